@@ -1,0 +1,43 @@
+namespace Morvantic;
+
+/// <summary>The layers that physics, cameras and lights filter objects by.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int Player = 2;
+    public const int Water = 4;
+    public const int UI = 5;
+    public const int Environment = 8;
+    public const int Gib = 9;
+    public const int EnemyHitBox = 10;
+    public const int BigEnemy = 11;
+
+    /// <summary>The colliders on an enemy's own object, which the player can stand on.</summary>
+    public const int EnemyBody = 12;
+
+    /// <summary>Arms, weapons and carried items, drawn over the world.</summary>
+    public const int FirstPerson = 13;
+    public const int Projectile = 14;
+
+    /// <summary>The player while dashing or just after a hit.</summary>
+    public const int Invincible = 15;
+
+    /// <summary>Trigger volumes that shots and casts pass through.</summary>
+    public const int Sensor = 16;
+
+    /// <summary>Colliders that no longer count as ground or wall.</summary>
+    public const int Inert = 17;
+
+    /// <summary>Stops the player and nothing else.</summary>
+    public const int PlayerOnly = 18;
+
+    /// <summary>The ground and wall sensors, and enemy parts whose hit box sits on their parent.</summary>
+    public const int GroundSensor = 20;
+
+    /// <summary>Items, sockets and hook points.</summary>
+    public const int Item = 22;
+    public const int Outdoors = 24;
+
+    /// <summary>Ground that may move, and the parts of an enemy that take a parry.</summary>
+    public const int Armor = 26;
+}
