@@ -1,0 +1,80 @@
+namespace Morvantic.Engine;
+
+/// <summary>How a surface blends with what lies behind it.</summary>
+public enum BlendMode { Opaque, Cutout, Transparent, Additive }
+
+/// <summary>
+/// The look of a surface: a shader by name with colours, textures and named values. A material shared by
+/// several renderers compares by identity; <see cref="Clone"/> gives a renderer a copy of its own.
+/// </summary>
+public sealed class Material
+{
+    public string name = "Material";
+
+    /// <summary>The renderer's shader: "Lit", "Unlit", "Sky", "Particle", "Text", "Line" and the like.</summary>
+    public string shader = "Lit";
+
+    public Color color = Color.White;
+    public Texture2D? mainTexture;
+    public Vector2 textureScale = Vector2.One;
+    public Vector2 textureOffset;
+    public Color emission = Color.Black;
+    public BlendMode blend = BlendMode.Opaque;
+
+    /// <summary>Draws after everything else of its blend mode when higher; ties keep their order.</summary>
+    public int renderQueue;
+
+    /// <summary>Surfaces that ignore lights and fog, such as glowing signs.</summary>
+    public bool unlit;
+
+    public bool doubleSided;
+
+    Dictionary<string, float> floats = [];
+    Dictionary<string, Vector4> vectors = [];
+    Dictionary<string, Texture2D?> textures = [];
+    HashSet<string> keywords = [];
+
+    public Material() { }
+
+    public Material(string shader, Color color)
+    {
+        this.shader = shader;
+        this.color = color;
+    }
+
+    public void SetFloat(string property, float value) => floats[property] = value;
+    public float GetFloat(string property) => floats.GetValueOrDefault(property);
+    public bool HasFloat(string property) => floats.ContainsKey(property);
+
+    public void SetVector(string property, Vector4 value) => vectors[property] = value;
+    public Vector4 GetVector(string property) => vectors.GetValueOrDefault(property);
+
+    public void SetColor(string property, Color value) => vectors[property] = value.ToVector4();
+
+    public Color GetColor(string property)
+    {
+        var v = vectors.GetValueOrDefault(property);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
+    public void SetTexture(string property, Texture2D? texture) => textures[property] = texture;
+    public Texture2D? GetTexture(string property) => textures.GetValueOrDefault(property);
+
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
+    /// <summary>A copy that can be changed without touching the renderers that share this one.</summary>
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.floats = new(floats);
+        copy.vectors = new(vectors);
+        copy.textures = new(textures);
+        copy.keywords = new(keywords);
+        return copy;
+    }
+}
