@@ -9,10 +9,20 @@ public abstract class GameTest : IDisposable
     protected readonly World world = new(new WorldOptions { rethrow = true });
     protected readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-test-").FullName;
 
-    protected GameTest() => Storage.UseDataFolder(dataFolder);
+    /// <summary>Every entry logged during the test.</summary>
+    protected readonly List<LogEntry> logged = [];
+
+    protected GameTest()
+    {
+        Storage.UseDataFolder(dataFolder);
+        Log.Logged += logged.Add;
+    }
+
+    protected IEnumerable<string> Logged(LogLevel level) => logged.Where(e => e.level == level).Select(e => e.message);
 
     public virtual void Dispose()
     {
+        Log.Logged -= logged.Add;
         world.Dispose();
         try
         {
