@@ -34,6 +34,8 @@ public sealed partial class World : IDisposable
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
 
+    internal bool Rethrows => options.rethrow;
+
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
 
