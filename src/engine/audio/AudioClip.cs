@@ -12,25 +12,26 @@ public sealed class AudioClip
 
     readonly float[] buffer;
 
-    public string name { get; }
-    public int channels { get; }
+    public readonly string name;
+
+    public int Channels { get; }
 
     /// <summary>Sample frames per second.</summary>
-    public int frequency { get; }
+    public int Frequency { get; }
 
     /// <summary>Length in sample frames (one sample for every channel).</summary>
-    public int samples { get; }
+    public int Samples { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float length => samples / (float)frequency;
+    public float Length => Samples / (float)Frequency;
 
     AudioClip(string name, float[] data, int channels, int frequency)
     {
         this.name = name;
         buffer = data;
-        this.channels = channels;
-        this.frequency = frequency;
-        samples = data.Length / channels;
+        Channels = channels;
+        Frequency = frequency;
+        Samples = data.Length / channels;
     }
 
     /// <summary>Makes a clip from interleaved samples; the array is copied.</summary>
@@ -50,12 +51,12 @@ public sealed class AudioClip
     }
 
     /// <summary>The interleaved samples, read-only.</summary>
-    public ReadOnlySpan<float> data => buffer;
+    public ReadOnlySpan<float> Data => buffer;
 
     /// <summary>Copies interleaved samples starting at a frame into the span.</summary>
     public void GetData(Span<float> destination, int offsetFrames)
     {
-        var start = Math.Clamp(offsetFrames, 0, samples) * channels;
+        var start = Math.Clamp(offsetFrames, 0, Samples) * Channels;
         var count = Math.Min(destination.Length, buffer.Length - start);
         buffer.AsSpan(start, count).CopyTo(destination);
         destination[count..].Clear();
@@ -63,9 +64,9 @@ public sealed class AudioClip
 
     /// <summary>The sample of one channel at a frame; frames outside the clip read as silence.</summary>
     public float Sample(int frame, int channel) =>
-        (uint)frame < (uint)samples ? buffer[frame * channels + Math.Min(channel, channels - 1)] : 0f;
+        (uint)frame < (uint)Samples ? buffer[frame * Channels + Math.Min(channel, Channels - 1)] : 0f;
 
-    public override string ToString() => $"{name} ({channels} ch, {frequency} Hz, {length:0.###} s)";
+    public override string ToString() => $"{name} ({Channels} ch, {Frequency} Hz, {Length:0.###} s)";
 
     static void Check(int channels, int frequency)
     {

@@ -53,7 +53,7 @@ public sealed partial class AudioEngine
         {
             if (!Audible(voice)) continue;
             Sync(voice);
-            if (voice.outputGroup is { } group) AddMixer(group.audioMixer);
+            if (voice.outputGroup is { } group) AddMixer(group.mixer);
             if (count == ranked.Length)
             {
                 Array.Resize(ref ranked, count * 2);
@@ -111,9 +111,9 @@ public sealed partial class AudioEngine
         }
 
         var clip = voice.clip!;
-        var data = clip.data;
-        var channels = clip.channels;
-        var length = clip.samples;
+        var data = clip.Data;
+        var channels = clip.Channels;
+        var length = clip.Samples;
         var loop = voice.loop;
         var pos = voice.readPosition;
         var step = 1f / frames;
@@ -233,7 +233,7 @@ public sealed partial class AudioEngine
             var bus = group.bus;
             foreach (var filter in group.Filters) ApplyFilter(filter, bus, frames);
 
-            var gain = Decibels.ToGain(group.volume.value);
+            var gain = Decibels.ToGain(group.volume.Value);
             var start = group.appliedGain < 0f ? gain : group.appliedGain;
             group.appliedGain = gain;
             var target = mainBus;
@@ -254,10 +254,10 @@ public sealed partial class AudioEngine
 
     void ApplyFilter(AudioMixerFilter filter, float[] bus, int frames)
     {
-        var wet = Decibels.ToGain(filter.mix.value);
+        var wet = Decibels.ToGain(filter.mix.Value);
         if (wet <= 0f) return;
-        filter.left.Tune(filter.cutoff.value, filter.resonance.value, sampleRate);
-        filter.right.Tune(filter.cutoff.value, filter.resonance.value, sampleRate);
+        filter.left.Tune(filter.cutoff.Value, filter.resonance.Value, sampleRate);
+        filter.right.Tune(filter.cutoff.Value, filter.resonance.Value, sampleRate);
         for (var i = 0; i < frames; i++)
         {
             var l = bus[2 * i];

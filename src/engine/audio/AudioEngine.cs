@@ -23,7 +23,7 @@ public sealed partial class AudioEngine
     IAudioDevice? device;
     double pendingFrames;
 
-    public int sampleRate { get; }
+    public readonly int sampleRate;
 
     /// <summary>Voices beyond this many are not mixed (the least important by priority, then loudness); their clocks still run.</summary>
     public int maxRealVoices = DefaultMaxRealVoices;
@@ -145,7 +145,7 @@ public sealed partial class AudioEngine
 
     /// <summary>Whether a voice's clock moves now.</summary>
     bool Audible(AudioVoice voice) =>
-        voice.playing && voice.clip is not null && !voice.isPaused && (!paused || voice.ignoreListenerPause);
+        voice.playing && voice.clip is not null && !voice.IsPaused && (!paused || voice.ignoreListenerPause);
 
     static void Sync(AudioVoice voice)
     {
@@ -156,7 +156,7 @@ public sealed partial class AudioEngine
     double Rate(AudioVoice voice)
     {
         var groupPitch = voice.outputGroup?.EffectivePitch ?? 1f;
-        var rate = (double)voice.pitch * groupPitch * voice.clip!.frequency / sampleRate;
+        var rate = (double)voice.pitch * groupPitch * voice.clip!.Frequency / sampleRate;
         return double.IsFinite(rate) ? rate : 0.0;
     }
 

@@ -14,14 +14,14 @@ public sealed class AudioMixer
     float transitionElapsed, transitionSeconds;
     bool transitioning;
 
-    public string name { get; }
-    public AudioMixerGroup master { get; }
+    public readonly string name;
+    public readonly AudioMixerGroup master;
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
     public IReadOnlyList<AudioMixerSnapshot> Snapshots => snapshots;
     public IEnumerable<string> ExposedParameters => exposed.Keys;
 
     /// <summary>The snapshot last transitioned to; null before the first.</summary>
-    public AudioMixerSnapshot? currentSnapshot { get; private set; }
+    public AudioMixerSnapshot? CurrentSnapshot { get; private set; }
 
     public AudioMixer(string name)
     {
@@ -58,7 +58,7 @@ public sealed class AudioMixer
     {
         value = 0f;
         if (!exposed.TryGetValue(parameter, out var property)) return false;
-        value = property.value;
+        value = property.Value;
         return true;
     }
 
@@ -90,7 +90,7 @@ public sealed class AudioMixer
             p.transitionFrom = p.snapshotValue;
             p.transitionTo = target.ValueOf(p);
         }
-        currentSnapshot = target;
+        CurrentSnapshot = target;
         transitionElapsed = 0f;
         transitionSeconds = MathF.Max(0f, seconds);
         transitioning = true;

@@ -3,10 +3,10 @@ namespace Morvantic.Engine;
 /// <summary>A filter on a mixer group. Its mix is in decibels: -80 leaves the group dry, 0 filters it fully.</summary>
 public sealed class AudioMixerFilter
 {
-    public AudioFilterKind kind { get; }
-    public AudioMixerProperty cutoff { get; }
-    public AudioMixerProperty resonance { get; }
-    public AudioMixerProperty mix { get; }
+    public readonly AudioFilterKind kind;
+    public readonly AudioMixerProperty cutoff;
+    public readonly AudioMixerProperty resonance;
+    public readonly AudioMixerProperty mix;
 
     internal StateVariableFilter left, right;
 

@@ -9,17 +9,17 @@ public sealed class AudioMixerGroup
     readonly List<AudioMixerGroup> children = [];
     readonly List<AudioMixerFilter> filters = [];
 
-    public string name { get; }
-    public AudioMixer audioMixer { get; }
-    public AudioMixerGroup? parent { get; }
+    public readonly string name;
+    public readonly AudioMixer mixer;
+    public readonly AudioMixerGroup? parent;
     public IReadOnlyList<AudioMixerGroup> Children => children;
     public IReadOnlyList<AudioMixerFilter> Filters => filters;
 
     /// <summary>Gain in decibels, -80 to 20.</summary>
-    public AudioMixerProperty volume { get; }
+    public readonly AudioMixerProperty volume;
 
     /// <summary>Playback-rate factor, 0 to 10.</summary>
-    public AudioMixerProperty pitch { get; }
+    public readonly AudioMixerProperty pitch;
 
     internal float[] bus = [];
     internal float appliedGain = -1f;
@@ -27,7 +27,7 @@ public sealed class AudioMixerGroup
 
     internal AudioMixerGroup(AudioMixer mixer, string name, AudioMixerGroup? parent)
     {
-        audioMixer = mixer;
+        this.mixer = mixer;
         this.name = name;
         this.parent = parent;
         volume = new AudioMixerProperty(name + ".volume", 0f, Decibels.Silence, 20f);
@@ -36,9 +36,9 @@ public sealed class AudioMixerGroup
 
     public AudioMixerGroup AddGroup(string childName)
     {
-        var child = new AudioMixerGroup(audioMixer, childName, this);
+        var child = new AudioMixerGroup(mixer, childName, this);
         children.Add(child);
-        audioMixer.Register(child);
+        mixer.Register(child);
         return child;
     }
 
@@ -46,7 +46,7 @@ public sealed class AudioMixerGroup
     {
         var filter = new AudioMixerFilter(name, kind, cutoff, resonance);
         filters.Add(filter);
-        audioMixer.Register(filter.Properties);
+        mixer.Register(filter.Properties);
         return filter;
     }
 
@@ -56,10 +56,10 @@ public sealed class AudioMixerGroup
         get
         {
             var p = 1f;
-            for (var g = this; g is not null; g = g.parent) p *= g.pitch.value;
+            for (var g = this; g is not null; g = g.parent) p *= g.pitch.Value;
             return p;
         }
     }
 
-    public override string ToString() => $"{audioMixer.name}/{name}";
+    public override string ToString() => $"{mixer.name}/{name}";
 }

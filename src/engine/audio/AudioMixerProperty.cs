@@ -7,13 +7,13 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class AudioMixerProperty
 {
-    public string name { get; }
-    public float defaultValue { get; }
-    public float min { get; }
-    public float max { get; }
+    public readonly string name;
+    public readonly float defaultValue;
+    public readonly float min;
+    public readonly float max;
 
     /// <summary>Frequencies blend on a log scale, so a sweep sounds even.</summary>
-    public bool logarithmic { get; }
+    public readonly bool logarithmic;
 
     internal float snapshotValue;
     internal float? pinned;
@@ -29,7 +29,7 @@ public sealed class AudioMixerProperty
         snapshotValue = transitionFrom = transitionTo = defaultValue;
     }
 
-    public float value => pinned ?? snapshotValue;
+    public float Value => pinned ?? snapshotValue;
 
     internal float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, min, max) : defaultValue;
 
@@ -40,5 +40,5 @@ public sealed class AudioMixerProperty
             : float.Lerp(transitionFrom, transitionTo, t);
     }
 
-    public override string ToString() => $"{name} = {value}";
+    public override string ToString() => $"{name} = {Value}";
 }

@@ -5,18 +5,18 @@ public sealed class AudioMixerSnapshot
 {
     readonly Dictionary<AudioMixerProperty, float> values = [];
 
-    public string name { get; }
-    public AudioMixer audioMixer { get; }
+    public readonly string name;
+    public readonly AudioMixer mixer;
 
     internal AudioMixerSnapshot(AudioMixer mixer, string name)
     {
-        audioMixer = mixer;
+        this.mixer = mixer;
         this.name = name;
     }
 
     public AudioMixerSnapshot Set(AudioMixerProperty property, float value)
     {
-        if (!audioMixer.Owns(property)) throw new ArgumentException($"{property.name} does not belong to the mixer {audioMixer.name}.");
+        if (!mixer.Owns(property)) throw new ArgumentException($"{property.name} does not belong to the mixer {mixer.name}.");
         values[property] = property.Clamp(value);
         return this;
     }
@@ -24,7 +24,7 @@ public sealed class AudioMixerSnapshot
     internal float ValueOf(AudioMixerProperty property) => values.GetValueOrDefault(property, property.defaultValue);
 
     /// <summary>Blends every value of the mixer to this snapshot over real seconds; 0 switches at once.</summary>
-    public void TransitionTo(float seconds) => audioMixer.StartTransition(this, seconds);
+    public void TransitionTo(float seconds) => mixer.StartTransition(this, seconds);
 
-    public override string ToString() => $"{audioMixer.name}/{name}";
+    public override string ToString() => $"{mixer.name}/{name}";
 }

@@ -51,20 +51,20 @@ public sealed class AudioVoice
     internal float gainLL, gainLR, gainRL, gainRR;
     internal bool gainsSet;
 
-    public bool isPaused { get; private set; }
+    public bool IsPaused { get; private set; }
 
     /// <summary>True from Play until the clip ends or Stop, except while paused; also while a one-shot of it plays.</summary>
-    public bool isPlaying => playing && !isPaused || oneShots > 0;
+    public bool IsPlaying => playing && !IsPaused || oneShots > 0;
 
     /// <summary>The playback position in seconds.</summary>
-    public float time
+    public float Time
     {
-        get => clip is null ? 0f : (float)(readPosition / clip.frequency);
-        set => Seek(clip is null ? 0.0 : (double)value * clip.frequency);
+        get => clip is null ? 0f : (float)(readPosition / clip.Frequency);
+        set => Seek(clip is null ? 0.0 : (double)value * clip.Frequency);
     }
 
     /// <summary>The playback position in sample frames of the clip.</summary>
-    public int timeSamples
+    public int TimeSamples
     {
         get => (int)readPosition;
         set => Seek(value);
@@ -75,27 +75,27 @@ public sealed class AudioVoice
     {
         if (playing) readPosition = 0.0;
         playing = clip is not null;
-        isPaused = false;
+        IsPaused = false;
         gainsSet = false;
     }
 
     public void Stop()
     {
         playing = false;
-        isPaused = false;
+        IsPaused = false;
         readPosition = 0.0;
     }
 
     public void Pause()
     {
-        if (playing || oneShots > 0) isPaused = true;
+        if (playing || oneShots > 0) IsPaused = true;
     }
 
-    public void UnPause() => isPaused = false;
+    public void UnPause() => IsPaused = false;
 
     void Seek(double frames)
     {
-        var last = clip is null ? 0.0 : Math.Max(0, clip.samples - 1);
+        var last = clip is null ? 0.0 : Math.Max(0, clip.Samples - 1);
         readPosition = double.IsFinite(frames) ? Math.Clamp(frames, 0.0, last) : 0.0;
     }
 
@@ -103,7 +103,7 @@ public sealed class AudioVoice
     internal bool Move(double frames)
     {
         readPosition += frames;
-        var length = clip!.samples;
+        var length = clip!.Samples;
         if (readPosition >= 0.0 && readPosition < length) return true;
         if (loop)
         {
@@ -132,6 +132,6 @@ public sealed class AudioVoice
         highPassResonance = from.highPassResonance;
         priority = from.priority;
         ignoreListenerPause = from.ignoreListenerPause;
-        isPaused = from.isPaused;
+        IsPaused = from.IsPaused;
     }
 }

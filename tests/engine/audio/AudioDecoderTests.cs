@@ -24,12 +24,12 @@ public class AudioDecoderTests
 
         Assert.True(result.Succeeded, result.Error);
         var clip = result.Value!;
-        Assert.Equal(channels, clip.channels);
-        Assert.Equal(22050, clip.frequency);
+        Assert.Equal(channels, clip.Channels);
+        Assert.Equal(22050, clip.Frequency);
         // MP3 frames pad the start and end with a little silence.
-        Assert.InRange(clip.length, seconds - 0.01f, seconds + 0.08f);
+        Assert.InRange(clip.Length, seconds - 0.01f, seconds + 0.08f);
         var peak = 0f;
-        foreach (var s in clip.data) peak = MathF.Max(peak, MathF.Abs(s));
+        foreach (var s in clip.Data) peak = MathF.Max(peak, MathF.Abs(s));
         Assert.InRange(peak, 0.4f, 0.6f);
         Assert.InRange(ZeroCrossingsPerSecond(clip), 2 * 440 * 0.95f, 2 * 440 * 1.05f);
     }
@@ -86,10 +86,10 @@ public class AudioDecoderTests
     static float ZeroCrossingsPerSecond(AudioClip clip)
     {
         var crossings = 0;
-        var (from, to) = (clip.samples / 4, clip.samples * 3 / 4);
+        var (from, to) = (clip.Samples / 4, clip.Samples * 3 / 4);
         for (var i = from + 1; i < to; i++)
             if (clip.Sample(i - 1, 0) < 0f != clip.Sample(i, 0) < 0f) crossings++;
-        return crossings * clip.frequency / (float)(to - from);
+        return crossings * clip.Frequency / (float)(to - from);
     }
 
     static byte[] Garbage(int length)

@@ -22,8 +22,8 @@ public class AudioEngineTests
 
         for (var frame = 0; frame < 60; frame++) engine.Update(1f / 60f);
 
-        Assert.True(voice.isPlaying);
-        Assert.Equal(1f, voice.time, 0.001f);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(1f, voice.Time, 0.001f);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class AudioEngineTests
         engine.Update(1f);
         engine.Update(1f);
 
-        Assert.Equal(0.2f, voice.time, 0.001f);
+        Assert.Equal(0.2f, voice.Time, 0.001f);
         Assert.Equal(9600 * 2, device.written);
     }
 
@@ -50,8 +50,8 @@ public class AudioEngineTests
 
         engine.Update(seconds);
 
-        Assert.Equal(playing, voice.isPlaying);
-        Assert.Equal(time, voice.time, 0.001f);
+        Assert.Equal(playing, voice.IsPlaying);
+        Assert.Equal(time, voice.Time, 0.001f);
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public class AudioEngineTests
 
         var output = Render(engine, 0.25f);
 
-        Assert.True(voice.isPlaying);
-        Assert.Equal(0.05f, voice.time, 0.001f);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0.05f, voice.Time, 0.001f);
         Assert.True(Rms(output[^2000..], 0) > 0.2f);
     }
 
@@ -76,13 +76,13 @@ public class AudioEngineTests
         var voice = Play(Sine(2f));
         voice.outputGroup = mixer.master;
         voice.pitch = voicePitch;
-        voice.time = 0.5f;
+        voice.Time = 0.5f;
 
         engine.Update(1f);
         var output = Render(engine, 0.5f);
 
-        Assert.True(voice.isPlaying);
-        Assert.Equal(0.5f, voice.time, 0.0001f);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0.5f, voice.Time, 0.0001f);
         Assert.Equal(0f, Peak(output));
     }
 
@@ -93,12 +93,12 @@ public class AudioEngineTests
     public void Pitch_scales_the_clock(float pitch, float timeAfterHalfASecond)
     {
         var voice = Play(Sine(2f));
-        voice.time = pitch < 0 ? 1f : 0f;
+        voice.Time = pitch < 0 ? 1f : 0f;
         voice.pitch = pitch;
 
         Render(engine, 0.5f);
 
-        Assert.Equal(timeAfterHalfASecond, voice.time, 0.001f);
+        Assert.Equal(timeAfterHalfASecond, voice.Time, 0.001f);
     }
 
     [Fact]
@@ -106,11 +106,11 @@ public class AudioEngineTests
     {
         var voice = Play(Sine(2f, rate: 22050));
 
-        voice.timeSamples = 22050;
+        voice.TimeSamples = 22050;
 
-        Assert.Equal(1f, voice.time, 0.0001f);
-        voice.time = 99f;
-        Assert.Equal(44099, voice.timeSamples);
+        Assert.Equal(1f, voice.Time, 0.0001f);
+        voice.Time = 99f;
+        Assert.Equal(44099, voice.TimeSamples);
     }
 
     [Fact]
@@ -123,9 +123,9 @@ public class AudioEngineTests
 
         engine.Update(0.5f);
 
-        Assert.True(held.isPlaying);
-        Assert.Equal(0f, held.time);
-        Assert.Equal(0.5f, menu.time, 0.001f);
+        Assert.True(held.IsPlaying);
+        Assert.Equal(0f, held.Time);
+        Assert.Equal(0.5f, menu.Time, 0.001f);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public class AudioEngineTests
         {
             var voice = Play(square);
             voice.volume = 1f;
-            voice.timeSamples = i * 7;
+            voice.TimeSamples = i * 7;
         }
 
         var output = Render(engine, 0.5f);
@@ -250,7 +250,7 @@ public class AudioEngineTests
         var output = Render(engine, 0.2f);
 
         Assert.Equal(0.5f * 0.5f / MathF.Sqrt(2f), Rms(output, 0), 0.01f);
-        Assert.Equal(0.2f, minor.time, 0.001f);
+        Assert.Equal(0.2f, minor.Time, 0.001f);
     }
 
     [Fact]
@@ -261,10 +261,10 @@ public class AudioEngineTests
         engine.PlayOneShot(source, Sine(0.3f), volumeScale: 0.5f);
         var output = Render(engine, 0.1f);
 
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         Assert.Equal(0.5f * 0.5f / MathF.Sqrt(2f), Rms(output, 0), 0.01f);
         engine.Update(0.5f);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         Assert.Equal(1, engine.VoiceCount);
     }
 
