@@ -34,6 +34,9 @@ public sealed partial class World : IDisposable
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
+    public AudioSystem Audio { get; }
+
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -49,6 +52,8 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
+        Audio = new AudioSystem();
+        AddSystem(Audio);
         Scenes = new SceneManager(this);
     }
 
