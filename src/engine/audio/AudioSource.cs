@@ -34,8 +34,8 @@ public sealed class AudioSource : Behaviour
 
     AudioVoice? voice;
     AudioSystem? system;
-    internal AudioLowPassFilter? lowPass;
-    internal AudioHighPassFilter? highPass;
+    AudioLowPassFilter? lowPass;
+    AudioHighPassFilter? highPass;
 
     public bool IsPlaying => voice is { IsPlaying: true };
 
@@ -85,6 +85,12 @@ public sealed class AudioSource : Behaviour
     public void Pause() => voice?.Pause();
 
     public void UnPause() => voice?.UnPause();
+
+    internal void Attach(AudioPassFilter filter)
+    {
+        if (filter is AudioLowPassFilter low) lowPass = low;
+        if (filter is AudioHighPassFilter high) highPass = high;
+    }
 
     protected override void OnEnable()
     {
@@ -141,11 +147,7 @@ public sealed class AudioSource : Behaviour
         v.outputGroup = outputGroup;
         v.priority = priority;
         v.ignoreListenerPause = ignoreListenerPause;
-        var low = lowPass is { IsActiveAndEnabled: true } ? lowPass : null;
-        v.lowPassCutoff = low?.cutoffFrequency ?? AudioVoice.LowPassOff;
-        v.lowPassResonance = low?.lowpassResonanceQ ?? 1f;
-        var high = highPass is { IsActiveAndEnabled: true } ? highPass : null;
-        v.highPassCutoff = high?.cutoffFrequency ?? AudioVoice.HighPassOff;
-        v.highPassResonance = high?.highpassResonanceQ ?? 1f;
+        (v.lowPassCutoff, v.lowPassResonance) = AudioPassFilter.Setting(lowPass, AudioVoice.LowPassOff);
+        (v.highPassCutoff, v.highPassResonance) = AudioPassFilter.Setting(highPass, AudioVoice.HighPassOff);
     }
 }

@@ -37,6 +37,8 @@ public sealed partial class World : IDisposable
     /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
     public AudioSystem Audio { get; }
 
+    internal bool Rethrows => options.rethrow;
+
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
 
