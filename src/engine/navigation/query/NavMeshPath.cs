@@ -67,4 +67,11 @@ public sealed class NavMeshPath
     }
 
     internal void MarkLastAsLink(int link) => links[CornerCount - 1] = link;
+
+    internal void RemoveAt(int index)
+    {
+        Array.Copy(buffer, index + 1, buffer, index, CornerCount - index - 1);
+        Array.Copy(links, index + 1, links, index, CornerCount - index - 1);
+        CornerCount--;
+    }
 }
