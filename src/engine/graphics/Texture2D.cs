@@ -7,23 +7,18 @@ public enum FilterMode { Point, Bilinear }
 public enum WrapMode { Repeat, Clamp }
 
 /// <summary>An RGBA8 image in memory, painted by the content kit or decoded from a file.</summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     /// <summary>Images larger than this on a side are refused rather than decoded.</summary>
     public const int MaxSide = 8192;
 
-    public string name = "Texture";
-    public FilterMode filterMode = FilterMode.Point;
-    public WrapMode wrapMode = WrapMode.Repeat;
     public bool mipmaps = true;
 
-    public int Width { get; }
-    public int Height { get; }
+    public override int Width { get; }
+    public override int Height { get; }
 
     /// <summary>Rows from the bottom up, four bytes a pixel (R, G, B, A).</summary>
     public byte[] Pixels { get; }
-
-    public int Version { get; private set; }
 
     public Texture2D(int width, int height)
     {
@@ -50,7 +45,7 @@ public sealed class Texture2D
     }
 
     /// <summary>Call after painting, so that the renderer uploads the new pixels.</summary>
-    public void Apply() => Version++;
+    public void Apply() => MarkChanged();
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
