@@ -34,6 +34,9 @@ public sealed partial class World : IDisposable
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
+    public AudioSystem Audio { get; }
+
     internal bool Rethrows => options.rethrow;
 
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
@@ -51,6 +54,8 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
+        Audio = new AudioSystem();
+        AddSystem(Audio);
         Scenes = new SceneManager(this);
     }
 
