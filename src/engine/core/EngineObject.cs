@@ -1,0 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Morvantic.Engine;
+
+/// <summary>What scene objects and their components share: a name, an id and a life that can end.</summary>
+public abstract class EngineObject
+{
+    public string name = "";
+
+    /// <summary>Unique within a run; given out in creation order, so a seeded run repeats its ids.</summary>
+    public int InstanceId { get; internal set; }
+
+    /// <summary>Set once the engine has really destroyed the object, at the end of the frame.</summary>
+    internal bool destroyed;
+
+    /// <summary>Set by <see cref="Obj.Destroy(EngineObject?, float)"/>, before the destruction happens.</summary>
+    internal bool destroyRequested;
+
+    protected EngineObject() => InstanceId = World.NextInstanceId();
+
+    public override string ToString() => $"{name} ({GetType().Name})";
+}
+
+public static class EngineObjectExtensions
+{
+    /// <summary>
+    /// The one liveness test: false for null and for destroyed objects. Use it instead of <c>?.</c> and
+    /// <c>??</c>, which do not see destruction.
+    /// </summary>
+    public static bool Exists([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.destroyed;
+}

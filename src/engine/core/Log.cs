@@ -1,0 +1,71 @@
+namespace Morvantic.Engine;
+
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One line of the log, as listeners receive it.</summary>
+public readonly record struct LogEntry(LogLevel level, string message, Exception? exception, int frame);
+
+/// <summary>
+/// The engine's log. Every entry reaches the listeners and the log file; the console ("outside output")
+/// can be limited to warnings and worse, so that a shipped game stays quiet.
+/// </summary>
+public static class Log
+{
+    static readonly Lock Gate = new();
+    static TextWriter? file;
+
+    /// <summary>Everything that is logged, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? Logged;
+
+    /// <summary>The least level that is echoed to the console.</summary>
+    public static LogLevel consoleLevel = LogLevel.Info;
+
+    /// <summary>Sends the log to a file from now on, replacing it; the previous run's log becomes "-prev".</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path)) File.Copy(path, Path.ChangeExtension(path, null) + "-prev.log", overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message, null);
+    public static void Warning(string message) => Write(LogLevel.Warning, message, null);
+    public static void Error(string message) => Write(LogLevel.Error, message, null);
+    public static void Exception(Exception e, string? context = null) =>
+        Write(LogLevel.Exception, context is null ? e.Message : $"{context}: {e.Message}", e);
+
+    static void Write(LogLevel level, string message, Exception? e)
+    {
+        var frame = World.Current?.Clock.FrameCount ?? 0;
+        var entry = new LogEntry(level, message, e, frame);
+        lock (Gate)
+        {
+            var line = $"[{frame,6}] {Label(level)} {message}";
+            file?.WriteLine(e is null ? line : $"{line}\n{e}");
+            if (level >= consoleLevel) Console.Error.WriteLine(e is null ? line : $"{line}\n{e}");
+        }
+        Logged?.Invoke(entry);
+    }
+
+    static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Info => "info ",
+        LogLevel.Warning => "warn ",
+        LogLevel.Error => "error",
+        _ => "crash",
+    };
+}

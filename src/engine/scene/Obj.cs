@@ -1,0 +1,102 @@
+namespace Morvantic.Engine;
+
+/// <summary>Creating, copying, finding and destroying scene objects.</summary>
+public static class Obj
+{
+    /// <summary>Destroys an object or a single component at the end of the frame, or after a delay.</summary>
+    public static void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (!target.Exists()) return;
+        if (target is GameObject { isTemplate: true } or Component { GameObject.isTemplate: true })
+        {
+            target.destroyed = true;
+            return;
+        }
+        World.Require().RequestDestroy(target, delay);
+    }
+
+    /// <summary>A deep copy, named with "(Clone)", joining the active scene and waking at once if active.</summary>
+    public static GameObject Instantiate(GameObject original) => Place(Cloner.Clone(original), null, null, null, worldPositionStays: false);
+
+    public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays = false) =>
+        Place(Cloner.Clone(original), parent, null, null, worldPositionStays);
+
+    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Place(Cloner.Clone(original), parent, position, rotation, worldPositionStays: false);
+
+    /// <summary>Copies a component's whole object and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component
+    {
+        var index = original.GameObject.components.IndexOf(original);
+        var copy = Instantiate(original.GameObject, position, rotation, parent);
+        return (T)copy.components[index];
+    }
+
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var index = original.GameObject.components.IndexOf(original);
+        var copy = Instantiate(original.GameObject, parent);
+        return (T)copy.components[index];
+    }
+
+    static GameObject Place(GameObject copy, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
+    {
+        var world = World.Require();
+        Release(copy);
+        if (parent is not null && !parent.GameObject.isTemplate) copy.Transform.SetParent(parent, worldPositionStays);
+        else world.AdoptRoot(copy);
+        if (position is { } p) copy.Transform.Position = p;
+        if (rotation is { } r) copy.Transform.Rotation = r;
+        world.ActiveChanged(copy, copy.ActiveInHierarchy);
+        return copy;
+    }
+
+    /// <summary>Turns a freshly copied tree from a template into a live one.</summary>
+    static void Release(GameObject go)
+    {
+        go.isTemplate = false;
+        foreach (var child in go.Transform.children) Release(child.GameObject);
+    }
+
+    public static void KeepAcrossLoads(GameObject go) => World.Require().Scenes.KeepAcrossLoads(go);
+
+    /// <summary>The first component of a type in the loaded scenes, in scene order, depth first.</summary>
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in World.Require().Scenes.LoadedScenes())
+            foreach (var root in scene.roots)
+            {
+                if (root.destroyed) continue;
+                var found = includeInactive || root.ActiveSelf ? root.GetComponentInChildren<T>(includeInactive) : null;
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in World.Require().Scenes.LoadedScenes())
+            foreach (var root in scene.roots)
+                if (!root.destroyed) root.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The first active object of that name in the loaded scenes.</summary>
+    public static GameObject? Find(string name)
+    {
+        foreach (var scene in World.Require().Scenes.LoadedScenes())
+            foreach (var root in scene.roots)
+                if (FindIn(root, name) is { } found) return found;
+        return null;
+    }
+
+    static GameObject? FindIn(GameObject go, string name)
+    {
+        if (!go.ActiveSelf || go.destroyed) return null;
+        if (go.name == name) return go;
+        foreach (var c in go.Transform.children)
+            if (FindIn(c.GameObject, name) is { } found) return found;
+        return null;
+    }
+}

@@ -1,0 +1,187 @@
+namespace Morvantic.Engine;
+
+/// <summary>Settings fixed when a world starts.</summary>
+public sealed record WorldOptions
+{
+    /// <summary>Seeds the random source; instance ids start afresh too, so a run with the same input repeats.</summary>
+    public ulong seed = 1;
+
+    /// <summary>Callbacks that throw are logged and the frame goes on; tests may ask to rethrow instead.</summary>
+    public bool rethrow;
+}
+
+/// <summary>
+/// One running game: its scenes, clocks, random source and engine parts, and the frame that drives them.
+/// A process runs one world at a time; the static facades (<see cref="Time"/>, <see cref="Rng"/>) read it.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    static int nextInstanceId;
+
+    public static World? Current { get; private set; }
+
+    public static World Require() => Current ?? throw new InvalidOperationException("No world is running.");
+
+    internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
+
+    readonly WorldOptions options;
+    readonly List<IWorldSystem> systems = [];
+    readonly MainThreadContext mainThread = new();
+    readonly SynchronizationContext? previousContext;
+    double lastReal;
+
+    public Clock Clock { get; } = new();
+    public RandomSource Random { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
+    public AudioSystem Audio { get; }
+
+    internal bool Rethrows => options.rethrow;
+
+    /// <summary>True once something asked the game to close; the host ends the loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the frame runs its physics steps, fixed callbacks and contact events.</summary>
+    public bool InStep => Clock.InFixedStep;
+
+    public World(WorldOptions? options = null)
+    {
+        if (Current is not null) throw new InvalidOperationException("A world is already running; dispose it first.");
+        this.options = options ?? new WorldOptions();
+        nextInstanceId = 0;
+        Random = new RandomSource(this.options.seed);
+        Current = this;
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+        Audio = new AudioSystem();
+        AddSystem(Audio);
+        Scenes = new SceneManager(this);
+    }
+
+    public void AddSystem(IWorldSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame with the real time that passed since the last one.</summary>
+    public void Frame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        BeginClock(realDelta);
+
+        foreach (var s in systems) Guarded(s, static (s, w) => s.FrameStart(w));
+        RunSteps();
+
+        Clock.InFixedStep = false;
+        Clock.DeltaTime = Clock.frameDelta;
+        RunStarts();
+        update.Walk(static b => b.CallUpdate(), this);
+        RunCalls();
+        ResumeRoutines(Wait.Phase.Frame);
+        mainThread.Drain();
+        foreach (var s in systems) Guarded(s, static (s, w) => s.Animate(w, w.Clock.DeltaTime));
+        lateUpdate.Walk(static b => b.CallLateUpdate(), this);
+        foreach (var s in systems) Guarded(s, static (s, w) => s.FrameEnd(w));
+        ResumeRoutines(Wait.Phase.EndOfFrame);
+        DestroyPending();
+        Scenes.RunPendingLoad();
+    }
+
+    /// <summary>Runs frames of a fixed length, for tests and the headless game.</summary>
+    public void Run(float seconds, float frameSeconds = 1f / 60f)
+    {
+        var frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
+        for (var i = 0; i < frames; i++) Frame(frameSeconds);
+    }
+
+    void BeginClock(float realDelta)
+    {
+        Clock.FrameCount++;
+        Clock.RealNow = lastReal += realDelta;
+        var unscaled = MathF.Min(realDelta, Clock.maximumDeltaTime);
+        Clock.UnscaledDeltaTime = unscaled;
+        Clock.UnscaledNow += unscaled;
+        Clock.frameDelta = unscaled * Clock.TimeScale;
+        Clock.Now += Clock.frameDelta;
+        Clock.stepAccumulator += Clock.frameDelta;
+    }
+
+    void RunSteps()
+    {
+        var step = Clock.FixedDeltaTime;
+        while (Clock.stepAccumulator >= step - 1e-7f)
+        {
+            Clock.stepAccumulator -= step;
+            Clock.InFixedStep = true;
+            Clock.DeltaTime = step;
+            Clock.FixedNow += step;
+            RunStarts();
+            fixedUpdate.Walk(static b => b.CallFixedUpdate(), this);
+            foreach (var s in systems) Guarded(s, static (s, w) => s.Step(w, w.Clock.FixedDeltaTime));
+            ResumeRoutines(Wait.Phase.Step);
+        }
+        Clock.StepFraction = Math.Clamp(Clock.stepAccumulator / step, 0f, 1f);
+    }
+
+    /// <summary>Asks the game to close; the quit callbacks run at once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        foreach (var b in AllBehaviours())
+            if (b.kind.quit) Guarded(b, static b => b.CallApplicationQuit());
+    }
+
+    /// <summary>The window gained or lost the focus.</summary>
+    public void FocusChanged(bool focused)
+    {
+        foreach (var b in AllBehaviours())
+            if (b.kind.focus && b.IsActiveAndEnabled) Guarded(b, b => b.CallApplicationFocus(focused));
+    }
+
+    /// <summary>Runs a callback, logging what it throws so that the frame goes on.</summary>
+    internal void Guarded(Behaviour b, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e) when (!options.rethrow)
+        {
+            Log.Exception(e, $"{b.GetType().Name} on \"{(b.destroyed ? b.name : b.GameObject.name)}\"");
+        }
+    }
+
+    void Guarded(IWorldSystem s, Action<IWorldSystem, World> call)
+    {
+        try
+        {
+            call(s, this);
+        }
+        catch (Exception e) when (!options.rethrow)
+        {
+            Log.Exception(e, s.GetType().Name);
+        }
+    }
+
+    internal void SceneUnloaded(Scene scene)
+    {
+        foreach (var s in systems) Guarded(s, (s, w) => s.SceneUnloaded(w, scene));
+    }
+
+    public void Dispose()
+    {
+        if (Current != this) return;
+        Scenes.UnloadAll();
+        foreach (var s in systems)
+            if (s is IDisposable d) d.Dispose();
+        systems.Clear();
+        SynchronizationContext.SetSynchronizationContext(previousContext);
+        Current = null;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Every file the game writes goes through here: to a temporary file beside the target, flushed to the
+/// disk, then moved over the target in one step, so that a crash leaves the old file or the new one.
+/// </summary>
+public static class Storage
+{
+    const string TempSuffix = ".tmp";
+
+    static string? dataFolder;
+
+    /// <summary>
+    /// The game's own folder in the user's application data ("Saves", "Preferences" and the log live in it),
+    /// or the one given with <see cref="UseDataFolder"/>.
+    /// </summary>
+    public static string DataFolder => dataFolder ??= DefaultDataFolder();
+
+    public static void UseDataFolder(string path) => dataFolder = Path.GetFullPath(path);
+
+    static string DefaultDataFolder()
+    {
+        var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(appData)) appData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(appData, "Morvantic");
+    }
+
+    /// <summary>A path inside the data folder from parts that must each be a plain name, never a way out of it.</summary>
+    public static string PathIn(params string[] parts)
+    {
+        foreach (var part in parts)
+            if (!IsPlainName(part)) throw new ArgumentException($"\"{part}\" is not a plain file or folder name.");
+        return Path.Combine([DataFolder, .. parts]);
+    }
+
+    /// <summary>A name with no folder separators, no "." or "..", and no characters a file system refuses.</summary>
+    public static bool IsPlainName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && name != "." && name != ".." &&
+        name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    public static bool WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes a file atomically; false, with the reason logged, when it could not be written.</summary>
+    public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write \"{path}\": {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>Moves a file over another in one step; false, with the reason logged, if it failed.</summary>
+    public static bool Move(string from, string to)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(to))!);
+            File.Move(from, to, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Could not move \"{from}\" to \"{to}\": {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Moves a file that could not be read out of the way, so that it is kept and not overwritten.</summary>
+    public static string? SetAside(string path)
+    {
+        var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        return Move(path, aside) ? aside : null;
+    }
+
+    public static bool TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    public static string? ReadAllText(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read \"{path}\": {e.Message}");
+            return null;
+        }
+    }
+
+    public static byte[]? ReadAllBytes(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read \"{path}\": {e.Message}");
+            return null;
+        }
+    }
+}

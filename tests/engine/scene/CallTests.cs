@@ -1,0 +1,97 @@
+namespace Morvantic.Engine.Tests;
+
+public class CallTests : WorldTest
+{
+    sealed class Timed : Behaviour
+    {
+        public int fired;
+        public readonly List<string> log = [];
+        public void Schedule(float seconds) => After(seconds, Fire);
+        public void Cancel() => CancelCalls(Fire);
+        void Fire() => fired++;
+
+        public IEnumerator<Wait?> Steps()
+        {
+            log.Add("first");
+            yield return Wait.Seconds(0.5f);
+            log.Add("after half a second");
+            yield return null;
+            log.Add("next frame");
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_stack_run_on_scaled_time_never_inline_and_cancel_by_method()
+    {
+        var t = new GameObject("t").AddComponent<Timed>();
+        t.Schedule(0f);
+        Assert.Equal(0, t.fired);
+        world.Frame(0.01f);
+        Assert.Equal(1, t.fired);
+
+        t.Schedule(1f);
+        t.Schedule(1f);
+        world.Clock.TimeScale = 0f;
+        world.Run(2f);
+        Assert.Equal(1, t.fired);
+        world.Clock.TimeScale = 1f;
+        world.Run(1.1f);
+        Assert.Equal(3, t.fired);
+
+        t.Schedule(0.5f);
+        t.Cancel();
+        world.Run(1f);
+        Assert.Equal(3, t.fired);
+    }
+
+    [Fact]
+    public void Delayed_calls_keep_running_on_inactive_objects_and_die_with_the_component()
+    {
+        var t = new GameObject("t").AddComponent<Timed>();
+        t.Schedule(0.1f);
+        t.GameObject.SetActive(false);
+        world.Run(0.2f);
+        Assert.Equal(1, t.fired);
+
+        t.Schedule(0.1f);
+        Obj.Destroy(t);
+        world.Run(0.2f);
+        Assert.Equal(1, t.fired);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_inside_the_call_and_stops_when_its_object_is_deactivated()
+    {
+        var t = new GameObject("t").AddComponent<Timed>();
+        var r = t.StartRoutine(t.Steps());
+        Assert.Equal(["first"], t.log);
+        world.Run(0.6f);
+        Assert.Equal(3, t.log.Count);
+        Assert.False(r.Running);
+
+        t.log.Clear();
+        t.StartRoutine(t.Steps());
+        t.GameObject.SetActive(false);
+        t.GameObject.SetActive(true);
+        world.Run(1f);
+        Assert.Equal(["first"], t.log);
+    }
+
+    [Fact]
+    public void Physics_steps_use_the_step_as_delta_and_a_long_stall_is_capped()
+    {
+        var counter = new GameObject("c").AddComponent<StepCounter>();
+        world.Frame(0.08f);
+        Assert.Equal(10, counter.steps);
+        Assert.Equal(0.008f, counter.lastDelta);
+        world.Frame(30f);
+        Assert.InRange(counter.steps, 10 + 12, 10 + 13);
+    }
+
+    sealed class StepCounter : Behaviour
+    {
+        public int steps;
+        public float lastDelta;
+        protected override void FixedUpdate() => (steps, lastDelta) = (steps + 1, Time.DeltaTime);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Morvantic.Engine.Tests;
+
+public class CloneTests : WorldTest
+{
+    [Serializable]
+    public sealed class Hook
+    {
+        public GameObject? target;
+        public int count;
+    }
+
+    sealed class Wired : Behaviour
+    {
+        public GameObject? inside;
+        public GameObject? outside;
+        public List<Transform> parts = [];
+        public Hook hook = new();
+        public int hits;
+        public int[] numbers = [1, 2];
+        int privateCounter;
+        [CloneKeep] int keptCounter;
+        public int PrivateCounter => privateCounter;
+        public int KeptCounter => keptCounter;
+        public void Bump() => (privateCounter, keptCounter) = (privateCounter + 1, keptCounter + 1);
+    }
+
+    [Fact]
+    public void A_clone_remaps_references_into_its_tree_and_keeps_those_outside()
+    {
+        var world = new GameObject("world thing");
+        var root = new GameObject("Turret");
+        var barrel = new GameObject("Barrel");
+        barrel.Transform.SetParent(root.Transform);
+        var w = root.AddComponent<Wired>();
+        (w.inside, w.outside, w.hits) = (barrel, world, 3);
+        w.parts.Add(barrel.Transform);
+        w.hook.target = barrel;
+        w.hook.count = 7;
+        w.Bump();
+
+        var copy = Obj.Instantiate(root);
+        var cw = copy.GetComponent<Wired>()!;
+        var copyBarrel = copy.Transform.GetChild(0).GameObject;
+
+        Assert.Equal("Turret(Clone)", copy.name);
+        Assert.Same(copyBarrel, cw.inside);
+        Assert.Same(world, cw.outside);
+        Assert.Same(copyBarrel.Transform, Assert.Single(cw.parts));
+        Assert.NotSame(w.hook, cw.hook);
+        Assert.Same(copyBarrel, cw.hook.target);
+        Assert.Equal(7, cw.hook.count);
+        Assert.Equal(3, cw.hits);
+        Assert.NotSame(w.numbers, cw.numbers);
+        Assert.Equal(0, cw.PrivateCounter);
+        Assert.Equal(1, cw.KeptCounter);
+    }
+
+    [Fact]
+    public void A_clone_of_a_disabled_behaviour_stays_disabled_and_keeps_its_pose()
+    {
+        var root = new GameObject("x");
+        root.Transform.Position = new Vector3(1, 2, 3);
+        root.AddComponent<Wired>().Enabled = false;
+        var copy = Obj.Instantiate(root, new Vector3(5, 0, 0), Quaternion.Identity);
+        Assert.False(copy.GetComponent<Wired>()!.Enabled);
+        Assert.Equal(new Vector3(5, 0, 0), copy.Transform.Position);
+        Assert.Contains(copy, this.world.Scenes.Active.Roots);
+    }
+
+    sealed class Switch : Behaviour
+    {
+        public SceneEvent onFlip = new();
+        public int flips;
+    }
+
+    [Fact]
+    public void A_cloned_event_calls_the_clone_and_run_time_listeners_stay_behind()
+    {
+        var root = new GameObject("lever");
+        var s = root.AddComponent<Switch>();
+        s.onFlip.Add(s, static t => t.flips++);
+        var heard = 0;
+        s.onFlip.AddListener(() => heard++);
+
+        var copy = Obj.Instantiate(root).GetComponent<Switch>()!;
+        copy.onFlip.Invoke();
+
+        Assert.Equal((0, 1, 0), (s.flips, copy.flips, heard));
+    }
+}
