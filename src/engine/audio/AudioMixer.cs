@@ -7,7 +7,7 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class AudioMixer
 {
-    readonly List<AudioMixerGroup> groups = [];
+    internal readonly List<AudioMixerGroup> groups = [];
     readonly List<AudioMixerProperty> properties = [];
     readonly Dictionary<string, AudioMixerProperty> exposed = [];
     readonly List<AudioMixerSnapshot> snapshots = [];
