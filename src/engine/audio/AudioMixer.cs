@@ -85,6 +85,8 @@ public sealed class AudioMixer
 
     internal void StartTransition(AudioMixerSnapshot target, float seconds)
     {
+        // The running world's engine moves transitions on, also for a mixer that nothing plays through yet.
+        AudioSystem.Current?.engine.AddMixer(this);
         foreach (var p in properties)
         {
             p.transitionFrom = p.snapshotValue;

@@ -112,6 +112,21 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void A_snapshot_blends_on_real_time_through_a_paused_world_before_anything_plays()
+    {
+        var music = new AudioMixer("Music");
+        music.Expose("allVolume", music.master.volume);
+        music.AddSnapshot("Paused").Set(music.master.volume, -20f);
+
+        world.Clock.TimeScale = 0f;
+        music.FindSnapshot("Paused")!.TransitionTo(1f);
+        world.Run(0.5f);
+
+        Assert.True(music.GetFloat("allVolume", out var halfway));
+        Assert.Equal(-10f, halfway, 0.2f);
+    }
+
+    [Fact]
     public void A_low_pass_filter_on_the_object_muffles_its_source()
     {
         var source = Source(Sine(2f, hz: 8000f));
