@@ -56,6 +56,18 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void Stopping_a_source_stops_its_one_shots_at_once()
+    {
+        var source = Source(Sine(2f));
+        source.PlayOneShot(Sine(1f));
+
+        source.Stop();
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, world.Audio.engine.VoiceCount);
+    }
+
+    [Fact]
     public void Destroying_the_object_stops_its_sound_and_frees_its_voices()
     {
         var source = Source(Sine(2f));
