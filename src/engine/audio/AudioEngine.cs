@@ -147,7 +147,8 @@ public sealed partial class AudioEngine
 
     /// <summary>Whether a voice's clock moves now.</summary>
     bool Audible(AudioVoice voice) =>
-        voice.playing && voice.clip is not null && !voice.IsPaused && (!paused || voice.ignoreListenerPause);
+        voice.playing && voice.clip is not null && !voice.IsPaused
+        && (!paused || voice.ignoreListenerPause || voice.outputGroup is { mixer.ignoreListenerPause: true });
 
     static void Sync(AudioVoice voice)
     {
