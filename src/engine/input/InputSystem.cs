@@ -19,7 +19,7 @@ public static partial class InputSystem
     public static Func<double> timeSource = RealTime;
 
     /// <summary>Where an exception thrown by an input callback goes; the update carries on.</summary>
-    public static Action<Exception> callbackFailed = exception => Console.Error.WriteLine(exception);
+    public static Action<Exception> callbackFailed = exception => Log.Exception(exception, "input callback");
 
     public static event Action<InputDevice, InputDeviceChange>? deviceChanged;
 

@@ -54,6 +54,7 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
+        AddSystem(new InputUpdater());
         Audio = new AudioSystem();
         AddSystem(Audio);
         Scenes = new SceneManager(this);
