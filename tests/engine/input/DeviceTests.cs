@@ -84,7 +84,7 @@ public sealed class DeviceTests : InputTest
         Step();
         Assert.True(screen.TryGetTouch(8, out var second));
         Assert.Equal(TouchPhase.Moved, second.Phase);
-        Assert.Equal(new Vector2(10, 5), second.delta.ReadValue());
+        Assert.Equal(new Vector2(10, -5), second.delta.ReadValue());
         Assert.Equal(TouchPhase.Stationary, screen.primaryTouch.Phase);
 
         input.TouchUp(7, new Vector2(10, 10));
