@@ -71,7 +71,7 @@ static class GlyphAtlasBuilder
 
     static Vector2[] Wound(Vector2[] polygon, bool counterClockwise)
     {
-        if (StrokeOutline.Area(polygon) > 0f != counterClockwise) Array.Reverse(polygon);
+        if (Triangulator.SignedArea(polygon) > 0f != counterClockwise) Array.Reverse(polygon);
         return polygon;
     }
 

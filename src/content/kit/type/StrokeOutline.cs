@@ -57,20 +57,8 @@ static class StrokeOutline
         var length = bisector.Length();
         var cos = length > 1e-5f ? Vector2.Dot(bisector / length, n1) : 0f;
         Vector2[] wedge = cos > 1f / MiterLimit ? [v, o1, v + bisector / length * (r / cos), o2] : [v, o1, o2];
-        if (Area(wedge) < 0f) Array.Reverse(wedge);
+        if (Triangulator.SignedArea(wedge) < 0f) Array.Reverse(wedge);
         into.Add(wedge);
-    }
-
-    public static float Area(ReadOnlySpan<Vector2> polygon)
-    {
-        var area = 0f;
-        for (var i = 0; i < polygon.Length; i++)
-        {
-            var p = polygon[i];
-            var q = polygon[(i + 1) % polygon.Length];
-            area += p.X * q.Y - q.X * p.Y;
-        }
-        return area * 0.5f;
     }
 
     static Vector2 Direction(Vector2 a, Vector2 b)
