@@ -6,13 +6,32 @@ namespace Morvantic.Tests;
 /// </summary>
 public abstract class GameTest : IDisposable
 {
-    protected readonly World world = new(new WorldOptions { rethrow = true });
+    protected World world = new(new WorldOptions { rethrow = true });
     protected readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-test-").FullName;
 
-    protected GameTest() => Storage.UseDataFolder(dataFolder);
+    /// <summary>Every entry logged during the test.</summary>
+    protected readonly List<LogEntry> logged = [];
+
+    protected GameTest()
+    {
+        Storage.UseDataFolder(dataFolder);
+        Log.Logged += logged.Add;
+    }
+
+    /// <summary>Ends the running game and starts a new one on the same data folder, as a player who comes back.</summary>
+    protected void Restart()
+    {
+        world.Dispose();
+        world = new World(new WorldOptions { rethrow = true });
+    }
+
+    protected string DataPath(params string[] parts) => Path.Combine([dataFolder, .. parts]);
+
+    protected IEnumerable<string> Logged(LogLevel level) => logged.Where(e => e.level == level).Select(e => e.message);
 
     public virtual void Dispose()
     {
+        Log.Logged -= logged.Add;
         world.Dispose();
         try
         {

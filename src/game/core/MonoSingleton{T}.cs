@@ -32,6 +32,9 @@ public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T
     /// <summary>The instance of a manager that is created on access, which is always there.</summary>
     public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this scene.");
 
+    /// <summary>This copy found a live instance when it woke and is removing itself.</summary>
+    protected bool RemovedAsDuplicate => duplicate;
+
     static bool Has(SingletonFlags flag) => (Flags & flag) != 0;
 
     static T? Create()
