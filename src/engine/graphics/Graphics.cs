@@ -31,8 +31,8 @@ public sealed class Graphics : IWorldSystem
     readonly OverlayList screenImageQuad = new();
 
     /// <summary>
-    /// Quads of this frame drawn over the cameras and under the UI, emptied as the frame starts. The UI's own
-    /// overlay follows; add the UI's system before this one, so that it lays out before the frame is drawn.
+    /// Quads of this frame drawn over the cameras, in the order added, emptied as the frame starts. The UI
+    /// lays out into it at the end of the frame, so it covers what the game added during the frame.
     /// </summary>
     public OverlayList Overlay { get; } = new();
 
@@ -77,7 +77,6 @@ public sealed class Graphics : IWorldSystem
             device.DrawOverlay(screenImageQuad);
         }
         device.DrawOverlay(Overlay);
-        if (world.GetSystem<UISystem>() is { } ui) device.DrawOverlay(ui.Overlay);
         device.EndFrame();
     }
 

@@ -16,8 +16,8 @@ public class RendererTests : WorldTest
 
     public RendererTests()
     {
-        graphics = new Graphics { device = device };
-        world.AddSystem(graphics);
+        graphics = world.Graphics;
+        graphics.device = device;
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -20);
     }

@@ -58,8 +58,7 @@ sealed class RenderBench : IBench
     static (double us, double bytes) MeasureHeadless()
     {
         using var world = new World();
-        var graphics = new Graphics { device = new NullDevice() };
-        world.AddSystem(graphics);
+        world.Graphics.device = new NullDevice();
         DemoRoom.Build();
         for (var i = 0; i < Warmup; i++) world.Frame(1f / 60f);
         var before = GC.GetAllocatedBytesForCurrentThread();
