@@ -31,10 +31,7 @@ public class RendererTests(ITestOutputHelper output)
         DemoRoom.Build();
         loop.Capture();
         var shot = loop.Capture();
-        var path = Path.Combine(Path.GetTempPath(), "morvantic-render", "room.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, shot.EncodePng());
-        output.WriteLine($"{path}: {loop.Graphics.DrawCalls} scene calls, {loop.Renderer.DrawCalls} in all");
+        output.WriteLine($"{Keep(shot, "room")}: {loop.Graphics.DrawCalls} scene calls, {loop.Renderer.DrawCalls} in all");
 
         var top = shot.GetPixel(shot.Width / 2, shot.Height - 2);
         Assert.True(top.b > top.r, $"the sky above should be blue, not {top}");
@@ -55,6 +52,7 @@ public class RendererTests(ITestOutputHelper output)
         camera.targetTexture = low;
         loop.Graphics.screenImage = low;
         var shot = loop.Capture();
+        output.WriteLine(Keep(shot, "room-low"));
 
         // Each low-resolution pixel is a hard 10×10 block on screen.
         for (var by = 0; by < 36; by += 7)
@@ -65,6 +63,15 @@ public class RendererTests(ITestOutputHelper output)
                 Assert.Equal(corner, shot.GetPixel(bx * 10 + 9, by * 10 + 9));
             }
         }
+    }
+
+    /// <summary>Writes the picture where a developer can open it, and says where.</summary>
+    static string Keep(Texture2D shot, string name)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "morvantic-render", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, shot.EncodePng());
+        return path;
     }
 
     static int DistinctColours(Texture2D t)
