@@ -94,7 +94,8 @@ public sealed class Graphics : IWorldSystem
     void Render(Camera camera)
     {
         camera.RaiseBefore();
-        if (device is not null)
+        // A released target draws nothing until the camera gets a new one.
+        if (device is not null && camera.targetTexture is not { IsCreated: false })
         {
             if (gatheredFrame != Time.FrameCount) Gather();
             var view = camera.View;
