@@ -56,6 +56,17 @@ public sealed class AnimationClip : Motion
 
     public override IEnumerable<AnimationClip> Clips() => [this];
 
+    /// <summary>A clip through a row of poses; see <see cref="KeyPose"/>.</summary>
+    public static AnimationClip FromPoses(string name, params ReadOnlySpan<(float time, KeyPose pose)> poses) =>
+        FromPoses(name, Interpolation.Smooth, poses);
+
+    public static AnimationClip FromPoses(string name, Interpolation interpolation, params ReadOnlySpan<(float time, KeyPose pose)> poses)
+    {
+        var clip = new AnimationClip(name);
+        KeyPose.Key(clip, interpolation, poses);
+        return clip;
+    }
+
     /// <summary>Keys the local position of a bone.</summary>
     public AnimationClip Move(string path, params ReadOnlySpan<(float time, Vector3 position)> keys) =>
         Move(path, Interpolation.Smooth, keys);

@@ -50,4 +50,19 @@ public class CurveTests
         var mid = curve.Evaluate(0.05f);
         Assert.InRange(MathX.Angle(mid, keys[0]), 20f, 60f);
     }
+
+    [Fact]
+    public void A_clip_from_poses_keys_each_bone_only_where_a_pose_sets_it()
+    {
+        var rest = new KeyPose().Turn("Arm", 0, 0, 0).Move("Arm", 0, 1, 0);
+        var cocked = rest.With().Turn("Arm", -90, 0, 0);
+        var reach = new KeyPose().Turn("Arm", 0, 0, 0).Scale("Arm/Hand", 2f);
+        var clip = AnimationClip.FromPoses("Jab", Interpolation.Linear, (0f, rest), (0.5f, cocked), (1f, reach));
+        Assert.Equal(3, clip.BoneCurves.Count);
+        Assert.Equal(1f, clip.Length);
+        var turn = clip.BoneCurves.Single(b => b.channel == PoseChannel.Rotation);
+        Assert.Equal(45f, MathX.Angle(turn.Rotation(0.25f), Quaternion.Identity), 2);
+        var move = clip.BoneCurves.Single(b => b.channel == PoseChannel.Position);
+        Assert.Equal(new Vector3(0, 1, 0), move.Vector(1f));
+    }
 }
