@@ -45,10 +45,11 @@ public sealed class DrawCollector
             if (o.mesh is null || (view.cullingMask & (1 << o.layer)) == 0) continue;
             if (!view.frustum.Intersects(o.worldBounds)) continue;
             var meshId = IdOf(o.mesh);
-            var subMeshes = Math.Min(o.mesh.SubMeshCount, Math.Max(o.materials.Length, 1));
+            // A sub-mesh without a material of its own is not drawn.
+            var subMeshes = Math.Min(o.mesh.SubMeshCount, o.materials.Length);
             for (var s = 0; s < subMeshes; s++)
             {
-                var material = o.materials.Length == 0 ? null : o.materials[Math.Min(s, o.materials.Length - 1)];
+                var material = o.materials[s];
                 if (material is null) continue;
                 var seeThrough = material.blend is BlendMode.Transparent or BlendMode.Additive;
                 var entry = new Entry

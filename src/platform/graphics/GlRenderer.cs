@@ -3,13 +3,13 @@ using Silk.NET.OpenGL;
 namespace Morvantic.Platform;
 
 /// <summary>
-/// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame"/>, one
+/// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame()"/>, one
 /// <see cref="Render"/> for each camera's draw list, then <see cref="EndFrame"/> with the 2D overlay. Cameras
 /// that draw to the screen share one target of the window's pixel size, which the end of the frame shows;
 /// cameras with a render texture draw into that. Meshes and textures go up to the GPU when their version
 /// changes, and what has not been drawn for a while is freed.
 /// </summary>
-public sealed unsafe partial class GlRenderer : IDisposable
+public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     // Resources unused for this many frames are freed; they come back on their next use.
     const int ForgetAfterFrames = 600;
@@ -43,6 +43,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
         CreateInstanceBuffer();
         CreateQuadBuffers();
     }
+
+    /// <summary>Starts a frame at the size of <see cref="Screen"/>.</summary>
+    public void BeginFrame() => BeginFrame(Screen.Width, Screen.Height);
 
     /// <summary>Starts a frame for a window of this many pixels.</summary>
     public void BeginFrame(int pixelWidth, int pixelHeight)
@@ -109,7 +112,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
     }
 
     /// <summary>Shows the screen target in the window, draws the overlay over it, and closes the frame.</summary>
-    public void EndFrame(OverlayList? overlay = null)
+    public void EndFrame(OverlayList overlay)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen!.Framebuffer);
         gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
@@ -117,7 +120,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
         gl.BlitFramebuffer(0, 0, screen.Width, screen.Height, 0, 0, ScreenWidth, ScreenHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
-        if (overlay is not null) DrawOverlay(overlay);
+        DrawOverlay(overlay);
         DrawCalls = drawCalls;
         Instances = instances;
         if (frame % 60 == 0) ForgetUnused();
