@@ -66,6 +66,7 @@ public sealed partial class World : IDisposable
         Graphics = new Graphics();
         AddSystem(Graphics);
         Scenes = new SceneManager(this);
+        AddSystem(new AnimationSystem());
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
