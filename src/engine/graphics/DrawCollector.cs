@@ -45,10 +45,11 @@ public sealed class DrawCollector
             if (o.mesh is null || (view.cullingMask & (1 << o.layer)) == 0) continue;
             if (!view.frustum.Intersects(o.worldBounds)) continue;
             var meshId = IdOf(o.mesh);
-            var subMeshes = Math.Min(o.mesh.SubMeshCount, Math.Max(o.materials.Length, 1));
+            // A sub-mesh without a material of its own is not drawn.
+            var subMeshes = Math.Min(o.mesh.SubMeshCount, o.materials.Length);
             for (var s = 0; s < subMeshes; s++)
             {
-                var material = o.materials.Length == 0 ? null : o.materials[Math.Min(s, o.materials.Length - 1)];
+                var material = o.materials[s];
                 if (material is null) continue;
                 var seeThrough = material.blend is BlendMode.Transparent or BlendMode.Additive;
                 var entry = new Entry
@@ -112,11 +113,12 @@ public sealed class DrawCollector
         for (var i = 0; i < run.Length; i++)
         {
             ref readonly var o = ref objects[run[i].obj];
+            var block = o.PropertiesOf(run[i].subMesh);
             var index = list.AddInstance(new InstanceData
             {
                 localToWorld = o.localToWorld,
-                color = (o.properties?.color ?? first.material.color).ToVector4(),
-                emission = (o.properties?.emission ?? first.material.emission).ToVector4(),
+                color = (block?.color ?? first.material.color).ToVector4(),
+                emission = (block?.emission ?? first.material.emission).ToVector4(),
                 layerBit = 1 << o.layer,
             });
             if (i == 0) command.firstInstance = index;

@@ -28,15 +28,15 @@ public static class StaticBatcher
         var order = new List<Key>();
         foreach (var o in objects)
         {
-            if (o.properties is not null || o.mesh is null)
+            if (o.properties is not null || o.slotProperties is not null || o.mesh is null)
             {
                 result.Add(o);
                 continue;
             }
             var c = o.worldBounds.center / cellSize;
-            for (var s = 0; s < o.mesh.SubMeshCount; s++)
+            for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
             {
-                var material = o.materials.Length == 0 ? null : o.materials[Math.Min(s, o.materials.Length - 1)];
+                var material = o.materials[s];
                 if (material is null) continue;
                 var key = new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
                 if (!groups.TryGetValue(key, out var builder))

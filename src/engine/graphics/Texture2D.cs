@@ -49,6 +49,17 @@ public sealed class Texture2D : Texture
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
+    /// <summary>The image as a PNG file's bytes, top row first as image files store it.</summary>
+    public byte[] EncodePng()
+    {
+        var rows = new byte[Pixels.Length];
+        var stride = Width * 4;
+        for (var y = 0; y < Height; y++) Pixels.AsSpan((Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WritePng(rows, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
     /// <summary>Decodes a PNG, JPEG, BMP or TGA file's bytes; a damaged or oversized image gives an error, never a crash.</summary>
     public static Result<Texture2D> Decode(ReadOnlySpan<byte> data, string name = "Image")
     {

@@ -3,13 +3,13 @@ using Silk.NET.OpenGL;
 namespace Morvantic.Platform;
 
 /// <summary>
-/// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame"/>, one
+/// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame()"/>, one
 /// <see cref="Render"/> for each camera's draw list, then <see cref="EndFrame"/> with the 2D overlay. Cameras
 /// that draw to the screen share one target of the window's pixel size, which the end of the frame shows;
 /// cameras with a render texture draw into that. Meshes and textures go up to the GPU when their version
 /// changes, and what has not been drawn for a while is freed.
 /// </summary>
-public sealed unsafe partial class GlRenderer : IDisposable
+public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     // Resources unused for this many frames are freed; they come back on their next use.
     const int ForgetAfterFrames = 600;
@@ -18,7 +18,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
     readonly GlProgram scene, sky, quad, blur;
     readonly uint emptyVao;
     GlTarget? screen;
-    int frame;
+    int frame, presented;
 
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
@@ -43,6 +43,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
         CreateInstanceBuffer();
         CreateQuadBuffers();
     }
+
+    /// <summary>Starts a frame at the size of <see cref="Screen"/>.</summary>
+    public void BeginFrame() => BeginFrame(Screen.Width, Screen.Height);
 
     /// <summary>Starts a frame for a window of this many pixels.</summary>
     public void BeginFrame(int pixelWidth, int pixelHeight)
@@ -108,19 +111,27 @@ public sealed unsafe partial class GlRenderer : IDisposable
         gl.ClearBuffer(BufferKind.Color, 1, black);
     }
 
-    /// <summary>Shows the screen target in the window, draws the overlay over it, and closes the frame.</summary>
-    public void EndFrame(OverlayList? overlay = null)
+    /// <summary>Closes the frame: the window now holds its picture, ready to be read back or swapped.</summary>
+    public void EndFrame()
     {
+        Present();
+        DrawCalls = drawCalls;
+        Instances = instances;
+        if (frame % 60 == 0) ForgetUnused();
+    }
+
+    /// <summary>Copies the screen target into the window, once a frame, before any overlay is drawn.</summary>
+    void Present()
+    {
+        if (presented == frame) return;
+        presented = frame;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen!.Framebuffer);
         gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         gl.BlitFramebuffer(0, 0, screen.Width, screen.Height, 0, 0, ScreenWidth, ScreenHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
-        if (overlay is not null) DrawOverlay(overlay);
-        DrawCalls = drawCalls;
-        Instances = instances;
-        if (frame % 60 == 0) ForgetUnused();
+        drawCalls++;
     }
 
     void BindTarget(GlTarget target)
