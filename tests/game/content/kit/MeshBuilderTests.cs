@@ -10,6 +10,7 @@ public class MeshBuilderTests
         ["bevel box"] = b => b.BevelBox(new Vector3(2, 3, 4), 0.4f),
         ["bevel box, mirrored"] = b => b.BevelBox(new Vector3(2, 1, 1), 0.2f, Mirror),
         ["tapered box"] = b => b.TaperedBox(new Vector2(2, 1), new Vector2(1, 0.5f), 3, new Vector2(0.2f, 0)),
+        ["bevelled limb"] = b => b.TaperedBox(new Vector2(1, 0.8f), new Vector2(0.6f, 0.5f), 3, new Vector2(0, 0.2f), 0.15f),
         ["pyramid"] = b => b.TaperedBox(new Vector2(2, 2), Vector2.Zero, 1),
         ["ramp"] = b => b.Ramp(new Vector3(4, 2, 6)),
         ["stairs"] = b => b.Stairs(new Vector3(4, 3, 6), 5),
