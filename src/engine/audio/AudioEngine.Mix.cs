@@ -214,7 +214,7 @@ public sealed partial class AudioEngine
 
     static void ClearBuses(AudioMixer mixer)
     {
-        foreach (var group in mixer.Groups)
+        foreach (var group in mixer.groups)
         {
             if (!group.busUsed) continue;
             Array.Clear(group.bus);
@@ -225,13 +225,13 @@ public sealed partial class AudioEngine
     /// <summary>Children before parents: groups are made after their parents, so the list is walked backwards.</summary>
     void MixGroups(AudioMixer mixer, int frames)
     {
-        var groups = mixer.Groups;
+        var groups = mixer.groups;
         for (var g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
             if (!group.busUsed) continue;
             var bus = group.bus;
-            foreach (var filter in group.Filters) ApplyFilter(filter, bus, frames);
+            foreach (var filter in group.filters) ApplyFilter(filter, bus, frames);
 
             var gain = Decibels.ToGain(group.volume.Value);
             var start = group.appliedGain < 0f ? gain : group.appliedGain;

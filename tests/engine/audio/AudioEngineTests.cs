@@ -119,6 +119,8 @@ public class AudioEngineTests
         var held = Play(Sine(2f));
         var menu = Play(Sine(2f));
         menu.ignoreListenerPause = true;
+        var music = Play(Sine(2f));
+        music.outputGroup = new AudioMixer("Music") { ignoreListenerPause = true }.master;
         engine.paused = true;
 
         engine.Update(0.5f);
@@ -126,6 +128,7 @@ public class AudioEngineTests
         Assert.True(held.IsPlaying);
         Assert.Equal(0f, held.Time);
         Assert.Equal(0.5f, menu.Time, 0.001f);
+        Assert.Equal(0.5f, music.Time, 0.001f);
     }
 
     [Theory]
