@@ -18,6 +18,7 @@ public sealed class AudioMixer
 
     /// <summary>Everything routed here plays on while the world or the listener is paused: music under a pause menu, the menu's own sounds.</summary>
     public bool ignoreListenerPause;
+
     public readonly AudioMixerGroup master;
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
     public IReadOnlyList<AudioMixerSnapshot> Snapshots => snapshots;

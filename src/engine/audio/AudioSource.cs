@@ -64,10 +64,10 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Starts from the current position, or from the start when already playing.</summary>
+    /// <summary>Starts from the current position, or from the start when already playing; a source that is switched off stays silent.</summary>
     public void Play()
     {
-        if (Voice() is not { } v) return;
+        if (!IsActiveAndEnabled || Voice() is not { } v) return;
         v.Play();
     }
 

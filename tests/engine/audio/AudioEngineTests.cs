@@ -167,6 +167,21 @@ public class AudioEngineTests
         Assert.True(louder == 0 ? left > 4 * right : right > 4 * left, $"left {left}, right {right}");
     }
 
+    [Fact]
+    public void A_source_behind_the_listener_sounds_duller_than_one_ahead()
+    {
+        float Heard(float z)
+        {
+            var e = new AudioEngine();
+            var v = e.CreateVoice();
+            (v.clip, v.spatialBlend, v.position) = (Sine(1f, hz: 12000f), 1f, new Vector3(0f, 0f, z));
+            v.Play();
+            return Rms(Render(e, 0.2f), 0);
+        }
+
+        Assert.True(Heard(-3f) < Heard(3f) * 0.5f);
+    }
+
     [Theory]
     [InlineData(AudioRolloffMode.Logarithmic, 2f, 0.5f)]
     [InlineData(AudioRolloffMode.Logarithmic, 8f, 0.125f)]

@@ -82,12 +82,13 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
-    public void Switching_the_object_off_stops_it_and_on_again_plays_it_from_the_start()
+    public void Switching_the_object_off_stops_it_for_good_and_on_again_plays_it_from_the_start()
     {
         var source = Source(Sine(2f));
         world.Run(0.5f);
 
         source.GameObject.SetActive(false);
+        source.Play();
         Assert.False(source.IsPlaying);
         source.GameObject.SetActive(true);
 
