@@ -65,7 +65,7 @@ public sealed partial class MeshBuilder
                 var p = corners[c];
                 for (var j = 0; j < 3; j++)
                 {
-                    if (j != k) p += Unit(corners[c ^ (1 << j)] - corners[c]) * b;
+                    if (j != k) p += (corners[c ^ (1 << j)] - corners[c]).Normalized() * b;
                 }
                 at[c * 3 + k] = p;
             }
