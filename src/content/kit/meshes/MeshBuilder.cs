@@ -68,6 +68,7 @@ public sealed partial class MeshBuilder
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var flip = m.GetDeterminant() < 0f;
         var start = positions.Count;
+        var slot = Slot;
         for (var i = 0; i < mesh.vertices.Length; i++)
         {
             positions.Add(Vector3.Transform(mesh.vertices[i], m));
@@ -87,7 +88,7 @@ public sealed partial class MeshBuilder
                 slots[Slot].Add(start + tris[flip ? i + 1 : i + 2]);
             }
         }
-        return Material(0);
+        return Material(slot);
     }
 
     /// <summary>One mesh of several, each placed by its transform, keeping their sub-meshes apart.</summary>
