@@ -33,7 +33,7 @@ public sealed class Graphics : IWorldSystem
     /// <summary>The meshes that static renderers were welded into.</summary>
     public IReadOnlyList<RenderObject> StaticBatches => staticBatches;
 
-    public static Graphics? Current => World.Current?.GetSystem<Graphics>();
+    public static Graphics? Current => World.Current?.Graphics;
 
     void IWorldSystem.FrameStart(World world) => Overlay.Clear();
 

@@ -33,6 +33,8 @@ public sealed partial class World : IDisposable
     public Clock Clock { get; } = new();
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
+    public UISystem UI { get; }
+    public Graphics Graphics { get; }
 
     /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
     public AudioSystem Audio { get; }
@@ -54,9 +56,15 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
+        // The parts' hooks run in the order they are added here: input first, sound after the simulation, the UI
+        // before drawing.
         AddSystem(new InputUpdater());
         Audio = new AudioSystem();
         AddSystem(Audio);
+        UI = new UISystem();
+        AddSystem(UI);
+        Graphics = new Graphics();
+        AddSystem(Graphics);
         Scenes = new SceneManager(this);
     }
 

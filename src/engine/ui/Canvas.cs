@@ -23,9 +23,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels a reference pixel, after the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
-    protected override void OnEnable() => UISystem.Of(World.Require()).Add(this);
+    protected override void OnEnable() => World.Require().UI.Add(this);
 
-    protected override void OnDisable() => UISystem.Of(World.Require()).Remove(this);
+    protected override void OnDisable() => World.Require().UI.Remove(this);
 
     internal float ComputeScale(int screenWidth, int screenHeight)
     {

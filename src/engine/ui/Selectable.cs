@@ -28,10 +28,10 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
 
     public Graphic? Graphic => targetGraphic.Exists() ? targetGraphic : GetComponent<Graphic>();
 
-    public bool IsSelected => UISystem.Of(World.Require()).Selected == GameObject;
+    public bool IsSelected => World.Require().UI.Selected == GameObject;
 
     /// <summary>Whether navigation may land here.</summary>
-    public bool IsNavigable => interactable && navigation != NavigationMode.None && IsActiveAndEnabled && UISystem.Of(World.Require()).Interactable(GameObject);
+    public bool IsNavigable => interactable && navigation != NavigationMode.None && IsActiveAndEnabled && World.Require().UI.Interactable(GameObject);
 
     protected override void OnEnable()
     {
@@ -43,10 +43,10 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     {
         Live.Remove(this);
         hovered = pressed = false;
-        if (IsSelected) UISystem.Of(World.Require()).Select(null);
+        if (IsSelected) World.Require().UI.Select(null);
     }
 
-    public void Select() => UISystem.Of(World.Require()).Select(GameObject);
+    public void Select() => World.Require().UI.Select(GameObject);
 
     public virtual void OnPointerEnter(PointerEvent e)
     {

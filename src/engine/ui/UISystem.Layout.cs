@@ -5,10 +5,13 @@ public sealed partial class UISystem
     static readonly Rect NoClip = new(-1e6f, -1e6f, 2e6f, 2e6f);
     readonly List<Canvas> sorted = [];
 
+    /// <summary>Where this frame's quads go: the drawing part's overlay.</summary>
+    OverlayList Overlay { get; set; } = new();
+
     /// <summary>Places every rectangle and draws the graphics, parents before children, canvases by sort order.</summary>
-    void Layout()
+    void Layout(OverlayList overlay)
     {
-        Overlay.Clear();
+        Overlay = overlay;
         hits.Clear();
         sorted.Clear();
         foreach (var c in canvases)

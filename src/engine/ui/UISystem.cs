@@ -17,23 +17,12 @@ public sealed partial class UISystem : IWorldSystem
     GameObject? dragTarget;
     GameObject? selected;
 
-    /// <summary>The quads of all screen canvases, rebuilt each frame, for the renderer.</summary>
-    public OverlayList Overlay { get; } = new();
 
     /// <summary>This frame's input for the UI; the input layer sets it before the frame.</summary>
     public UIInput input;
 
     /// <summary>The selected object, which pad navigation moves and submit presses.</summary>
     public GameObject? Selected => selected.Exists() ? selected : null;
-
-    public static UISystem Of(World world)
-    {
-        var ui = world.GetSystem<UISystem>();
-        if (ui is not null) return ui;
-        ui = new UISystem();
-        world.AddSystem(ui);
-        return ui;
-    }
 
     internal void Add(Canvas canvas)
     {
@@ -51,7 +40,7 @@ public sealed partial class UISystem : IWorldSystem
         input.move = MoveDirection.None;
     }
 
-    void IWorldSystem.FrameEnd(World world) => Layout();
+    void IWorldSystem.FrameEnd(World world) => Layout(world.Graphics.Overlay);
 
     void IWorldSystem.SceneUnloaded(World world, Scene scene)
     {

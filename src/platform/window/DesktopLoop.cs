@@ -22,17 +22,10 @@ public sealed class DesktopLoop
         this.window = window;
         this.world = world;
         Renderer = new GlRenderer(window.Gl);
-        Graphics = world.GetSystem<Graphics>() ?? AddGraphics(world);
+        Graphics = world.Graphics;
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;
         last = SDL_GetTicksNS();
-    }
-
-    static Graphics AddGraphics(World world)
-    {
-        var g = new Graphics();
-        world.AddSystem(g);
-        return g;
     }
 
     /// <summary>One turn of the loop; false once the game should close.</summary>

@@ -56,7 +56,7 @@ public class CameraTests : WorldTest
     public void Cameras_draw_in_order_of_depth_with_their_hooks_around_them_and_on_request_from_a_hook()
     {
         var calls = new List<string>();
-        world.AddSystem(new Graphics { device = new CountingDevice() });
+        world.Graphics.device = new CountingDevice();
         var hud = MakeCamera("hud");
         hud.Enabled = false;
         var late = MakeCamera("late", depth: 5);

@@ -10,7 +10,7 @@ public class UITests : WorldTest
         Screen.Resize(1920, 1080);
         canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        ui = UISystem.Of(world);
+        ui = world.UI;
     }
 
     Button AddButton(string name, Vector2 position, Transform? parent = null)
