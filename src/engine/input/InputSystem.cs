@@ -43,6 +43,13 @@ public static partial class InputSystem
     }
 
     /// <summary>
+    /// The device of this name, or a new one by that name: a virtual keyboard for touch buttons, a virtual
+    /// pad for an on-screen stick, kept across scenes.
+    /// </summary>
+    public static T GetOrAddDevice<T>(string name) where T : InputDevice, new() =>
+        GetDevice(name) as T ?? AddDevice<T>(name);
+
+    /// <summary>
     /// Unplugs a device in order with the input already queued: in the next update its controls fall back to
     /// rest, so actions that it holds are released, and then it leaves the list.
     /// </summary>

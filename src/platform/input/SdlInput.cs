@@ -40,6 +40,9 @@ public sealed unsafe partial class SdlInput : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 OnKey(e.key);
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (e.text.GetText() is { Length: > 0 } text) InputSystem.QueueText(Keyboard, text);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 OnMouseMotion(e.motion);
                 break;
