@@ -88,11 +88,13 @@ public static partial class InputSystem
         InputControlPath.FindControls(path, devices, results);
 
     /// <summary>
-    /// Forgets every device, action, queued event and timer, for a fresh run; registered processors,
-    /// interactions and composites stay.
+    /// Forgets every device, enabled action, listener, queued event and timer, for a fresh run; registered
+    /// processors, interactions and composites stay.
     /// </summary>
     public static void Reset()
     {
+        deviceChanged = null;
+        anyButtonPressed = null;
         foreach (var action in enabledActions.ToArray()) action.Disable();
         foreach (var operation in rebindings.ToArray()) operation.Cancel();
         foreach (var device in devices.ToArray()) Detach(device);
