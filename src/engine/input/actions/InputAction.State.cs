@@ -193,6 +193,8 @@ public sealed partial class InputAction
 
     void Fire(InputActionPhase phase, double time, BindingSlot? slot)
     {
+        // A callback that disabled the action ends it; what followed in the same step is dropped.
+        if (!Enabled) return;
         Phase = phase;
         if (slot?.control is not null) ActiveControl = slot.control;
         if (phase == InputActionPhase.Performed) performedUpdate = InputSystem.UpdateCount;
