@@ -19,9 +19,9 @@ public static class DesktopHost
         using var window = opened.Value!;
         using var world = new World(new WorldOptions { seed = seed });
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
-        var loop = new DesktopLoop(window, world);
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
+        var loop = new DesktopLoop(window, world);
         if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
         loop.Run();
         return 0;
