@@ -106,6 +106,7 @@ public static partial class InputSystem
         Time = 0;
         settings = new InputSettings();
         timeSource = RealTime;
+        Cursor.locked = false;
     }
 
     static void Detach(InputDevice device)
