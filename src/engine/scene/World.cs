@@ -50,6 +50,7 @@ public sealed partial class World : IDisposable
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
         Scenes = new SceneManager(this);
+        AddSystem(new PhysicsWorld());
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
