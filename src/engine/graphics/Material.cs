@@ -31,7 +31,7 @@ public sealed class Material
 
     Dictionary<string, float> floats = [];
     Dictionary<string, Vector4> vectors = [];
-    Dictionary<string, Texture2D?> textures = [];
+    Dictionary<string, Texture?> textures = [];
     HashSet<string> keywords = [];
 
     public Material() { }
@@ -57,8 +57,8 @@ public sealed class Material
         return new Color(v.X, v.Y, v.Z, v.W);
     }
 
-    public void SetTexture(string property, Texture2D? texture) => textures[property] = texture;
-    public Texture2D? GetTexture(string property) => textures.GetValueOrDefault(property);
+    public void SetTexture(string property, Texture? texture) => textures[property] = texture;
+    public Texture? GetTexture(string property) => textures.GetValueOrDefault(property);
 
     public void EnableKeyword(string keyword) => keywords.Add(keyword);
     public void DisableKeyword(string keyword) => keywords.Remove(keyword);

@@ -7,23 +7,18 @@ public enum FilterMode { Point, Bilinear }
 public enum WrapMode { Repeat, Clamp }
 
 /// <summary>An RGBA8 image in memory, painted by the content kit or decoded from a file.</summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     /// <summary>Images larger than this on a side are refused rather than decoded.</summary>
     public const int MaxSide = 8192;
 
-    public string name = "Texture";
-    public FilterMode filterMode = FilterMode.Point;
-    public WrapMode wrapMode = WrapMode.Repeat;
     public bool mipmaps = true;
 
-    public int Width { get; }
-    public int Height { get; }
+    public override int Width { get; }
+    public override int Height { get; }
 
     /// <summary>Rows from the bottom up, four bytes a pixel (R, G, B, A).</summary>
     public byte[] Pixels { get; }
-
-    public int Version { get; private set; }
 
     public Texture2D(int width, int height)
     {
@@ -50,9 +45,20 @@ public sealed class Texture2D
     }
 
     /// <summary>Call after painting, so that the renderer uploads the new pixels.</summary>
-    public void Apply() => Version++;
+    public void Apply() => MarkChanged();
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    /// <summary>The image as a PNG file's bytes, top row first as image files store it.</summary>
+    public byte[] EncodePng()
+    {
+        var rows = new byte[Pixels.Length];
+        var stride = Width * 4;
+        for (var y = 0; y < Height; y++) Pixels.AsSpan((Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WritePng(rows, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
 
     /// <summary>Decodes a PNG, JPEG, BMP or TGA file's bytes; a damaged or oversized image gives an error, never a crash.</summary>
     public static Result<Texture2D> Decode(ReadOnlySpan<byte> data, string name = "Image")

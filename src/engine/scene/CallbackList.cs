@@ -45,11 +45,24 @@ sealed class CallbackList
     {
         walking++;
         var count = items.Count;
-        for (var i = 0; i < count; i++)
+        // One protected region for the whole walk, entered again after a throw, keeps the common path lean.
+        var i = 0;
+        while (i < count)
         {
-            var b = items[i];
-            if (b is null) continue;
-            world.Guarded(b, call);
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var b = items[i];
+                    if (b is not null) call(b);
+                }
+            }
+            catch (Exception e) when (!world.Rethrows)
+            {
+                var b = items[i];
+                Log.Exception(e, $"{b.GetType().Name} on \"{b.name}\"");
+                i++;
+            }
         }
         walking--;
         if (walking > 0) return;

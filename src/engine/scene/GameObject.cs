@@ -35,14 +35,6 @@ public sealed partial class GameObject : EngineObject
     /// <summary>An object that lives in no scene and never runs; <see cref="Obj.Instantiate(GameObject)"/> copies it into one.</summary>
     public static GameObject Template(string name) => new(name, template: true);
 
-    /// <summary>Objects created while building a template, for the kit's own use.</summary>
-    internal static GameObject TemplateChild(string name, Transform parent)
-    {
-        var go = new GameObject(name, template: true);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        return go;
-    }
-
     public Scene? Scene => scene;
 
     public bool IsTemplate => isTemplate;

@@ -33,6 +33,13 @@ public sealed partial class World : IDisposable
     public Clock Clock { get; } = new();
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
+    public UISystem UI { get; }
+    public Graphics Graphics { get; }
+
+    /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
+    public AudioSystem Audio { get; }
+
+    internal bool Rethrows => options.rethrow;
 
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -49,8 +56,18 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        Scenes = new SceneManager(this);
+        // The parts' hooks run in the order they are added here: devices first, sound after the simulation,
+        // the UI before drawing.
+        AddSystem(new InputUpdater());
         AddSystem(new PhysicsWorld());
+        Audio = new AudioSystem();
+        AddSystem(Audio);
+        UI = new UISystem();
+        AddSystem(UI);
+        Graphics = new Graphics();
+        AddSystem(Graphics);
+        Scenes = new SceneManager(this);
+        AddSystem(new AnimationSystem());
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);

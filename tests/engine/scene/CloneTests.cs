@@ -66,4 +66,25 @@ public class CloneTests : WorldTest
         Assert.Equal(new Vector3(5, 0, 0), copy.Transform.Position);
         Assert.Contains(copy, this.world.Scenes.Active.Roots);
     }
+
+    sealed class Switch : Behaviour
+    {
+        public SceneEvent onFlip = new();
+        public int flips;
+    }
+
+    [Fact]
+    public void A_cloned_event_calls_the_clone_and_run_time_listeners_stay_behind()
+    {
+        var root = new GameObject("lever");
+        var s = root.AddComponent<Switch>();
+        s.onFlip.Add(s, static t => t.flips++);
+        var heard = 0;
+        s.onFlip.AddListener(() => heard++);
+
+        var copy = Obj.Instantiate(root).GetComponent<Switch>()!;
+        copy.onFlip.Invoke();
+
+        Assert.Equal((0, 1, 0), (s.flips, copy.flips, heard));
+    }
 }

@@ -1,0 +1,49 @@
+using System.CommandLine;
+using Morvantic.Content;
+using Morvantic.Platform;
+
+var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the first one." };
+var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, preferences and the log in this folder." };
+var touch = new Option<bool>("--touch") { Description = "Let the mouse act as a finger, to try the touch controls." };
+var root = new RootCommand("Morvantic: a fast first-person action game.") { scene, dataDir, touch };
+root.SetAction(result => Launcher.Run(new LaunchOptions
+{
+    scene = result.GetValue(scene),
+    dataFolder = result.GetValue(dataDir),
+    touch = result.GetValue(touch),
+}));
+return root.Parse(args).Invoke();
+
+/// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
+static class Launcher
+{
+    public const string FirstScene = "Empty";
+
+    public static int Run(LaunchOptions options)
+    {
+        if (options.dataFolder is { } folder) Storage.UseDataFolder(folder);
+        Log.consoleLevel = LogLevel.Warning;
+        Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception crash) Log.Exception(crash, "The game crashed");
+            Log.CloseFile();
+        };
+
+        GameContent.Register();
+        var start = options.scene ?? FirstScene;
+        if (!SceneManager.Exists(start))
+        {
+            Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
+            return 2;
+        }
+        try
+        {
+            return DesktopHost.Run(options with { scene = start });
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using System.Runtime.InteropServices;
+
+namespace Morvantic.Content;
+
+// The straight-edged pieces that rooms and bodies are made of.
+public sealed partial class MeshBuilder
+{
+    /// <summary>Corner i of a box is at x = bit 0, y = bit 1, z = bit 2; the faces, clockwise from outside.</summary>
+    static readonly int[][] HexahedronFaces =
+    [
+        [1, 3, 7, 5], [4, 6, 2, 0], [2, 6, 7, 3], [0, 1, 5, 4], [5, 7, 6, 4], [0, 2, 3, 1],
+    ];
+
+    public MeshBuilder Box(Vector3 size, Matrix4x4? at = null, Color? color = null) =>
+        TaperedBox(new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, default, at, color);
+
+    /// <summary>
+    /// A box of <paramref name="height"/> whose cross-section (x, z) changes from <paramref name="bottom"/> to
+    /// <paramref name="top"/>, with the top shifted by <paramref name="topOffset"/>: limbs, plinths, hoppers.
+    /// A zero top makes a pyramid.
+    /// </summary>
+    public MeshBuilder TaperedBox(Vector2 bottom, Vector2 top, float height, Vector2 topOffset = default, Matrix4x4? at = null, Color? color = null)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var up = (i & 2) != 0;
+            var size = up ? top : bottom;
+            var shift = up ? topOffset : Vector2.Zero;
+            corners[i] = new Vector3(
+                ((i & 1) != 0 ? 0.5f : -0.5f) * size.X + shift.X,
+                (up ? 0.5f : -0.5f) * height,
+                ((i & 4) != 0 ? 0.5f : -0.5f) * size.Y + shift.Y);
+        }
+        part.Clear();
+        Span<Vector3> quad = stackalloc Vector3[4];
+        foreach (var face in HexahedronFaces)
+        {
+            for (var k = 0; k < 4; k++) quad[k] = corners[face[k]];
+            part.Face(quad);
+        }
+        return Emit(at, color, 0f);
+    }
+
+    /// <summary>A box whose twelve edges are cut off at 45 degrees, <paramref name="bevel"/> deep: catches light on every edge.</summary>
+    public MeshBuilder BevelBox(Vector3 size, float bevel, Matrix4x4? at = null, Color? color = null)
+    {
+        var half = size * 0.5f;
+        var b = Math.Clamp(bevel, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        part.Clear();
+        // The point of corner (sx, sy, sz) that lies on the face across axis k.
+        Vector3 At(int corner, int axis)
+        {
+            var s = new Vector3((corner & 1) != 0 ? 1 : -1, (corner & 2) != 0 ? 1 : -1, (corner & 4) != 0 ? 1 : -1);
+            var p = s * (half - new Vector3(b));
+            p[axis] = s[axis] * half[axis];
+            return p;
+        }
+        for (var axis = 0; axis < 3; axis++)
+        {
+            foreach (var sign in (ReadOnlySpan<int>)[0, 1])
+            {
+                var face = HexahedronFaces[axis * 2 + 1 - sign];
+                part.Face(At(face[0], axis), At(face[1], axis), At(face[2], axis), At(face[3], axis));
+            }
+        }
+        if (b > 0f)
+        {
+            // Each edge joins two faces along the third axis; each corner joins all three.
+            for (var along = 0; along < 3; along++)
+            {
+                var (j, k) = ((along + 1) % 3, (along + 2) % 3);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    if ((corner & (1 << along)) != 0) continue;
+                    var far = corner | (1 << along);
+                    part.OutwardFace(Vector3.Zero, At(corner, j), At(far, j), At(far, k), At(corner, k));
+                }
+            }
+            for (var corner = 0; corner < 8; corner++) part.OutwardFace(Vector3.Zero, At(corner, 0), At(corner, 1), At(corner, 2));
+        }
+        return Emit(at, color, 0f);
+    }
+
+    /// <summary>A ramp: the slope climbs from the bottom front edge (−z) to the top back edge (+z).</summary>
+    public MeshBuilder Ramp(Vector3 size, Matrix4x4? at = null, Color? color = null)
+    {
+        var h = size * 0.5f;
+        ReadOnlySpan<Vector2> side = [new(-h.Z, -h.Y), new(h.Z, h.Y), new(h.Z, -h.Y)];
+        return ExtrudeAcrossX(side, size.X, at, color);
+    }
+
+    /// <summary>A solid flight of <paramref name="steps"/> steps climbing toward +z, filled down to its base.</summary>
+    public MeshBuilder Stairs(Vector3 size, int steps, Matrix4x4? at = null, Color? color = null)
+    {
+        steps = Math.Max(1, steps);
+        var h = size * 0.5f;
+        var rise = size.Y / steps;
+        var tread = size.Z / steps;
+        var side = new Vector2[steps * 2 + 2];
+        side[0] = new(-h.Z, -h.Y);
+        for (var i = 0; i < steps; i++)
+        {
+            var y = -h.Y + (i + 1) * rise;
+            side[1 + i * 2] = new(-h.Z + i * tread, y);
+            side[2 + i * 2] = new(-h.Z + (i + 1) * tread, y);
+        }
+        side[^1] = new(h.Z, -h.Y);
+        return ExtrudeAcrossX(side, size.X, at, color);
+    }
+
+    /// <summary>
+    /// A wall piece with an arched opening through it, <paramref name="size"/>.z thick: the opening is
+    /// <paramref name="span"/> wide, its straight sides <paramref name="springHeight"/> tall above the base,
+    /// and a half-round top of <paramref name="segments"/> pieces. A full-width span gives a bare arch.
+    /// </summary>
+    public MeshBuilder Arch(Vector3 size, float span, float springHeight, int segments = 8, bool smooth = false, Matrix4x4? at = null, Color? color = null)
+    {
+        var h = size * 0.5f;
+        var r = Math.Min(span, size.X) * 0.5f;
+        var spring = Math.Clamp(springHeight, 0f, size.Y - r) - h.Y;
+        segments = Math.Max(2, segments);
+        var outline = new List<Vector2> { new(-h.X, -h.Y), new(-h.X, h.Y), new(h.X, h.Y), new(h.X, -h.Y), new(r, -h.Y) };
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = MathF.PI * i / segments;
+            outline.Add(new Vector2(r * MathF.Cos(angle), spring + r * MathF.Sin(angle)));
+        }
+        outline.Add(new Vector2(-r, -h.Y));
+        Dedupe(outline);
+        return Extrude(outline.ToArray(), size.Z, smooth, at, color);
+    }
+
+    /// <summary>A flat outline in the x-y plane (any simple polygon, either winding) pulled <paramref name="depth"/> along z.</summary>
+    public MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float depth, bool smooth = false, Matrix4x4? at = null, Color? color = null)
+    {
+        part.Clear();
+        AddPrism(outline, depth);
+        return Emit(at, color, smooth ? SmoothAngle : 0f);
+    }
+
+    MeshBuilder ExtrudeAcrossX(ReadOnlySpan<Vector2> side, float width, Matrix4x4? at, Color? color)
+    {
+        part.Clear();
+        AddPrism(side, width);
+        // Turns the outline's x into z and the depth into x.
+        var turn = Matrix4x4.CreateRotationY(-MathF.PI / 2f);
+        return Emit(at is { } m ? turn * m : turn, color, 0f);
+    }
+
+    void AddPrism(ReadOnlySpan<Vector2> outline, float depth)
+    {
+        var ring = new List<Vector2>(outline.ToArray());
+        Dedupe(ring);
+        if (ring.Count < 3) return;
+        if (Triangulator.SignedArea(CollectionsMarshal.AsSpan(ring)) < 0f) ring.Reverse();
+        var d = depth * 0.5f;
+        foreach (var (a, b, c) in Triangulator.Triangulate(ring))
+        {
+            part.Face(new Vector3(ring[c], -d), new Vector3(ring[b], -d), new Vector3(ring[a], -d));
+            part.Face(new Vector3(ring[a], d), new Vector3(ring[b], d), new Vector3(ring[c], d));
+        }
+        for (var i = 0; i < ring.Count; i++)
+        {
+            var p = ring[i];
+            var q = ring[(i + 1) % ring.Count];
+            part.Face(new Vector3(p, -d), new Vector3(q, -d), new Vector3(q, d), new Vector3(p, d));
+        }
+    }
+
+    static void Dedupe(List<Vector2> ring)
+    {
+        for (var i = ring.Count - 1; i >= 0 && ring.Count > 1; i--)
+        {
+            if (Vector2.DistanceSquared(ring[i], ring[(i + 1) % ring.Count]) < 1e-10f) ring.RemoveAt(i);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace Morvantic.Content;
+
+/// <summary>
+/// Paints each surface once per palette and seed, on first use, and shares the result: every wall of a
+/// layer that asks for its brick gets the same texture. Safe to call from loading threads.
+/// </summary>
+public static class TextureLibrary
+{
+    static readonly ConcurrentDictionary<(Surface, Palette, int), Lazy<Texture2D>> painted = new();
+
+    public static Texture2D Get(Surface surface, Palette palette, int seed = 1) =>
+        painted.GetOrAdd((surface, palette, seed), key => new Lazy<Texture2D>(() => Paint(key.Item1, key.Item2, key.Item3))).Value;
+
+    /// <summary>Paints all of a palette's surfaces on the thread pool, so that the first frame of a layer need not.</summary>
+    public static Task Prepare(Palette palette, int seed = 1) =>
+        Task.WhenAll(Enum.GetValues<Surface>().Select(s => Task.Run(() => Get(s, palette, seed))));
+
+    static Texture2D Paint(Surface surface, Palette palette, int seed) => surface switch
+    {
+        Surface.Brick => TextureRecipes.Brick(palette, seed),
+        Surface.StoneTiles => TextureRecipes.StoneTiles(palette, seed),
+        Surface.Concrete => TextureRecipes.Concrete(palette, seed),
+        Surface.MetalPlate => TextureRecipes.MetalPlate(palette, seed),
+        Surface.Grating => TextureRecipes.Grating(palette, seed),
+        Surface.HazardStripes => TextureRecipes.HazardStripes(palette, seed),
+        Surface.GlowPanel => TextureRecipes.GlowPanel(palette, seed).surface,
+        Surface.GlowPanelLight => TextureRecipes.GlowPanel(palette, seed).glow,
+        Surface.Flesh => TextureRecipes.Flesh(palette, seed),
+        Surface.Wood => TextureRecipes.Wood(palette, seed),
+        _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, null),
+    };
+}

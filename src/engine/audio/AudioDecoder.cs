@@ -1,0 +1,82 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Turns the bytes of a sound file into a clip. The kind is told by the file's first bytes, not its
+/// name. Whatever a player's files hold, the answer is a clip or an error: a damaged, truncated or
+/// enormous file never crashes the game or makes it wait.
+/// </summary>
+public static class AudioDecoder
+{
+    /// <summary>Files larger than this are refused unread.</summary>
+    public const long MaxFileBytes = 256L << 20;
+
+    /// <summary>At most this many decoded samples (all channels together): about 23 minutes of 48 kHz stereo.</summary>
+    public const long MaxSamples = 1L << 26;
+
+    public static Result<AudioClip> Load(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return Result<AudioClip>.Fail($"\"{path}\" does not exist.");
+            if (info.Length > MaxFileBytes) return TooLarge(name);
+            return Decode(File.ReadAllBytes(path), name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Result<AudioClip>.Fail($"\"{path}\" cannot be read: {e.Message}");
+        }
+    }
+
+    public static Result<AudioClip> Decode(byte[] bytes, string name = "Sound")
+    {
+        if (bytes.Length > MaxFileBytes) return TooLarge(name);
+        var head = bytes.AsSpan(0, Math.Min(bytes.Length, 12));
+        if (head.StartsWith("RIFF"u8) || head.StartsWith("RIFX"u8)) return WavDecoder.Decode(bytes, name);
+        if (head.StartsWith("OggS"u8)) return OggDecoder.Decode(bytes, name);
+        if (Mp3Decoder.LooksLikeMp3(bytes)) return Mp3Decoder.Decode(bytes, name);
+        return Result<AudioClip>.Fail($"\"{name}\" is not a WAV, Ogg Vorbis or MP3 file.");
+    }
+
+    internal static Result<AudioClip> TooLarge(string name) =>
+        Result<AudioClip>.Fail($"\"{name}\" is too large: at most {MaxSamples / 2 / 48000 / 60} minutes of stereo sound can be loaded.");
+
+    internal static Result<AudioClip> Damaged(string name, string why) =>
+        Result<AudioClip>.Fail($"\"{name}\" is damaged: {why}.");
+
+    internal static string? CheckFormat(int channels, int frequency)
+    {
+        if (channels is < 1 or > AudioClip.MaxChannels) return $"it has {channels} channels";
+        if (frequency is < AudioClip.MinFrequency or > AudioClip.MaxFrequency) return $"its sample rate is {frequency} Hz";
+        return null;
+    }
+
+    /// <summary>
+    /// Reads a streaming decoder to its end into one array, refusing more than <see cref="MaxSamples"/>.
+    /// A decoder that stops handing out samples ends the read, so a stuck stream cannot hang the caller.
+    /// </summary>
+    internal static Result<AudioClip> ReadAll(string name, int channels, int frequency, long expectedSamples, Func<Span<float>, int> read)
+    {
+        var capacity = (int)Math.Clamp(expectedSamples > 0 ? expectedSamples : 1 << 16, channels, MaxSamples);
+        var data = new float[capacity - capacity % channels];
+        var count = 0;
+        var chunk = new float[4096 * channels];
+        while (true)
+        {
+            var got = read(chunk);
+            if (got <= 0) break;
+            if (count + (long)got > MaxSamples) return TooLarge(name);
+            if (count + got > data.Length)
+                Array.Resize(ref data, (int)Math.Min(MaxSamples, Math.Max((long)data.Length * 2, count + got)));
+            chunk.AsSpan(0, got).CopyTo(data.AsSpan(count));
+            count += got;
+        }
+        count -= count % channels;
+        if (count == 0) return Damaged(name, "it holds no sound");
+        if (count != data.Length) Array.Resize(ref data, count);
+        for (var i = 0; i < data.Length; i++)
+            if (!float.IsFinite(data[i])) data[i] = 0f;
+        return Result<AudioClip>.Ok(AudioClip.Adopt(name, data, channels, frequency));
+    }
+}

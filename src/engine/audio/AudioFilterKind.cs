@@ -1,0 +1,3 @@
+namespace Morvantic.Engine;
+
+public enum AudioFilterKind { LowPass, HighPass, BandPass }

@@ -1,0 +1,11 @@
+namespace Morvantic.Engine;
+
+/// <summary>How a positional sound fades with distance between its minimum and maximum distance.</summary>
+public enum AudioRolloffMode
+{
+    /// <summary>Halves with each doubling of distance past the minimum, like sound in the open; stops fading at the maximum.</summary>
+    Logarithmic,
+
+    /// <summary>Falls in a straight line from full at the minimum to silence at the maximum.</summary>
+    Linear,
+}

@@ -1,0 +1,77 @@
+using System.Buffers.Binary;
+using NVorbis;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Ogg Vorbis files. The pages are walked and their checksums tested before decoding, since the decoder
+/// itself plays on over damage and stops quietly where a file is cut short.
+/// </summary>
+static class OggDecoder
+{
+    const byte EndOfStream = 0x04;
+    static readonly uint[] CrcTable = BuildCrcTable();
+
+    public static Result<AudioClip> Decode(byte[] bytes, string name)
+    {
+        if (CheckPages(bytes) is { } damage) return AudioDecoder.Damaged(name, damage);
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+            if (AudioDecoder.CheckFormat(reader.Channels, reader.SampleRate) is { } bad) return AudioDecoder.Damaged(name, bad);
+            var expected = reader.TotalSamples * reader.Channels;
+            if (expected > AudioDecoder.MaxSamples) return AudioDecoder.TooLarge(name);
+            return AudioDecoder.ReadAll(name, reader.Channels, reader.SampleRate, expected, reader.ReadSamples);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return AudioDecoder.Damaged(name, e.Message.TrimEnd('.'));
+        }
+    }
+
+    /// <summary>Null when every page is whole, checksummed right, and the last one ends the stream.</summary>
+    static string? CheckPages(ReadOnlySpan<byte> file)
+    {
+        var offset = 0;
+        var ended = false;
+        while (offset < file.Length)
+        {
+            if (file.Length - offset < 27) return "it is cut short";
+            var page = file[offset..];
+            if (!page.StartsWith("OggS"u8) || page[4] != 0) return $"a page at byte {offset} is broken";
+            int segments = page[26];
+            if (page.Length < 27 + segments) return "it is cut short";
+            var bodyLength = 0;
+            foreach (var lacing in page.Slice(27, segments)) bodyLength += lacing;
+            var length = 27 + segments + bodyLength;
+            if (page.Length < length) return "it is cut short";
+            if (Crc(page[..length]) != BinaryPrimitives.ReadUInt32LittleEndian(page[22..])) return $"the page at byte {offset} fails its checksum";
+            ended = (page[5] & EndOfStream) != 0;
+            offset += length;
+        }
+        return ended ? null : "it is cut short";
+    }
+
+    static uint Crc(ReadOnlySpan<byte> page)
+    {
+        var crc = 0u;
+        for (var i = 0; i < page.Length; i++)
+        {
+            var b = i is >= 22 and < 26 ? (byte)0 : page[i];
+            crc = crc << 8 ^ CrcTable[(crc >> 24 ^ b) & 0xFF];
+        }
+        return crc;
+    }
+
+    static uint[] BuildCrcTable()
+    {
+        var table = new uint[256];
+        for (var i = 0u; i < 256; i++)
+        {
+            var r = i << 24;
+            for (var bit = 0; bit < 8; bit++) r = (r & 0x80000000) != 0 ? r << 1 ^ 0x04C11DB7 : r << 1;
+            table[i] = r;
+        }
+        return table;
+    }
+}

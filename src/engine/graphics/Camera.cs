@@ -1,0 +1,125 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// A view into the scene, drawn each frame in order of <see cref="depth"/> into the screen or a render
+/// texture. Hooks run just before and after it draws, for this camera alone or for every camera.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>The vertical field of view, in degrees.</summary>
+    public float fieldOfView = 60f;
+
+    public float nearClipPlane = 0.1f;
+    public float farClipPlane = 1000f;
+    public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+    public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
+
+    /// <summary>The layers this camera draws.</summary>
+    public int cullingMask = -1;
+
+    /// <summary>Cameras draw from the lowest depth to the highest; later ones draw over earlier ones.</summary>
+    public float depth;
+
+    /// <summary>Where the camera draws; none is the screen.</summary>
+    public RenderTexture? targetTexture;
+
+    /// <summary>The part of the target drawn into, in 0 to 1 from the bottom left.</summary>
+    public Rect rect = Rect.Unit;
+
+    /// <summary>Run just before and just after any camera draws, with that camera.</summary>
+    public static event Action<Camera>? BeforeAnyRender;
+    public static event Action<Camera>? AfterAnyRender;
+
+    /// <summary>Run just before and just after this camera draws.</summary>
+    public event Action<Camera>? BeforeRender;
+    public event Action<Camera>? AfterRender;
+
+    /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/>, or none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var c in SceneRenderers.cameras)
+                if (c.GameObject.CompareTag(MainCameraTag)) return c;
+            return null;
+        }
+    }
+
+    /// <summary>The enabled cameras, in no particular order.</summary>
+    public static IReadOnlyList<Camera> AllCameras => SceneRenderers.cameras;
+
+    public int PixelWidth => Math.Max(1, (int)(rect.width * (targetTexture?.Width ?? Screen.Width)));
+    public int PixelHeight => Math.Max(1, (int)(rect.height * (targetTexture?.Height ?? Screen.Height)));
+
+    /// <summary>The viewport in pixels of the target, from the bottom left.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var w = targetTexture?.Width ?? Screen.Width;
+            var h = targetTexture?.Height ?? Screen.Height;
+            return new Rect(rect.x * w, rect.y * h, PixelWidth, PixelHeight);
+        }
+    }
+
+    public float Aspect => PixelWidth / (float)PixelHeight;
+
+    /// <summary>Draws this camera now, hooks and all, even when it is disabled; for cameras that draw on request.</summary>
+    public void Render() => Graphics.RenderCamera(this);
+
+    internal void RaiseBefore()
+    {
+        BeforeAnyRender?.Invoke(this);
+        BeforeRender?.Invoke(this);
+    }
+
+    internal void RaiseAfter()
+    {
+        AfterRender?.Invoke(this);
+        AfterAnyRender?.Invoke(this);
+    }
+
+    public RenderView View => RenderView.Perspective(Transform.Position, Transform.Rotation, fieldOfView, Aspect,
+        nearClipPlane, farClipPlane, cullingMask);
+
+    /// <summary>The ray from the camera through a point of its target, in pixels from the bottom left.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var view = View;
+        var px = PixelRect;
+        var ndc = new Vector2((screenPoint.X - px.x) / px.width * 2f - 1f, (screenPoint.Y - px.y) / px.height * 2f - 1f);
+        Matrix4x4.Invert(view.viewProjection, out var inverse);
+        var near = Vector4.Transform(new Vector4(ndc, -1f, 1f), inverse);
+        var far = Vector4.Transform(new Vector4(ndc, 1f, 1f), inverse);
+        var a = new Vector3(near.X, near.Y, near.Z) / near.W;
+        var b = new Vector3(far.X, far.Y, far.Z) / far.W;
+        return new Ray(a, b - a);
+    }
+
+    /// <summary>
+    /// Where a world point shows on the target: pixels from the bottom left, and its distance in front of
+    /// the camera as z (negative when behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), View.viewProjection);
+        var px = PixelRect;
+        var w = MathF.Abs(clip.W) > 1e-12f ? clip.W : 1e-12f;
+        return new Vector3(px.x + (clip.X / w + 1f) * 0.5f * px.width, px.y + (clip.Y / w + 1f) * 0.5f * px.height, clip.W);
+    }
+
+    /// <summary>The inverse of <see cref="WorldToScreenPoint"/>: z is the distance in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var forward = Transform.Forward;
+        var along = Vector3.Dot(ray.Direction, forward);
+        return ray.Origin + ray.Direction * ((screen.Z - nearClipPlane) / MathF.Max(along, 1e-6f));
+    }
+
+    protected override void OnEnable() => SceneRenderers.Add(SceneRenderers.cameras, this);
+
+    protected override void OnDisable() => SceneRenderers.cameras.Remove(this);
+}

@@ -1,0 +1,215 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Turns what a scene holds into one camera's <see cref="DrawList"/>: drops what the camera's layer mask or
+/// frustum leaves out, draws repeated mesh and material pairs as one instanced call, orders opaque calls front
+/// to back (so that the depth test rejects hidden pixels early) and transparent ones back to front, and picks
+/// the lights that reach the view. Needs no graphics device; a steady scene allocates nothing.
+/// </summary>
+public sealed class DrawCollector
+{
+    struct Entry
+    {
+        public int obj, subMesh, materialId, meshId, queue;
+        public float distance;
+        public Material material;
+    }
+
+    // Ids only group equal pairs within one frame, so forgetting them all now and then is harmless.
+    const int MaxRememberedIds = 1 << 16;
+
+    Entry[] opaque = new Entry[256];
+    Entry[] transparent = new Entry[32];
+    int opaqueCount, transparentCount;
+    readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+    readonly LightData[] chosenLights = new LightData[DrawList.MaxLights];
+    readonly float[] lightScores = new float[DrawList.MaxLights];
+
+    public void Collect(in RenderView view, ReadOnlySpan<RenderObject> objects, ReadOnlySpan<LightData> lights, DrawList list)
+    {
+        list.Clear();
+        list.view = view;
+        if (ids.Count > MaxRememberedIds) ids.Clear();
+        Gather(view, objects);
+        EmitOpaque(objects, list);
+        EmitTransparent(objects, list);
+        ChooseLights(view, lights, list);
+    }
+
+    void Gather(in RenderView view, ReadOnlySpan<RenderObject> objects)
+    {
+        opaqueCount = transparentCount = 0;
+        for (var i = 0; i < objects.Length; i++)
+        {
+            ref readonly var o = ref objects[i];
+            if (o.mesh is null || (view.cullingMask & (1 << o.layer)) == 0) continue;
+            if (!view.frustum.Intersects(o.worldBounds)) continue;
+            var meshId = IdOf(o.mesh);
+            // A sub-mesh without a material of its own is not drawn.
+            var subMeshes = Math.Min(o.mesh.SubMeshCount, o.materials.Length);
+            for (var s = 0; s < subMeshes; s++)
+            {
+                var material = o.materials[s];
+                if (material is null) continue;
+                var seeThrough = material.blend is BlendMode.Transparent or BlendMode.Additive;
+                var entry = new Entry
+                {
+                    obj = i,
+                    subMesh = s,
+                    material = material,
+                    materialId = IdOf(material),
+                    meshId = meshId,
+                    queue = material.renderQueue,
+                    // Opaque calls go by the nearest point, so that a floor under the camera comes first;
+                    // see-through ones by their centre, which sorts overlapping sprites and smoke better.
+                    distance = Vector3.DistanceSquared(view.position,
+                        seeThrough ? o.worldBounds.center : o.worldBounds.ClosestPoint(view.position)),
+                };
+                if (seeThrough) Append(ref transparent, ref transparentCount, entry);
+                else Append(ref opaque, ref opaqueCount, entry);
+            }
+        }
+    }
+
+    void EmitOpaque(ReadOnlySpan<RenderObject> objects, DrawList list)
+    {
+        var entries = opaque.AsSpan(0, opaqueCount);
+        SpanSort.Sort(entries, new ByPair());
+        for (var start = 0; start < entries.Length;)
+        {
+            var end = start + 1;
+            while (end < entries.Length && SamePair(entries[start], entries[end])) end++;
+            list.AddOpaque(Command(entries[start..end], objects, list));
+            start = end;
+        }
+        SpanSort.Sort(list.OpaqueSpan, new FrontToBack());
+    }
+
+    void EmitTransparent(ReadOnlySpan<RenderObject> objects, DrawList list)
+    {
+        var entries = transparent.AsSpan(0, transparentCount);
+        SpanSort.Sort(entries, new BackToFront());
+        // Only neighbours merge, so that the back-to-front order stands.
+        for (var start = 0; start < entries.Length;)
+        {
+            var end = start + 1;
+            while (end < entries.Length && SamePair(entries[start], entries[end])) end++;
+            list.AddTransparent(Command(entries[start..end], objects, list));
+            start = end;
+        }
+    }
+
+    static DrawCommand Command(ReadOnlySpan<Entry> run, ReadOnlySpan<RenderObject> objects, DrawList list)
+    {
+        var first = run[0];
+        var command = new DrawCommand
+        {
+            mesh = objects[first.obj].mesh,
+            subMesh = first.subMesh,
+            material = first.material,
+            instanceCount = run.Length,
+            distance = float.MaxValue,
+        };
+        for (var i = 0; i < run.Length; i++)
+        {
+            ref readonly var o = ref objects[run[i].obj];
+            var block = o.PropertiesOf(run[i].subMesh);
+            var index = list.AddInstance(new InstanceData
+            {
+                localToWorld = o.localToWorld,
+                color = (block?.color ?? first.material.color).ToVector4(),
+                emission = (block?.emission ?? first.material.emission).ToVector4(),
+                layerBit = 1 << o.layer,
+            });
+            if (i == 0) command.firstInstance = index;
+            command.distance = MathF.Min(command.distance, run[i].distance);
+        }
+        return command;
+    }
+
+    void ChooseLights(in RenderView view, ReadOnlySpan<LightData> lights, DrawList list)
+    {
+        var count = 0;
+        var sunPower = -1f;
+        foreach (ref readonly var light in lights)
+        {
+            if (light.type == LightType.Directional)
+            {
+                var power = light.color.r + light.color.g + light.color.b;
+                if (power > sunPower)
+                {
+                    sunPower = power;
+                    list.sun = light;
+                }
+                continue;
+            }
+            if (!view.frustum.Intersects(light.position, light.range)) continue;
+            // The lights nearest the camera matter most; keep the best few in a small sorted window.
+            var score = Vector3.Distance(view.position, light.position) - light.range;
+            if (count == chosenLights.Length && score >= lightScores[count - 1]) continue;
+            var at = count < chosenLights.Length ? count++ : count - 1;
+            while (at > 0 && lightScores[at - 1] > score)
+            {
+                lightScores[at] = lightScores[at - 1];
+                chosenLights[at] = chosenLights[at - 1];
+                at--;
+            }
+            lightScores[at] = score;
+            chosenLights[at] = light;
+        }
+        list.SetLights(chosenLights.AsSpan(0, count));
+    }
+
+    int IdOf(object o)
+    {
+        if (!ids.TryGetValue(o, out var id))
+        {
+            id = ids.Count;
+            ids[o] = id;
+        }
+        return id;
+    }
+
+    static bool SamePair(in Entry a, in Entry b) =>
+        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh;
+
+    static void Append(ref Entry[] array, ref int count, in Entry e)
+    {
+        if (count == array.Length) Array.Resize(ref array, array.Length * 2);
+        array[count++] = e;
+    }
+
+    readonly struct ByPair : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            var c = a.queue.CompareTo(b.queue);
+            if (c == 0) c = a.materialId.CompareTo(b.materialId);
+            if (c == 0) c = a.meshId.CompareTo(b.meshId);
+            if (c == 0) c = a.subMesh.CompareTo(b.subMesh);
+            if (c == 0) c = a.distance.CompareTo(b.distance);
+            return c != 0 ? c : a.obj.CompareTo(b.obj);
+        }
+    }
+
+    readonly struct BackToFront : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            var c = a.queue.CompareTo(b.queue);
+            if (c == 0) c = b.distance.CompareTo(a.distance);
+            if (c == 0) c = a.obj.CompareTo(b.obj);
+            return c != 0 ? c : a.subMesh.CompareTo(b.subMesh);
+        }
+    }
+
+    readonly struct FrontToBack : IComparer<DrawCommand>
+    {
+        public int Compare(DrawCommand a, DrawCommand b)
+        {
+            var c = a.material.renderQueue.CompareTo(b.material.renderQueue);
+            if (c == 0) c = a.distance.CompareTo(b.distance);
+            return c != 0 ? c : a.firstInstance.CompareTo(b.firstInstance);
+        }
+    }
+}

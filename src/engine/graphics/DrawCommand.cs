@@ -1,0 +1,14 @@
+namespace Morvantic.Engine;
+
+/// <summary>One draw call: a sub-mesh with a material, once for each of a run of instances.</summary>
+public struct DrawCommand
+{
+    public Mesh mesh;
+    public int subMesh;
+    public Material material;
+    public int firstInstance;
+    public int instanceCount;
+
+    /// <summary>Squared distance from the camera to the nearest instance, by which the list is ordered.</summary>
+    public float distance;
+}

@@ -1,0 +1,70 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Everything one camera draws in one frame, in order: opaque commands front to back, then transparent ones
+/// back to front, with the instance data they point into and the lights that reach the view. The arrays grow
+/// to the largest frame seen and are then reused, so a steady scene allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>Point and spot lights beyond this many are dropped, the farthest first.</summary>
+    public const int MaxLights = 8;
+
+    public RenderView view;
+
+    /// <summary>Where the camera draws: a render texture, or the screen when none.</summary>
+    public RenderTexture? target;
+
+    /// <summary>The part of the target drawn into, in 0 to 1 from the bottom left.</summary>
+    public Rect viewport = Rect.Unit;
+
+    public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+    public Color backgroundColor = Color.Black;
+
+    /// <summary>The one directional light, if any reaches the view.</summary>
+    public LightData? sun;
+
+    DrawCommand[] opaque = new DrawCommand[64];
+    DrawCommand[] transparent = new DrawCommand[16];
+    InstanceData[] instances = new InstanceData[256];
+    readonly LightData[] lights = new LightData[MaxLights];
+    int opaqueCount, transparentCount, instanceCount, lightCount;
+
+    public ReadOnlySpan<DrawCommand> Opaque => opaque.AsSpan(0, opaqueCount);
+    public ReadOnlySpan<DrawCommand> Transparent => transparent.AsSpan(0, transparentCount);
+    public ReadOnlySpan<InstanceData> Instances => instances.AsSpan(0, instanceCount);
+    public ReadOnlySpan<LightData> Lights => lights.AsSpan(0, lightCount);
+
+    /// <summary>Draw calls this list asks of the renderer, not counting the sky.</summary>
+    public int DrawCalls => opaqueCount + transparentCount;
+
+    public void Clear()
+    {
+        opaqueCount = transparentCount = instanceCount = lightCount = 0;
+        sun = null;
+    }
+
+    internal Span<DrawCommand> OpaqueSpan => opaque.AsSpan(0, opaqueCount);
+
+    internal void AddOpaque(in DrawCommand c) => Append(ref opaque, ref opaqueCount, c);
+
+    internal void AddTransparent(in DrawCommand c) => Append(ref transparent, ref transparentCount, c);
+
+    internal int AddInstance(in InstanceData d)
+    {
+        Append(ref instances, ref instanceCount, d);
+        return instanceCount - 1;
+    }
+
+    internal void SetLights(ReadOnlySpan<LightData> chosen)
+    {
+        chosen.CopyTo(lights);
+        lightCount = chosen.Length;
+    }
+
+    static void Append<T>(ref T[] array, ref int count, in T item)
+    {
+        if (count == array.Length) Array.Resize(ref array, array.Length * 2);
+        array[count++] = item;
+    }
+}

@@ -1,0 +1,165 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The drawing part of the frame. At the end of each frame it gathers the enabled renderers and lights,
+/// welds static ones into batches, and for each enabled camera, in order of depth, runs the camera's hooks,
+/// collects its draw list and hands it to the graphics device; the overlay goes last. Without a device it
+/// still runs the hooks, so that the game behaves the same with and without a window.
+/// </summary>
+public sealed class Graphics : IWorldSystem
+{
+    readonly DrawCollector collector = new();
+    readonly DrawList list = new();
+    readonly List<Camera> ordered = [];
+    RenderObject[] objects = new RenderObject[256];
+    Renderer?[] objectOwners = new Renderer?[256];
+    int[] facing = new int[16];
+    LightData[] lights = new LightData[16];
+    int objectCount, facingCount, lightCount, gatheredFrame = -1, batchedVersion = -1;
+    List<RenderObject> staticBatches = [];
+
+    /// <summary>What draws; none in headless runs.</summary>
+    public IGraphicsDevice? device;
+
+    /// <summary>
+    /// An image stretched over the whole screen after the cameras, before any overlay: the way a picture
+    /// drawn at low resolution into a render texture reaches the screen, each of its pixels a hard square
+    /// when the texture is point-filtered.
+    /// </summary>
+    public Texture? screenImage;
+
+    readonly OverlayList screenImageQuad = new();
+
+    /// <summary>
+    /// Quads of this frame drawn over the cameras, in the order added, emptied as the frame starts. The UI
+    /// lays out into it at the end of the frame, so it covers what the game added during the frame.
+    /// </summary>
+    public OverlayList Overlay { get; } = new();
+
+    /// <summary>Draw calls that the cameras of the last frame asked for, sky and glow not counted.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Things drawn in the last frame, after culling; an instanced call counts each instance.</summary>
+    public int VisibleObjects { get; private set; }
+
+    /// <summary>The meshes that static renderers were welded into.</summary>
+    public IReadOnlyList<RenderObject> StaticBatches => staticBatches;
+
+    public static Graphics? Current => World.Current?.Graphics;
+
+    void IWorldSystem.FrameStart(World world) => Overlay.Clear();
+
+    void IWorldSystem.FrameEnd(World world)
+    {
+        DrawCalls = VisibleObjects = 0;
+        device?.BeginFrame();
+        Gather();
+        ordered.Clear();
+        ordered.AddRange(SceneRenderers.cameras);
+        // Few cameras, nearly always already in order: an insertion sort keeps equal depths as they came.
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var c = ordered[i];
+            var j = i - 1;
+            while (j >= 0 && ordered[j].depth > c.depth)
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+            ordered[j + 1] = c;
+        }
+        foreach (var camera in ordered) Render(camera);
+        if (device is null) return;
+        if (screenImage is not null)
+        {
+            screenImageQuad.Clear();
+            screenImageQuad.AddImage(new Rect(0, 0, Screen.Width, Screen.Height), screenImage, Color.White);
+            device.DrawOverlay(screenImageQuad);
+        }
+        device.DrawOverlay(Overlay);
+        device.EndFrame();
+    }
+
+    /// <summary>Draws one camera now, with the scene as it stands this frame.</summary>
+    internal static void RenderCamera(Camera camera)
+    {
+        if (Current is { } graphics) graphics.Render(camera);
+        else
+        {
+            camera.RaiseBefore();
+            camera.RaiseAfter();
+        }
+    }
+
+    void Render(Camera camera)
+    {
+        camera.RaiseBefore();
+        // A released target draws nothing until the camera gets a new one.
+        if (device is not null && camera.targetTexture is not { IsCreated: false })
+        {
+            if (gatheredFrame != Time.FrameCount) Gather();
+            var view = camera.View;
+            for (var i = 0; i < facingCount; i++)
+            {
+                var index = facing[i];
+                var renderer = (Renderer)objectOwners[index]!;
+                renderer.PrepareForView(view, ref objects[index]);
+            }
+            collector.Collect(view, objects.AsSpan(0, objectCount), lights.AsSpan(0, lightCount), list);
+            list.target = camera.targetTexture;
+            list.viewport = camera.rect;
+            list.clearFlags = camera.clearFlags;
+            list.backgroundColor = camera.backgroundColor;
+            DrawCalls += list.DrawCalls;
+            VisibleObjects += list.Instances.Length;
+            device.Render(list);
+        }
+        camera.RaiseAfter();
+    }
+
+    void Gather()
+    {
+        gatheredFrame = Time.FrameCount;
+        if (batchedVersion != SceneRenderers.staticVersion) BatchStatic();
+        objectCount = facingCount = lightCount = 0;
+        foreach (var b in staticBatches) Add(b, null);
+        foreach (var r in SceneRenderers.renderers)
+        {
+            if (IsBatched(r) || r.CurrentMesh is null) continue;
+            if (r.FacesCamera)
+            {
+                if (facingCount == facing.Length) Array.Resize(ref facing, facing.Length * 2);
+                facing[facingCount++] = objectCount;
+            }
+            Add(r.ToRenderObject(), r);
+        }
+        foreach (var l in SceneRenderers.lights)
+        {
+            if (lightCount == lights.Length) Array.Resize(ref lights, lights.Length * 2);
+            lights[lightCount++] = l.ToData();
+        }
+    }
+
+    void Add(in RenderObject o, Renderer? owner)
+    {
+        if (objectCount == objects.Length)
+        {
+            Array.Resize(ref objects, objects.Length * 2);
+            Array.Resize(ref objectOwners, objects.Length);
+        }
+        objectOwners[objectCount] = owner;
+        objects[objectCount++] = o;
+    }
+
+    static bool IsBatched(Renderer r) => r.isStatic && !r.FacesCamera && !r.HasPropertyBlock;
+
+    /// <summary>Welds the static renderers again; runs by itself when one is enabled or disabled.</summary>
+    public void BatchStatic()
+    {
+        batchedVersion = SceneRenderers.staticVersion;
+        var pieces = new List<RenderObject>();
+        foreach (var r in SceneRenderers.renderers)
+            if (IsBatched(r) && r.CurrentMesh is not null) pieces.Add(r.ToRenderObject());
+        staticBatches = StaticBatcher.Combine(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pieces));
+    }
+}

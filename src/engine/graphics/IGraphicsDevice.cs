@@ -1,0 +1,17 @@
+namespace Morvantic.Engine;
+
+/// <summary>What draws the collected lists: the desktop renderer, or a stand-in in tests.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>A frame begins; <see cref="Screen"/> holds the size to draw at.</summary>
+    void BeginFrame();
+
+    /// <summary>Draws one camera's list into its target.</summary>
+    void Render(DrawList list);
+
+    /// <summary>Draws 2D quads over the screen picture, after every camera of the frame.</summary>
+    void DrawOverlay(OverlayList overlay);
+
+    /// <summary>The frame is complete and can be shown.</summary>
+    void EndFrame();
+}

@@ -1,0 +1,20 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Values one renderer lays over its shared material without copying it: its own colour and glow. Renderers
+/// that differ only in these still draw together in one instanced call.
+/// </summary>
+public sealed class MaterialPropertyBlock
+{
+    /// <summary>Replaces the material's colour when set.</summary>
+    public Color? color;
+
+    /// <summary>Replaces the material's emission when set.</summary>
+    public Color? emission;
+
+    public void Clear()
+    {
+        color = null;
+        emission = null;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The 2D layer drawn over the cameras each frame, for menus and the HUD: rectangles, images and glyphs in
+/// screen pixels, drawn in the order added. The renderer draws runs of quads that share a texture and a clip
+/// as one call, so that a screen of text is a few calls. Reused from frame to frame.
+/// </summary>
+public sealed class OverlayList
+{
+    static readonly Rect NoClip = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    OverlayQuad[] quads = new OverlayQuad[256];
+    int count;
+    Rect clip = NoClip;
+
+    public ReadOnlySpan<OverlayQuad> Quads => quads.AsSpan(0, count);
+
+    public void Clear()
+    {
+        count = 0;
+        clip = NoClip;
+    }
+
+    /// <summary>Limits the quads added after this call to a rectangle, until <see cref="ResetClip"/>.</summary>
+    public void SetClip(Rect screenRect) => clip = screenRect;
+
+    public void ResetClip() => clip = NoClip;
+
+    public void AddRect(Rect rect, Color color) => AddImage(rect, null, Rect.Unit, color);
+
+    public void AddImage(Rect rect, Texture? texture, Color color) => AddImage(rect, texture, Rect.Unit, color);
+
+    /// <summary>A part of a texture, such as one glyph of a font atlas or one cell of an icon sheet.</summary>
+    public void AddImage(Rect rect, Texture? texture, Rect uv, Color color)
+    {
+        if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip };
+    }
+
+    /// <summary>
+    /// A nine-sliced image: the corners keep their size in pixels (<paramref name="border"/>: left, bottom,
+    /// right, top, in texture pixels) and the edges and middle stretch.
+    /// </summary>
+    public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f)
+    {
+        float w = texture.Width, h = texture.Height;
+        Span<float> xs = [rect.x, rect.x + border.X * pixelScale, rect.XMax - border.Z * pixelScale, rect.XMax];
+        Span<float> ys = [rect.y, rect.y + border.W * pixelScale, rect.YMax - border.Y * pixelScale, rect.YMax];
+        Span<float> us = [0, border.X / w, 1 - border.Z / w, 1];
+        // Screen Y runs down, texture V up: the top row of the screen takes the top of the image.
+        Span<float> vs = [1, 1 - border.W / h, border.Y / h, 0];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var r = new Rect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
+                if (r.width <= 0 || r.height <= 0) continue;
+                AddImage(r, texture, new Rect(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]), color);
+            }
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Morvantic.Engine;
+
+/// <summary>One screen-space quad of the overlay: pixels from the top left, a part of a texture, a colour.</summary>
+public struct OverlayQuad
+{
+    public Rect rect;
+
+    /// <summary>The part of the texture shown, in 0 to 1 with V up.</summary>
+    public Rect uv;
+
+    public Color color;
+
+    /// <summary>None draws the plain colour.</summary>
+    public Texture? texture;
+
+    /// <summary>Pixels outside this are not drawn: for masks and scroll views.</summary>
+    public Rect clip;
+}

@@ -1,0 +1,76 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The look of the whole scene: ambient light, fog and sky, the glow of emissive surfaces, and the values and
+/// keywords that every shader can read.
+/// </summary>
+public static class RenderSettings
+{
+    public static Color ambientLight = new(0.2f, 0.2f, 0.24f);
+
+    public static bool fog;
+    public static FogMode fogMode = FogMode.Linear;
+    public static Color fogColor = new(0.5f, 0.5f, 0.55f);
+    public static float fogDensity = 0.01f;
+    public static float fogStartDistance;
+    public static float fogEndDistance = 300f;
+
+    /// <summary>The sky's gradient, from straight up through the horizon to straight down.</summary>
+    public static Color skyTop = new(0.18f, 0.3f, 0.6f);
+    public static Color skyHorizon = new(0.65f, 0.7f, 0.8f);
+    public static Color skyBottom = new(0.2f, 0.2f, 0.22f);
+
+    /// <summary>A material with the "Sky" shader that replaces the gradient above, when set.</summary>
+    public static Material? skybox;
+
+    /// <summary>How strongly emissive surfaces bleed light around them; 0 turns glow off.</summary>
+    public static float glowIntensity = 1f;
+
+    /// <summary>
+    /// Snaps vertices to a grid of this many target pixels, for a wobbling low-precision look; 0 keeps them
+    /// exact.
+    /// </summary>
+    public static float vertexSnap;
+
+    static readonly Dictionary<string, float> floats = [];
+    static readonly Dictionary<string, Vector4> vectors = [];
+    static readonly Dictionary<string, Texture?> textures = [];
+    static readonly HashSet<string> keywords = [];
+
+    public static void SetGlobalFloat(string property, float value) => floats[property] = value;
+    public static float GetGlobalFloat(string property) => floats.GetValueOrDefault(property);
+
+    public static void SetGlobalVector(string property, Vector4 value) => vectors[property] = value;
+    public static Vector4 GetGlobalVector(string property) => vectors.GetValueOrDefault(property);
+
+    public static void SetGlobalColor(string property, Color value) => vectors[property] = value.ToVector4();
+
+    public static void SetGlobalTexture(string property, Texture? texture) => textures[property] = texture;
+    public static Texture? GetGlobalTexture(string property) => textures.GetValueOrDefault(property);
+
+    public static void EnableKeyword(string keyword) => keywords.Add(keyword);
+    public static void DisableKeyword(string keyword) => keywords.Remove(keyword);
+    public static bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    /// <summary>The defaults again, for a fresh scene or a test.</summary>
+    public static void Reset()
+    {
+        ambientLight = new(0.2f, 0.2f, 0.24f);
+        fog = false;
+        fogMode = FogMode.Linear;
+        fogColor = new(0.5f, 0.5f, 0.55f);
+        fogDensity = 0.01f;
+        fogStartDistance = 0f;
+        fogEndDistance = 300f;
+        skyTop = new(0.18f, 0.3f, 0.6f);
+        skyHorizon = new(0.65f, 0.7f, 0.8f);
+        skyBottom = new(0.2f, 0.2f, 0.22f);
+        skybox = null;
+        glowIntensity = 1f;
+        vertexSnap = 0f;
+        floats.Clear();
+        vectors.Clear();
+        textures.Clear();
+        keywords.Clear();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Welds geometry that never moves into a few large meshes, one for each material, layer and cell of a
+/// coarse grid, so that a room of hundreds of pieces costs a handful of draw calls while the cells still let
+/// the camera leave out what is behind it. Pieces with a property block of their own are left as they are.
+/// </summary>
+public static class StaticBatcher
+{
+    /// <summary>Side of a grid cell: big enough to merge a room's trim, small enough to cull by.</summary>
+    public const float DefaultCellSize = 48f;
+
+    readonly record struct Key(Material material, int layer, int x, int y, int z);
+
+    sealed class Builder
+    {
+        public readonly List<Vector3> vertices = [];
+        public readonly List<Vector3> normals = [];
+        public readonly List<Vector2> uv = [];
+        public readonly List<Color> colors = [];
+        public readonly List<int> triangles = [];
+    }
+
+    public static List<RenderObject> Combine(ReadOnlySpan<RenderObject> objects, float cellSize = DefaultCellSize)
+    {
+        var result = new List<RenderObject>();
+        var groups = new Dictionary<Key, Builder>();
+        var order = new List<Key>();
+        foreach (var o in objects)
+        {
+            if (o.properties is not null || o.slotProperties is not null || o.mesh is null)
+            {
+                result.Add(o);
+                continue;
+            }
+            var c = o.worldBounds.center / cellSize;
+            for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
+            {
+                var material = o.materials[s];
+                if (material is null) continue;
+                var key = new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+                if (!groups.TryGetValue(key, out var builder))
+                {
+                    groups[key] = builder = new Builder();
+                    order.Add(key);
+                }
+                Append(builder, o.mesh, o.mesh.subMeshes[s], o.localToWorld);
+            }
+        }
+        foreach (var key in order) result.Add(Build(key, groups[key]));
+        return result;
+    }
+
+    static void Append(Builder b, Mesh mesh, int[] triangles, in Matrix4x4 m)
+    {
+        Matrix4x4.Invert(m, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // Mirrored pieces wind the other way; flip them back so that back-face culling still holds.
+        var mirrored = m.GetDeterminant() < 0;
+        var start = b.vertices.Count;
+        for (var v = 0; v < mesh.vertices.Length; v++)
+        {
+            b.vertices.Add(Vector3.Transform(mesh.vertices[v], m));
+            var n = v < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[v], normalMatrix) : Vector3.UnitY;
+            b.normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            b.uv.Add(v < mesh.uv.Length ? mesh.uv[v] : Vector2.Zero);
+            b.colors.Add(v < mesh.colors.Length ? mesh.colors[v] : Color.White);
+        }
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            b.triangles.Add(start + triangles[i]);
+            b.triangles.Add(start + triangles[mirrored ? i + 2 : i + 1]);
+            b.triangles.Add(start + triangles[mirrored ? i + 1 : i + 2]);
+        }
+    }
+
+    static RenderObject Build(Key key, Builder b)
+    {
+        var mesh = new Mesh
+        {
+            name = $"Static batch ({key.material.name})",
+            vertices = [.. b.vertices],
+            normals = [.. b.normals],
+            uv = [.. b.uv],
+            colors = [.. b.colors],
+            subMeshes = [[.. b.triangles]],
+        };
+        mesh.RecalculateBounds();
+        return new RenderObject(mesh, [key.material], Matrix4x4.Identity, key.layer);
+    }
+}

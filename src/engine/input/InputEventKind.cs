@@ -1,0 +1,3 @@
+namespace Morvantic.Engine;
+
+enum InputEventKind { Value, Touch, RemoveDevice }

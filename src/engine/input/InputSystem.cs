@@ -1,0 +1,124 @@
+using System.Diagnostics;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The devices, the queue of input waiting for the next update, and the update that applies it to the
+/// enabled actions. The frame loop calls <see cref="Update()"/> first thing every frame; everything runs on
+/// the main thread.
+/// </summary>
+public static partial class InputSystem
+{
+    static readonly List<InputDevice> devices = [];
+    static readonly List<InputControl> scratchControls = [];
+    static int nextDeviceId = 1;
+
+    public static InputSettings settings = new();
+
+    /// <summary>The clock that <see cref="Update()"/> reads, in seconds; the world sets its own unscaled clock.</summary>
+    public static Func<double> timeSource = RealTime;
+
+    public static event Action<InputDevice, InputDeviceChange>? deviceChanged;
+
+    public static IReadOnlyList<InputDevice> Devices => devices;
+
+    public static T AddDevice<T>(string? name = null) where T : InputDevice, new()
+    {
+        var device = new T();
+        AddDevice(device, name);
+        return device;
+    }
+
+    public static void AddDevice(InputDevice device, string? name = null)
+    {
+        if (device.Added) return;
+        device.Rename(UniqueName(name ?? device.Layout));
+        device.Id = nextDeviceId++;
+        device.Added = true;
+        devices.Add(device);
+        device.RunAdded();
+        device.MakeCurrent();
+        ResolveEnabledActions();
+        deviceChanged?.Invoke(device, InputDeviceChange.Added);
+    }
+
+    /// <summary>
+    /// Unplugs a device in order with the input already queued: in the next update its controls fall back to
+    /// rest, so actions that it holds are released, and then it leaves the list.
+    /// </summary>
+    public static void RemoveDevice(InputDevice device)
+    {
+        if (device.Added) Enqueue(new QueuedInputEvent(QueueTime(null), InputEventKind.RemoveDevice, device, null, Vector2.Zero));
+    }
+
+    public static InputDevice? GetDevice(string name)
+    {
+        foreach (var device in devices)
+        {
+            if (string.Equals(device.Name, name, StringComparison.OrdinalIgnoreCase)) return device;
+        }
+        return null;
+    }
+
+    /// <summary>The most recently added device of a class.</summary>
+    public static T? GetDevice<T>() where T : InputDevice
+    {
+        for (var i = devices.Count - 1; i >= 0; i--)
+        {
+            if (devices[i] is T device) return device;
+        }
+        return null;
+    }
+
+    public static InputControl? FindControl(string path)
+    {
+        scratchControls.Clear();
+        InputControlPath.FindControls(path, devices, scratchControls);
+        return scratchControls.Count > 0 ? scratchControls[0] : null;
+    }
+
+    public static void FindControls(string path, List<InputControl> results) =>
+        InputControlPath.FindControls(path, devices, results);
+
+    /// <summary>
+    /// Forgets every device, action, queued event and timer, for a fresh run; registered processors,
+    /// interactions and composites stay.
+    /// </summary>
+    public static void Reset()
+    {
+        foreach (var action in enabledActions.ToArray()) action.Disable();
+        foreach (var operation in rebindings.ToArray()) operation.Cancel();
+        foreach (var device in devices.ToArray()) Detach(device);
+        queue.Clear();
+        pending.Clear();
+        timers.Clear();
+        initialChecks.Clear();
+        UpdateCount = 0;
+        Time = 0;
+        settings = new InputSettings();
+        timeSource = RealTime;
+    }
+
+    static void Detach(InputDevice device)
+    {
+        devices.Remove(device);
+        device.Added = false;
+        device.monitors.Clear();
+        device.RunRemoved();
+        ResolveEnabledActions();
+        deviceChanged?.Invoke(device, InputDeviceChange.Removed);
+    }
+
+    static string UniqueName(string name)
+    {
+        if (GetDevice(name) is null) return name;
+        for (var i = 1; ; i++)
+        {
+            if (GetDevice(name + i) is null) return name + i;
+        }
+    }
+
+    static readonly long startTicks = Stopwatch.GetTimestamp();
+
+    static double RealTime() => Stopwatch.GetElapsedTime(startTicks).TotalSeconds;
+}

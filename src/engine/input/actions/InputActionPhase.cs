@@ -1,0 +1,3 @@
+namespace Morvantic.Engine;
+
+public enum InputActionPhase { Disabled, Waiting, Started, Performed, Canceled }

@@ -1,0 +1,3 @@
+namespace Morvantic.Engine;
+
+public enum MouseButton { Left, Right, Middle, Forward, Back }

@@ -1,0 +1,3 @@
+namespace Morvantic.Engine;
+
+public enum PressBehavior { PressOnly, ReleaseOnly, PressAndRelease }

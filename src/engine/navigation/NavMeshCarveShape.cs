@@ -1,0 +1,7 @@
+namespace Morvantic.Engine;
+
+public enum NavMeshCarveShape
+{
+    Box,
+    Cylinder,
+}

@@ -1,0 +1,51 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// A rectangle of a canvas, placed against its parent's: anchors in 0 to 1 from the parent's top left, a
+/// pivot, an offset and a size in reference pixels. Anchors apart stretch with the parent.
+/// </summary>
+public sealed class UIRect : Component
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition;
+    public Vector2 sizeDelta = new(100f, 100f);
+
+    /// <summary>Where the last layout put it, in screen pixels from the top left.</summary>
+    public Rect ScreenRect { get; internal set; }
+
+    /// <summary>The size in reference pixels after the last layout.</summary>
+    public Vector2 Size { get; internal set; }
+
+    /// <summary>Fills the parent, less a margin on each side.</summary>
+    public UIRect Stretch(float margin = 0f)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = new Vector2(-2f * margin, -2f * margin);
+        return this;
+    }
+
+    /// <summary>A fixed size at one point of the parent, such as (0, 1) for the bottom left corner.</summary>
+    public UIRect Place(Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
+    {
+        anchorMin = anchorMax = anchor;
+        this.pivot = pivot ?? anchor;
+        sizeDelta = size;
+        anchoredPosition = offset;
+        return this;
+    }
+
+    /// <summary>Works out this rectangle inside the parent's, in reference pixels.</summary>
+    internal Rect Resolve(Rect parent)
+    {
+        var min = new Vector2(parent.x + parent.width * anchorMin.X, parent.y + parent.height * anchorMin.Y);
+        var max = new Vector2(parent.x + parent.width * anchorMax.X, parent.y + parent.height * anchorMax.Y);
+        var size = max - min + sizeDelta;
+        var anchorPoint = min + (max - min) * pivot;
+        var topLeft = anchorPoint + anchoredPosition - size * pivot;
+        return new Rect(topLeft.X, topLeft.Y, MathF.Max(0f, size.X), MathF.Max(0f, size.Y));
+    }
+}

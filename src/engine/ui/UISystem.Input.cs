@@ -1,0 +1,104 @@
+namespace Morvantic.Engine;
+
+public sealed partial class UISystem
+{
+    void HandlePointer()
+    {
+        if (input.pointer is not { } position)
+        {
+            SetHovered(null);
+            return;
+        }
+        pointer.delta = position - pointer.position;
+        pointer.position = position;
+        var under = ObjectAt(position);
+        SetHovered(under);
+
+        if (input.scroll != Vector2.Zero)
+        {
+            pointer.scroll = input.scroll;
+            Send<IScrollHandler>(under, e => e.OnScroll(pointer));
+        }
+
+        if (input.pointerPressed) Press(under, position);
+        if (pressTarget.Exists() && input.pointerHeld) Drag(position);
+        if (input.pointerReleased) Release(under);
+    }
+
+    void SetHovered(GameObject? under)
+    {
+        if (under == hovered) return;
+        if (hovered.Exists()) Send<IPointerExitHandler>(hovered, e => e.OnPointerExit(pointer));
+        hovered = under;
+        if (under.Exists()) Send<IPointerEnterHandler>(under, e => e.OnPointerEnter(pointer));
+    }
+
+    void Press(GameObject? under, Vector2 position)
+    {
+        pointer.pressPosition = position;
+        pointer.dragging = false;
+        pressTarget = HandlerObject<IPointerDownHandler>(under) ?? HandlerObject<IPointerClickHandler>(under) ?? HandlerObject<IDragHandler>(under);
+        pointer.pressed = pressTarget;
+        dragTarget = HandlerObject<IDragHandler>(under);
+        if (!pressTarget.Exists()) return;
+        if (!Interactable(pressTarget)) return;
+        if (pressTarget.GetComponent<Selectable>() is { } selectable) Select(selectable.GameObject);
+        Send<IPointerDownHandler>(pressTarget, e => e.OnPointerDown(pointer));
+    }
+
+    void Drag(Vector2 position)
+    {
+        if (!dragTarget.Exists()) return;
+        if (!pointer.dragging && Vector2.Distance(position, pointer.pressPosition) >= DragThreshold)
+        {
+            pointer.dragging = true;
+            Send<IBeginDragHandler>(dragTarget, e => e.OnBeginDrag(pointer));
+        }
+        if (pointer.dragging && pointer.delta != Vector2.Zero) Send<IDragHandler>(dragTarget, e => e.OnDrag(pointer));
+    }
+
+    void Release(GameObject? under)
+    {
+        if (pressTarget.Exists())
+        {
+            Send<IPointerUpHandler>(pressTarget, e => e.OnPointerUp(pointer));
+            var clicked = HandlerObject<IPointerClickHandler>(under);
+            if (!pointer.dragging && clicked == pressTarget && Interactable(pressTarget))
+                Send<IPointerClickHandler>(clicked, e => e.OnPointerClick(pointer));
+        }
+        if (pointer.dragging && dragTarget.Exists()) Send<IEndDragHandler>(dragTarget, e => e.OnEndDrag(pointer));
+        pressTarget = dragTarget = null;
+        pointer.pressed = null;
+        pointer.dragging = false;
+    }
+
+    void HandleNavigation()
+    {
+        var current = Selected;
+        if (input.move != MoveDirection.None)
+        {
+            if (current is null) SelectFirst();
+            else
+            {
+                var direction = input.move;
+                Send<IMoveHandler>(current, e => e.OnMove(direction));
+            }
+        }
+        if (input.submit && current is not null && Interactable(current)) Send<ISubmitHandler>(current, static e => e.OnSubmit());
+        if (input.cancel && current is not null) Send<ICancelHandler>(current, static e => e.OnCancel());
+    }
+
+    /// <summary>With nothing selected, the first move picks the top-left selectable on screen.</summary>
+    void SelectFirst()
+    {
+        Selectable? best = null;
+        foreach (var s in Selectable.All)
+        {
+            if (!s.IsNavigable) continue;
+            var r = s.Graphic?.Rect.ScreenRect ?? default;
+            var b = best?.Graphic?.Rect.ScreenRect ?? default;
+            if (best is null || r.y < b.y - 1f || (MathF.Abs(r.y - b.y) <= 1f && r.x < b.x)) best = s;
+        }
+        if (best is not null) Select(best.GameObject);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Lays out and draws every enabled canvas into the overlay, and turns pointer, pad and keyboard input into
+/// UI events: hover, press, click, drag, scroll, selection, navigation, submit and cancel.
+/// </summary>
+public sealed partial class UISystem : IWorldSystem
+{
+    /// <summary>How far a pressed pointer must move before it drags rather than clicks, in screen pixels.</summary>
+    const float DragThreshold = 6f;
+
+    readonly List<Canvas> canvases = [];
+    readonly List<Hit> hits = [];
+    readonly PointerEvent pointer = new();
+    GameObject? hovered;
+    GameObject? pressTarget;
+    GameObject? dragTarget;
+    GameObject? selected;
+
+
+    /// <summary>This frame's input for the UI; the input layer sets it before the frame.</summary>
+    public UIInput input;
+
+    /// <summary>The selected object, which pad navigation moves and submit presses.</summary>
+    public GameObject? Selected => selected.Exists() ? selected : null;
+
+    internal void Add(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    void IWorldSystem.FrameStart(World world)
+    {
+        HandlePointer();
+        HandleNavigation();
+        input.pointerPressed = input.pointerReleased = input.submit = input.cancel = false;
+        input.scroll = Vector2.Zero;
+        input.move = MoveDirection.None;
+    }
+
+    void IWorldSystem.FrameEnd(World world) => Layout(world.Graphics.Overlay);
+
+    void IWorldSystem.SceneUnloaded(World world, Scene scene)
+    {
+        canvases.RemoveAll(static c => !c.Exists() || !c.IsActiveAndEnabled);
+        hits.Clear();
+    }
+
+    /// <summary>Selects an object for navigation; the old one hears that it was left.</summary>
+    public void Select(GameObject? target)
+    {
+        if (selected == target) return;
+        if (selected.Exists()) Send<IDeselectHandler>(selected, static h => h.OnDeselect());
+        selected = target;
+        if (target.Exists()) Send<ISelectHandler>(target, static h => h.OnSelect());
+    }
+
+    /// <summary>The topmost UI object under a screen point, or none.</summary>
+    public GameObject? ObjectAt(Vector2 screenPoint)
+    {
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            var h = hits[i];
+            if (h.blocks && h.clip.Contains(screenPoint) && h.rect.Contains(screenPoint) && h.graphic.Exists())
+                return h.graphic.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Whether an object can take input: its own groups allow it.</summary>
+    internal bool Interactable(GameObject go)
+    {
+        foreach (var h in hits)
+            if (h.graphic.Exists() && h.graphic.GameObject == go) return h.interactable;
+        return InteractableByGroups(go);
+    }
+
+    static bool InteractableByGroups(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g is null) continue;
+            if (!g.interactable) return false;
+            if (g.ignoreParentGroups) break;
+        }
+        return true;
+    }
+
+    static T? Handler<T>(GameObject? from) where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.components)
+                if (c is T handler && c is Behaviour { IsActiveAndEnabled: true }) return handler;
+        }
+        return null;
+    }
+
+    static GameObject? HandlerObject<T>(GameObject? from) where T : class => (Handler<T>(from) as Component)?.GameObject;
+
+    static void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        var handler = Handler<T>(target);
+        if (handler is null) return;
+        try
+        {
+            call(handler);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"A {typeof(T).Name} on \"{target?.name}\"");
+        }
+    }
+
+    readonly record struct Hit(Graphic graphic, Rect rect, Rect clip, bool blocks, bool interactable);
+}

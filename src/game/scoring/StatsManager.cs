@@ -1,0 +1,13 @@
+namespace Morvantic;
+
+/// <summary>The statistics of the level being played: time, kills, style and restarts.</summary>
+// TODO: the level timer, kills, style, ranks and restarts; the "game" state it registers while it lives.
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+public sealed class StatsManager : MonoSingleton<StatsManager>
+{
+    /// <summary>The number of the loaded level; set in the scene.</summary>
+    public int levelNumber;
+
+    /// <summary>A major assist was used in this level.</summary>
+    public bool majorUsed;
+}

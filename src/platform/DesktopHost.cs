@@ -1,0 +1,30 @@
+namespace Morvantic.Platform;
+
+/// <summary>Runs the game in a desktop window: devices in, frames out, until the window closes.</summary>
+public static class DesktopHost
+{
+    /// <summary>
+    /// Opens the window on the given scene and runs until the player quits. Returns the process exit code:
+    /// 0 after a normal quit, 1 when no window could be made (the reason is printed).
+    /// </summary>
+    public static int Run(LaunchOptions options, ulong seed = 1)
+    {
+        var opened = DesktopWindow.Create(new WindowOptions());
+        if (!opened.Succeeded)
+        {
+            Console.Error.WriteLine(opened.Error);
+            Log.Error(opened.Error!);
+            return 1;
+        }
+        using var window = opened.Value!;
+        using var world = new World(new WorldOptions { seed = seed });
+        using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
+        using var input = new SdlInput(mouseActsAsFinger: options.touch);
+        window.EventReceived += input.Handle;
+        var loop = new DesktopLoop(window, world);
+        loop.TurnStarting += input.BeginFrame;
+        if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
+        loop.Run();
+        return 0;
+    }
+}

@@ -1,0 +1,35 @@
+using Silk.NET.OpenGL;
+
+namespace Morvantic.Platform;
+
+/// <summary>A mesh on the GPU: interleaved vertices, one index buffer for all sub-meshes, and its vertex layout.</summary>
+sealed class GlMesh : IDisposable
+{
+    /// <summary>Position, normal, texture coordinate and colour, as floats.</summary>
+    public const int FloatsPerVertex = 3 + 3 + 2 + 4;
+
+    readonly GL gl;
+
+    public uint Vao { get; }
+    public uint Vertices { get; }
+    public uint Indices { get; }
+    public int[] subMeshStart = [];
+    public int[] subMeshCount = [];
+    public int version = -1;
+    public int lastUsed;
+
+    public GlMesh(GL gl)
+    {
+        this.gl = gl;
+        Vao = gl.GenVertexArray();
+        Vertices = gl.GenBuffer();
+        Indices = gl.GenBuffer();
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(Vao);
+        gl.DeleteBuffer(Vertices);
+        gl.DeleteBuffer(Indices);
+    }
+}

@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+
+namespace Morvantic.Platform;
+
+public sealed unsafe partial class GlRenderer
+{
+    // Position, texture coordinate and colour of one corner.
+    const int FloatsPerCorner = 2 + 2 + 4;
+    const int QuadsPerBatch = 2048;
+
+    uint quadVao, quadVertices, quadIndices;
+    readonly float[] quadScratch = new float[QuadsPerBatch * 4 * FloatsPerCorner];
+
+    void CreateQuadBuffers()
+    {
+        gl.FrontFace(FrontFaceDirection.CW);
+        quadVao = gl.GenVertexArray();
+        quadVertices = gl.GenBuffer();
+        quadIndices = gl.GenBuffer();
+        gl.BindVertexArray(quadVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(quadScratch.Length * sizeof(float)), null, BufferUsageARB.StreamDraw);
+        const uint stride = FloatsPerCorner * sizeof(float);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)8);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)16);
+        var indices = new uint[QuadsPerBatch * 6];
+        for (uint q = 0; q < QuadsPerBatch; q++)
+        {
+            var i = q * 6;
+            var v = q * 4;
+            (indices[i], indices[i + 1], indices[i + 2], indices[i + 3], indices[i + 4], indices[i + 5]) = (v, v + 1, v + 2, v, v + 2, v + 3);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, quadIndices);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+    }
+
+    void DeleteStreamBuffers()
+    {
+        gl.DeleteBuffer(instanceBuffer);
+        gl.DeleteVertexArray(quadVao);
+        gl.DeleteBuffer(quadVertices);
+        gl.DeleteBuffer(quadIndices);
+        glowA?.Dispose();
+        glowB?.Dispose();
+    }
+
+    /// <summary>Draws the overlay's quads in order, one call for each run that shares a texture and a clip.</summary>
+    public void DrawOverlay(OverlayList overlay)
+    {
+        Present();
+        var quads = overlay.Quads;
+        if (quads.Length == 0) return;
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        gl.Enable(EnableCap.ScissorTest);
+        quad.Use();
+        quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
+        quad.Set("uTexture", 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindVertexArray(quadVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
+        for (var start = 0; start < quads.Length;)
+        {
+            var end = start + 1;
+            while (end < quads.Length && end - start < QuadsPerBatch &&
+                   ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip) end++;
+            DrawQuadRun(quads[start..end]);
+            start = end;
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.BindVertexArray(0);
+    }
+
+    void DrawQuadRun(ReadOnlySpan<OverlayQuad> run)
+    {
+        var f = quadScratch;
+        var o = 0;
+        foreach (ref readonly var q in run)
+        {
+            var r = q.rect;
+            var uv = q.uv;
+            var c = q.color;
+            // Corners clockwise on screen from the top left; V runs up, screen Y down.
+            Corner(f, ref o, r.x, r.y, uv.x, uv.YMax, c);
+            Corner(f, ref o, r.XMax, r.y, uv.XMax, uv.YMax, c);
+            Corner(f, ref o, r.XMax, r.YMax, uv.XMax, uv.y, c);
+            Corner(f, ref o, r.x, r.YMax, uv.x, uv.y, c);
+        }
+        fixed (float* p = f) gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(o * sizeof(float)), p);
+        var clip = run[0].clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
+        gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
+        gl.BindTexture(TextureTarget.Texture2D, TextureOf(run[0].texture));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Length * 6), DrawElementsType.UnsignedInt, (void*)0);
+        drawCalls++;
+    }
+
+    static void Corner(float[] f, ref int o, float x, float y, float u, float v, Color c)
+    {
+        (f[o], f[o + 1], f[o + 2], f[o + 3]) = (x, y, u, v);
+        (f[o + 4], f[o + 5], f[o + 6], f[o + 7]) = (c.r, c.g, c.b, c.a);
+        o += FloatsPerCorner;
+    }
+}

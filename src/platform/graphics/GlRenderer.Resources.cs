@@ -1,0 +1,208 @@
+using Silk.NET.OpenGL;
+using Texture = Morvantic.Engine.Texture;
+
+namespace Morvantic.Platform;
+
+public sealed unsafe partial class GlRenderer
+{
+    sealed class GlTexture
+    {
+        public uint handle;
+        public int version = -1;
+        public int lastUsed;
+    }
+
+    readonly Dictionary<Mesh, GlMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Texture2D, GlTexture> textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<RenderTexture, GlTarget> targets = new(ReferenceEqualityComparer.Instance);
+    readonly List<object> forgotten = [];
+    float[] vertexScratch = new float[1024];
+    uint[] indexScratch = new uint[1024];
+    uint white;
+
+    void CreateWhiteTexture()
+    {
+        white = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, white);
+        ReadOnlySpan<byte> pixel = [255, 255, 255, 255];
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixel);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+    }
+
+    GlMesh MeshOf(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var m))
+        {
+            m = new GlMesh(gl);
+            meshes[mesh] = m;
+            SetUpLayout(m);
+        }
+        m.lastUsed = frame;
+        if (m.version != mesh.Version) Upload(mesh, m);
+        return m;
+    }
+
+    void SetUpLayout(GlMesh m)
+    {
+        gl.BindVertexArray(m.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m.Vertices);
+        const uint stride = GlMesh.FloatsPerVertex * sizeof(float);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)32);
+        for (uint loc = 4; loc <= 10; loc++)
+        {
+            gl.EnableVertexAttribArray(loc);
+            gl.VertexAttribDivisor(loc, 1);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m.Indices);
+        gl.BindVertexArray(0);
+    }
+
+    void Upload(Mesh mesh, GlMesh m)
+    {
+        var n = mesh.vertices.Length;
+        var floats = n * GlMesh.FloatsPerVertex;
+        if (vertexScratch.Length < floats) vertexScratch = new float[floats];
+        var v = vertexScratch;
+        for (var i = 0; i < n; i++)
+        {
+            var o = i * GlMesh.FloatsPerVertex;
+            var p = mesh.vertices[i];
+            var nn = i < mesh.normals.Length ? mesh.normals[i] : Vector3.UnitY;
+            var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
+            var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
+            (v[o], v[o + 1], v[o + 2]) = (p.X, p.Y, p.Z);
+            (v[o + 3], v[o + 4], v[o + 5]) = (nn.X, nn.Y, nn.Z);
+            (v[o + 6], v[o + 7]) = (uv.X, uv.Y);
+            (v[o + 8], v[o + 9], v[o + 10], v[o + 11]) = (c.r, c.g, c.b, c.a);
+        }
+        var total = 0;
+        foreach (var s in mesh.subMeshes) total += s.Length;
+        if (indexScratch.Length < total) indexScratch = new uint[total];
+        m.subMeshStart = new int[mesh.subMeshes.Length];
+        m.subMeshCount = new int[mesh.subMeshes.Length];
+        var at = 0;
+        for (var s = 0; s < mesh.subMeshes.Length; s++)
+        {
+            m.subMeshStart[s] = at;
+            m.subMeshCount[s] = mesh.subMeshes[s].Length;
+            foreach (var index in mesh.subMeshes[s]) indexScratch[at++] = (uint)index;
+        }
+        gl.BindVertexArray(0);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m.Vertices);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, v.AsSpan(0, floats), BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m.Indices);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.StaticDraw);
+        m.version = mesh.Version;
+    }
+
+    /// <summary>The GL texture to sample for an engine texture: painted images are uploaded, targets shown.</summary>
+    uint TextureOf(Texture? texture)
+    {
+        switch (texture)
+        {
+            case Texture2D t2:
+                return TextureOf(t2);
+            case RenderTexture rt when rt.IsCreated:
+                var target = TargetOf(rt);
+                var f = rt.filterMode == FilterMode.Point ? (int)GLEnum.Nearest : (int)GLEnum.Linear;
+                gl.BindTexture(TextureTarget.Texture2D, target.Color);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, f);
+                gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, f);
+                return target.Color;
+            default:
+                return white;
+        }
+    }
+
+    uint TextureOf(Texture2D texture)
+    {
+        if (!textures.TryGetValue(texture, out var t))
+        {
+            t = new GlTexture { handle = gl.GenTexture() };
+            textures[texture] = t;
+        }
+        t.lastUsed = frame;
+        if (t.version == texture.Version) return t.handle;
+        gl.BindTexture(TextureTarget.Texture2D, t.handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        var point = texture.filterMode == FilterMode.Point;
+        if (texture.mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        // Point-filtered textures stay crisp up close; their mip maps only calm the shimmer far away.
+        var min = (point, texture.mipmaps) switch
+        {
+            (true, true) => GLEnum.NearestMipmapNearest,
+            (true, false) => GLEnum.Nearest,
+            (false, true) => GLEnum.LinearMipmapLinear,
+            _ => GLEnum.Linear,
+        };
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)(point ? GLEnum.Nearest : GLEnum.Linear));
+        var wrap = texture.wrapMode == WrapMode.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        t.version = texture.Version;
+        return t.handle;
+    }
+
+    GlTarget TargetOf(RenderTexture rt)
+    {
+        if (targets.TryGetValue(rt, out var t) && t.version == rt.Version)
+        {
+            t.lastUsed = frame;
+            return t;
+        }
+        t?.Dispose();
+        t = new GlTarget(gl, rt.Width, rt.Height, rt.Depth > 0, withGlow: true, rt.filterMode) { version = rt.Version, lastUsed = frame };
+        targets[rt] = t;
+        return t;
+    }
+
+    void ForgetUnused()
+    {
+        var before = frame - ForgetAfterFrames;
+        forgotten.Clear();
+        foreach (var (mesh, m) in meshes) if (m.lastUsed < before) forgotten.Add(mesh);
+        foreach (var (texture, t) in textures) if (t.lastUsed < before) forgotten.Add(texture);
+        foreach (var (rt, t) in targets) if (t.lastUsed < before || !rt.IsCreated) forgotten.Add(rt);
+        foreach (var o in forgotten)
+        {
+            switch (o)
+            {
+                case Mesh mesh:
+                    meshes.Remove(mesh, out var m);
+                    m!.Dispose();
+                    break;
+                case Texture2D texture:
+                    textures.Remove(texture, out var t);
+                    gl.DeleteTexture(t!.handle);
+                    break;
+                case RenderTexture rt:
+                    targets.Remove(rt, out var target);
+                    target!.Dispose();
+                    break;
+            }
+        }
+    }
+
+    void FreeAll()
+    {
+        foreach (var m in meshes.Values) m.Dispose();
+        foreach (var t in textures.Values) gl.DeleteTexture(t.handle);
+        foreach (var t in targets.Values) t.Dispose();
+        meshes.Clear();
+        textures.Clear();
+        targets.Clear();
+        gl.DeleteTexture(white);
+        DeleteStreamBuffers();
+    }
+}

@@ -1,0 +1,144 @@
+using Silk.NET.OpenGL;
+using Texture = Morvantic.Engine.Texture;
+
+namespace Morvantic.Platform;
+
+public sealed unsafe partial class GlRenderer
+{
+    // Surfaces of the cut-out kind drop the pixels below this alpha instead of blending them.
+    const float CutoutThreshold = 0.5f;
+
+    uint instanceBuffer;
+    readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
+    readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
+    readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
+    readonly int[] lightMasks = new int[DrawList.MaxLights];
+
+    void CreateInstanceBuffer() => instanceBuffer = gl.GenBuffer();
+
+    void DrawScene(DrawList list, int width, int height)
+    {
+        var instanceData = list.Instances;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        // A fresh store each pass lets the driver keep drawing from the old one meanwhile.
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, instanceData.Length) * InstanceData.Size), null, BufferUsageARB.StreamDraw);
+        fixed (InstanceData* p = instanceData)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(instanceData.Length * InstanceData.Size), p);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        scene.Use();
+        SetFrameUniforms(list, width, height);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        foreach (ref readonly var c in list.Opaque) Draw(c);
+        if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
+        scene.Use();
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        foreach (ref readonly var c in list.Transparent) Draw(c);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.CullFace);
+        gl.BindVertexArray(0);
+    }
+
+    void SetFrameUniforms(DrawList list, int width, int height)
+    {
+        scene.Set("uViewProjection", list.view.viewProjection);
+        scene.Set("uCameraPosition", list.view.position);
+        scene.Set("uAmbient", RenderSettings.ambientLight);
+        var snap = RenderSettings.vertexSnap;
+        scene.Set("uSnapGrid", snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero);
+        var fogMode = RenderSettings.fog ? 1f + (int)RenderSettings.fogMode : 0f;
+        scene.Set("uFog", new Vector4(fogMode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
+        scene.Set("uFogColor", RenderSettings.fogColor);
+        scene.Set("uGlow", RenderSettings.glowIntensity);
+        scene.Set("uTexture", 0);
+        if (list.sun is { } sun)
+        {
+            scene.Set("uSunDirection", Vector3.Normalize(sun.direction));
+            scene.Set("uSunColor", sun.color);
+            scene.Set("uSunMask", sun.cullingMask);
+        }
+        else
+        {
+            scene.Set("uSunMask", 0);
+        }
+        var lights = list.Lights;
+        for (var i = 0; i < lights.Length; i++)
+        {
+            var l = lights[i];
+            lightPositions[i] = new Vector4(l.position, l.range);
+            lightColors[i] = l.color.ToVector4();
+            // Point lights carry -2 where a spot light keeps the cosine of half its cone.
+            var cone = l.type == LightType.Spot ? MathF.Cos(l.spotAngle * MathF.PI / 360f) : -2f;
+            var dir = l.direction.LengthSquared() > 0 ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
+            lightDirections[i] = new Vector4(dir, cone);
+            lightMasks[i] = l.cullingMask;
+        }
+        scene.Set("uLightCount", lights.Length);
+        if (lights.Length == 0) return;
+        scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));
+        scene.Set("uLightColor", lightColors.AsSpan(0, lights.Length));
+        scene.Set("uLightDirection", lightDirections.AsSpan(0, lights.Length));
+        scene.Set("uLightMask", lightMasks.AsSpan(0, lights.Length));
+    }
+
+    void Draw(in DrawCommand c)
+    {
+        var mesh = MeshOf(c.mesh);
+        if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
+        var m = c.material;
+        var lit = m.shader == "Lit" && !m.unlit;
+        scene.Set("uLit", lit);
+        scene.Set("uFogged", !m.unlit);
+        scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
+        scene.Set("uTextureTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
+        if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+        else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        if (m.doubleSided) gl.Disable(EnableCap.CullFace);
+        else gl.Enable(EnableCap.CullFace);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, TextureOf((Texture?)m.mainTexture));
+
+        gl.BindVertexArray(mesh.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        var offset = c.firstInstance * InstanceData.Size;
+        const uint stride = InstanceData.Size;
+        for (uint col = 0; col < 4; col++)
+            gl.VertexAttribPointer(4 + col, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + col * 16));
+        gl.VertexAttribPointer(8, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 64));
+        gl.VertexAttribPointer(9, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 80));
+        gl.VertexAttribIPointer(10, 1, VertexAttribIType.Int, stride, (void*)(offset + 96));
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
+            (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
+        drawCalls++;
+        instances += c.instanceCount;
+    }
+
+    void DrawSky(DrawList list)
+    {
+        Matrix4x4.Invert(list.view.viewProjection, out var inverse);
+        var top = RenderSettings.skyTop;
+        var horizon = RenderSettings.skyHorizon;
+        var bottom = RenderSettings.skyBottom;
+        if (RenderSettings.skybox is { } box)
+        {
+            top = box.GetColor("_TopColor");
+            horizon = box.GetColor("_HorizonColor");
+            bottom = box.GetColor("_BottomColor");
+        }
+        sky.Use();
+        sky.Set("uInverseViewProjection", inverse);
+        sky.Set("uTop", top);
+        sky.Set("uHorizon", horizon);
+        sky.Set("uBottom", bottom);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        drawCalls++;
+        gl.DepthMask(true);
+    }
+}

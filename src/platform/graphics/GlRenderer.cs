@@ -1,0 +1,168 @@
+using Silk.NET.OpenGL;
+
+namespace Morvantic.Platform;
+
+/// <summary>
+/// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame()"/>, one
+/// <see cref="Render"/> for each camera's draw list, then <see cref="EndFrame"/> with the 2D overlay. Cameras
+/// that draw to the screen share one target of the window's pixel size, which the end of the frame shows;
+/// cameras with a render texture draw into that. Meshes and textures go up to the GPU when their version
+/// changes, and what has not been drawn for a while is freed.
+/// </summary>
+public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
+{
+    // Resources unused for this many frames are freed; they come back on their next use.
+    const int ForgetAfterFrames = 600;
+
+    readonly GL gl;
+    readonly GlProgram scene, sky, quad, blur;
+    readonly uint emptyVao;
+    GlTarget? screen;
+    int frame, presented;
+
+    public int ScreenWidth { get; private set; } = 1;
+    public int ScreenHeight { get; private set; } = 1;
+
+    /// <summary>Draw calls of the last finished frame, passes and overlay included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Instances drawn in the last finished frame.</summary>
+    public int Instances { get; private set; }
+
+    int drawCalls, instances;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        scene = new GlProgram(gl, "scene", GlShaders.SceneVertex, GlShaders.SceneFragment);
+        sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
+        quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
+        blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
+        emptyVao = gl.GenVertexArray();
+        CreateWhiteTexture();
+        CreateInstanceBuffer();
+        CreateQuadBuffers();
+    }
+
+    /// <summary>Starts a frame at the size of <see cref="Screen"/>.</summary>
+    public void BeginFrame() => BeginFrame(Screen.Width, Screen.Height);
+
+    /// <summary>Starts a frame for a window of this many pixels.</summary>
+    public void BeginFrame(int pixelWidth, int pixelHeight)
+    {
+        frame++;
+        drawCalls = instances = 0;
+        ScreenWidth = Math.Max(1, pixelWidth);
+        ScreenHeight = Math.Max(1, pixelHeight);
+        if (screen is null || screen.Width != ScreenWidth || screen.Height != ScreenHeight)
+        {
+            screen?.Dispose();
+            screen = new GlTarget(gl, ScreenWidth, ScreenHeight, withDepth: true, withGlow: true, FilterMode.Point);
+        }
+        BindTarget(screen);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Draws one camera's list into its target, glow included.</summary>
+    public void Render(DrawList list)
+    {
+        var target = list.target is null ? screen! : TargetOf(list.target);
+        BindTarget(target);
+        var vp = list.viewport;
+        int x = (int)(vp.x * target.Width), y = (int)(vp.y * target.Height);
+        int w = Math.Max(1, (int)(vp.width * target.Width)), h = Math.Max(1, (int)(vp.height * target.Height));
+        gl.Viewport(x, y, (uint)w, (uint)h);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        Clear(list);
+        DrawScene(list, w, h);
+        gl.Disable(EnableCap.ScissorTest);
+        if (RenderSettings.glowIntensity > 0) AddGlow(target);
+    }
+
+    void Clear(DrawList list)
+    {
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        var bg = list.backgroundColor;
+        switch (list.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                gl.ClearColor(bg.r, bg.g, bg.b, 1);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case CameraClearFlags.Depth:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                ClearGlow();
+                break;
+            default:
+                ClearGlow();
+                break;
+        }
+    }
+
+    // A camera that draws over an earlier one starts with no glow of its own, so that the earlier glow is
+    // not added twice.
+    void ClearGlow()
+    {
+        ReadOnlySpan<float> black = [0, 0, 0, 0];
+        gl.ClearBuffer(BufferKind.Color, 1, black);
+    }
+
+    /// <summary>Closes the frame: the window now holds its picture, ready to be read back or swapped.</summary>
+    public void EndFrame()
+    {
+        Present();
+        DrawCalls = drawCalls;
+        Instances = instances;
+        if (frame % 60 == 0) ForgetUnused();
+    }
+
+    /// <summary>Copies the screen target into the window, once a frame, before any overlay is drawn.</summary>
+    void Present()
+    {
+        if (presented == frame) return;
+        presented = frame;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen!.Framebuffer);
+        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, screen.Width, screen.Height, 0, 0, ScreenWidth, ScreenHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
+        drawCalls++;
+    }
+
+    void BindTarget(GlTarget target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+        target.lastUsed = frame;
+    }
+
+    /// <summary>The window's picture as it stands, bottom row first; call after the frame, before the swap.</summary>
+    public Texture2D ReadScreen()
+    {
+        var image = new Texture2D(ScreenWidth, ScreenHeight) { name = "Screenshot" };
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ReadBuffer(ReadBufferMode.Back);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = image.Pixels)
+            gl.ReadPixels(0, 0, (uint)ScreenWidth, (uint)ScreenHeight, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        // Nothing is see-through in a screenshot.
+        for (var i = 3; i < image.Pixels.Length; i += 4) image.Pixels[i] = 255;
+        return image;
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        sky.Dispose();
+        quad.Dispose();
+        blur.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+        screen?.Dispose();
+        FreeAll();
+    }
+}

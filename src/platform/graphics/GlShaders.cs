@@ -1,0 +1,198 @@
+namespace Morvantic.Platform;
+
+/// <summary>The GLSL sources of the renderer's programs.</summary>
+static class GlShaders
+{
+    const string Header = "#version 330 core\n";
+
+    /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
+    public const string SceneVertex = Header + """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
+        layout(location = 4) in mat4 aModel;
+        layout(location = 8) in vec4 aTint;
+        layout(location = 9) in vec4 aEmission;
+        layout(location = 10) in int aLayerBit;
+
+        uniform mat4 uViewProjection;
+        uniform vec4 uTextureTransform;
+        uniform vec2 uSnapGrid;
+
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vEmission;
+        flat out int vLayerBit;
+
+        void main() {
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(aModel) * aNormal;
+            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vColor = aColor * aTint;
+            vEmission = aEmission.rgb;
+            vLayerBit = aLayerBit;
+            vec4 clip = uViewProjection * world;
+            // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
+            if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string SceneFragment = Header + """
+        const int MaxLights = 8;
+
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vEmission;
+        flat in int vLayerBit;
+
+        uniform sampler2D uTexture;
+        uniform bool uLit;
+        uniform bool uFogged;
+        uniform float uAlphaCutoff;
+        uniform vec3 uCameraPosition;
+        uniform vec3 uAmbient;
+        uniform vec3 uSunDirection;
+        uniform vec3 uSunColor;
+        uniform int uSunMask;
+        uniform int uLightCount;
+        uniform vec4 uLightPosition[MaxLights];
+        uniform vec4 uLightColor[MaxLights];
+        uniform vec4 uLightDirection[MaxLights];
+        uniform int uLightMask[MaxLights];
+        uniform vec4 uFog;
+        uniform vec3 uFogColor;
+        uniform float uGlow;
+
+        layout(location = 0) out vec4 outColor;
+        layout(location = 1) out vec4 outGlow;
+
+        float fogAmount(float d) {
+            if (uFog.x < 0.5) return 0.0;
+            if (uFog.x < 1.5) return clamp((d - uFog.y) / max(uFog.z - uFog.y, 1e-4), 0.0, 1.0);
+            float e = uFog.w * d;
+            if (uFog.x < 2.5) return 1.0 - exp(-e);
+            return 1.0 - exp(-e * e);
+        }
+
+        vec3 lighting(vec3 n) {
+            vec3 light = uAmbient;
+            if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
+            for (int i = 0; i < uLightCount; i++) {
+                if ((uLightMask[i] & vLayerBit) == 0) continue;
+                vec3 toLight = uLightPosition[i].xyz - vWorld;
+                float d2 = dot(toLight, toLight);
+                float r = uLightPosition[i].w;
+                if (d2 >= r * r) continue;
+                vec3 l = toLight * inversesqrt(max(d2, 1e-6));
+                float fall = 1.0 - d2 / (r * r);
+                float amount = fall * fall * max(dot(n, l), 0.0);
+                if (uLightDirection[i].w > -1.5) {
+                    float c = dot(-l, uLightDirection[i].xyz);
+                    float outer = uLightDirection[i].w;
+                    amount *= smoothstep(outer, mix(outer, 1.0, 0.4), c);
+                }
+                light += uLightColor[i].rgb * amount;
+            }
+            return light;
+        }
+
+        void main() {
+            vec4 base = texture(uTexture, vUv) * vColor;
+            if (base.a < uAlphaCutoff) discard;
+            vec3 rgb = base.rgb;
+            if (uLit) rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
+            vec3 glow = vEmission * texture(uTexture, vUv).rgb;
+            rgb += glow;
+            if (uFogged) {
+                float f = fogAmount(distance(vWorld, uCameraPosition));
+                rgb = mix(rgb, uFogColor, f);
+                glow *= 1.0 - f;
+            }
+            outColor = vec4(rgb, base.a);
+            outGlow = vec4(glow * uGlow * base.a, base.a);
+        }
+        """;
+
+    /// <summary>The sky: one triangle over the screen at the far plane, coloured by the view direction.</summary>
+    public const string SkyVertex = Header + """
+        out vec2 vNdc;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vNdc = p;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = Header + """
+        in vec2 vNdc;
+        uniform mat4 uInverseViewProjection;
+        uniform vec3 uTop;
+        uniform vec3 uHorizon;
+        uniform vec3 uBottom;
+        layout(location = 0) out vec4 outColor;
+        layout(location = 1) out vec4 outGlow;
+        void main() {
+            vec4 a = uInverseViewProjection * vec4(vNdc, -1.0, 1.0);
+            vec4 b = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
+            vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+            float t = dir.y;
+            vec3 c = t > 0.0 ? mix(uHorizon, uTop, sqrt(t)) : mix(uHorizon, uBottom, sqrt(-t));
+            outColor = vec4(c, 1.0);
+            outGlow = vec4(0.0);
+        }
+        """;
+
+    /// <summary>A textured quad in pixels: the 2D overlay, and blits of one image onto another.</summary>
+    public const string QuadVertex = Header + """
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uScreen;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main() {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = vec4(aPosition.x / uScreen.x * 2.0 - 1.0, 1.0 - aPosition.y / uScreen.y * 2.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string QuadFragment = Header + """
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        out vec4 outColor;
+        void main() { outColor = texture(uTexture, vUv) * vColor; }
+        """;
+
+    /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
+    public const string PostVertex = Header + """
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>A five-tap blur along one axis; with a zero step it is a plain copy.</summary>
+    public const string BlurFragment = Header + """
+        in vec2 vUv;
+        uniform sampler2D uSource;
+        uniform vec2 uStep;
+        uniform float uGain;
+        out vec4 outColor;
+        void main() {
+            vec3 c = texture(uSource, vUv).rgb * 0.294;
+            c += (texture(uSource, vUv + uStep * 1.333).rgb + texture(uSource, vUv - uStep * 1.333).rgb) * 0.353;
+            outColor = vec4(c * uGain, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,70 @@
+using static SDL.SDL3;
+
+namespace Morvantic.Platform;
+
+/// <summary>
+/// Runs a world in the window: events, one frame of the world with the real time that passed, the picture,
+/// the swap. Closing the window runs the world's quit callbacks and ends the loop; so does a quit asked for
+/// by the game.
+/// </summary>
+public sealed class DesktopLoop
+{
+    readonly DesktopWindow window;
+    readonly World world;
+    ulong last;
+    bool focused = true;
+
+    public GlRenderer Renderer { get; }
+    public Graphics Graphics { get; }
+
+    public DesktopLoop(DesktopWindow window, World world)
+    {
+        this.window = window;
+        this.world = world;
+        Renderer = new GlRenderer(window.Gl);
+        Graphics = world.Graphics;
+        Graphics.device = Renderer;
+        window.QuitRequested += world.Quit;
+        last = SDL_GetTicksNS();
+    }
+
+    /// <summary>Runs at the start of each turn, before the window's events: for device upkeep such as rumble.</summary>
+    public event Action? TurnStarting;
+
+    /// <summary>One turn of the loop; false once the game should close.</summary>
+    public bool Step()
+    {
+        TurnStarting?.Invoke();
+        if (!window.PollEvents() || world.QuitRequested) return false;
+        if (window.HasFocus != focused)
+        {
+            focused = window.HasFocus;
+            world.FocusChanged(focused);
+        }
+        var (w, h) = window.PixelSize;
+        Screen.Resize(w, h, window.PixelDensity);
+        var now = SDL_GetTicksNS();
+        var delta = (now - last) / 1e9f;
+        last = now;
+        world.Frame(delta);
+        window.SwapBuffers();
+        return !world.QuitRequested;
+    }
+
+    public void Run()
+    {
+        while (Step()) { }
+    }
+
+    /// <summary>Draws one frame of the given length and gives the picture, for tools and tests.</summary>
+    public Texture2D Capture(float delta = 1f / 60f)
+    {
+        window.PollEvents();
+        var (w, h) = window.PixelSize;
+        Screen.Resize(w, h, window.PixelDensity);
+        world.Frame(delta);
+        var picture = Renderer.ReadScreen();
+        window.SwapBuffers();
+        return picture;
+    }
+}

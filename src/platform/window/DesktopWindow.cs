@@ -1,0 +1,223 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Morvantic.Platform;
+
+/// <summary>
+/// The game's window on the desktop, with its OpenGL 3.3 core context. Sizes come in two kinds: the window's
+/// size in screen units, which the desktop lays out, and its size in pixels, which the renderer fills; on a
+/// high-density display the second is larger.
+/// </summary>
+public sealed unsafe partial class DesktopWindow : IDisposable
+{
+    SDL_Window* window;
+    SDL_GLContextState* context;
+    bool vSync;
+    ulong lastSwap;
+
+    /// <summary>Frames a second at most; 0 for no cap.</summary>
+    public int frameCap;
+
+    /// <summary>The OpenGL functions of this window's context.</summary>
+    public GL Gl { get; }
+
+    /// <summary>Runs when the player closes the window or the desktop asks the game to quit.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>Every event that the window receives, for the input devices to read.</summary>
+    public event SdlEventHandler? EventReceived;
+
+    public bool IsOpen { get; private set; } = true;
+    public bool HasFocus { get; private set; } = true;
+
+    DesktopWindow(SDL_Window* window, SDL_GLContextState* context, GL gl)
+    {
+        this.window = window;
+        this.context = context;
+        Gl = gl;
+    }
+
+    /// <summary>
+    /// Opens the window, or gives one sentence that says why it cannot: no display, or no OpenGL 3.3 core
+    /// context. The caller prints it and exits.
+    /// </summary>
+    public static Result<DesktopWindow> Create(WindowOptions options)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            return Result<DesktopWindow>.Fail($"No display is available to open the game's window ({SDL_GetError()}).");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (options.hidden) flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(options.title, options.width, options.height, flags);
+        if (window == null)
+        {
+            var error = SDL_GetError();
+            SDL_Quit();
+            return Result<DesktopWindow>.Fail($"The game's window could not be opened ({error}).");
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            var error = SDL_GetError();
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            return Result<DesktopWindow>.Fail($"This computer's graphics driver offers no OpenGL 3.3 core context ({error}).");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        var result = new DesktopWindow(window, context, gl) { frameCap = options.frameCap };
+        gl.GetInteger(GetPName.MajorVersion, out var major);
+        gl.GetInteger(GetPName.MinorVersion, out var minor);
+        if (major * 10 + minor < 33)
+        {
+            result.Dispose();
+            return Result<DesktopWindow>.Fail($"This computer's graphics driver offers OpenGL {major}.{minor}; the game needs 3.3.");
+        }
+        result.VSync = options.vSync;
+        result.FullScreen = options.fullScreen;
+        result.lastSwap = SDL_GetTicksNS();
+        return Result<DesktopWindow>.Ok(result);
+    }
+
+    /// <summary>The window's size in screen units.</summary>
+    public (int width, int height) Size
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(window, &w, &h);
+            return (w, h);
+        }
+        set => SDL_SetWindowSize(window, value.width, value.height);
+    }
+
+    /// <summary>The drawable size in pixels, which the renderer fills.</summary>
+    public (int width, int height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>Pixels per screen unit: 1 on an ordinary display, 2 on many high-density ones.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public string Title
+    {
+        set => SDL_SetWindowTitle(window, value);
+    }
+
+    /// <summary>Borderless over the whole desktop, at the desktop's own resolution.</summary>
+    public bool FullScreen
+    {
+        get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set
+        {
+            // No exclusive mode: the window covers the desktop, so switching away is instant.
+            SDL_SetWindowFullscreenMode(window, null);
+            SDL_SetWindowFullscreen(window, value);
+        }
+    }
+
+    public bool VSync
+    {
+        get => vSync;
+        set
+        {
+            vSync = value;
+            SDL_GL_SetSwapInterval(value ? 1 : 0);
+        }
+    }
+
+    /// <summary>The icon that the desktop shows for the window.</summary>
+    public void SetIcon(Texture2D image)
+    {
+        // The surface reads rows from the top; the texture keeps them from the bottom.
+        var rows = new byte[image.Pixels.Length];
+        var stride = image.Width * 4;
+        for (var y = 0; y < image.Height; y++)
+            Array.Copy(image.Pixels, (image.Height - 1 - y) * stride, rows, y * stride, stride);
+        fixed (byte* p = rows)
+        {
+            var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)p, stride);
+            if (surface == null) return;
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Reads all waiting events; false once the window has closed.</summary>
+    public bool PollEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            HandleWindowEvent(e);
+            EventReceived?.Invoke(ref e);
+        }
+        return IsOpen;
+    }
+
+    void HandleWindowEvent(in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                if (IsOpen) QuitRequested?.Invoke();
+                IsOpen = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                HasFocus = false;
+                ApplyMouseMode();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                HasFocus = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                // The mouse comes back to the game only on a click inside the window, never on focus alone,
+                // so that clicking the title bar or alt-tabbing back does not steal the pointer.
+                HasFocus = true;
+                ApplyMouseMode();
+                break;
+        }
+    }
+
+    /// <summary>Shows the frame, then waits out the rest of the frame cap if one is set.</summary>
+    public void SwapBuffers()
+    {
+        SDL_GL_SwapWindow(window);
+        if (frameCap > 0)
+        {
+            var frameNs = 1_000_000_000UL / (ulong)frameCap;
+            var elapsed = SDL_GetTicksNS() - lastSwap;
+            if (elapsed < frameNs) SDL_DelayPrecise(frameNs - elapsed);
+        }
+        lastSwap = SDL_GetTicksNS();
+    }
+
+    public void Dispose()
+    {
+        if (window == null) return;
+        if (context != null) SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        context = null;
+        window = null;
+        IsOpen = false;
+    }
+}

@@ -1,0 +1,177 @@
+namespace Morvantic.Engine.Tests;
+
+public class RendererTests : WorldTest
+{
+    static readonly Mesh Cube = Cube1();
+
+    static Mesh Cube1()
+    {
+        var m = new Mesh { vertices = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)], subMeshes = [[0, 1, 2]] };
+        m.RecalculateBounds();
+        return m;
+    }
+
+    readonly CountingDevice device = new();
+    readonly Graphics graphics;
+
+    public RendererTests()
+    {
+        graphics = world.Graphics;
+        graphics.device = device;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -20);
+    }
+
+    static MeshRenderer Box(Vector3 at, Material material, bool isStatic = false)
+    {
+        var go = new GameObject("box");
+        go.Transform.Position = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Cube;
+        r.sharedMaterials = [material];
+        r.isStatic = isStatic;
+        return r;
+    }
+
+    [Fact]
+    public void Material_gives_the_renderer_one_copy_of_its_own_and_leaves_the_shared_one_alone()
+    {
+        var shared = new Material { color = Color.White };
+        var a = Box(Vector3.Zero, shared);
+        var b = Box(Vector3.One, shared);
+
+        a.Material!.color = Color.Red;
+
+        Assert.Same(a.Material, a.Material);
+        Assert.NotSame(shared, a.SharedMaterial);
+        Assert.Same(shared, b.SharedMaterial);
+        Assert.Equal(Color.White, shared.color);
+    }
+
+    [Fact]
+    public void A_clone_shares_the_templates_materials_and_keeps_its_property_block_values()
+    {
+        var shared = new Material();
+        var r = Box(Vector3.Zero, shared);
+        r.SetPropertyBlock(new MaterialPropertyBlock { color = Color.Red });
+
+        var copy = Obj.Instantiate(r);
+        copy.SetPropertyBlock(new MaterialPropertyBlock { color = Color.Blue });
+
+        Assert.Same(shared, copy.SharedMaterial);
+        var read = new MaterialPropertyBlock();
+        r.GetPropertyBlock(read);
+        Assert.Equal(Color.Red, read.color);
+    }
+
+    [Fact]
+    public void Static_boxes_draw_as_one_batch_until_one_of_them_goes()
+    {
+        var stone = new Material();
+        var boxes = Enumerable.Range(0, 50).Select(i => Box(new Vector3(i % 10, i / 10, 0), stone, isStatic: true)).ToList();
+        var mover = Box(new Vector3(0, 0, 5), stone);
+
+        world.Frame(1f / 60f);
+        Assert.Single(graphics.StaticBatches);
+        Assert.Equal((null, 2, 2), device.passes.Single());
+
+        Obj.Destroy(boxes[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        Assert.Equal(49 * 3, graphics.StaticBatches[0].mesh.vertices.Length);
+        Assert.True(mover.Exists());
+    }
+
+    [Fact]
+    public void Disabled_renderers_and_inactive_objects_are_not_drawn()
+    {
+        var stone = new Material();
+        Box(Vector3.Zero, stone).Enabled = false;
+        Box(Vector3.One, stone).GameObject.SetActive(false);
+        Box(new Vector3(2, 0, 0), stone);
+        world.Frame(1f / 60f);
+        Assert.Equal(1, device.passes.Single().instances);
+    }
+
+    [Fact]
+    public void A_trail_grows_as_its_object_moves_and_its_points_age_away()
+    {
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.sharedMaterials = [new Material { shader = "Unlit" }];
+        trail.time = 0.5f;
+        for (var i = 0; i < 10; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0, 0);
+            world.Frame(1f / 60f);
+        }
+        Assert.Equal(10, trail.PositionCount);
+        trail.emitting = false;
+        world.Run(1f);
+        Assert.Equal(0, trail.PositionCount);
+    }
+
+    [Fact]
+    public void A_billboard_turns_to_face_each_camera()
+    {
+        var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.sharedMaterials = [new Material { shader = "Unlit" }];
+        var view = RenderView.Perspective(new Vector3(10, 0, 0), MathX.LookRotation(-Vector3.UnitX), 60, 1, 0.1f, 100);
+        var o = sprite.ToRenderObject();
+        sprite.PrepareForView(view, ref o);
+        var normal = Vector3.TransformNormal(-Vector3.UnitZ, o.localToWorld);
+        Assert.True(normal.Normalized().ApproxEquals(Vector3.UnitX), $"faces {normal}");
+    }
+
+    [Fact]
+    public void A_block_on_one_material_slot_colours_that_slot_alone()
+    {
+        var mesh = new Mesh { vertices = Cube.vertices, subMeshes = [[0, 1, 2], [0, 2, 1]], bounds = Cube.bounds };
+        var r = Box(Vector3.Zero, new Material { color = Color.White });
+        r.mesh = mesh;
+        r.sharedMaterials = [r.SharedMaterial, new Material { color = Color.Grey }];
+        r.SetPropertyBlock(new MaterialPropertyBlock { color = Color.Red }, 1);
+
+        var list = new DrawList();
+        new DrawCollector().Collect(AnyCamera(), [r.ToRenderObject()], [], list);
+
+        var bySlot = list.Opaque.ToArray().OrderBy(c => c.subMesh).Select(c => list.Instances[c.firstInstance].color).ToArray();
+        Assert.Equal([Color.White.ToVector4(), Color.Red.ToVector4()], bySlot);
+    }
+
+    static RenderView AnyCamera() => RenderView.Perspective(new Vector3(0, 0, -20), Quaternion.Identity, 60, 1, 0.1f, 100);
+
+    [Fact]
+    public void Blend_shape_weights_move_the_drawn_vertices_and_leave_the_shared_mesh_alone()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], subMeshes = [[0, 1, 2]] };
+        mesh.blendShapes.Add(new BlendShape { name = "swell", deltaVertices = [Vector3.Zero, Vector3.Zero, new Vector3(0, 2, 0)] });
+        mesh.RecalculateBounds();
+        var r = Box(Vector3.Zero, new Material());
+        r.mesh = mesh;
+
+        r.SetBlendShapeWeight(0, 50);
+
+        var drawn = r.ToRenderObject().mesh;
+        Assert.Equal(new Vector3(0, 2, 0), drawn.vertices[2]);
+        Assert.Equal(Vector3.UnitY, mesh.vertices[2]);
+        r.SetBlendShapeWeight(0, 0);
+        Assert.Same(mesh, r.ToRenderObject().mesh);
+    }
+
+    [Fact]
+    public void A_camera_whose_target_was_released_draws_nothing_but_still_runs_its_hooks()
+    {
+        var camera = new GameObject("low").AddComponent<Camera>();
+        var target = new RenderTexture(64, 36);
+        camera.targetTexture = target;
+        var hooks = 0;
+        camera.AfterRender += _ => hooks++;
+        Box(Vector3.Zero, new Material());
+
+        target.Release();
+        world.Frame(1f / 60f);
+
+        Assert.DoesNotContain(device.passes, p => p.target == target);
+        Assert.Equal(1, hooks);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Morvantic.Tests.Content;
+
+public class TextureTests
+{
+    public static TheoryData<string> NoiseKinds => ["value", "fbm", "cells"];
+
+    [Theory]
+    [MemberData(nameof(NoiseKinds))]
+    public void Noise_repeats_exactly_one_tile_across(string kind)
+    {
+        Func<float, float, float> noise = kind switch
+        {
+            "value" => (u, v) => Noise.Value(u, v, 5, 3),
+            "fbm" => (u, v) => Noise.Fbm(u, v, 3, 4, 3),
+            _ => (u, v) => Noise.Cells(u, v, 4, 3, 0.9f).second,
+        };
+        for (var i = 0; i < 50; i++)
+        {
+            var (u, v) = (i * 0.0173f, i * 0.0311f % 1f);
+            Assert.Equal(noise(u, v), noise(u + 1f, v), 1e-4f);
+            Assert.Equal(noise(u, v), noise(u, v + 1f), 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void A_shape_painted_over_the_edge_comes_back_on_the_other_side()
+    {
+        var ramp = new Ramp(0x000000, 0xFFFFFF);
+        var p = new TexturePainter(16, 16, 1) { dither = 0f };
+        p.Fill(ramp, 0f);
+        p.Rect(14, 14, 4, 4, ramp, 1f);
+        var t = p.Render("Corner");
+
+        // Rows of a texture run from the bottom, so the painter's top row is the texture's last.
+        foreach (var (x, row) in new[] { (15, 15), (0, 15), (15, 0), (0, 0), (1, 1) })
+            Assert.Equal(Color.White, t.GetPixel(x, 15 - row));
+        Assert.Equal(Color.Black, t.GetPixel(2, 15 - 2));
+    }
+
+    public static TheoryData<Surface> Surfaces => [.. Enum.GetValues<Surface>()];
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void Every_surface_runs_on_across_its_edges_like_across_its_middle(Surface surface)
+    {
+        var t = TextureLibrary.Get(surface, Palettes.Foundation);
+        Assert.Equal(FilterMode.Point, t.filterMode);
+
+        // The step from the last column to the first must look like a step between neighbours inside.
+        var widest = 0f;
+        for (var x = 0; x + 1 < t.Width; x++) widest = MathF.Max(widest, Step(t, x, x + 1, columns: true));
+        Assert.InRange(Step(t, t.Width - 1, 0, columns: true), 0f, widest);
+        widest = 0f;
+        for (var y = 0; y + 1 < t.Height; y++) widest = MathF.Max(widest, Step(t, y, y + 1, columns: false));
+        Assert.InRange(Step(t, t.Height - 1, 0, columns: false), 0f, widest);
+    }
+
+    [Fact]
+    public void A_palette_recolours_a_surface_without_moving_its_pattern()
+    {
+        var a = TextureRecipes.Brick(Palettes.Foundation);
+        var b = TextureRecipes.Brick(Palettes.Viscera);
+        var again = TextureRecipes.Brick(Palettes.Foundation);
+
+        Assert.Equal(a.Pixels, again.Pixels);
+        Assert.NotEqual(a.Pixels, b.Pixels);
+        // Where one has mortar the other has mortar too: the same pixels are the darkest in both.
+        Assert.Equal(Darkest(a), Darkest(b));
+    }
+
+    static float Step(Texture2D t, int a, int b, bool columns)
+    {
+        var sum = 0f;
+        var n = columns ? t.Height : t.Width;
+        for (var i = 0; i < n; i++)
+        {
+            var p = columns ? t.GetPixel(a, i) : t.GetPixel(i, a);
+            var q = columns ? t.GetPixel(b, i) : t.GetPixel(i, b);
+            sum += MathF.Abs(p.r - q.r) + MathF.Abs(p.g - q.g) + MathF.Abs(p.b - q.b) + MathF.Abs(p.a - q.a);
+        }
+        return sum / n;
+    }
+
+    static HashSet<int> Darkest(Texture2D t)
+    {
+        var result = new HashSet<int>();
+        for (var i = 0; i < t.Width * t.Height; i++)
+        {
+            var c = t.GetPixel(i % t.Width, i / t.Width);
+            if (c.r + c.g + c.b < 0.25f) result.Add(i);
+        }
+        return result;
+    }
+}

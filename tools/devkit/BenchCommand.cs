@@ -1,0 +1,30 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Morvantic.Devkit;
+
+/// <summary><c>bench [PREFIX]</c>: one "name value" line for each figure whose name starts with PREFIX.</summary>
+static class BenchCommand
+{
+    public static Command Create()
+    {
+        var prefix = new Argument<string>("prefix") { Description = "Only figures whose names start with this.", DefaultValueFactory = _ => "" };
+        var command = new Command("bench", "Measures speed and memory, one \"name value\" line a figure.") { prefix };
+        command.SetAction(result => Run(result.GetValue(prefix) ?? ""));
+        return command;
+    }
+
+    static int Run(string prefix)
+    {
+        var benches = typeof(BenchCommand).Assembly.GetTypes()
+            .Where(t => typeof(IBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IBench)Activator.CreateInstance(t)!)
+            .Where(b => b.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(b.Prefix, StringComparison.Ordinal))
+            .OrderBy(b => b.Prefix, StringComparer.Ordinal);
+        foreach (var bench in benches)
+            foreach (var (name, value) in bench.Run())
+                if (name.StartsWith(prefix, StringComparison.Ordinal))
+                    Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+        return 0;
+    }
+}
