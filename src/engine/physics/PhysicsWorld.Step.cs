@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld
             {
                 var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
                 if (damping != j.Damping) j.Damping = damping;
+                if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
                 var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest;
                 if (fast != j.EnableCcd) j.EnableCcd = fast;
             }
@@ -50,6 +51,15 @@ public sealed partial class PhysicsWorld
             b.velocityBeforeStep = j.Velocity;
             b.angularBeforeStep = j.AngularVelocity;
         }
+    }
+
+    static void Fall(Rigidbody rb, RigidBody j, Vector3 change)
+    {
+        var frozen = rb.Constraints;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) change.X = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) change.Y = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) change.Z = 0f;
+        j.Data.Velocity += change;
     }
 
     /// <summary>The share of velocity lost per step for a drag given per second.</summary>

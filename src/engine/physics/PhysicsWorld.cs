@@ -1,3 +1,4 @@
+using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
 
 namespace Morvantic.Engine;
@@ -26,7 +27,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         current = this;
         beginCollide = BeginCollide;
         endCollide = EndCollide;
-        jitter.Gravity = gravity;
+        // Gravity is ours to add before each step, like every other force, so that it acts in the step it is due.
+        jitter.Gravity = JVector.Zero;
         jitter.BroadPhaseFilter = new PairFilter(this);
         jitter.NarrowPhaseFilter = new SeamFilter(this);
         jitter.SolveMode = Jitter2.SolveMode.Regular;
@@ -39,7 +41,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         {
             if (!Guard.Finite(value, "a gravity")) return;
             gravity = value;
-            jitter.Gravity = value;
         }
     }
 
@@ -254,7 +255,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         var body = new PhysicsBody(jitter, rb.Transform, rb);
         rb.physics = body;
         var j = body.body;
-        j.AffectedByGravity = rb.UseGravity;
         j.AllowedMotion = Rigidbody.Motion(rb.Constraints);
         j.BeginCollide += beginCollide;
         j.EndCollide += endCollide;

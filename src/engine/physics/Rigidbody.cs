@@ -58,7 +58,6 @@ public sealed partial class Rigidbody : Component
         set
         {
             useGravity = value;
-            if (physics is not null) physics.body.AffectedByGravity = value;
         }
     }
 
