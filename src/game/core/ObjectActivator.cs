@@ -39,8 +39,7 @@ public sealed class ObjectActivator : Behaviour
     protected override void Start()
     {
         started = true;
-        // TODO: also require no rigid body on the object once the engine has rigid bodies.
-        if (dontActivateOnEnable || GetComponent<Collider>() is not null) return;
+        if (dontActivateOnEnable || GetComponent<Collider>() is not null || GetComponent<Rigidbody>() is not null) return;
         nonCollider = true;
         if (GateOpen && PlayerAlive && !Spent) After(delay, Activate);
     }

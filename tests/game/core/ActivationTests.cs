@@ -2,9 +2,6 @@ using MORVANTIC.Cheats;
 
 namespace Morvantic.Tests;
 
-/// <summary>A shape that only stands for a body entering or leaving a trigger.</summary>
-public sealed class StandInCollider : Collider;
-
 public sealed class ActivationTests : GameTest
 {
     readonly GameObject target;
@@ -15,7 +12,7 @@ public sealed class ActivationTests : GameTest
         target.SetActive(false);
     }
 
-    static Collider Body(string tag) => new GameObject(tag) { tag = tag }.AddComponent<StandInCollider>();
+    static Collider Body(string tag) => new GameObject(tag) { tag = tag }.AddComponent<BoxCollider>();
 
     static void Enter(Component volume, Collider other) => volume.SendMessage("OnTriggerEnter", other);
 
@@ -24,7 +21,7 @@ public sealed class ActivationTests : GameTest
     ObjectActivator Activator(bool trigger = true)
     {
         var go = new GameObject("activator");
-        if (trigger) go.AddComponent<StandInCollider>().isTrigger = true;
+        if (trigger) go.AddComponent<BoxCollider>().isTrigger = true;
         var activator = go.AddComponent<ObjectActivator>();
         activator.events.toActivateObjects = [target];
         return activator;
