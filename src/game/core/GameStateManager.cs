@@ -109,7 +109,7 @@ public sealed class GameStateManager : Behaviour
             if (state.cameraInputLock != LockMode.None) CameraLocked = state.cameraInputLock == LockMode.Lock;
             if (state.timerModifier is { } modifier) timer *= modifier;
         }
-        // TODO: hold and hide the engine's cursor while CursorLocked, once the platform offers a cursor.
+        Cursor.locked = CursorLocked;
         TimerModifier = timer;
     }
 

@@ -22,6 +22,7 @@ public sealed class GameStateTests : GameTest
     {
         manager.RegisterState(State(StateProperties.Game, LockMode.Unlock, LockMode.Unlock, LockMode.Lock));
         Assert.Equal((false, false, true), (manager.PlayerInputLocked, manager.CameraLocked, manager.CursorLocked));
+        Assert.True(Cursor.locked);
 
         var pauseMenu = new GameObject("pause menu");
         var optionsMenu = new GameObject("options menu");
@@ -32,6 +33,7 @@ public sealed class GameStateTests : GameTest
             cursorLock = LockMode.Unlock,
         });
         Assert.Equal((true, true, false), (manager.PlayerInputLocked, manager.CameraLocked, manager.CursorLocked));
+        Assert.False(Cursor.locked);
 
         pauseMenu.SetActive(false);
         world.Frame(0.01f);
