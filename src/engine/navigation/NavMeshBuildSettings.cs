@@ -4,6 +4,7 @@ namespace Morvantic.Engine;
 /// The body a navigation mesh is baked for and the resolution of the bake. The walkable surface is shrunk by
 /// the agent's radius, so that a path may run right along its edge without the body touching a wall.
 /// </summary>
+[Serializable]
 public sealed class NavMeshBuildSettings
 {
     public float agentRadius = 0.5f;

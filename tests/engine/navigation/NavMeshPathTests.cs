@@ -42,6 +42,25 @@ public class NavMeshPathTests
     }
 
     [Fact]
+    public void A_moving_obstacle_keeps_paths_clear_of_wherever_it_stands_now()
+    {
+        var data = NavFixtures.Bake(NavFixtures.Floor(40f));
+        var from = new Vector3(2, 0, 20);
+        var to = new Vector3(38, 0, 20);
+        var box = data.AddObstacle(NavMeshCarveVolume.Cylinder(new Vector3(4, 1, 20), 1.5f, 2));
+        // Across many tiles and far more re-cuts than there are polygons, so dead ones are swept up on the way.
+        for (var x = 4f; x <= 36f; x += 0.5f)
+        {
+            data.MoveObstacle(box, NavMeshCarveVolume.Cylinder(new Vector3(x, 1, 20), 1.5f, 2));
+            var path = NavFixtures.Path(data, from, to);
+            Assert.Equal(NavMeshPathStatus.Complete, path.status);
+            Assert.False(NavFixtures.PassesNear(path, new Vector2(x, 20), 1.9f));
+        }
+        data.RemoveObstacle(box);
+        Assert.Equal(2, NavFixtures.Path(data, from, to).CornerCount);
+    }
+
+    [Fact]
     public void An_upper_floor_keeps_its_paths_and_drops_to_the_lower_one_only_over_a_link()
     {
         // A slab 4 above the ground, with head room beneath it, and no way down but a link.

@@ -36,4 +36,26 @@ public class NavMeshQueryTests
         Assert.False(query.Raycast(new Vector3(2, 0, 17), new Vector3(18, 0, 17), out var clear));
         Assert.Equal(18f, clear.position.X, 0.01f);
     }
+
+    [Fact]
+    public void Queries_again_on_a_used_query_allocate_nothing()
+    {
+        var source = NavFixtures.Floor();
+        source.AddBox(new Vector3(9, 0, 0), new Vector3(11, 3, 14));
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+        var path = new NavMeshPath();
+        void Ask()
+        {
+            query.CalculatePath(new Vector3(2, 0, 5), new Vector3(18, 0, 5), NavMeshAreas.AllAreas, path);
+            query.Raycast(new Vector3(2, 0, 5), new Vector3(18, 0, 5), out _);
+            query.SamplePosition(new Vector3(5, 1, 5), out _, 2f);
+        }
+        Ask();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Ask();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(path.CornerCount > 2);
+    }
 }
