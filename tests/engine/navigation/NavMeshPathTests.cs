@@ -85,6 +85,25 @@ public class NavMeshPathTests
         Assert.Equal(NavMeshPathStatus.Partial, NavFixtures.Path(data, down, upper).status);
     }
 
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(6f, 7f)]
+    public void A_link_across_a_gap_is_crossed_at_the_point_of_its_width_nearest_the_walker(float width, float crossingZ)
+    {
+        var source = new NavMeshSource();
+        source.AddBox(new Vector3(0, -1, 0), new Vector3(8, 0, 20));
+        source.AddBox(new Vector3(11, -1, 0), new Vector3(20, 0, 20));
+        var data = NavFixtures.Bake(source);
+        var link = data.AddLink(new NavMeshLinkData(new Vector3(7.4f, 0, 10), new Vector3(11.6f, 0, 10)) { width = width });
+
+        var path = NavFixtures.Path(data, new Vector3(3, 0, 4), new Vector3(17, 0, 4));
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.status);
+        var i = Enumerable.Range(0, path.CornerCount).Single(k => path.LinkAt(k) == link);
+        Assert.Equal(crossingZ, path.Corner(i).Z, 0.2f);
+        Assert.Equal(crossingZ, path.Corner(i + 1).Z, 0.2f);
+    }
+
     [Fact]
     public void A_start_off_the_mesh_gives_an_invalid_path()
     {
