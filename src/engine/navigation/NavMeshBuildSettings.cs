@@ -22,6 +22,9 @@ public sealed class NavMeshBuildSettings
     /// <summary>Vertical size of one voxel.</summary>
     public float cellHeight = 0.1f;
 
+    /// <summary>Floors smaller than this, in square units, are left out: the tops of crates and railings.</summary>
+    public float minRegionArea = 2f;
+
     /// <summary>The largest side of one polygon, in cells; bounds the work of carving and of one step of a search.</summary>
     public int maxPolygonCells = 48;
 

@@ -21,6 +21,19 @@ public class NavMeshQueryTests
         Assert.Equal(expectZ, hit.position.Z, 0.1f);
     }
 
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(3f, true)]
+    public void A_floor_too_small_to_matter_is_left_out_of_the_bake(float crateSize, bool kept)
+    {
+        var source = NavFixtures.Floor();
+        source.AddBox(new Vector3(10, 0, 10), new Vector3(10 + crateSize, 3, 10 + crateSize));
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+
+        var top = new Vector3(10 + crateSize * 0.5f, 3, 10 + crateSize * 0.5f);
+        Assert.Equal(kept, query.SamplePosition(top, out _, 0.5f));
+    }
+
     [Fact]
     public void A_raycast_on_the_mesh_stops_at_a_wall_and_passes_where_it_is_clear()
     {
