@@ -5,16 +5,24 @@ public class NavMeshAgentTests : WorldTest
     /// <summary>A 20 by 20 floor drawn by a renderer, and a surface that bakes it on its first frame.</summary>
     static NavMeshSurface FloorScene(NavMeshSource? extra = null)
     {
-        var floor = new GameObject("floor");
-        floor.Transform.LocalScale = new Vector3(20, 1, 20);
-        floor.AddComponent<MeshRenderer>().mesh = new Mesh
+        Patch("floor", Vector3.Zero, 20f);
+        var surface = new GameObject("navigation").AddComponent<NavMeshSurface>();
+        surface.extraSource = extra;
+        return surface;
+    }
+
+    /// <summary>A square of floor drawn by a renderer.</summary>
+    static GameObject Patch(string name, Vector3 corner, float size)
+    {
+        var patch = new GameObject(name);
+        patch.Transform.Position = corner;
+        patch.Transform.LocalScale = new Vector3(size, 1, size);
+        patch.AddComponent<MeshRenderer>().mesh = new Mesh
         {
             vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0)],
             Triangles = [0, 1, 2, 0, 2, 3],
         };
-        var surface = new GameObject("navigation").AddComponent<NavMeshSurface>();
-        surface.extraSource = extra;
-        return surface;
+        return patch;
     }
 
     static NavMeshAgent Agent(Vector3 at)
@@ -126,5 +134,23 @@ public class NavMeshAgentTests : WorldTest
         obstacle.Enabled = false;
         NavMesh.CalculatePath(new Vector3(2, 0, 10), new Vector3(18, 0, 10), NavMesh.AllAreas, path);
         Assert.Equal(2, path.CornerCount);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_modifier_gives_an_object_its_own_area_or_leaves_it_out(bool ignore, bool overrideArea, bool mudFound)
+    {
+        const int mud = 3;
+        var modifier = Patch("mud", new Vector3(5, 0.05f, 5), 6f).AddComponent<NavMeshModifier>();
+        modifier.ignoreFromBuild = ignore;
+        modifier.overrideArea = overrideArea;
+        modifier.area = mud;
+        FloorScene();
+        world.Frame(1f / 60f);
+
+        Assert.Equal(mudFound, NavMesh.SamplePosition(new Vector3(8, 0, 8), out _, 1f, 1 << mud));
+        Assert.True(NavMesh.SamplePosition(new Vector3(15, 0, 15), out _, 1f, NavMeshAreas.WalkableMask));
     }
 }

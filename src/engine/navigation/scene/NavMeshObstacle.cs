@@ -97,7 +97,9 @@ public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
 
     void INavMeshFeature.Attach(NavMeshData data)
     {
-        if (!data.bounds.Intersects(new Bounds(placed.center, placed.size + new Vector3(data.agentRadius * 2f)))) return;
+        // A box turned about the vertical reaches out at most to its horizontal diagonal.
+        var reach = MathF.Sqrt(placed.size.X * placed.size.X + placed.size.Z * placed.size.Z) + data.agentRadius * 2f;
+        if (!data.bounds.Intersects(new Bounds(placed.center, new Vector3(reach, placed.size.Y + data.agentHeight * 2f, reach)))) return;
         carved.Add((data, data.AddObstacle(placed)));
     }
 
