@@ -93,6 +93,31 @@ public class NavMeshAgentTests : WorldTest
     }
 
     [Fact]
+    public void An_agent_follows_the_new_mesh_when_the_surface_is_baked_again()
+    {
+        var surface = FloorScene();
+        var agent = Agent(new Vector3(3, 0, 3));
+        world.Frame(1f / 60f);
+        agent.SetDestination(new Vector3(15, 0, 3));
+        world.Run(seconds: 0.5f);
+
+        // A wall goes up across the way, as when the sandbox freezes a prop and bakes again.
+        surface.extraSource = new NavMeshSource();
+        surface.extraSource.AddBox(new Vector3(9, 0, 0), new Vector3(10, 3, 12));
+        surface.BuildNavMesh();
+        var throughWall = false;
+        for (var i = 0; i < 600; i++)
+        {
+            world.Frame(1f / 60f);
+            var p = agent.Transform.Position;
+            throughWall |= p.X > 8.6f && p.X < 10.4f && p.Z < 12f;
+        }
+
+        Assert.False(throughWall);
+        Assert.Equal(new Vector3(15, 0, 3), agent.Transform.Position, new Vector3Tolerance(0.3f));
+    }
+
+    [Fact]
     public void An_agent_crosses_a_link_from_an_upper_floor_to_the_ground()
     {
         var slab = new NavMeshSource();
