@@ -74,6 +74,31 @@ public class NavMeshAgentTests : WorldTest
     }
 
     [Fact]
+    public void An_agent_steps_round_an_obstacle_that_does_not_carve()
+    {
+        FloorScene();
+        var post = new GameObject("post");
+        post.Transform.Position = new Vector3(9, 1, 3);
+        var obstacle = post.AddComponent<NavMeshObstacle>();
+        obstacle.carving = false;
+        obstacle.shape = NavMeshCarveShape.Cylinder;
+        var agent = Agent(new Vector3(3, 0, 3));
+        world.Frame(1f / 60f);
+        agent.SetDestination(new Vector3(15, 0, 3));
+
+        var closest = float.MaxValue;
+        for (var i = 0; i < 480; i++)
+        {
+            world.Frame(1f / 60f);
+            var p = agent.Transform.Position;
+            closest = MathF.Min(closest, Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(9, 3)));
+        }
+
+        Assert.True(closest >= 0.95f);
+        Assert.Equal(new Vector3(15, 0, 3), agent.Transform.Position, new Vector3Tolerance(0.3f));
+    }
+
+    [Fact]
     public void A_re_enabled_agent_snaps_to_the_mesh_where_its_body_now_is()
     {
         FloorScene();
