@@ -55,6 +55,27 @@ public class NavMeshAgentTests : WorldTest
         Assert.Equal(updateRotation ? 1f : 0f, body.Forward.X, 0.05f);
     }
 
+    [Theory]
+    [InlineData(3.5f, 8f)]
+    [InlineData(40f, 400f)]
+    public void An_agent_turns_the_corners_round_a_wall_and_comes_to_rest_at_its_destination(float speed, float acceleration)
+    {
+        var wall = new NavMeshSource();
+        wall.AddBox(new Vector3(9, 0, 0), new Vector3(10, 3, 12));
+        FloorScene(wall);
+        var agent = Agent(new Vector3(3, 0, 3));
+        agent.speed = speed;
+        agent.acceleration = acceleration;
+        world.Frame(1f / 60f);
+        agent.SetDestination(new Vector3(15, 0, 3));
+
+        world.Run(seconds: 12f);
+
+        Assert.Equal(new Vector3(15, 0, 3), agent.Transform.Position, new Vector3Tolerance(0.2f));
+        Assert.True(agent.Velocity.Length() < 0.1f);
+        Assert.False(agent.HasPath && agent.RemainingDistance > 0.2f);
+    }
+
     [Fact]
     public void Agents_sent_to_one_point_keep_apart()
     {

@@ -143,19 +143,21 @@ public sealed class NavMeshSteering
             return;
         }
         if (HasPath && pathVersion != query!.data.Version) Plan();
-        desired = isStopped ? Vector3.Zero : PathVelocity();
+        desired = isStopped ? Vector3.Zero : PathVelocity(MathF.Max(CornerReach, speed * dt));
         if (IsOnOffMeshLink) return;
         var wanted = desired + Separation(others);
         velocity = MathX.MoveTowards(velocity, MathX.ClampMagnitude(wanted, speed), acceleration * dt);
-        MoveOnMesh(position + velocity * dt);
+        MoveOnMesh(position + ClampToEnd(velocity * dt));
         PushApart(others);
         Turn(dt);
     }
 
-    Vector3 PathVelocity()
+    /// <summary>The velocity that heads for the next corner; a fast walker counts a corner as reached from one
+    /// step away, so that it does not overshoot and turn back.</summary>
+    Vector3 PathVelocity(float reach)
     {
         if (!HasPath) return Vector3.Zero;
-        while (corner < path.CornerCount - 1 && FlatDistance(position, path.Corner(corner)) < CornerReach)
+        while (corner < path.CornerCount - 1 && FlatDistance(position, path.Corner(corner)) < reach)
         {
             if (path.LinkAt(corner) != 0)
             {
@@ -171,6 +173,16 @@ public sealed class NavMeshSteering
         if (autoBraking && last) wantedSpeed = MathF.Min(speed, MathF.Sqrt(2f * acceleration * MathF.Max(remaining - stoppingDistance, 0f)));
         var toward = Flat(path.Corner(corner) - position);
         return toward.Normalized() * wantedSpeed;
+    }
+
+    /// <summary>A step that would carry the walker past the end of its path ends on it instead.</summary>
+    Vector3 ClampToEnd(Vector3 step)
+    {
+        if (!HasPath || corner < path.CornerCount - 1) return step;
+        var toEnd = Flat(path.Corner(path.CornerCount - 1) - position);
+        if (step.LengthSquared() <= toEnd.LengthSquared() || Vector3.Dot(step, toEnd) <= 0f) return step;
+        velocity = Vector3.Zero;
+        return toEnd;
     }
 
     void StartLink()
