@@ -17,10 +17,10 @@ public class NavMeshPathTests
 
         Assert.Equal(expected, path.status);
         if (expected != NavMeshPathStatus.Complete) return;
-        var end = path.corners[^1];
+        var end = path.Corners[^1];
         Assert.Equal(3f, end.Y, 0.2f);
         // The straight line would meet the platform's wall; the path bends round the top of the ramp.
-        Assert.Contains(path.corners, c => MathF.Abs(c.X - 14f) < 0.6f && c.Z < 4f && c.Y > 2.5f);
+        Assert.Contains(path.Corners, c => MathF.Abs(c.X - 14f) < 0.6f && c.Z < 4f && c.Y > 2.5f);
     }
 
     [Fact]
@@ -71,12 +71,12 @@ public class NavMeshPathTests
 
         var along = NavFixtures.Path(data, upper, new Vector3(18, 4.5f, 4));
         Assert.Equal(NavMeshPathStatus.Complete, along.status);
-        Assert.All(along.corners, c => Assert.Equal(4.5f, c.Y, 0.2f));
+        Assert.All(along.Corners, c => Assert.Equal(4.5f, c.Y, 0.2f));
 
         var down = new Vector3(10, 0, 15);
         var stranded = NavFixtures.Path(data, upper, down);
         Assert.Equal(NavMeshPathStatus.Partial, stranded.status);
-        Assert.Equal(4.5f, stranded.corners[^1].Y, 0.2f);
+        Assert.Equal(4.5f, stranded.Corners[^1].Y, 0.2f);
 
         var link = data.AddLink(new NavMeshLinkData(new Vector3(10, 4.5f, 7.4f), new Vector3(10, 0, 9.5f), bidirectional: false));
         var dropped = NavFixtures.Path(data, upper, down);
@@ -131,6 +131,6 @@ public class NavMeshPathTests
         query.CalculatePath(new Vector3(4, 0, 4), new Vector3(4, 0, 16), mask, path);
 
         Assert.Equal(NavMeshPathStatus.Complete, path.status);
-        Assert.Equal(detours, path.corners.Any(c => c.X > 15.9f));
+        Assert.Equal(detours, path.Corners.Any(c => c.X > 15.9f));
     }
 }

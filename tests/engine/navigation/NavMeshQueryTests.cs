@@ -21,6 +21,22 @@ public class NavMeshQueryTests
         Assert.Equal(expectZ, hit.position.Z, 0.1f);
     }
 
+    [Fact]
+    public void The_polygons_cover_the_floor_less_a_border_of_the_agent_radius()
+    {
+        var mesh = Floor.data.ToMesh();
+
+        var area = 0f;
+        var tris = mesh.Triangles;
+        for (var i = 0; i < tris.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.vertices[tris[i]], mesh.vertices[tris[i + 1]], mesh.vertices[tris[i + 2]]);
+            area += Vector3.Cross(b - a, c - a).Length() * 0.5f;
+        }
+        Assert.Equal(19f * 19f, area, 1f);
+        Assert.All(mesh.vertices, v => Assert.InRange(v.X, 0.49f, 19.51f));
+    }
+
     [Theory]
     [InlineData(2f, false)]
     [InlineData(3f, true)]
