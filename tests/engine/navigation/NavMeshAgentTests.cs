@@ -2,7 +2,7 @@ namespace Morvantic.Engine.Tests;
 
 public class NavMeshAgentTests : WorldTest
 {
-    /// <summary>A 20 by 20 floor drawn by a renderer, and a surface that bakes it on its first frame.</summary>
+    /// <summary>A 20 by 20 floor, solid and drawn, and a surface that bakes it on its first frame.</summary>
     static NavMeshSurface FloorScene(NavMeshSource? extra = null)
     {
         Patch("floor", Vector3.Zero, 20f);
@@ -11,7 +11,7 @@ public class NavMeshAgentTests : WorldTest
         return surface;
     }
 
-    /// <summary>A square of floor drawn by a renderer.</summary>
+    /// <summary>A square of floor: a slab collider whose top a renderer draws.</summary>
     static GameObject Patch(string name, Vector3 corner, float size)
     {
         var patch = new GameObject(name);
@@ -22,6 +22,8 @@ public class NavMeshAgentTests : WorldTest
             vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0)],
             Triangles = [0, 1, 2, 0, 2, 3],
         };
+        var slab = patch.AddComponent<BoxCollider>();
+        slab.Center = new Vector3(0.5f, -0.5f, 0.5f);
         return patch;
     }
 
@@ -223,5 +225,35 @@ public class NavMeshAgentTests : WorldTest
 
         Assert.Equal(mudFound, NavMesh.SamplePosition(new Vector3(8, 0, 8), out _, 1f, 1 << mud));
         Assert.True(NavMesh.SamplePosition(new Vector3(15, 0, 15), out _, 1f, NavMeshAreas.WalkableMask));
+    }
+
+    [Theory]
+    [InlineData(NavMeshGeometry.PhysicsColliders, "box", true)]
+    [InlineData(NavMeshGeometry.PhysicsColliders, "sphere", true)]
+    [InlineData(NavMeshGeometry.PhysicsColliders, "capsule", true)]
+    [InlineData(NavMeshGeometry.PhysicsColliders, "trigger", false)]
+    [InlineData(NavMeshGeometry.RenderMeshes, "box", false)]
+    public void A_surface_bakes_solid_colliders_or_drawn_meshes_as_it_is_told(NavMeshGeometry geometry, string shape, bool blocks)
+    {
+        var post = new GameObject("post");
+        post.Transform.Position = new Vector3(10, 1.5f, 10);
+        Collider solid = shape switch
+        {
+            "sphere" => post.AddComponent<SphereCollider>(),
+            "capsule" => post.AddComponent<CapsuleCollider>(),
+            _ => post.AddComponent<BoxCollider>(),
+        };
+        if (solid is BoxCollider box) box.Size = new Vector3(2, 3, 2);
+        if (solid is SphereCollider sphere) sphere.Radius = 1.5f;
+        if (solid is CapsuleCollider capsule) (capsule.Radius, capsule.Height) = (1f, 3f);
+        solid.isTrigger = shape == "trigger";
+        FloorScene().useGeometry = geometry;
+        world.Frame(1f / 60f);
+        var path = new NavMeshPath();
+
+        NavMesh.CalculatePath(new Vector3(2, 0, 10), new Vector3(18, 0, 10), NavMesh.AllAreas, path);
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.status);
+        Assert.Equal(blocks, path.CornerCount > 2);
     }
 }

@@ -7,15 +7,9 @@ public sealed class MeshRendererSources : INavMeshSourceProvider
 
     public void Collect(NavMeshSurface surface, NavMeshSource into)
     {
+        if (surface.useGeometry != NavMeshGeometry.RenderMeshes) return;
         found.Clear();
-        if (surface.collectObjects == NavMeshCollectObjects.Children)
-        {
-            surface.GameObject.GetComponentsInChildren(found);
-        }
-        else if (surface.GameObject.Scene is { } scene)
-        {
-            foreach (var root in scene.Roots) root.GetComponentsInChildren(found);
-        }
+        surface.Gather(found);
         foreach (var r in found)
         {
             if (r.mesh is null || (surface.layerMask & (1 << r.GameObject.Layer)) == 0) continue;

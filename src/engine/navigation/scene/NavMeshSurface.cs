@@ -6,12 +6,13 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
-    /// <summary>Where the triangles come from. The physics layer adds its colliders here.</summary>
-    public static readonly List<INavMeshSourceProvider> providers = [new MeshRendererSources()];
+    /// <summary>Where the triangles come from; each provider serves the kinds of geometry it knows.</summary>
+    public static readonly List<INavMeshSourceProvider> providers = [new ColliderSources(), new MeshRendererSources()];
 
     /// <summary>The agent body and the resolution to bake for.</summary>
     public NavMeshBuildSettings settings = new();
 
+    public NavMeshGeometry useGeometry = NavMeshGeometry.PhysicsColliders;
     public NavMeshCollectObjects collectObjects = NavMeshCollectObjects.All;
     public int layerMask = -1;
     public int defaultArea = NavMeshAreas.Walkable;
@@ -50,6 +51,18 @@ public sealed class NavMeshSurface : Behaviour
         RemoveData();
         data = baked;
         if (IsActiveAndEnabled) NavMeshSystem.Of(World.Require()).Add(data);
+    }
+
+    /// <summary>The components of a kind on the objects this surface bakes, active ones only.</summary>
+    public void Gather<T>(List<T> into) where T : class
+    {
+        if (collectObjects == NavMeshCollectObjects.Children)
+        {
+            GameObject.GetComponentsInChildren(into);
+            return;
+        }
+        if (GameObject.Scene is not { } scene) return;
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(into);
     }
 
     public void RemoveData()
