@@ -232,6 +232,7 @@ public class NavMeshAgentTests : WorldTest
     [InlineData(NavMeshGeometry.PhysicsColliders, "sphere", true)]
     [InlineData(NavMeshGeometry.PhysicsColliders, "capsule", true)]
     [InlineData(NavMeshGeometry.PhysicsColliders, "trigger", false)]
+    [InlineData(NavMeshGeometry.PhysicsColliders, "agent", false)]
     [InlineData(NavMeshGeometry.RenderMeshes, "box", false)]
     public void A_surface_bakes_solid_colliders_or_drawn_meshes_as_it_is_told(NavMeshGeometry geometry, string shape, bool blocks)
     {
@@ -247,6 +248,7 @@ public class NavMeshAgentTests : WorldTest
         if (solid is SphereCollider sphere) sphere.Radius = 1.5f;
         if (solid is CapsuleCollider capsule) (capsule.Radius, capsule.Height) = (1f, 3f);
         solid.isTrigger = shape == "trigger";
+        if (shape == "agent") post.AddComponent<NavMeshAgent>();
         FloorScene().useGeometry = geometry;
         world.Frame(1f / 60f);
         var path = new NavMeshPath();

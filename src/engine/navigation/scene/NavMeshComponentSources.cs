@@ -1,8 +1,8 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// A provider that bakes one kind of component of the surface's objects: those on its layers, not left out
-/// by a modifier, with the area a modifier gives them.
+/// A provider that bakes one kind of component of the surface's objects: those on its layers, not walkers or
+/// obstacles, not left out by a modifier, with the area a modifier gives them.
 /// </summary>
 public abstract class NavMeshComponentSources<T> : INavMeshSourceProvider where T : Component
 {
@@ -21,7 +21,7 @@ public abstract class NavMeshComponentSources<T> : INavMeshSourceProvider where 
         surface.Gather(found);
         foreach (var c in found)
         {
-            if (!Includes(c) || (surface.layerMask & (1 << c.GameObject.Layer)) == 0) continue;
+            if (!Includes(c) || (surface.layerMask & (1 << c.GameObject.Layer)) == 0 || surface.Ignores(c.GameObject)) continue;
             if (NavMeshModifier.AreaFor(c.GameObject, surface.defaultArea) is not { } area) continue;
             Add(c, into, area);
         }

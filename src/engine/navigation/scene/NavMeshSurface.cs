@@ -18,6 +18,12 @@ public sealed class NavMeshSurface : Behaviour
     public int defaultArea = NavMeshAreas.Walkable;
     public bool buildOnStart = true;
 
+    /// <summary>Leaves out the bodies of agents, which would otherwise cut the ground from under themselves.</summary>
+    public bool ignoreNavMeshAgent = true;
+
+    /// <summary>Leaves out obstacles, which carve at run time instead.</summary>
+    public bool ignoreNavMeshObstacle = true;
+
     /// <summary>Triangles given in code, baked along with what the providers find.</summary>
     public NavMeshSource? extraSource;
 
@@ -64,6 +70,9 @@ public sealed class NavMeshSurface : Behaviour
         if (GameObject.Scene is not { } scene) return;
         foreach (var root in scene.Roots) root.GetComponentsInChildren(into);
     }
+
+    public bool Ignores(GameObject go) =>
+        (ignoreNavMeshAgent && go.GetComponent<NavMeshAgent>() is not null) || (ignoreNavMeshObstacle && go.GetComponent<NavMeshObstacle>() is not null);
 
     public void RemoveData()
     {
