@@ -93,7 +93,11 @@ public sealed unsafe partial class DesktopWindow : IDisposable
             SDL_GetWindowSize(window, &w, &h);
             return (w, h);
         }
-        set => SDL_SetWindowSize(window, value.width, value.height);
+        set
+        {
+            SDL_SetWindowSize(window, value.width, value.height);
+            SDL_SyncWindow(window);
+        }
     }
 
     /// <summary>The drawable size in pixels, which the renderer fills.</summary>
@@ -124,6 +128,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
             // No exclusive mode: the window covers the desktop, so switching away is instant.
             SDL_SetWindowFullscreenMode(window, null);
             SDL_SetWindowFullscreen(window, value);
+            SDL_SyncWindow(window);
         }
     }
 
