@@ -12,7 +12,6 @@ public sealed unsafe partial class GlRenderer
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
-    readonly int[] lightMasks = new int[DrawList.MaxLights];
 
     void CreateInstanceBuffer() => instanceBuffer = gl.GenBuffer();
 
@@ -75,14 +74,12 @@ public sealed unsafe partial class GlRenderer
             var cone = l.type == LightType.Spot ? MathF.Cos(l.spotAngle * MathF.PI / 360f) : -2f;
             var dir = l.direction.LengthSquared() > 0 ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
             lightDirections[i] = new Vector4(dir, cone);
-            lightMasks[i] = l.cullingMask;
         }
         scene.Set("uLightCount", lights.Length);
         if (lights.Length == 0) return;
         scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));
         scene.Set("uLightColor", lightColors.AsSpan(0, lights.Length));
         scene.Set("uLightDirection", lightDirections.AsSpan(0, lights.Length));
-        scene.Set("uLightMask", lightMasks.AsSpan(0, lights.Length));
     }
 
     void Draw(in DrawCommand c)
@@ -113,6 +110,7 @@ public sealed unsafe partial class GlRenderer
         gl.VertexAttribPointer(8, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 64));
         gl.VertexAttribPointer(9, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 80));
         gl.VertexAttribIPointer(10, 1, VertexAttribIType.Int, stride, (void*)(offset + 96));
+        gl.VertexAttribIPointer(11, 1, VertexAttribIType.Int, stride, (void*)(offset + 100));
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
         drawCalls++;

@@ -121,6 +121,19 @@ public class DrawCollectorTests
         Assert.Equal(7, list.sun!.Value.cullingMask);
     }
 
+    [Theory]
+    [InlineData(0, 0, 10, -1, true)] // inside the light's range
+    [InlineData(0, 0, 14.2f, -1, true)] // only the near face of the box is in range
+    [InlineData(0, 0, 16, -1, false)] // beyond its range
+    [InlineData(0, 0, 10, 1 << 3, false)] // in range, but the light leaves out layer 0
+    public void Each_instance_knows_which_lights_reach_it(float x, float y, float z, int lightMask, bool lit)
+    {
+        var light = new LightData { type = LightType.Point, position = new(0, 0, 10), range = 4, cullingMask = lightMask };
+        var list = new DrawList();
+        new DrawCollector().Collect(View, [At(new(x, y, z), new Material())], [light], list);
+        Assert.Equal(lit ? 1 : 0, list.Instances[0].lightBits);
+    }
+
     [Fact]
     public void Collecting_a_steady_scene_allocates_nothing()
     {
