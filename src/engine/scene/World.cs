@@ -56,7 +56,9 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        // The parts' hooks run in the order they are added here: sound after the simulation, the UI before drawing.
+        // The parts' hooks run in the order they are added here: devices first, sound after the simulation,
+        // the UI before drawing.
+        AddSystem(new InputUpdater());
         Audio = new AudioSystem();
         AddSystem(Audio);
         UI = new UISystem();
@@ -64,6 +66,7 @@ public sealed partial class World : IDisposable
         Graphics = new Graphics();
         AddSystem(Graphics);
         Scenes = new SceneManager(this);
+        AddSystem(new AnimationSystem());
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);

@@ -1,0 +1,166 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Plays a controller on the rig below its object. The animation system advances it after updates and
+/// routines and writes the pose before late updates, so a late update may edit the pose. Clip events are
+/// sent as messages to this object: playing from a time fires no earlier event, a long frame skips none
+/// (also across a loop), a state that is cut off fires no more, and an event may start another state.
+/// </summary>
+public sealed partial class Animator : Behaviour
+{
+    [CloneKeep] AnimatorController? controller;
+
+    /// <summary>Multiplies every state's speed; negative plays the whole rig backwards.</summary>
+    public float speed = 1f;
+
+    public AnimatorUpdateMode updateMode;
+
+    readonly AnimatorValues values = new();
+    readonly HashSet<int> warned = [];
+    AnimatorBinding? binding;
+    AnimatorController? boundController;
+    LayerRuntime[] layers = [];
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            if (controller == value) return;
+            controller = value;
+            Bind();
+        }
+    }
+
+    /// <summary>The id of a state or parameter name; the same for the same name in every run.</summary>
+    public static int StringToHash(string name)
+    {
+        // FNV-1a: stable across runs and processes, unlike string.GetHashCode.
+        var hash = 2166136261u;
+        foreach (var c in name) hash = (hash ^ c) * 16777619u;
+        return (int)hash;
+    }
+
+    public int LayerCount
+    {
+        get
+        {
+            EnsureBound();
+            return layers.Length;
+        }
+    }
+
+    public string GetLayerName(int layer) => Layer(layer)?.layer.name ?? "";
+
+    public int GetLayerIndex(string name)
+    {
+        EnsureBound();
+        for (var i = 0; i < layers.Length; i++)
+            if (layers[i].layer.name == name) return i;
+        return -1;
+    }
+
+    public float GetLayerWeight(int layer) => Layer(layer)?.weight ?? 0f;
+
+    /// <summary>Layer 0 always counts fully, whatever its weight says.</summary>
+    public void SetLayerWeight(int layer, float weight)
+    {
+        if (Layer(layer) is { } l && Guard.Finite(weight, "a layer weight")) l.weight = MathX.Clamp01(weight);
+    }
+
+    public bool HasState(int layer, int stateHash) => Layer(layer)?.layer.Find(stateHash) is not null;
+
+    public bool HasState(int layer, string stateName) => HasState(layer, StringToHash(stateName));
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) =>
+        Layer(layer) is { current.state: not null } l ? Info(l.current) : default;
+
+    /// <summary>The state a cross-fade leads to, or an invalid info when the layer is not fading.</summary>
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layer) =>
+        Layer(layer) is { inTransition: true, next.state: not null } l ? Info(l.next) : default;
+
+    public bool IsInTransition(int layer) => Layer(layer)?.inTransition ?? false;
+
+    /// <summary>How far a cross-fade has come, 0 to 1; 0 when the layer is not fading.</summary>
+    public float GetTransitionProgress(int layer) => Layer(layer)?.FadeWeight ?? 0f;
+
+    // Parameters
+
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value, name);
+    public void SetFloat(int id, float value) => SetFloat(id, value, null);
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value, name);
+    public void SetInteger(int id, int value) => SetInteger(id, value, null);
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value, name);
+    public void SetBool(int id, bool value) => SetBool(id, value, null);
+
+    /// <summary>Sets a trigger; it stays set until a transition that tests it is taken, or it is reset.</summary>
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name), name);
+    public void SetTrigger(int id) => SetTrigger(id, null);
+    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name), name);
+    public void ResetTrigger(int id) => ResetTrigger(id, null);
+
+    public float GetFloat(string name) => GetFloat(StringToHash(name), name);
+    public float GetFloat(int id) => GetFloat(id, null);
+    public int GetInteger(string name) => GetInteger(StringToHash(name), name);
+    public int GetInteger(int id) => GetInteger(id, null);
+    public bool GetBool(string name) => GetBool(StringToHash(name), name);
+    public bool GetBool(int id) => GetBool(id, null);
+
+    void SetFloat(int id, float value, string? name)
+    {
+        if (Find(id, AnimatorParameterType.Float, name) is { } p && Guard.Finite(value, "an animator float")) values.floats[p.index] = value;
+    }
+
+    void SetInteger(int id, int value, string? name)
+    {
+        if (Find(id, AnimatorParameterType.Int, name) is { } p) values.ints[p.index] = value;
+    }
+
+    void SetBool(int id, bool value, string? name)
+    {
+        if (Find(id, AnimatorParameterType.Bool, name) is { } p) values.bools[p.index] = value;
+    }
+
+    void SetTrigger(int id, string? name)
+    {
+        if (Find(id, AnimatorParameterType.Trigger, name) is { } p) values.bools[p.index] = true;
+    }
+
+    void ResetTrigger(int id, string? name)
+    {
+        if (Find(id, AnimatorParameterType.Trigger, name) is { } p) values.bools[p.index] = false;
+    }
+
+    float GetFloat(int id, string? name) => Find(id, AnimatorParameterType.Float, name) is { } p ? values.floats[p.index] : 0f;
+
+    int GetInteger(int id, string? name) => Find(id, AnimatorParameterType.Int, name) is { } p ? values.ints[p.index] : 0;
+
+    bool GetBool(int id, string? name) =>
+        Find(id, AnimatorParameterType.Bool, name) is { } p ? values.bools[p.index]
+        : controller?.Parameter(id) is { type: AnimatorParameterType.Trigger } t && values.bools[t.index];
+
+    AnimatorParameter? Find(int id, AnimatorParameterType type, string? name)
+    {
+        EnsureBound();
+        var p = controller?.Parameter(id);
+        if (p is not null && p.type == type) return p;
+        if (controller is not null && type == AnimatorParameterType.Bool && p?.type == AnimatorParameterType.Trigger) return null;
+        if (controller is not null && warned.Add(id))
+            Log.Warning(p is null
+                ? $"Animator on \"{GameObject.name}\" has no parameter {(name is null ? $"#{id}" : $"\"{name}\"")}."
+                : $"Animator on \"{GameObject.name}\": {p} is not a {type}.");
+        return null;
+    }
+
+    LayerRuntime? Layer(int layer)
+    {
+        EnsureBound();
+        return layer >= 0 && layer < layers.Length ? layers[layer] : null;
+    }
+
+    AnimatorStateInfo Info(Playback p) => new(p.state!, p.normalizedTime, LengthOf(p.state!), Multiplier(p.state!));
+
+    protected override void OnEnable() => World.Current?.GetSystem<AnimationSystem>()?.Add(this);
+
+    protected override void OnDisable() => World.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+}
