@@ -38,16 +38,6 @@ public sealed class OverlayList
     }
 
     /// <summary>
-    /// One glyph of a distance-field font atlas: <paramref name="uv"/> is its cell, and the colour fills the
-    /// inside of its edge.
-    /// </summary>
-    public void AddGlyph(Rect rect, Texture atlas, Rect uv, Color color)
-    {
-        AddImage(rect, atlas, uv, color);
-        quads[count - 1].distanceField = true;
-    }
-
-    /// <summary>
     /// A nine-sliced image: the corners keep their size in pixels (<paramref name="border"/>: left, bottom,
     /// right, top, in texture pixels) and the edges and middle stretch.
     /// </summary>

@@ -15,10 +15,4 @@ public struct OverlayQuad
 
     /// <summary>Pixels outside this are not drawn: for masks and scroll views.</summary>
     public Rect clip;
-
-    /// <summary>
-    /// The texture's alpha holds the distance to a glyph's edge (0.5 on the edge) rather than coverage, so
-    /// that text stays sharp at any size.
-    /// </summary>
-    public bool distanceField;
 }

@@ -69,8 +69,7 @@ public sealed unsafe partial class GlRenderer
         {
             var end = start + 1;
             while (end < quads.Length && end - start < QuadsPerBatch &&
-                   ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip &&
-                   quads[end].distanceField == quads[start].distanceField) end++;
+                   ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip) end++;
             DrawQuadRun(quads[start..end]);
             start = end;
         }
@@ -99,7 +98,6 @@ public sealed unsafe partial class GlRenderer
         var clip = run[0].clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
         gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
         gl.BindTexture(TextureTarget.Texture2D, TextureOf(run[0].texture));
-        quad.Set("uDistanceField", run[0].distanceField);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Length * 6), DrawElementsType.UnsignedInt, (void*)0);
         drawCalls++;
     }

@@ -89,8 +89,6 @@ public sealed unsafe partial class GlRenderer
         var m = c.material;
         var lit = m.shader == "Lit" && !m.unlit;
         scene.Set("uLit", lit);
-        // Text in the world reads its atlas as distances to the glyph edges, like the overlay's text.
-        scene.Set("uDistanceField", m.shader == "Text");
         scene.Set("uFogged", !m.unlit);
         scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
         scene.Set("uTextureTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));

@@ -57,7 +57,6 @@ static class GlShaders
         flat in int vLightBits;
 
         uniform sampler2D uTexture;
-        uniform bool uDistanceField;
         uniform bool uLit;
         uniform bool uFogged;
         uniform float uAlphaCutoff;
@@ -109,12 +108,7 @@ static class GlShaders
         }
 
         void main() {
-            vec4 t = texture(uTexture, vUv);
-            if (uDistanceField) {
-                float w = max(fwidth(t.a) * 0.7, 1e-4);
-                t = vec4(1.0, 1.0, 1.0, smoothstep(0.5 - w, 0.5 + w, t.a));
-            }
-            vec4 base = t * vColor;
+            vec4 base = texture(uTexture, vUv) * vColor;
             if (base.a < uAlphaCutoff) discard;
             vec3 rgb = base.rgb;
             if (uLit) rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
@@ -178,17 +172,8 @@ static class GlShaders
         in vec2 vUv;
         in vec4 vColor;
         uniform sampler2D uTexture;
-        uniform bool uDistanceField;
         out vec4 outColor;
-        void main() {
-            vec4 t = texture(uTexture, vUv);
-            if (uDistanceField) {
-                // The edge is softened over about one screen pixel, whatever the glyph's size.
-                float w = max(fwidth(t.a) * 0.7, 1e-4);
-                t = vec4(1.0, 1.0, 1.0, smoothstep(0.5 - w, 0.5 + w, t.a));
-            }
-            outColor = t * vColor;
-        }
+        void main() { outColor = texture(uTexture, vUv) * vColor; }
         """;
 
     /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
