@@ -45,8 +45,7 @@ static class GlShaders
         }
         """;
 
-    public const string SceneFragment = Header + """
-        const int MaxLights = 8;
+    public static readonly string SceneFragment = Header + $"const int MaxLights = {DrawList.MaxLights};\n" + """
 
         in vec3 vWorld;
         in vec3 vNormal;

@@ -9,7 +9,7 @@ namespace Morvantic.Platform;
 /// size in screen units, which the desktop lays out, and its size in pixels, which the renderer fills; on a
 /// high-density display the second is larger.
 /// </summary>
-public sealed unsafe partial class DesktopWindow : IDisposable
+public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
 {
     SDL_Window* window;
     SDL_GLContextState* context;
@@ -165,6 +165,12 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         set => SDL_SetClipboardText(value);
     }
 
+    string IClipboard.Text
+    {
+        get => Clipboard;
+        set => Clipboard = value;
+    }
+
     /// <summary>Reads all waiting events; false once the window has closed.</summary>
     public bool PollEvents()
     {
@@ -218,6 +224,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (window == null) return;
+        if (Engine.Clipboard.system == this) Engine.Clipboard.system = null;
         if (context != null) SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

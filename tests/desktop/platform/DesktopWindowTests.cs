@@ -69,10 +69,28 @@ public sealed unsafe class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void Text_put_on_the_clipboard_reads_back_the_same()
+    public void The_games_cursor_and_screen_settings_reach_the_window_and_its_clipboard_is_the_desktops()
     {
         if (window is null) return;
-        window.Clipboard = "Rang S — 1 234,5 ¤";
-        Assert.Equal("Rang S — 1 234,5 ¤", window.Clipboard);
+        using var world = new World(new WorldOptions { rethrow = true });
+        var loop = new DesktopLoop(window, world);
+        try
+        {
+            Cursor.locked = true;
+            Screen.vSync = false;
+            Screen.targetFrameRate = 144;
+            loop.Step();
+            Assert.True(window.MouseHeld);
+            Assert.False(window.VSync);
+            Assert.Equal(144, window.frameCap);
+
+            Clipboard.Text = "Rang S — 1 234,5 ¤";
+            Assert.Equal("Rang S — 1 234,5 ¤", window.Clipboard);
+        }
+        finally
+        {
+            Cursor.locked = false;
+            Screen.targetFrameRate = 0;
+        }
     }
 }

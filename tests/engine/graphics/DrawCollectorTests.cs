@@ -107,7 +107,7 @@ public class DrawCollectorTests
     public void The_nearest_lights_are_kept_and_the_brightest_directional_light_is_the_sun()
     {
         var lights = new List<LightData>();
-        for (var i = 0; i < 12; i++)
+        for (var i = DrawList.MaxLights + 3; i >= 0; i--)
             lights.Add(new LightData { type = LightType.Point, position = new(0, 0, 5 + i * 5), range = 2, color = Color.White });
         lights.Add(new LightData { type = LightType.Point, position = new(0, 0, -50), range = 2 }); // behind: culled
         lights.Add(new LightData { type = LightType.Directional, color = Color.Grey });
