@@ -13,7 +13,7 @@ public sealed class DesktopLoop
     readonly World world;
     ulong last;
     bool focused = true;
-    (bool fullScreen, bool vSync, int frameRate, bool locked, bool visible) applied;
+    (bool fullScreen, bool vSync, int frameRate) applied;
 
     public GlRenderer Renderer { get; }
     public Graphics Graphics { get; }
@@ -31,19 +31,17 @@ public sealed class DesktopLoop
         Screen.fullScreen = window.FullScreen;
         Screen.vSync = window.VSync;
         Screen.targetFrameRate = window.frameCap;
-        applied = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate, window.RelativeMouse, Cursor.visible);
+        applied = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
         last = SDL_GetTicksNS();
     }
 
     /// <summary>Carries the game's window settings over to the window, each only when it changed.</summary>
     void ApplySettings()
     {
-        var wanted = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate, Cursor.locked, Cursor.visible);
+        var wanted = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
         if (wanted == applied) return;
         if (wanted.fullScreen != applied.fullScreen) window.FullScreen = wanted.fullScreen;
         if (wanted.vSync != applied.vSync) window.VSync = wanted.vSync;
-        if (wanted.locked != applied.locked) window.RelativeMouse = wanted.locked;
-        if (wanted.visible != applied.visible) window.PointerVisible = wanted.visible;
         window.frameCap = wanted.targetFrameRate;
         applied = wanted;
     }

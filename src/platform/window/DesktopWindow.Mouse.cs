@@ -23,15 +23,5 @@ public sealed unsafe partial class DesktopWindow
     /// <summary>True while the pointer is actually held by the game.</summary>
     public bool MouseHeld => SDL_GetWindowRelativeMouseMode(window);
 
-    /// <summary>Whether the pointer shows while the mouse is not held.</summary>
-    public bool PointerVisible
-    {
-        set
-        {
-            if (value) SDL_ShowCursor();
-            else SDL_HideCursor();
-        }
-    }
-
     void ApplyMouseMode() => SDL_SetWindowRelativeMouseMode(window, relativeMouse && HasFocus);
 }

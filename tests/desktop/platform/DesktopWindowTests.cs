@@ -69,19 +69,18 @@ public sealed unsafe class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_games_cursor_and_screen_settings_reach_the_window_and_its_clipboard_is_the_desktops()
+    public void The_games_screen_settings_reach_the_window_and_its_clipboard_is_the_desktops()
     {
         if (window is null) return;
         using var world = new World(new WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         try
         {
-            Cursor.locked = true;
-            Screen.vSync = false;
+            var opened = window.VSync;
+            Screen.vSync = !opened;
             Screen.targetFrameRate = 144;
             loop.Step();
-            Assert.True(window.MouseHeld);
-            Assert.False(window.VSync);
+            Assert.Equal(!opened, window.VSync);
             Assert.Equal(144, window.frameCap);
 
             Clipboard.Text = "Rang S — 1 234,5 ¤";
@@ -89,7 +88,6 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         }
         finally
         {
-            Cursor.locked = false;
             Screen.targetFrameRate = 0;
         }
     }
