@@ -119,6 +119,7 @@ public sealed class DrawCollector
                 localToWorld = o.localToWorld,
                 color = (block?.color ?? first.material.color).ToVector4(),
                 emission = (block?.emission ?? first.material.emission).ToVector4(),
+                textureTransform = block?.textureTransform ?? new Vector4(first.material.textureScale, first.material.textureOffset.X, first.material.textureOffset.Y),
                 layerBit = 1 << o.layer,
                 lightBits = LightBits(o, list.Lights),
             });

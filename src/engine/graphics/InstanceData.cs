@@ -10,6 +10,9 @@ public struct InstanceData
     public Vector4 color;
     public Vector4 emission;
 
+    /// <summary>Texture scale (x, y) and offset (z, w).</summary>
+    public Vector4 textureTransform;
+
     /// <summary>The bit of the object's layer, so that the sun can leave out what its mask excludes.</summary>
     public int layerBit;
 
@@ -19,5 +22,5 @@ public struct InstanceData
     /// </summary>
     public int lightBits;
 
-    public const int Size = 64 + 16 + 16 + 4 + 4;
+    public const int Size = 64 + 16 + 16 + 16 + 4 + 4;
 }

@@ -91,7 +91,6 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uLit", lit);
         scene.Set("uFogged", !m.unlit);
         scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
-        scene.Set("uTextureTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
         if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         if (m.doubleSided) gl.Disable(EnableCap.CullFace);
@@ -107,8 +106,9 @@ public sealed unsafe partial class GlRenderer
             gl.VertexAttribPointer(4 + col, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + col * 16));
         gl.VertexAttribPointer(8, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 64));
         gl.VertexAttribPointer(9, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 80));
-        gl.VertexAttribIPointer(10, 1, VertexAttribIType.Int, stride, (void*)(offset + 96));
-        gl.VertexAttribIPointer(11, 1, VertexAttribIType.Int, stride, (void*)(offset + 100));
+        gl.VertexAttribPointer(10, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 96));
+        gl.VertexAttribIPointer(11, 1, VertexAttribIType.Int, stride, (void*)(offset + 112));
+        gl.VertexAttribIPointer(12, 1, VertexAttribIType.Int, stride, (void*)(offset + 116));
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
         drawCalls++;

@@ -14,11 +14,11 @@ static class GlShaders
         layout(location = 4) in mat4 aModel;
         layout(location = 8) in vec4 aTint;
         layout(location = 9) in vec4 aEmission;
-        layout(location = 10) in int aLayerBit;
-        layout(location = 11) in int aLightBits;
+        layout(location = 10) in vec4 aTextureTransform;
+        layout(location = 11) in int aLayerBit;
+        layout(location = 12) in int aLightBits;
 
         uniform mat4 uViewProjection;
-        uniform vec4 uTextureTransform;
         uniform vec2 uSnapGrid;
 
         out vec3 vWorld;
@@ -33,7 +33,7 @@ static class GlShaders
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = mat3(aModel) * aNormal;
-            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vUv = aUv * aTextureTransform.xy + aTextureTransform.zw;
             vColor = aColor * aTint;
             vEmission = aEmission.rgb;
             vLayerBit = aLayerBit;

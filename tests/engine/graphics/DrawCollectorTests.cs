@@ -55,18 +55,22 @@ public class DrawCollectorTests
     }
 
     [Fact]
-    public void A_property_block_colours_one_instance_without_splitting_the_call()
+    public void A_property_block_colours_and_scrolls_one_instance_without_splitting_the_call()
     {
-        var shared = new Material { color = Color.Grey };
+        var shared = new Material { color = Color.Grey, textureScale = new Vector2(2, 2) };
         var red = At(new(0, 0, 10), shared);
-        red.properties = new MaterialPropertyBlock { color = Color.Red };
+        red.properties = new MaterialPropertyBlock { color = Color.Red, textureTransform = new Vector4(2, 2, 0.5f, 0) };
 
         var list = Collect(red, At(new(1, 0, 10), shared));
 
         Assert.Equal(1, list.DrawCalls);
-        var colours = list.Instances.ToArray().Select(i => i.color).ToHashSet();
-        Assert.Equal([Color.Red.ToVector4(), Color.Grey.ToVector4()], colours);
+        var looks = list.Instances.ToArray().Select(i => (i.color, i.textureTransform)).ToHashSet();
+        Assert.Equal([(Color.Red.ToVector4(), new Vector4(2, 2, 0.5f, 0)), (Color.Grey.ToVector4(), new Vector4(2, 2, 0, 0))], looks);
     }
+
+    [Fact]
+    public void Instance_data_is_laid_out_as_the_renderer_reads_it() =>
+        Assert.Equal(InstanceData.Size, System.Runtime.InteropServices.Marshal.SizeOf<InstanceData>());
 
     [Fact]
     public void Opaque_calls_go_front_to_back_and_transparent_ones_back_to_front()

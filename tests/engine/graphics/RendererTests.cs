@@ -200,4 +200,28 @@ public class RendererTests : WorldTest
         // The static half, the moving half, the sprite and the line; the trail has laid no points yet.
         Assert.Equal(4, device.passes.Single().calls);
     }
+
+    [Fact]
+    public void A_command_buffer_draws_a_renderer_again_with_its_own_material_while_attached_and_the_renderer_is_enabled()
+    {
+        var camera = Camera.AllCameras[0];
+        var enemy = Box(Vector3.Zero, new Material());
+        var radiant = new Material { blend = BlendMode.Additive };
+        var buffer = new CommandBuffer { name = "BuffRender" };
+        buffer.DrawRenderer(enemy, radiant);
+        int Calls()
+        {
+            world.Frame(1f / 60f);
+            return device.passes.Single().calls;
+        }
+
+        camera.AddCommandBuffer(buffer);
+        camera.AddCommandBuffer(buffer);
+        Assert.Equal(2, Calls());
+        enemy.Enabled = false;
+        Assert.Equal(0, Calls());
+        enemy.Enabled = true;
+        camera.RemoveCommandBuffer(buffer);
+        Assert.Equal(1, Calls());
+    }
 }
