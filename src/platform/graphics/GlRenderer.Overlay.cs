@@ -89,8 +89,8 @@ public sealed unsafe partial class GlRenderer
             var uv = q.uv;
             var c = q.color;
             // Corners clockwise on screen from the top left; V runs up, screen Y down.
-            Corner(f, ref o, r.x, r.y, uv.x, uv.YMax, c);
-            Corner(f, ref o, r.XMax, r.y, uv.XMax, uv.YMax, c);
+            Corner(f, ref o, r.x + q.skew, r.y, uv.x, uv.YMax, c);
+            Corner(f, ref o, r.XMax + q.skew, r.y, uv.XMax, uv.YMax, c);
             Corner(f, ref o, r.XMax, r.YMax, uv.XMax, uv.y, c);
             Corner(f, ref o, r.x, r.YMax, uv.x, uv.y, c);
         }
