@@ -45,8 +45,7 @@ public sealed unsafe partial class GlRenderer
         gl.DeleteVertexArray(quadVao);
         gl.DeleteBuffer(quadVertices);
         gl.DeleteBuffer(quadIndices);
-        glowA?.Dispose();
-        glowB?.Dispose();
+        DeleteGlowBuffers();
     }
 
     /// <summary>Draws the overlay's quads in order, one call for each run that shares a texture and a clip.</summary>
