@@ -160,7 +160,7 @@ public sealed partial class Animator : Behaviour
 
     AnimatorStateInfo Info(Playback p) => new(p.state!, p.normalizedTime, LengthOf(p.state!), Multiplier(p.state!));
 
-    protected override void OnEnable() => World.Current?.GetSystem<AnimationSystem>()?.Add(this);
+    protected override void OnEnable() => World.Current?.Animation.Add(this);
 
-    protected override void OnDisable() => World.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+    protected override void OnDisable() => World.Current?.Animation.Remove(this);
 }
