@@ -19,8 +19,10 @@ public static class DesktopHost
         using var window = opened.Value!;
         using var world = new World(new WorldOptions { seed = seed });
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
+        using var input = new SdlInput(mouseActsAsFinger: options.touch);
+        window.EventReceived += input.Handle;
         var loop = new DesktopLoop(window, world);
-        // TODO: join the SDL input devices (keyboard, mouse, pads, touch, --touch) once the input layer's translator is in.
+        loop.TurnStarting += input.BeginFrame;
         if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
         loop.Run();
         return 0;

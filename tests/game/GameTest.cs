@@ -15,6 +15,7 @@ public abstract class GameTest : IDisposable
     protected GameTest()
     {
         Storage.UseDataFolder(dataFolder);
+        RunState.Reset();
         Log.Logged += logged.Add;
     }
 
@@ -22,6 +23,7 @@ public abstract class GameTest : IDisposable
     protected void Restart()
     {
         world.Dispose();
+        RunState.Reset();
         world = new World(new WorldOptions { rethrow = true });
     }
 

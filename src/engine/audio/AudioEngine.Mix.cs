@@ -6,6 +6,9 @@ public sealed partial class AudioEngine
     const int BlockFrames = 256;
     const float SqrtTwo = 1.41421356f;
 
+    /// <summary>The cutoff of the head's shadow on a source straight behind the listener.</summary>
+    const float RearCutoff = 5000f;
+
     readonly float[] mainBus = new float[BlockFrames * 2];
     PeakLimiter limiter;
     AudioVoice[] ranked = new AudioVoice[DefaultMaxRealVoices];
@@ -76,7 +79,7 @@ public sealed partial class AudioEngine
     void MixVoice(AudioVoice voice, int frames)
     {
         var rate = Rate(voice);
-        Gains(voice, out var ll, out var lr, out var rl, out var rr);
+        Gains(voice, out var ll, out var lr, out var rl, out var rr, out var cutoff);
         if (!voice.gainsSet)
         {
             (voice.gainLL, voice.gainLR, voice.gainRL, voice.gainRR) = (ll, lr, rl, rr);
@@ -97,12 +100,12 @@ public sealed partial class AudioEngine
             bus = Bus(group);
             group.busUsed = true;
         }
-        var lowPass = voice.lowPassCutoff < AudioVoice.LowPassOff;
+        var lowPass = cutoff < AudioVoice.LowPassOff;
         var highPass = voice.highPassCutoff > AudioVoice.HighPassOff;
         if (lowPass)
         {
-            voice.lowPassLeft.Tune(voice.lowPassCutoff, voice.lowPassResonance, sampleRate);
-            voice.lowPassRight.Tune(voice.lowPassCutoff, voice.lowPassResonance, sampleRate);
+            voice.lowPassLeft.Tune(cutoff, voice.lowPassResonance, sampleRate);
+            voice.lowPassRight.Tune(cutoff, voice.lowPassResonance, sampleRate);
         }
         if (highPass)
         {
@@ -171,9 +174,12 @@ public sealed partial class AudioEngine
     /// The four gains from the clip's left and right into the output's left and right. Flat, each side goes
     /// to its own; positioned, the clip is folded to mono, faded by distance and panned by where it lies
     /// to the listener's right or left, at equal power, with a source straight ahead as loud as a flat one.
+    /// A source behind the listener is also muffled, as the head shadows it, so that front and back differ.
+    /// The cutoff is the voice's own low-pass, lowered by that shadow.
     /// </summary>
-    void Gains(AudioVoice voice, out float ll, out float lr, out float rl, out float rr)
+    void Gains(AudioVoice voice, out float ll, out float lr, out float rl, out float rr, out float cutoff)
     {
+        cutoff = voice.lowPassCutoff;
         var volume = voice.mute ? 0f : MathF.Max(0f, voice.volume);
         var blend = Math.Clamp(voice.spatialBlend, 0f, 1f);
         float pl = 0f, pr = 0f;
@@ -185,6 +191,8 @@ public sealed partial class AudioEngine
             var local = Vector3.Transform(offset, Quaternion.Inverse(listenerRotation));
             var pan = distance > 1e-4f ? Math.Clamp(local.X / distance, -1f, 1f) : 0f;
             var angle = (pan + 1f) * MathF.PI / 4f;
+            var behind = distance > 1e-4f ? Math.Clamp(-local.Z / distance, 0f, 1f) * blend : 0f;
+            if (behind > 0f) cutoff = MathF.Min(cutoff, MathF.Exp(float.Lerp(MathF.Log(AudioVoice.LowPassOff), MathF.Log(RearCutoff), behind)));
             pl = 0.5f * attenuation * MathF.Cos(angle) * SqrtTwo;
             pr = 0.5f * attenuation * MathF.Sin(angle) * SqrtTwo;
         }
@@ -214,7 +222,7 @@ public sealed partial class AudioEngine
 
     static void ClearBuses(AudioMixer mixer)
     {
-        foreach (var group in mixer.Groups)
+        foreach (var group in mixer.groups)
         {
             if (!group.busUsed) continue;
             Array.Clear(group.bus);
@@ -225,13 +233,13 @@ public sealed partial class AudioEngine
     /// <summary>Children before parents: groups are made after their parents, so the list is walked backwards.</summary>
     void MixGroups(AudioMixer mixer, int frames)
     {
-        var groups = mixer.Groups;
+        var groups = mixer.groups;
         for (var g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
             if (!group.busUsed) continue;
             var bus = group.bus;
-            foreach (var filter in group.Filters) ApplyFilter(filter, bus, frames);
+            foreach (var filter in group.filters) ApplyFilter(filter, bus, frames);
 
             var gain = Decibels.ToGain(group.volume.Value);
             var start = group.appliedGain < 0f ? gain : group.appliedGain;

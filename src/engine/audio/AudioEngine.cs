@@ -74,11 +74,13 @@ public sealed partial class AudioEngine
         voice.oneShots = 0;
     }
 
-    /// <summary>Stops every one-shot that a voice started.</summary>
+    /// <summary>Stops and forgets every one-shot that a voice started.</summary>
     public void StopOneShots(AudioVoice owner)
     {
-        foreach (var v in voices)
-            if (v.owner == owner) v.Stop();
+        if (owner.oneShots == 0) return;
+        for (var i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].owner == owner) voices.RemoveAt(i);
+        owner.oneShots = 0;
     }
 
     /// <summary>Plays a clip once alongside the voice, with its settings and position, scaled in volume; it ends by itself.</summary>
@@ -145,7 +147,8 @@ public sealed partial class AudioEngine
 
     /// <summary>Whether a voice's clock moves now.</summary>
     bool Audible(AudioVoice voice) =>
-        voice.playing && voice.clip is not null && !voice.IsPaused && (!paused || voice.ignoreListenerPause);
+        voice.playing && voice.clip is not null && !voice.IsPaused
+        && (!paused || voice.ignoreListenerPause || voice.outputGroup is { mixer.ignoreListenerPause: true });
 
     static void Sync(AudioVoice voice)
     {

@@ -7,7 +7,7 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class AudioMixer
 {
-    readonly List<AudioMixerGroup> groups = [];
+    internal readonly List<AudioMixerGroup> groups = [];
     readonly List<AudioMixerProperty> properties = [];
     readonly Dictionary<string, AudioMixerProperty> exposed = [];
     readonly List<AudioMixerSnapshot> snapshots = [];
@@ -15,6 +15,10 @@ public sealed class AudioMixer
     bool transitioning;
 
     public readonly string name;
+
+    /// <summary>Everything routed here plays on while the world or the listener is paused: music under a pause menu, the menu's own sounds.</summary>
+    public bool ignoreListenerPause;
+
     public readonly AudioMixerGroup master;
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
     public IReadOnlyList<AudioMixerSnapshot> Snapshots => snapshots;
@@ -85,6 +89,8 @@ public sealed class AudioMixer
 
     internal void StartTransition(AudioMixerSnapshot target, float seconds)
     {
+        // The running world's engine moves transitions on, also for a mixer that nothing plays through yet.
+        AudioSystem.Current?.engine.AddMixer(this);
         foreach (var p in properties)
         {
             p.transitionFrom = p.snapshotValue;

@@ -7,7 +7,7 @@ namespace Morvantic.Engine;
 public sealed class AudioMixerGroup
 {
     readonly List<AudioMixerGroup> children = [];
-    readonly List<AudioMixerFilter> filters = [];
+    internal readonly List<AudioMixerFilter> filters = [];
 
     public readonly string name;
     public readonly AudioMixer mixer;

@@ -32,6 +32,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays on while the world is paused (time scale 0) or the listener is.</summary>
     public bool ignoreListenerPause;
 
+    /// <summary>Leaves out the filter components on the object.</summary>
+    public bool bypassEffects;
+
     AudioVoice? voice;
     AudioSystem? system;
     AudioLowPassFilter? lowPass;
@@ -61,10 +64,10 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Starts from the current position, or from the start when already playing.</summary>
+    /// <summary>Starts from the current position, or from the start when already playing; a source that is switched off stays silent.</summary>
     public void Play()
     {
-        if (Voice() is not { } v) return;
+        if (!IsActiveAndEnabled || Voice() is not { } v) return;
         v.Play();
     }
 
@@ -147,7 +150,7 @@ public sealed class AudioSource : Behaviour
         v.outputGroup = outputGroup;
         v.priority = priority;
         v.ignoreListenerPause = ignoreListenerPause;
-        (v.lowPassCutoff, v.lowPassResonance) = AudioPassFilter.Setting(lowPass, AudioVoice.LowPassOff);
-        (v.highPassCutoff, v.highPassResonance) = AudioPassFilter.Setting(highPass, AudioVoice.HighPassOff);
+        (v.lowPassCutoff, v.lowPassResonance) = AudioPassFilter.Setting(bypassEffects ? null : lowPass, AudioVoice.LowPassOff);
+        (v.highPassCutoff, v.highPassResonance) = AudioPassFilter.Setting(bypassEffects ? null : highPass, AudioVoice.HighPassOff);
     }
 }

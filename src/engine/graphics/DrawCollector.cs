@@ -113,11 +113,12 @@ public sealed class DrawCollector
         for (var i = 0; i < run.Length; i++)
         {
             ref readonly var o = ref objects[run[i].obj];
+            var block = o.PropertiesOf(run[i].subMesh);
             var index = list.AddInstance(new InstanceData
             {
                 localToWorld = o.localToWorld,
-                color = (o.properties?.color ?? first.material.color).ToVector4(),
-                emission = (o.properties?.emission ?? first.material.emission).ToVector4(),
+                color = (block?.color ?? first.material.color).ToVector4(),
+                emission = (block?.emission ?? first.material.emission).ToVector4(),
                 layerBit = 1 << o.layer,
             });
             if (i == 0) command.firstInstance = index;

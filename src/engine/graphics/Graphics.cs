@@ -21,7 +21,19 @@ public sealed class Graphics : IWorldSystem
     /// <summary>What draws; none in headless runs.</summary>
     public IGraphicsDevice? device;
 
-    /// <summary>The 2D layer of this frame, emptied as the frame starts; add the UI's system before this one.</summary>
+    /// <summary>
+    /// An image stretched over the whole screen after the cameras, before any overlay: the way a picture
+    /// drawn at low resolution into a render texture reaches the screen, each of its pixels a hard square
+    /// when the texture is point-filtered.
+    /// </summary>
+    public Texture? screenImage;
+
+    readonly OverlayList screenImageQuad = new();
+
+    /// <summary>
+    /// Quads of this frame drawn over the cameras, in the order added, emptied as the frame starts. The UI
+    /// lays out into it at the end of the frame, so it covers what the game added during the frame.
+    /// </summary>
     public OverlayList Overlay { get; } = new();
 
     /// <summary>Draw calls that the cameras of the last frame asked for, sky and glow not counted.</summary>
@@ -57,7 +69,15 @@ public sealed class Graphics : IWorldSystem
             ordered[j + 1] = c;
         }
         foreach (var camera in ordered) Render(camera);
-        device?.EndFrame(Overlay);
+        if (device is null) return;
+        if (screenImage is not null)
+        {
+            screenImageQuad.Clear();
+            screenImageQuad.AddImage(new Rect(0, 0, Screen.Width, Screen.Height), screenImage, Color.White);
+            device.DrawOverlay(screenImageQuad);
+        }
+        device.DrawOverlay(Overlay);
+        device.EndFrame();
     }
 
     /// <summary>Draws one camera now, with the scene as it stands this frame.</summary>
@@ -74,7 +94,8 @@ public sealed class Graphics : IWorldSystem
     void Render(Camera camera)
     {
         camera.RaiseBefore();
-        if (device is not null)
+        // A released target draws nothing until the camera gets a new one.
+        if (device is not null && camera.targetTexture is not { IsCreated: false })
         {
             if (gatheredFrame != Time.FrameCount) Gather();
             var view = camera.View;

@@ -9,6 +9,9 @@ public interface IGraphicsDevice
     /// <summary>Draws one camera's list into its target.</summary>
     void Render(DrawList list);
 
-    /// <summary>Puts the screen picture and then the overlay on show.</summary>
-    void EndFrame(OverlayList overlay);
+    /// <summary>Draws 2D quads over the screen picture, after every camera of the frame.</summary>
+    void DrawOverlay(OverlayList overlay);
+
+    /// <summary>The frame is complete and can be shown.</summary>
+    void EndFrame();
 }

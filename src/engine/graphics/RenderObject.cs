@@ -13,6 +13,9 @@ public struct RenderObject
     public int layer;
     public MaterialPropertyBlock? properties;
 
+    /// <summary>Blocks for single material slots, which win over <see cref="properties"/> where set.</summary>
+    public MaterialPropertyBlock?[]? slotProperties;
+
     public RenderObject(Mesh mesh, Material?[] materials, Matrix4x4 localToWorld, int layer = 0)
     {
         this.mesh = mesh;
@@ -21,5 +24,9 @@ public struct RenderObject
         this.layer = layer;
         worldBounds = mesh.bounds.Transformed(localToWorld);
         properties = null;
+        slotProperties = null;
     }
+
+    public readonly MaterialPropertyBlock? PropertiesOf(int slot) =>
+        slotProperties is { } slots && slot < slots.Length && slots[slot] is { } own ? own : properties;
 }

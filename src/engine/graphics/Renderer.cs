@@ -13,6 +13,7 @@ public abstract class Renderer : Behaviour
     public bool isStatic;
 
     [CloneKeep] MaterialPropertyBlock? block;
+    [CloneKeep] MaterialPropertyBlock?[]? slotBlocks;
     Material?[] ownCopies = [];
 
     public Material? SharedMaterial
@@ -58,7 +59,7 @@ public abstract class Renderer : Behaviour
     public void SetPropertyBlock(MaterialPropertyBlock? properties)
     {
         // A static piece with values of its own leaves its batch, and one without them joins again.
-        if (isStatic && (block is null) != (properties is null)) SceneRenderers.staticVersion++;
+        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             block = null;
@@ -69,6 +70,22 @@ public abstract class Renderer : Behaviour
         block.emission = properties.emission;
     }
 
+    /// <summary>Lays the block's values over one material slot only; none removes them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties, int materialIndex)
+    {
+        if (isStatic) SceneRenderers.staticVersion++;
+        if (properties is null)
+        {
+            if (slotBlocks is not null && materialIndex < slotBlocks.Length) slotBlocks[materialIndex] = null;
+            return;
+        }
+        slotBlocks ??= new MaterialPropertyBlock?[Math.Max(sharedMaterials.Length, materialIndex + 1)];
+        if (slotBlocks.Length <= materialIndex) Array.Resize(ref slotBlocks, materialIndex + 1);
+        slotBlocks[materialIndex] ??= new MaterialPropertyBlock();
+        slotBlocks[materialIndex]!.color = properties.color;
+        slotBlocks[materialIndex]!.emission = properties.emission;
+    }
+
     /// <summary>Fills <paramref name="into"/> with this renderer's block values (empty when it has none).</summary>
     public void GetPropertyBlock(MaterialPropertyBlock into)
     {
@@ -76,7 +93,7 @@ public abstract class Renderer : Behaviour
         into.emission = block?.emission;
     }
 
-    public bool HasPropertyBlock => block is not null;
+    public bool HasPropertyBlock => block is not null || slotBlocks is not null;
 
     /// <summary>The block handed to the collector; sprites put their colour in one of their own.</summary>
     internal virtual MaterialPropertyBlock? Properties => block;
@@ -107,6 +124,7 @@ public abstract class Renderer : Behaviour
             worldBounds = mesh.bounds.Transformed(m),
             layer = GameObject.Layer,
             properties = Properties,
+            slotProperties = slotBlocks,
         };
     }
 
@@ -122,10 +140,18 @@ public abstract class Renderer : Behaviour
         if (isStatic) SceneRenderers.staticVersion++;
     }
 
+    static MaterialPropertyBlock Copy(MaterialPropertyBlock b) => new() { color = b.color, emission = b.emission };
+
     internal override void OnCloned()
     {
         // The copy keeps the values of the block, not the block itself.
-        if (block is not null) block = new MaterialPropertyBlock { color = block.color, emission = block.emission };
+        if (block is not null) block = Copy(block);
+        if (slotBlocks is not null)
+        {
+            slotBlocks = (MaterialPropertyBlock?[])slotBlocks.Clone();
+            for (var i = 0; i < slotBlocks.Length; i++)
+                if (slotBlocks[i] is { } b) slotBlocks[i] = Copy(b);
+        }
         ownCopies = [];
     }
 }

@@ -23,8 +23,9 @@ static class Ribbon
             for (var i = 0; i + 1 < capacity; i++)
             {
                 var (a, b) = (i * 2, i * 2 + 2);
-                (tris[i * 6], tris[i * 6 + 1], tris[i * 6 + 2]) = (a, b, a + 1);
-                (tris[i * 6 + 3], tris[i * 6 + 4], tris[i * 6 + 5]) = (a + 1, b, b + 1);
+                // Wound to face the eye that the strip turns to.
+                (tris[i * 6], tris[i * 6 + 1], tris[i * 6 + 2]) = (a, a + 1, b);
+                (tris[i * 6 + 3], tris[i * 6 + 4], tris[i * 6 + 5]) = (a + 1, b + 1, b);
             }
             mesh.subMeshes = [tris];
         }

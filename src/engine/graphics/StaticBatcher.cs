@@ -28,7 +28,7 @@ public static class StaticBatcher
         var order = new List<Key>();
         foreach (var o in objects)
         {
-            if (o.properties is not null || o.mesh is null)
+            if (o.properties is not null || o.slotProperties is not null || o.mesh is null)
             {
                 result.Add(o);
                 continue;

@@ -36,6 +36,28 @@ public static partial class InputSystem
     public static void QueueTouch(Touchscreen screen, int touchId, TouchPhase phase, Vector2 position, double? time = null) =>
         Enqueue(new QueuedInputEvent(QueueTime(time), InputEventKind.Touch, screen, null, position, touchId, phase));
 
+    /// <summary>
+    /// The value a button or axis will have once the input queued for this update is applied. A device
+    /// that mirrors others, sampling them in <see cref="InputDevice.OnBeforeUpdate"/>, reads this so that it
+    /// sees a press in the same update as the device it mirrors.
+    /// </summary>
+    public static float ReadLatestValue(AxisControl control)
+    {
+        if (!control.Device.Added) return 0f;
+        for (var i = pending.Count - 1; i >= 0; i--)
+        {
+            if (Moves(pending[i], control)) return pending[i].value.X;
+        }
+        for (var i = queue.Count - 1; i >= 0; i--)
+        {
+            if (Moves(queue[i], control)) return queue[i].value.X;
+        }
+        return control.ReadValue();
+    }
+
+    static bool Moves(in QueuedInputEvent e, InputControl control) =>
+        e.kind == InputEventKind.Value && e.control == control && e.time <= Time;
+
     /// <summary>Runs the update at the time <see cref="timeSource"/> reads.</summary>
     public static void Update() => Update(timeSource());
 
@@ -98,10 +120,8 @@ public static partial class InputSystem
 
     static void FlushPending()
     {
-        if (pending.Count == 0) return;
-        var waiting = pending.ToArray();
+        for (var i = 0; i < pending.Count; i++) Insert(pending[i]);
         pending.Clear();
-        foreach (var e in waiting) Insert(e);
     }
 
     static void Apply(in QueuedInputEvent e)
@@ -150,7 +170,7 @@ public static partial class InputSystem
     static void Pressed(InputControl control)
     {
         try { anyButtonPressed?.Invoke(control); }
-        catch (Exception exception) { callbackFailed(exception); }
+        catch (Exception exception) { Log.Exception(exception, "An any-button listener"); }
         for (var i = rebindings.Count - 1; i >= 0; i--)
         {
             if (i < rebindings.Count) rebindings[i].Consider(control);
@@ -174,10 +194,11 @@ public static partial class InputSystem
         foreach (var device in devices)
         {
             var changed = false;
-            foreach (var control in device.AllControls)
+            var accumulators = device.accumulators;
+            for (var i = 0; i < accumulators.Count; i++)
             {
-                if (control is not Vector2Control { accumulates: true } vector || vector.lastWriteUpdate == UpdateCount) continue;
-                if (vector.ReadRaw() == Vector2.Zero) continue;
+                var vector = accumulators[i];
+                if (vector.lastWriteUpdate == UpdateCount || vector.ReadRaw() == Vector2.Zero) continue;
                 vector.Write(Vector2.Zero);
                 vector.SampleTree(UpdateCount);
                 changed = true;

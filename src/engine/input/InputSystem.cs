@@ -18,9 +18,6 @@ public static partial class InputSystem
     /// <summary>The clock that <see cref="Update()"/> reads, in seconds; the world sets its own unscaled clock.</summary>
     public static Func<double> timeSource = RealTime;
 
-    /// <summary>Where an exception thrown by an input callback goes; the update carries on.</summary>
-    public static Action<Exception> callbackFailed = exception => Console.Error.WriteLine(exception);
-
     public static event Action<InputDevice, InputDeviceChange>? deviceChanged;
 
     public static IReadOnlyList<InputDevice> Devices => devices;

@@ -6,6 +6,9 @@ namespace Morvantic.Engine;
 /// </summary>
 public static class NavMeshBuilder
 {
+    /// <summary>Bands of rows voxelised side by side; each band reads every triangle, so more stop paying.</summary>
+    const int MaxBands = 8;
+
     public static NavMeshData Build(NavMeshBuildSettings settings, NavMeshSource source)
     {
         var cs = settings.cellSize;
@@ -16,16 +19,24 @@ public static class NavMeshBuilder
         var max = bounds.Max + new Vector3(cs, 0f, cs);
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cs));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cs));
-        var walkableHeight = (int)MathF.Ceiling(settings.agentHeight / ch);
-        var walkableClimb = (int)MathF.Floor(settings.agentClimb / ch);
-        var radiusCells = (int)MathF.Ceiling(settings.agentRadius / cs);
+        var walkableHeight = (int)MathF.Ceiling(settings.agentHeight / ch - 1e-3f);
+        var walkableClimb = (int)MathF.Floor(settings.agentClimb / ch + 1e-3f);
+        var radiusCells = (int)MathF.Ceiling(settings.agentRadius / cs - 1e-3f);
 
-        var solid = new Heightfield(width, depth, min, cs, ch);
-        Voxeliser.Rasterise(solid, source, MathF.Cos(settings.agentSlope * MathF.PI / 180f), walkableClimb);
-        solid.KeepLowObstaclesWalkable(walkableClimb);
-        solid.DropLowFloors(walkableHeight);
-
-        var open = new OpenHeightfield(solid, walkableHeight, walkableClimb);
+        var bandCount = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
+        var rowsPerBand = (depth + bandCount - 1) / bandCount;
+        bandCount = (depth + rowsPerBand - 1) / rowsPerBand;
+        var bands = new Heightfield[bandCount];
+        var walkableCos = MathF.Cos(settings.agentSlope * MathF.PI / 180f);
+        Parallel.For(0, bandCount, b =>
+        {
+            var band = new Heightfield(width, depth, min, cs, ch, b * rowsPerBand, Math.Min((b + 1) * rowsPerBand, depth));
+            Voxeliser.Rasterise(band, source, walkableCos, walkableClimb);
+            band.KeepLowObstaclesWalkable(walkableClimb);
+            band.DropLowFloors(walkableHeight);
+            bands[b] = band;
+        });
+        var open = new OpenHeightfield(bands, walkableHeight, walkableClimb);
         open.Erode(radiusCells);
         return new NavMeshData(settings, open, Bounds.FromMinMax(min, max));
     }

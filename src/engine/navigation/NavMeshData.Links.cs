@@ -33,8 +33,9 @@ public sealed partial class NavMeshData
     public int AddLink(in NavMeshLinkData data)
     {
         var id = nextLinkId++;
-        links.Add(new Link { id = id, data = data });
-        Changed();
+        links.Add(Joined(new Link { id = id, data = data }));
+        HangArcs();
+        Version++;
         return id;
     }
 
@@ -43,7 +44,8 @@ public sealed partial class NavMeshData
         var i = links.FindIndex(l => l.id == id);
         if (i < 0) return false;
         links.RemoveAt(i);
-        Changed();
+        HangArcs();
+        Version++;
         return true;
     }
 
@@ -55,7 +57,23 @@ public sealed partial class NavMeshData
         return false;
     }
 
+    /// <summary>Joins every link to the polygons as they are now cut.</summary>
     void ConnectLinks()
+    {
+        for (var i = 0; i < links.Count; i++) links[i] = Joined(links[i]);
+        HangArcs();
+    }
+
+    Link Joined(Link l)
+    {
+        var reach = MathF.Max(agentRadius * 2f, l.data.width * 0.5f) + cells.cellSize;
+        var extents = new Vector3(reach, QueryExtents.Y, reach);
+        l.startPoly = FindNearestPoly(l.data.startPosition, extents, NavMeshAreas.AllAreas, out l.start);
+        l.endPoly = FindNearestPoly(l.data.endPosition, extents, NavMeshAreas.AllAreas, out l.end);
+        return l;
+    }
+
+    void HangArcs()
     {
         if (linkHead.Length < polyCount) linkHead = new int[polys.Length];
         Array.Fill(linkHead, -1, 0, polyCount);
@@ -63,11 +81,6 @@ public sealed partial class NavMeshData
         for (var i = 0; i < links.Count; i++)
         {
             var l = links[i];
-            var reach = MathF.Max(agentRadius * 2f, l.data.width * 0.5f) + cells.cellSize;
-            var extents = new Vector3(reach, QueryExtents.Y, reach);
-            l.startPoly = FindNearestPoly(l.data.startPosition, extents, NavMeshAreas.AllAreas, out l.start);
-            l.endPoly = FindNearestPoly(l.data.endPosition, extents, NavMeshAreas.AllAreas, out l.end);
-            links[i] = l;
             if (l.startPoly < 0 || l.endPoly < 0) continue;
             AddArc(ref arcCount, l.startPoly, i, false);
             if (l.data.bidirectional) AddArc(ref arcCount, l.endPoly, i, true);

@@ -32,6 +32,14 @@ public sealed class NavMeshSource
         areas.Add(area);
     }
 
+    public void AddSource(NavMeshSource other)
+    {
+        var first = vertices.Count;
+        vertices.AddRange(other.vertices);
+        foreach (var i in other.triangles) triangles.Add(first + i);
+        areas.AddRange(other.areas);
+    }
+
     /// <summary>Adds every triangle of a mesh, placed by a local-to-world matrix.</summary>
     public void AddMesh(Mesh mesh, in Matrix4x4 localToWorld, int area = NavMeshAreas.Walkable)
     {

@@ -50,8 +50,9 @@ public sealed unsafe partial class GlRenderer
     }
 
     /// <summary>Draws the overlay's quads in order, one call for each run that shares a texture and a clip.</summary>
-    void DrawOverlay(OverlayList overlay)
+    public void DrawOverlay(OverlayList overlay)
     {
+        Present();
         var quads = overlay.Quads;
         if (quads.Length == 0) return;
         gl.Disable(EnableCap.DepthTest);

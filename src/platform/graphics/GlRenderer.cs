@@ -18,7 +18,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     readonly GlProgram scene, sky, quad, blur;
     readonly uint emptyVao;
     GlTarget? screen;
-    int frame;
+    int frame, presented;
 
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
@@ -111,19 +111,27 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.ClearBuffer(BufferKind.Color, 1, black);
     }
 
-    /// <summary>Shows the screen target in the window, draws the overlay over it, and closes the frame.</summary>
-    public void EndFrame(OverlayList overlay)
+    /// <summary>Closes the frame: the window now holds its picture, ready to be read back or swapped.</summary>
+    public void EndFrame()
     {
+        Present();
+        DrawCalls = drawCalls;
+        Instances = instances;
+        if (frame % 60 == 0) ForgetUnused();
+    }
+
+    /// <summary>Copies the screen target into the window, once a frame, before any overlay is drawn.</summary>
+    void Present()
+    {
+        if (presented == frame) return;
+        presented = frame;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen!.Framebuffer);
         gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         gl.BlitFramebuffer(0, 0, screen.Width, screen.Height, 0, 0, ScreenWidth, ScreenHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
-        DrawOverlay(overlay);
-        DrawCalls = drawCalls;
-        Instances = instances;
-        if (frame % 60 == 0) ForgetUnused();
+        drawCalls++;
     }
 
     void BindTarget(GlTarget target)

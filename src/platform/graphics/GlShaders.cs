@@ -96,7 +96,7 @@ static class GlShaders
                 if (uLightDirection[i].w > -1.5) {
                     float c = dot(-l, uLightDirection[i].xyz);
                     float outer = uLightDirection[i].w;
-                    amount *= smoothstep(outer, mix(outer, 1.0, 0.25), c);
+                    amount *= smoothstep(outer, mix(outer, 1.0, 0.4), c);
                 }
                 light += uLightColor[i].rgb * amount;
             }

@@ -28,9 +28,13 @@ public sealed class DesktopLoop
         last = SDL_GetTicksNS();
     }
 
+    /// <summary>Runs at the start of each turn, before the window's events: for device upkeep such as rumble.</summary>
+    public event Action? TurnStarting;
+
     /// <summary>One turn of the loop; false once the game should close.</summary>
     public bool Step()
     {
+        TurnStarting?.Invoke();
         if (!window.PollEvents() || world.QuitRequested) return false;
         if (window.HasFocus != focused)
         {

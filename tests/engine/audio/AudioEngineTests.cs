@@ -119,6 +119,8 @@ public class AudioEngineTests
         var held = Play(Sine(2f));
         var menu = Play(Sine(2f));
         menu.ignoreListenerPause = true;
+        var music = Play(Sine(2f));
+        music.outputGroup = new AudioMixer("Music") { ignoreListenerPause = true }.master;
         engine.paused = true;
 
         engine.Update(0.5f);
@@ -126,6 +128,7 @@ public class AudioEngineTests
         Assert.True(held.IsPlaying);
         Assert.Equal(0f, held.Time);
         Assert.Equal(0.5f, menu.Time, 0.001f);
+        Assert.Equal(0.5f, music.Time, 0.001f);
     }
 
     [Theory]
@@ -162,6 +165,21 @@ public class AudioEngineTests
 
         var (left, right) = (Rms(output, 0), Rms(output, 1));
         Assert.True(louder == 0 ? left > 4 * right : right > 4 * left, $"left {left}, right {right}");
+    }
+
+    [Fact]
+    public void A_source_behind_the_listener_sounds_duller_than_one_ahead()
+    {
+        float Heard(float z)
+        {
+            var e = new AudioEngine();
+            var v = e.CreateVoice();
+            (v.clip, v.spatialBlend, v.position) = (Sine(1f, hz: 12000f), 1f, new Vector3(0f, 0f, z));
+            v.Play();
+            return Rms(Render(e, 0.2f), 0);
+        }
+
+        Assert.True(Heard(-3f) < Heard(3f) * 0.5f);
     }
 
     [Theory]

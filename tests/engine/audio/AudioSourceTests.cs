@@ -56,6 +56,18 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void Stopping_a_source_stops_its_one_shots_at_once()
+    {
+        var source = Source(Sine(2f));
+        source.PlayOneShot(Sine(1f));
+
+        source.Stop();
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, world.Audio.engine.VoiceCount);
+    }
+
+    [Fact]
     public void Destroying_the_object_stops_its_sound_and_frees_its_voices()
     {
         var source = Source(Sine(2f));
@@ -70,12 +82,13 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
-    public void Switching_the_object_off_stops_it_and_on_again_plays_it_from_the_start()
+    public void Switching_the_object_off_stops_it_for_good_and_on_again_plays_it_from_the_start()
     {
         var source = Source(Sine(2f));
         world.Run(0.5f);
 
         source.GameObject.SetActive(false);
+        source.Play();
         Assert.False(source.IsPlaying);
         source.GameObject.SetActive(true);
 
@@ -109,6 +122,21 @@ public class AudioSourceTests : WorldTest
         var output = Render(world.Audio.engine, 0.1f);
 
         Assert.True(Rms(output, 0) > 4 * Rms(output, 1));
+    }
+
+    [Fact]
+    public void A_snapshot_blends_on_real_time_through_a_paused_world_before_anything_plays()
+    {
+        var music = new AudioMixer("Music");
+        music.Expose("allVolume", music.master.volume);
+        music.AddSnapshot("Paused").Set(music.master.volume, -20f);
+
+        world.Clock.TimeScale = 0f;
+        music.FindSnapshot("Paused")!.TransitionTo(1f);
+        world.Run(0.5f);
+
+        Assert.True(music.GetFloat("allVolume", out var halfway));
+        Assert.Equal(-10f, halfway, 0.2f);
     }
 
     [Fact]

@@ -16,8 +16,8 @@ public class RendererTests : WorldTest
 
     public RendererTests()
     {
-        graphics = new Graphics { device = device };
-        world.AddSystem(graphics);
+        graphics = world.Graphics;
+        graphics.device = device;
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -20);
     }
@@ -120,5 +120,58 @@ public class RendererTests : WorldTest
         sprite.PrepareForView(view, ref o);
         var normal = Vector3.TransformNormal(-Vector3.UnitZ, o.localToWorld);
         Assert.True(normal.Normalized().ApproxEquals(Vector3.UnitX), $"faces {normal}");
+    }
+
+    [Fact]
+    public void A_block_on_one_material_slot_colours_that_slot_alone()
+    {
+        var mesh = new Mesh { vertices = Cube.vertices, subMeshes = [[0, 1, 2], [0, 2, 1]], bounds = Cube.bounds };
+        var r = Box(Vector3.Zero, new Material { color = Color.White });
+        r.mesh = mesh;
+        r.sharedMaterials = [r.SharedMaterial, new Material { color = Color.Grey }];
+        r.SetPropertyBlock(new MaterialPropertyBlock { color = Color.Red }, 1);
+
+        var list = new DrawList();
+        new DrawCollector().Collect(AnyCamera(), [r.ToRenderObject()], [], list);
+
+        var bySlot = list.Opaque.ToArray().OrderBy(c => c.subMesh).Select(c => list.Instances[c.firstInstance].color).ToArray();
+        Assert.Equal([Color.White.ToVector4(), Color.Red.ToVector4()], bySlot);
+    }
+
+    static RenderView AnyCamera() => RenderView.Perspective(new Vector3(0, 0, -20), Quaternion.Identity, 60, 1, 0.1f, 100);
+
+    [Fact]
+    public void Blend_shape_weights_move_the_drawn_vertices_and_leave_the_shared_mesh_alone()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], subMeshes = [[0, 1, 2]] };
+        mesh.blendShapes.Add(new BlendShape { name = "swell", deltaVertices = [Vector3.Zero, Vector3.Zero, new Vector3(0, 2, 0)] });
+        mesh.RecalculateBounds();
+        var r = Box(Vector3.Zero, new Material());
+        r.mesh = mesh;
+
+        r.SetBlendShapeWeight(0, 50);
+
+        var drawn = r.ToRenderObject().mesh;
+        Assert.Equal(new Vector3(0, 2, 0), drawn.vertices[2]);
+        Assert.Equal(Vector3.UnitY, mesh.vertices[2]);
+        r.SetBlendShapeWeight(0, 0);
+        Assert.Same(mesh, r.ToRenderObject().mesh);
+    }
+
+    [Fact]
+    public void A_camera_whose_target_was_released_draws_nothing_but_still_runs_its_hooks()
+    {
+        var camera = new GameObject("low").AddComponent<Camera>();
+        var target = new RenderTexture(64, 36);
+        camera.targetTexture = target;
+        var hooks = 0;
+        camera.AfterRender += _ => hooks++;
+        Box(Vector3.Zero, new Material());
+
+        target.Release();
+        world.Frame(1f / 60f);
+
+        Assert.DoesNotContain(device.passes, p => p.target == target);
+        Assert.Equal(1, hooks);
     }
 }

@@ -190,7 +190,7 @@ public sealed class ActionTests : InputTest
         var slide = new InputAction("Slide", binding: "<Keyboard>/leftCtrl");
         jump.Enable();
         slide.Enable();
-        jump.performed.Add(input, static (sim, _) => sim.Press(Key.LeftCtrl));
+        jump.performed.AddListener(_ => input.Press(Key.LeftCtrl));
 
         input.Press(Key.Space);
         Step();

@@ -84,7 +84,7 @@ public sealed class DeviceTests : InputTest
         Step();
         Assert.True(screen.TryGetTouch(8, out var second));
         Assert.Equal(TouchPhase.Moved, second.Phase);
-        Assert.Equal(new Vector2(10, 5), second.delta.ReadValue());
+        Assert.Equal(new Vector2(10, -5), second.delta.ReadValue());
         Assert.Equal(TouchPhase.Stationary, screen.primaryTouch.Phase);
 
         input.TouchUp(7, new Vector2(10, 10));
@@ -113,29 +113,36 @@ public sealed class DeviceTests : InputTest
         Assert.Equal(TouchPhase.Ended, input.Touchscreen.primaryTouch.Phase);
     }
 
+    /// <summary>A device of the game's own that mirrors the keyboard's F key as its "fire" control.</summary>
     [InputLayout("LegacyInput")]
-    sealed class SampledKeys : InputDevice
+    sealed class MirroredKeys : InputDevice
     {
         public readonly ButtonControl fire;
-        public bool held;
 
-        public SampledKeys() => fire = AddButton("fire");
+        public MirroredKeys() => fire = AddButton("fire");
 
-        protected override void OnBeforeUpdate() => InputSystem.QueueValue(fire, held ? 1f : 0f);
+        protected override void OnBeforeUpdate()
+        {
+            if (Keyboard.Current is { } keyboard) InputSystem.QueueValue(fire, InputSystem.ReadLatestValue(keyboard[Key.F]));
+        }
     }
 
     [Fact]
-    public void A_custom_device_that_samples_before_the_update_is_seen_in_that_update()
+    public void A_custom_device_that_mirrors_the_keyboard_sees_a_press_in_the_same_update()
     {
-        var keys = InputSystem.AddDevice<SampledKeys>();
+        var keys = InputSystem.AddDevice<MirroredKeys>();
         var fire = new InputAction("Fire", binding: "<LegacyInput>/fire");
         fire.Enable();
+        _ = input.Keyboard;
 
-        keys.held = true;
+        input.Press(Key.F);
         Step();
-
         Assert.True(fire.WasPressedThisFrame());
         Assert.Equal("/LegacyInput/fire", keys.fire.Path);
+
+        input.Release(Key.F);
+        Step();
+        Assert.True(fire.WasReleasedThisFrame());
     }
 
     [Fact]

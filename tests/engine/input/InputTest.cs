@@ -24,9 +24,9 @@ public abstract class InputTest : IDisposable
     protected static List<string> Record(InputAction action)
     {
         var log = new List<string>();
-        action.started.Add(log, static (l, _) => l.Add("started"));
-        action.performed.Add(log, static (l, _) => l.Add("performed"));
-        action.canceled.Add(log, static (l, _) => l.Add("canceled"));
+        action.started.AddListener(_ => log.Add("started"));
+        action.performed.AddListener(_ => log.Add("performed"));
+        action.canceled.AddListener(_ => log.Add("canceled"));
         return log;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Morvantic.Content;
 
 // The straight-edged pieces that rooms and bodies are made of.
@@ -151,7 +153,7 @@ public sealed partial class MeshBuilder
         var ring = new List<Vector2>(outline.ToArray());
         Dedupe(ring);
         if (ring.Count < 3) return;
-        if (Triangulator.SignedArea(ring) < 0f) ring.Reverse();
+        if (Triangulator.SignedArea(CollectionsMarshal.AsSpan(ring)) < 0f) ring.Reverse();
         var d = depth * 0.5f;
         foreach (var (a, b, c) in Triangulator.Triangulate(ring))
         {

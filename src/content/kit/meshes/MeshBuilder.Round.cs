@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Morvantic.Content;
 
 // Shapes turned about the y axis: drums, cones, domes, rings and lathed profiles.
@@ -13,7 +15,7 @@ public sealed partial class MeshBuilder
     {
         segments = Math.Max(3, segments);
         var ring = new List<Vector2>(profile.ToArray());
-        if (closed && Triangulator.SignedArea(ring) < 0f) ring.Reverse();
+        if (closed && Triangulator.SignedArea(CollectionsMarshal.AsSpan(ring)) < 0f) ring.Reverse();
         part.Clear();
         var spans = closed ? ring.Count : ring.Count - 1;
         for (var i = 0; i < spans; i++)

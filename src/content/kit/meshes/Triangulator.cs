@@ -4,13 +4,13 @@ namespace Morvantic.Content;
 static class Triangulator
 {
     /// <summary>Positive for counter-clockwise points (x right, y up).</summary>
-    public static float SignedArea(IReadOnlyList<Vector2> ring)
+    public static float SignedArea(ReadOnlySpan<Vector2> ring)
     {
         var area = 0f;
-        for (var i = 0; i < ring.Count; i++)
+        for (var i = 0; i < ring.Length; i++)
         {
             var p = ring[i];
-            var q = ring[(i + 1) % ring.Count];
+            var q = ring[(i + 1) % ring.Length];
             area += p.X * q.Y - q.X * p.Y;
         }
         return area * 0.5f;

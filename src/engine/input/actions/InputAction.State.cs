@@ -149,7 +149,8 @@ public sealed partial class InputAction
                 {
                     driver = index;
                     startTime = time;
-                    Fire(InputActionPhase.Started, time, slot);
+                    // A pass-through action only ever performs.
+                    if (type != InputActionType.PassThrough) Fire(InputActionPhase.Started, time, slot);
                 }
                 // A second button held alongside the first adds no second press.
                 if (Phase != InputActionPhase.Performed || driver == index || type != InputActionType.Button)

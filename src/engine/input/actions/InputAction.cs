@@ -3,13 +3,15 @@ namespace Morvantic.Engine;
 /// <summary>
 /// A named game action over ordered bindings. Poll it (<see cref="ReadValue{T}"/>, <see cref="IsPressed"/>,
 /// <see cref="WasPressedThisFrame"/>) or listen to <see cref="started"/>, <see cref="performed"/> and
-/// <see cref="canceled"/>, which fire during the input update, before the frame's own callbacks.
+/// <see cref="canceled"/>, which fire during the input update, before the frame's own callbacks. A handler
+/// on a scene object is a target and a static method (<c>jump.performed.Add(player, static (p, c) => p.Jump())</c>)
+/// and stops once its target is destroyed.
 /// </summary>
 public sealed partial class InputAction
 {
     public readonly string name;
     public readonly InputActionType type;
-    public readonly InputCallbacks started = new(), performed = new(), canceled = new();
+    public readonly SceneEvent<InputCallbackContext> started = new(), performed = new(), canceled = new();
 
     /// <summary>When set, only bindings of this group (and bindings without a group) are used.</summary>
     string? bindingMask;

@@ -16,6 +16,7 @@ public abstract class InputDevice
     readonly List<InputControl> children = [];
     readonly List<InputControl> allControls = [];
     internal readonly List<InputAction> monitors = [];
+    internal readonly List<Vector2Control> accumulators = [];
 
     protected InputDevice() => displayName = Layout;
 
@@ -115,6 +116,7 @@ public abstract class InputDevice
     {
         control.Device = this;
         allControls.Add(control);
+        if (control is Vector2Control { accumulates: true } vector) accumulators.Add(vector);
         foreach (var child in control.Children) Adopt(child);
     }
 

@@ -1,7 +1,8 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// A mouse: "&lt;Mouse&gt;/position", "&lt;Mouse&gt;/delta" (pixels moved in this update, +Y up),
+/// A mouse: "&lt;Mouse&gt;/position" (screen pixels from the top left), "&lt;Mouse&gt;/delta" (pixels moved
+/// in this update, +Y up),
 /// "&lt;Mouse&gt;/scroll" (wheel notches in this update, +Y away from the user) and its buttons.
 /// </summary>
 public class Mouse : Pointer

@@ -1,8 +1,8 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// A mouse or a touch screen seen as one pointer. Positions are in pixels from the bottom-left corner of the
-/// window, so up is +Y, as it is for every delta and stick.
+/// A mouse or a touch screen seen as one pointer. Positions are in screen pixels from the top left, like
+/// the UI's; deltas have +Y up, like sticks, so that moving up reads as up.
 /// </summary>
 public abstract class Pointer : InputDevice
 {

@@ -2,7 +2,8 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// A touch screen with ten finger slots ("&lt;Touchscreen&gt;/touch0/position") and the primary touch, which
-/// follows the first finger down until it lifts ("&lt;Touchscreen&gt;/primaryTouch/position").
+/// follows the first finger down until it lifts ("&lt;Touchscreen&gt;/primaryTouch/position"). Positions are
+/// screen pixels from the top left; a touch's delta is its motion in this update with +Y up.
 /// </summary>
 public class Touchscreen : Pointer
 {
@@ -74,7 +75,8 @@ public class Touchscreen : Pointer
         }
 
         var touch = touches[slot];
-        touch.delta.Write(touch.delta.ReadRaw() + position - touch.position.ReadRaw());
+        var moved = position - touch.position.ReadRaw();
+        touch.delta.Write(touch.delta.ReadRaw() + new Vector2(moved.X, -moved.Y));
         touch.position.Write(position);
         var next = phase;
         if (phase is TouchPhase.Moved or TouchPhase.Stationary && touch.Phase == TouchPhase.Began) next = TouchPhase.Began;

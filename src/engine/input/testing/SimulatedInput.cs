@@ -17,6 +17,7 @@ public sealed class SimulatedInput
     Mouse? mouse;
     Gamepad? gamepad;
     Touchscreen? touchscreen;
+    Vector2 mousePosition;
 
     public SimulatedInput(string prefix = "Simulated") => this.prefix = prefix;
 
@@ -52,12 +53,13 @@ public sealed class SimulatedInput
     public SimulatedInput MoveMouse(Vector2 delta, double? at = null)
     {
         InputSystem.QueueValue(Mouse.delta, delta, Stamp(at));
-        InputSystem.QueueValue(Mouse.position, Mouse.position.ReadRaw() + delta, Stamp(at));
-        return this;
+        return PointMouse(mousePosition + new Vector2(delta.X, -delta.Y), at);
     }
 
+    /// <summary>Puts the pointer at a place in screen pixels from the top left.</summary>
     public SimulatedInput PointMouse(Vector2 position, double? at = null)
     {
+        mousePosition = position;
         InputSystem.QueueValue(Mouse.position, position, Stamp(at));
         return this;
     }

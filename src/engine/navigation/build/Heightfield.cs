@@ -14,6 +14,11 @@ sealed class Heightfield
     public readonly float cellSize;
     public readonly float cellHeight;
 
+    /// <summary>The rows of the grid this field holds, from first up to but not including last; bands of
+    /// rows are voxelised side by side.</summary>
+    public readonly int firstRow;
+    public readonly int lastRow;
+
     // Spans live in pooled arrays and link upwards through 'next', lowest first.
     readonly int[] heads;
     int[] bottom = new int[1024];
@@ -23,18 +28,21 @@ sealed class Heightfield
     int count;
     int free = -1;
 
-    public Heightfield(int width, int depth, Vector3 origin, float cellSize, float cellHeight)
+    public Heightfield(int width, int depth, Vector3 origin, float cellSize, float cellHeight, int firstRow, int lastRow)
     {
+        this.firstRow = firstRow;
+        this.lastRow = lastRow;
         this.width = width;
         this.depth = depth;
         this.origin = origin;
         this.cellSize = cellSize;
         this.cellHeight = cellHeight;
-        heads = new int[width * depth];
+        heads = new int[width * (lastRow - firstRow)];
         Array.Fill(heads, -1);
     }
 
-    public int Head(int column) => heads[column];
+    /// <summary>The lowest span of a column, by its index in the whole grid.</summary>
+    public int Head(int column) => heads[column - firstRow * width];
     public int Next(int span) => next[span];
     public int Bottom(int span) => bottom[span];
     public int Top(int span) => top[span];
@@ -44,6 +52,7 @@ sealed class Heightfield
     /// distance, the more walkable area wins, so a floor is not lost under the side of a wall.</summary>
     public void AddSpan(int column, int smin, int smax, byte spanArea, int mergeClimb)
     {
+        column -= firstRow * width;
         var prev = -1;
         var cur = heads[column];
         while (cur != -1)

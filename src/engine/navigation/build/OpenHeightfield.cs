@@ -32,21 +32,26 @@ sealed class OpenHeightfield
 
     public int SpanCount => floor.Length;
 
-    public OpenHeightfield(Heightfield hf, int walkableHeight, int walkableClimb)
+    /// <summary>Gathers the floors of bands of rows that together cover the grid, in row order.</summary>
+    public OpenHeightfield(Heightfield[] bands, int walkableHeight, int walkableClimb)
     {
-        width = hf.width;
-        depth = hf.depth;
-        origin = hf.origin;
-        cellSize = hf.cellSize;
-        cellHeight = hf.cellHeight;
+        var first = bands[0];
+        width = first.width;
+        depth = first.depth;
+        origin = first.origin;
+        cellSize = first.cellSize;
+        cellHeight = first.cellHeight;
         var columns = width * depth;
         columnStart = new int[columns];
         columnCount = new int[columns];
         var count = 0;
-        for (var c = 0; c < columns; c++)
+        foreach (var hf in bands)
         {
-            for (var s = hf.Head(c); s != -1; s = hf.Next(s))
-                if (hf.Area(s) != Heightfield.NullArea) count++;
+            for (var c = hf.firstRow * width; c < hf.lastRow * width; c++)
+            {
+                for (var s = hf.Head(c); s != -1; s = hf.Next(s))
+                    if (hf.Area(s) != Heightfield.NullArea) count++;
+            }
         }
         floor = new int[count];
         clearance = new int[count];
@@ -55,52 +60,59 @@ sealed class OpenHeightfield
         connection = new int[count * 4];
 
         var i = 0;
-        for (var c = 0; c < columns; c++)
+        foreach (var hf in bands)
         {
-            columnStart[c] = i;
-            for (var s = hf.Head(c); s != -1; s = hf.Next(s))
+            for (var c = hf.firstRow * width; c < hf.lastRow * width; c++)
             {
-                if (hf.Area(s) == Heightfield.NullArea) continue;
-                var above = hf.Next(s);
-                floor[i] = hf.Top(s);
-                clearance[i] = above == -1 ? int.MaxValue / 2 : hf.Bottom(above) - hf.Top(s);
-                bakedArea[i] = hf.Area(s);
-                i++;
+                columnStart[c] = i;
+                for (var s = hf.Head(c); s != -1; s = hf.Next(s))
+                {
+                    if (hf.Area(s) == Heightfield.NullArea) continue;
+                    var above = hf.Next(s);
+                    floor[i] = hf.Top(s);
+                    clearance[i] = above == -1 ? int.MaxValue / 2 : hf.Bottom(above) - hf.Top(s);
+                    bakedArea[i] = hf.Area(s);
+                    i++;
+                }
+                columnCount[c] = i - columnStart[c];
             }
-            columnCount[c] = i - columnStart[c];
         }
         Connect(walkableHeight, walkableClimb);
     }
 
+    /// <summary>
+    /// Joins each span to the one beside it that it can step to. Only +x and +z are searched: whether two
+    /// floors join does not depend on the side looked from, so each join is written both ways.
+    /// </summary>
     void Connect(int walkableHeight, int walkableClimb)
     {
-        for (var z = 0; z < depth; z++)
+        Array.Fill(connection, NoConnection);
+        // Each join writes its span's slot and the opposite slot of the span in the next row or column,
+        // which no other row writes: rows can be joined side by side.
+        Parallel.For(0, depth, z =>
         {
             for (var x = 0; x < width; x++)
             {
                 var c = x + z * width;
                 for (int s = columnStart[c], end = s + columnCount[c]; s < end; s++)
                 {
-                    for (var d = 0; d < 4; d++)
-                    {
-                        connection[s * 4 + d] = NoConnection;
-                        var nx = x + dx[d];
-                        var nz = z + dz[d];
-                        if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
-                        var nc = nx + nz * width;
-                        for (int k = columnStart[nc], kEnd = k + columnCount[nc]; k < kEnd; k++)
-                        {
-                            var bottom = Math.Max(floor[s], floor[k]);
-                            var top = Math.Min(floor[s] + clearance[s], floor[k] + clearance[k]);
-                            if (top - bottom >= walkableHeight && Math.Abs(floor[k] - floor[s]) <= walkableClimb)
-                            {
-                                connection[s * 4 + d] = k;
-                                break;
-                            }
-                        }
-                    }
+                    if (x + 1 < width) Join(s, c + 1, 2, walkableHeight, walkableClimb);
+                    if (z + 1 < depth) Join(s, c + width, 1, walkableHeight, walkableClimb);
                 }
             }
+        });
+    }
+
+    void Join(int s, int column, int direction, int walkableHeight, int walkableClimb)
+    {
+        for (int k = columnStart[column], end = k + columnCount[column]; k < end; k++)
+        {
+            var bottom = Math.Max(floor[s], floor[k]);
+            var top = Math.Min(floor[s] + clearance[s], floor[k] + clearance[k]);
+            if (top - bottom < walkableHeight || Math.Abs(floor[k] - floor[s]) > walkableClimb) continue;
+            connection[s * 4 + direction] = k;
+            connection[k * 4 + (direction + 2) % 4] = s;
+            return;
         }
     }
 

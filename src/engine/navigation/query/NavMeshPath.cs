@@ -54,6 +54,19 @@ public sealed class NavMeshPath
         status = NavMeshPathStatus.Invalid;
     }
 
+    public void CopyFrom(NavMeshPath other)
+    {
+        if (buffer.Length < other.CornerCount)
+        {
+            buffer = new Vector3[other.buffer.Length];
+            links = new int[other.links.Length];
+        }
+        Array.Copy(other.buffer, buffer, other.CornerCount);
+        Array.Copy(other.links, links, other.CornerCount);
+        CornerCount = other.CornerCount;
+        status = other.status;
+    }
+
     internal void Add(Vector3 corner)
     {
         if (CornerCount > 0 && links[CornerCount - 1] == 0 && Vector3.DistanceSquared(buffer[CornerCount - 1], corner) < 1e-8f) return;
@@ -67,4 +80,11 @@ public sealed class NavMeshPath
     }
 
     internal void MarkLastAsLink(int link) => links[CornerCount - 1] = link;
+
+    internal void RemoveAt(int index)
+    {
+        Array.Copy(buffer, index + 1, buffer, index, CornerCount - index - 1);
+        Array.Copy(links, index + 1, links, index, CornerCount - index - 1);
+        CornerCount--;
+    }
 }

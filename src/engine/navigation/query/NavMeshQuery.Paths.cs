@@ -21,6 +21,7 @@ public sealed partial class NavMeshQuery
         var reached = SearchPolygons(startPoly, from, goalPoly, goalPoly >= 0 ? to : end, areaMask);
         if (!reached) to = data.Poly(route[routeCount - 1]).ClosestPoint(end);
         StringPull(from, to, path);
+        Straighten(path, RouteAreas());
         path.status = reached ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
         return true;
     }
@@ -52,6 +53,29 @@ public sealed partial class NavMeshQuery
         }
         AddPoint(to);
         Funnel(segmentStart, path);
+    }
+
+    /// <summary>
+    /// The funnel only sees the openings of the route that the search chose, and a route through a row of
+    /// rectangles can turn where the open floor does not. A corner goes when the surface between its
+    /// neighbours is clear, over the areas that the route itself used. Link ends stay.
+    /// </summary>
+    void Straighten(NavMeshPath path, int areaMask)
+    {
+        for (var i = 1; i + 1 < path.CornerCount; i++)
+        {
+            if (path.LinkAt(i) != 0 || path.LinkAt(i - 1) != 0) continue;
+            if (Raycast(path.Corner(i - 1), path.Corner(i + 1), out _, areaMask)) continue;
+            path.RemoveAt(i);
+            i--;
+        }
+    }
+
+    int RouteAreas()
+    {
+        var mask = 0;
+        for (var i = 0; i < routeCount; i++) mask |= 1 << data.Poly(route[i]).area;
+        return mask;
     }
 
     void AddOpening(in NavPortal portal)

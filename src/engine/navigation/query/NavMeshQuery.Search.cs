@@ -59,10 +59,10 @@ public sealed partial class NavMeshQuery
                 var q = portal.target;
                 ref readonly var next = ref data.Poly(q);
                 if (!NavMeshData.AreaPasses(next.area, areaMask)) continue;
-                var mid = (portal.a + portal.b) * 0.5f;
-                var g = cost[best] + Vector3.Distance(here, mid) * stepCost;
-                if (q == goalPoly) g += Vector3.Distance(mid, goalPos) * areaCosts[next.area];
-                Relax(q, best, i, mid, g, Vector3.Distance(mid, goalPos) * heuristicScale);
+                var at = Crossing(portal, here, goalPos);
+                var g = cost[best] + Vector3.Distance(here, at) * stepCost;
+                if (q == goalPoly) g += Vector3.Distance(at, goalPos) * areaCosts[next.area];
+                Relax(q, best, i, at, g, Vector3.Distance(at, goalPos) * heuristicScale);
             }
             for (var a = data.FirstArc(best); a >= 0; a = data.Arc(a).next)
             {
@@ -81,6 +81,20 @@ public sealed partial class NavMeshQuery
         }
         TraceRoute(nearest);
         return reached;
+    }
+
+    /// <summary>
+    /// Where the search crosses an opening: where the line from here to the goal meets it, or its nearer end.
+    /// Costs measured so follow the straight path better than costs measured between midpoints.
+    /// </summary>
+    static Vector3 Crossing(in NavPortal portal, Vector3 here, Vector3 goal)
+    {
+        var ab = new Vector2(portal.b.X - portal.a.X, portal.b.Z - portal.a.Z);
+        var hg = new Vector2(goal.X - here.X, goal.Z - here.Z);
+        var ah = new Vector2(here.X - portal.a.X, here.Z - portal.a.Z);
+        var denominator = ab.X * hg.Y - ab.Y * hg.X;
+        var t = MathF.Abs(denominator) > 1e-9f ? (ah.X * hg.Y - ah.Y * hg.X) / denominator : 0.5f;
+        return Vector3.Lerp(portal.a, portal.b, Math.Clamp(t, 0f, 1f));
     }
 
     void Relax(int q, int from, int edge, Vector3 at, float g, float h)

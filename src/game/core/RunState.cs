@@ -1,0 +1,15 @@
+namespace Morvantic;
+
+/// <summary>
+/// The state that lives for a whole run outside any scene object. A host that starts the game again in
+/// the same process (the playtest harness) resets it, so that each start finds it as a new run does.
+/// </summary>
+public static class RunState
+{
+    public static void Reset()
+    {
+        SceneHelper.ResetRun();
+        InitGame.hasInitialized = false;
+        GameProgressSaver.ResetRun();
+    }
+}

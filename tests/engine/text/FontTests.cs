@@ -1,0 +1,76 @@
+namespace Morvantic.Tests.Engine;
+
+public class FontTests
+{
+    /// <summary>A font of four characters whose advances at a size are the size divided by 2, 3 and 4; 'V' and 'A' kern.</summary>
+    static Font Sample() => new("Sample", ['A', 'V', ' ', '?'], '?', size =>
+    {
+        var glyphs = new Dictionary<int, GlyphImage>
+        {
+            ['A'] = new(new RectInt(0, 0, 4, 6), 1, 6, size / 2),
+            ['V'] = new(new RectInt(4, 0, 4, 6), 0, 6, size / 3),
+            [' '] = new(default, 0, 0, size / 4),
+            ['?'] = new(new RectInt(8, 0, 3, 6), 0, 6, size / 2 + 1),
+        };
+        return new FontAtlas(size, new Texture2D(16, 8), size, size + 2, glyphs);
+    }, new() { [('A', 'V')] = -0.25f });
+
+    [Theory]
+    [InlineData("AVA", 12f)]
+    [InlineData("A V?", 24f)]
+    [InlineData("VAA\tA", 12f)]
+    [InlineData("A\u4E00A", 12f)]
+    public void A_string_measures_the_sum_of_its_advances_and_kerning(string text, float size)
+    {
+        var font = Sample();
+        var atlas = font.Atlas(size);
+        var expected = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i] == '\t' ? ' ' : font.HasGlyph(text[i]) ? text[i] : font.fallback;
+            atlas.TryGetGlyph(c, out var glyph);
+            expected += glyph.advance * (text[i] == '\t' ? 4 : 1);
+            if (i > 0 && text[i] != '\t' && text[i - 1] != '\t') expected += font.Kerning(text[i - 1], text[i], atlas.pixelSize);
+        }
+
+        var size2 = font.MeasureString(text, size);
+
+        Assert.Equal(expected, size2.X);
+        Assert.Equal(atlas.lineHeight, size2.Y);
+    }
+
+    [Fact]
+    public void Lines_measure_as_the_widest_and_stack_by_line_height()
+    {
+        var font = Sample();
+        Assert.Equal(new Vector2(12 / 2 * 3, (12 + 2) * 3), font.MeasureString("A\nAAA\n", 12));
+    }
+
+    [Fact]
+    public void A_size_between_atlases_scales_the_nearest_one()
+    {
+        var font = Sample();
+        var exact = font.MeasureString("AVA", 12f);
+        Assert.Equal(exact * (12.4f / 12f), font.MeasureString("AVA", 12.4f));
+    }
+
+    [Fact]
+    public void Laid_out_glyphs_stand_on_the_baseline_and_end_where_the_measure_says()
+    {
+        var font = Sample();
+        var quads = new List<GlyphQuad>();
+        var origin = new Vector2(10, 20);
+        var atlas = font.Layout("AV A\u4E00", 24, origin, quads);
+
+        // The space draws nothing; the unknown character draws the fallback.
+        Assert.Equal([0, 1, 3, 4], quads.Select(q => q.index));
+        Assert.All(quads, q => Assert.Equal(origin.Y + atlas.ascent, q.rect.YMax));
+        atlas.TryGetGlyph('A', out var a);
+        Assert.Equal(origin.X + a.left, quads[0].rect.x);
+        // 'V' follows 'A' pulled in by the kerning.
+        Assert.Equal(origin.X + a.advance + font.Kerning('A', 'V', 24), quads[1].rect.x);
+        atlas.TryGetGlyph('?', out var fallback);
+        Assert.Equal(atlas.UvOf(fallback), quads[3].uv);
+        Assert.Equal(origin.X + font.MeasureString("AV A\u4E00", 24).X, quads[3].rect.x - fallback.left + fallback.advance);
+    }
+}
