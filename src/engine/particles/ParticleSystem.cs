@@ -66,15 +66,6 @@ public sealed partial class ParticleSystem : Behaviour
 
     public ParticleCollision collision = new();
 
-    // Drawing
-
-    public ParticleRenderMode renderMode = ParticleRenderMode.Billboard;
-
-    /// <summary>For stretched particles: length as a multiple of the size, plus so many units per unit of speed.</summary>
-    public float lengthScale = 2f;
-    public float velocityScale;
-    public Material? material;
-
     Particle[] particles = [];
     int count;
     bool playing;

@@ -231,4 +231,24 @@ public class ParticleSystemTests : WorldTest
         Assert.Equal(Vector3.One, into[0].position);
         Assert.Equal(0.5f, into[0].NormalizedAge);
     }
+
+    [Theory]
+    [InlineData(ParticleRenderMode.Billboard, 1f, 1f)]
+    [InlineData(ParticleRenderMode.Stretched, 1f, 2.5f)]
+    public void The_renderer_lays_a_quad_per_particle_facing_the_camera_or_along_its_flight(ParticleRenderMode mode, float halfWidth, float halfHeight)
+    {
+        var ps = Emitter();
+        ps.playOnAwake = false;
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.SetParticles([new Particle { position = new Vector3(0, 0, 5), velocity = new Vector3(0, 10, 0), size = 2f, color = Color.Red, startLifetime = 1f, remainingLifetime = 1f }]);
+        var renderer = ps.GameObject.AddComponent<ParticleRenderer>();
+        renderer.SharedMaterial = new Material("Particle", Color.White);
+        renderer.renderMode = mode;
+        renderer.velocityScale = 0.1f;
+        renderer.Build(Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(1, renderer.QuadCount);
+        var bounds = renderer.Bounds;
+        Assert.Equal(new Vector3(halfWidth, halfHeight, 0), bounds.extents);
+        Assert.Equal(new Vector3(0, 0, 5), bounds.center);
+    }
 }
