@@ -4,6 +4,8 @@ public sealed partial class ParticleSystem
 {
     readonly List<ParticleCollisionEvent> collisionEvents = [];
     readonly List<GameObject> struck = [];
+    (Vector3 point, Vector3 normal, GameObject owner)[] planes = [];
+    int planeCount;
 
     /// <summary>The collisions of this system's last step.</summary>
     public IReadOnlyList<ParticleCollisionEvent> CollisionEvents => collisionEvents;
@@ -34,6 +36,7 @@ public sealed partial class ParticleSystem
         physics = World.Current?.Particles.physics;
         gravity = (physics?.Gravity ?? Vector3.Zero) * gravityModifier;
         if (simulationSpace == ParticleSimulationSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
+        if (collision.enabled) GatherPlanes();
         for (var i = 0; i < count; i++) Advance(ref particles[i], dt);
         if (playing) EmitDue(dt);
         RemoveDead();
@@ -75,17 +78,16 @@ public sealed partial class ParticleSystem
         var direction = path / distance;
         var radius = MathF.Max(0f, p.size * 0.5f * collision.radiusScale);
         var found = physics.SphereCast(from, radius, direction, distance, collision.collidesWith, out var contact);
-        foreach (var plane in collision.planes)
+        for (var i = 0; i < planeCount; i++)
         {
-            if (!plane.Exists()) continue;
-            var n = plane.Up;
-            var before = Vector3.Dot(from - plane.Position, n) - radius;
+            var (point, n, owner) = planes[i];
+            var before = Vector3.Dot(from - point, n) - radius;
             var after = before + Vector3.Dot(path, n);
             if (before < 0f || after >= 0f) continue;
             var along = before / (before - after) * distance;
             if (found && along >= contact.distance) continue;
             var centre = from + direction * along;
-            contact = new ParticleContact(centre - n * radius, n, along, plane.GameObject);
+            contact = new ParticleContact(centre - n * radius, n, along, owner);
             found = true;
         }
         if (!found) return false;
@@ -101,6 +103,16 @@ public sealed partial class ParticleSystem
         p.remainingLifetime -= p.startLifetime * collision.lifetimeLoss;
         if (bounced.Length() < collision.minKillSpeed) p.remainingLifetime = 0f;
         return true;
+    }
+
+    /// <summary>The collision planes as they stand this step, read once rather than for each particle.</summary>
+    void GatherPlanes()
+    {
+        var list = collision.planes;
+        if (planes.Length < list.Count) planes = new (Vector3, Vector3, GameObject)[list.Count];
+        planeCount = 0;
+        foreach (var t in list)
+            if (t.Exists()) planes[planeCount++] = (t.Position, t.Up, t.GameObject);
     }
 
     /// <summary>One message a frame to each side of each pair that met, after every particle has moved.</summary>
