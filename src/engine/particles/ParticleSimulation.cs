@@ -7,8 +7,14 @@ public sealed class ParticleSimulation : IWorldSystem
     readonly Action<Behaviour> step;
     float scaled, unscaled;
 
-    /// <summary>Gravity and colliders for particles; a world without physics has planes only.</summary>
-    public IParticlePhysics physics = new NoParticlePhysics();
+    IParticlePhysics? physics;
+
+    /// <summary>Gravity and colliders for particles: the world's physics unless replaced.</summary>
+    public IParticlePhysics? Physics
+    {
+        get => physics ??= World.Current?.GetSystem<PhysicsWorld>() is { } world ? new PhysicsParticleCasts(world) : null;
+        set => physics = value;
+    }
 
     public ParticleSimulation() => step = b => ((ParticleSystem)b).Tick(scaled, unscaled);
 

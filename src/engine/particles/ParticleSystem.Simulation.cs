@@ -33,7 +33,7 @@ public sealed partial class ParticleSystem
     {
         collisionEvents.Clear();
         if (dt <= 0f || !float.IsFinite(dt) || !playing && count == 0) return;
-        physics = World.Current?.Particles.physics;
+        physics = World.Current?.Particles.Physics;
         gravity = (physics?.Gravity ?? Vector3.Zero) * gravityModifier;
         if (simulationSpace == ParticleSimulationSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
         if (collision.enabled) GatherPlanes();

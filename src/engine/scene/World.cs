@@ -58,9 +58,10 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        // The parts' hooks run in the order they are added here: devices first, animation before the late
-        // updates, particles after them, sound after the simulation, the UI before drawing.
+        // The parts' hooks run in the order they are added here: devices first, physics, animation before the
+        // late updates, particles after them, sound after the simulation, the UI before drawing.
         AddSystem(new InputUpdater());
+        AddSystem(new PhysicsWorld());
         Animation = new AnimationSystem();
         AddSystem(Animation);
         Particles = new ParticleSimulation();

@@ -177,7 +177,7 @@ public class ParticleSystemTests : WorldTest
         ps.collision.lifetimeLoss = lifetimeLoss;
         ps.collision.minKillSpeed = minKillSpeed;
         var wall = new GameObject("Wall");
-        world.Particles.physics = new Wall(3f, wall);
+        world.Particles.Physics = new Wall(3f, wall);
         ps.Emit(2);
         world.Frame(0.25f);
         Assert.Equal(2, ps.CollisionEvents.Count);
@@ -250,5 +250,45 @@ public class ParticleSystemTests : WorldTest
         var bounds = renderer.Bounds;
         Assert.Equal(new Vector3(halfWidth, halfHeight, 0), bounds.extents);
         Assert.Equal(new Vector3(0, 0, 5), bounds.center);
+    }
+
+    static GameObject Slab(string name, float y, int layer = 0, bool trigger = false)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = new Vector3(0, y, 0);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(20, 1, 20);
+        box.isTrigger = trigger;
+        return go;
+    }
+
+    [Fact]
+    public void Particles_strike_physics_colliders_on_their_layers_only_and_pass_through_triggers()
+    {
+        var floor = Slab("Floor", -0.5f);
+        var floorHits = floor.AddComponent<Hits>();
+        Slab("Glass", 1f, layer: 5);
+        Slab("Mist", 2f, trigger: true);
+        var ps = Emitter("Stain", speed: 20f);
+        var ownHits = ps.GameObject.AddComponent<Hits>();
+        ps.playOnAwake = false;
+        ps.startSize = 0.2f;
+        ps.Transform.Position = new Vector3(0, 4, 0);
+        ps.Transform.Rotation = MathX.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        ps.shape.angle = 0f;
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.collision.enabled = true;
+        ps.collision.collidesWith = ~(1 << 5);
+        ps.collision.bounce = 0f;
+        ps.Emit(4);
+        world.Frame(0.25f);
+        Assert.Equal(4, ps.CollisionEvents.Count);
+        var hit = ps.CollisionEvents[0];
+        Assert.Same(floor, hit.other);
+        Assert.Equal(0f, hit.intersection.Y, 2);
+        Assert.Equal(Vector3.UnitY, hit.normal);
+        Assert.Equal(0.1f, ps.Particles[0].position.Y, 2);
+        Assert.Equal(["Floor"], ownHits.from);
+        Assert.Equal(["Stain"], floorHits.from);
     }
 }
