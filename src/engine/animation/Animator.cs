@@ -9,6 +9,7 @@ namespace Morvantic.Engine;
 public sealed partial class Animator : Behaviour
 {
     [CloneKeep] AnimatorController? controller;
+    [CloneKeep] RestPose rest = new();
 
     /// <summary>Multiplies every state's speed; negative plays the whole rig backwards.</summary>
     public float speed = 1f;
