@@ -86,6 +86,7 @@ public static partial class InputSystem
     /// </summary>
     public static void Reset()
     {
+        updated = null;
         foreach (var action in enabledActions.ToArray()) action.Disable();
         foreach (var operation in rebindings.ToArray()) operation.Cancel();
         foreach (var device in devices.ToArray()) Detach(device);
