@@ -79,6 +79,10 @@ public static partial class InputSystem
     static bool Moves(in QueuedInputEvent e, InputControl control) =>
         e.kind == InputEventKind.Value && e.control == control && e.time <= Time;
 
+    /// <summary>Queues text that the player typed, as the platform's text input composes it; see <see cref="Keyboard.TypedText"/>.</summary>
+    public static void QueueText(Keyboard keyboard, string text, double? time = null) =>
+        Enqueue(new QueuedInputEvent(QueueTime(time), InputEventKind.Text, keyboard, null, Vector2.Zero, text: text));
+
     /// <summary>Runs the update at the time <see cref="timeSource"/> reads.</summary>
     public static void Update() => Update(timeSource());
 
@@ -156,6 +160,12 @@ public static partial class InputSystem
             device.ResetState(UpdateCount);
             Changed(device, e.time);
             Detach(device);
+            return;
+        }
+
+        if (e.kind == InputEventKind.Text)
+        {
+            ((Keyboard)device).Type(e.text!);
             return;
         }
 

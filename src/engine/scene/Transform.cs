@@ -19,6 +19,9 @@ public sealed class Transform : Component
     /// <summary>Counts changes of this transform's world pose, for physics and renderers that follow it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The colliders and body on this object, told when the world pose changes.</summary>
+    internal PhysicsLink? physicsLink;
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -261,6 +264,7 @@ public sealed class Transform : Component
     {
         dirty = true;
         Version++;
+        physicsLink?.PoseChanged();
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -65,6 +65,7 @@ public sealed partial class World : IDisposable
         // The parts' hooks run in the order they are added here: devices first, sound after the simulation,
         // the UI before drawing.
         AddSystem(new InputUpdater());
+        AddSystem(new PhysicsWorld());
         Audio = new AudioSystem();
         AddSystem(Audio);
         UI = new UISystem();

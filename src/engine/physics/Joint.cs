@@ -1,0 +1,83 @@
+using Jitter2.Dynamics;
+using JConstraint = Jitter2.Dynamics.Constraints.Constraint;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Ties this object's body to another (or to the world when none is given). A joint whose force or torque
+/// passes its break limit comes apart and tells its object with the message "OnJointBreak".
+/// </summary>
+public abstract class Joint : Component
+{
+    public Rigidbody? connectedBody;
+
+    /// <summary>The point the bodies share, in this object's space.</summary>
+    public Vector3 anchor;
+
+    public float breakForce = float.PositiveInfinity;
+    public float breakTorque = float.PositiveInfinity;
+
+    readonly List<JConstraint> constraints = [];
+    PhysicsBody? own, other;
+    bool broken;
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active && !broken) PhysicsWorld.Require().AddJoint(this);
+        else Release();
+    }
+
+    internal override void OnDestroyed() => Release();
+
+    internal bool Uses(PhysicsBody body) => own == body || other == body;
+
+    /// <summary>Takes the constraints out of the simulation; the joint is built again when both bodies are back.</summary>
+    internal void Release()
+    {
+        foreach (var c in constraints)
+            if (c.IsValid) c.Body1.World.Remove(c);
+        constraints.Clear();
+        own = other = null;
+        PhysicsWorld.current?.RemoveJoint(this);
+        if (!broken && !destroyed && GameObject.ActiveInHierarchy) PhysicsWorld.current?.AddJoint(this);
+    }
+
+    internal void CheckBreak(float step)
+    {
+        if (constraints.Count == 0 && !Build()) return;
+        if (float.IsPositiveInfinity(breakForce) && float.IsPositiveInfinity(breakTorque)) return;
+        var (linear, angular) = Impulses();
+        var force = linear / step;
+        var torque = angular / step;
+        if (force <= breakForce && torque <= breakTorque) return;
+        broken = true;
+        Release();
+        PhysicsWorld.current?.RemoveJoint(this);
+        GameObject.SendMessage("OnJointBreak", MathF.Max(force, torque));
+    }
+
+    bool Build()
+    {
+        var body = GetComponent<Rigidbody>()?.physics;
+        if (body is null) return false;
+        PhysicsBody? target = null;
+        if (connectedBody.Exists())
+        {
+            target = connectedBody.physics;
+            if (target is null) return false;
+        }
+        own = body;
+        other = target;
+        var world = body.body.World;
+        Create(world, body.body, target?.body ?? world.NullBody, Transform.TransformPoint(anchor), constraints);
+        return true;
+    }
+
+    /// <summary>Creates the Jitter constraints of this kind of joint between two bodies at a world anchor.</summary>
+    internal abstract void Create(Jitter2.World world, RigidBody a, RigidBody b, Vector3 worldAnchor, List<JConstraint> into);
+
+    /// <summary>The sizes of the linear and angular impulses the joint gave in the last step.</summary>
+    internal abstract (float linear, float angular) Impulses();
+
+    protected IReadOnlyList<JConstraint> Constraints => constraints;
+}

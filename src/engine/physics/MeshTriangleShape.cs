@@ -1,0 +1,9 @@
+using Jitter2.Collision.Shapes;
+
+namespace Morvantic.Engine;
+
+/// <summary>One triangle of a mesh collider, in its body's frame; Jitter's edge filter knows its neighbours.</summary>
+sealed class MeshTriangleShape(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index)
+{
+    public readonly Collider collider = collider;
+}

@@ -1,0 +1,98 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// One Jitter body: the body of a <see cref="Rigidbody"/>, or the static host of one collider without a
+/// body. Its pose is its transform's position and rotation; scale lives in the shapes.
+/// </summary>
+sealed class PhysicsBody
+{
+    public readonly RigidBody body;
+    public readonly Rigidbody? component;
+    public readonly Transform transform;
+    public readonly List<Collider> colliders = [];
+
+    /// <summary>The pose before and after the last step, for drawing between steps and for sweeps.</summary>
+    public Vector3 previousPosition, position;
+    public Quaternion previousRotation = Quaternion.Identity, rotation = Quaternion.Identity;
+    public Vector3 velocityBeforeStep, angularBeforeStep;
+    public bool interpolated;
+    public int depth;
+
+    /// <summary>The smallest size across the body's shapes, for deciding when it moves fast enough to be swept.</summary>
+    public float thinnest = 1f;
+
+    public PhysicsBody(JWorld world, Transform transform, Rigidbody? component)
+    {
+        this.transform = transform;
+        this.component = component;
+        body = world.CreateRigidBody();
+        body.Tag = this;
+        body.MotionType = component is null ? MotionType.Static : component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        position = previousPosition = transform.Position;
+        rotation = previousRotation = transform.Rotation;
+        body.Position = position;
+        body.Orientation = rotation;
+        for (var t = transform.Parent; t is not null; t = t.Parent) depth++;
+    }
+
+    public bool IsStatic => component is null;
+
+    /// <summary>Puts the body at a pose with no motion in between, so that drawing does not smear it.</summary>
+    public void Teleport(Vector3 newPosition, Quaternion newRotation)
+    {
+        position = previousPosition = newPosition;
+        rotation = previousRotation = newRotation;
+        body.Position = newPosition;
+        body.Orientation = newRotation;
+    }
+
+    /// <summary>Re-sets the pose, which makes Jitter refresh bounds, drop stale contacts and wake neighbours.</summary>
+    public void Touch() => body.Position = body.Position;
+
+    /// <summary>Mass from the component, inertia from the convex shapes, so that triangles never count.</summary>
+    public void UpdateMass()
+    {
+        if (component is null) return;
+        thinnest = float.PositiveInfinity;
+        foreach (var s in body.Shapes)
+        {
+            s.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            var size = box.Max - box.Min;
+            thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        }
+        if (!float.IsFinite(thinnest) || thinnest <= 0f) thinnest = 0.1f;
+        var mass = MathF.Max(component.Mass, 1e-6f);
+        var inertia = JSymmetricMatrix.Zero;
+        var shapeMass = 0f;
+        foreach (var s in body.Shapes)
+        {
+            if (s is not ColliderShape shape) continue;
+            shape.CalculateMassInertia(out var i, out _, out var m);
+            if (!float.IsFinite(m) || m <= 0f) continue;
+            inertia += i;
+            shapeMass += m;
+        }
+        if (shapeMass <= 0f || !JSymmetricMatrix.Inverse(inertia, out _))
+        {
+            inertia = JSymmetricMatrix.Identity;
+            shapeMass = 1f;
+        }
+        body.SetMassInertia(JSymmetricMatrix.Multiply(inertia, mass / shapeMass), mass);
+    }
+
+    public void AddShapes(List<RigidBodyShape> shapes)
+    {
+        foreach (var s in shapes) body.AddShape(s, MassInertiaUpdateMode.Preserve);
+    }
+
+    public void RemoveShapes(List<RigidBodyShape> shapes)
+    {
+        foreach (var s in shapes)
+            if (s.RigidBody == body) body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+    }
+}

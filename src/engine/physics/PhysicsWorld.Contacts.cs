@@ -1,0 +1,190 @@
+using Jitter2.Dynamics;
+
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly Dictionary<long, ContactPair> contactPairs = [];
+    readonly List<long> endedContacts = [];
+    readonly List<ContactPair> contactBatch = [];
+    readonly Action<Arbiter> beginCollide;
+    readonly Action<Arbiter> endCollide;
+
+    /// <summary>Two colliders in contact, through one arbiter per pair of shapes (a mesh has many).</summary>
+    sealed class ContactPair(Collider a, Collider b)
+    {
+        public readonly Collider a = a, b = b;
+        public readonly List<Arbiter> arbiters = [];
+        public readonly Collision forA = new() { collider = b };
+        public readonly Collision forB = new() { collider = a };
+        public bool entered;
+    }
+
+    /// <summary>A new pair of shapes touches: our own material rule, and event bookkeeping if anyone listens.</summary>
+    void BeginCollide(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) return;
+        var ma = a.sharedMaterial ?? PhysicsMaterial.Default;
+        var mb = b.sharedMaterial ?? PhysicsMaterial.Default;
+        data.Friction = PhysicsMaterial.CombineFriction(ma, mb);
+        data.Restitution = PhysicsMaterial.CombineBounce(ma, mb);
+        if (!WantsContacts(a) && !WantsContacts(b)) return;
+        var key = PairKey(a, b);
+        if (!contactPairs.TryGetValue(key, out var pair))
+        {
+            pair = new ContactPair(a, b);
+            contactPairs.Add(key, pair);
+        }
+        if (!pair.arbiters.Contains(arbiter)) pair.arbiters.Add(arbiter);
+    }
+
+    void EndCollide(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) return;
+        if (contactPairs.TryGetValue(PairKey(a, b), out var pair)) pair.arbiters.Remove(arbiter);
+    }
+
+    static bool WantsContacts(Collider c) =>
+        Listens(c.GameObject) || c.host?.component is { } rb && rb.GameObject != c.GameObject && Listens(rb.GameObject);
+
+    static bool Listens(GameObject go)
+    {
+        foreach (var component in go.components)
+            if (component is Behaviour { kind.collisions: true }) return true;
+        return false;
+    }
+
+    void DispatchContacts(World world)
+    {
+        if (contactPairs.Count == 0) return;
+        endedContacts.Clear();
+        contactBatch.Clear();
+        foreach (var (key, pair) in contactPairs)
+        {
+            var touching = Gather(pair, out var awake);
+            if (touching)
+            {
+                if (awake || !pair.entered) contactBatch.Add(pair);
+            }
+            else endedContacts.Add(key);
+        }
+        foreach (var pair in contactBatch)
+        {
+            var first = !pair.entered;
+            pair.entered = true;
+            SendCollision(world, pair, first ? TriggerCall.Enter : TriggerCall.Stay);
+        }
+        foreach (var key in endedContacts)
+        {
+            if (!contactPairs.TryGetValue(key, out var pair)) continue;
+            if (pair.arbiters.Count == 0) contactPairs.Remove(key);
+            if (!pair.entered) continue;
+            pair.entered = false;
+            SendCollision(world, pair, TriggerCall.Exit);
+        }
+    }
+
+    /// <summary>Fills both sides' collision records from the pair's arbiters; false when no point touches.</summary>
+    bool Gather(ContactPair pair, out bool awake)
+    {
+        pair.forA.contacts.Clear();
+        pair.forB.contacts.Clear();
+        var impulse = Vector3.Zero;
+        awake = false;
+        foreach (var arbiter in pair.arbiters)
+        {
+            if (arbiter.Handle.IsZero) continue;
+            ref var data = ref arbiter.Handle.Data;
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            var aIsFirst = shapeOwners.TryGetValue(data.Key.Key1, out var first) && first == pair.a;
+            var body1 = arbiter.Body1;
+            var body2 = arbiter.Body2;
+            awake |= body1.IsActive || body2.IsActive;
+            AddPoint(pair, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, body1, body2, aIsFirst, ref impulse);
+        }
+        if (pair.forA.contacts.Count == 0) return false;
+        var va = VelocityBefore(pair.a, pair.forA.contacts[0].point);
+        var vb = VelocityBefore(pair.b, pair.forA.contacts[0].point);
+        pair.forA.relativeVelocity = vb - va;
+        pair.forB.relativeVelocity = va - vb;
+        pair.forA.impulse = impulse;
+        pair.forB.impulse = -impulse;
+        return true;
+    }
+
+    /// <summary>One contact point for both sides. Jitter's normal runs from the first body to the second.</summary>
+    static void AddPoint(ContactPair pair, ref ContactData.Contact contact, uint used, RigidBody body1, RigidBody body2, bool aIsFirst, ref Vector3 impulse)
+    {
+        if (used == 0) return;
+        Vector3 n = contact.Normal;
+        Vector3 p1 = body1.Position + contact.RelativePosition1;
+        Vector3 p2 = body2.Position + contact.RelativePosition2;
+        var separation = Vector3.Dot(p2 - p1, n);
+        var onSecond = n * contact.Impulse + (Vector3)contact.Tangent1 * contact.TangentImpulse1 + (Vector3)contact.Tangent2 * contact.TangentImpulse2;
+        if (aIsFirst)
+        {
+            pair.forA.contacts.Add(new ContactPoint(p1, -n, separation));
+            pair.forB.contacts.Add(new ContactPoint(p2, n, separation));
+            impulse -= onSecond;
+        }
+        else
+        {
+            pair.forA.contacts.Add(new ContactPoint(p2, n, separation));
+            pair.forB.contacts.Add(new ContactPoint(p1, -n, separation));
+            impulse += onSecond;
+        }
+    }
+
+    static Vector3 VelocityBefore(Collider c, Vector3 point)
+    {
+        if (c.host is not { component: not null } body) return Vector3.Zero;
+        return body.velocityBeforeStep + Vector3.Cross(body.angularBeforeStep, point - (Vector3)body.body.Position);
+    }
+
+    void SendCollision(World world, ContactPair pair, TriggerCall call)
+    {
+        SendCollisionTo(world, pair.a, pair.forA, call);
+        SendCollisionTo(world, pair.b, pair.forB, call);
+    }
+
+    static void SendCollisionTo(World world, Collider self, Collision collision, TriggerCall call)
+    {
+        if (self.destroyed || collision.collider.destroyed) return;
+        var go = self.GameObject;
+        SendCollisionToObject(world, go, collision, call);
+        var bodyObject = self.host?.component?.GameObject;
+        if (bodyObject is not null && bodyObject != go) SendCollisionToObject(world, bodyObject, collision, call);
+    }
+
+    static void SendCollisionToObject(World world, GameObject go, Collision collision, TriggerCall call)
+    {
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour { kind.collisions: true } b || b.destroyed) continue;
+            world.EnsureStarted(b);
+            switch (call)
+            {
+                case TriggerCall.Enter: world.Guarded(b, be => be.CallCollisionEnter(collision)); break;
+                case TriggerCall.Stay: world.Guarded(b, be => be.CallCollisionStay(collision)); break;
+                default: world.Guarded(b, be => be.CallCollisionExit(collision)); break;
+            }
+        }
+    }
+
+    /// <summary>A collider that leaves physics drops its contacts without an exit.</summary>
+    void ForgetContacts(Collider c)
+    {
+        endedContacts.Clear();
+        foreach (var (key, pair) in contactPairs)
+            if (pair.a == c || pair.b == c) endedContacts.Add(key);
+        foreach (var key in endedContacts) contactPairs.Remove(key);
+        endedContacts.Clear();
+    }
+
+}

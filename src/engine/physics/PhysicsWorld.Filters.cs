@@ -1,0 +1,130 @@
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    public const int LayerCount = 32;
+
+    /// <summary>Bit b of entry a: layers a and b collide.</summary>
+    readonly uint[] layerMatrix = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
+    readonly HashSet<long> ignoredPairs = [];
+    readonly List<Arbiter> doomed = [];
+
+    internal static Collider? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape s ? s.collider : (proxy as MeshTriangleShape)?.collider;
+
+    static long PairKey(Collider a, Collider b)
+    {
+        var (low, high) = a.InstanceId < b.InstanceId ? (a.InstanceId, b.InstanceId) : (b.InstanceId, a.InstanceId);
+        return ((long)low << 32) | (uint)high;
+    }
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a >= LayerCount || (uint)b >= LayerCount)
+        {
+            Log.Error($"Refused layers {a} and {b}: layers run from 0 to {LayerCount - 1}.");
+            return;
+        }
+        if (GetIgnoreLayerCollision(a, b) == ignore) return;
+        if (ignore)
+        {
+            layerMatrix[a] &= ~(1u << b);
+            layerMatrix[b] &= ~(1u << a);
+            DropFilteredContacts(null);
+        }
+        else
+        {
+            layerMatrix[a] |= 1u << b;
+            layerMatrix[b] |= 1u << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) =>
+        (uint)a < LayerCount && (uint)b < LayerCount && (layerMatrix[a] & (1u << b)) == 0;
+
+    /// <summary>Two colliders that pass through each other; triggers between them stay silent.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (!a.Exists() || !b.Exists() || a == b) return;
+        var key = PairKey(a, b);
+        if (ignore ? !ignoredPairs.Add(key) : !ignoredPairs.Remove(key)) return;
+        if (ignore) DropFilteredContacts(a.host);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>Whether two colliders may touch at all, as triggers or as solids.</summary>
+    internal bool MayInteract(Collider a, Collider b)
+    {
+        if ((layerMatrix[a.layer] & (1u << b.layer)) == 0) return false;
+        if (a.host is { component.DetectCollisions: false } || b.host is { component.DetectCollisions: false }) return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b));
+    }
+
+    /// <summary>Whether two colliders push each other apart.</summary>
+    internal bool ShouldCollide(Collider a, Collider b) => !a.isTrigger && !b.isTrigger && MayInteract(a, b);
+
+    internal void FilterChanged(Collider c)
+    {
+        c.layer = c.GameObject.Layer & (LayerCount - 1);
+        if (c.host is not null) DropFilteredContacts(c.host);
+    }
+
+    internal void BodyFilterChanged(PhysicsBody body)
+    {
+        foreach (var c in body.colliders) c.layer = c.GameObject.Layer & (LayerCount - 1);
+        DropFilteredContacts(body);
+    }
+
+    /// <summary>Removes the contacts that the filters now forbid, on one body or on all.</summary>
+    void DropFilteredContacts(PhysicsBody? only)
+    {
+        doomed.Clear();
+        if (only is not null) Collect(only.body);
+        else
+            foreach (var b in bodies) Collect(b.body);
+        foreach (var arbiter in doomed)
+            if (arbiter.Handle.IsZero is false) jitter.Remove(arbiter);
+        doomed.Clear();
+    }
+
+    void Collect(RigidBody body)
+    {
+        foreach (var arbiter in body.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) continue;
+            if (!ShouldCollide(a, b) && !doomed.Contains(arbiter)) doomed.Add(arbiter);
+        }
+    }
+
+    /// <summary>Colliders whose trigger switch changed since the last step.</summary>
+    void PollTriggerFlags()
+    {
+        foreach (var c in colliders)
+        {
+            if (c.isTrigger == c.wasTrigger || c.host is null) continue;
+            c.wasTrigger = c.isTrigger;
+            if (c.isTrigger)
+            {
+                triggers.Add(c);
+                DropFilteredContacts(c.host);
+            }
+            else triggers.Remove(c);
+        }
+    }
+
+    /// <summary>Keeps triggers and filtered pairs out of Jitter's contacts.</summary>
+    sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var a = ColliderOf(proxyA);
+            var b = ColliderOf(proxyB);
+            return a is not null && b is not null && physics.ShouldCollide(a, b);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<Joint> joints = [];
+
+    internal void AddJoint(Joint joint)
+    {
+        if (!joints.Contains(joint)) joints.Add(joint);
+    }
+
+    internal void RemoveJoint(Joint joint) => joints.Remove(joint);
+
+    void RemoveJointsOf(PhysicsBody body)
+    {
+        for (var i = joints.Count - 1; i >= 0; i--)
+            if (joints[i].Uses(body)) joints[i].Release();
+    }
+
+    void BreakJoints(float step)
+    {
+        for (var i = joints.Count - 1; i >= 0; i--)
+            if (i < joints.Count) joints[i].CheckBreak(step);
+    }
+}

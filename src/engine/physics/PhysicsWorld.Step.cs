@@ -1,0 +1,144 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A body moving more than this share of its thinnest size in one step is swept, so that it cannot tunnel.</summary>
+    const float SweepShare = 0.25f;
+
+    static readonly Comparison<PhysicsBody> ByDepth = static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.component!.InstanceId.CompareTo(b.component!.InstanceId);
+
+    readonly List<PhysicsBody> interpolatedBodies = [];
+
+    public void Step(World world, float step)
+    {
+        SyncTransforms();
+        PollTriggerFlags();
+        if (bodiesUnsorted)
+        {
+            bodies.Sort(ByDepth);
+            bodiesUnsorted = false;
+        }
+        BeforeStep(step);
+        jitter.Step(step, multiThread: false);
+        AfterStep();
+        UpdateTriggers(world);
+        DispatchContacts(world);
+        BreakJoints(step);
+    }
+
+    void BeforeStep(float step)
+    {
+        foreach (var b in bodies)
+        {
+            var rb = b.component!;
+            var j = b.body;
+            rb.ApplyForces(step);
+            if (rb.IsKinematic) StartKinematicMove(rb, j, step);
+            else
+            {
+                var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
+                if (damping != j.Damping) j.Damping = damping;
+                if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
+                var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest;
+                if (fast != j.EnableCcd) j.EnableCcd = fast;
+            }
+            b.previousPosition = j.Position;
+            b.previousRotation = j.Orientation;
+            b.velocityBeforeStep = j.Velocity;
+            b.angularBeforeStep = j.AngularVelocity;
+        }
+    }
+
+    static void Fall(Rigidbody rb, RigidBody j, Vector3 change)
+    {
+        var frozen = rb.Constraints;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) change.X = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) change.Y = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) change.Z = 0f;
+        j.Data.Velocity += change;
+    }
+
+    /// <summary>The share of velocity lost per step for a drag given per second.</summary>
+    static float Drag(float perSecond, float step) => perSecond <= 0f ? 0f : Math.Clamp(1f - 1f / (1f + perSecond * step), 0f, 1f);
+
+    static void StartKinematicMove(Rigidbody rb, RigidBody j, float step)
+    {
+        if (rb.hasMoveTarget) j.Velocity = (rb.moveTarget - (Vector3)j.Position) / step;
+        if (!rb.hasTurnTarget) return;
+        var delta = Quaternion.Normalize(rb.turnTarget * Quaternion.Inverse(j.Orientation));
+        if (delta.W < 0f) delta = -delta;
+        var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        j.AngularVelocity = axis.LengthSquared() < 1e-12f ? Vector3.Zero : axis.Normalized() * (angle / step);
+    }
+
+    void AfterStep()
+    {
+        foreach (var b in bodies)
+        {
+            var rb = b.component!;
+            var j = b.body;
+            if (rb.hasMoveTarget || rb.hasTurnTarget) EndKinematicMove(rb, j);
+            Vector3 position = j.Position;
+            Quaternion rotation = j.Orientation;
+            if (!position.IsFinite() || !Guard.Finite(rotation, "a body rotation from the solver"))
+            {
+                // A broken solve must not spread: the body goes back to where it was, at rest.
+                Log.Error($"Physics lost \"{b.transform.name}\"; it is put back at rest.");
+                position = b.previousPosition;
+                rotation = b.previousRotation;
+                b.Teleport(position, rotation);
+                if (!rb.IsKinematic)
+                {
+                    j.Velocity = JVector.Zero;
+                    j.AngularVelocity = JVector.Zero;
+                }
+            }
+            b.position = position;
+            b.rotation = rotation;
+            if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
+        }
+    }
+
+    static void EndKinematicMove(Rigidbody rb, RigidBody j)
+    {
+        if (rb.hasMoveTarget && !((Vector3)j.Position).ApproxEquals(rb.moveTarget)) j.Position = rb.moveTarget;
+        if (rb.hasTurnTarget && !((Quaternion)j.Orientation).ApproxEquals(rb.turnTarget)) j.Orientation = rb.turnTarget;
+        rb.hasMoveTarget = rb.hasTurnTarget = false;
+        j.Velocity = JVector.Zero;
+        j.AngularVelocity = JVector.Zero;
+    }
+
+    /// <summary>Before the frame's steps, interpolated bodies go back to their physics pose.</summary>
+    public void FrameStart(World world)
+    {
+        foreach (var b in interpolatedBodies)
+        {
+            b.interpolated = false;
+            var link = b.transform.physicsLink;
+            if (link is null || b.transform.Version != link.seenVersion || b.component?.physics != b) continue;
+            WritePose(b, b.position, b.rotation);
+        }
+        interpolatedBodies.Clear();
+    }
+
+    /// <summary>For drawing, interpolated bodies stand between their last two steps.</summary>
+    public void FrameEnd(World world)
+    {
+        var t = world.Clock.StepFraction;
+        foreach (var b in bodies)
+        {
+            if (b.component!.interpolation != RigidbodyInterpolation.Interpolate) continue;
+            if (b.position == b.previousPosition && b.rotation == b.previousRotation) continue;
+            var link = b.transform.physicsLink;
+            if (link is null || b.transform.Version != link.seenVersion) continue;
+            WritePose(b, Vector3.Lerp(b.previousPosition, b.position, t), Quaternion.Slerp(b.previousRotation, b.rotation, t));
+            b.interpolated = true;
+            interpolatedBodies.Add(b);
+        }
+    }
+}

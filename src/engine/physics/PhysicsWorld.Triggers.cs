@@ -1,0 +1,179 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<Collider> triggers = [];
+    readonly Dictionary<long, TriggerPair> triggerPairs = [];
+    readonly List<long> endedPairs = [];
+    readonly List<IDynamicTreeProxy> candidates = [];
+    int triggerStamp;
+
+    sealed class TriggerPair(Collider a, Collider b)
+    {
+        public readonly Collider a = a, b = b;
+        public int stamp;
+        public bool entered;
+    }
+
+    /// <summary>
+    /// Finds every overlap that involves a trigger, after the step: overlaps at the new poses, and crossings
+    /// of bodies that moved too far in one step to be caught overlapping.
+    /// </summary>
+    void UpdateTriggers(World world)
+    {
+        triggerStamp++;
+        foreach (var trigger in triggers)
+        {
+            if (trigger.host is null) continue;
+            foreach (var shape in trigger.shapes) FindOverlaps(trigger, shape);
+        }
+        foreach (var b in bodies)
+        {
+            var travel = Vector3.Distance(b.previousPosition, b.position);
+            if (travel <= SweepShare * b.thinnest) continue;
+            foreach (var c in b.colliders)
+                foreach (var shape in c.shapes) FindCrossings(c, shape, b);
+        }
+        DispatchTriggers(world);
+    }
+
+    void FindOverlaps(Collider trigger, RigidBodyShape shape)
+    {
+        candidates.Clear();
+        var box = shape.WorldBoundingBox;
+        var sink = new ListSink(candidates);
+        jitter.DynamicTree.Query(ref sink, box);
+        ref var data = ref shape.RigidBody.Data;
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody) continue;
+            var c = ColliderOf(proxy);
+            if (c is null || c == trigger || !CountsForTriggers(trigger, c)) continue;
+            if (c.isTrigger && trigger.InstanceId > c.InstanceId && triggerPairs.TryGetValue(PairKey(trigger, c), out var seen) && seen.stamp == triggerStamp) continue;
+            ref var od = ref other.RigidBody.Data;
+            if (!NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
+            Touch(trigger, c);
+        }
+    }
+
+    /// <summary>A fast body's shape swept from its last pose to its new one, against triggers (or, for a trigger, everything).</summary>
+    void FindCrossings(Collider c, RigidBodyShape shape, PhysicsBody b)
+    {
+        candidates.Clear();
+        shape.CalculateBoundingBox(b.previousRotation, b.previousPosition, out var from);
+        var box = JBoundingBox.CreateMerged(from, shape.WorldBoundingBox);
+        var sink = new ListSink(candidates);
+        jitter.DynamicTree.Query(ref sink, box);
+        JQuaternion rotation = b.previousRotation;
+        JVector start = b.previousPosition;
+        JVector sweep = b.position - b.previousPosition;
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody) continue;
+            var o = ColliderOf(proxy);
+            if (o is null || (!o.isTrigger && !c.isTrigger) || !CountsForTriggers(c, o)) continue;
+            ref var od = ref other.RigidBody.Data;
+            var zero = JVector.Zero;
+            if (!NarrowPhase.Sweep(shape, other, rotation, od.Orientation, start, od.Position, sweep, zero, out _, out _, out _, out var lambda)) continue;
+            if (lambda <= 1f) Touch(c, o);
+        }
+    }
+
+    /// <summary>Triggers need something that moves: a body on one side, or a collider that code has moved or resized.</summary>
+    bool CountsForTriggers(Collider a, Collider b)
+    {
+        if (a.host!.IsStatic && b.host!.IsStatic && !a.movedByCode && !b.movedByCode) return false;
+        return MayInteract(a, b);
+    }
+
+    void Touch(Collider a, Collider b)
+    {
+        var key = PairKey(a, b);
+        if (!triggerPairs.TryGetValue(key, out var pair))
+        {
+            pair = a.InstanceId < b.InstanceId ? new TriggerPair(a, b) : new TriggerPair(b, a);
+            triggerPairs.Add(key, pair);
+        }
+        pair.stamp = triggerStamp;
+    }
+
+    void DispatchTriggers(World world)
+    {
+        endedPairs.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (pair.stamp != triggerStamp)
+            {
+                endedPairs.Add(key);
+                continue;
+            }
+        }
+        // Events run after the search, so that callbacks may change the scene freely.
+        foreach (var pair in triggerPairs.Values)
+        {
+            if (pair.stamp != triggerStamp) continue;
+            var first = !pair.entered;
+            pair.entered = true;
+            SendTrigger(world, pair.a, pair.b, first ? TriggerCall.Enter : TriggerCall.Stay);
+        }
+        foreach (var key in endedPairs)
+        {
+            if (!triggerPairs.Remove(key, out var pair)) continue;
+            if (pair.entered) SendTrigger(world, pair.a, pair.b, TriggerCall.Exit);
+        }
+    }
+
+    enum TriggerCall { Enter, Stay, Exit }
+
+    void SendTrigger(World world, Collider a, Collider b, TriggerCall call)
+    {
+        SendTriggerTo(world, a, b, call);
+        SendTriggerTo(world, b, a, call);
+    }
+
+    /// <summary>Tells the behaviours of a collider's object, and of its body's object, about the other collider.</summary>
+    void SendTriggerTo(World world, Collider self, Collider other, TriggerCall call)
+    {
+        if (self.destroyed || other.destroyed) return;
+        var go = self.GameObject;
+        SendTriggerToObject(world, go, other, call);
+        var bodyObject = self.host?.component?.GameObject;
+        if (bodyObject is not null && bodyObject != go) SendTriggerToObject(world, bodyObject, other, call);
+    }
+
+    static void SendTriggerToObject(World world, GameObject go, Collider other, TriggerCall call)
+    {
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour { kind.triggers: true } b || b.destroyed) continue;
+            world.EnsureStarted(b);
+            switch (call)
+            {
+                case TriggerCall.Enter: world.Guarded(b, be => be.CallTriggerEnter(other)); break;
+                case TriggerCall.Stay: world.Guarded(b, be => be.CallTriggerStay(other)); break;
+                default: world.Guarded(b, be => be.CallTriggerExit(other)); break;
+            }
+        }
+    }
+
+    /// <summary>A collider that leaves physics takes its pairs with it, and no exit is sent.</summary>
+    void ForgetPairs(Collider c)
+    {
+        endedPairs.Clear();
+        foreach (var (key, pair) in triggerPairs)
+            if (pair.a == c || pair.b == c) endedPairs.Add(key);
+        foreach (var key in endedPairs) triggerPairs.Remove(key);
+        endedPairs.Clear();
+        ForgetContacts(c);
+    }
+
+    struct ListSink(List<IDynamicTreeProxy> list) : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
+    {
+        public readonly void Add(in IDynamicTreeProxy item) => list.Add(item);
+    }
+}

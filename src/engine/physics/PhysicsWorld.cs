@@ -1,0 +1,333 @@
+using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The world's physics, on a Jitter world: colliders, bodies, joints, the step, trigger and contact
+/// events, and queries. Scene objects tell it what changed; it syncs what moved before each step and query.
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
+{
+    internal static PhysicsWorld? current;
+
+    internal static PhysicsWorld Require() => current ?? throw new InvalidOperationException("No world is running.");
+
+    internal readonly JWorld jitter = new();
+    readonly List<PhysicsLink> moved = [];
+    readonly List<Collider> reshape = [];
+    readonly List<Collider> colliders = [];
+    readonly List<PhysicsBody> bodies = [];
+    readonly Dictionary<ulong, Collider> shapeOwners = [];
+    Vector3 gravity = new(0f, -40f, 0f);
+    bool bodiesUnsorted;
+
+    public PhysicsWorld()
+    {
+        current = this;
+        beginCollide = BeginCollide;
+        endCollide = EndCollide;
+        // Gravity is ours to add before each step, like every other force, so that it acts in the step it is due.
+        jitter.Gravity = JVector.Zero;
+        jitter.BroadPhaseFilter = new PairFilter(this);
+        jitter.NarrowPhaseFilter = new SeamFilter(this);
+        jitter.SolveMode = Jitter2.SolveMode.Regular;
+    }
+
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (!Guard.Finite(value, "a gravity")) return;
+            gravity = value;
+        }
+    }
+
+    /// <summary>Whether queries hit triggers when they do not say.</summary>
+    public bool queriesHitTriggers = true;
+
+    public int ColliderCount => colliders.Count;
+
+    internal void QueueMoved(PhysicsLink link)
+    {
+        link.queued = true;
+        moved.Add(link);
+    }
+
+    internal void QueueReshape(Collider c)
+    {
+        if (c.shapeDirty) return;
+        c.shapeDirty = true;
+        reshape.Add(c);
+    }
+
+    /// <summary>Brings physics up to date with transforms and colliders changed by code since the last sync.</summary>
+    public void SyncTransforms()
+    {
+        if (moved.Count == 0 && reshape.Count == 0) return;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var link = moved[i];
+            link.queued = false;
+            SyncLink(link);
+        }
+        moved.Clear();
+        for (var i = 0; i < reshape.Count; i++)
+        {
+            var c = reshape[i];
+            if (!c.shapeDirty) continue;
+            c.shapeDirty = false;
+            if (c.host is not null) Replace(c, force: true);
+        }
+        reshape.Clear();
+    }
+
+    void SyncLink(PhysicsLink link)
+    {
+        var t = link.transform;
+        if (t.Version == link.seenVersion) return;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        link.seenVersion = t.Version;
+        if (link.body?.physics is { } body)
+        {
+            body.depth = Depth(t);
+            bodiesUnsorted = true;
+            if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
+                body.Teleport(position, rotation);
+        }
+        foreach (var c in link.colliders) Replace(c, force: false);
+    }
+
+    static int Depth(Transform t)
+    {
+        var depth = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent) depth++;
+        return depth;
+    }
+
+    // ---- colliders ----
+
+    internal void Add(Collider c)
+    {
+        if (c.registered || c.destroyed) return;
+        var link = PhysicsLink.Of(c.Transform);
+        if (!link.colliders.Contains(c)) link.colliders.Add(c);
+        link.seenVersion = -1;
+        c.registered = true;
+        colliders.Add(c);
+        Attach(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        ForgetPairs(c);
+        if (c.host is not null) Detach(c);
+        colliders.Remove(c);
+        var link = c.Transform.physicsLink;
+        if (link is null) return;
+        link.colliders.Remove(c);
+        link.DropIfEmpty();
+    }
+
+    /// <summary>The body a collider belongs to: the nearest active rigid body on its object or above.</summary>
+    static PhysicsBody? OwnerOf(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.physicsLink?.body?.physics is { } body) return body;
+        return null;
+    }
+
+    void Attach(Collider c)
+    {
+        var owner = OwnerOf(c);
+        var host = owner ?? new PhysicsBody(jitter, c.Transform, null);
+        c.host = host;
+        host.colliders.Add(c);
+        c.layer = c.GameObject.Layer & (LayerCount - 1);
+        c.wasTrigger = c.isTrigger;
+        c.placement = Placement(c, host);
+        c.shapes.Clear();
+        c.BuildShapes(c.placement, c.shapes);
+        AddShapes(host, c);
+        if (owner is not null)
+        {
+            owner.UpdateMass();
+            owner.Touch();
+        }
+        if (c.isTrigger) triggers.Add(c);
+    }
+
+    void Detach(Collider c)
+    {
+        var host = c.host!;
+        triggers.Remove(c);
+        RemoveShapes(host, c);
+        host.colliders.Remove(c);
+        c.shapes.Clear();
+        c.host = null;
+        c.shapeDirty = false;
+        if (host.IsStatic) jitter.Remove(host.body);
+        else
+        {
+            host.UpdateMass();
+            host.body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>The collider's space in its host body's frame: its whole world matrix less the body's pose.</summary>
+    static Matrix4x4 Placement(Collider c, PhysicsBody host)
+    {
+        var pose = Matrix4x4.CreateFromQuaternion(host.IsStatic ? c.Transform.Rotation : (Quaternion)host.body.Orientation) *
+                   Matrix4x4.CreateTranslation(host.IsStatic ? c.Transform.Position : (Vector3)host.body.Position);
+        return c.Transform.LocalToWorldMatrix * MathX.SafeInvert(pose);
+    }
+
+    /// <summary>Follows a collider that moved, was re-parented or resized.</summary>
+    void Replace(Collider c, bool force)
+    {
+        var host = c.host!;
+        if (OwnerOf(c) is var owner && owner != (host.IsStatic ? null : host))
+        {
+            Detach(c);
+            Attach(c);
+            return;
+        }
+        if (host.IsStatic)
+        {
+            var t = c.Transform;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (!position.ApproxEquals(host.body.Position) || !rotation.ApproxEquals(host.body.Orientation))
+            {
+                host.Teleport(position, rotation);
+                c.movedByCode = true;
+            }
+        }
+        var placement = Placement(c, host);
+        var mesh = c is MeshCollider { MeshEdited: true };
+        if (!force && !mesh && Near(placement, c.placement)) return;
+        c.placement = placement;
+        if (host.IsStatic) c.movedByCode = true;
+        if (mesh || !c.Reshape(placement))
+        {
+            RemoveShapes(host, c);
+            c.shapes.Clear();
+            c.BuildShapes(placement, c.shapes);
+            AddShapes(host, c);
+        }
+        if (!host.IsStatic) host.UpdateMass();
+        host.Touch();
+    }
+
+    void AddShapes(PhysicsBody host, Collider c)
+    {
+        host.AddShapes(c.shapes);
+        foreach (var s in c.shapes) shapeOwners[s.ShapeId] = c;
+    }
+
+    void RemoveShapes(PhysicsBody host, Collider c)
+    {
+        host.RemoveShapes(c.shapes);
+        foreach (var s in c.shapes) shapeOwners.Remove(s.ShapeId);
+    }
+
+    static bool Near(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float e = 1e-5f;
+        return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M13 - b.M13) < e &&
+               MathF.Abs(a.M21 - b.M21) < e && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M23 - b.M23) < e &&
+               MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e && MathF.Abs(a.M33 - b.M33) < e &&
+               MathF.Abs(a.M41 - b.M41) < e && MathF.Abs(a.M42 - b.M42) < e && MathF.Abs(a.M43 - b.M43) < e;
+    }
+
+    // ---- bodies ----
+
+    internal void AddBody(Rigidbody rb)
+    {
+        if (rb.physics is not null || rb.destroyed) return;
+        var link = PhysicsLink.Of(rb.Transform);
+        link.body = rb;
+        link.seenVersion = rb.Transform.Version;
+        var body = new PhysicsBody(jitter, rb.Transform, rb);
+        rb.physics = body;
+        var j = body.body;
+        j.AllowedMotion = Rigidbody.Motion(rb.Constraints);
+        j.BeginCollide += beginCollide;
+        j.EndCollide += endCollide;
+        body.UpdateMass();
+        var (linear, angular) = rb.StoredVelocity;
+        if (!rb.IsKinematic)
+        {
+            j.Velocity = linear;
+            j.AngularVelocity = angular;
+        }
+        bodies.Add(body);
+        bodiesUnsorted = true;
+        Rehome(rb.GameObject);
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        var body = rb.physics;
+        if (body is null) return;
+        RemoveJointsOf(body);
+        bodies.Remove(body);
+        rb.physics = null;
+        var link = rb.Transform.physicsLink;
+        if (link is not null)
+        {
+            link.body = null;
+            link.DropIfEmpty();
+        }
+        var orphans = body.colliders.ToArray();
+        foreach (var c in orphans)
+        {
+            ForgetContacts(c);
+            Detach(c);
+        }
+        jitter.Remove(body.body);
+        foreach (var c in orphans)
+            if (c.registered) Attach(c);
+    }
+
+    /// <summary>Colliders at and below an object look for their body again.</summary>
+    void Rehome(GameObject root)
+    {
+        foreach (var c in root.GetComponentsInChildren<Collider>())
+        {
+            if (c.host is null) continue;
+            var owner = OwnerOf(c);
+            if (owner == (c.host.IsStatic ? null : c.host)) continue;
+            ForgetContacts(c);
+            Detach(c);
+            Attach(c);
+        }
+    }
+
+    /// <summary>Moves a body's physics pose, and its transform with it.</summary>
+    internal void PlaceBody(PhysicsBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Teleport(position, rotation);
+        WritePose(body, position, rotation);
+    }
+
+    void WritePose(PhysicsBody body, Vector3 position, Quaternion rotation)
+    {
+        var t = body.transform;
+        t.SetPositionAndRotation(position, rotation);
+        _ = t.LocalToWorldMatrix;
+        if (t.physicsLink is { } link) link.seenVersion = t.Version;
+    }
+
+    public void SceneUnloaded(World world, Scene scene) { }
+
+    public void Dispose()
+    {
+        jitter.Dispose();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,176 @@
+namespace Morvantic.Engine.Tests;
+
+public class BodyTests : PhysicsTest
+{
+    sealed class PushInUpdate : Behaviour
+    {
+        public Rigidbody body = null!;
+        public Vector3 force;
+        public ForceMode mode;
+        public bool once = true;
+
+        protected override void Update()
+        {
+            if (!once) return;
+            once = false;
+            body.AddForce(force, mode);
+        }
+    }
+
+    static Rigidbody Floating(float mass = 2f)
+    {
+        var rb = Ball(Vector3.Zero).GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Mass = mass;
+        rb.AngularDrag = 0f;
+        return rb;
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 10f * Step / 2f)]
+    [InlineData(ForceMode.Acceleration, 10f * Step)]
+    [InlineData(ForceMode.Impulse, 10f / 2f)]
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    public void A_force_added_from_a_frame_callback_acts_over_the_next_step(ForceMode mode, float speed)
+    {
+        var rb = Floating();
+        var push = rb.GameObject.AddComponent<PushInUpdate>();
+        push.body = rb;
+        push.force = new Vector3(10f, 0f, 0f);
+        push.mode = mode;
+        world.Frame(0.004f);
+        Assert.Equal(0f, rb.Velocity.X);
+        world.Frame(0.004f);
+        Assert.Equal(speed, rb.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void Setting_the_velocity_does_not_clear_a_force_added_before()
+    {
+        var rb = Floating();
+        rb.AddForce(new Vector3(0f, 100f, 0f));
+        rb.Velocity = new Vector3(3f, 0f, 0f);
+        Steps(1);
+        Assert.Equal(new Vector3(3f, 100f * Step / 2f, 0f), rb.Velocity, new VectorComparer(1e-4f));
+    }
+
+    [Fact]
+    public void Gravity_pulls_at_forty_by_default_and_changes_at_run_time()
+    {
+        var rb = Ball(new Vector3(0f, 100f, 0f)).GetComponent<Rigidbody>()!;
+        Steps(125);
+        Assert.Equal(-40f, rb.Velocity.Y, 3);
+        Physics.Gravity = Vector3.Zero;
+        var before = rb.Velocity;
+        Steps(10);
+        Assert.Equal(before.Y, rb.Velocity.Y, 1);
+    }
+
+    [Fact]
+    public void A_body_switches_between_kinematic_and_dynamic_at_any_time()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var rb = Ball(new Vector3(0f, 5f, 0f)).GetComponent<Rigidbody>()!;
+        rb.IsKinematic = true;
+        Steps(60);
+        Assert.Equal(5f, rb.Position.Y, 3);
+        rb.MovePosition(new Vector3(0f, 4f, 0f));
+        Steps(1);
+        Assert.Equal(4f, rb.Transform.Position.Y, 3);
+        rb.IsKinematic = false;
+        Steps(120);
+        Assert.Equal(0.5f, rb.Transform.Position.Y, 1);
+        rb.IsKinematic = true;
+        rb.Transform.Position = new Vector3(3f, 2f, 0f);
+        Steps(30);
+        Assert.Equal(new Vector3(3f, 2f, 0f), rb.Position, new VectorComparer(1e-3f));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.05f)]
+    public void Nothing_tunnels_through_a_thin_wall_at_three_hundred(float thickness)
+    {
+        Box(new Vector3(0f, 0f, 10f), new Vector3(10f, 10f, thickness));
+        var rb = Ball(Vector3.Zero, radius: 0.25f).GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0f, 0f, 300f);
+        Steps(30);
+        Assert.True(rb.Position.Z < 10f, $"the ball went through to {rb.Position.Z}");
+    }
+
+    [Fact]
+    public void Frozen_axes_hold_still_under_forces()
+    {
+        var rb = Floating();
+        rb.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+        rb.AddForce(new Vector3(5f, 5f, 0f), ForceMode.VelocityChange);
+        rb.AddTorque(new Vector3(3f, 3f, 3f), ForceMode.VelocityChange);
+        Steps(10);
+        Assert.Equal(0f, rb.Velocity.Y);
+        Assert.Equal(Vector3.Zero, rb.AngularVelocity);
+        Assert.True(rb.Position.X > 0.3f);
+    }
+
+    [Fact]
+    public void Non_finite_values_given_to_a_body_are_refused_and_do_not_spread()
+    {
+        var rb = Floating();
+        rb.Velocity = new Vector3(1f, 0f, 0f);
+        rb.Velocity = new Vector3(float.NaN, 0f, 0f);
+        rb.AddForce(new Vector3(0f, float.PositiveInfinity, 0f));
+        rb.Position = new Vector3(float.NaN, 0f, 0f);
+        Steps(5);
+        Assert.True(rb.Position.IsFinite() && rb.Velocity.IsFinite());
+        Assert.Equal(1f, rb.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void An_interpolated_body_is_drawn_between_its_steps_and_keeps_its_physics_pose()
+    {
+        var rb = Floating();
+        rb.interpolation = RigidbodyInterpolation.Interpolate;
+        rb.Velocity = new Vector3(10f, 0f, 0f);
+        world.Frame(Step * 1.5f);
+        Assert.Equal(10f * Step, rb.Position.X, 4);
+        var drawn = rb.Transform.Position.X;
+        Assert.True(drawn > 0f && drawn < rb.Position.X, $"drawn at {drawn}");
+    }
+
+    [Fact]
+    public void A_body_sleeps_wakes_and_says_so()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var rb = Ball(new Vector3(0f, 0.5f, 0f)).GetComponent<Rigidbody>()!;
+        Steps(400);
+        Assert.True(rb.IsSleeping());
+        rb.WakeUp();
+        Steps(1);
+        Assert.False(rb.IsSleeping());
+    }
+
+    [Fact]
+    public void Two_runs_from_one_seed_end_in_the_same_state()
+    {
+        static List<Vector3> Run()
+        {
+            using var w = new World(new WorldOptions { seed = 7, rethrow = true });
+            var ground = new GameObject("ground").AddComponent<BoxCollider>();
+            ground.Size = new Vector3(30f, 1f, 30f);
+            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            var bodies = new List<Rigidbody>();
+            for (var i = 0; i < 40; i++)
+            {
+                var go = new GameObject("crate");
+                go.Transform.Position = new Vector3(w.Random.Range(-2f, 2f), 1f + i * 1.1f, w.Random.Range(-2f, 2f));
+                go.Transform.Rotation = MathX.Euler(0f, w.Random.Range(0f, 90f), 0f);
+                go.AddComponent<BoxCollider>();
+                bodies.Add(go.AddComponent<Rigidbody>());
+            }
+            w.Run(3f);
+            return bodies.Select(b => b.Position).ToList();
+        }
+        world.Dispose();
+        Assert.Equal(Run(), Run());
+    }
+}

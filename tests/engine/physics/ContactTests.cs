@@ -1,0 +1,100 @@
+namespace Morvantic.Engine.Tests;
+
+public class ContactTests : PhysicsTest
+{
+    sealed class Recorder : Behaviour
+    {
+        public readonly List<string> calls = [];
+        public Vector3 enterNormal, enterVelocity, enterImpulse;
+
+        protected override void OnCollisionEnter(Collision c)
+        {
+            calls.Add("enter");
+            enterNormal = c.contacts[0].normal;
+            enterVelocity = c.relativeVelocity;
+            enterImpulse = c.impulse;
+        }
+
+        protected override void OnCollisionStay(Collision c) => calls.Add("stay");
+        protected override void OnCollisionExit(Collision c) => calls.Add("exit");
+    }
+
+    [Fact]
+    public void A_landing_reports_the_normal_the_impulse_and_the_speed_before_the_solve()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var ball = Ball(new Vector3(0f, 0.55f, 0f));
+        var ears = ball.GameObject.AddComponent<Recorder>();
+        ball.AttachedRigidbody!.Velocity = new Vector3(0f, -10f, 0f);
+        Steps(3);
+        Assert.Equal("enter", ears.calls[0]);
+        Assert.Equal(Vector3.UnitY, ears.enterNormal, new VectorComparer(1e-2f));
+        Assert.True(ears.enterVelocity.Y > 9f, $"relative velocity {ears.enterVelocity}");
+        Assert.True(ears.enterImpulse.Y > 0f, $"impulse {ears.enterImpulse}");
+        Assert.Contains("stay", ears.calls);
+        ball.AttachedRigidbody.Velocity = new Vector3(0f, 30f, 0f);
+        Steps(10);
+        Assert.Equal("exit", ears.calls[^1]);
+    }
+
+    [Fact]
+    public void Ignored_layers_pass_through_each_other_and_collide_again_when_allowed()
+    {
+        var floor = Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), layer: 12);
+        var ball = Ball(new Vector3(0f, 0.5f, 0f));
+        Steps(30);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+        Physics.IgnoreLayerCollision(0, floor.GameObject.Layer);
+        Assert.True(Physics.GetIgnoreLayerCollision(12, 0));
+        Steps(30);
+        Assert.True(ball.Transform.Position.Y < 0f);
+        Physics.IgnoreLayerCollision(0, 12, false);
+        ball.AttachedRigidbody!.Position = new Vector3(0f, 3f, 0f);
+        Steps(120);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_frictionless_body_slides_on_a_rough_floor()
+    {
+        var floor = Box(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 20f));
+        floor.sharedMaterial = new PhysicsMaterial { dynamicFriction = 1f, staticFriction = 1f };
+        var go = new GameObject("slider");
+        go.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        go.AddComponent<BoxCollider>().sharedMaterial = PhysicsMaterial.Frictionless();
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Velocity = new Vector3(10f, 0f, 0f);
+        Steps(60);
+        Assert.Equal(10f, rb.Velocity.X, 1);
+    }
+
+    [Theory]
+    [InlineData(PhysicsMaterialCombine.Average, 0.5f)]
+    [InlineData(PhysicsMaterialCombine.Minimum, 0f)]
+    [InlineData(PhysicsMaterialCombine.Multiply, 0f)]
+    [InlineData(PhysicsMaterialCombine.Maximum, 1f)]
+    public void Materials_combine_by_the_stronger_rule(PhysicsMaterialCombine mode, float friction)
+    {
+        var rough = new PhysicsMaterial { dynamicFriction = 1f };
+        var slick = new PhysicsMaterial { dynamicFriction = 0f, frictionCombine = mode };
+        Assert.Equal(friction, PhysicsMaterial.CombineFriction(rough, slick));
+    }
+
+    [Fact]
+    public void Jointed_bodies_hang_together_and_a_weak_joint_breaks()
+    {
+        var anchor = Ball(new Vector3(0f, 10f, 0f)).AttachedRigidbody!;
+        anchor.IsKinematic = true;
+        var hanging = Ball(new Vector3(0f, 8f, 0f)).AttachedRigidbody!;
+        var joint = hanging.GameObject.AddComponent<FixedJoint>();
+        joint.connectedBody = anchor;
+        Steps(120);
+        Assert.Equal(8f, hanging.Position.Y, 1);
+        var limb = Ball(new Vector3(5f, 8f, 0f)).AttachedRigidbody!;
+        var shoulder = limb.GameObject.AddComponent<CharacterJoint>();
+        shoulder.anchor = new Vector3(0f, 2f, 0f);
+        shoulder.breakForce = 1f;
+        Steps(60);
+        Assert.True(limb.Position.Y < 6f, "the weak joint held");
+    }
+}

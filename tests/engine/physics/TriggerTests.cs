@@ -1,0 +1,148 @@
+namespace Morvantic.Engine.Tests;
+
+public class TriggerTests : PhysicsTest
+{
+    sealed class Recorder : Behaviour
+    {
+        public readonly List<string> calls = [];
+        protected override void OnTriggerEnter(Collider other) => calls.Add("enter " + other.name);
+        protected override void OnTriggerStay(Collider other) => calls.Add("stay " + other.name);
+        protected override void OnTriggerExit(Collider other) => calls.Add("exit " + other.name);
+    }
+
+    /// <summary>A trigger zone at the origin, listened to, and a visitor of the given kind beside it.</summary>
+    (BoxCollider zone, Recorder zoneEars, Collider visitor) Setup(string visitorKind)
+    {
+        var zone = Box(Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        zone.name = "zone";
+        var ears = zone.GameObject.AddComponent<Recorder>();
+        Collider visitor = visitorKind switch
+        {
+            "static" => Box(new Vector3(5f, 0f, 0f), Vector3.One),
+            "trigger" => Box(new Vector3(5f, 0f, 0f), Vector3.One, trigger: true),
+            _ => Ball(new Vector3(5f, 0f, 0f)),
+        };
+        visitor.name = "visitor";
+        if (visitor.AttachedRigidbody is { } rb)
+        {
+            rb.UseGravity = false;
+            if (visitorKind == "kinematic") rb.IsKinematic = true;
+        }
+        return (zone, ears, visitor);
+    }
+
+    static int Count(Recorder r, string what) => r.calls.Count(c => c.StartsWith(what));
+
+    [Theory]
+    [InlineData("dynamic")]
+    [InlineData("kinematic")]
+    [InlineData("static")]
+    [InlineData("trigger")]
+    public void Enter_stay_and_exit_reach_a_trigger_from_every_kind_of_collider(string kind)
+    {
+        var (_, ears, visitor) = Setup(kind);
+        Steps(2);
+        Assert.Empty(ears.calls);
+        visitor.Transform.Position = new Vector3(1f, 0f, 0f);
+        Steps(3);
+        Assert.Equal(["enter visitor", "stay visitor", "stay visitor"], ears.calls);
+        visitor.Transform.Position = new Vector3(5f, 0f, 0f);
+        Steps(2);
+        Assert.Equal("exit visitor", ears.calls[^1]);
+        Assert.Equal(1, Count(ears, "exit"));
+    }
+
+    [Fact]
+    public void A_sleeping_body_inside_keeps_the_trigger_staying()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var zone = Box(new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f), trigger: true);
+        var ears = zone.GameObject.AddComponent<Recorder>();
+        var rb = Ball(new Vector3(0f, 0.5f, 0f)).GetComponent<Rigidbody>()!;
+        Steps(400);
+        Assert.True(rb.IsSleeping());
+        ears.calls.Clear();
+        Steps(3);
+        Assert.Equal(3, Count(ears, "stay"));
+    }
+
+    [Theory]
+    [InlineData("grow", 1, 0)]
+    [InlineData("enable while overlapping", 1, 0)]
+    [InlineData("disable", 0, 0)]
+    [InlineData("destroy", 0, 0)]
+    [InlineData("layer change", 0, 0)]
+    [InlineData("resize", 0, 0)]
+    public void Changes_to_a_collider_send_only_the_events_they_should(string change, int enters, int exits)
+    {
+        var (zone, ears, visitor) = Setup("dynamic");
+        if (change != "grow")
+        {
+            visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+            if (change == "enable while overlapping") zone.Enabled = false;
+            Steps(2);
+        }
+        ears.calls.Clear();
+        switch (change)
+        {
+            case "grow": zone.Size = new Vector3(12f, 2f, 2f); break;
+            case "enable while overlapping": zone.Enabled = true; break;
+            case "disable": visitor.Enabled = false; break;
+            case "destroy": Obj.Destroy(visitor.GameObject); break;
+            case "layer change": visitor.GameObject.Layer = 5; break;
+            case "resize": zone.Size = new Vector3(3f, 3f, 3f); break;
+        }
+        Steps(3);
+        Assert.Equal(enters, Count(ears, "enter"));
+        Assert.Equal(exits, Count(ears, "exit"));
+    }
+
+    [Fact]
+    public void Events_reach_the_colliders_object_and_its_bodys_object_disabled_behaviours_included()
+    {
+        var (_, zoneEars, visitor) = Setup("dynamic");
+        var child = new GameObject("feet");
+        child.Transform.SetParent(visitor.Transform, worldPositionStays: false);
+        child.AddComponent<BoxCollider>().isTrigger = true;
+        var bodyEars = visitor.GameObject.AddComponent<Recorder>();
+        var feetEars = child.AddComponent<Recorder>();
+        feetEars.Enabled = false;
+        zoneEars.Enabled = false;
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(1);
+        Assert.Contains("enter zone", feetEars.calls);
+        Assert.Contains("enter zone", bodyEars.calls);
+        Assert.Contains("enter feet", zoneEars.calls);
+    }
+
+    [Fact]
+    public void A_fast_body_that_crosses_a_thin_trigger_in_one_step_still_enters_and_leaves_it()
+    {
+        var zone = Box(new Vector3(0f, 0f, 10f), new Vector3(4f, 4f, 0.2f), trigger: true);
+        var ears = zone.GameObject.AddComponent<Recorder>();
+        var rb = Ball(Vector3.Zero, radius: 0.25f).GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0f, 0f, 300f);
+        Steps(20);
+        Assert.Equal(1, Count(ears, "enter"));
+        Assert.Equal(1, Count(ears, "exit"));
+    }
+
+    [Fact]
+    public void Ignored_layers_and_pairs_keep_triggers_silent()
+    {
+        var (zone, ears, visitor) = Setup("dynamic");
+        visitor.GameObject.Layer = 3;
+        Physics.IgnoreLayerCollision(0, 3);
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(2);
+        Assert.Empty(ears.calls);
+        Physics.IgnoreLayerCollision(0, 3, false);
+        Physics.IgnoreCollision(zone, visitor);
+        Steps(2);
+        Assert.Empty(ears.calls);
+        Physics.IgnoreCollision(zone, visitor, false);
+        Steps(1);
+        Assert.Equal(["enter visitor"], ears.calls);
+    }
+}
