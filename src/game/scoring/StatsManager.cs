@@ -10,4 +10,7 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
 
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
+
+    /// <summary>The level's kill count.</summary>
+    public int kills;
 }
