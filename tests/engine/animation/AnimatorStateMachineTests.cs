@@ -81,6 +81,33 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Theory]
+    [InlineData(TransitionInterruption.None, true, false)]
+    [InlineData(TransitionInterruption.Source, true, true)]
+    [InlineData(TransitionInterruption.Source, false, false)]
+    [InlineData(TransitionInterruption.Destination, false, true)]
+    [InlineData(TransitionInterruption.Destination, true, false)]
+    [InlineData(TransitionInterruption.SourceThenDestination, false, true)]
+    public void A_fade_may_be_cut_into_only_by_the_transitions_its_interruption_setting_names(
+        TransitionInterruption interruption, bool fromSource, bool interrupted)
+    {
+        var c = new AnimatorController();
+        var toB = c.AddBool("ToB");
+        var toC = c.AddTrigger("ToC");
+        var a = c.Base.AddState("A", AnimationRig.Hold("A", 0f, loop: true));
+        var b = c.Base.AddState("B", AnimationRig.Hold("B", 10f, loop: true));
+        var cState = c.Base.AddState("C", AnimationRig.Hold("C", -10f, loop: true));
+        a.To(b).If(toB).Fade(1f).InterruptibleBy(interruption);
+        (fromSource ? a : b).To(cState).If(toC).Fade(1f);
+        var rig = new AnimationRig(c);
+        rig.animator.SetBool("ToB", true);
+        world.Frame(0.25f);
+        rig.animator.SetTrigger("ToC");
+        world.Frame(0.25f);
+        Assert.Equal(interrupted ? "C" : "B", rig.animator.GetNextAnimatorStateInfo(0).Name);
+        Assert.Equal(!interrupted, rig.animator.GetBool("ToC"));
+    }
+
+    [Theory]
     [InlineData(-1f, 1f, 0.25f, 0.75f)]
     [InlineData(1f, -1f, 0.25f, 0.75f)]
     [InlineData(-2f, 1f, 0.25f, 0.5f)]
