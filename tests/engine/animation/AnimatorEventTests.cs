@@ -114,4 +114,17 @@ public class AnimatorEventTests : WorldTest
         world.Frame(1f);
         Assert.Equal("end,hit,wind", string.Join(",", rig.Calls));
     }
+
+    [Fact]
+    public void Wiring_checks_find_events_without_a_receiver_and_paths_the_rig_lacks()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Swing", new AnimationClip("Swing", 1f)
+            .Move("Arm/Claw", (0f, Vector3.Zero))
+            .Event(0.1f, "Hit", "wind")
+            .Event(0.5f, "DamageStart"));
+        var rig = new AnimationRig(c);
+        Assert.Equal(["DamageStart"], rig.animator.UnreceivedEvents());
+        Assert.Equal(["bone \"Arm/Claw\""], rig.animator.MissingBindings);
+    }
 }
