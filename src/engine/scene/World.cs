@@ -20,6 +20,12 @@ public sealed partial class World : IDisposable
 
     public static World? Current { get; private set; }
 
+    /// <summary>
+    /// Fires when a world has been made, before any scene loads: the place for a game's start-up hooks, such
+    /// as adding its own devices.
+    /// </summary>
+    public static event Action<World>? Created;
+
     public static World Require() => Current ?? throw new InvalidOperationException("No world is running.");
 
     internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
@@ -73,6 +79,7 @@ public sealed partial class World : IDisposable
         Graphics = new Graphics();
         AddSystem(Graphics);
         Scenes = new SceneManager(this);
+        Created?.Invoke(this);
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
