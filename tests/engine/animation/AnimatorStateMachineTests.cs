@@ -311,26 +311,31 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Fact]
-    public void Clips_drive_component_members_and_animated_properties_and_restore_them_when_left()
+    public void Clips_drive_component_members_blend_shapes_and_animated_properties_and_restore_them_when_left()
     {
         var c = new AnimatorController();
         c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
         c.Base.AddState("Bite", new AnimationClip("Bite", 1f)
             .Animate("Arm", "Zone.active", Interpolation.Step, (0f, 0f), (0.5f, 1f))
             .Animate("Arm", "Zone.stage", Interpolation.Linear, (0f, 0f), (1f, 4f))
-            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f)));
+            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f))
+            .Animate("Arm/Forearm", "blendShape.Swell", Interpolation.Linear, (0f, 0f), (1f, 100f)));
         var rig = new AnimationRig(c);
         var zone = rig.arm.GameObject.AddComponent<Zone>();
         var face = rig.body.AddComponent<Face>();
+        var skin = rig.forearm.GameObject.AddComponent<MeshRenderer>();
+        skin.mesh = new Mesh { blendShapes = [new BlendShape { name = "Flex" }, new BlendShape { name = "Swell" }] };
         rig.animator.Rebind();
         rig.animator.Play("Bite");
         world.Frame(0.75f);
         Assert.True(zone.active);
         Assert.Equal(3, zone.stage);
         Assert.Equal(0.75f, face.smile, 3);
+        Assert.Equal(75f, skin.GetBlendShapeWeight(1), 2);
         rig.animator.Play("Idle");
         world.Frame(0.1f);
         Assert.False(zone.active);
         Assert.Equal(0f, face.smile);
+        Assert.Equal(0f, skin.GetBlendShapeWeight(1));
     }
 }
