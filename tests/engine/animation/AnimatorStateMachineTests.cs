@@ -219,6 +219,19 @@ public class AnimatorStateMachineTests : WorldTest
         Assert.Equal(4f, rig.forearm.LocalPosition.Z, 3);
     }
 
+    [Fact]
+    public void A_held_pose_leaves_its_bones_unmoved_so_that_colliders_on_them_need_no_update()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Hold", new AnimationClip("Hold", 1f, loop: true).Turn("Arm", (0f, new Vector3(0, 45, 0))));
+        var rig = new AnimationRig(c);
+        world.Frame(0.1f);
+        var version = rig.arm.Version;
+        world.Frame(0.1f);
+        world.Frame(0.1f);
+        Assert.Equal(version, rig.arm.Version);
+    }
+
     sealed class LateAim : Behaviour
     {
         public Transform bone = null!;
