@@ -20,7 +20,10 @@ public static class RenderSettings
     public static Color skyHorizon = new(0.65f, 0.7f, 0.8f);
     public static Color skyBottom = new(0.2f, 0.2f, 0.22f);
 
-    /// <summary>A material with the "Sky" shader that replaces the gradient above, when set.</summary>
+    /// <summary>
+    /// A sky material that replaces the gradient above when set: its colours "_TopColor", "_HorizonColor"
+    /// and "_BottomColor" make the gradient instead.
+    /// </summary>
     public static Material? skybox;
 
     /// <summary>How strongly emissive surfaces bleed light around them; 0 turns glow off.</summary>
