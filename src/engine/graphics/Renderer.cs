@@ -16,6 +16,9 @@ public abstract class Renderer : Behaviour
     [CloneKeep] MaterialPropertyBlock?[]? slotBlocks;
     Material?[] ownCopies = [];
 
+    /// <summary>This renderer's place in the list of enabled renderers, or -1.</summary>
+    internal int registryIndex = -1;
+
     public Material? SharedMaterial
     {
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
@@ -134,13 +137,13 @@ public abstract class Renderer : Behaviour
 
     protected sealed override void OnEnable()
     {
-        SceneRenderers.Add(SceneRenderers.renderers, this);
+        SceneRenderers.Add(this);
         if (isStatic) SceneRenderers.staticVersion++;
     }
 
     protected sealed override void OnDisable()
     {
-        SceneRenderers.renderers.Remove(this);
+        SceneRenderers.Remove(this);
         if (isStatic) SceneRenderers.staticVersion++;
     }
 

@@ -14,4 +14,24 @@ static class SceneRenderers
     {
         if (!list.Contains(item)) list.Add(item);
     }
+
+    // Scenes hold thousands of renderers and gore comes and goes all the time: each renderer keeps its
+    // place in the list, so that it joins and leaves without a search.
+    public static void Add(Renderer r)
+    {
+        if (r.registryIndex >= 0) return;
+        r.registryIndex = renderers.Count;
+        renderers.Add(r);
+    }
+
+    public static void Remove(Renderer r)
+    {
+        var at = r.registryIndex;
+        if (at < 0) return;
+        var last = renderers[^1];
+        renderers[at] = last;
+        last.registryIndex = at;
+        renderers.RemoveAt(renderers.Count - 1);
+        r.registryIndex = -1;
+    }
 }

@@ -83,6 +83,21 @@ public class RendererTests : WorldTest
     }
 
     [Fact]
+    public void Renderers_that_leave_and_return_in_any_order_are_each_drawn_once()
+    {
+        var stone = new Material();
+        var boxes = Enumerable.Range(0, 6).Select(i => Box(new Vector3(i, 0, 0), stone)).ToList();
+        boxes[1].Enabled = false;
+        boxes[3].Enabled = false;
+        boxes[1].Enabled = true;
+        boxes[5].GameObject.SetActive(false);
+        Obj.Destroy(boxes[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        Assert.Equal(3, device.passes.Single().instances);
+    }
+
+    [Fact]
     public void Disabled_renderers_and_inactive_objects_are_not_drawn()
     {
         var stone = new Material();
