@@ -19,6 +19,9 @@ public abstract class Renderer : Behaviour
     /// <summary>This renderer's place in the list of enabled renderers, or -1.</summary>
     internal int registryIndex = -1;
 
+    /// <summary>The last frame in which this renderer was drawn as part of a static batch.</summary>
+    internal int staticSeenFrame = -1;
+
     public Material? SharedMaterial
     {
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
@@ -61,8 +64,6 @@ public abstract class Renderer : Behaviour
     /// <summary>Lays the block's values over the materials; none removes them. The values are copied.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties)
     {
-        // A static piece with values of its own leaves its batch, and one without them joins again.
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             block = null;
@@ -75,7 +76,6 @@ public abstract class Renderer : Behaviour
     /// <summary>Lays the block's values over one material slot only; none removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties, int materialIndex)
     {
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             if (slotBlocks is not null && materialIndex < slotBlocks.Length) slotBlocks[materialIndex] = null;
@@ -138,13 +138,11 @@ public abstract class Renderer : Behaviour
     protected sealed override void OnEnable()
     {
         SceneRenderers.Add(this);
-        if (isStatic) SceneRenderers.staticVersion++;
     }
 
     protected sealed override void OnDisable()
     {
         SceneRenderers.Remove(this);
-        if (isStatic) SceneRenderers.staticVersion++;
     }
 
     static MaterialPropertyBlock Copy(MaterialPropertyBlock b)

@@ -7,9 +7,6 @@ static class SceneRenderers
     public static readonly List<Light> lights = [];
     public static readonly List<Renderer> renderers = [];
 
-    /// <summary>Counts changes to the set of static renderers, so that their batches are made again.</summary>
-    public static int staticVersion;
-
     public static void Add<T>(List<T> list, T item)
     {
         if (!list.Contains(item)) list.Add(item);
