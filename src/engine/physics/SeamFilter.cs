@@ -41,11 +41,8 @@ sealed class SeamFilter(PhysicsWorld physics) : INarrowPhaseFilter
             if (MathF.Abs(v) > FaceDot) strongest = axis;
             if (MathF.Abs(v) > FeatureDot) faces[count++] = axis;
         }
-        if (strongest >= 0)
-        {
-            // A plain face contact; only a face that is buried in other geometry is dropped.
-            return !Covered(box, rotation, onBox, strongest, Sign(local, strongest), faces[..0], local);
-        }
+        // A plain face contact is what a seamless floor would give.
+        if (strongest >= 0) return true;
 
         var best = -1;
         var bestDot = 0f;
