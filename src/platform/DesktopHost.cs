@@ -22,7 +22,10 @@ public static class DesktopHost
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
         var loop = new DesktopLoop(window, world);
-        loop.TurnStarting += input.BeginFrame;
+        loop.TurnStarting += () =>
+        {
+            if (window.RelativeMouse != Cursor.locked) window.RelativeMouse = Cursor.locked;
+        };
         if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
         loop.Run();
         return 0;

@@ -1,3 +1,3 @@
 namespace Morvantic.Engine;
 
-enum InputEventKind { Value, Touch, RemoveDevice }
+enum InputEventKind { Value, Touch, Text, RemoveDevice }

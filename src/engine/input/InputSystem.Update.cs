@@ -24,6 +24,12 @@ public static partial class InputSystem
     /// </summary>
     public static event Action<InputControl>? anyButtonPressed;
 
+    /// <summary>
+    /// Fires at the end of every update, once all of its input is applied: the place to hand this frame's
+    /// input to parts that run before the frame's callbacks, such as the UI.
+    /// </summary>
+    public static event Action? updated;
+
     /// <summary>Queues a button's or axis's new value; it applies in the next update, in time order.</summary>
     public static void QueueValue(AxisControl control, float value, double? time = null) =>
         Enqueue(new QueuedInputEvent(QueueTime(time), InputEventKind.Value, control.Device, control, new Vector2(value, 0f)));
@@ -55,8 +61,27 @@ public static partial class InputSystem
         return control.ReadValue();
     }
 
+    /// <summary>
+    /// Appends, in time order, the new values queued for a device's buttons and axes that this update will
+    /// apply. A device that mirrors others reads them in <see cref="InputDevice.OnBeforeUpdate"/> and queues
+    /// its own at the same times, so that it too sees a press and release within one update.
+    /// </summary>
+    public static void GetDueValues(InputDevice device, List<InputValueChange> results)
+    {
+        for (var i = 0; i < queue.Count && queue[i].time <= Time; i++)
+        {
+            var e = queue[i];
+            if (e.kind == InputEventKind.Value && e.device == device && e.control is AxisControl axis)
+                results.Add(new InputValueChange(axis, e.value.X, e.time));
+        }
+    }
+
     static bool Moves(in QueuedInputEvent e, InputControl control) =>
         e.kind == InputEventKind.Value && e.control == control && e.time <= Time;
+
+    /// <summary>Queues text that the player typed, as the platform's text input composes it; see <see cref="Keyboard.TypedText"/>.</summary>
+    public static void QueueText(Keyboard keyboard, string text, double? time = null) =>
+        Enqueue(new QueuedInputEvent(QueueTime(time), InputEventKind.Text, keyboard, null, Vector2.Zero, text: text));
 
     /// <summary>Runs the update at the time <see cref="timeSource"/> reads.</summary>
     public static void Update() => Update(timeSource());
@@ -97,6 +122,8 @@ public static partial class InputSystem
             IsUpdating = false;
             FlushPending();
         }
+        try { updated?.Invoke(); }
+        catch (Exception exception) { Log.Exception(exception, "An input update listener"); }
     }
 
     static double QueueTime(double? time) => time ?? Time;
@@ -133,6 +160,12 @@ public static partial class InputSystem
             device.ResetState(UpdateCount);
             Changed(device, e.time);
             Detach(device);
+            return;
+        }
+
+        if (e.kind == InputEventKind.Text)
+        {
+            ((Keyboard)device).Type(e.text!);
             return;
         }
 

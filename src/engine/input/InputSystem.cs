@@ -43,6 +43,13 @@ public static partial class InputSystem
     }
 
     /// <summary>
+    /// The device of this name, or a new one by that name: a virtual keyboard for touch buttons, a virtual
+    /// pad for an on-screen stick, kept across scenes.
+    /// </summary>
+    public static T GetOrAddDevice<T>(string name) where T : InputDevice, new() =>
+        GetDevice(name) as T ?? AddDevice<T>(name);
+
+    /// <summary>
     /// Unplugs a device in order with the input already queued: in the next update its controls fall back to
     /// rest, so actions that it holds are released, and then it leaves the list.
     /// </summary>
@@ -81,11 +88,14 @@ public static partial class InputSystem
         InputControlPath.FindControls(path, devices, results);
 
     /// <summary>
-    /// Forgets every device, action, queued event and timer, for a fresh run; registered processors,
-    /// interactions and composites stay.
+    /// Forgets every device, enabled action, listener, queued event and timer, for a fresh run; registered
+    /// processors, interactions and composites stay.
     /// </summary>
     public static void Reset()
     {
+        deviceChanged = null;
+        anyButtonPressed = null;
+        updated = null;
         foreach (var action in enabledActions.ToArray()) action.Disable();
         foreach (var operation in rebindings.ToArray()) operation.Cancel();
         foreach (var device in devices.ToArray()) Detach(device);
@@ -97,6 +107,7 @@ public static partial class InputSystem
         Time = 0;
         settings = new InputSettings();
         timeSource = RealTime;
+        Cursor.locked = false;
     }
 
     static void Detach(InputDevice device)

@@ -38,6 +38,7 @@ public static class NavMeshBuilder
         });
         var open = new OpenHeightfield(bands, walkableHeight, walkableClimb);
         open.Erode(radiusCells);
+        open.DropSmallRegions((int)MathF.Ceiling(settings.minRegionArea / (cs * cs)));
         return new NavMeshData(settings, open, Bounds.FromMinMax(min, max));
     }
 }

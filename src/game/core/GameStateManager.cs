@@ -50,8 +50,7 @@ public sealed class GameStateManager : Behaviour
         instance = this;
         if (Transform.Parent is not null) Transform.SetParent(null, worldPositionStays: true);
         Obj.KeepAcrossLoads(GameObject);
-        // TODO: read the physics world's gravity once the engine offers it.
-        defaultGravity = new Vector3(0f, -40f, 0f);
+        defaultGravity = Physics.Gravity;
     }
 
     protected override void OnEnable() => World.Require().Scenes.Loaded += SceneLoaded;
@@ -64,10 +63,8 @@ public sealed class GameStateManager : Behaviour
     void SceneLoaded(Scene scene)
     {
         if (instance != this) return;
-        if (scene.Name is SceneNames.MainMenu or SceneNames.CustomContent or SceneNames.Endless)
-        {
-            // TODO: set the physics world's gravity back to defaultGravity once the engine offers it.
-        }
+        // Levels may change gravity; the menus and the arena start from the engine's own.
+        if (scene.Name is SceneNames.MainMenu or SceneNames.CustomContent or SceneNames.Endless) Physics.Gravity = defaultGravity;
     }
 
     public void RegisterState(GameState newState)
@@ -112,7 +109,7 @@ public sealed class GameStateManager : Behaviour
             if (state.cameraInputLock != LockMode.None) CameraLocked = state.cameraInputLock == LockMode.Lock;
             if (state.timerModifier is { } modifier) timer *= modifier;
         }
-        // TODO: hold and hide the engine's cursor while CursorLocked, once the platform offers a cursor.
+        Cursor.locked = CursorLocked;
         TimerModifier = timer;
     }
 

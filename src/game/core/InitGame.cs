@@ -11,9 +11,9 @@ public sealed class InitGame : Behaviour
         var prefs = PrefsManager.Required;
         var width = prefs.GetIntLocal(ConfigProperties.Local.ResolutionWidth, -1);
         var height = prefs.GetIntLocal(ConfigProperties.Local.ResolutionHeight, -1);
+        if (width == -1 || height == -1) (width, height) = (Screen.Width, Screen.Height);
         var fullscreen = prefs.GetBoolLocal(ConfigProperties.Local.Fullscreen, false);
-        // TODO: with no stored size take the screen's current resolution, and set the engine's screen
-        // resolution to width by height, full screen or windowed, once the platform offers a screen.
+        // TODO: ask the platform for a window of width by height, full screen or windowed, once it takes one.
         _ = (width, height, fullscreen);
         hasInitialized = true;
     }

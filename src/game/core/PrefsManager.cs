@@ -55,7 +55,8 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     protected override void Awake()
     {
         base.Awake();
-        if (!RemovedAsDuplicate) Initialize();
+        // A manager made while a scene is built may have been used before it woke.
+        if (!RemovedAsDuplicate && (prefMap is null || localPrefMap is null)) Initialize();
     }
 
     protected override void Update()

@@ -110,9 +110,10 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
         PendingScene = null;
     }
 
+    // The engine's UI takes its input from the world itself, so a scene brings no event system of its own to
+    // replace: the game's template is copied into each scene that lacks its copy.
     void PlaceEventSystem()
     {
-        // TODO: also replace a UI event system that the scene brings along once the engine has one.
         if (eventSystem is null || spawnedEventSystem.Exists()) return;
         spawnedEventSystem = Obj.Instantiate(eventSystem);
     }

@@ -5,7 +5,7 @@ namespace Morvantic.Platform;
 
 /// <summary>
 /// One pad's motors. SDL ends a rumble after the duration it was given, so a speed that is held is sent
-/// again before that runs out.
+/// again before that runs out; the same speeds are not sent twice in between.
 /// </summary>
 sealed unsafe class SdlGamepadHaptics(SDL_Gamepad* pad) : IGamepadHaptics
 {
@@ -18,6 +18,8 @@ sealed unsafe class SdlGamepadHaptics(SDL_Gamepad* pad) : IGamepadHaptics
 
     public void SetMotorSpeeds(float lowFrequency, float highFrequency)
     {
+        // Callers that fold their rumble every frame send the same speeds again and again; the pad hears them once.
+        if (lowFrequency == low && highFrequency == high && sentAt != 0 && SDL_GetTicks() - sentAt < RefreshMs) return;
         low = lowFrequency;
         high = highFrequency;
         Send();

@@ -5,23 +5,23 @@ namespace Morvantic.Platform;
 
 public sealed unsafe partial class SdlInput
 {
-    readonly Dictionary<SDL_JoystickID, (Gamepad device, SdlGamepadHaptics haptics)> pads = [];
+    readonly Dictionary<SDL_JoystickID, SdlGamepad> pads = [];
 
     /// <summary>The pads plugged in now, by SDL's id, for tests and diagnostics.</summary>
-    public IReadOnlyCollection<Gamepad> Gamepads => pads.Values.Select(p => p.device).ToArray();
+    public IReadOnlyCollection<Gamepad> Gamepads => pads.Values;
 
     void OnGamepadAdded(SDL_JoystickID id)
     {
         if (pads.ContainsKey(id)) return;
         var pad = SDL_OpenGamepad(id);
         if (pad == null) return;
-        var haptics = new SdlGamepadHaptics(pad);
-        var device = new Gamepad { native = true, haptics = haptics, displayName = SDL_GetGamepadName(pad) ?? "Gamepad" };
+        var motors = new SdlGamepadHaptics(pad);
+        var device = new SdlGamepad { native = true, haptics = motors, motors = motors, displayName = SDL_GetGamepadName(pad) ?? "Gamepad" };
         Label(device.buttonSouth, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
         Label(device.buttonEast, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST);
         Label(device.buttonWest, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST);
         Label(device.buttonNorth, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH);
-        pads[id] = (device, haptics);
+        pads[id] = device;
         InputSystem.AddDevice(device);
     }
 
@@ -32,12 +32,13 @@ public sealed unsafe partial class SdlInput
         Unplug(pad);
     }
 
-    static void Unplug((Gamepad device, SdlGamepadHaptics haptics) pad)
+    static void Unplug(SdlGamepad pad)
     {
-        pad.device.ResetHaptics();
-        pad.device.haptics = null;
-        pad.haptics.Close();
-        InputSystem.RemoveDevice(pad.device);
+        pad.ResetHaptics();
+        pad.haptics = null;
+        pad.motors?.Close();
+        pad.motors = null;
+        InputSystem.RemoveDevice(pad);
     }
 
     void OnGamepadButton(in SDL_GamepadButtonEvent e)
@@ -61,14 +62,14 @@ public sealed unsafe partial class SdlInput
             SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT => GamepadButton.DpadRight,
             _ => null,
         };
-        if (button is { } b) InputSystem.QueueValue(pad.device[b], e.down ? 1f : 0f);
+        if (button is { } b) InputSystem.QueueValue(pad[b], e.down ? 1f : 0f);
     }
 
     void OnGamepadAxis(in SDL_GamepadAxisEvent e)
     {
         if (!pads.TryGetValue(e.which, out var pad)) return;
         var value = Math.Clamp(e.value / (float)short.MaxValue, -1f, 1f);
-        var device = pad.device;
+        var device = pad;
         // SDL's sticks read +Y down; the engine's read +Y up.
         AxisControl? axis = e.Axis switch
         {

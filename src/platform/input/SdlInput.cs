@@ -6,7 +6,7 @@ namespace Morvantic.Platform;
 /// <summary>
 /// Turns the window's SDL events into the engine's devices: one keyboard, one mouse, a touch screen at the
 /// first finger, and a game pad for each pad plugged in. Give it every event
-/// (<c>window.EventReceived += input.Handle</c>) and call <see cref="BeginFrame"/> once a frame. Events are
+/// (<c>window.EventReceived += input.Handle</c>). Events are
 /// queued and apply in the next input update, in the order they came. With <c>mouseActsAsFinger</c> the
 /// left button and the pointer drive a finger on a touch screen instead of the mouse, to try the touch
 /// controls on a desktop.
@@ -40,6 +40,9 @@ public sealed unsafe partial class SdlInput : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 OnKey(e.key);
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (e.text.GetText() is { Length: > 0 } text) InputSystem.QueueText(Keyboard, text);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 OnMouseMotion(e.motion);
                 break;
@@ -71,12 +74,6 @@ public sealed unsafe partial class SdlInput : IDisposable
         }
     }
 
-    /// <summary>Once a frame, before the events: keeps held rumble going.</summary>
-    public void BeginFrame()
-    {
-        foreach (var pad in pads.Values) pad.haptics.Refresh();
-    }
-
     public void Dispose()
     {
         foreach (var pad in pads.Values) Unplug(pad);
@@ -96,7 +93,7 @@ public sealed unsafe partial class SdlInput : IDisposable
     {
         ReleaseHeld(Keyboard);
         if (Mouse is not null) ReleaseHeld(Mouse);
-        foreach (var pad in pads.Values) ReleaseHeld(pad.device);
+        foreach (var pad in pads.Values) ReleaseHeld(pad);
         if (Touchscreen is null) return;
         foreach (var touch in Touchscreen.Touches)
         {

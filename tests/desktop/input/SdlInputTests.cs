@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Morvantic.Platform;
 using SDL;
 using static SDL.SDL3;
@@ -184,6 +186,7 @@ public sealed unsafe class SdlInputTests : IDisposable
             type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
             naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
             nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+            Rumble = &OnRumble,
         };
         var id = SDL_AttachVirtualJoystick(&desc);
         Assert.NotEqual(0u, (uint)id);
@@ -200,7 +203,8 @@ public sealed unsafe class SdlInputTests : IDisposable
         Pump(input);
         Assert.True(jump.IsPressed());
         Assert.Equal(new Vector2(0, 1), move.ReadValue<Vector2>());
-        pad.SetMotorSpeeds(0.5f, 0.5f);
+        pad.SetMotorSpeeds(0.5f, 1f);
+        Assert.Equal((32767, 65535), rumble);
 
         SDL_DetachVirtualJoystick(id);
         Pump(input);
@@ -209,6 +213,15 @@ public sealed unsafe class SdlInputTests : IDisposable
         Assert.Empty(input.Gamepads);
         Assert.Null(Gamepad.Current);
         Assert.Equal(0f, pad.LowFrequencyMotorSpeed);
+    }
+
+    static (int low, int high) rumble;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool OnRumble(IntPtr userdata, ushort low, ushort high)
+    {
+        rumble = (low, high);
+        return true;
     }
 
     void Pump(SdlInput input)

@@ -184,6 +184,21 @@ public sealed class ActionTests : InputTest
     }
 
     [Fact]
+    public void An_action_disabled_by_its_own_started_callback_performs_nothing_more()
+    {
+        var jump = new InputAction("Jump", binding: "<Keyboard>/space");
+        jump.Enable();
+        var log = Record(jump);
+        jump.started.AddListener(_ => jump.Disable());
+
+        input.Tap(Key.Space);
+        Step();
+
+        Assert.Equal(["started", "canceled"], log);
+        Assert.Equal(InputActionPhase.Disabled, jump.Phase);
+    }
+
+    [Fact]
     public void Input_queued_by_a_callback_during_the_update_waits_for_the_next_update()
     {
         var jump = new InputAction("Jump", binding: "<Keyboard>/space");

@@ -53,6 +53,8 @@ public sealed class ControlPathTests : InputTest
         Assert.Equal("/Gamepad1/dpad/up", second.dpad.up.Path);
         Assert.Equal("<Gamepad>/dpad/up", InputControlPath.ToLayoutPath(second.dpad.up));
         Assert.Same(second, Gamepad.Current);
+        Assert.Same(first, InputSystem.GetOrAddDevice<Gamepad>("Gamepad"));
+        Assert.Equal("OnScreenStick", InputSystem.GetOrAddDevice<Gamepad>("OnScreenStick").Name);
     }
 
     [Fact]

@@ -159,4 +159,15 @@ public sealed class DeviceTests : InputTest
 
         Assert.Equal(["/SimulatedKeyboard/a", "/SimulatedGamepad/rightTrigger", "/SimulatedGamepad/rightStick"], pressed);
     }
+
+    [Fact]
+    public void Typed_text_is_read_in_the_update_that_applies_it_and_then_cleared()
+    {
+        input.Type("hé").Type("!");
+        Step();
+        Assert.Equal("hé!", input.Keyboard.TypedText);
+
+        Step();
+        Assert.Equal("", input.Keyboard.TypedText);
+    }
 }

@@ -60,7 +60,12 @@ public sealed class OverrideTests : InputTest
     [Fact]
     public void Loading_skips_overrides_whose_action_or_binding_no_longer_exists()
     {
-        const string json = """{"bindings":[{"action":"Player/Gone","index":0,"path":"<Keyboard>/x"},{"action":"Player/Jump","index":9,"path":"<Keyboard>/x"},{"action":"Player/Jump","index":0,"path":"<Gamepad>/buttonNorth"}]}""";
+        const string json = """
+            {"bindings": [
+                {"action": "Player/Gone", "index": 0, "path": "<Keyboard>/x"},
+                {"action": "Player/Jump", "index": 9, "path": "<Keyboard>/x"},
+                {"action": "Player/Jump", "index": 0, "path": "<Gamepad>/buttonNorth"}]}
+            """;
         var asset = Controls();
 
         asset.LoadBindingOverridesFromJson(json);

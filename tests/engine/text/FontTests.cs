@@ -46,6 +46,30 @@ public class FontTests
         Assert.Equal(new Vector2(12 / 2 * 3, (12 + 2) * 3), font.MeasureString("A\nAAA\n", 12));
     }
 
+    [Theory]
+    [InlineData("AA AA AA", 30f, 27, 2)]
+    [InlineData("AA AA AA", 27f, 27, 2)]
+    [InlineData("AA AA AA", 26.9f, 12, 3)]
+    [InlineData("AA   AA", 20f, 12, 2)]
+    [InlineData("AAAAAA", 20f, 18, 2)]
+    [InlineData("AA \nAA AA", 100f, 27, 2)]
+    public void Lines_past_the_width_break_at_the_last_space_or_inside_a_word_too_long(string text, float maxWidth, int widest, int lines)
+    {
+        // At 12 px an 'A' is 6 pixels and a space 3.
+        Assert.Equal(new Vector2(widest, lines * 14), Sample().MeasureString(text, 12, maxWidth));
+    }
+
+    [Fact]
+    public void Aligned_lines_sit_within_the_widest_one()
+    {
+        var quads = new List<GlyphQuad>();
+        Sample().Layout("A\nAAA", 12, Vector2.Zero, quads, align: 0.5f);
+        // The single 'A' sits in the middle of the three below it (its image starts one pixel into its advance).
+        Assert.Equal(6 + 1, quads[0].rect.x);
+        Assert.Equal(0 + 1, quads[1].rect.x);
+        Assert.Equal(quads[0].rect.y + 14, quads[1].rect.y);
+    }
+
     [Fact]
     public void A_size_between_atlases_scales_the_nearest_one()
     {

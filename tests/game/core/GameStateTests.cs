@@ -22,6 +22,7 @@ public sealed class GameStateTests : GameTest
     {
         manager.RegisterState(State(StateProperties.Game, LockMode.Unlock, LockMode.Unlock, LockMode.Lock));
         Assert.Equal((false, false, true), (manager.PlayerInputLocked, manager.CameraLocked, manager.CursorLocked));
+        Assert.True(Cursor.locked);
 
         var pauseMenu = new GameObject("pause menu");
         var optionsMenu = new GameObject("options menu");
@@ -32,6 +33,7 @@ public sealed class GameStateTests : GameTest
             cursorLock = LockMode.Unlock,
         });
         Assert.Equal((true, true, false), (manager.PlayerInputLocked, manager.CameraLocked, manager.CursorLocked));
+        Assert.False(Cursor.locked);
 
         pauseMenu.SetActive(false);
         world.Frame(0.01f);
@@ -120,5 +122,18 @@ public sealed class GameStateTests : GameTest
         world.Frame(0.01f);
         Assert.False(later.Exists());
         Assert.Same(manager, GameStateManager.Instance);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu, true)]
+    [InlineData(SceneNames.Endless, true)]
+    [InlineData("Level 0-1", false)]
+    public void The_menus_and_the_arena_start_with_the_engines_own_gravity(string scene, bool restored)
+    {
+        var original = Physics.Gravity;
+        SceneManager.Register(scene, _ => { });
+        Physics.Gravity = new Vector3(0f, -5f, 0f);
+        world.Scenes.LoadNow(scene);
+        Assert.Equal(restored ? original : new Vector3(0f, -5f, 0f), Physics.Gravity);
     }
 }

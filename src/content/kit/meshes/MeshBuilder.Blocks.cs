@@ -12,14 +12,18 @@ public sealed partial class MeshBuilder
     ];
 
     public MeshBuilder Box(Vector3 size, Matrix4x4? at = null, Color? color = null) =>
-        TaperedBox(new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, default, at, color);
+        TaperedBox(new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, default, 0f, at, color);
+
+    /// <summary>A box whose twelve edges are cut off at 45 degrees, <paramref name="bevel"/> deep: catches light on every edge.</summary>
+    public MeshBuilder BevelBox(Vector3 size, float bevel, Matrix4x4? at = null, Color? color = null) =>
+        TaperedBox(new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, default, bevel, at, color);
 
     /// <summary>
     /// A box of <paramref name="height"/> whose cross-section (x, z) changes from <paramref name="bottom"/> to
-    /// <paramref name="top"/>, with the top shifted by <paramref name="topOffset"/>: limbs, plinths, hoppers.
-    /// A zero top makes a pyramid.
+    /// <paramref name="top"/>, with the top shifted by <paramref name="topOffset"/> and the edges optionally
+    /// bevelled: limbs, plinths, hoppers. A zero top without a bevel makes a pyramid.
     /// </summary>
-    public MeshBuilder TaperedBox(Vector2 bottom, Vector2 top, float height, Vector2 topOffset = default, Matrix4x4? at = null, Color? color = null)
+    public MeshBuilder TaperedBox(Vector2 bottom, Vector2 top, float height, Vector2 topOffset = default, float bevel = 0f, Matrix4x4? at = null, Color? color = null)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         for (var i = 0; i < 8; i++)
@@ -33,53 +37,57 @@ public sealed partial class MeshBuilder
                 ((i & 4) != 0 ? 0.5f : -0.5f) * size.Y + shift.Y);
         }
         part.Clear();
-        Span<Vector3> quad = stackalloc Vector3[4];
-        foreach (var face in HexahedronFaces)
-        {
-            for (var k = 0; k < 4; k++) quad[k] = corners[face[k]];
-            part.Face(quad);
-        }
+        Hexahedron(corners, bevel);
         return Emit(at, color, 0f);
     }
 
-    /// <summary>A box whose twelve edges are cut off at 45 degrees, <paramref name="bevel"/> deep: catches light on every edge.</summary>
-    public MeshBuilder BevelBox(Vector3 size, float bevel, Matrix4x4? at = null, Color? color = null)
+    /// <summary>
+    /// Six faces over eight corners; a bevel moves each face's corners in along its two edges and fills
+    /// the gaps with a strip along every edge and a triangle at every corner.
+    /// </summary>
+    void Hexahedron(ReadOnlySpan<Vector3> corners, float bevel)
     {
-        var half = size * 0.5f;
-        var b = Math.Clamp(bevel, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
-        part.Clear();
-        // The point of corner (sx, sy, sz) that lies on the face across axis k.
-        Vector3 At(int corner, int axis)
+        var shortest = float.MaxValue;
+        for (var c = 0; c < 8; c++)
         {
-            var s = new Vector3((corner & 1) != 0 ? 1 : -1, (corner & 2) != 0 ? 1 : -1, (corner & 4) != 0 ? 1 : -1);
-            var p = s * (half - new Vector3(b));
-            p[axis] = s[axis] * half[axis];
-            return p;
+            for (var axis = 0; axis < 3; axis++) shortest = MathF.Min(shortest, Vector3.Distance(corners[c], corners[c ^ (1 << axis)]));
         }
-        for (var axis = 0; axis < 3; axis++)
+        var b = Math.Clamp(bevel, 0f, shortest * 0.5f);
+        var centre = Vector3.Zero;
+        foreach (var c in corners) centre += c / 8f;
+
+        // Corner c as it lies on the face across axis k: pulled in along the face's two edges from c.
+        Span<Vector3> at = stackalloc Vector3[24];
+        for (var c = 0; c < 8; c++)
         {
-            foreach (var sign in (ReadOnlySpan<int>)[0, 1])
+            for (var k = 0; k < 3; k++)
             {
-                var face = HexahedronFaces[axis * 2 + 1 - sign];
-                part.Face(At(face[0], axis), At(face[1], axis), At(face[2], axis), At(face[3], axis));
-            }
-        }
-        if (b > 0f)
-        {
-            // Each edge joins two faces along the third axis; each corner joins all three.
-            for (var along = 0; along < 3; along++)
-            {
-                var (j, k) = ((along + 1) % 3, (along + 2) % 3);
-                for (var corner = 0; corner < 8; corner++)
+                var p = corners[c];
+                for (var j = 0; j < 3; j++)
                 {
-                    if ((corner & (1 << along)) != 0) continue;
-                    var far = corner | (1 << along);
-                    part.OutwardFace(Vector3.Zero, At(corner, j), At(far, j), At(far, k), At(corner, k));
+                    if (j != k) p += (corners[c ^ (1 << j)] - corners[c]).Normalized() * b;
                 }
+                at[c * 3 + k] = p;
             }
-            for (var corner = 0; corner < 8; corner++) part.OutwardFace(Vector3.Zero, At(corner, 0), At(corner, 1), At(corner, 2));
         }
-        return Emit(at, color, 0f);
+        for (var face = 0; face < 6; face++)
+        {
+            var k = face / 2;
+            var f = HexahedronFaces[face];
+            part.Face(at[f[0] * 3 + k], at[f[1] * 3 + k], at[f[2] * 3 + k], at[f[3] * 3 + k]);
+        }
+        if (b <= 0f) return;
+        for (var along = 0; along < 3; along++)
+        {
+            var (j, k) = ((along + 1) % 3, (along + 2) % 3);
+            for (var c = 0; c < 8; c++)
+            {
+                if ((c & (1 << along)) != 0) continue;
+                var far = c | (1 << along);
+                part.OutwardFace(centre, at[c * 3 + j], at[far * 3 + j], at[far * 3 + k], at[c * 3 + k]);
+            }
+        }
+        for (var c = 0; c < 8; c++) part.OutwardFace(centre, at[c * 3], at[c * 3 + 1], at[c * 3 + 2]);
     }
 
     /// <summary>A ramp: the slope climbs from the bottom front edge (−z) to the top back edge (+z).</summary>

@@ -53,6 +53,13 @@ public sealed partial class MeshBuilder
         return Emit(at, color, 0f);
     }
 
+    /// <summary>A placement for a part: scaled, then turned by <paramref name="yawDegrees"/> about y, then moved.</summary>
+    public static Matrix4x4 At(Vector3 position, float yawDegrees = 0f, Vector3? scale = null) =>
+        At(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), scale);
+
+    public static Matrix4x4 At(Vector3 position, Quaternion rotation, Vector3? scale = null) =>
+        Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+
     /// <summary>Adds another mesh as it is, with its own texture coordinates; its sub-meshes go into slots from <paramref name="firstSlot"/> on.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4? at = null, Color? tint = null, int firstSlot = 0)
     {
@@ -61,10 +68,11 @@ public sealed partial class MeshBuilder
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var flip = m.GetDeterminant() < 0f;
         var start = positions.Count;
+        var slot = Slot;
         for (var i = 0; i < mesh.vertices.Length; i++)
         {
             positions.Add(Vector3.Transform(mesh.vertices[i], m));
-            normals.Add(i < mesh.normals.Length ? Unit(Vector3.TransformNormal(mesh.normals[i], normalMatrix)) : Vector3.UnitY);
+            normals.Add(i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix).Normalized() : Vector3.UnitY);
             uvs.Add(i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero);
             var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
             colors.Add(tint is { } t ? c * t : c);
@@ -80,7 +88,7 @@ public sealed partial class MeshBuilder
                 slots[Slot].Add(start + tris[flip ? i + 1 : i + 2]);
             }
         }
-        return Material(0);
+        return Material(slot);
     }
 
     /// <summary>One mesh of several, each placed by its transform, keeping their sub-meshes apart.</summary>
@@ -160,7 +168,7 @@ public sealed partial class MeshBuilder
         for (var f = 0; f < part.faces.Count; f++)
         {
             var (start, count) = part.faces[f];
-            var faceNormal = Unit(faceNormals[f]);
+            var faceNormal = faceNormals[f].Normalized();
             if (faceNormal == Vector3.Zero) continue;
             var first = positions.Count;
             for (var k = 0; k < count; k++)
@@ -188,9 +196,9 @@ public sealed partial class MeshBuilder
         foreach (var f in faces)
         {
             var n = faceNormals[f];
-            if (Vector3.Dot(Unit(n), own) >= cosLimit) sum += n;
+            if (Vector3.Dot(n.Normalized(), own) >= cosLimit) sum += n;
         }
-        var blended = Unit(sum);
+        var blended = sum.Normalized();
         return blended == Vector3.Zero ? own : blended;
     }
 
@@ -203,11 +211,5 @@ public sealed partial class MeshBuilder
         else if (a.Y >= a.Z) uv = new(p.X, n.Y > 0 ? p.Z : -p.Z);
         else uv = new(n.Z > 0 ? -p.X : p.X, p.Y);
         return uv / tileSize + uvOffset;
-    }
-
-    static Vector3 Unit(Vector3 v)
-    {
-        var length = v.Length();
-        return length > 1e-12f ? v / length : Vector3.Zero;
     }
 }

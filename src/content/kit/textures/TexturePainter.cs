@@ -144,6 +144,35 @@ public sealed class TexturePainter
         }
     }
 
+    /// <summary>
+    /// Letters in <paramref name="font"/> at a whole pixel size, their top left at (<paramref name="x"/>, <paramref name="y"/>):
+    /// every pixel the glyphs cover at least half becomes a pixel of the ramp, so painted lettering stays as
+    /// hard-edged as the rest of the texture. Glowing lettering also shows on the emission map.
+    /// </summary>
+    public void Text(Font font, string text, int x, int y, int pixelSize, Ramp ramp, float step, bool glow = false, float rise = 0f)
+    {
+        var quads = new List<GlyphQuad>();
+        var atlas = font.Layout(text, pixelSize, new Vector2(x, y), quads);
+        var sheet = atlas.texture;
+        foreach (var quad in quads)
+        {
+            var (left, top) = ((int)quad.rect.x, (int)quad.rect.y);
+            var w = (int)quad.rect.width;
+            var h = (int)quad.rect.height;
+            var (u, v) = ((int)MathF.Round(quad.uv.x * sheet.Width), (int)MathF.Round(quad.uv.y * sheet.Height));
+            for (var j = 0; j < h; j++)
+            {
+                for (var i = 0; i < w; i++)
+                {
+                    // Atlas rows run from the bottom, painter rows from the top.
+                    if (sheet.Pixels[((v + h - 1 - j) * sheet.Width + u + i) * 4 + 3] < 128) continue;
+                    if (glow) Glow(left + i, top + j, ramp, step);
+                    else Pixel(left + i, top + j, ramp, step, rise);
+                }
+            }
+        }
+    }
+
     /// <summary>Adds tileable fractal noise to the tone, centred on zero, <paramref name="steps"/> from trough to crest.</summary>
     public void Grain(float steps, int period, int octaves = 3, int salt = 0)
     {

@@ -87,6 +87,28 @@ public static partial class TextureRecipes
         return (p.Render("Glow panel"), p.RenderGlow("Glow panel glow"));
     }
 
+    /// <summary>
+    /// A lit sign: glowing capitals centred on a dark face in a riveted steel frame, such as "EXIT" over a
+    /// door. Gives the surface and its emission map; not meant to tile.
+    /// </summary>
+    public static (Texture2D surface, Texture2D glow) Sign(Palette palette, string text, int width = 64, int height = 24, int pixelSize = 12)
+    {
+        var p = new TexturePainter(width, height, text.Length) { dither = 0f };
+        p.Rect(0, 0, width, height, palette.metal, 2f, 1.5f, 2);
+        p.Rect(3, 3, width - 6, height - 6, palette.dark, 1f, -1f);
+        var font = GameFont.Font;
+        var size = font.MeasureString(text, pixelSize);
+        var atlas = font.Atlas(pixelSize);
+        // Capitals stand 7 grid units plus one stroke tall; centring those, not the line box, centres the word.
+        var capital = (int)MathF.Round((7f + Typeface.Weight) * pixelSize / Typeface.UnitsPerEm);
+        var x = (width - (int)size.X) / 2;
+        var y = (height - capital) / 2 - (atlas.ascent - capital);
+        p.Text(font, text, x, y, pixelSize, palette.glow, 3f, glow: true);
+        foreach (var (rx, ry) in (ReadOnlySpan<(int, int)>)[(1, 1), (width - 2, 1), (1, height - 2), (width - 2, height - 2)])
+            p.Pixel(rx, ry, palette.metal, 4f);
+        return (p.Render($"Sign {text}"), p.RenderGlow($"Sign {text} glow"));
+    }
+
     /// <summary>A domed rivet head with a bright cap and a dark rim toward the bottom right.</summary>
     static void Rivet(TexturePainter p, Ramp metal, int x, int y)
     {

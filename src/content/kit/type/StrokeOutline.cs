@@ -23,7 +23,7 @@ static class StrokeOutline
         {
             var a = points[i];
             var b = points[(i + 1) % points.Length];
-            var d = Direction(a, b);
+            var d = (b - a).Normalized();
             if (d == Vector2.Zero) continue;
             if (!closed && i == 0) a -= d * r;
             if (!closed && i == segments - 1) b += d * r;
@@ -43,8 +43,8 @@ static class StrokeOutline
 
     static void AddJoin(Vector2 previous, Vector2 v, Vector2 next, float r, List<Vector2[]> into)
     {
-        var d1 = Direction(previous, v);
-        var d2 = Direction(v, next);
+        var d1 = (v - previous).Normalized();
+        var d2 = (next - v).Normalized();
         var turn = d1.X * d2.Y - d1.Y * d2.X;
         if (MathF.Abs(turn) < 1e-5f) return;
         // The outer side of the corner is on the right of a left turn and the left of a right turn.
@@ -59,12 +59,5 @@ static class StrokeOutline
         Vector2[] wedge = cos > 1f / MiterLimit ? [v, o1, v + bisector / length * (r / cos), o2] : [v, o1, o2];
         if (Triangulator.SignedArea(wedge) < 0f) Array.Reverse(wedge);
         into.Add(wedge);
-    }
-
-    static Vector2 Direction(Vector2 a, Vector2 b)
-    {
-        var d = b - a;
-        var length = d.Length();
-        return length > 1e-6f ? d / length : Vector2.Zero;
     }
 }

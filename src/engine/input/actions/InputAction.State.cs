@@ -110,10 +110,12 @@ public sealed partial class InputAction
 
     internal void OnControlsChanged(double time)
     {
-        if (!Enabled) return;
-        for (var i = 0; i < slots.Length; i++)
+        var current = slots;
+        for (var i = 0; i < current.Length; i++)
         {
-            var slot = slots[i];
+            // A callback may disable the action or change its bindings; what it left behind is read next time.
+            if (!Enabled || slots != current) return;
+            var slot = current[i];
             slot.Evaluate(out var value, out var magnitude, out var control);
             if (value == slot.value && magnitude == slot.magnitude) continue;
             slot.value = value;
@@ -179,8 +181,9 @@ public sealed partial class InputAction
         if (next >= 0)
         {
             driver = next;
-            if (slots[next].phase == InputActionPhase.Performed && Phase != InputActionPhase.Performed) Fire(InputActionPhase.Performed, time, slots[next]);
-            else Phase = slots[next].phase;
+            var carrier = slots[next];
+            if (carrier.phase == InputActionPhase.Performed && Phase != InputActionPhase.Performed) Fire(InputActionPhase.Performed, time, carrier);
+            else Phase = carrier.phase;
             return;
         }
         driver = -1;
@@ -190,6 +193,8 @@ public sealed partial class InputAction
 
     void Fire(InputActionPhase phase, double time, BindingSlot? slot)
     {
+        // A callback that disabled the action ends it; what followed in the same step is dropped.
+        if (!Enabled) return;
         Phase = phase;
         if (slot?.control is not null) ActiveControl = slot.control;
         if (phase == InputActionPhase.Performed) performedUpdate = InputSystem.UpdateCount;

@@ -2,7 +2,8 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Waits for the player to actuate a control, then makes it the binding's override:
-/// <c>action.PerformInteractiveRebinding(i).WithControlsExcluding("&lt;Mouse&gt;/position").WithCancelingThrough("&lt;Keyboard&gt;/escape").OnComplete(...).Start()</c>.
+/// <c>action.PerformInteractiveRebinding(i).WithControlsExcluding("&lt;Mouse&gt;")</c>
+/// <c>.WithCancelingThrough("&lt;Keyboard&gt;/escape").OnComplete(...).Start()</c>.
 /// A button action takes only buttons unless told otherwise.
 /// </summary>
 public sealed class RebindingOperation : IDisposable

@@ -22,6 +22,17 @@ public class Keyboard : InputDevice
 
     public IReadOnlyList<ButtonControl> Keys => keys;
 
+    /// <summary>The text typed in this update, for input fields; empty in most updates.</summary>
+    public string TypedText { get; private set; } = "";
+
+    internal void Type(string text) => TypedText += text;
+
+    internal override bool OnUpdateStart()
+    {
+        TypedText = "";
+        return false;
+    }
+
     /// <summary>The control name of a key: "space", "leftShift", "1" for the digit keys.</summary>
     public static string ControlName(Key key)
     {

@@ -43,6 +43,13 @@ public sealed class SimulatedInput
     public SimulatedInput Tap(Key key, double hold = 0, double? at = null) =>
         Press(key, at).Release(key, Stamp(at) + hold);
 
+    /// <summary>Types text, as a keyboard with a text layout would, without pressing keys.</summary>
+    public SimulatedInput Type(string text, double? at = null)
+    {
+        InputSystem.QueueText(Keyboard, text, Stamp(at));
+        return this;
+    }
+
     public SimulatedInput Press(MouseButton button, double? at = null) => Set(Mouse[button], 1f, at);
     public SimulatedInput Release(MouseButton button, double? at = null) => Set(Mouse[button], 0f, at);
 

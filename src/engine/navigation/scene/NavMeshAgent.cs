@@ -21,6 +21,9 @@ public sealed class NavMeshAgent : Behaviour
     public bool autoTraverseOffMeshLink = true;
     public int areaMask = NavMeshAreas.AllAreas;
 
+    /// <summary>0 is the most important; an agent gives way to more important ones.</summary>
+    public int avoidancePriority = 50;
+
     /// <summary>Whether the agent moves its transform. Switched back on, the agent takes up the body's place.</summary>
     public bool updatePosition = true;
 
@@ -161,5 +164,6 @@ public sealed class NavMeshAgent : Behaviour
         steering.autoBraking = autoBraking;
         steering.autoTraverseOffMeshLink = autoTraverseOffMeshLink;
         steering.areaMask = areaMask;
+        steering.priority = avoidancePriority;
     }
 }

@@ -66,6 +66,7 @@ public sealed class NavMeshSystem : IWorldSystem
     {
         hit = default;
         hit.distance = float.PositiveInfinity;
+        hit.position = new Vector3(float.PositiveInfinity);
         NavMeshQuery? best = null;
         foreach (var m in meshes)
         {

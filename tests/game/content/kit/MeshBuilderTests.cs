@@ -10,6 +10,7 @@ public class MeshBuilderTests
         ["bevel box"] = b => b.BevelBox(new Vector3(2, 3, 4), 0.4f),
         ["bevel box, mirrored"] = b => b.BevelBox(new Vector3(2, 1, 1), 0.2f, Mirror),
         ["tapered box"] = b => b.TaperedBox(new Vector2(2, 1), new Vector2(1, 0.5f), 3, new Vector2(0.2f, 0)),
+        ["bevelled limb"] = b => b.TaperedBox(new Vector2(1, 0.8f), new Vector2(0.6f, 0.5f), 3, new Vector2(0, 0.2f), 0.15f),
         ["pyramid"] = b => b.TaperedBox(new Vector2(2, 2), Vector2.Zero, 1),
         ["ramp"] = b => b.Ramp(new Vector3(4, 2, 6)),
         ["stairs"] = b => b.Stairs(new Vector3(4, 3, 6), 5),
@@ -114,12 +115,15 @@ public class MeshBuilderTests
     {
         var door = new MeshBuilder().Box(Vector3.One).Material(2).Cylinder(0.2f, 1, 6).Build();
         var merged = MeshBuilder.Merge("Pair", (door, Matrix4x4.Identity), (door, Matrix4x4.CreateTranslation(4, 0, 0)));
+        var wall = new MeshBuilder().Material(1).Append(door).Box(Vector3.One).Build();
 
         Assert.Equal(3, merged.SubMeshCount);
         Assert.Empty(merged.subMeshes[1]);
         Assert.Equal(door.subMeshes[0].Length * 2, merged.subMeshes[0].Length);
         Assert.Equal(door.subMeshes[2].Length * 2, merged.subMeshes[2].Length);
         Assert.Equal(4.5f, merged.bounds.Max.X, 4);
+        // Appending keeps the slot that the builder was on for the parts after it.
+        Assert.Equal(door.subMeshes[0].Length, wall.subMeshes[1].Length);
     }
 
     static Vector3 Snap(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));

@@ -68,6 +68,26 @@ public class TextureTests
         Assert.Equal(Darkest(a), Darkest(b));
     }
 
+    [Theory]
+    [InlineData("EXIT", 64, 24, 12)]
+    [InlineData("DANGER", 96, 32, 16)]
+    public void A_sign_lights_its_word_in_the_middle_of_its_face(string word, int width, int height, int pixelSize)
+    {
+        var (_, glow) = TextureRecipes.Sign(Palettes.Foundation, word, width, height, pixelSize);
+
+        var lit = new List<(int x, int y)>();
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (glow.GetPixel(x, y).r + glow.GetPixel(x, y).g + glow.GetPixel(x, y).b > 0f) lit.Add((x, y));
+            }
+        }
+        Assert.NotEmpty(lit);
+        Assert.InRange((lit.Min(p => p.x) + lit.Max(p => p.x)) / 2f, width / 2f - 2f, width / 2f + 1f);
+        Assert.InRange((lit.Min(p => p.y) + lit.Max(p => p.y)) / 2f, height / 2f - 2f, height / 2f + 1f);
+    }
+
     static float Step(Texture2D t, int a, int b, bool columns)
     {
         var sum = 0f;
