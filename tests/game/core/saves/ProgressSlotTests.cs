@@ -119,6 +119,8 @@ public sealed class ProgressSlotTests : GameTest
             { "unknown record type", unknownTag },
             { "noise", noise },
             { "text", "{\"money\": 99999}"u8.ToArray() },
+            { "impossible name length", [.. valid[..6], 1, 0, 0, 0, 0xff, 0xff, 0xff, 0xff, 0x0e] },
+            { "impossible array length", [.. valid[..6], 1, 0, 0, 0, 1, (byte)'x', 4, 0xff, 0xff, 0xff, 0x7f] },
         };
     }
 
@@ -136,6 +138,21 @@ public sealed class ProgressSlotTests : GameTest
     }
 
     [Fact]
+    public void Bytes_damaged_anywhere_decode_to_no_record_and_never_throw()
+    {
+        var rng = new RandomSource(3);
+        object[] records = [new GameProgressMoneyAndGear(), new RankData(), new EndlessRankData(), new GameProgressData()];
+        for (var n = 0; n < 20000; n++)
+        {
+            var bytes = Encoded(records[n % records.Length]);
+            for (var flips = rng.Range(1, 6); flips > 0; flips--) bytes[rng.Range(0, bytes.Length)] = (byte)rng.NextUInt();
+            if (rng.Chance(0.3f)) bytes = bytes[..rng.Range(0, bytes.Length)];
+            var decoded = ProgressRecordFormat.Decode(bytes);
+            Assert.True(decoded.Succeeded ? decoded.Value is not null : decoded.Error is not null);
+        }
+    }
+
+    [Fact]
     public void A_write_that_fails_is_reported_and_keeps_the_old_record()
     {
         GameProgressSaver.AddMoney(40);
@@ -145,12 +162,16 @@ public sealed class ProgressSlotTests : GameTest
         Assert.Equal(40, GameProgressSaver.GetMoney());
     }
 
-    [Fact]
-    public void A_save_cut_short_by_a_kill_leaves_the_old_record_and_the_next_save_goes_through()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(int.MaxValue)] // written in full, killed before it replaced the old file
+    public void A_save_cut_short_by_a_kill_leaves_the_old_record_and_the_next_save_goes_through(int written)
     {
         GameProgressSaver.AddMoney(40);
         var general = GameProgressSaver.generalProgressPath;
-        File.WriteAllBytes(general + ".tmp", Encoded(new GameProgressMoneyAndGear { money = 1 })[..10]);
+        var next = Encoded(new GameProgressMoneyAndGear { money = 1 });
+        File.WriteAllBytes(general + ".tmp", next[..Math.Min(written, next.Length)]);
         Restart();
         Assert.Equal(40, GameProgressSaver.GetMoney());
         GameProgressSaver.AddMoney(2);

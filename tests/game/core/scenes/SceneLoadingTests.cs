@@ -120,4 +120,29 @@ public sealed class SceneLoadingTests : GameTest
         Settle();
         Assert.Equal(first, Active);
     }
+
+    [Theory]
+    [InlineData("RELEASE", true, true)]
+    [InlineData("RELEASE", false, false)]
+    [InlineData("DEBUG", true, false)]
+    public void A_platform_object_leaves_only_in_the_outside_release_launch_mode(string mode, bool hides, bool removed)
+    {
+        Environment.SetEnvironmentVariable(PlatformDependantObject.LaunchModeVariable, mode);
+        try
+        {
+            var go = new GameObject("store badge");
+            go.SetActive(false);
+            var platform = go.AddComponent<PlatformDependantObject>();
+            platform.hideInQuendralRelease = hides;
+            var told = false;
+            platform.onDestroy.onActivate.AddListener(() => told = true);
+            go.SetActive(true);
+            world.Frame(0.01f);
+            Assert.Equal((removed, removed), (!go.Exists(), told));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PlatformDependantObject.LaunchModeVariable, null);
+        }
+    }
 }

@@ -17,7 +17,7 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
 
     public string finalRoomPit = "";
     public GameObject? loadingBlocker;
-    public GameObject? loadingBar;
+    public Label? loadingBar;
     public GameObject? preloadingBadge;
 
     /// <summary>The UI event system that every scene gets a copy of.</summary>
@@ -33,9 +33,6 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
     /// <summary>The scene whose load is under way, as it was asked for.</summary>
     public static string? PendingScene { get; private set; }
 
-    /// <summary>The text under the loading bar.</summary>
-    public static string LoadingSubtext { get; private set; } = "";
-
     public static int CurrentLevelNumber => StatsManager.Instance is { } stats && stats.Exists() ? stats.levelNumber : 0;
 
     public static bool IsPlayingCustom => false;
@@ -45,7 +42,6 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
         CurrentScene = null;
         LastScene = null;
         PendingScene = null;
-        LoadingSubtext = "";
     }
 
     protected override void OnEnable()
@@ -129,13 +125,13 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
         var helper = Instance;
         if (!helper.Exists()) return;
         if (helper.loadingBlocker.Exists()) helper.loadingBlocker.SetActive(false);
-        if (helper.loadingBar.Exists()) helper.loadingBar.SetActive(false);
+        if (helper.loadingBar.Exists()) helper.loadingBar.GameObject.SetActive(false);
     }
 
     public static void SetLoadingSubtext(string text)
     {
-        // TODO: show the text on the loading bar's label once the engine has UI text.
-        LoadingSubtext = text;
+        var helper = Instance;
+        if (helper.Exists() && helper.loadingBar.Exists()) helper.loadingBar.text = text;
     }
 
     public bool IsSceneSpecial(string name) => false;

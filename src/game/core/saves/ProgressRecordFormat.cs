@@ -69,7 +69,7 @@ public static class ProgressRecordFormat
             if (reader.BaseStream.Position != bytes.Length) return Result<object>.Fail("bytes after the record");
             return Result<object>.Ok(record);
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or FormatException or DecoderFallbackException)
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or DecoderFallbackException)
         {
             return Result<object>.Fail($"damaged: {e.Message}");
         }
