@@ -12,21 +12,10 @@ public sealed partial class Playtest
     public SimulatedInput Input => input ??= new SimulatedInput("Virtual");
 
     /// <summary>Taps a key within the next frame, press and release both, and plays that frame.</summary>
-    public Playtest Press(Key key)
-    {
-        var at = Now();
-        Input.Press(key, at).Release(key, at + FrameSeconds / 4);
-        return Run(FrameSeconds);
-    }
+    public Playtest Press(Key key) => Tap(Input.Keyboard[key]);
 
     /// <summary>Holds a key for some game seconds, then lets it go in the frame after.</summary>
-    public Playtest Hold(Key key, float seconds)
-    {
-        Input.Press(key, Now());
-        Run(seconds);
-        Input.Release(key, Now());
-        return Run(FrameSeconds);
-    }
+    public Playtest Hold(Key key, float seconds) => Hold(Input.Keyboard[key], seconds);
 
     /// <summary>Puts a key down and leaves it down, without playing.</summary>
     public Playtest KeyDown(Key key)
@@ -43,19 +32,26 @@ public sealed partial class Playtest
     }
 
     /// <summary>Clicks a mouse button within the next frame and plays that frame.</summary>
-    public Playtest Click(MouseButton button)
+    public Playtest Click(MouseButton button) => Tap(Input.Mouse[button]);
+
+    /// <summary>Holds a mouse button for some game seconds, then lets it go in the frame after.</summary>
+    public Playtest Hold(MouseButton button, float seconds) => Hold(Input.Mouse[button], seconds);
+
+    /// <summary>Taps a pad button within the next frame and plays that frame.</summary>
+    public Playtest Press(GamepadButton button) => Tap(Input.Gamepad[button]);
+
+    Playtest Tap(ButtonControl control)
     {
         var at = Now();
-        Input.Press(button, at).Release(button, at + FrameSeconds / 4);
+        Input.Set(control, 1f, at).Set(control, 0f, at + FrameSeconds / 4);
         return Run(FrameSeconds);
     }
 
-    /// <summary>Holds a mouse button for some game seconds, then lets it go in the frame after.</summary>
-    public Playtest HoldButton(MouseButton button, float seconds)
+    Playtest Hold(ButtonControl control, float seconds)
     {
-        Input.Press(button, Now());
+        Input.Set(control, 1f, Now());
         Run(seconds);
-        Input.Release(button, Now());
+        Input.Set(control, 0f, Now());
         return Run(FrameSeconds);
     }
 
