@@ -41,6 +41,8 @@ public sealed partial class World : IDisposable
     public SceneManager Scenes { get; }
     public UISystem UI { get; }
     public Graphics Graphics { get; }
+    public AnimationSystem Animation { get; }
+    public ParticleSimulation Particles { get; }
 
     /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
     public AudioSystem Audio { get; }
@@ -62,10 +64,14 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        // The parts' hooks run in the order they are added here: devices first, sound after the simulation,
-        // the UI before drawing.
+        // The parts' hooks run in the order they are added here: devices first, physics, animation before the
+        // late updates, particles after them, sound after the simulation, the UI before drawing.
         AddSystem(new InputUpdater());
         AddSystem(new PhysicsWorld());
+        Animation = new AnimationSystem();
+        AddSystem(Animation);
+        Particles = new ParticleSimulation();
+        AddSystem(Particles);
         Audio = new AudioSystem();
         AddSystem(Audio);
         UI = new UISystem();
@@ -73,7 +79,6 @@ public sealed partial class World : IDisposable
         Graphics = new Graphics();
         AddSystem(Graphics);
         Scenes = new SceneManager(this);
-        AddSystem(new AnimationSystem());
         Created?.Invoke(this);
     }
 

@@ -1,10 +1,11 @@
 namespace Morvantic;
 
-/// <summary>The first-person player body.</summary>
-// TODO: walking, landing, slides, slams, dashes, stamina, damage, death, respawn and jumps.
+/// <summary>The first-person player body, with its health.</summary>
+// TODO: walking, jumps, slides, dashes, stamina, damage, healing, death and respawn.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed partial class NewMovement : MonoSingleton<NewMovement>
 {
+    public bool dead;
     public Rigidbody? rb;
     public GroundCheck? gc;
 
