@@ -13,4 +13,8 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
 
     /// <summary>The level's kill count.</summary>
     public int kills;
+
+    /// <summary>Marks the level as played with major assists.</summary>
+    // TODO: only while the level timer runs, with the HUD message the first time unless the popup is hidden.
+    public void MajorUsed() => majorUsed = true;
 }

@@ -6,7 +6,7 @@ namespace Morvantic.Devkit;
 /// Navigation figures on a field like the endless arena's: 16 by 16 columns, 5 wide, of mixed heights that
 /// a walker can step between, crossed by walls of tall columns with gaps.
 /// </summary>
-public sealed class NavBench : IBench
+sealed class NavBench : IBench
 {
     const int Columns = 16;
     const float ColumnWidth = 5f;

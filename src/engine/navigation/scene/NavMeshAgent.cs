@@ -111,6 +111,16 @@ public sealed class NavMeshAgent : Behaviour
         return IsOnNavMesh && steering.Query!.CalculatePath(steering.position, target, areaMask, path);
     }
 
+    /// <summary>Walks the surface from the agent towards the target; true, with the point, when an edge stops it first.</summary>
+    public bool Raycast(Vector3 target, out NavMeshHit hit)
+    {
+        hit = default;
+        if (IsOnNavMesh) return steering.Query!.Raycast(steering.position, target, out hit, areaMask);
+        hit.position = Transform.Position;
+        hit.hit = true;
+        return true;
+    }
+
     /// <summary>Puts the agent on the mesh point nearest to p, as a teleport.</summary>
     public bool Warp(Vector3 p)
     {

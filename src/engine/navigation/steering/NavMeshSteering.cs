@@ -147,8 +147,11 @@ public sealed class NavMeshSteering
         if (IsOnOffMeshLink) return;
         var wanted = desired + Separation(others);
         velocity = MathX.MoveTowards(velocity, MathX.ClampMagnitude(wanted, speed), acceleration * dt);
+        var before = position;
         MoveOnMesh(position + ClampToEnd(velocity * dt));
         PushApart(others);
+        // What the walker really did, so that one held by a wall or a crowd neither shows nor keeps a speed.
+        velocity = (position - before) / dt;
         Turn(dt);
     }
 

@@ -1,6 +1,6 @@
 namespace Morvantic.Engine.Tests;
 
-public class NavMeshAgentTests : WorldTest
+public class NavMeshSceneTests : WorldTest
 {
     /// <summary>A 20 by 20 floor, solid and drawn, and a surface that bakes it on its first frame.</summary>
     static NavMeshSurface FloorScene(NavMeshSource? extra = null)
