@@ -1,15 +1,5 @@
 namespace Morvantic;
 
-<<<<<<< HEAD
-/// <summary>The first-person camera.</summary>
-// TODO: looking, the view bob, aim assist and the shake itself.
-[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
-public sealed class CameraController : MonoSingleton<CameraController>
-{
-    public float cameraShaking;
-
-    public void CameraShake(float shakeAmount) => cameraShaking = MathF.Max(cameraShaking, shakeAmount);
-=======
 /// <summary>
 /// The first-person camera: look turns the body (yaw) and the camera (pitch), strafing rolls it, dashes,
 /// slides and zooms change the field of view, walking bobs it, and <see cref="CameraShake(float)"/> is the
@@ -206,5 +196,4 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
         var mixers = MonoSingleton<AudioMixerController>.Instance;
         return mixers.Exists() ? [mixers.allSound, mixers.goreSound, mixers.musicSound, mixers.doorSound, mixers.unfreezeableSound] : [];
     }
->>>>>>> main
 }

@@ -1,20 +1,5 @@
 namespace Morvantic;
 
-<<<<<<< HEAD
-/// <summary>Which body the player has now, and the point enemies aim at.</summary>
-// TODO: the platformer body, the switch between bodies and the level start.
-public sealed class PlayerTracker : MonoSingleton<PlayerTracker>
-{
-    public PlayerType playerType;
-
-    public Transform? GetPlayer() => NewMovement.Instance is { } nm && nm.Exists() ? nm.Transform : null;
-
-    public Rigidbody? GetRigidbody() => NewMovement.Instance?.GetComponent<Rigidbody>();
-
-    public Vector3 GetPlayerVelocity() => GetRigidbody() is { } rb && rb.Exists() ? rb.Velocity : Vector3.Zero;
-
-    public bool GetOnGround() => true;
-=======
 /// <summary>
 /// Where the player is, whichever body is active: two proxy points that follow it (the player and the
 /// point enemies aim at), its rigid body, its velocity cached per frame, a simple prediction and a ground
@@ -130,5 +115,4 @@ public sealed partial class PlayerTracker : MonoSingleton<PlayerTracker>
         toMove.Position = newParent.Position + offset;
         toMove.SetParent(newParent, worldPositionStays: true);
     }
->>>>>>> main
 }

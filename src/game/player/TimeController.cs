@@ -1,14 +1,5 @@
 namespace Morvantic;
 
-<<<<<<< HEAD
-/// <summary>The game's time scale: hit-stops, slow motion and parry flashes.</summary>
-// TODO: stopping time for the length of a hit-stop and restoring it.
-public sealed class TimeController : MonoSingleton<TimeController>
-{
-    public float lastHitStop;
-
-    public void HitStop(float length) => lastHitStop = length;
-=======
 /// <summary>
 /// Owns the engine's time scale during play: the base speed (1, or the assist game speed), hit-stops that
 /// freeze time for a span of real time, true stops that freeze the sound too, slow-downs that climb back
@@ -145,5 +136,4 @@ public sealed class TimeController : MonoSingleton<TimeController>
         var mixers = MonoSingleton<AudioMixerController>.Instance;
         return mixers.Exists() ? [mixers.allSound, mixers.goreSound, mixers.musicSound, mixers.doorSound] : [];
     }
->>>>>>> main
 }
