@@ -244,6 +244,28 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Every collider the body's own shape meets along a direction, nearest first, each once.</summary>
+    internal RaycastHit[] SweepBodyAll(Rigidbody rb, Vector3 direction, float maxDistance, QueryTriggerInteraction triggers)
+    {
+        SyncTransforms();
+        if (rb.physics is not { } body) return [];
+        var found = new List<RaycastHit>();
+        foreach (var c in body.colliders)
+        {
+            if (c.isTrigger) continue;
+            foreach (var shape in c.shapes)
+            {
+                if (shape is not ColliderShape convex) continue;
+                allHits.Clear();
+                Sweep(convex, body.body.Orientation, body.body.Position, direction, maxDistance, ~0, triggers, true, null, body, out _);
+                foreach (var h in allHits)
+                    if (!found.Exists(f => f.collider == h.collider)) found.Add(h);
+            }
+        }
+        found.Sort(ByDistance);
+        return [.. found];
+    }
+
     // ---- overlaps ----
 
     /// <summary>The colliders a convex query shape overlaps, into the kept list, or the first only.</summary>
