@@ -68,7 +68,7 @@ public static class EnemyRig
         var fore = arm * 0.52f;
         var thick = 0.11f * look.bulk;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
-        var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper, 0f)), color: look.skin);
+        var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
         if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
         var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
             new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
@@ -80,7 +80,7 @@ public static class EnemyRig
 
     static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
     {
-        var b = new MeshBuilder().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.8f, 0f)), color: look.skin)
+        var b = new MeshBuilder().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: look.skin)
             .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f);
         if (look.cannon && x > 0f)
         {
@@ -106,9 +106,9 @@ public static class EnemyRig
         var shin = leg * 0.5f;
         var thick = 0.13f * look.bulk;
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
-            new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh, 0f)), color: look.cloth),
+            new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth),
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
-        var shinMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.9f, 0f)), color: look.skin)
+        var shinMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: look.skin)
             .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f)
             .TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Bevel * 0.3f,
                 at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: look.cloth);
@@ -119,7 +119,7 @@ public static class EnemyRig
     static MeshBuilder ChestMesh(RigLook look, float length)
     {
         var w = look.bulk;
-        var b = new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, color: look.skin);
+        var b = new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: look.skin);
         // Ribs that catch the light across the front.
         for (var k = 0; k < 3; k++)
             b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), 0.01f, MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), look.skin * 0.8f);
@@ -138,7 +138,7 @@ public static class EnemyRig
         b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
             at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin * 0.85f);
         if (look.head == HeadKind.Hood)
-            b.TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 0.1f * s, -0.1f * s)), color: look.cloth);
+            b.TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: look.cloth);
         if (look.head == HeadKind.Crown)
             for (var k = 0; k < 5; k++)
             {
