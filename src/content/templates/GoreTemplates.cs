@@ -58,18 +58,10 @@ public static class GoreTemplates
 
     static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
 
-    // Saved inactive: the pool's copies wait, unseen and still, until a hit takes one.
-    static GameObject Inactive(string name)
-    {
-        var root = GameObject.Template(name);
-        root.SetActive(false);
-        return root;
-    }
-
     // A spray of droplets thrown up and out, falling back with gravity and staining what they land on.
     static GameObject Burst(string name, LazyClip clip, Color colour, float size, int drops, int heal, bool underwater)
     {
-        var root = Inactive(name);
+        var root = GameObject.Template(name);
         root.Layer = Layers.Gib;
         var spray = root.AddComponent<ParticleSystem>();
         spray.looping = false;
@@ -123,7 +115,7 @@ public static class GoreTemplates
 
     static GameObject Chunk(string name, Mesh mesh, Material material)
     {
-        var root = Inactive(name);
+        var root = GameObject.Template(name);
         root.Layer = Layers.Gib;
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = mesh;
@@ -139,7 +131,9 @@ public static class GoreTemplates
     static GameObject BuildPool()
     {
         var root = GameObject.Template(Pool);
+        // Inactive, so that the pool's copies wait under it unseen and still until a hit takes one.
         var store = GameObject.Template("Gore Store");
+        store.SetActive(false);
         store.Transform.SetParent(root.Transform, false);
         var pool = root.AddComponent<BloodsplatterManager>();
         pool.head = TemplateCatalog.Get(Bursts[0].name);

@@ -11,7 +11,7 @@ public static class ProjectileTemplates
     public const string Impact = "Orb Impact";
     public const string Blast = "Orb Blast";
 
-    static readonly Color Core = new(1f, 0.85f, 0.45f);
+    static readonly Color Core = new(1f, 0.78f, 0.35f);
     static readonly Color Shell = new(1f, 0.35f, 0.1f);
     static readonly Color BlastColour = new(1f, 0.5f, 0.15f);
 
@@ -56,8 +56,8 @@ public static class ProjectileTemplates
         aud.volume = 0.55f;
         aud.minDistance = 3f;
         var glow = explosive ? new Color(1f, 0.25f, 0.45f) : Shell;
-        Piece(root.Transform, "Core", coreMesh.Value, radius * 0.6f, new Material("Lit", Core) { name = "Orb core", unlit = true, emission = Core * 2f });
-        var shell = Piece(root.Transform, "Shell", shellMesh.Value, radius, new Material("Lit", glow.WithAlpha(0.55f)) { name = "Orb shell", unlit = true, blend = BlendMode.Additive, emission = glow });
+        Piece(root.Transform, "Core", coreMesh.Value, radius * 0.55f, new Material("Lit", Core) { name = "Orb core", unlit = true, emission = Core * 0.9f });
+        var shell = Piece(root.Transform, "Shell", shellMesh.Value, radius, new Material("Lit", glow.WithAlpha(0.7f)) { name = "Orb shell", unlit = true, blend = BlendMode.Transparent, emission = glow * 0.6f });
         shell.AddComponent<Spin>().speed = 540f;
         var light = root.AddComponent<Light>();
         light.color = glow;
