@@ -94,6 +94,28 @@ public class RendererTests(ITestOutputHelper output)
         Assert.True(corner.b > corner.r, $"the sky reaches the new top right corner, not {corner}");
     }
 
+    [Fact]
+    public void A_mesh_whose_triangles_point_past_its_vertices_is_left_out_and_the_rest_still_draws()
+    {
+        var opened = Open();
+        if (!HasDisplay) return;
+        using var window = opened.Value!;
+        using var world = new World(new WorldOptions { rethrow = true });
+        var loop = new DesktopLoop(window, world);
+        var camera = DemoRoom.Build(boxes: 0);
+        var broken = new Mesh { name = "Broken", vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], subMeshes = [[0, 1, 2, 0, 2, 900000]] };
+        broken.RecalculateBounds();
+        var r = new GameObject("broken").AddComponent<MeshRenderer>();
+        r.mesh = broken;
+        r.sharedMaterials = [new Material()];
+        r.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 5;
+
+        var shot = loop.Capture();
+
+        var top = shot.GetPixel(shot.Width / 2, shot.Height - 2);
+        Assert.True(top.b > top.r, $"the sky still draws, not {top}");
+    }
+
     static int DistinctColours(Texture2D t)
     {
         var seen = new HashSet<int>();
