@@ -124,6 +124,27 @@ public sealed class RendererTests : IDisposable
         Assert.True(top.b > top.r, $"the sky still draws, not {top}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_plain_background_shows_its_own_colour_encoded_for_the_display_and_does_not_glow(bool intoTexture)
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Color(0.2f, 0.2f, 0.2f);
+        if (intoTexture)
+        {
+            camera.targetTexture = new RenderTexture(64, 36);
+            loop.Graphics.screenImage = camera.targetTexture;
+        }
+
+        var shot = loop.Capture();
+
+        // Linear 0.2 is about 0.484 in sRGB.
+        Assert.Equal(0.484f, shot.GetPixel(320, 180).r, 0.01f);
+    }
+
     static int DistinctColours(Texture2D t)
     {
         var seen = new HashSet<int>();
