@@ -35,8 +35,7 @@ public class ScreenTextTests
         for (var x = 0; x < shot.Width; x++)
         {
             var c = shot.GetPixel(x, shot.Height / 2);
-            // The panel's linear (0.6, 0.05, 0.05) shows as about (0.8, 0.25, 0.25) once encoded for the display.
-            if (c.r > 0.5f && c.g < 0.35f) red++;
+            if (c.r > 0.5f && c.g < 0.4f && c.r - c.g > 0.3f) red++;
             if (c.r > 0.9f && c.g > 0.9f && c.b > 0.9f) white++;
         }
         Assert.True(red > 100, $"{red} panel pixels across the middle");
