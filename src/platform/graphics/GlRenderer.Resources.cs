@@ -186,6 +186,7 @@ public sealed unsafe partial class GlRenderer
         foreach (var (mesh, m) in meshes) if (m.lastUsed < before) forgotten.Add(mesh);
         foreach (var (texture, t) in textures) if (t.lastUsed < before) forgotten.Add(texture);
         foreach (var (rt, t) in targets) if (t.lastUsed < before || !rt.IsCreated) forgotten.Add(rt);
+        ForgetUnusedGlowBuffers(before);
         foreach (var o in forgotten)
         {
             switch (o)
