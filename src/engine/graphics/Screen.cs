@@ -21,6 +21,17 @@ public static class Screen
     /// <summary>Pixels per screen unit of the desktop: 1 on ordinary displays, 2 on many dense ones.</summary>
     public static float PixelDensity { get; private set; } = 1f;
 
+    /// <summary>A window size in pixels that the game asked for and the host has not applied yet.</summary>
+    internal static (int width, int height)? requestedSize;
+
+    /// <summary>Asks for a window of this many pixels, full screen or not; the host applies it before the next frame.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        requestedSize = (Math.Max(1, width), Math.Max(1, height));
+        Screen.fullScreen = fullScreen;
+    }
+
+    /// <summary>The host reports the size it draws at.</summary>
     public static void Resize(int width, int height, float pixelDensity = 1f)
     {
         Width = Math.Max(1, width);

@@ -38,6 +38,13 @@ public sealed class DesktopLoop
     /// <summary>Carries the game's window settings over to the window, each only when it changed.</summary>
     void ApplySettings()
     {
+        if (Screen.requestedSize is var (w, h))
+        {
+            // The game counts pixels; the desktop sizes windows in its own units.
+            var density = window.PixelDensity;
+            window.Size = ((int)MathF.Round(w / density), (int)MathF.Round(h / density));
+            Screen.requestedSize = null;
+        }
         var wanted = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
         if (wanted == applied) return;
         if (wanted.fullScreen != applied.fullScreen) window.FullScreen = wanted.fullScreen;
