@@ -12,8 +12,11 @@ public static class Screen
     /// <summary>Waits for the display's refresh before showing a frame.</summary>
     public static bool vSync = true;
 
-    /// <summary>Frames a second at most; 0 for no cap.</summary>
+    /// <summary>Frames a second at most; 0 or less for no cap.</summary>
     public static int targetFrameRate;
+
+    /// <summary>Refreshes a second of the display the window is on; the host reports it.</summary>
+    public static float RefreshRate { get; internal set; } = 60f;
 
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;

@@ -49,7 +49,7 @@ public sealed class DesktopLoop
         if (wanted == applied) return;
         if (wanted.fullScreen != applied.fullScreen) window.FullScreen = wanted.fullScreen;
         if (wanted.vSync != applied.vSync) window.VSync = wanted.vSync;
-        window.frameCap = wanted.targetFrameRate;
+        window.frameCap = Math.Max(0, wanted.targetFrameRate);
         applied = wanted;
     }
 
@@ -69,6 +69,7 @@ public sealed class DesktopLoop
         }
         var (w, h) = window.PixelSize;
         Screen.Resize(w, h, window.PixelDensity);
+        Screen.RefreshRate = window.RefreshRate;
         var now = SDL_GetTicksNS();
         var delta = (now - last) / 1e9f;
         last = now;
