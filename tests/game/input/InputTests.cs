@@ -46,6 +46,46 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Two_held_slide_buttons_make_one_press_that_ends_when_both_are_let_go()
+    {
+        var slide = ControlsBay.Actions.Slide;
+        game.Input.Press(GamepadButton.East);
+        game.Run(Playtest.FrameSeconds);
+        var pressFrame = slide.PerformedFrame;
+        game.Input.Press(GamepadButton.RightStickPress).Release(GamepadButton.East);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(pressFrame, slide.PerformedFrame);
+        Assert.True(slide.IsPressed);
+        game.Input.Release(GamepadButton.RightStickPress);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(slide.WasCanceledThisFrame);
+    }
+
+    [Fact]
+    public void Both_shoulders_throw_the_hook_and_each_still_switches_weapons()
+    {
+        var actions = ControlsBay.Actions;
+        game.Input.Press(GamepadButton.LeftShoulder);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(actions.PrevWeapon.WasPerformedThisFrame);
+        Assert.False(actions.Hook.IsPressed);
+        game.Input.Press(GamepadButton.RightShoulder);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(actions.Hook.WasPerformedThisFrame);
+        Assert.True(actions.NextWeapon.WasPerformedThisFrame);
+    }
+
+    [Fact]
+    public void A_held_action_does_not_age_while_time_stands_still()
+    {
+        game.KeyDown(Key.LeftShift).Run(0.25f);
+        Time.TimeScale = 0f;
+        var held = ControlsBay.Actions.Dodge.HoldTime;
+        game.Run(0.5f);
+        Assert.Equal(held, ControlsBay.Actions.Dodge.HoldTime);
+    }
+
+    [Fact]
     public void A_jump_rebinding_survives_a_restart()
     {
         Rebind("Jump", LegacyKeyCode.J);
