@@ -63,4 +63,26 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(0f, ControlsBay.Camera.cameraShaking);
         Assert.Equal(ControlsBay.Camera.defaultPos, ControlsBay.Camera.Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(0, 0.95f)]
+    [InlineData(1, 1.1f)]
+    [InlineData(2, 1f)]
+    public void A_dash_narrows_or_widens_the_view_by_its_direction(int direction, float ofDefault)
+    {
+        var body = MonoSingleton<NewMovement>.Instance!;
+        (body.boost, ControlsBay.Camera.dodgeDirection) = (true, direction);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(ControlsBay.Camera.defaultFov * ofDefault, ControlsBay.Camera.cam!.fieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void A_zoom_to_half_the_view_halves_the_look()
+    {
+        var camera = ControlsBay.Camera;
+        camera.Zoom(camera.defaultFov / 2f);
+        game.Run(1f);
+        game.Look(400f, 0f);
+        Assert.Equal(10f, camera.rotationY, 0.01f);
+    }
 }

@@ -58,8 +58,11 @@ public sealed class TimeControlTests : IDisposable
     }
 
     [Fact]
-    public void A_game_speed_that_was_never_stored_is_full_speed()
+    public void A_game_speed_that_was_never_stored_is_full_speed_and_confirming_assists_marks_the_level()
     {
-        Assert.Equal(1f, MonoSingleton<AssistController>.Instance!.gameSpeed);
+        var assists = MonoSingleton<AssistController>.Instance!;
+        Assert.Equal(1f, assists.gameSpeed);
+        assists.MajorEnabled();
+        Assert.True(MonoSingleton<StatsManager>.Instance!.majorUsed);
     }
 }
