@@ -2,12 +2,8 @@ using Quillfen;
 
 namespace Morvantic.Tests;
 
-public sealed class InputTests : IDisposable
+public sealed class InputTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     static void Rebind(string name, LegacyKeyCode code)
     {
         PrefsManager.Required.SetInt(ConfigProperties.BindPrefix + name, (int)code);

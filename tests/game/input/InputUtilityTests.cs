@@ -1,11 +1,7 @@
 namespace Morvantic.Tests;
 
-public sealed class InputUtilityTests : IDisposable
+public sealed class InputUtilityTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Input_hooks_fire_on_presses_and_releases_but_not_while_paused()
     {

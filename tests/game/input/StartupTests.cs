@@ -2,12 +2,8 @@ using Quillfen;
 
 namespace Morvantic.Tests;
 
-public sealed class StartupTests : IDisposable
+public sealed class StartupTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Start_up_quiets_ordinary_messages_and_starts_the_screen_effects_cheap_once()
     {

@@ -1,11 +1,7 @@
 namespace Morvantic.Tests;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Moving_the_mouse_up_looks_up_and_right_turns_the_body_right()
     {

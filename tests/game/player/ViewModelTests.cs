@@ -1,11 +1,7 @@
 namespace Morvantic.Tests;
 
-public sealed class ViewModelTests : IDisposable
+public sealed class ViewModelTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(null, 1f)]
     [InlineData(1, 1f)]
