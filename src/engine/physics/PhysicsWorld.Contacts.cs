@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var pair in contactBatch)
         {
+            if (!pair.a.registered || !pair.b.registered) continue;
             var first = !pair.entered;
             pair.entered = true;
             SendCollision(world, pair, first ? TriggerCall.Enter : TriggerCall.Stay);
@@ -182,11 +183,10 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider that leaves physics drops its contacts without an exit.</summary>
     void ForgetContacts(Collider c)
     {
-        endedContacts.Clear();
+        forgotten.Clear();
         foreach (var (key, pair) in contactPairs)
-            if (pair.a == c || pair.b == c) endedContacts.Add(key);
-        foreach (var key in endedContacts) contactPairs.Remove(key);
-        endedContacts.Clear();
+            if (pair.a == c || pair.b == c) forgotten.Add(key);
+        foreach (var key in forgotten) contactPairs.Remove(key);
     }
 
 }
