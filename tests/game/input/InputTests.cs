@@ -71,6 +71,22 @@ public sealed class InputTests : ControlsTest
         Assert.True(actions.NextWeapon.WasPerformedThisFrame);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_trigger_fires_when_pulled_and_ends_when_let_go_however_long_it_was_held(float held)
+    {
+        var fire = ControlsBay.Actions.Fire1;
+        game.Input.Pull(GamepadButton.RightTrigger, 1f);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(fire.WasPerformedThisFrame);
+        game.Run(held);
+        Assert.True(fire.IsPressed);
+        game.Input.Pull(GamepadButton.RightTrigger, 0f);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(fire.WasCanceledThisFrame);
+    }
+
     [Fact]
     public void A_held_action_does_not_age_while_time_stands_still()
     {
