@@ -120,6 +120,19 @@ public sealed class InputTests : ControlsTest
         Assert.Equal("<Keyboard>/space", ControlsBay.Actions.Jump.Action.Bindings[1].Path);
     }
 
+    [Theory]
+    [InlineData(LegacyKeyCode.Space, "/LegacyInput/space")]
+    [InlineData(LegacyKeyCode.Mouse2, "/LegacyInput/mouse2")]
+    [InlineData(LegacyKeyCode.None, "<Keyboard>/space")]
+    [InlineData((LegacyKeyCode)65, "<Keyboard>/space")]
+    public void A_stored_choice_moves_the_binding_to_the_legacy_device_unless_it_names_no_key(LegacyKeyCode stored, string path)
+    {
+        Rebind("Jump", stored);
+        Assert.Equal((int)stored, ControlsBay.Input.Inputs["Jump"]);
+        var jump = ControlsBay.Actions.Jump.Action;
+        Assert.Equal(path, jump.Bindings[jump.GetBindingIndex(group: PlayerInput.KeyboardGroup)].Path);
+    }
+
     [Fact]
     public void Rebinding_up_moves_only_the_up_part_to_the_legacy_device()
     {

@@ -3,12 +3,35 @@ namespace Morvantic.Tests;
 public sealed class CameraTests : ControlsTest
 {
     [Fact]
-    public void Moving_the_mouse_up_looks_up_and_right_turns_the_body_right()
+    public void Moving_the_mouse_right_turns_the_body_right()
     {
-        game.Look(0f, 400f);
-        Assert.True(ControlsBay.Camera.Transform.Forward.Y > 0.1f);
         game.Look(400f, 0f);
+        Assert.True(MonoSingleton<NewMovement>.Instance!.Transform.Forward.X > 0.1f);
         Assert.True(ControlsBay.Camera.Transform.Forward.X > 0.1f);
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("stick")]
+    [InlineData("finger")]
+    public void Up_looks_up_from_every_kind_of_input(string source)
+    {
+        switch (source)
+        {
+            case "mouse":
+                game.Look(0f, 40f);
+                break;
+            case "stick":
+                game.Input.Stick(GamepadStick.Right, new Vector2(0f, 1f));
+                game.Run(0.2f);
+                break;
+            default:
+                ControlsBay.Camera.mobileDelta = new Vector2(0f, 2f);
+                game.Run(Playtest.FrameSeconds);
+                break;
+        }
+        Assert.True(ControlsBay.Camera.rotationX > 0f);
+        Assert.True(ControlsBay.Camera.Transform.Forward.Y > 0f);
     }
 
     [Theory]
