@@ -147,6 +147,17 @@ public sealed class InputTests : ControlsTest
     }
 
     [Fact]
+    public void Unplugging_the_keyboard_lets_go_of_a_rebound_key_it_held()
+    {
+        Rebind("Jump", LegacyKeyCode.J);
+        game.KeyDown(Key.J).Run(Playtest.FrameSeconds);
+        Assert.True(ControlsBay.Actions.Jump.IsPressed);
+        game.Input.Unplug(game.Input.Keyboard);
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.False(ControlsBay.Actions.Jump.IsPressed);
+    }
+
+    [Fact]
     public void The_last_button_device_follows_real_devices_and_never_the_legacy_one()
     {
         Rebind("Jump", LegacyKeyCode.J);
