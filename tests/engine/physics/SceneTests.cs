@@ -81,6 +81,27 @@ public class SceneTests : PhysicsTest
         Assert.Equal(8f, hit.distance, 2);
     }
 
+    sealed class Stayer : Behaviour
+    {
+        public int stays, touches;
+        protected override void OnTriggerStay(Collider other) => stays++;
+        protected override void OnCollisionStay(Collision collision) => touches++;
+    }
+
+    [Fact]
+    public void Bodies_resting_in_a_trigger_and_on_a_floor_allocate_nothing_per_step()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        Box(new Vector3(0f, 1f, 0f), new Vector3(10f, 2f, 10f), trigger: true);
+        var stayers = new List<Stayer>();
+        for (var i = 0; i < 4; i++) stayers.Add(Ball(new Vector3(i * 2f - 3f, 0.5f, 0f)).GameObject.AddComponent<Stayer>());
+        Steps(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(stayers, s => Assert.True(s.stays >= 89 && s.touches >= 30, $"{s.stays} stays, {s.touches} touches"));
+    }
+
     [Fact]
     public void The_non_allocating_queries_allocate_nothing()
     {
