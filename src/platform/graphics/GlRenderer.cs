@@ -129,6 +129,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         if (presented == frame) return;
         presented = frame;
         var glow = RenderSettings.glowIntensity > 0 ? BlurGlow(screen!).texture : 0;
+        // The window's own buffer gets values already encoded by the shaders.
+        gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
         gl.Disable(EnableCap.DepthTest);
@@ -150,6 +152,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 
     void BindTarget(GlTarget target)
     {
+        // Light adds up in linear values; the picture's sRGB storage encodes on write and decodes on read.
+        gl.Enable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
         target.lastUsed = frame;
