@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.wasTrigger = c.isTrigger;
         c.placement = Placement(c, host);
         c.shapes.Clear();
-        c.BuildShapes(c.placement, c.shapes);
+        Build(c, c.placement);
         AddShapes(host, c);
         if (owner is not null)
         {
@@ -223,11 +223,25 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         {
             RemoveShapes(host, c);
             c.shapes.Clear();
-            c.BuildShapes(placement, c.shapes);
+            Build(c, placement);
             AddShapes(host, c);
         }
         if (!host.IsStatic) host.UpdateMass();
         host.Touch();
+    }
+
+    /// <summary>A mesh that cannot make a shape leaves its collider empty, with a word in the log, instead of stopping the game.</summary>
+    static void Build(Collider c, in Matrix4x4 placement)
+    {
+        try
+        {
+            c.BuildShapes(placement, c.shapes);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or Jitter2.Collision.Shapes.TriangleMesh.DegenerateTriangleException)
+        {
+            c.shapes.Clear();
+            Log.Error($"\"{c.name}\" has no shape: {e.Message}");
+        }
     }
 
     void AddShapes(PhysicsBody host, Collider c)

@@ -139,6 +139,16 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_mesh_of_only_flat_triangles_gives_no_shape_and_no_failure()
+    {
+        var go = new GameObject("sliver");
+        go.AddComponent<MeshCollider>().SharedMesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitX * 2f], Triangles = [0, 1, 2] };
+        go.AddComponent<MeshCollider>().SharedMesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], Triangles = [0, 2, 1] };
+        Steps(2);
+        Assert.True(Physics.Raycast(new Vector3(0.2f, 1f, 0.2f), Down));
+    }
+
+    [Fact]
     public void Non_finite_casts_are_refused_and_logged()
     {
         var errors = 0;
