@@ -73,11 +73,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     public void SyncTransforms()
     {
         if (moved.Count == 0 && reshape.Count == 0) return;
+        // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
+        foreach (var link in moved) SyncBody(link);
         for (var i = 0; i < moved.Count; i++)
         {
             var link = moved[i];
             link.queued = false;
-            SyncLink(link);
+            SyncColliders(link);
         }
         moved.Clear();
         for (var i = 0; i < reshape.Count; i++)
@@ -90,21 +92,27 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         reshape.Clear();
     }
 
-    void SyncLink(PhysicsLink link)
+    void SyncBody(PhysicsLink link)
+    {
+        var t = link.transform;
+        if (t.Version == link.seenVersion || link.body?.physics is not { } body) return;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        body.depth = Depth(t);
+        bodiesUnsorted = true;
+        if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
+            body.Teleport(position, rotation);
+    }
+
+    void SyncColliders(PhysicsLink link)
     {
         var t = link.transform;
         if (t.Version == link.seenVersion) return;
-        var position = t.Position;
-        var rotation = t.Rotation;
+        _ = t.LocalToWorldMatrix;
         link.seenVersion = t.Version;
-        if (link.body?.physics is { } body)
-        {
-            body.depth = Depth(t);
-            bodiesUnsorted = true;
-            if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
-                body.Teleport(position, rotation);
-        }
-        foreach (var c in link.colliders) Replace(c, force: false);
+        // A collider may move to another body while this runs, which edits the list.
+        for (var i = link.colliders.Count - 1; i >= 0; i--)
+            if (i < link.colliders.Count) Replace(link.colliders[i], force: false);
     }
 
     static int Depth(Transform t)

@@ -48,6 +48,22 @@ public class SceneTests : PhysicsTest
     }
 
     [Fact]
+    public void A_child_collider_moved_before_its_body_in_the_same_frame_stays_in_place()
+    {
+        var body = new GameObject("body");
+        body.AddComponent<Rigidbody>().UseGravity = false;
+        var part = new GameObject("part");
+        part.Transform.SetParent(body.Transform, worldPositionStays: false);
+        var box = part.AddComponent<BoxCollider>();
+        Steps(1);
+        part.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        body.Transform.Position = new Vector3(10f, 0f, 0f);
+        Assert.True(Physics.Raycast(new Vector3(10f, 5f, 2f), -Vector3.UnitY, out var hit));
+        Assert.Same(box, hit.collider);
+        Assert.False(Physics.Raycast(new Vector3(20f, 5f, 2f), -Vector3.UnitY));
+    }
+
+    [Fact]
     public void A_clone_gets_a_body_and_colliders_of_its_own()
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
