@@ -244,6 +244,31 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Every hit of the body's own shape cast along a direction, nearest first, each collider once.</summary>
+    internal RaycastHit[] SweepBodyAll(Rigidbody rb, Vector3 direction, float maxDistance, QueryTriggerInteraction triggers)
+    {
+        SyncTransforms();
+        if (rb.physics is not { } body) return [];
+        var found = new List<RaycastHit>();
+        foreach (var c in body.colliders)
+        {
+            if (c.isTrigger) continue;
+            foreach (var shape in c.shapes)
+            {
+                if (shape is not ColliderShape convex) continue;
+                Sweep(convex, body.body.Orientation, body.body.Position, direction, maxDistance, ~0, triggers, true, null, body, out _);
+                foreach (var hit in allHits)
+                {
+                    var at = found.FindIndex(h => h.collider == hit.collider);
+                    if (at < 0) found.Add(hit);
+                    else if (hit.distance < found[at].distance) found[at] = hit;
+                }
+            }
+        }
+        found.Sort(ByDistance);
+        return [.. found];
+    }
+
     // ---- overlaps ----
 
     /// <summary>The colliders a convex query shape overlaps, into the kept list, or the first only.</summary>

@@ -95,6 +95,8 @@ public class SceneTests : PhysicsTest
         Assert.True(rb.SweepTest(Vector3.UnitZ, out var hit));
         Assert.Same(wall, hit.collider);
         Assert.Equal(8f, hit.distance, 2);
+        var far = Box(new Vector3(0f, 0f, 20f), new Vector3(10f, 10f, 1f));
+        Assert.Equal([wall, far], rb.SweepTestAll(Vector3.UnitZ).Select(h => h.collider));
     }
 
     sealed class Stayer : Behaviour
