@@ -157,8 +157,10 @@ public class QueryTests : PhysicsTest
         Box(Vector3.Zero, Vector3.One);
         Assert.False(Physics.Raycast(new Vector3(float.NaN, 5f, 0f), Down));
         Assert.False(Physics.SphereCast(Vector3.UnitY * 5f, 0.5f, new Vector3(0f, float.PositiveInfinity, 0f), out _));
+        Assert.Empty(Physics.OverlapSphere(Vector3.Zero, float.NaN));
+        Assert.False(Physics.CheckBox(Vector3.Zero, new Vector3(float.NaN), Quaternion.Identity));
         Log.Logged -= Count;
-        Assert.Equal(2, errors);
+        Assert.Equal(4, errors);
     }
 }
 
