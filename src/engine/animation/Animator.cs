@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ namespace Morvantic.Engine;
 public sealed partial class Animator : Behaviour
 {
     [CloneKeep] AnimatorController? controller;
+    [CloneKeep] RestPose rest = new();
 
     /// <summary>Multiplies every state's speed; negative plays the whole rig backwards.</summary>
     public float speed = 1f;
@@ -158,9 +161,40 @@ public sealed partial class Animator : Behaviour
         return layer >= 0 && layer < layers.Length ? layers[layer] : null;
     }
 
+    /// <summary>Bone paths and properties that the controller's clips name but the rig lacks, for wiring checks.</summary>
+    public IReadOnlyList<string> MissingBindings
+    {
+        get
+        {
+            EnsureBound();
+            return binding?.missing ?? [];
+        }
+    }
+
+    /// <summary>Event functions of the controller's clips that no behaviour on this object has a method for, for wiring checks.</summary>
+    public List<string> UnreceivedEvents()
+    {
+        var missing = new List<string>();
+        if (controller is null) return missing;
+        foreach (var clip in controller.Clips())
+            foreach (var e in clip.Events)
+                if (!missing.Contains(e.function) && !Receives(e.function)) missing.Add(e.function);
+        return missing;
+    }
+
+    bool Receives(string function)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var b in GameObject.GetComponents<Behaviour>())
+            for (var t = b.GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
+                foreach (var m in t.GetMethods(Declared))
+                    if (m.Name == function && m.GetParameters().Length <= 1) return true;
+        return false;
+    }
+
     AnimatorStateInfo Info(Playback p) => new(p.state!, p.normalizedTime, LengthOf(p.state!), Multiplier(p.state!));
 
-    protected override void OnEnable() => World.Current?.GetSystem<AnimationSystem>()?.Add(this);
+    protected override void OnEnable() => World.Current?.Animation.Add(this);
 
-    protected override void OnDisable() => World.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+    protected override void OnDisable() => World.Current?.Animation.Remove(this);
 }

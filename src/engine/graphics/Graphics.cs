@@ -15,8 +15,8 @@ public sealed class Graphics : IWorldSystem
     Renderer?[] objectOwners = new Renderer?[256];
     int[] facing = new int[16];
     LightData[] lights = new LightData[16];
-    int objectCount, facingCount, lightCount, gatheredFrame = -1, batchedVersion = -1;
-    List<RenderObject> staticBatches = [];
+    int objectCount, facingCount, lightCount, gatheredFrame = -1;
+    readonly StaticBatches staticBatches = new();
 
     /// <summary>What draws; none in headless runs.</summary>
     public IGraphicsDevice? device;
@@ -43,7 +43,7 @@ public sealed class Graphics : IWorldSystem
     public int VisibleObjects { get; private set; }
 
     /// <summary>The meshes that static renderers were welded into.</summary>
-    public IReadOnlyList<RenderObject> StaticBatches => staticBatches;
+    public IReadOnlyList<RenderObject> StaticBatches => staticBatches.Welded;
 
     public static Graphics? Current => World.Current?.Graphics;
 
@@ -105,7 +105,8 @@ public sealed class Graphics : IWorldSystem
                 var renderer = (Renderer)objectOwners[index]!;
                 renderer.PrepareForView(view, ref objects[index]);
             }
-            collector.Collect(view, objects.AsSpan(0, objectCount), lights.AsSpan(0, lightCount), list);
+            var extra = AddCommandDraws(camera);
+            collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list);
             list.target = camera.targetTexture;
             list.viewport = camera.rect;
             list.clearFlags = camera.clearFlags;
@@ -117,15 +118,37 @@ public sealed class Graphics : IWorldSystem
         camera.RaiseAfter();
     }
 
+    /// <summary>Puts the camera's extra draws after this frame's objects, for this camera alone.</summary>
+    int AddCommandDraws(Camera camera)
+    {
+        var extra = 0;
+        foreach (var buffer in camera.CommandBuffers)
+        {
+            foreach (var (renderer, slots) in buffer.draws)
+            {
+                if (!renderer.Exists() || !renderer.IsActiveAndEnabled || renderer.CurrentMesh is null) continue;
+                var o = renderer.ToRenderObject();
+                o.materials = slots;
+                var at = objectCount + extra++;
+                if (at == objects.Length) Array.Resize(ref objects, objects.Length * 2);
+                objects[at] = o;
+            }
+        }
+        return extra;
+    }
+
     void Gather()
     {
         gatheredFrame = Time.FrameCount;
-        if (batchedVersion != SceneRenderers.staticVersion) BatchStatic();
         objectCount = facingCount = lightCount = 0;
-        foreach (var b in staticBatches) Add(b, null);
         foreach (var r in SceneRenderers.renderers)
         {
-            if (IsBatched(r) || r.CurrentMesh is null) continue;
+            if (r.CurrentMesh is null) continue;
+            if (IsBatched(r))
+            {
+                staticBatches.See(r, gatheredFrame);
+                continue;
+            }
             if (r.FacesCamera)
             {
                 if (facingCount == facing.Length) Array.Resize(ref facing, facing.Length * 2);
@@ -133,6 +156,8 @@ public sealed class Graphics : IWorldSystem
             }
             Add(r.ToRenderObject(), r);
         }
+        staticBatches.Update(gatheredFrame);
+        foreach (var b in staticBatches.Welded) Add(b, null);
         foreach (var l in SceneRenderers.lights)
         {
             if (lightCount == lights.Length) Array.Resize(ref lights, lights.Length * 2);
@@ -152,14 +177,4 @@ public sealed class Graphics : IWorldSystem
     }
 
     static bool IsBatched(Renderer r) => r.isStatic && !r.FacesCamera && !r.HasPropertyBlock;
-
-    /// <summary>Welds the static renderers again; runs by itself when one is enabled or disabled.</summary>
-    public void BatchStatic()
-    {
-        batchedVersion = SceneRenderers.staticVersion;
-        var pieces = new List<RenderObject>();
-        foreach (var r in SceneRenderers.renderers)
-            if (IsBatched(r) && r.CurrentMesh is not null) pieces.Add(r.ToRenderObject());
-        staticBatches = StaticBatcher.Combine(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pieces));
-    }
 }

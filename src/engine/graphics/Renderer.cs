@@ -16,6 +16,12 @@ public abstract class Renderer : Behaviour
     [CloneKeep] MaterialPropertyBlock?[]? slotBlocks;
     Material?[] ownCopies = [];
 
+    /// <summary>This renderer's place in the list of enabled renderers, or -1.</summary>
+    internal int registryIndex = -1;
+
+    /// <summary>The last frame in which this renderer was drawn as part of a static batch.</summary>
+    internal int staticSeenFrame = -1;
+
     public Material? SharedMaterial
     {
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
@@ -58,22 +64,18 @@ public abstract class Renderer : Behaviour
     /// <summary>Lays the block's values over the materials; none removes them. The values are copied.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties)
     {
-        // A static piece with values of its own leaves its batch, and one without them joins again.
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             block = null;
             return;
         }
         block ??= new MaterialPropertyBlock();
-        block.color = properties.color;
-        block.emission = properties.emission;
+        block.CopyFrom(properties);
     }
 
     /// <summary>Lays the block's values over one material slot only; none removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties, int materialIndex)
     {
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             if (slotBlocks is not null && materialIndex < slotBlocks.Length) slotBlocks[materialIndex] = null;
@@ -81,16 +83,21 @@ public abstract class Renderer : Behaviour
         }
         slotBlocks ??= new MaterialPropertyBlock?[Math.Max(sharedMaterials.Length, materialIndex + 1)];
         if (slotBlocks.Length <= materialIndex) Array.Resize(ref slotBlocks, materialIndex + 1);
-        slotBlocks[materialIndex] ??= new MaterialPropertyBlock();
-        slotBlocks[materialIndex]!.color = properties.color;
-        slotBlocks[materialIndex]!.emission = properties.emission;
+        (slotBlocks[materialIndex] ??= new MaterialPropertyBlock()).CopyFrom(properties);
     }
 
     /// <summary>Fills <paramref name="into"/> with this renderer's block values (empty when it has none).</summary>
     public void GetPropertyBlock(MaterialPropertyBlock into)
     {
-        into.color = block?.color;
-        into.emission = block?.emission;
+        if (block is null) into.Clear();
+        else into.CopyFrom(block);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the block values of one material slot (empty when it has none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock into, int materialIndex)
+    {
+        if (slotBlocks is not null && materialIndex < slotBlocks.Length && slotBlocks[materialIndex] is { } own) into.CopyFrom(own);
+        else into.Clear();
     }
 
     public bool HasPropertyBlock => block is not null || slotBlocks is not null;
@@ -130,17 +137,20 @@ public abstract class Renderer : Behaviour
 
     protected sealed override void OnEnable()
     {
-        SceneRenderers.Add(SceneRenderers.renderers, this);
-        if (isStatic) SceneRenderers.staticVersion++;
+        SceneRenderers.Add(this);
     }
 
     protected sealed override void OnDisable()
     {
-        SceneRenderers.renderers.Remove(this);
-        if (isStatic) SceneRenderers.staticVersion++;
+        SceneRenderers.Remove(this);
     }
 
-    static MaterialPropertyBlock Copy(MaterialPropertyBlock b) => new() { color = b.color, emission = b.emission };
+    static MaterialPropertyBlock Copy(MaterialPropertyBlock b)
+    {
+        var copy = new MaterialPropertyBlock();
+        copy.CopyFrom(b);
+        return copy;
+    }
 
     internal override void OnCloned()
     {

@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var pair in contactBatch)
         {
+            if (!pair.a.registered || !pair.b.registered) continue;
             var first = !pair.entered;
             pair.entered = true;
             SendCollision(world, pair, first ? TriggerCall.Enter : TriggerCall.Stay);
@@ -97,15 +98,17 @@ public sealed partial class PhysicsWorld
         {
             if (arbiter.Handle.IsZero) continue;
             ref var data = ref arbiter.Handle.Data;
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            // Jitter drops points that slid too far at the end of the step; the high bits say which it used.
+            var used = (data.UsageMask | data.UsageMask >> 4) & ContactData.MaskContactAll;
+            if (used == 0) continue;
             var aIsFirst = shapeOwners.TryGetValue(data.Key.Key1, out var first) && first == pair.a;
             var body1 = arbiter.Body1;
             var body2 = arbiter.Body2;
             awake |= body1.IsActive || body2.IsActive;
-            AddPoint(pair, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact0, used & ContactData.MaskContact0, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact1, used & ContactData.MaskContact1, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact2, used & ContactData.MaskContact2, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact3, used & ContactData.MaskContact3, body1, body2, aIsFirst, ref impulse);
         }
         if (pair.forA.contacts.Count == 0) return false;
         var va = VelocityBefore(pair.a, pair.forA.contacts[0].point);
@@ -180,11 +183,10 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider that leaves physics drops its contacts without an exit.</summary>
     void ForgetContacts(Collider c)
     {
-        endedContacts.Clear();
+        forgotten.Clear();
         foreach (var (key, pair) in contactPairs)
-            if (pair.a == c || pair.b == c) endedContacts.Add(key);
-        foreach (var key in endedContacts) contactPairs.Remove(key);
-        endedContacts.Clear();
+            if (pair.a == c || pair.b == c) forgotten.Add(key);
+        foreach (var key in forgotten) contactPairs.Remove(key);
     }
 
 }

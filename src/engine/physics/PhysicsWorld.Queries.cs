@@ -24,7 +24,6 @@ public sealed partial class PhysicsWorld
     SweepCastFilterPost? sweepPost;
 
     static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
-    static readonly IComparer<RaycastHit> DistanceOrder = Comparer<RaycastHit>.Create(ByDistance);
 
     void BeginQuery(int mask, QueryTriggerInteraction triggers, PhysicsBody? skip = null)
     {
@@ -135,7 +134,7 @@ public sealed partial class PhysicsWorld
     {
         RaycastEvery(origin, direction, maxDistance, mask, triggers, results);
         var count = queryCount;
-        Array.Sort(results, 0, count, DistanceOrder);
+        results.AsSpan(0, count).Sort(ByDistance);
         return count;
     }
 
@@ -178,7 +177,7 @@ public sealed partial class PhysicsWorld
         if (radius <= 0f) return RaycastNonAlloc(origin, direction, results, maxDistance, mask, triggers);
         Sweep(SupportPrimitives.CreateSphere(radius), Quaternion.Identity, origin, direction, maxDistance, mask, triggers, true, results, null, out _);
         var count = queryCount;
-        Array.Sort(results, 0, count, DistanceOrder);
+        results.AsSpan(0, count).Sort(ByDistance);
         return count;
     }
 
@@ -187,6 +186,21 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!Guard.Finite(halfExtents, "a box size")) return false;
         return Sweep(SupportPrimitives.CreateBox(Vector3.Abs(halfExtents)), orientation, center, direction, maxDistance, mask, triggers, false, null, null, out hit);
+    }
+
+    /// <summary>Every hit of a box or capsule cast (a capsule when <paramref name="radius"/> is given), nearest first.</summary>
+    internal RaycastHit[] ShapeCastAll(Vector3 center, Vector3 halfExtents, Quaternion rotation, Vector3 point1, Vector3 point2, float radius,
+        Vector3 direction, float maxDistance, int mask, QueryTriggerInteraction triggers)
+    {
+        allHits.Clear();
+        if (radius > 0f)
+        {
+            var (middle, turn, half) = CapsuleFrame(point1, point2);
+            Sweep(SupportPrimitives.CreateCapsule(radius, half), turn, middle, direction, maxDistance, mask, triggers, true, null, null, out _);
+        }
+        else Sweep(SupportPrimitives.CreateBox(Vector3.Abs(halfExtents)), rotation, center, direction, maxDistance, mask, triggers, true, null, null, out _);
+        allHits.Sort(ByDistance);
+        return [.. allHits];
     }
 
     public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int mask, QueryTriggerInteraction triggers)

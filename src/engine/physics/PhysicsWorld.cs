@@ -44,6 +44,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         }
     }
 
+    /// <summary>Bodies at rest for a while sleep until something touches them; on by default.</summary>
+    public bool AllowSleeping
+    {
+        get => jitter.AllowDeactivation;
+        set => jitter.AllowDeactivation = value;
+    }
+
     /// <summary>Whether queries hit triggers when they do not say.</summary>
     public bool queriesHitTriggers = true;
 
@@ -318,9 +325,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     void WritePose(PhysicsBody body, Vector3 position, Quaternion rotation)
     {
         var t = body.transform;
+        var link = t.physicsLink;
+        // Our own write need not come back to us as a move; children still hear of it.
+        var quiet = link is { queued: false };
+        if (quiet) link!.queued = true;
         t.SetPositionAndRotation(position, rotation);
         _ = t.LocalToWorldMatrix;
-        if (t.physicsLink is { } link) link.seenVersion = t.Version;
+        if (link is null) return;
+        if (quiet) link.queued = false;
+        link.seenVersion = t.Version;
     }
 
     public void SceneUnloaded(World world, Scene scene) { }

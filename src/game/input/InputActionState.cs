@@ -1,6 +1,9 @@
 namespace Morvantic;
 
-/// <summary>When a game action last started and ended, for gameplay to poll each frame or step.</summary>
+/// <summary>
+/// The press record of one action, polled by gameplay: when it last started and ended, whether it is held
+/// and for how long. It hears only the action's starts and cancels; reading it changes nothing.
+/// </summary>
 public sealed class InputActionState
 {
     public InputAction Action { get; }
@@ -12,27 +15,32 @@ public sealed class InputActionState
     public InputActionState(InputAction action)
     {
         Action = action;
-        action.started.AddListener(OnStarted);
-        action.canceled.AddListener(OnCanceled);
+        action.started.AddListener(Record);
+        action.canceled.AddListener(Record);
     }
 
     public bool WasPerformedThisFrame => PerformedFrame == Time.FrameCount;
+
     public bool WasCanceledThisFrame => CanceledFrame == Time.FrameCount;
 
+    /// <summary>Seconds of game time since the press, also in the frame of the release; 0 otherwise.</summary>
     public float HoldTime => IsPressed || CanceledFrame == Time.FrameCount ? Time.Now - PerformedTime : 0f;
 
-    public T ReadValue<T>() where T : struct => Action.ReadValue<T>();
+    public TValue ReadValue<TValue>() where TValue : struct => Action.ReadValue<TValue>();
 
-    void OnStarted(InputCallbackContext _)
+    void Record(InputCallbackContext context)
     {
-        IsPressed = true;
-        PerformedFrame = Time.FrameCount;
-        PerformedTime = Time.Now;
-    }
-
-    void OnCanceled(InputCallbackContext _)
-    {
-        IsPressed = false;
-        CanceledFrame = Time.FrameCount;
+        if (context.Started)
+        {
+            IsPressed = true;
+            PerformedFrame = Time.FrameCount;
+            PerformedTime = Time.Now;
+        }
+        else if (context.Canceled)
+        {
+            // The press time stays, so that the hold time in the frame of the release measures the whole press.
+            IsPressed = false;
+            CanceledFrame = Time.FrameCount;
+        }
     }
 }

@@ -1,19 +1,11 @@
 namespace Morvantic;
 
-/// <summary>Named pad rumbles with default strengths.</summary>
-// TODO: strengths and durations by key, the preferences and the pad motors.
-[ConfigureSingleton(SingletonFlags.None)]
+/// <summary>Turns named gameplay events into vibration of the current pad.</summary>
+// TODO: the rumble keys with their default strengths, the player's settings and the per-frame motor fold.
+[ConfigureSingleton(SingletonFlags.PersistAutoInstance)]
 public sealed class RumbleManager : MonoSingleton<RumbleManager>
 {
-    public const string FallImpact = "rumble.fall_impact";
-    public const string Slide = "rumble.slide";
-    public const string Dash = "rumble.dash";
+    public void SetVibration(string key) => _ = key;
 
-    readonly HashSet<string> running = [];
-
-    public bool IsRunning(string key) => running.Contains(key);
-
-    public void SetVibration(string key) => running.Add(key);
-
-    public void StopVibration(string key) => running.Remove(key);
+    public void StopVibration(string key) => _ = key;
 }

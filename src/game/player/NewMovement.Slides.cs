@@ -108,7 +108,7 @@ public sealed partial class NewMovement
         currentSlideParticle = Spawn(slideParticle, Transform.Position + dodgeDirection * 10f, look);
         slideScrape = Spawn(slideScrapePrefab, Transform.Position + dodgeDirection * 2f, look);
         if (cc.Exists()) cc.dodgeDirection = DodgeKind(dodgeDirection);
-        RumbleManager.Instance?.SetVibration(RumbleManager.Slide);
+        RumbleManager.Instance?.SetVibration(SlideRumble);
     }
 
     int DodgeKind(Vector3 direction) =>
@@ -131,7 +131,7 @@ public sealed partial class NewMovement
         if (slideLength > longestSlide) longestSlide = slideLength;
         slideLength = 0f;
         if (gc.Exists() && !gc.heavyFall && World.Current is not null) Physics.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);
-        RumbleManager.Instance?.StopVibration(RumbleManager.Slide);
+        RumbleManager.Instance?.StopVibration(SlideRumble);
     }
 
     void DestroySlideEffects()
@@ -407,7 +407,7 @@ public sealed partial class NewMovement
             aud.pitch = 1f;
             aud.Play();
         }
-        RumbleManager.Instance?.SetVibration(RumbleManager.Dash);
+        RumbleManager.Instance?.SetVibration(DashRumble);
         if (gc.heavyFall) CancelSlam();
     }
 

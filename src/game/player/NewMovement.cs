@@ -33,6 +33,9 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     const float CameraFallbackHeight = 1.4f;
     static readonly Vector3 CapsuleCentre = new(0f, 0.25f, 0f);
 
+    public const string FallImpactRumble = "rumble.fall_impact";
+    public const string SlideRumble = "rumble.slide";
+    public const string DashRumble = "rumble.dash";
     public const string WalkFlag = "WalkF";
     public const string RunFlag = "Run";
 
@@ -262,7 +265,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
         {
             Spawn(impactDust, gc.Transform.Position, MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ));
             CameraController.Instance?.CameraShake(HardLandingShake);
-            RumbleManager.Instance?.SetVibration(RumbleManager.FallImpact);
+            RumbleManager.Instance?.SetVibration(FallImpactRumble);
         }
         fallSpeed = 0f;
         gc.heavyFall = false;

@@ -16,4 +16,8 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
 
     /// <summary>The player was hurt in this level.</summary>
     public bool tookDamage;
+
+    /// <summary>Marks the level as played with major assists.</summary>
+    // TODO: only while the level timer runs, with the HUD message the first time unless the popup is hidden.
+    public void MajorUsed() => majorUsed = true;
 }

@@ -56,7 +56,7 @@ public sealed unsafe partial class GlRenderer
         gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)32);
-        for (uint loc = 4; loc <= 10; loc++)
+        for (uint loc = 4; loc <= 12; loc++)
         {
             gl.EnableVertexAttribArray(loc);
             gl.VertexAttribDivisor(loc, 1);
@@ -133,7 +133,8 @@ public sealed unsafe partial class GlRenderer
         if (t.version == texture.Version) return t.handle;
         gl.BindTexture(TextureTarget.Texture2D, t.handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+        // Image bytes are sRGB, as painted and as decoded from files; sampling turns them linear for lighting.
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
         var point = texture.filterMode == FilterMode.Point;
         if (texture.mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);

@@ -74,6 +74,26 @@ public class RendererTests(ITestOutputHelper output)
         return path;
     }
 
+    [Fact]
+    public void After_a_resize_the_picture_fills_the_new_size()
+    {
+        var opened = Open();
+        if (!HasDisplay) return;
+        using var window = opened.Value!;
+        using var world = new World(new WorldOptions { rethrow = true });
+        var loop = new DesktopLoop(window, world);
+        DemoRoom.Build(boxes: 20);
+        loop.Capture();
+
+        window.Size = (800, 450);
+        var shot = loop.Capture();
+
+        Assert.Equal((800, 450), (shot.Width, shot.Height));
+        Assert.Equal((800, 450), (Screen.Width, Screen.Height));
+        var corner = shot.GetPixel(799, 449);
+        Assert.True(corner.b > corner.r, $"the sky reaches the new top right corner, not {corner}");
+    }
+
     static int DistinctColours(Texture2D t)
     {
         var seen = new HashSet<int>();

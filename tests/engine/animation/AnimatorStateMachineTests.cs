@@ -81,6 +81,33 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Theory]
+    [InlineData(TransitionInterruption.None, true, false)]
+    [InlineData(TransitionInterruption.Source, true, true)]
+    [InlineData(TransitionInterruption.Source, false, false)]
+    [InlineData(TransitionInterruption.Destination, false, true)]
+    [InlineData(TransitionInterruption.Destination, true, false)]
+    [InlineData(TransitionInterruption.SourceThenDestination, false, true)]
+    public void A_fade_may_be_cut_into_only_by_the_transitions_its_interruption_setting_names(
+        TransitionInterruption interruption, bool fromSource, bool interrupted)
+    {
+        var c = new AnimatorController();
+        var toB = c.AddBool("ToB");
+        var toC = c.AddTrigger("ToC");
+        var a = c.Base.AddState("A", AnimationRig.Hold("A", 0f, loop: true));
+        var b = c.Base.AddState("B", AnimationRig.Hold("B", 10f, loop: true));
+        var cState = c.Base.AddState("C", AnimationRig.Hold("C", -10f, loop: true));
+        a.To(b).If(toB).Fade(1f).InterruptibleBy(interruption);
+        (fromSource ? a : b).To(cState).If(toC).Fade(1f);
+        var rig = new AnimationRig(c);
+        rig.animator.SetBool("ToB", true);
+        world.Frame(0.25f);
+        rig.animator.SetTrigger("ToC");
+        world.Frame(0.25f);
+        Assert.Equal(interrupted ? "C" : "B", rig.animator.GetNextAnimatorStateInfo(0).Name);
+        Assert.Equal(!interrupted, rig.animator.GetBool("ToC"));
+    }
+
+    [Theory]
     [InlineData(-1f, 1f, 0.25f, 0.75f)]
     [InlineData(1f, -1f, 0.25f, 0.75f)]
     [InlineData(-2f, 1f, 0.25f, 0.5f)]
@@ -176,6 +203,35 @@ public class AnimatorStateMachineTests : WorldTest
         Assert.Equal(0f, rig.forearm.LocalPosition.Z, 3);
     }
 
+    [Fact]
+    public void A_copy_made_mid_play_keeps_the_rig_rest_pose_of_the_original()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Reach", new AnimationClip("Reach", 1f).Move("Arm/Forearm", (0f, new Vector3(0, 0, 4))));
+        c.Base.AddState("Rest", AnimationRig.Hold("Rest", 1f));
+        var rig = new AnimationRig(c);
+        world.Frame(0.1f);
+        var copy = Obj.Instantiate(rig.body);
+        var animator = copy.GetComponent<Animator>()!;
+        animator.Play("Rest");
+        world.Frame(0.1f);
+        Assert.Equal(0f, copy.Transform.Find("Arm")!.Find("Forearm")!.LocalPosition.Z, 3);
+        Assert.Equal(4f, rig.forearm.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void A_held_pose_leaves_its_bones_unmoved_so_that_colliders_on_them_need_no_update()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Hold", new AnimationClip("Hold", 1f, loop: true).Turn("Arm", (0f, new Vector3(0, 45, 0))));
+        var rig = new AnimationRig(c);
+        world.Frame(0.1f);
+        var version = rig.arm.Version;
+        world.Frame(0.1f);
+        world.Frame(0.1f);
+        Assert.Equal(version, rig.arm.Version);
+    }
+
     sealed class LateAim : Behaviour
     {
         public Transform bone = null!;
@@ -268,26 +324,31 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Fact]
-    public void Clips_drive_component_members_and_animated_properties_and_restore_them_when_left()
+    public void Clips_drive_component_members_blend_shapes_and_animated_properties_and_restore_them_when_left()
     {
         var c = new AnimatorController();
         c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
         c.Base.AddState("Bite", new AnimationClip("Bite", 1f)
             .Animate("Arm", "Zone.active", Interpolation.Step, (0f, 0f), (0.5f, 1f))
             .Animate("Arm", "Zone.stage", Interpolation.Linear, (0f, 0f), (1f, 4f))
-            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f)));
+            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f))
+            .Animate("Arm/Forearm", "blendShape.Swell", Interpolation.Linear, (0f, 0f), (1f, 100f)));
         var rig = new AnimationRig(c);
         var zone = rig.arm.GameObject.AddComponent<Zone>();
         var face = rig.body.AddComponent<Face>();
+        var skin = rig.forearm.GameObject.AddComponent<MeshRenderer>();
+        skin.mesh = new Mesh { blendShapes = [new BlendShape { name = "Flex" }, new BlendShape { name = "Swell" }] };
         rig.animator.Rebind();
         rig.animator.Play("Bite");
         world.Frame(0.75f);
         Assert.True(zone.active);
         Assert.Equal(3, zone.stage);
         Assert.Equal(0.75f, face.smile, 3);
+        Assert.Equal(75f, skin.GetBlendShapeWeight(1), 2);
         rig.animator.Play("Idle");
         world.Frame(0.1f);
         Assert.False(zone.active);
         Assert.Equal(0f, face.smile);
+        Assert.Equal(0f, skin.GetBlendShapeWeight(1));
     }
 }

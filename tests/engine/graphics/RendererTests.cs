@@ -83,6 +83,40 @@ public class RendererTests : WorldTest
     }
 
     [Fact]
+    public void Renderers_that_leave_and_return_in_any_order_are_each_drawn_once()
+    {
+        var stone = new Material();
+        var boxes = Enumerable.Range(0, 6).Select(i => Box(new Vector3(i, 0, 0), stone)).ToList();
+        boxes[1].Enabled = false;
+        boxes[3].Enabled = false;
+        boxes[1].Enabled = true;
+        boxes[5].GameObject.SetActive(false);
+        Obj.Destroy(boxes[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        Assert.Equal(3, device.passes.Single().instances);
+    }
+
+    [Fact]
+    public void A_piece_marked_static_after_it_was_enabled_joins_a_batch_and_a_change_rewelds_only_its_own_cell()
+    {
+        var stone = new Material();
+        var near = Enumerable.Range(0, 5).Select(i => Box(new Vector3(i, 0, 0), stone)).ToList();
+        var far = Enumerable.Range(0, 5).Select(i => Box(new Vector3(200 + i, 0, 0), stone)).ToList();
+        foreach (var r in near.Concat(far)) r.isStatic = true;
+        world.Frame(1f / 60f);
+        Assert.Equal(2, graphics.StaticBatches.Count);
+        var farMesh = graphics.StaticBatches.Single(b => b.worldBounds.center.X > 100).mesh;
+
+        Obj.Destroy(near[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+
+        Assert.Same(farMesh, graphics.StaticBatches.Single(b => b.worldBounds.center.X > 100).mesh);
+        Assert.Equal(4 * 3, graphics.StaticBatches.Single(b => b.worldBounds.center.X < 100).mesh.vertices.Length);
+    }
+
+    [Fact]
     public void Disabled_renderers_and_inactive_objects_are_not_drawn()
     {
         var stone = new Material();
@@ -173,5 +207,55 @@ public class RendererTests : WorldTest
 
         Assert.DoesNotContain(device.passes, p => p.target == target);
         Assert.Equal(1, hooks);
+    }
+
+    [Fact]
+    public void Drawing_a_steady_scene_of_every_kind_of_renderer_allocates_nothing()
+    {
+        var stone = new Material();
+        var unlit = new Material { shader = "Unlit", blend = BlendMode.Additive };
+        for (var i = 0; i < 100; i++) Box(new Vector3(i % 10, 0, i / 10), stone, isStatic: i % 2 == 0);
+        var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.sharedMaterials = [unlit];
+        sprite.sprite = new Texture2D(2, 2);
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.sharedMaterials = [unlit];
+        line.SetPositions([Vector3.Zero, Vector3.One, new Vector3(2, 0, 1)]);
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.sharedMaterials = [unlit];
+        for (var i = 0; i < 12; i++) new GameObject("lamp").AddComponent<Light>().Transform.Position = new Vector3(i, 1, 0);
+        var drawing = (IWorldSystem)graphics;
+        for (var i = 0; i < 5; i++) drawing.FrameEnd(world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) drawing.FrameEnd(world);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The static half, the moving half, the sprite and the line; the trail has laid no points yet.
+        Assert.Equal(4, device.passes.Single().calls);
+    }
+
+    [Fact]
+    public void A_command_buffer_draws_a_renderer_again_with_its_own_material_while_attached_and_the_renderer_is_enabled()
+    {
+        var camera = Camera.AllCameras[0];
+        var enemy = Box(Vector3.Zero, new Material());
+        var radiant = new Material { blend = BlendMode.Additive };
+        var buffer = new CommandBuffer { name = "BuffRender" };
+        buffer.DrawRenderer(enemy, radiant);
+        int Calls()
+        {
+            world.Frame(1f / 60f);
+            return device.passes.Single().calls;
+        }
+
+        camera.AddCommandBuffer(buffer);
+        camera.AddCommandBuffer(buffer);
+        Assert.Equal(2, Calls());
+        enemy.Enabled = false;
+        Assert.Equal(0, Calls());
+        enemy.Enabled = true;
+        camera.RemoveCommandBuffer(buffer);
+        Assert.Equal(1, Calls());
     }
 }

@@ -27,7 +27,7 @@ public sealed class MovementTests : IDisposable
     public void Walking_reaches_the_same_speed_at_any_frame_rate(float fps)
     {
         Settle(fps);
-        game.Hold(Key.W).RunAt(1f, fps);
+        game.KeyDown(Key.W).RunAt(1f, fps);
         var from = Position.Z;
         game.RunAt(0.5f, fps);
         Assert.Equal(16.5f * 0.5f, Position.Z - from, 0.4f);
@@ -42,7 +42,7 @@ public sealed class MovementTests : IDisposable
     {
         Settle(fps);
         var floor = Position.Y;
-        game.Tap(Key.Space);
+        game.TapAt(Key.Space, fps);
         var top = floor;
         for (var i = 0; i < (int)(2f * fps); i++)
         {

@@ -1,0 +1,3 @@
+namespace Morvantic;
+
+public enum PlayerType { FPS = 0, Platformer = 1 }
