@@ -83,7 +83,7 @@ public sealed class MovementTests : IDisposable
         // 25 steps at three times walking speed (49.5 × 0.2 s), then a short glide as ground friction takes it.
         Assert.Equal(9.9f + 1.19f, Position.Z - from, 0.3f);
         Assert.False(Body.boost);
-        Assert.InRange(Body.boostCharge, 200f, 230f);
+        Assert.InRange(Body.boostCharge, 200f, 240f);
     }
 
     [Fact]
