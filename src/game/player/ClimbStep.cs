@@ -65,7 +65,9 @@ public sealed class ClimbStep : MonoSingleton<ClimbStep>
         var direction = newMovement!.boost ? newMovement.dodgeDirection : movementDirection;
         if (Vector3.Dot(direction, into) <= allowedInput) return false;
         if (MathF.Abs(Vector3.Dot(up, contact.normal)) >= allowedAngle) return false;
-        position = Transform.Position + up * (step + RoomAbove);
+        // Resting bodies sink a hundredth into each other here; the room test starts from the face itself.
+        var resting = h.Normalized() * MathF.Max(-contact.separation, 0f);
+        position = Transform.Position + resting + up * (step + RoomAbove);
         if (newMovement.sliding) position += up * SlideLift;
         if (Physics.CheckCapsule(position - up * step, position + up * UpperRoom, FootRadius, layerMask, QueryTriggerInteraction.Ignore)) return false;
         var back = h * 0.5f;

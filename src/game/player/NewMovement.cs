@@ -109,6 +109,13 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     protected override void Start()
     {
         rb = GetComponent<Rigidbody>()!;
+        if (!gc.Exists() || !slopeCheck.Exists())
+        {
+            // A body without its sensors cannot tell ground from air; it stands still rather than guess.
+            Log.Warning($"{GameObject.name} has no ground sensors; its movement is switched off.");
+            Enabled = false;
+            return;
+        }
         aud = GetComponent<AudioSource>();
         anim = GetComponentInChildren<Animator>();
         wc = GetComponentInChildren<WallCheck>();
@@ -478,7 +485,9 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     void SetAllPitch(float pitch)
     {
         currentAllPitch = pitch;
-        // TODO: "allPitch" on the all-sound and door mixers once the mixer controller exists.
+        if (AudioMixerController.Instance is not { } mixers) return;
+        mixers.allSound?.SetFloat(AudioMixerController.PitchParameter, pitch);
+        mixers.doorSound?.SetFloat(AudioMixerController.PitchParameter, pitch);
     }
 
     static GameObject? Spawn(GameObject? template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
