@@ -62,6 +62,9 @@ public static class PlayerHud
         bar.hpSliders = [health];
         bar.afterImageSliders = [afterImage];
         bar.antiHpSlider = hard;
+        bar.hpText = Text(panel, "Health Number", new Vector2(150f, 30f), 34f);
+        bar.changeTextColor = true;
+        bar.yellowColor = true;
 
         var stamina = Bar(panel, "Stamina", new Vector2(0f, -30f), new Vector2(380f, 24f), new Color(0.2f, 0.85f, 1f), 300f);
         var meter = stamina.GameObject.AddComponent<StaminaMeter>();
@@ -71,6 +74,8 @@ public static class PlayerHud
         flash.AddComponent<UIRect>().Stretch();
         meter.staminaFlash = flash.AddComponent<Image>();
         meter.staminaFlash.color = Color.White with { a = 0f };
+        meter.stmText = Text(panel, "Stamina Number", new Vector2(150f, -30f), 22f);
+        meter.changeTextColor = true;
 
         var hpFlash = Fill(hud, "Heal Flash", HealGreen);
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
@@ -98,6 +103,19 @@ public static class PlayerHud
         slider.interactable = false;
         slider.SetValueWithoutNotify(max);
         return slider;
+    }
+
+    static Label Text(GameObject parent, string name, Vector2 offset, float size)
+    {
+        var go = Child(parent, name);
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(80f, size + 8f), offset);
+        var label = go.AddComponent<Label>();
+        label.fontSize = size;
+        label.alignment = 1f;
+        label.verticalAlignment = 0.5f;
+        label.wrap = false;
+        label.raycastTarget = false;
+        return label;
     }
 
     static Image Fill(GameObject parent, string name, Color color)

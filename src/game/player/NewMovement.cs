@@ -67,6 +67,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     public CameraController? cc;
     AudioSource? aud, aud2, aud3;
     Animator? anim;
+    PlayerAnimations? pa;
     public WallCheck? wc;
     CapsuleCollider? playerCollider;
     FistControl? punch;
@@ -122,6 +123,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
         if (gc.Exists()) aud2 = gc.GetComponent<AudioSource>();
         if (wc.Exists()) aud3 = wc.GetComponent<AudioSource>();
         cc = GetComponentInChildren<CameraController>();
+        pa = GetComponentInChildren<PlayerAnimations>();
         SetUpScreens();
         if (screenHud.Exists()) hudOriginalPos = screenHud.Transform.LocalPosition;
         if (hudCam.Exists()) camOriginalPos = hudCam.Transform.LocalPosition;
@@ -215,6 +217,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
 
     void CountAirTime(float dt)
     {
+        if (pa.Exists() && pa.onGround != gc.onGround) pa.onGround = gc.onGround;
         if (gc.onGround)
         {
             fallTime = 0f;

@@ -1,11 +1,18 @@
+using System.Globalization;
+
 namespace Morvantic;
 
-/// <summary>The health sliders, their draining after-image and the hard-damage slider.</summary>
-// TODO: the health number and its colours once the HUD has a text graphic.
+/// <summary>The health sliders, their draining after-image, the hard-damage slider and the health number.</summary>
+// TODO: the health-text colour of the colour-blind table once it exists; until then white stands for it.
 public sealed class HealthBar : Behaviour
 {
     const float DrainRate = 5f;
     const float DrainFloor = 5f;
+    const int LowHealth = 30;
+    const int MidHealth = 50;
+    const int OverHealMax = 200;
+    const int HealthMax = 100;
+    static readonly Color HealthTextColor = Color.White;
 
     public NewMovement? nmov;
     public Slider[] hpSliders = [];
@@ -13,7 +20,19 @@ public sealed class HealthBar : Behaviour
     public Slider? antiHpSlider;
     public float hp;
     public float antiHp;
+    public Label? hpText;
+    public bool changeTextColor;
+    public Color normalTextColor = Color.White;
+    public bool yellowColor;
+
+    /// <summary>The text shows the health maximum left by the hard damage instead of the health.</summary>
+    public bool antiHpText;
     public int difficulty;
+
+    int lastHpText = int.MinValue;
+    int lastAntiHpText = int.MinValue;
+    Color lastTextColor;
+    bool hasTextColor;
 
     protected override void Start()
     {
@@ -38,5 +57,49 @@ public sealed class HealthBar : Behaviour
             else if (slider.Value > hp) slider.Value = Ease(slider.Value, hp, dt);
         }
         if (antiHpSlider.Exists() && antiHpSlider.Value != nmov.antiHp) antiHpSlider.Value = Ease(antiHpSlider.Value, nmov.antiHp, dt);
+        if (hpText.Exists()) UpdateText(dt);
+    }
+
+    void UpdateText(float dt)
+    {
+        if (antiHpText)
+        {
+            if (difficulty == 0)
+            {
+                SetAntiHpText(OverHealMax);
+                return;
+            }
+            antiHp = Ease(antiHp, nmov!.antiHp, dt);
+            SetAntiHpText(MathX.RoundToInt(HealthMax - antiHp));
+            return;
+        }
+        var shown = MathX.RoundToInt(hp);
+        SetHpText(shown);
+        if (changeTextColor)
+            SetTextColor(shown <= LowHealth ? Color.Red : yellowColor && shown <= MidHealth ? Color.Yellow : normalTextColor);
+        else if (normalTextColor == Color.White)
+            SetTextColor(shown <= LowHealth ? Color.Red : HealthTextColor);
+    }
+
+    public void SetHpText(int value)
+    {
+        if (value == lastHpText || !hpText.Exists()) return;
+        lastHpText = value;
+        hpText.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetAntiHpText(int value)
+    {
+        if (value == lastAntiHpText || !hpText.Exists()) return;
+        lastAntiHpText = value;
+        hpText.text = "/" + value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTextColor(Color color)
+    {
+        if (hasTextColor && color == lastTextColor || !hpText.Exists()) return;
+        hasTextColor = true;
+        lastTextColor = color;
+        hpText.color = color;
     }
 }

@@ -1,12 +1,16 @@
+using System.Globalization;
+
 namespace Morvantic;
 
 /// <summary>The stamina bar: it fills on the level's start, flashes white when full and red on a failed dash.</summary>
-// TODO: the stamina number once the HUD has a text graphic, and the colour-blind colour table.
+// TODO: the stamina colours of the colour-blind table once it exists; until then the bar's own stand for them.
 public sealed class StaminaMeter : Behaviour
 {
     const float IntroRate = 5f;
     const float IntroFloor = 10f;
     const float FollowRate = 25f;
+    const int OneDash = 100;
+    static readonly Color HealthTextColor = Color.White;
 
     public NewMovement? nmov;
     public float stamina;
@@ -19,10 +23,21 @@ public sealed class StaminaMeter : Behaviour
     public bool full = true;
     public bool intro = true;
     public AudioSource? aud;
+    public Label? stmText;
+    public bool changeTextColor;
+    public Color normalTextColor = Color.White;
+    public bool redEmpty;
+
+    int lastStaminaText = int.MinValue;
+    Color lastTextColor;
+    bool hasTextColor;
 
     protected override void Start()
     {
+        // Every number the game writes from here on uses a decimal point, whatever the device's language.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         stm = GetComponent<Slider>();
+        if (!stmText.Exists()) stmText = GetComponent<Label>();
         if (!nmov.Exists()) nmov = NewMovement.Instance;
         UpdateColors();
     }
@@ -56,6 +71,7 @@ public sealed class StaminaMeter : Behaviour
         {
             stamina = MathX.MoveTowards(stamina, target, dt * (MathF.Abs(target - stamina) * FollowRate + FollowRate));
         }
+        if (stmText.Exists()) UpdateText();
         if (!stm.Exists()) return;
         stm.Value = stamina;
         if (stm.Value >= stm.maxValue && !full)
@@ -70,5 +86,25 @@ public sealed class StaminaMeter : Behaviour
             if (staminaBar.Exists()) staminaBar.color = emptyColor;
         }
         if (staminaFlash.Exists() && staminaFlash.color.a > 0f) staminaFlash.color.a = MathF.Max(staminaFlash.color.a - dt, 0f);
+    }
+
+    void UpdateText()
+    {
+        var n = MathX.RoundToInt(stamina);
+        if (n != lastStaminaText)
+        {
+            lastStaminaText = n;
+            stmText!.text = (n / 100f).ToString("0.00", CultureInfo.CurrentCulture);
+        }
+        if (changeTextColor) SetTextColor(stamina < OneDash ? Color.Red : origColor);
+        else if (normalTextColor == Color.White) SetTextColor(stamina < OneDash ? Color.Red : HealthTextColor);
+    }
+
+    public void SetTextColor(Color color)
+    {
+        if (hasTextColor && color == lastTextColor || !stmText.Exists()) return;
+        hasTextColor = true;
+        lastTextColor = color;
+        stmText.color = color;
     }
 }
