@@ -13,7 +13,7 @@ public sealed class ProjectileTests : GameTest
         var player = TestPlayer.Make(new Vector3(0f, 1f, 0f));
         var orb = Fire(ProjectileTemplates.Orb, new Vector3(0f, 1f, -12f), player.Transform.Position);
         world.Run(1f);
-        Assert.Equal(NewMovement.MaxHp - (int)Balance.EnemyAttacks.OrbDamage, player.hp);
+        Assert.Equal(Balance.Player.Health - (int)Balance.EnemyAttacks.OrbDamage, player.hp);
         Assert.False(orb.Exists());
     }
 
@@ -27,7 +27,7 @@ public sealed class ProjectileTests : GameTest
         orb.hittingPlayer = false;
         orb.friendly = true;
         world.Run(0.2f);
-        Assert.Equal(NewMovement.MaxHp, player.hp);
+        Assert.Equal(Balance.Player.Health, player.hp);
     }
 
     [Fact]

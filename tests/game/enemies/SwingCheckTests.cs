@@ -41,7 +41,7 @@ public sealed class SwingCheckTests : GameTest
         world.Frame(0.01f);
         swing.DamageStart();
         swing.CheckCollision(player.GetComponent<Collider>()!);
-        Assert.Equal(NewMovement.MaxHp - 25, player.hp);
+        Assert.Equal(Balance.Player.Health - 25, player.hp);
     }
 
     [Fact]
@@ -58,11 +58,13 @@ public sealed class SwingCheckTests : GameTest
         swing.DamageStart();
         swing.CheckCollision(capsule);
         swing.CheckCollision(capsule);
-        Assert.Equal(NewMovement.MaxHp - 38, player.hp);
+        Assert.Equal(Balance.Player.Health - 38, player.hp);
         swing.DamageStop();
+        // The invincibility after a hit ends before the next swing.
+        player.GameObject.Layer = Layers.Player;
         swing.DamageStart();
         swing.CheckCollision(capsule);
-        Assert.Equal(NewMovement.MaxHp - 76, player.hp);
+        Assert.Equal(Balance.Player.Health - 76, player.hp);
     }
 
     [Theory]
