@@ -4,6 +4,8 @@ namespace Morvantic;
 /// The trigger under the player's feet: whether the body stands on ground, which ground, whether an
 /// enemy underfoot can be jumped off, and the landing of a ground slam.
 /// </summary>
+// The sensor settles its ground state before the body reads it in the same frame.
+[ExecutionOrder(-1)]
 public sealed class GroundCheck : Behaviour
 {
     const float EnemyJumpMaxSqr = 1600f;

@@ -175,4 +175,61 @@ public sealed class MovementTests : IDisposable
         game.RunAt(0.5f, 60f);
         Assert.True(Position.Z > from + 4f);
     }
+
+    [Fact]
+    public void A_slide_over_abutting_floor_tiles_is_not_kicked_up_at_the_seams()
+    {
+        for (var i = 0; i < 12; i++)
+            PlayerRange.Block("Tile", new Vector3(0f, 0.25f, 2f + i * 4f), new Vector3(8f, 0.5f, 4f), Tags.Floor);
+        Body.Transform.Position = new Vector3(0f, 0.5f + PlayerRange.StandingY, 0f);
+        Settle(60f);
+        game.KeyDown(Key.LeftCtrl).RunAt(0.1f, 60f);
+        var highest = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            game.RunAt(1f / 60f, 60f);
+            highest = MathF.Max(highest, Body.rb.Velocity.Y);
+        }
+        Assert.True(Body.sliding);
+        Assert.True(Position.Z > 30f);
+        Assert.True(highest < 0.5f, $"kicked up at {highest} a second");
+    }
+
+    [Theory]
+    [InlineData(-50f, true)]
+    [InlineData(-49.9f, false)]
+    public void A_landing_at_fifty_or_faster_is_hard_and_has_no_landing_sound(float fallSpeed, bool hard)
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 8f, 0f);
+        game.RunUntil(() => Body.falling, 1f);
+        game.RunUntil(() => Body.gc.onGround, 2f);
+        Body.falling = true;
+        Body.fallSpeed = fallSpeed;
+        game.RunAt(1f / 60f, 60f);
+        Assert.False(Body.falling);
+        Assert.Equal(hard, Obj.Find("Impact Dust(Clone)").Exists());
+        var feet = Body.gc.GetComponent<AudioSource>()!;
+        Assert.Equal(!hard, feet.IsPlaying);
+        if (!hard) Assert.Equal(0.999f, feet.volume, 0.01f);
+    }
+
+    [Fact]
+    public void A_jump_right_after_a_slam_lands_goes_far_higher_than_a_plain_one()
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 30f, 0f);
+        game.RunAt(0.3f, 60f).TapAt(Key.LeftCtrl, 60f);
+        Assert.True(game.RunUntil(() => !Body.gc.heavyFall && !Body.falling, 2f));
+        Assert.True(Body.gc.superJumpChance > 0f || Body.gc.extraJumpChance > 0f);
+        var floor = Position.Y;
+        game.TapAt(Key.Space, 60f);
+        var top = floor;
+        for (var i = 0; i < 240; i++)
+        {
+            game.RunAt(1f / 60f, 60f);
+            top = MathF.Max(top, Position.Y);
+        }
+        Assert.True(top - floor > 20f, $"rose {top - floor}");
+    }
 }
