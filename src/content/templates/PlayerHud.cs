@@ -66,6 +66,7 @@ public static class PlayerHud
         var health = Bar(panel, "Health", healthAt, healthSize, HealthRed, Balance.Player.Health);
         var hard = Bar(panel, "Hard Damage", healthAt, healthSize, HardDamage, Balance.Player.Health);
         hard.fill!.fillFromEnd = true;
+        hard.SetValueWithoutNotify(0f);
         var bar = panel.AddComponent<HealthBar>();
         bar.nmov = body;
         bar.hpSliders = [health];
