@@ -47,6 +47,13 @@ public sealed class GroundCheck : Behaviour
         waterMask = LayerMaskDefaults.Get(LMD.EnvironmentAndBigEnemies) | 1 << Layers.Player;
     }
 
+    protected override void OnEnable()
+    {
+        // The holder of the sensor stands at the root of the scene, so that nothing above the player can
+        // carry it off; with the sensor straight under the body, that holder is the body itself.
+        if (Transform.Parent is { Parent: not null } holder) holder.SetParent(null, worldPositionStays: true);
+    }
+
     protected override void OnDisable()
     {
         touchingGround = false;

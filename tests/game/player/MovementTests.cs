@@ -232,4 +232,31 @@ public sealed class MovementTests : IDisposable
         }
         Assert.True(top - floor > 20f, $"rose {top - floor}");
     }
+
+    [Fact]
+    public void A_slide_started_on_landing_from_a_long_fall_runs_faster_and_slows_back_down()
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 60f, -200f);
+        game.RunUntil(() => Body.rb.Velocity.Y < -40f, 3f);
+        game.RunUntil(() => Body.gc.onGround, 3f);
+        game.KeyDown(Key.LeftCtrl).RunAt(0.05f, 60f);
+        Assert.True(Body.sliding);
+        Assert.True(Body.rb.Velocity.Flat().Length() > 40f, $"slid at {Body.rb.Velocity.Flat().Length()}");
+        game.RunAt(3f, 60f);
+        Assert.Equal(24f, Body.rb.Velocity.Flat().Length(), 1f);
+    }
+
+    [Fact]
+    public void Standing_still_on_a_slope_holds_the_body_in_place()
+    {
+        var ramp = PlayerRange.Block("Ramp", new Vector3(0f, 0f, 20f), new Vector3(20f, 2f, 40f), Tags.Floor);
+        ramp.Transform.Rotation = MathX.Euler(-20f, 0f, 0f);
+        Body.Transform.Position = new Vector3(0f, 8f, 25f);
+        game.RunAt(1.5f, 60f);
+        Assert.True(Body.gc.onGround);
+        var resting = Position;
+        game.RunAt(1f, 60f);
+        Assert.True(Vector3.Distance(resting, Position) < 0.05f, $"slid from {resting} to {Position}");
+    }
 }
