@@ -95,6 +95,50 @@ public static class PlayerHud
         healAudio.clip = heal;
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
+        body.scrnVudav = Splatter();
+    }
+
+    /// <summary>Screen blood after a heal: a splash of dark red drops, one of three shapes, fading in a second.</summary>
+    static GameObject Splatter()
+    {
+        var go = GameObject.Template("Screen Blood");
+        go.Layer = Layers.UI;
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 420f));
+        var image = go.AddComponent<Image>();
+        image.color = new Color(0.55f, 0.02f, 0.02f, 0.85f);
+        image.raycastTarget = false;
+        go.AddComponent<ScreenVudav>().sprites = [SplatterTexture(1), SplatterTexture(2), SplatterTexture(3)];
+        return go;
+    }
+
+    static Texture2D SplatterTexture(int seed)
+    {
+        const int Side = 128;
+        var texture = new Texture2D(Side, Side) { name = "Screen blood " + seed, filterMode = FilterMode.Bilinear, wrapMode = WrapMode.Clamp };
+        var random = new Random(seed);
+        Span<(float x, float y, float r)> drops = stackalloc (float, float, float)[24];
+        drops[0] = (Side / 2f, Side / 2f, Side * 0.22f);
+        for (var i = 1; i < drops.Length; i++)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            var reach = Side * (0.15f + random.NextSingle() * 0.3f);
+            drops[i] = (Side / 2f + MathF.Cos(angle) * reach, Side / 2f + MathF.Sin(angle) * reach, Side * (0.02f + random.NextSingle() * 0.07f));
+        }
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var cover = 0f;
+                foreach (var (dx, dy, r) in drops)
+                {
+                    var d = MathF.Sqrt((x - dx) * (x - dx) + (y - dy) * (y - dy));
+                    cover = MathF.Max(cover, Math.Clamp((r - d) / 1.5f, 0f, 1f));
+                }
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>A meter: a filled image under a slider whose range is the number it shows.</summary>
