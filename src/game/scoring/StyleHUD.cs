@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The style meter: the rank earned by fighting well, lost by getting hurt.</summary>
-// TODO: style points, rank thresholds, freshness, the rank display and its shake.
+// TODO: style points, rank thresholds, freshness, the rank display and its shake; the weapons already call every member below.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StyleHUD : MonoSingleton<StyleHUD>
 {
@@ -19,4 +19,13 @@ public sealed class StyleHUD : MonoSingleton<StyleHUD>
         if (rankIndex > 0) rankIndex--;
         currentMeter = 0f;
     }
+
+    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "") =>
+        _ = (points, pointId, sourceWeapon, eid, count, prefix, postfix);
+
+    /// <summary>Every weapon the player carries starts again at full freshness.</summary>
+    public void ResetFreshness() { }
+
+    /// <summary>Shows the held weapon's freshness at once, without easing.</summary>
+    public void SnapFreshnessSlider() { }
 }
