@@ -96,7 +96,7 @@ public abstract partial class EnemyBody
     }
 
     /// <summary>Ends a knock-back on ground that has a navigation mesh near; elsewhere the slide goes on.</summary>
-    public void StopKnockBack()
+    public virtual void StopKnockBack()
     {
         var areas = nma.Exists() ? nma.areaMask : NavMeshAreas.AllAreas;
         if (Physics.Raycast(Transform.Position + Vector3.UnitY * 0.1f, -Vector3.UnitY, out var ground, float.PositiveInfinity, lmask)
