@@ -29,7 +29,7 @@ public static class EnemyTemplates
         TemplateCatalog.Register(Schism, BuildSchism);
         TemplateCatalog.Register(Soldier, BuildSoldier);
         TemplateCatalog.Register(Target, MachineTarget.Build);
-        TemplateCatalog.Register(StrayOrb, () => EnemyKit.Orb(StrayOrb, StrayGlow, 0.35f, Balance.Enemies.OrbSpeed, Balance.Enemies.OrbDamage, shot: true));
+        TemplateCatalog.Register(StrayOrb, () => EnemyKit.Orb(StrayOrb, StrayGlow, 0.35f, Balance.EnemyAttacks.OrbSpeed, Balance.EnemyAttacks.OrbDamage, shot: true));
         TemplateCatalog.Register(SchismBolt, () => EnemyKit.Orb(SchismBolt, SchismGlow, 0.22f, Balance.Enemies.BoltSpeed, Balance.Enemies.BoltDamage, shot: true));
         TemplateCatalog.Register(SoldierShot, () => EnemyKit.Orb(SoldierShot, SoldierGlow, 0.18f, Balance.Enemies.ShotSpeed, Balance.Enemies.ShotDamage, shot: true));
     }

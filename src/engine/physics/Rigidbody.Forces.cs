@@ -113,7 +113,7 @@ public sealed partial class Rigidbody
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Require().SweepBody(this, direction, maxDistance, triggers, out hit);
 
-    /// <summary>Every collider the body's own shape meets along a direction, nearest first.</summary>
+    /// <summary>Everything the body's own shape would hit along a direction, nearest first.</summary>
     public RaycastHit[] SweepTestAll(Vector3 direction, float maxDistance = float.PositiveInfinity,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Require().SweepBodyAll(this, direction, maxDistance, triggers);

@@ -1,11 +1,77 @@
 namespace Morvantic;
 
 /// <summary>
-/// The numbers the game is tuned by, in one table grouped by subject. Each subject is its own nested class,
-/// so that its owner can change it without touching the others.
+/// The numbers the game is tuned by, grouped by subject. Each subject is its own nested class so that
+/// the people who tune them can add theirs without touching anyone else's.
 /// </summary>
 public static class Balance
 {
+    /// <summary>The player body's world: step, gravity and its size and speeds, tuned by play.</summary>
+    public static class Player
+    {
+        public const float PhysicsStep = 0.008f;
+        public const float Gravity = 40f;
+        public const float Mass = 100f;
+        public const float Radius = 0.5f;
+        public const float Height = 3.5f;
+
+        /// <summary>Walking is 2.75 × this × the step (16.5 a second), a slide 4 × (24), a dash 8.25 × (49.5).</summary>
+        public const float WalkSpeed = 750f;
+
+        /// <summary>A plain jump leaves the ground at 28 a second and rises nearly 10 units.</summary>
+        public const float JumpPower = 90f;
+        public const float WallJumpPower = 150f;
+        public const float AirAcceleration = 6000f;
+
+        public const int Health = 100;
+    }
+
+    /// <summary>The revolvers and their beams.</summary>
+    public static class Revolver
+    {
+        /// <summary>Damage of a normal beam; a fodder husk of 1.5 health falls to two body shots or one head shot.</summary>
+        public const float BeamDamage = 1f;
+
+        /// <summary>The piercer's charged beam, which passes through what it hits.</summary>
+        public const float ChargedBeamDamage = 2f;
+
+        /// <summary>How many hits a charged piercing beam may deliver.</summary>
+        public const int ChargedBeamHits = 3;
+
+        public const int BeamForce = 150;
+        public const int ChargedBeamForce = 300;
+
+        /// <summary>When a shot's clip hands the gun back (its ready event), in seconds after the trigger.</summary>
+        public const float ShotReadySeconds = 0.42f;
+
+        /// <summary>When the draw clip first lets the gun fire.</summary>
+        public const float DrawReadySeconds = 0.2f;
+    }
+
+    /// <summary>The shots and blows of enemies.</summary>
+    public static class EnemyAttacks
+    {
+        /// <summary>What an orb takes from the player: four hits of a full health bar.</summary>
+        public const float OrbDamage = 25f;
+
+        /// <summary>An orb's speed before the difficulty factor; slow enough to dash aside at 30 units.</summary>
+        public const float OrbSpeed = 40f;
+
+        /// <summary>The radius of an orb's body and of its look-ahead sweep.</summary>
+        public const float OrbRadius = 0.35f;
+    }
+
+    /// <summary>The blood a hit spills.</summary>
+    public static class Gore
+    {
+        /// <summary>Health a ready burst gives the player who runs through it, by size.</summary>
+        public const int HeadHeal = 30;
+        public const int LimbHeal = 20;
+        public const int BodyHeal = 15;
+        public const int SmallHeal = 5;
+        public const int SplatterHeal = 40;
+    }
+
     /// <summary>The enemies' health and the strength of their shots. A revolver beam deals 1, a head shot 2.</summary>
     public static class Enemies
     {
@@ -18,8 +84,6 @@ public static class Balance
         /// <summary>The Proving Grounds dummy stands a long string of shots.</summary>
         public const float TargetHealth = 20f;
 
-        public const float OrbDamage = 25f;
-        public const float OrbSpeed = 40f;
         public const float BoltDamage = 15f;
         public const float BoltSpeed = 65f;
         public const float ShotDamage = 10f;

@@ -30,4 +30,8 @@ public sealed class OptionsManager : MonoSingleton<OptionsManager>
 
     /// <summary>Every enemy shows the radiance glow.</summary>
     public static bool forceRadiance;
+
+    /// <summary>Leaves the level for the main menu.</summary>
+    // TODO: unpause first, and the statistics' quit record.
+    public void QuitMission() => SceneHelper.LoadScene(SceneNames.MainMenu);
 }

@@ -14,6 +14,15 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>The level's kill count.</summary>
     public int kills;
 
+    /// <summary>The crosshair, whose parent the level's end hides.</summary>
+    public GameObject? crosshair;
+
+    /// <summary>Style points earned in this level.</summary>
+    public int stylePoints;
+
+    /// <summary>The player was hurt in this level.</summary>
+    public bool tookDamage;
+
     /// <summary>Marks the level as played with major assists.</summary>
     // TODO: only while the level timer runs, with the HUD message the first time unless the popup is hidden.
     public void MajorUsed() => majorUsed = true;

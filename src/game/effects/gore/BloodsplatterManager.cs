@@ -27,8 +27,14 @@ public sealed partial class BloodsplatterManager : MonoSingleton<BloodsplatterMa
 
     protected override void Start()
     {
-        goreStore = Transform.ChildCount > 0 ? Transform.GetChild(0) : new GameObject("Gore Store").Transform;
-        if (goreStore.Parent != Transform) goreStore.SetParent(Transform, false);
+        if (Transform.ChildCount > 0) goreStore = Transform.GetChild(0);
+        else
+        {
+            // Copies wait under an inactive store, so that none of them runs before a hit takes it.
+            goreStore = new GameObject("Gore Store").Transform;
+            goreStore.GameObject.SetActive(false);
+            goreStore.SetParent(Transform, false);
+        }
         After(RefreshInterval, Refresh);
     }
 
