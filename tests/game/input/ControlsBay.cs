@@ -15,7 +15,8 @@ static class ControlsBay
         return game.Run(Playtest.FrameSeconds);
     }
 
-    static void Build()
+    /// <summary>Builds the room in the scene being loaded and gives the player's camera.</summary>
+    public static Transform Build()
     {
         new GameObject("Game States").AddComponent<GameStateManager>();
         var managers = new GameObject("Managers");
@@ -32,6 +33,7 @@ static class ControlsBay
         eye.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         eye.AddComponent<Camera>();
         eye.AddComponent<CameraController>();
+        return eye.Transform;
     }
 
     public static InputManager Input => MonoSingleton<InputManager>.Instance!;
