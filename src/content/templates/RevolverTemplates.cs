@@ -31,7 +31,7 @@ public static class RevolverTemplates
     {
         foreach (var clip in (ReadOnlySpan<LazyClip>)[RevolverSounds.Shot, RevolverSounds.ChargedShot, RevolverSounds.Charging, RevolverSounds.Charged, RevolverSounds.Click, RevolverSounds.Draw, RevolverSounds.Hit, RevolverSounds.Ricochet])
             clip.Request();
-        TemplateCatalog.Register(Holder, BuildHolder);
+        TemplateCatalog.Register(Holder, NewHolder);
         TemplateCatalog.Register(Piercer, () => BuildRevolver(Piercer, Revolver.Piercer, WeaponVariant.BlueVariant, "Piercer"));
         TemplateCatalog.Register(CoinGun, () => BuildRevolver(CoinGun, Revolver.CoinGun, WeaponVariant.GreenVariant, "Marksman"));
         TemplateCatalog.Register(TwirlGun, () => BuildRevolver(TwirlGun, Revolver.Twirl, WeaponVariant.RedVariant, "Sharpshooter"));
@@ -48,7 +48,8 @@ public static class RevolverTemplates
 
     static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
 
-    static GameObject BuildHolder()
+    /// <summary>A fresh holder template, to be put under a camera template: the player's carries one.</summary>
+    public static GameObject NewHolder()
     {
         var holder = GameObject.Template(Holder);
         var aud = holder.AddComponent<AudioSource>();

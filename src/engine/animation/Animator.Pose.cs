@@ -20,9 +20,9 @@ public sealed partial class Animator
         {
             var l = layers[i];
             var weight = i == 0 ? 1f : l.weight;
-            if (l.current.state is null) continue;
+            // A layer at no weight is not sampled; its states still run, so it comes back where it would be.
+            if (l.current.state is null || weight <= 0f) continue;
             SampleLayer(l);
-            if (weight <= 0f) continue;
             if (l.layer.blending == LayerBlending.Additive) AddLayer(l, weight);
             else OverrideLayer(l, weight);
         }

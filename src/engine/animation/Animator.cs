@@ -141,16 +141,14 @@ public sealed partial class Animator : Behaviour
 
     int GetInteger(int id, string? name) => Find(id, AnimatorParameterType.Int, name) is { } p ? values.ints[p.index] : 0;
 
-    bool GetBool(int id, string? name) =>
-        Find(id, AnimatorParameterType.Bool, name) is { } p ? values.bools[p.index]
-        : controller?.Parameter(id) is { type: AnimatorParameterType.Trigger } t && values.bools[t.index];
+    bool GetBool(int id, string? name) => Find(id, AnimatorParameterType.Bool, name) is { } p && values.bools[p.index];
 
+    /// <summary>The parameter of that id and kind; a trigger also reads and writes as a bool.</summary>
     AnimatorParameter? Find(int id, AnimatorParameterType type, string? name)
     {
         EnsureBound();
         var p = controller?.Parameter(id);
-        if (p is not null && p.type == type) return p;
-        if (controller is not null && type == AnimatorParameterType.Bool && p?.type == AnimatorParameterType.Trigger) return null;
+        if (p is not null && (p.type == type || type == AnimatorParameterType.Bool && p.type == AnimatorParameterType.Trigger)) return p;
         if (controller is not null && warned.Add(id))
             Log.Warning(p is null
                 ? $"Animator on \"{GameObject.name}\" has no parameter {(name is null ? $"#{id}" : $"\"{name}\"")}."

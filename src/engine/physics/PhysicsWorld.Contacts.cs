@@ -173,9 +173,9 @@ public sealed partial class PhysicsWorld
             world.EnsureStarted(b);
             switch (call)
             {
-                case TriggerCall.Enter: world.Guarded(b, be => be.CallCollisionEnter(collision)); break;
-                case TriggerCall.Stay: world.Guarded(b, be => be.CallCollisionStay(collision)); break;
-                default: world.Guarded(b, be => be.CallCollisionExit(collision)); break;
+                case TriggerCall.Enter: world.Guarded(b, collision, static (be, c) => be.CallCollisionEnter(c)); break;
+                case TriggerCall.Stay: world.Guarded(b, collision, static (be, c) => be.CallCollisionStay(c)); break;
+                default: world.Guarded(b, collision, static (be, c) => be.CallCollisionExit(c)); break;
             }
         }
     }

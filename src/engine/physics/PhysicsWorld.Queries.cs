@@ -185,6 +185,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!Guard.Finite(halfExtents, "a box size")) return false;
+        halfExtents = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f));
         return Sweep(SupportPrimitives.CreateBox(Vector3.Abs(halfExtents)), orientation, center, direction, maxDistance, mask, triggers, false, null, null, out hit);
     }
 
@@ -244,6 +245,31 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Every hit of the body's own shape cast along a direction, nearest first, each collider once.</summary>
+    internal RaycastHit[] SweepBodyAll(Rigidbody rb, Vector3 direction, float maxDistance, QueryTriggerInteraction triggers)
+    {
+        SyncTransforms();
+        if (rb.physics is not { } body) return [];
+        var found = new List<RaycastHit>();
+        foreach (var c in body.colliders)
+        {
+            if (c.isTrigger) continue;
+            foreach (var shape in c.shapes)
+            {
+                if (shape is not ColliderShape convex) continue;
+                Sweep(convex, body.body.Orientation, body.body.Position, direction, maxDistance, ~0, triggers, true, null, body, out _);
+                foreach (var hit in allHits)
+                {
+                    var at = found.FindIndex(h => h.collider == hit.collider);
+                    if (at < 0) found.Add(hit);
+                    else if (hit.distance < found[at].distance) found[at] = hit;
+                }
+            }
+        }
+        found.Sort(ByDistance);
+        return [.. found];
+    }
+
     // ---- overlaps ----
 
     /// <summary>The colliders a convex query shape overlaps, into the kept list, or the first only.</summary>
@@ -271,14 +297,24 @@ public sealed partial class PhysicsWorld
         return overlapFound;
     }
 
-    internal List<Collider> OverlapSphere(Vector3 position, float radius, int mask, QueryTriggerInteraction triggers, bool first) =>
-        Overlap(SupportPrimitives.CreateSphere(MathF.Max(MathF.Abs(radius), 1e-5f)), Quaternion.Identity, position, mask, triggers, first);
+    internal List<Collider> OverlapSphere(Vector3 position, float radius, int mask, QueryTriggerInteraction triggers, bool first)
+    {
+        overlapFound.Clear();
+        if (!Guard.Finite(radius, "an overlap radius")) return overlapFound;
+        return Overlap(SupportPrimitives.CreateSphere(MathF.Max(MathF.Abs(radius), 1e-5f)), Quaternion.Identity, position, mask, triggers, first);
+    }
 
-    internal List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int mask, QueryTriggerInteraction triggers, bool first) =>
-        Overlap(SupportPrimitives.CreateBox(Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f))), rotation, center, mask, triggers, first);
+    internal List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int mask, QueryTriggerInteraction triggers, bool first)
+    {
+        overlapFound.Clear();
+        if (!Guard.Finite(halfExtents, "an overlap box")) return overlapFound;
+        return Overlap(SupportPrimitives.CreateBox(Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f))), rotation, center, mask, triggers, first);
+    }
 
     internal List<Collider> OverlapCapsule(Vector3 p1, Vector3 p2, float radius, int mask, QueryTriggerInteraction triggers, bool first)
     {
+        overlapFound.Clear();
+        if (!Guard.Finite(p1, "a capsule end") || !Guard.Finite(p2, "a capsule end") || !Guard.Finite(radius, "an overlap radius")) return overlapFound;
         var (center, rotation, half) = CapsuleFrame(p1, p2);
         return Overlap(SupportPrimitives.CreateCapsule(MathF.Max(MathF.Abs(radius), 1e-5f), half), rotation, center, mask, triggers, first);
     }

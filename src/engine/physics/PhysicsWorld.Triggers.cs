@@ -154,9 +154,9 @@ public sealed partial class PhysicsWorld
             world.EnsureStarted(b);
             switch (call)
             {
-                case TriggerCall.Enter: world.Guarded(b, be => be.CallTriggerEnter(other)); break;
-                case TriggerCall.Stay: world.Guarded(b, be => be.CallTriggerStay(other)); break;
-                default: world.Guarded(b, be => be.CallTriggerExit(other)); break;
+                case TriggerCall.Enter: world.Guarded(b, other, static (be, o) => be.CallTriggerEnter(o)); break;
+                case TriggerCall.Stay: world.Guarded(b, other, static (be, o) => be.CallTriggerStay(o)); break;
+                default: world.Guarded(b, other, static (be, o) => be.CallTriggerExit(o)); break;
             }
         }
     }

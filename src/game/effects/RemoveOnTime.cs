@@ -1,6 +1,7 @@
 namespace Morvantic;
 
-/// <summary>Removes its object a set time after it appears: every sound, effect and spent shot carries one.</summary>
+/// <summary>Destroys its object some game seconds after it starts: the lifetime of sounds and effects.</summary>
+// TODO: the random spread of the lifetime and the unscaled-time option.
 public sealed class RemoveOnTime : Behaviour
 {
     public float time = 1f;

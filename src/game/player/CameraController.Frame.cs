@@ -15,6 +15,10 @@ public sealed partial class CameraController
             RecordScreen();
             CheckAspectRatio();
         }
+#if DEBUG
+        // A developer's way out of mouse look, and back.
+        if (Keyboard.Current is { } keyboard && keyboard[Key.F1].WasPressedThisFrame) Cursor.locked = !Cursor.locked;
+#endif
         Shake();
         if (platformerCamera) return;
         if (!player.Exists() && pm.Exists()) player = pm.GameObject;

@@ -10,9 +10,6 @@ public sealed partial class PlayerTracker : MonoSingleton<PlayerTracker>
     /// <summary>How far above the platformer body its proxies sit.</summary>
     const float PlatformerProxyHeight = 2.5f;
 
-    // TODO: LayerMaskDefaults.Get(LMD.Environment) once the mask table lands.
-    const int EnvironmentMask = 1 << Layers.Environment | 1 << 24;
-
     public PlayerType playerType;
     public bool initialized;
     public NewMovement? nmov;
@@ -71,7 +68,7 @@ public sealed partial class PlayerTracker : MonoSingleton<PlayerTracker>
     {
         var travel = GetPlayerVelocity() * time;
         var from = playerRb.Exists() ? playerRb.Position : player?.Position ?? Vector3.Zero;
-        if (Physics.Raycast(from, travel, out var hit, travel.Length(), EnvironmentMask, QueryTriggerInteraction.Ignore)) return hit.point;
+        if (Physics.Raycast(from, travel, out var hit, travel.Length(), LayerMaskDefaults.Get(LMD.Environment), QueryTriggerInteraction.Ignore)) return hit.point;
         return from + travel;
     }
 

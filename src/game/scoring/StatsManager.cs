@@ -11,6 +11,12 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
 
+    /// <summary>Style points earned in this level.</summary>
+    public int stylePoints;
+
+    /// <summary>The player was hurt in this level.</summary>
+    public bool tookDamage;
+
     /// <summary>The crosshair, whose parent the level's end hides.</summary>
     public GameObject? crosshair;
 

@@ -153,4 +153,20 @@ public class AnimatorEventTests : WorldTest
         Assert.Equal("track off,damage on,track off,damage on,damage off,swing end", string.Join(",", rig.Calls));
         Assert.True(rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
     }
+
+    [Theory]
+    [InlineData(0.25f, "walk step")]
+    [InlineData(0.75f, "run step")]
+    public void A_blend_tree_fires_the_events_of_the_motion_that_weighs_most(float speed, string expected)
+    {
+        var c = new AnimatorController();
+        var p = c.AddFloat("Speed");
+        c.Base.AddState("Move", new BlendTree("Move", p)
+            .Add(AnimationRig.Hold("Walk", 0f, 1f, true, (0.5f, "walk step")), 0f)
+            .Add(AnimationRig.Hold("Run", 1f, 1f, true, (0.5f, "run step")), 1f));
+        var rig = new AnimationRig(c);
+        rig.animator.SetFloat("Speed", speed);
+        world.Frame(0.75f);
+        Assert.Equal(expected, string.Join(",", rig.Calls));
+    }
 }

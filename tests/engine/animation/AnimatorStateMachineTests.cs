@@ -36,6 +36,40 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Theory]
+    [InlineData(ConditionMode.Greater, 0.6f, true)]
+    [InlineData(ConditionMode.Greater, 0.5f, false)]
+    [InlineData(ConditionMode.Less, 0.4f, true)]
+    [InlineData(ConditionMode.Less, 0.5f, false)]
+    [InlineData(ConditionMode.Equals, 2f, true)]
+    [InlineData(ConditionMode.Equals, 3f, false)]
+    [InlineData(ConditionMode.NotEqual, 3f, true)]
+    [InlineData(ConditionMode.NotEqual, 2f, false)]
+    public void Number_conditions_compare_floats_and_ints_with_the_threshold(ConditionMode mode, float value, bool taken)
+    {
+        var c = new AnimatorController();
+        var ints = mode is ConditionMode.Equals or ConditionMode.NotEqual;
+        var p = ints ? c.AddInt("Stage") : c.AddFloat("Speed");
+        var idle = c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
+        var moved = c.Base.AddState("Moved", AnimationRig.Hold("Moved", 1f, loop: true));
+        idle.To(moved).When(p, mode, ints ? 2f : 0.5f);
+        var rig = new AnimationRig(c);
+        if (ints) rig.animator.SetInteger("Stage", (int)value);
+        else rig.animator.SetFloat("Speed", value);
+        world.Frame(0.1f);
+        Assert.Equal(taken, rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Moved"));
+    }
+
+    [Fact]
+    public void Conditions_refuse_a_test_that_does_not_fit_the_parameter()
+    {
+        var c = new AnimatorController();
+        var t = c.Base.AddState("A").To(c.Base.AddState("B"));
+        Assert.Throws<ArgumentException>(() => t.Greater(c.AddBool("Ready"), 1f));
+        Assert.Throws<ArgumentException>(() => t.IfNot(c.AddTrigger("Go")));
+        Assert.Throws<ArgumentException>(() => t.If(c.AddFloat("Speed")));
+    }
+
+    [Theory]
     [InlineData(true, 0.5f, 2.5f)]
     [InlineData(true, 1f, 5f)]
     [InlineData(false, 0.25f, 2.5f)]

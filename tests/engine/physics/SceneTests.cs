@@ -48,6 +48,22 @@ public class SceneTests : PhysicsTest
     }
 
     [Fact]
+    public void A_child_collider_moved_before_its_body_in_the_same_frame_stays_in_place()
+    {
+        var body = new GameObject("body");
+        body.AddComponent<Rigidbody>().UseGravity = false;
+        var part = new GameObject("part");
+        part.Transform.SetParent(body.Transform, worldPositionStays: false);
+        var box = part.AddComponent<BoxCollider>();
+        Steps(1);
+        part.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        body.Transform.Position = new Vector3(10f, 0f, 0f);
+        Assert.True(Physics.Raycast(new Vector3(10f, 5f, 2f), -Vector3.UnitY, out var hit));
+        Assert.Same(box, hit.collider);
+        Assert.False(Physics.Raycast(new Vector3(20f, 5f, 2f), -Vector3.UnitY));
+    }
+
+    [Fact]
     public void A_clone_gets_a_body_and_colliders_of_its_own()
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
@@ -79,6 +95,29 @@ public class SceneTests : PhysicsTest
         Assert.True(rb.SweepTest(Vector3.UnitZ, out var hit));
         Assert.Same(wall, hit.collider);
         Assert.Equal(8f, hit.distance, 2);
+        var far = Box(new Vector3(0f, 0f, 20f), new Vector3(10f, 10f, 1f));
+        Assert.Equal([wall, far], rb.SweepTestAll(Vector3.UnitZ).Select(h => h.collider));
+    }
+
+    sealed class Stayer : Behaviour
+    {
+        public int stays, touches;
+        protected override void OnTriggerStay(Collider other) => stays++;
+        protected override void OnCollisionStay(Collision collision) => touches++;
+    }
+
+    [Fact]
+    public void Bodies_resting_in_a_trigger_and_on_a_floor_allocate_nothing_per_step()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        Box(new Vector3(0f, 1f, 0f), new Vector3(10f, 2f, 10f), trigger: true);
+        var stayers = new List<Stayer>();
+        for (var i = 0; i < 4; i++) stayers.Add(Ball(new Vector3(i * 2f - 3f, 0.5f, 0f)).GameObject.AddComponent<Stayer>());
+        Steps(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(stayers, s => Assert.True(s.stays >= 89 && s.touches >= 30, $"{s.stays} stays, {s.touches} touches"));
     }
 
     [Fact]

@@ -2,12 +2,8 @@ using Quillfen;
 
 namespace Morvantic.Tests;
 
-public sealed class InputTests : IDisposable
+public sealed class InputTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     static void Rebind(string name, LegacyKeyCode code)
     {
         PrefsManager.Required.SetInt(ConfigProperties.BindPrefix + name, (int)code);
@@ -46,6 +42,62 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Two_held_slide_buttons_make_one_press_that_ends_when_both_are_let_go()
+    {
+        var slide = ControlsBay.Actions.Slide;
+        game.Input.Press(GamepadButton.East);
+        game.Run(Playtest.FrameSeconds);
+        var pressFrame = slide.PerformedFrame;
+        game.Input.Press(GamepadButton.RightStickPress).Release(GamepadButton.East);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(pressFrame, slide.PerformedFrame);
+        Assert.True(slide.IsPressed);
+        game.Input.Release(GamepadButton.RightStickPress);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(slide.WasCanceledThisFrame);
+    }
+
+    [Fact]
+    public void Both_shoulders_throw_the_hook_and_each_still_switches_weapons()
+    {
+        var actions = ControlsBay.Actions;
+        game.Input.Press(GamepadButton.LeftShoulder);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(actions.PrevWeapon.WasPerformedThisFrame);
+        Assert.False(actions.Hook.IsPressed);
+        game.Input.Press(GamepadButton.RightShoulder);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(actions.Hook.WasPerformedThisFrame);
+        Assert.True(actions.NextWeapon.WasPerformedThisFrame);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_trigger_fires_when_pulled_and_ends_when_let_go_however_long_it_was_held(float held)
+    {
+        var fire = ControlsBay.Actions.Fire1;
+        game.Input.Pull(GamepadButton.RightTrigger, 1f);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(fire.WasPerformedThisFrame);
+        game.Run(held);
+        Assert.True(fire.IsPressed);
+        game.Input.Pull(GamepadButton.RightTrigger, 0f);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(fire.WasCanceledThisFrame);
+    }
+
+    [Fact]
+    public void A_held_action_does_not_age_while_time_stands_still()
+    {
+        game.KeyDown(Key.LeftShift).Run(0.25f);
+        Time.TimeScale = 0f;
+        var held = ControlsBay.Actions.Dodge.HoldTime;
+        game.Run(0.5f);
+        Assert.Equal(held, ControlsBay.Actions.Dodge.HoldTime);
+    }
+
+    [Fact]
     public void A_jump_rebinding_survives_a_restart()
     {
         Rebind("Jump", LegacyKeyCode.J);
@@ -68,6 +120,19 @@ public sealed class InputTests : IDisposable
         Assert.Equal("<Keyboard>/space", ControlsBay.Actions.Jump.Action.Bindings[1].Path);
     }
 
+    [Theory]
+    [InlineData(LegacyKeyCode.Space, "/LegacyInput/space")]
+    [InlineData(LegacyKeyCode.Mouse2, "/LegacyInput/mouse2")]
+    [InlineData(LegacyKeyCode.None, "<Keyboard>/space")]
+    [InlineData((LegacyKeyCode)65, "<Keyboard>/space")]
+    public void A_stored_choice_moves_the_binding_to_the_legacy_device_unless_it_names_no_key(LegacyKeyCode stored, string path)
+    {
+        Rebind("Jump", stored);
+        Assert.Equal((int)stored, ControlsBay.Input.Inputs["Jump"]);
+        var jump = ControlsBay.Actions.Jump.Action;
+        Assert.Equal(path, jump.Bindings[jump.GetBindingIndex(group: PlayerInput.KeyboardGroup)].Path);
+    }
+
     [Fact]
     public void Rebinding_up_moves_only_the_up_part_to_the_legacy_device()
     {
@@ -79,6 +144,17 @@ public sealed class InputTests : IDisposable
 
         game.KeyDown(Key.UpArrow).Run(Playtest.FrameSeconds);
         Assert.Equal(1f, ControlsBay.Actions.Move.ReadValue<Vector2>().Y);
+    }
+
+    [Fact]
+    public void Unplugging_the_keyboard_lets_go_of_a_rebound_key_it_held()
+    {
+        Rebind("Jump", LegacyKeyCode.J);
+        game.KeyDown(Key.J).Run(Playtest.FrameSeconds);
+        Assert.True(ControlsBay.Actions.Jump.IsPressed);
+        game.Input.Unplug(game.Input.Keyboard);
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.False(ControlsBay.Actions.Jump.IsPressed);
     }
 
     [Fact]

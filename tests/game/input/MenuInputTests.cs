@@ -1,8 +1,7 @@
 namespace Morvantic.Tests;
 
-public sealed class MenuInputTests : IDisposable
+public sealed class MenuInputTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
     string pressed = "";
 
     public MenuInputTests()
@@ -21,8 +20,6 @@ public sealed class MenuInputTests : IDisposable
         }
         game.Run(Playtest.FrameSeconds);
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_pad_steps_through_a_menu_and_its_south_button_submits()

@@ -1,18 +1,37 @@
 namespace Morvantic.Tests;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
-    public void Moving_the_mouse_up_looks_up_and_right_turns_the_body_right()
+    public void Moving_the_mouse_right_turns_the_body_right()
     {
-        game.Look(0f, 400f);
-        Assert.True(ControlsBay.Camera.Transform.Forward.Y > 0.1f);
         game.Look(400f, 0f);
+        Assert.True(MonoSingleton<NewMovement>.Instance!.Transform.Forward.X > 0.1f);
         Assert.True(ControlsBay.Camera.Transform.Forward.X > 0.1f);
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("stick")]
+    [InlineData("finger")]
+    public void Up_looks_up_from_every_kind_of_input(string source)
+    {
+        switch (source)
+        {
+            case "mouse":
+                game.Look(0f, 40f);
+                break;
+            case "stick":
+                game.Input.Stick(GamepadStick.Right, new Vector2(0f, 1f));
+                game.Run(0.2f);
+                break;
+            default:
+                ControlsBay.Camera.mobileDelta = new Vector2(0f, 2f);
+                game.Run(Playtest.FrameSeconds);
+                break;
+        }
+        Assert.True(ControlsBay.Camera.rotationX > 0f);
+        Assert.True(ControlsBay.Camera.Transform.Forward.Y > 0f);
     }
 
     [Theory]
@@ -62,5 +81,27 @@ public sealed class CameraTests : IDisposable
         game.Run(0.9f);
         Assert.Equal(0f, ControlsBay.Camera.cameraShaking);
         Assert.Equal(ControlsBay.Camera.defaultPos, ControlsBay.Camera.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0, 0.95f)]
+    [InlineData(1, 1.1f)]
+    [InlineData(2, 1f)]
+    public void A_dash_narrows_or_widens_the_view_by_its_direction(int direction, float ofDefault)
+    {
+        var body = MonoSingleton<NewMovement>.Instance!;
+        (body.boost, ControlsBay.Camera.dodgeDirection) = (true, direction);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(ControlsBay.Camera.defaultFov * ofDefault, ControlsBay.Camera.cam!.fieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void A_zoom_to_half_the_view_halves_the_look()
+    {
+        var camera = ControlsBay.Camera;
+        camera.Zoom(camera.defaultFov / 2f);
+        game.Run(1f);
+        game.Look(400f, 0f);
+        Assert.Equal(10f, camera.rotationY, 0.01f);
     }
 }

@@ -1,29 +1,26 @@
 namespace Morvantic.Tests;
 
-public sealed class TimeControlTests : IDisposable
+public sealed class TimeControlTests : ControlsTest
 {
-    readonly Playtest game = ControlsBay.Start();
-    readonly TimeController time = MonoSingleton<TimeController>.Instance!;
-
-    public void Dispose() => game.Dispose();
+    static TimeController TimeControl => MonoSingleton<TimeController>.Instance!;
 
     [Fact]
     public void A_hit_stop_freezes_time_for_its_real_span_then_restores_the_scale()
     {
-        time.HitStop(0.1f);
+        TimeControl.HitStop(0.1f);
         game.Run(0.05f);
         Assert.Equal(0f, Time.TimeScale);
         game.Run(0.1f);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(0f, time.currentStop);
+        Assert.Equal(0f, TimeControl.currentStop);
     }
 
     [Fact]
     public void A_longer_stop_outlasts_a_shorter_one_and_a_shorter_request_is_ignored()
     {
-        time.HitStop(0.1f);
-        time.TrueStop(0.25f);
-        time.HitStop(0.2f);
+        TimeControl.HitStop(0.1f);
+        TimeControl.TrueStop(0.25f);
+        TimeControl.HitStop(0.2f);
         game.Run(0.2f);
         Assert.Equal(0f, Time.TimeScale);
         game.Run(0.1f);
@@ -36,8 +33,8 @@ public sealed class TimeControlTests : IDisposable
     [InlineData(-1f, 0.01f)]
     public void A_slow_down_drops_time_and_climbs_back_to_full_speed(float amount, float slowest)
     {
-        time.SlowDown(amount);
-        Assert.Equal(slowest, time.slowDown);
+        TimeControl.SlowDown(amount);
+        Assert.Equal(slowest, TimeControl.slowDown);
         game.Run(Playtest.FrameSeconds);
         Assert.True(Time.TimeScale < 0.3f);
         game.Run(30f);
@@ -58,8 +55,11 @@ public sealed class TimeControlTests : IDisposable
     }
 
     [Fact]
-    public void A_game_speed_that_was_never_stored_is_full_speed()
+    public void A_game_speed_that_was_never_stored_is_full_speed_and_confirming_assists_marks_the_level()
     {
-        Assert.Equal(1f, MonoSingleton<AssistController>.Instance!.gameSpeed);
+        var assists = MonoSingleton<AssistController>.Instance!;
+        Assert.Equal(1f, assists.gameSpeed);
+        assists.MajorEnabled();
+        Assert.True(MonoSingleton<StatsManager>.Instance!.majorUsed);
     }
 }

@@ -17,6 +17,8 @@ sealed class PhysicsBench : IBench
     const float Step = 0.008f;
     const int WarmSteps = 200;
     const int PileSteps = 300;
+    const float JitterLinearDamping = 0.002f;
+    const float JitterAngularDamping = 0.005f;
     const int StaticBoxes = 2_000;
     const float Cube = 200f;
     const int QueryCount = 20_000;
@@ -96,7 +98,10 @@ sealed class PhysicsBench : IBench
             var crate = new GameObject("crate");
             crate.Transform.SetPositionAndRotation(position, rotation);
             crate.AddComponent<BoxCollider>();
-            crate.AddComponent<Rigidbody>();
+            var body = crate.AddComponent<Rigidbody>();
+            // Drag that loses per step what Jitter's default damping loses, so that both piles settle alike.
+            body.Drag = JitterLinearDamping / ((1f - JitterLinearDamping) * Step);
+            body.AngularDrag = JitterAngularDamping / ((1f - JitterAngularDamping) * Step);
         }
         for (var i = 0; i < WarmSteps; i++) world.Frame(Step);
         var watch = Stopwatch.StartNew();

@@ -1,7 +1,10 @@
-namespace Morvantic.Tests;
+namespace Morvantic.Playtesting;
 
-/// <summary>A bare room with what the controls need: the states, the input manager, the pause controller, time control and a player with a camera.</summary>
-static class ControlsBay
+/// <summary>
+/// A bare room with what the controls need: the states, the input manager, the pause controller, time
+/// control and a player with a camera, already let into the level.
+/// </summary>
+public static class ControlsBay
 {
     public const string Name = "Controls Bay";
 
