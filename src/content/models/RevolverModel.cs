@@ -113,8 +113,8 @@ public static class RevolverModel
         for (var i = 0; i < 3; i++)
             b.BevelBox(new Vector3(0.03f, 0.03f, 0.05f), 0.01f, MeshBuilder.At(new Vector3(-0.035f + i * 0.002f, -0.12f - i * 0.034f, -0.02f - i * 0.01f), Pitch(-18f)), Color.Hex(0xD0D0D0));
         b.Material(1);
-        b.Cylinder(0.06f, 0.5f, 10, topRadius: 0.075f, at: MeshBuilder.At(new Vector3(0.03f, -0.3f, -0.38f), Pitch(-52f)), color: Color.White);
-        b.Torus(0.066f, 0.014f, 12, 6, at: MeshBuilder.At(new Vector3(0.01f, -0.2f, -0.2f), Pitch(-52f)), color: Color.Hex(0x8A8A8A));
+        b.Cylinder(0.08f, 0.55f, 10, topRadius: 0.062f, at: MeshBuilder.At(new Vector3(0.01f, -0.4f, -0.39f), Pitch(52f)), color: Color.White);
+        b.Torus(0.068f, 0.016f, 12, 6, at: MeshBuilder.At(new Vector3(0.005f, -0.235f, -0.175f), Pitch(52f)), color: Color.Hex(0x8A8A8A));
         return b.Build("Revolver arm");
     }
 }

@@ -21,7 +21,8 @@ public static class RevolverTemplates
     public const string CrosshairName = "Crosshair";
 
     /// <summary>Where the revolver rests in front of the camera.</summary>
-    static readonly Vector3 HoldPosition = new(0.3f, -0.3f, 0.55f);
+    static readonly Vector3 HoldPosition = new(0.27f, -0.27f, 0.5f);
+    const float HoldScale = 1.2f;
 
     static readonly Color BeamCore = new(1f, 0.95f, 0.75f);
     static readonly Color BeamGlow = new(1f, 0.6f, 0.15f, 0.45f);
@@ -70,6 +71,7 @@ public static class RevolverTemplates
     {
         var root = GameObject.Template(name);
         root.Transform.LocalPosition = HoldPosition;
+        root.Transform.LocalScale = Vector3.One * HoldScale;
         var rev = root.AddComponent<Revolver>();
         rev.gunVariation = variation;
         var gunAud = root.AddComponent<AudioSource>();
@@ -148,7 +150,8 @@ public static class RevolverTemplates
         return effect;
     }
 
-    static readonly Lazy<Mesh> Ball = new(() => new MeshBuilder().Sphere(0.5f, 10, 8).Build("Glow ball"));
+    // The charge scales it up to twice its size, a ball about the barrel's width.
+    static readonly Lazy<Mesh> Ball = new(() => new MeshBuilder().Sphere(0.025f, 10, 8).Build("Glow ball"));
     static readonly Lazy<Mesh> Flash = new(BuildFlash);
     static readonly Lazy<Mesh> CoinMesh = new(() => new MeshBuilder { tileSize = 0.2f }.Cylinder(0.06f, 0.012f, 12, smooth: false, color: Color.Hex(0xE8C050)).Build("Coin"));
 
