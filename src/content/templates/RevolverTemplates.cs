@@ -44,7 +44,7 @@ public static class RevolverTemplates
         TemplateCatalog.Register(RicochetSound, () => OneShot(RicochetSound, RevolverSounds.Ricochet, 0.7f));
         TemplateCatalog.Register(ClickSound, () => OneShot(ClickSound, RevolverSounds.Click, 0.4f));
         TemplateCatalog.Register(Coin, BuildCoin);
-        TemplateCatalog.Register(CrosshairName, BuildCrosshair);
+        TemplateCatalog.Register(CrosshairName, NewCrosshair);
     }
 
     static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
@@ -265,7 +265,18 @@ public static class RevolverTemplates
         return root;
     }
 
-    static GameObject BuildCrosshair()
+    /// <summary>Puts the crosshair in the middle of a HUD template and the held weapon's icon in its lower right corner.</summary>
+    public static void AddHud(GameObject hud)
+    {
+        NewCrosshair().Transform.SetParent(hud.Transform, worldPositionStays: false);
+        var icon = Child(hud.Transform, "Weapon Icon", Vector3.Zero);
+        icon.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(192f, 96f), new Vector2(-40f, -40f));
+        icon.AddComponent<Image>().raycastTarget = false;
+        icon.AddComponent<WeaponHUD>();
+    }
+
+    /// <summary>A fresh crosshair template, for a HUD template to hold.</summary>
+    public static GameObject NewCrosshair()
     {
         var root = GameObject.Template(CrosshairName);
         root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
