@@ -13,6 +13,8 @@ public static class GameContent
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         RevolverTemplates.Register();
+        GoreTemplates.Register();
+        ProjectileTemplates.Register();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
     }

@@ -86,6 +86,7 @@ public sealed partial class UISystem
         }
         if (input.submit && current is not null && Interactable(current)) Send<ISubmitHandler>(current, static e => e.OnSubmit());
         if (input.cancel && current is not null) Send<ICancelHandler>(current, static e => e.OnCancel());
+        if (input.text is { Length: > 0 } typed && current is not null) Send<ITextInputHandler>(current, e => e.OnTextInput(typed));
     }
 
     /// <summary>With nothing selected, the first move picks the top-left selectable on screen.</summary>

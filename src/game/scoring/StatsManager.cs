@@ -11,14 +11,17 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
 
+    /// <summary>The level's kill count.</summary>
+    public int kills;
+
+    /// <summary>The crosshair, whose parent the level's end hides.</summary>
+    public GameObject? crosshair;
+
     /// <summary>Style points earned in this level.</summary>
     public int stylePoints;
 
     /// <summary>The player was hurt in this level.</summary>
     public bool tookDamage;
-
-    /// <summary>The crosshair, whose parent the level's end hides.</summary>
-    public GameObject? crosshair;
 
     /// <summary>Marks the level as played with major assists.</summary>
     // TODO: only while the level timer runs, with the HUD message the first time unless the popup is hidden.

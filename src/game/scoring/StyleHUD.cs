@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The style meter: the rank earned by fighting well, lost by getting hurt.</summary>
-// TODO: style points, rank thresholds, freshness, the rank display and its shake.
+// TODO: style points, rank thresholds, freshness, the rank display and its shake; the weapons already call every member below.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StyleHUD : MonoSingleton<StyleHUD>
 {
@@ -14,19 +14,25 @@ public sealed class StyleHUD : MonoSingleton<StyleHUD>
 
     public void RemovePoints(int points) => currentMeter = MathF.Max(currentMeter - points, 0f);
 
-    // TODO: points with their style ids, and the freshness of each weapon object.
-    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "") =>
-        _ = (points, pointId, sourceWeapon, eid, count, prefix, postfix);
+    public void DescendRank()
+    {
+        if (rankIndex > 0) rankIndex--;
+        currentMeter = 0f;
+    }
+
+    /// <summary>The level's style total and the ids awarded, in order.</summary>
+    public int totalPoints;
+    public readonly List<string> awarded = [];
+
+    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "")
+    {
+        awarded.Add(pointId);
+        if (points > 0) totalPoints += points;
+    }
 
     /// <summary>Every weapon the player carries starts again at full freshness.</summary>
     public void ResetFreshness() { }
 
     /// <summary>Shows the held weapon's freshness at once, without easing.</summary>
     public void SnapFreshnessSlider() { }
-
-    public void DescendRank()
-    {
-        if (rankIndex > 0) rankIndex--;
-        currentMeter = 0f;
-    }
 }

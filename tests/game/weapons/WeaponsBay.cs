@@ -44,15 +44,23 @@ static class WeaponsBay
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 10f, 1f);
 
         var husk = new GameObject("Target") { tag = Tags.Enemy, Layer = Layers.EnemyBody };
+        husk.SetActive(false);
         husk.Transform.Position = new Vector3(0f, 1f, TargetDistance);
-        husk.AddComponent<EnemyIdentifier>().health = 1000f;
+        var eid = husk.AddComponent<EnemyIdentifier>();
+        eid.enemyClass = EnemyClass.Husk;
+        eid.enemyType = EnemyType.Filth;
+        husk.AddComponent<Zombie>().health = 1000f;
         var body = new GameObject("Body") { tag = Tags.Body, Layer = Layers.EnemyHitBox };
         body.Transform.SetParent(husk.Transform, worldPositionStays: false);
         body.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
         body.AddComponent<EnemyIdentifierIdentifier>();
+        husk.SetActive(true);
     }
 
     public static GunControl Holder => MonoSingleton<GunControl>.Instance!;
 
     public static EnemyIdentifier Target => Obj.FindFirst<EnemyIdentifier>()!;
+
+    /// <summary>The target's health, which its body keeps.</summary>
+    public static float TargetHealth => Obj.FindFirst<Zombie>()!.health;
 }
