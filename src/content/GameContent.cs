@@ -12,6 +12,8 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        GoreTemplates.Register();
+        ProjectileTemplates.Register();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
     }

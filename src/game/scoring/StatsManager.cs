@@ -11,6 +11,9 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
 
+    /// <summary>The level's kill count.</summary>
+    public int kills;
+
     /// <summary>The crosshair, whose parent the level's end hides.</summary>
     public GameObject? crosshair;
 

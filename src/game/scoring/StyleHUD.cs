@@ -20,8 +20,15 @@ public sealed class StyleHUD : MonoSingleton<StyleHUD>
         currentMeter = 0f;
     }
 
-    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "") =>
-        _ = (points, pointId, sourceWeapon, eid, count, prefix, postfix);
+    /// <summary>The level's style total and the ids awarded, in order.</summary>
+    public int totalPoints;
+    public readonly List<string> awarded = [];
+
+    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "")
+    {
+        awarded.Add(pointId);
+        if (points > 0) totalPoints += points;
+    }
 
     /// <summary>Every weapon the player carries starts again at full freshness.</summary>
     public void ResetFreshness() { }

@@ -1,0 +1,13 @@
+namespace Morvantic;
+
+/// <summary>The level music: calm, battle and boss themes.</summary>
+// TODO: the themes and their cross-fades, arenas.
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+public sealed class MusicManager : MonoSingleton<MusicManager>
+{
+    public int requestedThemes;
+
+    public void PlayBattleMusic() => requestedThemes++;
+
+    public void PlayCleanMusic() => requestedThemes = Math.Max(0, requestedThemes - 1);
+}
