@@ -9,7 +9,7 @@ public sealed class HuskPen
     public readonly GameObject player;
     public readonly ActivateNextWave wave;
 
-    public HuskPen(float size = 40f)
+    public HuskPen(float size = 60f)
     {
         GameContent.Register();
         var floor = new GameObject("Pen floor") { tag = Tags.Floor, Layer = Layers.Environment };
