@@ -105,7 +105,10 @@ public static class PlayerTemplate
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
         root.AddComponent<ClimbStep>();
-        root.AddComponent<KeepInBounds>().updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        var guard = root.AddComponent<KeepInBounds>();
+        guard.updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        // No move of the body's own covers 5 units in a step; a longer one is a checkpoint or a teleporter.
+        guard.maxConsideredDistance = 5f;
 
         PlayerHud.Build(root, body, sounds.hurt, sounds.death, sounds.heal);
         return root;

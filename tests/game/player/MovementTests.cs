@@ -270,4 +270,19 @@ public sealed class MovementTests : IDisposable
         Assert.True(Position.X - from.X > 12f, $"moved from {from} to {Position}");
         Assert.Equal(from.Z, Position.Z, 0.5f);
     }
+
+    [Fact]
+    public void A_slam_breaks_a_weak_floor_and_keeps_falling()
+    {
+        var weak = PlayerRange.Block("Weak Floor", new Vector3(0f, 10f, 0f), new Vector3(8f, 0.5f, 8f), Tags.Floor);
+        weak.AddComponent<Breakable>().weak = true;
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 30f, 0f);
+        game.RunAt(0.3f, 60f).TapAt(Key.LeftCtrl, 60f);
+        Assert.True(Body.gc.heavyFall);
+        Assert.True(game.RunUntil(() => !weak.Exists(), 1f));
+        Assert.True(Body.gc.heavyFall);
+        Assert.True(game.RunUntil(() => !Body.gc.heavyFall, 1f));
+        Assert.Equal(PlayerRange.StandingY, Position.Y, 0.2f);
+    }
 }
