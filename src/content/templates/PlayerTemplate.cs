@@ -101,6 +101,7 @@ public static class PlayerTemplate
         camera.AddComponent<Camera>().fieldOfView = 105f;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<CameraController>();
+        RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
