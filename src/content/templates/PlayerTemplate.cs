@@ -83,10 +83,12 @@ public static class PlayerTemplate
         var wall = GameObject.Template("WallCheck");
         wall.Transform.SetParent(root.Transform, worldPositionStays: false);
         wall.Layer = Layers.GroundSensor;
-        wall.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        // Wide enough to reach a wall beside the capsule, and high enough off the feet that even the low
+        // capsule of a slide never takes the floor for a wall.
+        wall.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
         var wallBox = wall.AddComponent<BoxCollider>();
         wallBox.isTrigger = true;
-        wallBox.Size = new Vector3(1.6f, 2.4f, 1.6f);
+        wallBox.Size = new Vector3(1.6f, 1.6f, 1.6f);
         wall.AddComponent<WallCheck>();
         var wind = wall.AddComponent<AudioSource>();
         wind.clip = sounds.wind;

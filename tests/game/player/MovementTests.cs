@@ -63,6 +63,7 @@ public sealed class MovementTests : IDisposable
         Settle(fps);
         game.KeyDown(Key.LeftCtrl).RunAt(0.5f, fps);
         Assert.True(Body.sliding);
+        Assert.False(Body.wc!.onWall);
         var from = Position.Z;
         game.RunAt(1f, fps);
         Assert.Equal(24f, Position.Z - from, 0.5f);
