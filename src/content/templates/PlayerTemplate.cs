@@ -62,7 +62,7 @@ public static class PlayerTemplate
         body.quakeJumpSound = OneShot("Quake Jump Sound", sounds.jump, pitch: 1.5f, volume: 0.5f);
         body.impactDust = OneShot("Impact Dust", sounds.slam);
         PlayerEffects.ImpactDust(body.impactDust);
-        body.fallParticle = Effect("Slam Trail", 3f);
+        body.fallParticle = Effect("Slam Trail", 10f);
         PlayerEffects.SlamTrail(body.fallParticle);
         body.slideParticle = Effect("Slide Trail", 30f);
         PlayerEffects.SlideTrail(body.slideParticle);
