@@ -29,6 +29,7 @@ public static class PlayerTemplate
         public readonly AudioClip staminaFail = PlayerSounds.StaminaFail().ToClip();
         public readonly AudioClip wind = PlayerSounds.Wind().ToClip();
         public readonly AudioClip heal = PlayerSounds.Heal().ToClip();
+        public readonly AudioClip staminaFull = PlayerSounds.StaminaFull().ToClip();
     }
 
     public static GameObject Build()
@@ -113,7 +114,7 @@ public static class PlayerTemplate
         // No move of the body's own covers 5 units in a step; a longer one is a checkpoint or a teleporter.
         guard.maxConsideredDistance = 5f;
 
-        PlayerHud.Build(root, body, sounds.hurt, sounds.death, sounds.heal);
+        PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
         return root;
     }
 
