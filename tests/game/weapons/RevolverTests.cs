@@ -17,6 +17,17 @@ public sealed class RevolverTests
         Assert.Equal(["revolver0"], WeaponsBay.Target.hitterWeapons);
     }
 
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(6f, false)]
+    public void A_beam_that_passes_just_beside_the_target_into_the_wall_still_strikes_it(float yaw, bool struck)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Aim(yaw, 0f).Click(MouseButton.Left).Run(0.1f);
+        Assert.Equal(struck, Health < before);
+    }
+
     [Fact]
     public void Holding_fire_shoots_at_the_pace_the_shot_clip_and_the_shot_timer_allow()
     {
