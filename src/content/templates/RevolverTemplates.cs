@@ -279,12 +279,12 @@ public static class RevolverTemplates
     public static GameObject NewCrosshair()
     {
         var root = GameObject.Template(CrosshairName);
-        root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
+        root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 48f));
         var image = root.AddComponent<Image>();
         image.texture = RevolverIcon.Cross;
         image.raycastTarget = false;
         var ring = Child(root.Transform, "Ring", Vector3.Zero);
-        ring.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 48f));
+        ring.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(72f, 72f));
         var ringImage = ring.AddComponent<Image>();
         ringImage.raycastTarget = false;
         ringImage.color = new Color(1f, 1f, 1f, 0.5f);

@@ -22,6 +22,20 @@ public sealed class GunControlTests
         Assert.True(holder.currentWeapon!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Key.E, 1)]
+    [InlineData(Key.Digit1, 1)]
+    [InlineData(Key.Q, 0)]
+    public void The_variation_key_steps_on_and_the_last_weapon_key_swaps_back(Key key, int variation)
+    {
+        using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);
+        game.Press(Key.Digit1).Press(Key.Digit1);
+        Assert.Equal(2, WeaponsBay.Holder.currentVariation);
+        game.Press(key);
+        Assert.Equal(key == Key.Q ? variation : (2 + variation) % 3, WeaponsBay.Holder.currentVariation);
+        Assert.True(WeaponsBay.Holder.currentWeapon!.ActiveSelf);
+    }
+
     [Fact]
     public void The_held_weapon_is_the_one_held_before_a_restart()
     {
