@@ -17,5 +17,6 @@ public static class GameContent
         ProjectileTemplates.Register();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
+        TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
     }
 }

@@ -96,9 +96,10 @@ static class ShotCommand
         return sides.Length;
     }
 
-    static void Save(Texture2D picture, string folder, string title)
+    /// <summary>Writes a picture as a PNG named after its title, with what a file name cannot hold replaced.</summary>
+    internal static void Save(Texture2D picture, string folder, string title)
     {
         var file = string.Concat(title.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c)) + ".png";
-        File.WriteAllBytes(Path.Combine(folder, file), picture.EncodePng());
+        Storage.WriteAllBytes(Path.Combine(folder, file), picture.EncodePng());
     }
 }

@@ -213,6 +213,48 @@ public class UITests : WorldTest
         Assert.Equal(0f, heard[^1].X);
     }
 
+    [Fact]
+    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall()
+    {
+        var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        var terminal = new GameObject("Terminal");
+        terminal.Transform.Position = new Vector3(0, 0, 10);
+        var board = terminal.AddComponent<Canvas>();
+        board.mode = CanvasMode.World;
+        terminal.AddComponent<UIRect>().sizeDelta = new Vector2(200, 100);
+        var clicks = 0;
+        var button = AddBox("Buy", default, default, terminal.Transform);
+        button.GetComponent<UIRect>()!.Stretch();
+        button.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        world.Frame(1f / 60f);
+
+        // One world unit high at ten units, under a vertical view of 60 degrees, on a screen 1080 high.
+        var high = 1080f / (20f * MathF.Tan(MathF.PI / 6f));
+        var shown = button.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(960f, shown.Center.X, 1);
+        Assert.Equal(540f, shown.Center.Y, 1);
+        Assert.Equal(high, shown.height, 1);
+        Assert.Equal(2f * high, shown.width, 1);
+        Click(new Vector2(960 + high * 0.9f, 540));
+        Click(new Vector2(960 + high * 1.1f, 540));
+        Assert.Equal(1, clicks);
+
+        terminal.Transform.Rotation = MathX.Euler(0, 180, 0);
+        Click(new Vector2(960, 540));
+        terminal.Transform.Rotation = Quaternion.Identity;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, 5);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10, 10, 1);
+        Click(new Vector2(960, 540));
+        Assert.Equal(1, clicks);
+
+        Obj.Destroy(wall);
+        world.Frame(1f / 60f);
+        Click(new Vector2(960, 540));
+        Assert.Equal(2, clicks);
+    }
+
     public override void Dispose()
     {
         Screen.Resize(1280, 720);
