@@ -24,6 +24,9 @@ public static class RevolverTemplates
     static readonly Vector3 HoldPosition = new(0.27f, -0.27f, 0.5f);
     const float HoldScale = 1.2f;
 
+    /// <summary>The centred hold, for players who choose it: below the crosshair, the barrel on the line of sight.</summary>
+    static readonly Vector3 CentredHoldPosition = new(0f, -0.3f, 0.5f);
+
     static readonly Color BeamCore = new(1f, 0.95f, 0.75f);
     static readonly Color BeamGlow = new(1f, 0.6f, 0.15f, 0.45f);
     static readonly Color ChargedGlow = new(0.35f, 0.8f, 1f, 0.55f);
@@ -84,7 +87,8 @@ public static class RevolverTemplates
         rev.revolverBeamSuper = TemplateCatalog.Get(variation == Revolver.Twirl ? TwirlBeam : ChargedBeam);
         if (variation == Revolver.CoinGun) rev.coin = TemplateCatalog.Get(Coin);
         root.AddComponent<WeaponIdentifier>();
-        root.AddComponent<WeaponPos>();
+        var hold = root.AddComponent<WeaponPos>();
+        hold.middlePos = CentredHoldPosition;
         var kick = Child(root.Transform, "Kick Back", Vector3.Zero);
         var superAud = kick.AddComponent<AudioSource>();
         superAud.playOnAwake = false;

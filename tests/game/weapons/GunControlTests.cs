@@ -37,6 +37,31 @@ public sealed class GunControlTests
     }
 
     [Fact]
+    public void Each_draw_puts_the_held_variant_on_the_hud_in_its_colour_and_tints_its_strip()
+    {
+        using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);
+        var hud = MonoSingleton<WeaponHUD>.Instance!.img!;
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.BlueVariant), hud.color);
+        game.Press(Key.Digit1);
+        var icon = WeaponsBay.Holder.currentWeapon!.GetComponent<WeaponIcon>()!;
+        Assert.Equal(WeaponVariant.GreenVariant, icon.weaponDescriptor!.variationColor);
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.GreenVariant), hud.color);
+        var block = new MaterialPropertyBlock();
+        icon.variationColoredRenderers[0]!.GetPropertyBlock(block);
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.GreenVariant), block.emission);
+    }
+
+    [Theory]
+    [InlineData(0, 0.27f)]
+    [InlineData(1, 0f)]
+    [InlineData(7, 0.27f)]
+    public void The_hold_position_preference_puts_the_gun_at_the_side_or_in_the_middle(int hold, float x)
+    {
+        using var game = WeaponsBay.Start(() => PrefsManager.Required.SetInt(ConfigProperties.WeaponHoldPosition, hold), "rev0").Run(0.1f);
+        Assert.Equal(x, WeaponsBay.Holder.currentWeapon!.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void The_held_weapon_is_the_one_held_before_a_restart()
     {
         using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);

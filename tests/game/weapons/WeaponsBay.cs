@@ -38,6 +38,9 @@ static class WeaponsBay
         // The range has no floor: the player stands still in the air.
         eye.Parent!.GetComponent<Rigidbody>()!.IsKinematic = true;
         Obj.Instantiate(TemplateCatalog.Get(RevolverTemplates.Holder), eye);
+        var icon = new GameObject("Weapon Icon");
+        icon.AddComponent<Image>();
+        icon.AddComponent<WeaponHUD>();
 
         var wall = new GameObject("Wall") { Layer = Layers.Environment, tag = Tags.Wall };
         wall.Transform.Position = new Vector3(0f, 2f, TargetDistance + 3f);
