@@ -264,7 +264,7 @@ public static class RevolverTemplates
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 0.1f;
         root.AddComponent<SphereCollider>().Radius = 0.06f;
-        // TODO: the coin's timing windows and reflections, once coins exist.
+        root.AddComponent<Coin>();
         root.AddComponent<RemoveOnTime>().time = 5f;
         return root;
     }

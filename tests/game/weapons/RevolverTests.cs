@@ -91,6 +91,15 @@ public sealed class RevolverTests
     }
 
     [Fact]
+    public void The_coin_gun_throws_a_coin_on_the_alternate_fire_for_a_hundred_of_its_charge()
+    {
+        using var game = WeaponsBay.Start("rev2").Run(DrawSeconds);
+        game.Click(MouseButton.Right);
+        Assert.NotNull(Obj.FindFirst<Coin>());
+        Assert.InRange(MonoSingleton<WeaponCharges>.Instance!.rev1charge, 300f, 301f);
+    }
+
+    [Fact]
     public void Holstering_stops_the_gun_and_a_draw_plays_the_draw_again()
     {
         using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
