@@ -99,6 +99,18 @@ public sealed class RevolverTests
         Assert.InRange(MonoSingleton<WeaponCharges>.Instance!.rev1charge, 300f, 301f);
     }
 
+    [Theory]
+    [InlineData(0.1f, -1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.6f, 3)]
+    public void The_twirl_fires_on_release_only_past_a_quarter_charge_with_a_ricochet_for_each_quarter(float held, int ricochets)
+    {
+        using var game = WeaponsBay.Start("rev1").Run(DrawSeconds);
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(ricochets, beam.Exists() ? beam.ricochetAmount : -1);
+    }
+
     [Fact]
     public void Holstering_stops_the_gun_and_a_draw_plays_the_draw_again()
     {
