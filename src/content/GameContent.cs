@@ -12,9 +12,11 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        RevolverTemplates.Register();
         GoreTemplates.Register();
         ProjectileTemplates.Register();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
+        TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
     }
 }

@@ -72,9 +72,12 @@ static class ShotCommand
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)
     {
         var subject = Obj.Instantiate(TemplateCatalog.Get(name), Vector3.Zero, Quaternion.Identity);
+        // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
+        subject.SetActive(true);
         world.Run(0.1f);
-        var bounds = new Bounds(subject.Transform.Position, Vector3.One);
-        foreach (var r in subject.GetComponentsInChildren<Renderer>()) bounds.Encapsulate(r.Bounds);
+        var renderers = subject.GetComponentsInChildren<Renderer>();
+        var bounds = renderers.Count > 0 ? renderers[0].Bounds : new Bounds(subject.Transform.Position, Vector3.One);
+        foreach (var r in renderers) bounds.Encapsulate(r.Bounds);
         var camera = new GameObject("Shot camera").AddComponent<Camera>();
         var light = new GameObject("Key light").AddComponent<Light>();
         (light.type, light.intensity) = (LightType.Directional, 1.2f);

@@ -27,6 +27,7 @@ public static class PlayerHud
         hud.AddComponent<UIRect>().Stretch();
         body.screenHud = hud;
         BuildMeters(hud, body, heal);
+        RevolverTemplates.AddHud(hud);
 
         var hurtScreen = Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;

@@ -6,6 +6,8 @@ namespace Morvantic.Content;
 /// </summary>
 public static class PlayerTemplate
 {
+    public const string Name = "Player";
+
     /// <summary>The eye above the body's origin; the capsule's top is at 2.</summary>
     public static readonly Vector3 EyeHeight = new(0f, 1.4f, 0f);
 
@@ -32,7 +34,7 @@ public static class PlayerTemplate
     public static GameObject Build()
     {
         var sounds = clips.Value;
-        var root = GameObject.Template("Player");
+        var root = GameObject.Template(Name);
         root.tag = Tags.Player;
         root.Layer = Layers.Player;
 
@@ -99,6 +101,7 @@ public static class PlayerTemplate
         camera.AddComponent<Camera>().fieldOfView = 105f;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<CameraController>();
+        RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();

@@ -60,7 +60,7 @@ public sealed partial class RevolverBeam
         else if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player))
         {
             SpawnAt(enemyHitSound, currentHit.point);
-            // TODO: the player loses damage × 10 health (halves to even) through NewMovement.GetHurt once it exists.
+            HurtPlayer();
         }
         else HitWorld(currentHit, target);
     }
@@ -128,6 +128,14 @@ public sealed partial class RevolverBeam
             gc.headShotComboTime = 0f;
         }
         if (gc.headshots > 1 && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+    }
+
+    void HurtPlayer()
+    {
+        // TODO: the platformer body explodes instead, once it can.
+        if (MonoSingleton<PlayerTracker>.Instance is { playerType: not PlayerType.FPS }) return;
+        // Math.Round rounds halves to the even neighbour.
+        if (MonoSingleton<NewMovement>.Instance is { } body) body.GetHurt((int)Math.Round(damage * 10f), true, 1f, false, false);
     }
 
     void HitWorld(RaycastHit currentHit, GameObject target)

@@ -65,8 +65,9 @@ public sealed partial class RevolverBeam : Behaviour
 
     static readonly RaycastHit[] SphereCastBuffer = new RaycastHit[128];
 
+    // The core line and any glow lines among the children, with the widths they were made with.
+    readonly List<(LineRenderer line, float start, float end)> lines = [];
     float widthMultiplier = 1f;
-    float startWidth, endWidth;
 
     protected override void Start()
     {
@@ -74,11 +75,7 @@ public sealed partial class RevolverBeam : Behaviour
         hasBeenRicocheter = ricochetAmount > 0;
         muzzleLight = GetComponent<Light>();
         lr = GetComponent<LineRenderer>();
-        if (lr.Exists())
-        {
-            startWidth = lr.startWidth;
-            endWidth = lr.endWidth;
-        }
+        foreach (var line in GetComponentsInChildren<LineRenderer>(includeInactive: true)) lines.Add((line, line.startWidth, line.endWidth));
         cc = MonoSingleton<CameraController>.Instance;
         gc = MonoSingleton<GunControl>.Instance;
         if (beamType == BeamType.Enemy) enemyLayerMask |= 1 << Layers.Player;
@@ -95,10 +92,11 @@ public sealed partial class RevolverBeam : Behaviour
     {
         if (!fadeOut) return;
         widthMultiplier -= WidthFadePerSecond * Time.DeltaTime;
-        if (lr.Exists())
+        var width = MathF.Max(widthMultiplier, 0f);
+        foreach (var (line, start, end) in lines)
         {
-            lr.startWidth = startWidth * MathF.Max(widthMultiplier, 0f);
-            lr.endWidth = endWidth * MathF.Max(widthMultiplier, 0f);
+            line.startWidth = start * width;
+            line.endWidth = end * width;
         }
         if (muzzleLight.Exists()) muzzleLight.intensity -= LightFadePerSecond * Time.DeltaTime;
         if (widthMultiplier <= 0f) Obj.Destroy(GameObject);
@@ -140,11 +138,12 @@ public sealed partial class RevolverBeam : Behaviour
     void DrawLine(Vector3 end)
     {
         var start = alternateStartPoint != Vector3.Zero ? alternateStartPoint : Transform.Position;
-        if (lr.Exists())
+        foreach (var (line, _, _) in lines)
         {
-            if (lr.PositionCount < 2) lr.PositionCount = 2;
-            lr.SetPosition(0, start);
-            lr.SetPosition(1, end);
+            if (line.PositionCount < 2) line.PositionCount = 2;
+            line.useWorldSpace = true;
+            line.SetPosition(0, start);
+            line.SetPosition(1, end);
         }
         if (Transform.ChildCount == 0) return;
         var flash = Transform.GetChild(0);

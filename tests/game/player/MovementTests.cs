@@ -259,4 +259,15 @@ public sealed class MovementTests : IDisposable
         game.RunAt(1f, 60f);
         Assert.True(Vector3.Distance(resting, Position) < 0.05f, $"slid from {resting} to {Position}");
     }
+
+    [Fact]
+    public void Walking_follows_where_the_player_looks()
+    {
+        Settle(60f);
+        game.Aim(90f, 0f);
+        var from = Position;
+        game.KeyDown(Key.W).RunAt(1f, 60f);
+        Assert.True(Position.X - from.X > 12f, $"moved from {from} to {Position}");
+        Assert.Equal(from.Z, Position.Z, 0.5f);
+    }
 }

@@ -102,7 +102,7 @@ public sealed partial class Revolver : Behaviour
         anim = GetComponentInChildren<Animator>(includeInactive: true);
         wc ??= MonoSingleton<WeaponCharges>.Instance;
         wpos = GetComponent<WeaponPos>();
-        if (Transform.Parent is { ChildCount: > 0 } parent) kickBackPos = parent.GetChild(0);
+        if (!kickBackPos.Exists() && Transform.Parent is { ChildCount: > 0 } parent) kickBackPos = parent.GetChild(0);
         if (kickBackPos.Exists()) superGunAud = kickBackPos.GetComponent<AudioSource>();
         gunAud = GetComponent<AudioSource>();
         screenAud = gunVariation == Piercer && screenMR.Exists() ? screenMR.GetComponent<AudioSource>() : GetComponentInChildren<Canvas>(includeInactive: true)?.GetComponent<AudioSource>();
