@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The statistics of the level being played: time, kills, style and restarts.</summary>
-// TODO: the level timer, kills, style, ranks and restarts; the "game" state it registers while it lives.
+// TODO: ranks, the results grading and the "game" state it registers while it lives.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StatsManager : MonoSingleton<StatsManager>
 {
@@ -10,4 +10,50 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
 
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
+
+    public CheckPoint? currentCheckPoint;
+    public int kills;
+    public int stylePoints;
+    public int restarts;
+    public float seconds;
+    public bool timer;
+
+    /// <summary>The results have gone to the results screen.</summary>
+    public bool infoSent;
+
+    /// <summary>The results screen that <see cref="SendInfo"/> shows.</summary>
+    public FinalRank? finalRank;
+
+    protected override void Update()
+    {
+        if (timer) seconds += Time.DeltaTime;
+    }
+
+    public void StartTimer() => timer = true;
+
+    public void StopTimer() => timer = false;
+
+    /// <summary>Hides the in-level panels before the results show.</summary>
+    public void HideShit() { }
+
+    /// <summary>Grades the level and shows the results screen.</summary>
+    // TODO: the grading of time, kills and style and the rank record.
+    public void SendInfo()
+    {
+        infoSent = true;
+        if (finalRank.Exists()) finalRank.GameObject.SetActive(true);
+    }
+
+    /// <summary>Back to the current checkpoint; without one the map variables go and the scene reloads.</summary>
+    public void Restart()
+    {
+        restarts++;
+        if (currentCheckPoint.Exists())
+        {
+            currentCheckPoint.OnRespawn();
+            return;
+        }
+        if (Logic.MapVarManager.Instance is { } vars && vars.Exists()) vars.ResetStores();
+        SceneHelper.RestartScene();
+    }
 }

@@ -1,0 +1,19 @@
+namespace Morvantic;
+
+/// <summary>The level music: calm, battle and boss themes.</summary>
+// TODO: the themes, their cross-fades and battle requests.
+public sealed class MusicManager : MonoSingleton<MusicManager>
+{
+    /// <summary>The music is off for the rest of the level.</summary>
+    public bool off;
+
+    /// <summary>Arenas holding the battle theme now.</summary>
+    public int arenaRequests;
+    public bool started;
+
+    public void StartMusic() => started = true;
+
+    public void ArenaMusicStart() => arenaRequests++;
+
+    public void ArenaMusicEnd() => arenaRequests = 0;
+}

@@ -1,0 +1,7 @@
+namespace Morvantic;
+
+public enum PlayerType
+{
+    FPS = 0,
+    Platformer = 1,
+}
