@@ -10,6 +10,8 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        Label.defaultFont = GameFont.Font;
+        InputStartup.Install();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
     }

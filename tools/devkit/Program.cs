@@ -2,5 +2,9 @@ using System.CommandLine;
 using Morvantic.Devkit;
 
 var root = new RootCommand("Morvantic's tools for developers.");
+root.Subcommands.Add(OpenCommand.Create());
+root.Subcommands.Add(ShotCommand.Create());
+root.Subcommands.Add(CheckCommand.Create());
+root.Subcommands.Add(SoakCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 return root.Parse(args).Invoke();

@@ -20,6 +20,7 @@ public sealed class Playtest : IDisposable
         Storage.UseDataFolder(dataFolder);
         Log.Logged += Collect;
         GameContent.Register();
+        RunState.Reset();
         World = new World(new WorldOptions { seed = seed });
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".", nameof(scene));
     }

@@ -95,7 +95,7 @@ public sealed partial class Animator
             layers = [];
             return;
         }
-        binding = AnimatorBinding.Build(Transform, controller);
+        binding = AnimatorBinding.Build(Transform, controller, rest);
         if (binding.missing.Count > 0)
             Log.Warning($"Animator on \"{GameObject.name}\" finds no {string.Join(", ", binding.missing)} for \"{controller.name}\".");
         layers = new LayerRuntime[controller.Layers.Count];

@@ -9,6 +9,7 @@ namespace Morvantic.Engine;
 public sealed partial class Animator : Behaviour
 {
     [CloneKeep] AnimatorController? controller;
+    [CloneKeep] RestPose rest = new();
 
     /// <summary>Multiplies every state's speed; negative plays the whole rig backwards.</summary>
     public float speed = 1f;
@@ -160,7 +161,7 @@ public sealed partial class Animator : Behaviour
 
     AnimatorStateInfo Info(Playback p) => new(p.state!, p.normalizedTime, LengthOf(p.state!), Multiplier(p.state!));
 
-    protected override void OnEnable() => World.Current?.GetSystem<AnimationSystem>()?.Add(this);
+    protected override void OnEnable() => World.Current?.Animation.Add(this);
 
-    protected override void OnDisable() => World.Current?.GetSystem<AnimationSystem>()?.Remove(this);
+    protected override void OnDisable() => World.Current?.Animation.Remove(this);
 }

@@ -24,6 +24,7 @@ sealed class AnimatorBinding
     public Quaternion[] identity = [];
 
     public readonly List<string> propertyPaths = [];
+    readonly List<string> propertyKeys = [];
     public readonly List<(Func<float> get, Action<float> set)?> properties = [];
     public float[] defaultValue = [];
 
@@ -33,7 +34,7 @@ sealed class AnimatorBinding
     /// <summary>What could not be found under the animator, reported once when it binds.</summary>
     public readonly List<string> missing = [];
 
-    public static AnimatorBinding Build(Transform root, AnimatorController controller)
+    public static AnimatorBinding Build(Transform root, AnimatorController controller, RestPose rest)
     {
         var b = new AnimatorBinding();
         var bonesByPath = new Dictionary<string, int>();
@@ -57,7 +58,7 @@ sealed class AnimatorBinding
                 propertySlots[i] = b.PropertySlot(root, clip.PropertyCurves[i], propertiesByKey);
             b.clips[clip] = (boneSlots, propertySlots);
         }
-        b.CaptureDefaults();
+        b.CaptureDefaults(rest);
         return b;
     }
 
@@ -89,6 +90,7 @@ sealed class AnimatorBinding
         slot = properties.Count;
         properties.Add(accessors);
         propertyPaths.Add(curve.path);
+        propertyKeys.Add(curve.path + "|" + curve.property);
         return byKey[(curve.path, curve.property)] = slot;
     }
 
@@ -104,7 +106,7 @@ sealed class AnimatorBinding
         return t;
     }
 
-    void CaptureDefaults()
+    void CaptureDefaults(RestPose rest)
     {
         defaultPosition = new Vector3[bones.Count];
         defaultRotation = new Quaternion[bones.Count];
@@ -112,14 +114,9 @@ sealed class AnimatorBinding
         identity = new Quaternion[bones.Count];
         Array.Fill(identity, Quaternion.Identity);
         for (var i = 0; i < bones.Count; i++)
-        {
-            var t = bones[i]!;
-            defaultPosition[i] = t.LocalPosition;
-            defaultRotation[i] = t.LocalRotation;
-            defaultScale[i] = t.LocalScale;
-        }
+            (defaultPosition[i], defaultRotation[i], defaultScale[i]) = rest.Bone(bonePaths[i], bones[i]!);
         defaultValue = new float[properties.Count];
-        for (var i = 0; i < properties.Count; i++) defaultValue[i] = properties[i]!.Value.get();
+        for (var i = 0; i < properties.Count; i++) defaultValue[i] = rest.Property(propertyKeys[i], properties[i]!.Value.get);
     }
 
     /// <summary>Puts every bone and property back as it was when bound.</summary>

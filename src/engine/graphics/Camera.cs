@@ -36,6 +36,18 @@ public sealed class Camera : Behaviour
     public event Action<Camera>? BeforeRender;
     public event Action<Camera>? AfterRender;
 
+    readonly List<CommandBuffer> commandBuffers = [];
+
+    /// <summary>Attaches a buffer of extra draws; attaching one twice keeps it once.</summary>
+    public void AddCommandBuffer(CommandBuffer buffer)
+    {
+        if (!commandBuffers.Contains(buffer)) commandBuffers.Add(buffer);
+    }
+
+    public void RemoveCommandBuffer(CommandBuffer buffer) => commandBuffers.Remove(buffer);
+
+    public IReadOnlyList<CommandBuffer> CommandBuffers => commandBuffers;
+
     /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/>, or none.</summary>
     public static Camera? Main
     {

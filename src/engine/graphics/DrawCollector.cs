@@ -31,9 +31,9 @@ public sealed class DrawCollector
         list.view = view;
         if (ids.Count > MaxRememberedIds) ids.Clear();
         Gather(view, objects);
+        ChooseLights(view, lights, list);
         EmitOpaque(objects, list);
         EmitTransparent(objects, list);
-        ChooseLights(view, lights, list);
     }
 
     void Gather(in RenderView view, ReadOnlySpan<RenderObject> objects)
@@ -99,7 +99,7 @@ public sealed class DrawCollector
         }
     }
 
-    static DrawCommand Command(ReadOnlySpan<Entry> run, ReadOnlySpan<RenderObject> objects, DrawList list)
+    DrawCommand Command(ReadOnlySpan<Entry> run, ReadOnlySpan<RenderObject> objects, DrawList list)
     {
         var first = run[0];
         var command = new DrawCommand
@@ -119,7 +119,9 @@ public sealed class DrawCollector
                 localToWorld = o.localToWorld,
                 color = (block?.color ?? first.material.color).ToVector4(),
                 emission = (block?.emission ?? first.material.emission).ToVector4(),
+                textureTransform = block?.textureTransform ?? new Vector4(first.material.textureScale, first.material.textureOffset.X, first.material.textureOffset.Y),
                 layerBit = 1 << o.layer,
+                lightBits = LightBits(o, list.Lights),
             });
             if (i == 0) command.firstInstance = index;
             command.distance = MathF.Min(command.distance, run[i].distance);
@@ -158,6 +160,19 @@ public sealed class DrawCollector
             chosenLights[at] = light;
         }
         list.SetLights(chosenLights.AsSpan(0, count));
+    }
+
+    static int LightBits(in RenderObject o, ReadOnlySpan<LightData> lights)
+    {
+        var bits = 0;
+        var layer = 1 << o.layer;
+        for (var i = 0; i < lights.Length; i++)
+        {
+            ref readonly var l = ref lights[i];
+            if ((l.cullingMask & layer) == 0) continue;
+            if (Vector3.DistanceSquared(o.worldBounds.ClosestPoint(l.position), l.position) < l.range * l.range) bits |= 1 << i;
+        }
+        return bits;
     }
 
     int IdOf(object o)

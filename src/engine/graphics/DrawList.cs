@@ -8,7 +8,7 @@ namespace Morvantic.Engine;
 public sealed class DrawList
 {
     /// <summary>Point and spot lights beyond this many are dropped, the farthest first.</summary>
-    public const int MaxLights = 8;
+    public const int MaxLights = 16;
 
     public RenderView view;
 

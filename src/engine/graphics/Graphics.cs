@@ -105,7 +105,8 @@ public sealed class Graphics : IWorldSystem
                 var renderer = (Renderer)objectOwners[index]!;
                 renderer.PrepareForView(view, ref objects[index]);
             }
-            collector.Collect(view, objects.AsSpan(0, objectCount), lights.AsSpan(0, lightCount), list);
+            var extra = AddCommandDraws(camera);
+            collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list);
             list.target = camera.targetTexture;
             list.viewport = camera.rect;
             list.clearFlags = camera.clearFlags;
@@ -115,6 +116,25 @@ public sealed class Graphics : IWorldSystem
             device.Render(list);
         }
         camera.RaiseAfter();
+    }
+
+    /// <summary>Puts the camera's extra draws after this frame's objects, for this camera alone.</summary>
+    int AddCommandDraws(Camera camera)
+    {
+        var extra = 0;
+        foreach (var buffer in camera.CommandBuffers)
+        {
+            foreach (var (renderer, slots) in buffer.draws)
+            {
+                if (!renderer.Exists() || !renderer.IsActiveAndEnabled || renderer.CurrentMesh is null) continue;
+                var o = renderer.ToRenderObject();
+                o.materials = slots;
+                var at = objectCount + extra++;
+                if (at == objects.Length) Array.Resize(ref objects, objects.Length * 2);
+                objects[at] = o;
+            }
+        }
+        return extra;
     }
 
     void Gather()

@@ -10,8 +10,17 @@ public struct InstanceData
     public Vector4 color;
     public Vector4 emission;
 
-    /// <summary>The bit of the object's layer, so that lights can leave out what their mask excludes.</summary>
+    /// <summary>Texture scale (x, y) and offset (z, w).</summary>
+    public Vector4 textureTransform;
+
+    /// <summary>The bit of the object's layer, so that the sun can leave out what its mask excludes.</summary>
     public int layerBit;
 
-    public const int Size = 64 + 16 + 16 + 4;
+    /// <summary>
+    /// One bit for each of the list's point and spot lights that reaches this instance: whose range meets
+    /// its bounds and whose mask holds its layer. The shader skips the others.
+    /// </summary>
+    public int lightBits;
+
+    public const int Size = 64 + 16 + 16 + 16 + 4 + 4;
 }

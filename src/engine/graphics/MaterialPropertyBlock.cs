@@ -12,9 +12,20 @@ public sealed class MaterialPropertyBlock
     /// <summary>Replaces the material's emission when set.</summary>
     public Color? emission;
 
+    /// <summary>Replaces the material's texture scale (x, y) and offset (z, w) when set: for scrolling surfaces.</summary>
+    public Vector4? textureTransform;
+
     public void Clear()
     {
         color = null;
         emission = null;
+        textureTransform = null;
+    }
+
+    public void CopyFrom(MaterialPropertyBlock other)
+    {
+        color = other.color;
+        emission = other.emission;
+        textureTransform = other.textureTransform;
     }
 }

@@ -31,10 +31,10 @@ public sealed class OverlayList
     public void AddImage(Rect rect, Texture? texture, Color color) => AddImage(rect, texture, Rect.Unit, color);
 
     /// <summary>A part of a texture, such as one glyph of a font atlas or one cell of an icon sheet.</summary>
-    public void AddImage(Rect rect, Texture? texture, Rect uv, Color color)
+    public void AddImage(Rect rect, Texture? texture, Rect uv, Color color, float skew = 0f)
     {
         if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip };
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew };
     }
 
     /// <summary>

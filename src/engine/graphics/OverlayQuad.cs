@@ -15,4 +15,7 @@ public struct OverlayQuad
 
     /// <summary>Pixels outside this are not drawn: for masks and scroll views.</summary>
     public Rect clip;
+
+    /// <summary>How far the top edge leans to the right, in pixels: italic text.</summary>
+    public float skew;
 }

@@ -66,8 +66,7 @@ public abstract class Renderer : Behaviour
             return;
         }
         block ??= new MaterialPropertyBlock();
-        block.color = properties.color;
-        block.emission = properties.emission;
+        block.CopyFrom(properties);
     }
 
     /// <summary>Lays the block's values over one material slot only; none removes them.</summary>
@@ -81,16 +80,21 @@ public abstract class Renderer : Behaviour
         }
         slotBlocks ??= new MaterialPropertyBlock?[Math.Max(sharedMaterials.Length, materialIndex + 1)];
         if (slotBlocks.Length <= materialIndex) Array.Resize(ref slotBlocks, materialIndex + 1);
-        slotBlocks[materialIndex] ??= new MaterialPropertyBlock();
-        slotBlocks[materialIndex]!.color = properties.color;
-        slotBlocks[materialIndex]!.emission = properties.emission;
+        (slotBlocks[materialIndex] ??= new MaterialPropertyBlock()).CopyFrom(properties);
     }
 
     /// <summary>Fills <paramref name="into"/> with this renderer's block values (empty when it has none).</summary>
     public void GetPropertyBlock(MaterialPropertyBlock into)
     {
-        into.color = block?.color;
-        into.emission = block?.emission;
+        if (block is null) into.Clear();
+        else into.CopyFrom(block);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the block values of one material slot (empty when it has none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock into, int materialIndex)
+    {
+        if (slotBlocks is not null && materialIndex < slotBlocks.Length && slotBlocks[materialIndex] is { } own) into.CopyFrom(own);
+        else into.Clear();
     }
 
     public bool HasPropertyBlock => block is not null || slotBlocks is not null;
@@ -140,7 +144,12 @@ public abstract class Renderer : Behaviour
         if (isStatic) SceneRenderers.staticVersion++;
     }
 
-    static MaterialPropertyBlock Copy(MaterialPropertyBlock b) => new() { color = b.color, emission = b.emission };
+    static MaterialPropertyBlock Copy(MaterialPropertyBlock b)
+    {
+        var copy = new MaterialPropertyBlock();
+        copy.CopyFrom(b);
+        return copy;
+    }
 
     internal override void OnCloned()
     {

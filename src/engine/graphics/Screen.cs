@@ -1,8 +1,20 @@
 namespace Morvantic.Engine;
 
-/// <summary>The size of what the game draws into, in pixels; the host sets it each frame from its window.</summary>
+/// <summary>
+/// The size of what the game draws into, in pixels, which the host sets each frame from its window; and the
+/// window settings that the game's options change, which the host applies.
+/// </summary>
 public static class Screen
 {
+    /// <summary>Borderless over the whole desktop rather than a window.</summary>
+    public static bool fullScreen;
+
+    /// <summary>Waits for the display's refresh before showing a frame.</summary>
+    public static bool vSync = true;
+
+    /// <summary>Frames a second at most; 0 for no cap.</summary>
+    public static int targetFrameRate;
+
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;
 

@@ -24,6 +24,12 @@ public static partial class InputSystem
     /// </summary>
     public static event Action<InputControl>? anyButtonPressed;
 
+    /// <summary>
+    /// Fires at the end of every update, once all of its input is applied: the place to hand this frame's
+    /// input to parts that run before the frame's callbacks, such as the UI.
+    /// </summary>
+    public static event Action? updated;
+
     /// <summary>Queues a button's or axis's new value; it applies in the next update, in time order.</summary>
     public static void QueueValue(AxisControl control, float value, double? time = null) =>
         Enqueue(new QueuedInputEvent(QueueTime(time), InputEventKind.Value, control.Device, control, new Vector2(value, 0f)));
@@ -53,6 +59,21 @@ public static partial class InputSystem
             if (Moves(queue[i], control)) return queue[i].value.X;
         }
         return control.ReadValue();
+    }
+
+    /// <summary>
+    /// Appends, in time order, the new values queued for a device's buttons and axes that this update will
+    /// apply. A device that mirrors others reads them in <see cref="InputDevice.OnBeforeUpdate"/> and queues
+    /// its own at the same times, so that it too sees a press and release within one update.
+    /// </summary>
+    public static void GetDueValues(InputDevice device, List<InputValueChange> results)
+    {
+        for (var i = 0; i < queue.Count && queue[i].time <= Time; i++)
+        {
+            var e = queue[i];
+            if (e.kind == InputEventKind.Value && e.device == device && e.control is AxisControl axis)
+                results.Add(new InputValueChange(axis, e.value.X, e.time));
+        }
     }
 
     static bool Moves(in QueuedInputEvent e, InputControl control) =>
@@ -101,6 +122,8 @@ public static partial class InputSystem
             IsUpdating = false;
             FlushPending();
         }
+        try { updated?.Invoke(); }
+        catch (Exception exception) { Log.Exception(exception, "An input update listener"); }
     }
 
     static double QueueTime(double? time) => time ?? Time;

@@ -95,6 +95,7 @@ public static partial class InputSystem
     {
         deviceChanged = null;
         anyButtonPressed = null;
+        updated = null;
         foreach (var action in enabledActions.ToArray()) action.Disable();
         foreach (var operation in rebindings.ToArray()) operation.Cancel();
         foreach (var device in devices.ToArray()) Detach(device);

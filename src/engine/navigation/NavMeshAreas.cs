@@ -13,4 +13,7 @@ public static class NavMeshAreas
 
     /// <summary>The mask of walkable ground alone.</summary>
     public const int WalkableMask = 1 << Walkable;
+
+    /// <summary>What a unit of travel over an area costs until told otherwise: jumps cost double.</summary>
+    public static float DefaultCost(int area) => area == Jump ? 2f : 1f;
 }

@@ -4,6 +4,7 @@ namespace Morvantic.Engine;
 /// The body a navigation mesh is baked for and the resolution of the bake. The walkable surface is shrunk by
 /// the agent's radius, so that a path may run right along its edge without the body touching a wall.
 /// </summary>
+[Serializable]
 public sealed class NavMeshBuildSettings
 {
     public float agentRadius = 0.5f;
@@ -20,6 +21,9 @@ public sealed class NavMeshBuildSettings
 
     /// <summary>Vertical size of one voxel.</summary>
     public float cellHeight = 0.1f;
+
+    /// <summary>Floors smaller than this, in square units, are left out: the tops of crates and railings.</summary>
+    public float minRegionArea = 2f;
 
     /// <summary>The largest side of one polygon, in cells; bounds the work of carving and of one step of a search.</summary>
     public int maxPolygonCells = 48;

@@ -37,7 +37,9 @@ public static class NavMeshBuilder
             bands[b] = band;
         });
         var open = new OpenHeightfield(bands, walkableHeight, walkableClimb);
+        foreach (var band in bands) band.Dispose();
         open.Erode(radiusCells);
+        open.DropSmallRegions((int)MathF.Ceiling(settings.minRegionArea / (cs * cs)));
         return new NavMeshData(settings, open, Bounds.FromMinMax(min, max));
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class NavMeshData
     }
 
     /// <summary>Restores the baked floors inside the rectangle, carves again every obstacle that reaches into it,
-    /// and re-cuts the polygons. The voxels stay from the bake, so this costs a fraction of a bake.</summary>
+    /// and re-cuts the tiles under it. The voxels stay from the bake, so this costs a small part of one.</summary>
     void Recarve((int x0, int z0, int x1, int z1) r)
     {
         if (r.x0 > r.x1 || r.z0 > r.z1) return;
@@ -55,7 +55,7 @@ public sealed partial class NavMeshData
             var clip = (Math.Max(o.x0, r.x0), Math.Max(o.z0, r.z0), Math.Min(o.x1, r.x1), Math.Min(o.z1, r.z1));
             Carve(volume, clip);
         }
-        BuildPolygons();
+        RecutTiles(r);
         Changed();
     }
 

@@ -57,12 +57,12 @@ public sealed partial class NavMeshData
         if (hint >= 0 && hint < polyCount)
         {
             ref readonly var poly = ref polys[hint];
-            if (poly.ContainsXZ(p.X, p.Z) && AreaPasses(poly.area, areaMask) && NearHeight(poly, p))
+            if (!poly.dead && poly.ContainsXZ(p.X, p.Z) && AreaPasses(poly.area, areaMask) && NearHeight(poly, p))
             {
                 onMesh = new Vector3(p.X, poly.HeightAt(p.X, p.Z), p.Z);
                 return hint;
             }
-            for (var i = poly.portalStart; i < poly.portalStart + poly.portalCount; i++)
+            for (var i = poly.portalStart; i < poly.portalStart + poly.portalCount && !poly.dead; i++)
             {
                 var q = portals[i].target;
                 ref readonly var next = ref polys[q];

@@ -10,12 +10,20 @@ public sealed partial class NavMeshData
     readonly int[] polyOfSpan;
     NavPoly[] polys = new NavPoly[64];
     int polyCount;
+    int deadCount;
     NavPortal[] portals = new NavPortal[256];
     int portalCount;
+    int stalePortals;
 
-    // The spans of each polygon in rows, kept only while the portals are found.
+    // The spans of each polygon in rows, which finding portals needs again after a carve.
     int[] rectSpans = [];
+    int rectSpanCount;
     int[] polySpanStart = new int[64];
+
+    // Polygons never cross a tile's border, so a carve re-cuts only the tiles it touches.
+    int tilesX, tilesZ;
+    List<int>[] tilePolys = [];
+    readonly List<int> touched = [];
 
     int bucketsX, bucketsZ;
     int[] bucketStart = [];
@@ -24,32 +32,97 @@ public sealed partial class NavMeshData
     internal ref readonly NavPoly Poly(int index) => ref polys[index];
     internal ref readonly NavPortal Portal(int index) => ref portals[index];
 
+    int TileCells => maxPolygonCells;
+
+    /// <summary>Cuts every tile afresh; also the way to drop what earlier carves left behind.</summary>
     void BuildPolygons()
     {
         Array.Fill(polyOfSpan, -1);
         if (rectSpans.Length < cells.SpanCount) rectSpans = new int[cells.SpanCount];
         polyCount = 0;
+        deadCount = 0;
         portalCount = 0;
-        var used = 0;
-        for (var z = 0; z < cells.depth; z++)
+        stalePortals = 0;
+        rectSpanCount = 0;
+        tilesX = (cells.width + TileCells - 1) / TileCells;
+        tilesZ = (cells.depth + TileCells - 1) / TileCells;
+        if (tilePolys.Length != tilesX * tilesZ) tilePolys = [.. Enumerable.Range(0, tilesX * tilesZ).Select(_ => new List<int>())];
+        for (var t = 0; t < tilePolys.Length; t++) CutTile(t);
+        for (var p = 0; p < polyCount; p++) FindPortals(p);
+        FillBuckets();
+    }
+
+    /// <summary>
+    /// Cuts again the tiles in the range, in cells, after their floors changed. Their old polygons are left
+    /// dead in place, so that every other polygon keeps its index; the portals of the tiles and of their
+    /// neighbours are found again. When the dead outnumber the living, everything is cut afresh.
+    /// </summary>
+    void RecutTiles((int x0, int z0, int x1, int z1) r)
+    {
+        if (deadCount > polyCount / 2 || stalePortals > portalCount / 2)
         {
-            for (var x = 0; x < cells.width; x++)
+            BuildPolygons();
+            return;
+        }
+        var tx0 = r.x0 / TileCells;
+        var tz0 = r.z0 / TileCells;
+        var tx1 = r.x1 / TileCells;
+        var tz1 = r.z1 / TileCells;
+        for (var tz = tz0; tz <= tz1; tz++)
+        {
+            for (var tx = tx0; tx <= tx1; tx++)
+            {
+                foreach (var p in tilePolys[tx + tz * tilesX])
+                {
+                    polys[p].dead = true;
+                    deadCount++;
+                    ForEachSpan(p, static (data, s) => data.polyOfSpan[s] = -1);
+                }
+            }
+        }
+        for (var tz = tz0; tz <= tz1; tz++)
+            for (var tx = tx0; tx <= tx1; tx++) CutTile(tx + tz * tilesX);
+        touched.Clear();
+        for (var tz = Math.Max(tz0 - 1, 0); tz <= Math.Min(tz1 + 1, tilesZ - 1); tz++)
+            for (var tx = Math.Max(tx0 - 1, 0); tx <= Math.Min(tx1 + 1, tilesX - 1); tx++) touched.AddRange(tilePolys[tx + tz * tilesX]);
+        foreach (var p in touched) FindPortals(p);
+        FillBuckets();
+    }
+
+    void ForEachSpan(int p, Action<NavMeshData, int> visit)
+    {
+        ref readonly var poly = ref polys[p];
+        var n = (poly.x1 - poly.x0) * (poly.z1 - poly.z0);
+        for (var i = 0; i < n; i++) visit(this, rectSpans[polySpanStart[p] + i]);
+    }
+
+    void CutTile(int tile)
+    {
+        var list = tilePolys[tile];
+        list.Clear();
+        var x0 = tile % tilesX * TileCells;
+        var z0 = tile / tilesX * TileCells;
+        var x1 = Math.Min(x0 + TileCells, cells.width);
+        var z1 = Math.Min(z0 + TileCells, cells.depth);
+        for (var z = z0; z < z1; z++)
+        {
+            for (var x = x0; x < x1; x++)
             {
                 var c = x + z * cells.width;
                 for (int s = cells.columnStart[c], end = s + cells.columnCount[c]; s < end; s++)
                 {
                     if (cells.area[s] == Heightfield.NullArea || polyOfSpan[s] >= 0) continue;
-                    used = GrowRectangle(s, x, z, used);
+                    list.Add(GrowRectangle(s, x, z, x1 - x, z1 - z));
                 }
             }
         }
-        for (var p = 0; p < polyCount; p++) FindPortals(p);
-        FillBuckets();
     }
 
     /// <summary>Claims the largest rectangle that grows first along +x, then along +z, from one free span.</summary>
-    int GrowRectangle(int seed, int x, int z, int used)
+    int GrowRectangle(int seed, int x, int z, int maxW, int maxH)
     {
+        if (rectSpans.Length < rectSpanCount + maxW * maxH) Array.Resize(ref rectSpans, Math.Max(rectSpans.Length * 2, rectSpanCount + maxW * maxH));
+        var used = rectSpanCount;
         var area = cells.area[seed];
         var floor = cells.floor;
         var start = used;
@@ -58,7 +131,7 @@ public sealed partial class NavMeshData
         var w = 1;
         var gx = 0f;
         var flat = true;
-        for (var cur = seed; w < maxPolygonCells; w++)
+        for (var cur = seed; w < maxW; w++)
         {
             var n = cells.Neighbour(cur, 2);
             if (!Free(n, area)) break;
@@ -76,7 +149,7 @@ public sealed partial class NavMeshData
 
         var h = 1;
         var gz = 0f;
-        for (; h < maxPolygonCells; h++)
+        for (; h < maxH; h++)
         {
             var previous = start + (h - 1) * w;
             var ok = true;
@@ -103,7 +176,8 @@ public sealed partial class NavMeshData
         polySpanStart[p] = start;
         for (var i = start; i < used; i++) polyOfSpan[rectSpans[i]] = p;
         polys[p] = MakePoly(start, x, z, w, h, area);
-        return used;
+        rectSpanCount = used;
+        return p;
     }
 
     bool Free(int span, byte area) => span >= 0 && polyOfSpan[span] < 0 && cells.area[span] == area;
@@ -169,6 +243,7 @@ public sealed partial class NavMeshData
     void FindPortals(int p)
     {
         ref var poly = ref polys[p];
+        stalePortals += poly.portalCount;
         poly.portalStart = portalCount;
         var w = poly.x1 - poly.x0;
         var h = poly.z1 - poly.z0;
@@ -231,6 +306,7 @@ public sealed partial class NavMeshData
         for (var p = 0; p < polyCount; p++)
         {
             ref readonly var poly = ref polys[p];
+            if (poly.dead) continue;
             for (var bz = poly.z0 / BucketCells; bz <= (poly.z1 - 1) / BucketCells; bz++)
                 for (var bx = poly.x0 / BucketCells; bx <= (poly.x1 - 1) / BucketCells; bx++)
                     bucketStart[bx + bz * bucketsX]++;
@@ -242,6 +318,7 @@ public sealed partial class NavMeshData
         for (var p = polyCount - 1; p >= 0; p--)
         {
             ref readonly var poly = ref polys[p];
+            if (poly.dead) continue;
             for (var bz = poly.z0 / BucketCells; bz <= (poly.z1 - 1) / BucketCells; bz++)
                 for (var bx = poly.x0 / BucketCells; bx <= (poly.x1 - 1) / BucketCells; bx++)
                     bucketPolys[--bucketStart[bx + bz * bucketsX]] = p;

@@ -83,6 +83,46 @@ public sealed class NavMeshSource
     public void AddBox(Vector3 min, Vector3 max, int area = NavMeshAreas.Walkable) =>
         AddBox(Matrix4x4.CreateTranslation((min + max) * 0.5f), max - min, area);
 
+    /// <summary>
+    /// Adds a capsule between two cap centres, as a ring of flat faces; equal ends give a sphere. Coarse on
+    /// purpose: the voxels are coarser still.
+    /// </summary>
+    public void AddCapsule(in Matrix4x4 localToWorld, Vector3 bottom, Vector3 top, float radius, int area = NavMeshAreas.Walkable)
+    {
+        const int Segments = 12;
+        const int HalfRings = 3;
+        var axis = top - bottom;
+        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
+        var u = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var v = Vector3.Cross(u, axis);
+        Span<Vector3> ring = stackalloc Vector3[Segments];
+        Span<Vector3> below = stackalloc Vector3[Segments];
+        for (var k = 0; k <= HalfRings * 2 + 1; k++)
+        {
+            // Rings from the bottom pole to the bottom cap's equator, then from the top cap's equator to the top pole.
+            var upper = k > HalfRings;
+            var phi = MathF.PI * 0.5f * ((upper ? k - 1 : k) - HalfRings) / HalfRings;
+            var centre = upper ? top : bottom;
+            var rr = MathF.Cos(phi) * radius;
+            var h = MathF.Sin(phi) * radius;
+            for (var j = 0; j < Segments; j++)
+            {
+                var theta = MathF.Tau * j / Segments;
+                var local = centre + axis * h + (u * MathF.Cos(theta) + v * MathF.Sin(theta)) * rr;
+                ring[j] = Vector3.Transform(local, localToWorld);
+            }
+            if (k > 0)
+            {
+                for (var j = 0; j < Segments; j++)
+                {
+                    var n = (j + 1) % Segments;
+                    AddQuad(below[j], ring[j], ring[n], below[n], area);
+                }
+            }
+            ring.CopyTo(below);
+        }
+    }
+
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, int area = NavMeshAreas.Walkable)
     {
         AddTriangle(a, b, c, area);

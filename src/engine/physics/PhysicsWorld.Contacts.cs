@@ -97,15 +97,17 @@ public sealed partial class PhysicsWorld
         {
             if (arbiter.Handle.IsZero) continue;
             ref var data = ref arbiter.Handle.Data;
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            // Jitter drops points that slid too far at the end of the step; the high bits say which it used.
+            var used = (data.UsageMask | data.UsageMask >> 4) & ContactData.MaskContactAll;
+            if (used == 0) continue;
             var aIsFirst = shapeOwners.TryGetValue(data.Key.Key1, out var first) && first == pair.a;
             var body1 = arbiter.Body1;
             var body2 = arbiter.Body2;
             awake |= body1.IsActive || body2.IsActive;
-            AddPoint(pair, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, body1, body2, aIsFirst, ref impulse);
-            AddPoint(pair, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact0, used & ContactData.MaskContact0, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact1, used & ContactData.MaskContact1, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact2, used & ContactData.MaskContact2, body1, body2, aIsFirst, ref impulse);
+            AddPoint(pair, ref data.Contact3, used & ContactData.MaskContact3, body1, body2, aIsFirst, ref impulse);
         }
         if (pair.forA.contacts.Count == 0) return false;
         var va = VelocityBefore(pair.a, pair.forA.contacts[0].point);

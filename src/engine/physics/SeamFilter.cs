@@ -13,8 +13,8 @@ namespace Morvantic.Engine;
 /// </summary>
 sealed class SeamFilter(PhysicsWorld physics) : INarrowPhaseFilter
 {
-    const float FaceDot = 0.999f;
-    const float FeatureDot = 0.02f;
+    const float FaceDot = 0.99999f;
+    const float FeatureDot = 0.001f;
     const float Probe = 0.02f;
 
     readonly TriangleEdgeCollisionFilter triangles = new();
@@ -62,7 +62,7 @@ sealed class SeamFilter(PhysicsWorld physics) : INarrowPhaseFilter
                 best = axis;
             }
         }
-        if (exposed == count) return true;
+        if (exposed == count && count > 1) return true;
         if (best < 0) return false;
 
         var faceNormal = JVector.Transform(Unit(best, Sign(local, best)), rotation);

@@ -14,3 +14,7 @@ public sealed class CloneKeepAttribute : Attribute;
 /// <summary>A public field that a clone does not copy; the clone starts with its initial value.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class CloneFreshAttribute : Attribute;
+
+/// <summary>A reference that a scene or template must set; the wiring check reports one left empty.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RequiredAttribute : Attribute;

@@ -20,6 +20,12 @@ public sealed partial class World : IDisposable
 
     public static World? Current { get; private set; }
 
+    /// <summary>
+    /// Fires when a world has been made, before any scene loads: the place for a game's start-up hooks, such
+    /// as adding its own devices.
+    /// </summary>
+    public static event Action<World>? Created;
+
     public static World Require() => Current ?? throw new InvalidOperationException("No world is running.");
 
     internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
@@ -35,6 +41,8 @@ public sealed partial class World : IDisposable
     public SceneManager Scenes { get; }
     public UISystem UI { get; }
     public Graphics Graphics { get; }
+    public AnimationSystem Animation { get; }
+    public ParticleSimulation Particles { get; }
 
     /// <summary>The world's sound: its sources, its listener and the engine that mixes them.</summary>
     public AudioSystem Audio { get; }
@@ -56,10 +64,14 @@ public sealed partial class World : IDisposable
         Current = this;
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        // The parts' hooks run in the order they are added here: devices first, sound after the simulation,
-        // the UI before drawing.
+        // The parts' hooks run in the order they are added here: devices first, physics, animation before the
+        // late updates, particles after them, sound after the simulation, the UI before drawing.
         AddSystem(new InputUpdater());
         AddSystem(new PhysicsWorld());
+        Animation = new AnimationSystem();
+        AddSystem(Animation);
+        Particles = new ParticleSimulation();
+        AddSystem(Particles);
         Audio = new AudioSystem();
         AddSystem(Audio);
         UI = new UISystem();
@@ -67,7 +79,7 @@ public sealed partial class World : IDisposable
         Graphics = new Graphics();
         AddSystem(Graphics);
         Scenes = new SceneManager(this);
-        AddSystem(new AnimationSystem());
+        Created?.Invoke(this);
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);

@@ -82,7 +82,10 @@ public static class Storage
     /// <summary>Moves a file that could not be read out of the way, so that it is kept and not overwritten.</summary>
     public static string? SetAside(string path)
     {
-        var aside = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var stamp = $"{path}.broken-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        // Two files set aside in the same second each keep their own copy.
+        for (var n = 2; File.Exists(aside); n++) aside = $"{stamp}-{n}";
         return Move(path, aside) ? aside : null;
     }
 

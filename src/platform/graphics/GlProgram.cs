@@ -65,10 +65,5 @@ sealed class GlProgram : IDisposable
         fixed (Vector4* p = values) gl.Uniform4(Location(uniform), (uint)values.Length, (float*)p);
     }
 
-    public unsafe void Set(string uniform, ReadOnlySpan<int> values)
-    {
-        fixed (int* p = values) gl.Uniform1(Location(uniform), (uint)values.Length, p);
-    }
-
     public void Dispose() => gl.DeleteProgram(Handle);
 }

@@ -7,39 +7,21 @@ public sealed partial class GlRenderer
     // The glow is blurred at a quarter of the target's size: wide enough to bleed, cheap enough for software.
     const int GlowDownscale = 4;
 
-    GlTarget? glowA, glowB;
+    // A pair of blur images for each size of target, so that a low-resolution camera and the screen in
+    // the same frame do not remake each other's.
+    readonly Dictionary<(int, int), (GlTarget a, GlTarget b)> glowBuffers = [];
 
-    /// <summary>Blurs what glows in the target and adds it back onto the picture.</summary>
+    /// <summary>Blurs what glows in a render texture and adds it back onto its picture.</summary>
     void AddGlow(GlTarget target)
     {
-        int w = Math.Max(1, target.Width / GlowDownscale), h = Math.Max(1, target.Height / GlowDownscale);
-        if (glowA is null || glowA.Width != w || glowA.Height != h)
-        {
-            glowA?.Dispose();
-            glowB?.Dispose();
-            glowA = new GlTarget(gl, w, h, withDepth: false, withGlow: false, FilterMode.Bilinear);
-            glowB = new GlTarget(gl, w, h, withDepth: false, withGlow: false, FilterMode.Bilinear);
-        }
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.DepthMask(false);
-        blur.Use();
-        blur.Set("uSource", 0);
-        gl.BindVertexArray(emptyVao);
-        gl.ActiveTexture(TextureUnit.Texture0);
-
-        BlurPass(target.Glow, glowA, new Vector2(1f / target.Width, 0), 1f);
-        BlurPass(glowA.Color, glowB!, new Vector2(0, 1f / h), 1f);
-        BlurPass(glowB!.Color, glowA, new Vector2(1f / w, 0), 1f);
-
+        var (glow, height) = BlurGlow(target);
         BindTarget(target);
         ReadOnlySpan<GLEnum> first = [GLEnum.ColorAttachment0];
         gl.DrawBuffers(first);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-        gl.BindTexture(TextureTarget.Texture2D, glowA.Color);
-        blur.Set("uStep", new Vector2(0, 1f / h));
+        gl.BindTexture(TextureTarget.Texture2D, glow);
+        blur.Set("uStep", new Vector2(0, 1f / height));
         blur.Set("uGain", RenderSettings.glowIntensity);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         drawCalls++;
@@ -50,13 +32,48 @@ public sealed partial class GlRenderer
         gl.Enable(EnableCap.DepthTest);
     }
 
-    void BlurPass(uint source, GlTarget into, Vector2 step, float gain)
+    /// <summary>The target's glow, blurred at a quarter of its size: the texture that holds it, and its height.</summary>
+    (uint texture, int height) BlurGlow(GlTarget target)
+    {
+        int w = Math.Max(1, target.Width / GlowDownscale), h = Math.Max(1, target.Height / GlowDownscale);
+        if (!glowBuffers.TryGetValue((w, h), out var pair))
+        {
+            pair = (new GlTarget(gl, w, h, withDepth: false, withGlow: false, FilterMode.Bilinear),
+                    new GlTarget(gl, w, h, withDepth: false, withGlow: false, FilterMode.Bilinear));
+            glowBuffers[(w, h)] = pair;
+        }
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(false);
+        blur.Use();
+        blur.Set("uSource", 0);
+        gl.BindVertexArray(emptyVao);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        BlurPass(target.Glow, pair.a, new Vector2(1f / target.Width, 0));
+        BlurPass(pair.a.Color, pair.b, new Vector2(0, 1f / h));
+        BlurPass(pair.b.Color, pair.a, new Vector2(1f / w, 0));
+        return (pair.a.Color, h);
+    }
+
+    void BlurPass(uint source, GlTarget into, Vector2 step)
     {
         BindTarget(into);
         gl.BindTexture(TextureTarget.Texture2D, source);
         blur.Set("uStep", step);
-        blur.Set("uGain", gain);
+        blur.Set("uGain", 1f);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         drawCalls++;
+    }
+
+    void DeleteGlowBuffers()
+    {
+        foreach (var (a, b) in glowBuffers.Values)
+        {
+            a.Dispose();
+            b.Dispose();
+        }
+        glowBuffers.Clear();
     }
 }

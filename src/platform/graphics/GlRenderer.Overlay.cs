@@ -45,8 +45,7 @@ public sealed unsafe partial class GlRenderer
         gl.DeleteVertexArray(quadVao);
         gl.DeleteBuffer(quadVertices);
         gl.DeleteBuffer(quadIndices);
-        glowA?.Dispose();
-        glowB?.Dispose();
+        DeleteGlowBuffers();
     }
 
     /// <summary>Draws the overlay's quads in order, one call for each run that shares a texture and a clip.</summary>
@@ -90,8 +89,8 @@ public sealed unsafe partial class GlRenderer
             var uv = q.uv;
             var c = q.color;
             // Corners clockwise on screen from the top left; V runs up, screen Y down.
-            Corner(f, ref o, r.x, r.y, uv.x, uv.YMax, c);
-            Corner(f, ref o, r.XMax, r.y, uv.XMax, uv.YMax, c);
+            Corner(f, ref o, r.x + q.skew, r.y, uv.x, uv.YMax, c);
+            Corner(f, ref o, r.XMax + q.skew, r.y, uv.XMax, uv.YMax, c);
             Corner(f, ref o, r.XMax, r.YMax, uv.XMax, uv.y, c);
             Corner(f, ref o, r.x, r.YMax, uv.x, uv.y, c);
         }

@@ -56,7 +56,7 @@ public sealed unsafe partial class GlRenderer
         gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)32);
-        for (uint loc = 4; loc <= 10; loc++)
+        for (uint loc = 4; loc <= 12; loc++)
         {
             gl.EnableVertexAttribArray(loc);
             gl.VertexAttribDivisor(loc, 1);

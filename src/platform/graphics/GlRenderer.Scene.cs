@@ -12,7 +12,6 @@ public sealed unsafe partial class GlRenderer
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
-    readonly int[] lightMasks = new int[DrawList.MaxLights];
 
     void CreateInstanceBuffer() => instanceBuffer = gl.GenBuffer();
 
@@ -75,14 +74,12 @@ public sealed unsafe partial class GlRenderer
             var cone = l.type == LightType.Spot ? MathF.Cos(l.spotAngle * MathF.PI / 360f) : -2f;
             var dir = l.direction.LengthSquared() > 0 ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
             lightDirections[i] = new Vector4(dir, cone);
-            lightMasks[i] = l.cullingMask;
         }
         scene.Set("uLightCount", lights.Length);
         if (lights.Length == 0) return;
         scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));
         scene.Set("uLightColor", lightColors.AsSpan(0, lights.Length));
         scene.Set("uLightDirection", lightDirections.AsSpan(0, lights.Length));
-        scene.Set("uLightMask", lightMasks.AsSpan(0, lights.Length));
     }
 
     void Draw(in DrawCommand c)
@@ -94,7 +91,6 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uLit", lit);
         scene.Set("uFogged", !m.unlit);
         scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
-        scene.Set("uTextureTransform", new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y));
         if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         if (m.doubleSided) gl.Disable(EnableCap.CullFace);
@@ -110,7 +106,9 @@ public sealed unsafe partial class GlRenderer
             gl.VertexAttribPointer(4 + col, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + col * 16));
         gl.VertexAttribPointer(8, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 64));
         gl.VertexAttribPointer(9, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 80));
-        gl.VertexAttribIPointer(10, 1, VertexAttribIType.Int, stride, (void*)(offset + 96));
+        gl.VertexAttribPointer(10, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 96));
+        gl.VertexAttribIPointer(11, 1, VertexAttribIType.Int, stride, (void*)(offset + 112));
+        gl.VertexAttribIPointer(12, 1, VertexAttribIType.Int, stride, (void*)(offset + 116));
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
         drawCalls++;

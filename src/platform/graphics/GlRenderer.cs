@@ -15,7 +15,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram scene, sky, quad, blur;
+    readonly GlProgram scene, sky, quad, blur, present;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -38,6 +38,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
+        present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
         emptyVao = gl.GenVertexArray();
         CreateWhiteTexture();
         CreateInstanceBuffer();
@@ -75,13 +76,14 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.Viewport(x, y, (uint)w, (uint)h);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(x, y, (uint)w, (uint)h);
-        Clear(list);
+        Clear(list, target);
         DrawScene(list, w, h);
         gl.Disable(EnableCap.ScissorTest);
-        if (RenderSettings.glowIntensity > 0) AddGlow(target);
+        // The screen's glow waits for the end of the frame, where it joins the copy into the window.
+        if (RenderSettings.glowIntensity > 0 && target != screen) AddGlow(target);
     }
 
-    void Clear(DrawList list)
+    void Clear(DrawList list, GlTarget target)
     {
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
@@ -95,18 +97,19 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
                 break;
             case CameraClearFlags.Depth:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
-                ClearGlow();
+                ClearGlow(target);
                 break;
             default:
-                ClearGlow();
+                ClearGlow(target);
                 break;
         }
     }
 
-    // A camera that draws over an earlier one starts with no glow of its own, so that the earlier glow is
-    // not added twice.
-    void ClearGlow()
+    // In a render texture the glow of a camera is added as soon as it has drawn, so the next camera starts
+    // with none, or the earlier glow would be added twice. On the screen it gathers until the frame ends.
+    void ClearGlow(GlTarget target)
     {
+        if (target == screen) return;
         ReadOnlySpan<float> black = [0, 0, 0, 0];
         gl.ClearBuffer(BufferKind.Color, 1, black);
     }
@@ -125,12 +128,23 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         if (presented == frame) return;
         presented = frame;
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen!.Framebuffer);
-        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, screen.Width, screen.Height, 0, 0, ScreenWidth, ScreenHeight, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        var glow = RenderSettings.glowIntensity > 0 ? BlurGlow(screen!).texture : 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        present.Use();
+        present.Set("uSource", 0);
+        present.Set("uGlow", 1);
+        present.Set("uGain", glow == 0 ? 0f : RenderSettings.glowIntensity);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, glow == 0 ? white : glow);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, screen!.Color);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Enable(EnableCap.DepthTest);
         drawCalls++;
     }
 
@@ -161,6 +175,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         sky.Dispose();
         quad.Dispose();
         blur.Dispose();
+        present.Dispose();
         gl.DeleteVertexArray(emptyVao);
         screen?.Dispose();
         FreeAll();

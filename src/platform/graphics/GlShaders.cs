@@ -14,10 +14,11 @@ static class GlShaders
         layout(location = 4) in mat4 aModel;
         layout(location = 8) in vec4 aTint;
         layout(location = 9) in vec4 aEmission;
-        layout(location = 10) in int aLayerBit;
+        layout(location = 10) in vec4 aTextureTransform;
+        layout(location = 11) in int aLayerBit;
+        layout(location = 12) in int aLightBits;
 
         uniform mat4 uViewProjection;
-        uniform vec4 uTextureTransform;
         uniform vec2 uSnapGrid;
 
         out vec3 vWorld;
@@ -26,15 +27,17 @@ static class GlShaders
         out vec4 vColor;
         out vec3 vEmission;
         flat out int vLayerBit;
+        flat out int vLightBits;
 
         void main() {
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = mat3(aModel) * aNormal;
-            vUv = aUv * uTextureTransform.xy + uTextureTransform.zw;
+            vUv = aUv * aTextureTransform.xy + aTextureTransform.zw;
             vColor = aColor * aTint;
             vEmission = aEmission.rgb;
             vLayerBit = aLayerBit;
+            vLightBits = aLightBits;
             vec4 clip = uViewProjection * world;
             // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
             if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
@@ -42,8 +45,7 @@ static class GlShaders
         }
         """;
 
-    public const string SceneFragment = Header + """
-        const int MaxLights = 8;
+    public static readonly string SceneFragment = Header + $"const int MaxLights = {DrawList.MaxLights};\n" + """
 
         in vec3 vWorld;
         in vec3 vNormal;
@@ -51,6 +53,7 @@ static class GlShaders
         in vec4 vColor;
         in vec3 vEmission;
         flat in int vLayerBit;
+        flat in int vLightBits;
 
         uniform sampler2D uTexture;
         uniform bool uLit;
@@ -65,7 +68,6 @@ static class GlShaders
         uniform vec4 uLightPosition[MaxLights];
         uniform vec4 uLightColor[MaxLights];
         uniform vec4 uLightDirection[MaxLights];
-        uniform int uLightMask[MaxLights];
         uniform vec4 uFog;
         uniform vec3 uFogColor;
         uniform float uGlow;
@@ -85,7 +87,8 @@ static class GlShaders
             vec3 light = uAmbient;
             if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
             for (int i = 0; i < uLightCount; i++) {
-                if ((uLightMask[i] & vLayerBit) == 0) continue;
+                // Lights that cannot reach this object were left out by the collector, masks included.
+                if ((vLightBits & (1 << i)) == 0) continue;
                 vec3 toLight = uLightPosition[i].xyz - vWorld;
                 float d2 = dot(toLight, toLight);
                 float r = uLightPosition[i].w;
@@ -180,6 +183,16 @@ static class GlShaders
             vUv = p;
             gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
         }
+        """;
+
+    /// <summary>The screen picture into the window, with the blurred glow of every camera added on the way.</summary>
+    public const string PresentFragment = Header + """
+        in vec2 vUv;
+        uniform sampler2D uSource;
+        uniform sampler2D uGlow;
+        uniform float uGain;
+        out vec4 outColor;
+        void main() { outColor = vec4(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain, 1.0); }
         """;
 
     /// <summary>A five-tap blur along one axis; with a zero step it is a plain copy.</summary>

@@ -13,6 +13,7 @@ public sealed class DesktopLoop
     readonly World world;
     ulong last;
     bool focused = true;
+    (bool fullScreen, bool vSync, int frameRate) applied;
 
     public GlRenderer Renderer { get; }
     public Graphics Graphics { get; }
@@ -25,7 +26,24 @@ public sealed class DesktopLoop
         Graphics = world.Graphics;
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;
+        Clipboard.system = window;
+        // The window opened as its options said; the game's settings start from there.
+        Screen.fullScreen = window.FullScreen;
+        Screen.vSync = window.VSync;
+        Screen.targetFrameRate = window.frameCap;
+        applied = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
         last = SDL_GetTicksNS();
+    }
+
+    /// <summary>Carries the game's window settings over to the window, each only when it changed.</summary>
+    void ApplySettings()
+    {
+        var wanted = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
+        if (wanted == applied) return;
+        if (wanted.fullScreen != applied.fullScreen) window.FullScreen = wanted.fullScreen;
+        if (wanted.vSync != applied.vSync) window.VSync = wanted.vSync;
+        window.frameCap = wanted.targetFrameRate;
+        applied = wanted;
     }
 
     /// <summary>Runs at the start of each turn, before the window's events: for device upkeep such as rumble.</summary>
@@ -35,6 +53,7 @@ public sealed class DesktopLoop
     public bool Step()
     {
         TurnStarting?.Invoke();
+        ApplySettings();
         if (!window.PollEvents() || world.QuitRequested) return false;
         if (window.HasFocus != focused)
         {

@@ -9,7 +9,7 @@ namespace Morvantic.Platform;
 /// size in screen units, which the desktop lays out, and its size in pixels, which the renderer fills; on a
 /// high-density display the second is larger.
 /// </summary>
-public sealed unsafe partial class DesktopWindow : IDisposable
+public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
 {
     SDL_Window* window;
     SDL_GLContextState* context;
@@ -93,7 +93,11 @@ public sealed unsafe partial class DesktopWindow : IDisposable
             SDL_GetWindowSize(window, &w, &h);
             return (w, h);
         }
-        set => SDL_SetWindowSize(window, value.width, value.height);
+        set
+        {
+            SDL_SetWindowSize(window, value.width, value.height);
+            SDL_SyncWindow(window);
+        }
     }
 
     /// <summary>The drawable size in pixels, which the renderer fills.</summary>
@@ -124,6 +128,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
             // No exclusive mode: the window covers the desktop, so switching away is instant.
             SDL_SetWindowFullscreenMode(window, null);
             SDL_SetWindowFullscreen(window, value);
+            SDL_SyncWindow(window);
         }
     }
 
@@ -158,6 +163,12 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     {
         get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
         set => SDL_SetClipboardText(value);
+    }
+
+    string IClipboard.Text
+    {
+        get => Clipboard;
+        set => Clipboard = value;
     }
 
     /// <summary>Reads all waiting events; false once the window has closed.</summary>
@@ -213,6 +224,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (window == null) return;
+        if (Engine.Clipboard.system == this) Engine.Clipboard.system = null;
         if (context != null) SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

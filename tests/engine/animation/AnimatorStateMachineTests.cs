@@ -176,6 +176,22 @@ public class AnimatorStateMachineTests : WorldTest
         Assert.Equal(0f, rig.forearm.LocalPosition.Z, 3);
     }
 
+    [Fact]
+    public void A_copy_made_mid_play_keeps_the_rig_rest_pose_of_the_original()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Reach", new AnimationClip("Reach", 1f).Move("Arm/Forearm", (0f, new Vector3(0, 0, 4))));
+        c.Base.AddState("Rest", AnimationRig.Hold("Rest", 1f));
+        var rig = new AnimationRig(c);
+        world.Frame(0.1f);
+        var copy = Obj.Instantiate(rig.body);
+        var animator = copy.GetComponent<Animator>()!;
+        animator.Play("Rest");
+        world.Frame(0.1f);
+        Assert.Equal(0f, copy.Transform.Find("Arm")!.Find("Forearm")!.LocalPosition.Z, 3);
+        Assert.Equal(4f, rig.forearm.LocalPosition.Z, 3);
+    }
+
     sealed class LateAim : Behaviour
     {
         public Transform bone = null!;

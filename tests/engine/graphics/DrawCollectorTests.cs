@@ -55,18 +55,22 @@ public class DrawCollectorTests
     }
 
     [Fact]
-    public void A_property_block_colours_one_instance_without_splitting_the_call()
+    public void A_property_block_colours_and_scrolls_one_instance_without_splitting_the_call()
     {
-        var shared = new Material { color = Color.Grey };
+        var shared = new Material { color = Color.Grey, textureScale = new Vector2(2, 2) };
         var red = At(new(0, 0, 10), shared);
-        red.properties = new MaterialPropertyBlock { color = Color.Red };
+        red.properties = new MaterialPropertyBlock { color = Color.Red, textureTransform = new Vector4(2, 2, 0.5f, 0) };
 
         var list = Collect(red, At(new(1, 0, 10), shared));
 
         Assert.Equal(1, list.DrawCalls);
-        var colours = list.Instances.ToArray().Select(i => i.color).ToHashSet();
-        Assert.Equal([Color.Red.ToVector4(), Color.Grey.ToVector4()], colours);
+        var looks = list.Instances.ToArray().Select(i => (i.color, i.textureTransform)).ToHashSet();
+        Assert.Equal([(Color.Red.ToVector4(), new Vector4(2, 2, 0.5f, 0)), (Color.Grey.ToVector4(), new Vector4(2, 2, 0, 0))], looks);
     }
+
+    [Fact]
+    public void Instance_data_is_laid_out_as_the_renderer_reads_it() =>
+        Assert.Equal(InstanceData.Size, System.Runtime.InteropServices.Marshal.SizeOf<InstanceData>());
 
     [Fact]
     public void Opaque_calls_go_front_to_back_and_transparent_ones_back_to_front()
@@ -107,7 +111,7 @@ public class DrawCollectorTests
     public void The_nearest_lights_are_kept_and_the_brightest_directional_light_is_the_sun()
     {
         var lights = new List<LightData>();
-        for (var i = 0; i < 12; i++)
+        for (var i = DrawList.MaxLights + 3; i >= 0; i--)
             lights.Add(new LightData { type = LightType.Point, position = new(0, 0, 5 + i * 5), range = 2, color = Color.White });
         lights.Add(new LightData { type = LightType.Point, position = new(0, 0, -50), range = 2 }); // behind: culled
         lights.Add(new LightData { type = LightType.Directional, color = Color.Grey });
@@ -119,6 +123,19 @@ public class DrawCollectorTests
         Assert.Equal(DrawList.MaxLights, list.Lights.Length);
         Assert.Equal(Enumerable.Range(0, DrawList.MaxLights).Select(i => 5f + i * 5), list.Lights.ToArray().Select(l => l.position.Z));
         Assert.Equal(7, list.sun!.Value.cullingMask);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, -1, true)] // inside the light's range
+    [InlineData(0, 0, 14.2f, -1, true)] // only the near face of the box is in range
+    [InlineData(0, 0, 16, -1, false)] // beyond its range
+    [InlineData(0, 0, 10, 1 << 3, false)] // in range, but the light leaves out layer 0
+    public void Each_instance_knows_which_lights_reach_it(float x, float y, float z, int lightMask, bool lit)
+    {
+        var light = new LightData { type = LightType.Point, position = new(0, 0, 10), range = 4, cullingMask = lightMask };
+        var list = new DrawList();
+        new DrawCollector().Collect(View, [At(new(x, y, z), new Material())], [light], list);
+        Assert.Equal(lit ? 1 : 0, list.Instances[0].lightBits);
     }
 
     [Fact]

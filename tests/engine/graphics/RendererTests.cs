@@ -174,4 +174,54 @@ public class RendererTests : WorldTest
         Assert.DoesNotContain(device.passes, p => p.target == target);
         Assert.Equal(1, hooks);
     }
+
+    [Fact]
+    public void Drawing_a_steady_scene_of_every_kind_of_renderer_allocates_nothing()
+    {
+        var stone = new Material();
+        var unlit = new Material { shader = "Unlit", blend = BlendMode.Additive };
+        for (var i = 0; i < 100; i++) Box(new Vector3(i % 10, 0, i / 10), stone, isStatic: i % 2 == 0);
+        var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.sharedMaterials = [unlit];
+        sprite.sprite = new Texture2D(2, 2);
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.sharedMaterials = [unlit];
+        line.SetPositions([Vector3.Zero, Vector3.One, new Vector3(2, 0, 1)]);
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.sharedMaterials = [unlit];
+        for (var i = 0; i < 12; i++) new GameObject("lamp").AddComponent<Light>().Transform.Position = new Vector3(i, 1, 0);
+        var drawing = (IWorldSystem)graphics;
+        for (var i = 0; i < 5; i++) drawing.FrameEnd(world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) drawing.FrameEnd(world);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The static half, the moving half, the sprite and the line; the trail has laid no points yet.
+        Assert.Equal(4, device.passes.Single().calls);
+    }
+
+    [Fact]
+    public void A_command_buffer_draws_a_renderer_again_with_its_own_material_while_attached_and_the_renderer_is_enabled()
+    {
+        var camera = Camera.AllCameras[0];
+        var enemy = Box(Vector3.Zero, new Material());
+        var radiant = new Material { blend = BlendMode.Additive };
+        var buffer = new CommandBuffer { name = "BuffRender" };
+        buffer.DrawRenderer(enemy, radiant);
+        int Calls()
+        {
+            world.Frame(1f / 60f);
+            return device.passes.Single().calls;
+        }
+
+        camera.AddCommandBuffer(buffer);
+        camera.AddCommandBuffer(buffer);
+        Assert.Equal(2, Calls());
+        enemy.Enabled = false;
+        Assert.Equal(0, Calls());
+        enemy.Enabled = true;
+        camera.RemoveCommandBuffer(buffer);
+        Assert.Equal(1, Calls());
+    }
 }

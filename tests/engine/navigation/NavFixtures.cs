@@ -29,7 +29,7 @@ static class NavFixtures
     /// <summary>Whether any stretch of the path passes closer than the distance to a point, on the ground.</summary>
     public static bool PassesNear(NavMeshPath path, Vector2 point, float distance)
     {
-        var c = path.corners;
+        var c = path.Corners;
         for (var i = 1; i < c.Length; i++)
         {
             var a = new Vector2(c[i - 1].X, c[i - 1].Z);

@@ -17,10 +17,10 @@ public class NavMeshPathTests
 
         Assert.Equal(expected, path.status);
         if (expected != NavMeshPathStatus.Complete) return;
-        var end = path.corners[^1];
+        var end = path.Corners[^1];
         Assert.Equal(3f, end.Y, 0.2f);
         // The straight line would meet the platform's wall; the path bends round the top of the ramp.
-        Assert.Contains(path.corners, c => MathF.Abs(c.X - 14f) < 0.6f && c.Z < 4f && c.Y > 2.5f);
+        Assert.Contains(path.Corners, c => MathF.Abs(c.X - 14f) < 0.6f && c.Z < 4f && c.Y > 2.5f);
     }
 
     [Fact]
@@ -42,6 +42,25 @@ public class NavMeshPathTests
     }
 
     [Fact]
+    public void A_moving_obstacle_keeps_paths_clear_of_wherever_it_stands_now()
+    {
+        var data = NavFixtures.Bake(NavFixtures.Floor(40f));
+        var from = new Vector3(2, 0, 20);
+        var to = new Vector3(38, 0, 20);
+        var box = data.AddObstacle(NavMeshCarveVolume.Cylinder(new Vector3(4, 1, 20), 1.5f, 2));
+        // Across many tiles and far more re-cuts than there are polygons, so dead ones are swept up on the way.
+        for (var x = 4f; x <= 36f; x += 0.5f)
+        {
+            data.MoveObstacle(box, NavMeshCarveVolume.Cylinder(new Vector3(x, 1, 20), 1.5f, 2));
+            var path = NavFixtures.Path(data, from, to);
+            Assert.Equal(NavMeshPathStatus.Complete, path.status);
+            Assert.False(NavFixtures.PassesNear(path, new Vector2(x, 20), 1.9f));
+        }
+        data.RemoveObstacle(box);
+        Assert.Equal(2, NavFixtures.Path(data, from, to).CornerCount);
+    }
+
+    [Fact]
     public void An_upper_floor_keeps_its_paths_and_drops_to_the_lower_one_only_over_a_link()
     {
         // A slab 4 above the ground, with head room beneath it, and no way down but a link.
@@ -52,18 +71,37 @@ public class NavMeshPathTests
 
         var along = NavFixtures.Path(data, upper, new Vector3(18, 4.5f, 4));
         Assert.Equal(NavMeshPathStatus.Complete, along.status);
-        Assert.All(along.corners, c => Assert.Equal(4.5f, c.Y, 0.2f));
+        Assert.All(along.Corners, c => Assert.Equal(4.5f, c.Y, 0.2f));
 
         var down = new Vector3(10, 0, 15);
         var stranded = NavFixtures.Path(data, upper, down);
         Assert.Equal(NavMeshPathStatus.Partial, stranded.status);
-        Assert.Equal(4.5f, stranded.corners[^1].Y, 0.2f);
+        Assert.Equal(4.5f, stranded.Corners[^1].Y, 0.2f);
 
         var link = data.AddLink(new NavMeshLinkData(new Vector3(10, 4.5f, 7.4f), new Vector3(10, 0, 9.5f), bidirectional: false));
         var dropped = NavFixtures.Path(data, upper, down);
         Assert.Equal(NavMeshPathStatus.Complete, dropped.status);
         Assert.Contains(Enumerable.Range(0, dropped.CornerCount), i => dropped.LinkAt(i) == link);
         Assert.Equal(NavMeshPathStatus.Partial, NavFixtures.Path(data, down, upper).status);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(6f, 7f)]
+    public void A_link_across_a_gap_is_crossed_at_the_point_of_its_width_nearest_the_walker(float width, float crossingZ)
+    {
+        var source = new NavMeshSource();
+        source.AddBox(new Vector3(0, -1, 0), new Vector3(8, 0, 20));
+        source.AddBox(new Vector3(11, -1, 0), new Vector3(20, 0, 20));
+        var data = NavFixtures.Bake(source);
+        var link = data.AddLink(new NavMeshLinkData(new Vector3(7.4f, 0, 10), new Vector3(11.6f, 0, 10)) { width = width });
+
+        var path = NavFixtures.Path(data, new Vector3(3, 0, 4), new Vector3(17, 0, 4));
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.status);
+        var i = Enumerable.Range(0, path.CornerCount).Single(k => path.LinkAt(k) == link);
+        Assert.Equal(crossingZ, path.Corner(i).Z, 0.2f);
+        Assert.Equal(crossingZ, path.Corner(i + 1).Z, 0.2f);
     }
 
     [Fact]
@@ -93,6 +131,6 @@ public class NavMeshPathTests
         query.CalculatePath(new Vector3(4, 0, 4), new Vector3(4, 0, 16), mask, path);
 
         Assert.Equal(NavMeshPathStatus.Complete, path.status);
-        Assert.Equal(detours, path.corners.Any(c => c.X > 15.9f));
+        Assert.Equal(detours, path.Corners.Any(c => c.X > 15.9f));
     }
 }

@@ -22,6 +22,35 @@ public class NavMeshQueryTests
     }
 
     [Fact]
+    public void The_polygons_cover_the_floor_less_a_border_of_the_agent_radius()
+    {
+        var mesh = Floor.data.ToMesh();
+
+        var area = 0f;
+        var tris = mesh.Triangles;
+        for (var i = 0; i < tris.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.vertices[tris[i]], mesh.vertices[tris[i + 1]], mesh.vertices[tris[i + 2]]);
+            area += Vector3.Cross(b - a, c - a).Length() * 0.5f;
+        }
+        Assert.Equal(19f * 19f, area, 1f);
+        Assert.All(mesh.vertices, v => Assert.InRange(v.X, 0.49f, 19.51f));
+    }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(3f, true)]
+    public void A_floor_too_small_to_matter_is_left_out_of_the_bake(float crateSize, bool kept)
+    {
+        var source = NavFixtures.Floor();
+        source.AddBox(new Vector3(10, 0, 10), new Vector3(10 + crateSize, 3, 10 + crateSize));
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+
+        var top = new Vector3(10 + crateSize * 0.5f, 3, 10 + crateSize * 0.5f);
+        Assert.Equal(kept, query.SamplePosition(top, out _, 0.5f));
+    }
+
+    [Fact]
     public void A_raycast_on_the_mesh_stops_at_a_wall_and_passes_where_it_is_clear()
     {
         var source = NavFixtures.Floor();
@@ -35,5 +64,27 @@ public class NavMeshQueryTests
 
         Assert.False(query.Raycast(new Vector3(2, 0, 17), new Vector3(18, 0, 17), out var clear));
         Assert.Equal(18f, clear.position.X, 0.01f);
+    }
+
+    [Fact]
+    public void Queries_again_on_a_used_query_allocate_nothing()
+    {
+        var source = NavFixtures.Floor();
+        source.AddBox(new Vector3(9, 0, 0), new Vector3(11, 3, 14));
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+        var path = new NavMeshPath();
+        void Ask()
+        {
+            query.CalculatePath(new Vector3(2, 0, 5), new Vector3(18, 0, 5), NavMeshAreas.AllAreas, path);
+            query.Raycast(new Vector3(2, 0, 5), new Vector3(18, 0, 5), out _);
+            query.SamplePosition(new Vector3(5, 1, 5), out _, 2f);
+        }
+        Ask();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Ask();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(path.CornerCount > 2);
     }
 }

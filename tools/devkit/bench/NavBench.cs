@@ -6,7 +6,7 @@ namespace Morvantic.Devkit;
 /// Navigation figures on a field like the endless arena's: 16 by 16 columns, 5 wide, of mixed heights that
 /// a walker can step between, crossed by walls of tall columns with gaps.
 /// </summary>
-public sealed class NavBench : IBench
+sealed class NavBench : IBench
 {
     const int Columns = 16;
     const float ColumnWidth = 5f;
@@ -33,9 +33,15 @@ public sealed class NavBench : IBench
         WarmUp(() => query.CalculatePath(from, to, NavMeshAreas.AllAreas, path));
         var pathUs = Median(Paths, () => query.CalculatePath(from, to, NavMeshAreas.AllAreas, path)) * 1e6;
 
+        // A door-sized obstacle carved into the middle of the field and taken out again, as one figure each.
+        var door = NavMeshCarveVolume.Box(ColumnTop(8, 8), new Vector3(4f, 3f, 1f));
+        WarmUp(() => data.RemoveObstacle(data.AddObstacle(door)));
+        var carveMs = Median(Bakes, () => data.RemoveObstacle(data.AddObstacle(door))) * 1000.0 * 0.5;
+
         yield return ("nav.bake_ms", bakeMs);
         yield return ("nav.path_us", pathUs);
         yield return ("nav.path_corners", path.CornerCount);
+        yield return ("nav.carve_ms", carveMs);
     }
 
     static NavMeshSource Field()

@@ -1,10 +1,12 @@
+using System.Buffers;
+
 namespace Morvantic.Engine;
 
 /// <summary>
 /// Solid voxels of the source, as runs ("spans") of filled cells in each column. A span's top is a floor when
 /// its triangles were flat enough; the gap above it, up to the next span, is the room an agent has there.
 /// </summary>
-sealed class Heightfield
+sealed class Heightfield : IDisposable
 {
     public const byte NullArea = 255;
 
@@ -19,12 +21,14 @@ sealed class Heightfield
     public readonly int firstRow;
     public readonly int lastRow;
 
-    // Spans live in pooled arrays and link upwards through 'next', lowest first.
+    // Spans live in arrays rented for the bake and link upwards through 'next', lowest first. A bake makes
+    // megabytes of them and drops them at once, so they come back to the pool rather than to the collector.
     readonly int[] heads;
-    int[] bottom = new int[1024];
-    int[] top = new int[1024];
-    byte[] area = new byte[1024];
-    int[] next = new int[1024];
+    readonly int columns;
+    int[] bottom;
+    int[] top;
+    byte[] area;
+    int[] next;
     int count;
     int free = -1;
 
@@ -37,8 +41,23 @@ sealed class Heightfield
         this.origin = origin;
         this.cellSize = cellSize;
         this.cellHeight = cellHeight;
-        heads = new int[width * (lastRow - firstRow)];
-        Array.Fill(heads, -1);
+        columns = width * (lastRow - firstRow);
+        heads = ArrayPool<int>.Shared.Rent(columns);
+        Array.Fill(heads, -1, 0, columns);
+        // Two spans a column covers a floor with the underside of its slab.
+        bottom = ArrayPool<int>.Shared.Rent(columns * 2);
+        top = ArrayPool<int>.Shared.Rent(columns * 2);
+        area = ArrayPool<byte>.Shared.Rent(columns * 2);
+        next = ArrayPool<int>.Shared.Rent(columns * 2);
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<int>.Shared.Return(heads);
+        ArrayPool<int>.Shared.Return(bottom);
+        ArrayPool<int>.Shared.Return(top);
+        ArrayPool<byte>.Shared.Return(area);
+        ArrayPool<int>.Shared.Return(next);
     }
 
     /// <summary>The lowest span of a column, by its index in the whole grid.</summary>
@@ -95,7 +114,7 @@ sealed class Heightfield
     /// </summary>
     public void KeepLowObstaclesWalkable(int walkableClimb)
     {
-        for (var c = 0; c < heads.Length; c++)
+        for (var c = 0; c < columns; c++)
         {
             var previousWalkable = false;
             var previousArea = NullArea;
@@ -115,7 +134,7 @@ sealed class Heightfield
     /// <summary>Drops every floor with less head room than the agent's height.</summary>
     public void DropLowFloors(int walkableHeight)
     {
-        for (var c = 0; c < heads.Length; c++)
+        for (var c = 0; c < columns; c++)
         {
             for (var s = heads[c]; s != -1; s = next[s])
             {
@@ -143,13 +162,20 @@ sealed class Heightfield
         }
         if (count == bottom.Length)
         {
-            var n = count * 2;
-            Array.Resize(ref bottom, n);
-            Array.Resize(ref top, n);
-            Array.Resize(ref area, n);
-            Array.Resize(ref next, n);
+            Grow(ref bottom);
+            Grow(ref top);
+            Grow(ref area);
+            Grow(ref next);
         }
         return count++;
+    }
+
+    void Grow<T>(ref T[] array)
+    {
+        var larger = ArrayPool<T>.Shared.Rent(array.Length * 2);
+        Array.Copy(array, larger, count);
+        ArrayPool<T>.Shared.Return(array);
+        array = larger;
     }
 
     void Release(int s)

@@ -11,6 +11,9 @@ struct NavPoly
     public float minX, minZ, maxX, maxZ;
     public float centerY, slopeX, slopeZ;
     public byte area;
+
+    /// <summary>Cut away by a carve; kept only so that the other polygons keep their indices.</summary>
+    public bool dead;
     public int portalStart, portalCount;
 
     public readonly float CenterX => (minX + maxX) * 0.5f;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -44,40 +46,47 @@ sealed class OpenHeightfield
         var columns = width * depth;
         columnStart = new int[columns];
         columnCount = new int[columns];
-        var count = 0;
-        foreach (var hf in bands)
+        // Each band counts and then fills its own rows, side by side; the counts give each band its offset.
+        var counts = new int[bands.Length + 1];
+        Parallel.For(0, bands.Length, b =>
         {
+            var hf = bands[b];
+            var n = 0;
             for (var c = hf.firstRow * width; c < hf.lastRow * width; c++)
             {
                 for (var s = hf.Head(c); s != -1; s = hf.Next(s))
-                    if (hf.Area(s) != Heightfield.NullArea) count++;
+                    if (hf.Area(s) != Heightfield.NullArea) n++;
             }
-        }
+            counts[b + 1] = n;
+        });
+        for (var b = 0; b < bands.Length; b++) counts[b + 1] += counts[b];
+        var count = counts[bands.Length];
         floor = new int[count];
         clearance = new int[count];
         bakedArea = new byte[count];
         area = new byte[count];
         connection = new int[count * 4];
-
-        var i = 0;
-        foreach (var hf in bands)
-        {
-            for (var c = hf.firstRow * width; c < hf.lastRow * width; c++)
-            {
-                columnStart[c] = i;
-                for (var s = hf.Head(c); s != -1; s = hf.Next(s))
-                {
-                    if (hf.Area(s) == Heightfield.NullArea) continue;
-                    var above = hf.Next(s);
-                    floor[i] = hf.Top(s);
-                    clearance[i] = above == -1 ? int.MaxValue / 2 : hf.Bottom(above) - hf.Top(s);
-                    bakedArea[i] = hf.Area(s);
-                    i++;
-                }
-                columnCount[c] = i - columnStart[c];
-            }
-        }
+        Parallel.For(0, bands.Length, b => Fill(bands[b], counts[b]));
         Connect(walkableHeight, walkableClimb);
+    }
+
+    void Fill(Heightfield hf, int first)
+    {
+        var i = first;
+        for (var c = hf.firstRow * width; c < hf.lastRow * width; c++)
+        {
+            columnStart[c] = i;
+            for (var s = hf.Head(c); s != -1; s = hf.Next(s))
+            {
+                if (hf.Area(s) == Heightfield.NullArea) continue;
+                var above = hf.Next(s);
+                floor[i] = hf.Top(s);
+                clearance[i] = above == -1 ? int.MaxValue / 2 : hf.Bottom(above) - hf.Top(s);
+                bakedArea[i] = hf.Area(s);
+                i++;
+            }
+            columnCount[c] = i - columnStart[c];
+        }
     }
 
     /// <summary>
@@ -125,7 +134,7 @@ sealed class OpenHeightfield
     public void Erode(int radiusCells)
     {
         var n = SpanCount;
-        var dist = new int[n];
+        var dist = ArrayPool<int>.Shared.Rent(n);
         for (var s = 0; s < n; s++)
         {
             var open = 0;
@@ -146,6 +155,46 @@ sealed class OpenHeightfield
         for (var s = 0; s < n; s++)
             if (dist[s] < threshold) bakedArea[s] = Heightfield.NullArea;
         bakedArea.CopyTo(area, 0);
+        ArrayPool<int>.Shared.Return(dist);
+    }
+
+    /// <summary>
+    /// Sorts the floors into regions that a walker can cross without a link, and drops the regions smaller
+    /// than the given number of cells: the tops of crates and railings, which nothing should path onto.
+    /// </summary>
+    public void DropSmallRegions(int minCells)
+    {
+        if (minCells <= 1) return;
+        var n = SpanCount;
+        var region = ArrayPool<int>.Shared.Rent(n);
+        var queue = ArrayPool<int>.Shared.Rent(n);
+        Array.Clear(region, 0, n);
+        var next = 0;
+        for (var seed = 0; seed < n; seed++)
+        {
+            if (region[seed] != 0 || bakedArea[seed] == Heightfield.NullArea) continue;
+            var id = ++next;
+            var head = 0;
+            var tail = 0;
+            queue[tail++] = seed;
+            region[seed] = id;
+            while (head < tail)
+            {
+                var s = queue[head++];
+                for (var d = 0; d < 4; d++)
+                {
+                    var k = connection[s * 4 + d];
+                    if (k == NoConnection || region[k] != 0 || bakedArea[k] == Heightfield.NullArea) continue;
+                    region[k] = id;
+                    queue[tail++] = k;
+                }
+            }
+            if (tail >= minCells) continue;
+            for (var i = 0; i < tail; i++) bakedArea[queue[i]] = Heightfield.NullArea;
+        }
+        bakedArea.CopyTo(area, 0);
+        ArrayPool<int>.Shared.Return(region);
+        ArrayPool<int>.Shared.Return(queue);
     }
 
     void RelaxColumn(int[] dist, int column, int first, int second)

@@ -15,7 +15,7 @@ public sealed class NavMeshPath
     public int CornerCount { get; private set; }
 
     /// <summary>The corners, start and end included. Allocates only when the count changed since the last read.</summary>
-    public Vector3[] corners
+    public Vector3[] Corners
     {
         get
         {

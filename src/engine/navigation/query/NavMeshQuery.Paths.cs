@@ -42,8 +42,7 @@ public sealed partial class NavMeshQuery
             }
             ref readonly var arc = ref data.Arc(-(edge + 2));
             var link = data.GetLink(arc.link);
-            var linkStart = arc.reverse ? link.end : link.start;
-            var linkEnd = arc.reverse ? link.start : link.end;
+            var (linkStart, linkEnd) = Mouth(link, arc.reverse, segmentStart);
             AddPoint(linkStart);
             Funnel(segmentStart, path);
             path.MarkLastAsLink(link.id);
@@ -76,6 +75,25 @@ public sealed partial class NavMeshQuery
         var mask = 0;
         for (var i = 0; i < routeCount; i++) mask |= 1 << data.Poly(route[i]).area;
         return mask;
+    }
+
+    /// <summary>
+    /// Where to cross a link: a wide one is crossed square to its line at the point of its mouth nearest to
+    /// where this stretch of the path began, so that walkers spread along it.
+    /// </summary>
+    (Vector3 from, Vector3 to) Mouth(in NavMeshData.Link link, bool reverse, Vector3 approach)
+    {
+        var from = reverse ? link.end : link.start;
+        var to = reverse ? link.start : link.end;
+        var halfWidth = link.data.width * 0.5f;
+        var along = new Vector2(to.X - from.X, to.Z - from.Z);
+        if (halfWidth <= 0f || along.LengthSquared() < 1e-8f) return (from, to);
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        var shift = Math.Clamp(Vector2.Dot(new Vector2(approach.X - from.X, approach.Z - from.Z), side), -halfWidth, halfWidth);
+        var offset = new Vector3(side.X * shift, 0f, side.Y * shift);
+        var fromPoly = reverse ? link.endPoly : link.startPoly;
+        var toPoly = reverse ? link.startPoly : link.endPoly;
+        return (data.Poly(fromPoly).ClosestPoint(from + offset), data.Poly(toPoly).ClosestPoint(to + offset));
     }
 
     void AddOpening(in NavPortal portal)

@@ -20,7 +20,7 @@ public sealed partial class NavMeshQuery
             return true;
         }
         var d = new Vector2(end.X - from.X, end.Z - from.Z);
-        for (var guard = 0; guard <= data.PolygonCount; guard++)
+        for (var guard = 0; guard <= data.PolygonSlots; guard++)
         {
             ref readonly var poly = ref data.Poly(current);
             var tx = d.X > 0f ? (poly.maxX - from.X) / d.X : d.X < 0f ? (poly.minX - from.X) / d.X : float.MaxValue;

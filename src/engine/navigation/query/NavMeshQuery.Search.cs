@@ -132,7 +132,7 @@ public sealed partial class NavMeshQuery
 
     void Prepare()
     {
-        var n = data.PolygonCount;
+        var n = data.PolygonSlots;
         if (stamp.Length < n)
         {
             var size = Math.Max(n, stamp.Length * 2);

@@ -12,8 +12,7 @@ public sealed partial class NavMeshQuery
     public NavMeshQuery(NavMeshData data)
     {
         this.data = data;
-        Array.Fill(areaCosts, 1f);
-        areaCosts[NavMeshAreas.Jump] = 2f;
+        for (var a = 0; a < NavMeshAreas.Count; a++) areaCosts[a] = NavMeshAreas.DefaultCost(a);
     }
 
     /// <summary>How much a unit of travel over the area costs; a path prefers cheap areas.</summary>

@@ -1,8 +1,8 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// Hands a surface the triangles to bake from. Meshes of renderers are one provider; colliders add another
-/// through <see cref="NavMeshSurface.providers"/>.
+/// Hands a surface the triangles to bake from: colliders and drawn meshes are two providers, and other
+/// geometry joins them in <see cref="NavMeshSurface.providers"/>.
 /// </summary>
 public interface INavMeshSourceProvider
 {

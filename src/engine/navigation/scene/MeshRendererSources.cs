@@ -1,26 +1,11 @@
 namespace Morvantic.Engine;
 
 /// <summary>Bakes from the meshes that renderers draw, in their world placement.</summary>
-public sealed class MeshRendererSources : INavMeshSourceProvider
+public sealed class MeshRendererSources : NavMeshComponentSources<MeshRenderer>
 {
-    readonly List<MeshRenderer> found = [];
+    protected override NavMeshGeometry Geometry => NavMeshGeometry.RenderMeshes;
 
-    public void Collect(NavMeshSurface surface, NavMeshSource into)
-    {
-        found.Clear();
-        if (surface.collectObjects == NavMeshCollectObjects.Children)
-        {
-            surface.GameObject.GetComponentsInChildren(found);
-        }
-        else if (surface.GameObject.Scene is { } scene)
-        {
-            foreach (var root in scene.Roots) root.GetComponentsInChildren(found);
-        }
-        foreach (var r in found)
-        {
-            if (r.mesh is null || (surface.layerMask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (NavMeshModifier.AreaFor(r.GameObject, surface.defaultArea) is not { } area) continue;
-            into.AddMesh(r.mesh, r.Transform.LocalToWorldMatrix, area);
-        }
-    }
+    protected override bool Includes(MeshRenderer r) => r.mesh is not null;
+
+    protected override void Add(MeshRenderer r, NavMeshSource into, int area) => into.AddMesh(r.mesh!, r.Transform.LocalToWorldMatrix, area);
 }

@@ -21,6 +21,9 @@ public sealed class NavMeshAgent : Behaviour
     public bool autoTraverseOffMeshLink = true;
     public int areaMask = NavMeshAreas.AllAreas;
 
+    /// <summary>0 is the most important; an agent gives way to more important ones.</summary>
+    public int avoidancePriority = 50;
+
     /// <summary>Whether the agent moves its transform. Switched back on, the agent takes up the body's place.</summary>
     public bool updatePosition = true;
 
@@ -108,6 +111,16 @@ public sealed class NavMeshAgent : Behaviour
         return IsOnNavMesh && steering.Query!.CalculatePath(steering.position, target, areaMask, path);
     }
 
+    /// <summary>Walks the surface from the agent towards the target; true, with the point, when an edge stops it first.</summary>
+    public bool Raycast(Vector3 target, out NavMeshHit hit)
+    {
+        hit = default;
+        if (IsOnNavMesh) return steering.Query!.Raycast(steering.position, target, out hit, areaMask);
+        hit.position = Transform.Position;
+        hit.hit = true;
+        return true;
+    }
+
     /// <summary>Puts the agent on the mesh point nearest to p, as a teleport.</summary>
     public bool Warp(Vector3 p)
     {
@@ -161,5 +174,6 @@ public sealed class NavMeshAgent : Behaviour
         steering.autoBraking = autoBraking;
         steering.autoTraverseOffMeshLink = autoTraverseOffMeshLink;
         steering.areaMask = areaMask;
+        steering.priority = avoidancePriority;
     }
 }

@@ -3,6 +3,7 @@ namespace Morvantic.Engine;
 /// <summary>
 /// A box or upright cylinder that, while carving, cuts itself out of every mesh so that paths go round it.
 /// A moving obstacle re-carves once it has moved past a threshold, or only once it has come to rest.
+/// One that does not carve stands among the agents as a body they step round but never push.
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
 {
@@ -22,6 +23,7 @@ public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
     public float carvingTimeToStationary = 0.5f;
 
     readonly List<(NavMeshData data, int id)> carved = [];
+    readonly NavMeshSteering body = new() { priority = -1 };
     NavMeshCarveVolume placed;
     float stillSince;
     Vector3 lastSeen;
@@ -47,15 +49,22 @@ public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
         if (carving && !carveOnlyStationary) Carve();
     }
 
-    protected override void OnDisable() => Uncarve();
+    protected override void OnDisable()
+    {
+        Uncarve();
+        if (World.Current is { } world) NavMeshSystem.Of(world).RemoveWalker(body);
+    }
 
     protected override void Update()
     {
+        var system = NavMeshSystem.Of(World.Require());
         if (!carving)
         {
             Uncarve();
+            Stand(system);
             return;
         }
+        system.RemoveWalker(body);
         var now = Volume;
         if (Transform.Position != lastSeen)
         {
@@ -74,6 +83,15 @@ public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
         {
             Carve();
         }
+    }
+
+    /// <summary>Stands among the agents as a round body as wide as the obstacle's footprint.</summary>
+    void Stand(NavMeshSystem system)
+    {
+        var v = Volume;
+        body.position = v.center - Vector3.UnitY * (v.size.Y * 0.5f);
+        body.radius = MathF.Max(v.size.X, v.size.Z) * 0.5f;
+        system.AddWalker(body);
     }
 
     void Carve()
@@ -97,7 +115,9 @@ public sealed class NavMeshObstacle : Behaviour, INavMeshFeature
 
     void INavMeshFeature.Attach(NavMeshData data)
     {
-        if (!data.bounds.Intersects(new Bounds(placed.center, placed.size + new Vector3(data.agentRadius * 2f)))) return;
+        // A box turned about the vertical reaches out at most to its horizontal diagonal.
+        var reach = MathF.Sqrt(placed.size.X * placed.size.X + placed.size.Z * placed.size.Z) + data.agentRadius * 2f;
+        if (!data.bounds.Intersects(new Bounds(placed.center, new Vector3(reach, placed.size.Y + data.agentHeight * 2f, reach)))) return;
         carved.Add((data, data.AddObstacle(placed)));
     }
 

@@ -6,16 +6,23 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
-    /// <summary>Where the triangles come from. The physics layer adds its colliders here.</summary>
-    public static readonly List<INavMeshSourceProvider> providers = [new MeshRendererSources()];
+    /// <summary>Where the triangles come from; each provider serves the kinds of geometry it knows.</summary>
+    public static readonly List<INavMeshSourceProvider> providers = [new ColliderSources(), new MeshRendererSources()];
 
     /// <summary>The agent body and the resolution to bake for.</summary>
     public NavMeshBuildSettings settings = new();
 
+    public NavMeshGeometry useGeometry = NavMeshGeometry.PhysicsColliders;
     public NavMeshCollectObjects collectObjects = NavMeshCollectObjects.All;
     public int layerMask = -1;
     public int defaultArea = NavMeshAreas.Walkable;
     public bool buildOnStart = true;
+
+    /// <summary>Leaves out the bodies of agents, which would otherwise cut the ground from under themselves.</summary>
+    public bool ignoreNavMeshAgent = true;
+
+    /// <summary>Leaves out obstacles, which carve at run time instead.</summary>
+    public bool ignoreNavMeshObstacle = true;
 
     /// <summary>Triangles given in code, baked along with what the providers find.</summary>
     public NavMeshSource? extraSource;
@@ -51,6 +58,21 @@ public sealed class NavMeshSurface : Behaviour
         data = baked;
         if (IsActiveAndEnabled) NavMeshSystem.Of(World.Require()).Add(data);
     }
+
+    /// <summary>The components of a kind on the objects this surface bakes, active ones only.</summary>
+    public void Gather<T>(List<T> into) where T : class
+    {
+        if (collectObjects == NavMeshCollectObjects.Children)
+        {
+            GameObject.GetComponentsInChildren(into);
+            return;
+        }
+        if (GameObject.Scene is not { } scene) return;
+        foreach (var root in scene.Roots) root.GetComponentsInChildren(into);
+    }
+
+    public bool Ignores(GameObject go) =>
+        (ignoreNavMeshAgent && go.GetComponent<NavMeshAgent>() is not null) || (ignoreNavMeshObstacle && go.GetComponent<NavMeshObstacle>() is not null);
 
     public void RemoveData()
     {

@@ -13,8 +13,7 @@ public sealed class NavMeshSystem : IWorldSystem
 
     NavMeshSystem()
     {
-        Array.Fill(areaCosts, 1f);
-        areaCosts[NavMeshAreas.Jump] = 2f;
+        for (var a = 0; a < NavMeshAreas.Count; a++) areaCosts[a] = NavMeshAreas.DefaultCost(a);
     }
 
     public static NavMeshSystem Of(World world)
@@ -66,6 +65,7 @@ public sealed class NavMeshSystem : IWorldSystem
     {
         hit = default;
         hit.distance = float.PositiveInfinity;
+        hit.position = new Vector3(float.PositiveInfinity);
         NavMeshQuery? best = null;
         foreach (var m in meshes)
         {

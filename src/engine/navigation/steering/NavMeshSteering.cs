@@ -28,6 +28,10 @@ public sealed class NavMeshSteering
     public bool autoTraverseOffMeshLink = true;
     public int areaMask = NavMeshAreas.AllAreas;
 
+    /// <summary>0 is the most important: a walker gives way to those more important than it, and they do not
+    /// give way to it. A standing obstacle is below 0 and never gives way.</summary>
+    public int priority = 50;
+
     public Vector3 position;
     public Vector3 velocity;
     public Quaternion rotation = Quaternion.Identity;
@@ -139,19 +143,24 @@ public sealed class NavMeshSteering
             return;
         }
         if (HasPath && pathVersion != query!.data.Version) Plan();
-        desired = isStopped ? Vector3.Zero : PathVelocity();
+        desired = isStopped ? Vector3.Zero : PathVelocity(MathF.Max(CornerReach, speed * dt));
         if (IsOnOffMeshLink) return;
         var wanted = desired + Separation(others);
         velocity = MathX.MoveTowards(velocity, MathX.ClampMagnitude(wanted, speed), acceleration * dt);
-        MoveOnMesh(position + velocity * dt);
+        var before = position;
+        MoveOnMesh(position + ClampToEnd(velocity * dt));
         PushApart(others);
+        // What the walker really did, so that one held by a wall or a crowd neither shows nor keeps a speed.
+        velocity = (position - before) / dt;
         Turn(dt);
     }
 
-    Vector3 PathVelocity()
+    /// <summary>The velocity that heads for the next corner; a fast walker counts a corner as reached from one
+    /// step away, so that it does not overshoot and turn back.</summary>
+    Vector3 PathVelocity(float reach)
     {
         if (!HasPath) return Vector3.Zero;
-        while (corner < path.CornerCount - 1 && FlatDistance(position, path.Corner(corner)) < CornerReach)
+        while (corner < path.CornerCount - 1 && FlatDistance(position, path.Corner(corner)) < reach)
         {
             if (path.LinkAt(corner) != 0)
             {
@@ -167,6 +176,16 @@ public sealed class NavMeshSteering
         if (autoBraking && last) wantedSpeed = MathF.Min(speed, MathF.Sqrt(2f * acceleration * MathF.Max(remaining - stoppingDistance, 0f)));
         var toward = Flat(path.Corner(corner) - position);
         return toward.Normalized() * wantedSpeed;
+    }
+
+    /// <summary>A step that would carry the walker past the end of its path ends on it instead.</summary>
+    Vector3 ClampToEnd(Vector3 step)
+    {
+        if (!HasPath || corner < path.CornerCount - 1) return step;
+        var toEnd = Flat(path.Corner(path.CornerCount - 1) - position);
+        if (step.LengthSquared() <= toEnd.LengthSquared() || Vector3.Dot(step, toEnd) <= 0f) return step;
+        velocity = Vector3.Zero;
+        return toEnd;
     }
 
     void StartLink()
@@ -209,34 +228,58 @@ public sealed class NavMeshSteering
         for (var i = 0; i < others.Count; i++)
         {
             var other = others[i];
-            if (other == this || other.query != query || other.IsOnOffMeshLink) continue;
+            var share = YieldShare(other);
+            if (share <= 0f) continue;
             var away = Flat(position - other.position);
             var touching = radius + other.radius;
             var reach = touching * (1f + SeparationReach);
             var distance = away.Length();
             if (distance >= reach || MathF.Abs(position.Y - other.position.Y) > touching * 2f) continue;
             var direction = distance > 1e-4f ? away / distance : Sideways(i);
-            push += direction * ((reach - distance) / (reach - touching * 0.5f)) * speed * SeparationStrength;
+            var strength = (reach - distance) / (reach - touching * 0.5f) * speed * SeparationStrength * share * 2f;
+            push += (direction + Around(direction, i)) * strength;
         }
         return push;
+    }
+
+    /// <summary>
+    /// Heading into another walker, a push straight back would only stop this one; it also slides round, to
+    /// the side it is already off the line, or to one fixed by who it meets when it comes head on.
+    /// </summary>
+    Vector3 Around(Vector3 away, int index)
+    {
+        if (Vector3.Dot(desired, away) >= 0f) return Vector3.Zero;
+        var across = desired - away * Vector3.Dot(desired, away);
+        if (across.LengthSquared() < 1e-6f * MathF.Max(desired.LengthSquared(), 1e-6f))
+            across = new Vector3(-away.Z, 0f, away.X) * ((index & 1) == 0 ? 1f : -1f);
+        return across.Normalized();
+    }
+
+    /// <summary>How much of the room between this walker and another this one makes: half between equals,
+    /// all of it before a more important one, none before a less important one.</summary>
+    float YieldShare(NavMeshSteering other)
+    {
+        if (other == this || other.IsOnOffMeshLink || (other.query is not null && other.query != query)) return 0f;
+        return other.priority < priority ? 1f : other.priority == priority ? 0.5f : 0f;
     }
 
     /// <summary>A walker standing exactly on another steps aside to a side that depends on who it meets, so two never pick the same.</summary>
     Vector3 Sideways(int index) => (index & 1) == 0 ? Vector3.UnitX : -Vector3.UnitX;
 
-    /// <summary>Takes back half of any overlap with another walker, so that bodies never pass through each other.</summary>
+    /// <summary>Takes back this walker's share of any overlap with another, so that bodies never pass through each other.</summary>
     void PushApart(IReadOnlyList<NavMeshSteering> others)
     {
         for (var i = 0; i < others.Count; i++)
         {
             var other = others[i];
-            if (other == this || other.query != query || other.IsOnOffMeshLink) continue;
+            var share = YieldShare(other);
+            if (share <= 0f) continue;
             var away = Flat(position - other.position);
             var touching = radius + other.radius;
             var distance = away.Length();
             if (distance >= touching || MathF.Abs(position.Y - other.position.Y) > touching * 2f) continue;
             var direction = distance > 1e-4f ? away / distance : Sideways(i);
-            MoveOnMesh(position + direction * ((touching - distance) * 0.5f));
+            MoveOnMesh(position + direction * ((touching - distance) * share));
         }
     }
 

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>The trigger of an arena: it locks the doors, starts the battle theme and wakes the first wave.</summary>

@@ -1,0 +1,164 @@
+namespace Morvantic;
+
+/// <summary>
+/// Every setting of the game, in two files: the roaming one that may follow the player between devices,
+/// and the local one for this device. Getters fall back to the defaults table and then to the caller's
+/// fallback; setters only mark a file dirty, and a slow tick commits it every few seconds of game time.
+/// </summary>
+[ConfigureSingleton(SingletonFlags.PersistAutoInstance | SingletonFlags.DestroyDuplicates)]
+public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
+{
+    public const float SlowTickCommitInterval = 3f;
+
+    /// <summary>Shown by the developer console; nothing computes it yet.</summary>
+    public static int monthsSinceLastPlayed;
+
+    public bool isDirty;
+    public bool isLocalDirty;
+    public float timeSinceLastTick;
+
+    OrderedDictionary<string, object?>? prefMap;
+    OrderedDictionary<string, object?>? localPrefMap;
+
+    readonly Dictionary<string, object> defaultValues = new()
+    {
+        [ConfigProperties.Difficulty] = 2,
+        [ConfigProperties.ScrollEnabled] = true,
+        [ConfigProperties.ScrollWeapons] = true,
+        [ConfigProperties.Local.MouseSensitivity] = 50f,
+        [ConfigProperties.FieldOfView] = 105f,
+        [ConfigProperties.MusicVolume] = 0.6f,
+        [ConfigProperties.AllVolume] = 1f,
+        [ConfigProperties.SelectedSaveSlot] = 0,
+        [ConfigProperties.Local.FrameRateLimit] = 5,
+        [ConfigProperties.SubtitlesEnabled] = false,
+        [ConfigProperties.Local.VudavEnabled] = true,
+        [ConfigProperties.Local.MaxGore] = 3000f,
+    };
+
+    // Stored at every start for each key that is missing, so that they take effect once.
+    static readonly (string key, bool local, object value)[] FirstRunValues =
+    [
+        (ConfigProperties.HudType, false, 1),
+        (ConfigProperties.CrossHair, false, 1),
+        (ConfigProperties.CrossHairColor, false, 1),
+        (ConfigProperties.Pixelization, false, 1),
+        (ConfigProperties.Local.MaxGore, true, 300f),
+        (ConfigProperties.Local.FreezeGore, true, true),
+        (ConfigProperties.Local.SimpleFire, true, true),
+        (ConfigProperties.Local.SimpleExplosions, true, true),
+        (ConfigProperties.Local.DisableEnvironmentParticles, true, true),
+        (ConfigProperties.Local.VudavStainChance, true, 0.5f),
+        (ConfigProperties.SimplifyEnemies, false, true),
+    ];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // A manager made while a scene is built may have been used before it woke.
+        if (!RemovedAsDuplicate && (prefMap is null || localPrefMap is null)) Initialize();
+    }
+
+    protected override void Update()
+    {
+        timeSinceLastTick += Time.DeltaTime;
+        if (timeSinceLastTick < SlowTickCommitInterval) return;
+        // A file that could not be written stays dirty and is tried again at the next tick.
+        if (isDirty) isDirty = !CommitPrefs(local: false);
+        if (isLocalDirty) isLocalDirty = !CommitPrefs(local: true);
+        timeSinceLastTick = 0f;
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) CommitBoth();
+    }
+
+    protected override void OnApplicationQuit() => CommitBoth();
+
+    void CommitBoth()
+    {
+        CommitPrefs(local: false);
+        CommitPrefs(local: true);
+    }
+
+    void Initialize()
+    {
+        prefMap = ReadPrefs(RoamingFile);
+        localPrefMap = ReadPrefs(LocalFile);
+        foreach (var (key, local, value) in FirstRunValues)
+        {
+            var map = local ? localPrefMap : prefMap;
+            if (map.ContainsKey(key)) continue;
+            map[key] = value;
+            if (local) isLocalDirty = true;
+            else isDirty = true;
+        }
+        PerformanceSettings.ApplyFrameRateLimit(GetIntLocal(ConfigProperties.Local.FrameRateLimit, 5));
+    }
+
+    (OrderedDictionary<string, object?> roaming, OrderedDictionary<string, object?> local) Maps
+    {
+        get
+        {
+            if (prefMap is null || localPrefMap is null) Initialize();
+            return (prefMap!, localPrefMap!);
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        var (roaming, local) = Maps;
+        return roaming.ContainsKey(key) || local.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        var (roaming, local) = Maps;
+        if (roaming.Remove(key)) isDirty = true;
+        if (local.Remove(key)) isLocalDirty = true;
+    }
+
+    public bool GetBool(string key, bool fallback = false) => Get(Maps.roaming, key, fallback);
+    public int GetInt(string key, int fallback = 0) => Get(Maps.roaming, key, fallback);
+    public float GetFloat(string key, float fallback = 0f) => Get(Maps.roaming, key, fallback);
+    public string? GetString(string key, string? fallback = null) => Get(Maps.roaming, key, fallback);
+
+    public bool GetBoolLocal(string key, bool fallback = false) => Get(Maps.local, key, fallback);
+    public int GetIntLocal(string key, int fallback = 0) => Get(Maps.local, key, fallback);
+    public float GetFloatLocal(string key, float fallback = 0f) => Get(Maps.local, key, fallback);
+    public string? GetStringLocal(string key, string? fallback = null) => Get(Maps.local, key, fallback);
+
+    public void SetBool(string key, bool content) => Set(key, content, local: false);
+    public void SetInt(string key, int content) => Set(key, content, local: false);
+    public void SetFloat(string key, float content) => Set(key, content, local: false);
+    public void SetString(string key, string? content) => Set(key, content, local: false);
+
+    public void SetBoolLocal(string key, bool content) => Set(key, content, local: true);
+    public void SetIntLocal(string key, int content) => Set(key, content, local: true);
+    public void SetFloatLocal(string key, float content) => Set(key, content, local: true);
+    public void SetStringLocal(string key, string? content) => Set(key, content, local: true);
+
+    void Set(string key, object? content, bool local)
+    {
+        var (roaming, device) = Maps;
+        if (local)
+        {
+            device[key] = content;
+            isLocalDirty = true;
+        }
+        else
+        {
+            roaming[key] = content;
+            isDirty = true;
+        }
+    }
+
+    /// <summary>The stored value, else the defaults table's, else the fallback; a value of the wrong kind counts as not stored.</summary>
+    T Get<T>(OrderedDictionary<string, object?> map, string key, T fallback)
+    {
+        if (map.TryGetValue(key, out var stored) && PrefValue.TryConvert(stored, out T value)) return value;
+        if (defaultValues.TryGetValue(key, out var byDefault)) return PrefValue.TryConvert(byDefault, out T defaultValue) ? defaultValue : fallback;
+        return fallback;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Morvantic;
+
+/// <summary>Applies the saved screen resolution, once per run, wherever it is first placed.</summary>
+public sealed class InitGame : Behaviour
+{
+    public static bool hasInitialized;
+
+    protected override void Awake()
+    {
+        if (hasInitialized) return;
+        var prefs = PrefsManager.Required;
+        var width = prefs.GetIntLocal(ConfigProperties.Local.ResolutionWidth, -1);
+        var height = prefs.GetIntLocal(ConfigProperties.Local.ResolutionHeight, -1);
+        if (width == -1 || height == -1) (width, height) = (Screen.Width, Screen.Height);
+        var fullscreen = prefs.GetBoolLocal(ConfigProperties.Local.Fullscreen, false);
+        // TODO: ask the platform for a window of width by height, full screen or windowed, once it takes one.
+        _ = (width, height, fullscreen);
+        hasInitialized = true;
+    }
+}

@@ -1,0 +1,45 @@
+using Morvantic.Content;
+using Morvantic.Platform;
+
+namespace Morvantic.Desktop.Tests;
+
+/// <summary>The UI drawn by the real renderer: panels and text land where the layout puts them.</summary>
+public class ScreenTextTests
+{
+    [Fact]
+    public void A_panel_with_a_title_draws_its_colour_and_crisp_white_text_inside_its_rectangle()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        using var window = opened.Value!;
+        using var world = new World(new WorldOptions { rethrow = true });
+        var loop = new DesktopLoop(window, world);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(canvas.Transform);
+        panel.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(1000, 300));
+        panel.AddComponent<Image>().color = new Color(0.6f, 0.05f, 0.05f);
+        var title = new GameObject("Title");
+        title.Transform.SetParent(panel.Transform);
+        title.AddComponent<UIRect>().Stretch(margin: 20);
+        var label = title.AddComponent<Label>();
+        (label.font, label.text, label.fontSize, label.alignment, label.verticalAlignment) = (GameFont.Font, "MORVANTIC", 120, 0.5f, 0.5f);
+
+        loop.Capture();
+        var shot = loop.Capture();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "morvantic-ui.png"), shot.EncodePng());
+
+        // Picture rows run from the bottom; the panel is centred, so its middle row is the picture's.
+        var (red, white) = (0, 0);
+        for (var x = 0; x < shot.Width; x++)
+        {
+            var c = shot.GetPixel(x, shot.Height / 2);
+            if (c.r > 0.5f && c.g < 0.2f) red++;
+            if (c.r > 0.9f && c.g > 0.9f && c.b > 0.9f) white++;
+        }
+        Assert.True(red > 100, $"{red} panel pixels across the middle");
+        Assert.True(white > 20, $"{white} text pixels across the middle");
+        Assert.True(shot.GetPixel(5, 5).r < 0.3f, "outside the panel stays dark");
+    }
+}

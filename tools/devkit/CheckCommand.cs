@@ -1,0 +1,27 @@
+using System.CommandLine;
+
+namespace Morvantic.Devkit;
+
+/// <summary><c>check</c>: the wiring check of every scene and template, and the component classes nothing uses.</summary>
+static class CheckCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("check", "Builds every scene and template and checks their wiring; lists unused component classes.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    static int Run()
+    {
+        var profile = Scratch.Folder("check");
+        Log.consoleLevel = LogLevel.Exception;
+        var report = WiringCheck.Run();
+        Scratch.Delete(profile);
+        foreach (var finding in report.findings) Console.WriteLine($"fault  {finding}");
+        foreach (var type in report.unused) Console.WriteLine($"unused {type.FullName}");
+        Console.WriteLine($"{report.findings.Count} faults, {report.unused.Count} component classes unused, " +
+                          $"{SceneManager.Names.Count} scenes and {TemplateCatalog.Names.Count} templates built");
+        return report.findings.Count == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,27 @@
+using System.CommandLine;
+
+namespace Morvantic.Devkit;
+
+/// <summary><c>soak SCENE --seed N --minutes M</c>: random input for M minutes of game time.</summary>
+static class SoakCommand
+{
+    public static Command Create()
+    {
+        var scene = new Argument<string>("scene");
+        var seed = new Option<ulong>("--seed") { DefaultValueFactory = _ => 1 };
+        var minutes = new Option<float>("--minutes") { DefaultValueFactory = _ => 1f };
+        var command = new Command("soak", "Plays a scene with random input; fails on an exception, a NaN or a body out of the world.") { scene, seed, minutes };
+        command.SetAction(r => Run(r.GetValue(scene)!, r.GetValue(seed), r.GetValue(minutes)));
+        return command;
+    }
+
+    static int Run(string scene, ulong seed, float minutes)
+    {
+        GameContent.Register();
+        if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
+        Log.consoleLevel = LogLevel.Exception;
+        var failure = Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"));
+        Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
+        return failure is null ? 0 : 1;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Morvantic.Playtesting;
+
+/// <summary>
+/// Random play: keys, buttons and mouse motion in random bursts for a stretch of game time. It stops at the
+/// first logged exception, a position that is not a number, or a body that has left the world.
+/// </summary>
+public static class Soak
+{
+    /// <summary>Bodies further than this from the origin have fallen out of the world.</summary>
+    public const float WorldRadius = 20_000f;
+
+    static readonly Key[] Keys =
+    [
+        Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.LeftCtrl, Key.E, Key.R, Key.F, Key.Q,
+        Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Escape, Key.Tab,
+    ];
+
+    static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    /// <summary>Plays a scene at random; null when all went well, else what went wrong.</summary>
+    public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null)
+    {
+        using var game = Playtest.Start(scene, seed);
+        var random = new RandomSource(seed * 7919 + 13);
+        var input = new SimulatedInput("Soak");
+        var held = new HashSet<Key>();
+        var heldButtons = new HashSet<MouseButton>();
+        var frames = (int)(minutes * 60f / Playtest.FrameSeconds);
+        var bodies = new List<Rigidbody>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (random.Chance(0.08f)) Flip(input, random.Pick(Keys), held);
+            if (random.Chance(0.04f)) Flip(input, random.Pick(Buttons), heldButtons);
+            input.MoveMouse(new Vector2(random.Range(-40f, 40f), random.Range(-25f, 25f)));
+            try
+            {
+                game.Run(Playtest.FrameSeconds);
+            }
+            catch (InvalidOperationException e)
+            {
+                return $"after {frame * Playtest.FrameSeconds:0.0} s: {e.Message}\n{e.InnerException}";
+            }
+            if (frame % 30 == 0 && OutOfWorld(bodies) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
+            if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
+        }
+        return null;
+    }
+
+    static void Flip(SimulatedInput input, Key key, HashSet<Key> held)
+    {
+        if (held.Remove(key)) input.Release(key);
+        else if (held.Add(key)) input.Press(key);
+    }
+
+    static void Flip(SimulatedInput input, MouseButton button, HashSet<MouseButton> held)
+    {
+        if (held.Remove(button)) input.Release(button);
+        else if (held.Add(button)) input.Press(button);
+    }
+
+    static string? OutOfWorld(List<Rigidbody> bodies)
+    {
+        bodies.Clear();
+        bodies.AddRange(Obj.FindAll<Rigidbody>());
+        foreach (var b in bodies)
+        {
+            var p = b.Transform.Position;
+            if (!p.IsFinite()) return $"\"{b.GameObject.name}\" is at {p}";
+            if (p.Length() > WorldRadius) return $"\"{b.GameObject.name}\" left the world at {p}";
+        }
+        return null;
+    }
+}

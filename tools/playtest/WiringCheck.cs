@@ -1,0 +1,124 @@
+using System.Reflection;
+
+namespace Morvantic.Playtesting;
+
+/// <summary>
+/// Builds every scene and template and proves their wiring: required references are set, each clip event
+/// has a receiver, each attack clip ends with its ending event, and nothing logs an error while building.
+/// It also names the component classes that no scene or template uses.
+/// </summary>
+public static class WiringCheck
+{
+    /// <summary>Clip events that end an attack; a state tagged "Attack" must fire one of them.</summary>
+    public static readonly HashSet<string> AttackEndings = new(StringComparer.Ordinal);
+
+    public const string AttackTag = "Attack";
+
+    public sealed record Finding(string where, string problem)
+    {
+        public override string ToString() => $"{where}: {problem}";
+    }
+
+    public sealed class Report
+    {
+        public readonly List<Finding> findings = [];
+        public readonly HashSet<Type> used = [];
+        public readonly List<Type> unused = [];
+    }
+
+    public static Report Run(float settleSeconds = 0.5f)
+    {
+        GameContent.Register();
+        var report = new Report();
+        foreach (var scene in SceneManager.Names.Order(StringComparer.Ordinal))
+            Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
+        foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
+            Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
+        report.unused.AddRange(ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal));
+        return report;
+    }
+
+    static void Inspect(string where, Report report, float settleSeconds, Action<World> build)
+    {
+        var errors = new List<LogEntry>();
+        void Collect(LogEntry e)
+        {
+            if (e.level >= LogLevel.Error) errors.Add(e);
+        }
+        Log.Logged += Collect;
+        try
+        {
+            using var world = new World();
+            build(world);
+            world.Run(settleSeconds);
+            foreach (var scene in world.Scenes.LoadedScenes())
+                foreach (var root in scene.Roots)
+                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    {
+                        report.used.Add(c.GetType());
+                        CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
+                    }
+        }
+        catch (Exception e)
+        {
+            report.findings.Add(new Finding(where, $"building it threw {e.GetType().Name}: {e.Message}"));
+        }
+        finally
+        {
+            Log.Logged -= Collect;
+        }
+        foreach (var e in errors) report.findings.Add(new Finding(where, $"logged \"{e.message}\""));
+    }
+
+    static void CheckComponent(Component c, string where, List<Finding> findings)
+    {
+        foreach (var f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!f.IsDefined(typeof(RequiredAttribute))) continue;
+            var value = f.GetValue(c);
+            if (value is null || value is EngineObject o && !o.Exists())
+                findings.Add(new Finding(where, $"{c.GetType().Name}.{f.Name} is required and not set"));
+        }
+        if (c is Animator { Controller: { } controller } animator) CheckClips(animator, controller, where, findings);
+    }
+
+    static void CheckClips(Animator animator, AnimatorController controller, string where, List<Finding> findings)
+    {
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+            {
+                if (state.motion is null) continue;
+                foreach (var clip in state.motion.Clips())
+                {
+                    foreach (var e in clip.Events)
+                        if (!HasReceiver(animator.GameObject, e.function))
+                            findings.Add(new Finding(where, $"clip \"{clip.name}\" fires \"{e.function}\", which nothing on \"{animator.GameObject.name}\" receives"));
+                    if (state.tag == AttackTag && !clip.Events.Any(e => AttackEndings.Contains(e.function)))
+                        findings.Add(new Finding(where, $"attack clip \"{clip.name}\" never fires an ending event ({string.Join(", ", AttackEndings)})"));
+                }
+            }
+    }
+
+    static bool HasReceiver(GameObject go, string function)
+    {
+        foreach (var b in go.GetComponents<Behaviour>())
+            for (var t = b.GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
+                if (t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    .Any(m => m.Name == function && m.GetParameters().Length <= 1)) return true;
+        return false;
+    }
+
+    static string PathOf(GameObject go)
+    {
+        var parts = new List<string>();
+        for (var t = go.Transform; t is not null; t = t.Parent) parts.Add(t.GameObject.name);
+        parts.Reverse();
+        return string.Join("/", parts);
+    }
+
+    /// <summary>Every concrete component class of the game and its content.</summary>
+    static IEnumerable<Type> ComponentClasses() =>
+        new[] { typeof(ShotPoint).Assembly, typeof(GameContent).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.IsNested);
+}
