@@ -12,7 +12,8 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
-        // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
+        SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
+        SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
     }
 }

@@ -19,9 +19,14 @@ public sealed class CameraController : MonoSingleton<CameraController>
 
     public void StopShake() => shakeAmount = 0f;
 
+    float shownX = float.NaN;
+    float shownY = float.NaN;
+
+    // Turns the camera only when the look angles change, so that tools may aim it too.
     protected override void LateUpdate()
     {
-        if (!activated) return;
+        if (!activated || (rotationX == shownX && rotationY == shownY)) return;
+        (shownX, shownY) = (rotationX, rotationY);
         Transform.Rotation = MathX.Euler(rotationX, rotationY, 0f);
     }
 }
