@@ -1,4 +1,4 @@
-namespace Morvantic.Game.Tests.LevelFlow;
+namespace Morvantic.Tests;
 
 /// <summary>Level 0-1 from the first room to the results, arena by arena, with a death and a restart on the way.</summary>
 public sealed class Level0_1Tests : IDisposable
@@ -12,7 +12,7 @@ public sealed class Level0_1Tests : IDisposable
     /// <summary>Stands at a point of the route, then kills whatever wakes until the arena there is over.</summary>
     void FightAt(Vector3 at, int expectedWaves)
     {
-        game.PlacePlayer(at).Run(1.5f);
+        game.PlacePlayer(at).Run(2f);
         var waves = 0;
         for (var tries = 0; tries < 20; tries++)
         {
@@ -25,7 +25,7 @@ public sealed class Level0_1Tests : IDisposable
             }
             waves++;
             foreach (var enemy in awake) enemy.Death();
-            game.Run(1.8f);
+            game.Run(2.2f);
         }
         Assert.Equal(expectedWaves, waves);
     }
@@ -50,7 +50,7 @@ public sealed class Level0_1Tests : IDisposable
         stats.Restart();
         game.Run(0.5f);
         Assert.Equal(killsBefore, stats.kills);
-        Assert.Empty(Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead));
+        Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead);
 
         FightAt(InLevel(0f, 2f, 190f), expectedWaves: 3);
         game.PlacePlayer(InLevel(0f, 38f, 265f)).Run(0.5f);

@@ -1,4 +1,4 @@
-namespace Morvantic.Game.Tests.LevelFlow;
+namespace Morvantic.Tests;
 
 /// <summary>The Proving Grounds' door, arena, checkpoint and exit bays, played with the level's own player body.</summary>
 public sealed class LevelFlowTests : IDisposable
