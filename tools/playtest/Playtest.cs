@@ -4,17 +4,21 @@ namespace Morvantic.Playtesting;
 /// The real game without a window: a stepped clock, a throwaway data folder, and every logged exception
 /// collected so that the test that caused it fails.
 /// </summary>
-public sealed class Playtest : IDisposable
+public sealed partial class Playtest : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
     readonly string dataFolder;
+    readonly string scene;
+    readonly ulong seed;
     readonly List<LogEntry> faults = [];
 
-    public World World { get; }
+    public World World { get; private set; }
 
     Playtest(string scene, ulong seed)
     {
+        this.scene = scene;
+        this.seed = seed;
         dataFolder = Path.Combine(Path.GetTempPath(), "morvantic-playtest-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dataFolder);
         Storage.UseDataFolder(dataFolder);
@@ -26,6 +30,18 @@ public sealed class Playtest : IDisposable
     }
 
     public static Playtest Start(string scene, ulong seed = 1) => new(scene, seed);
+
+    /// <summary>Quits the game and starts it again in the same scene and data folder, as a player who comes back.</summary>
+    public Playtest Restart()
+    {
+        World.Quit();
+        World.Dispose();
+        RunState.Reset();
+        input = null;
+        World = new World(new WorldOptions { seed = seed });
+        if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".");
+        return this;
+    }
 
     /// <summary>The exceptions and errors logged so far.</summary>
     public IReadOnlyList<LogEntry> Faults => faults;
@@ -60,6 +76,7 @@ public sealed class Playtest : IDisposable
             rb.Position = at;
             rb.Velocity = Vector3.Zero;
         }
+        if (body.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
         return this;
     }
 

@@ -84,28 +84,18 @@ public static class WiringCheck
 
     static void CheckClips(Animator animator, AnimatorController controller, string where, List<Finding> findings)
     {
+        foreach (var function in animator.UnreceivedEvents())
+            findings.Add(new Finding(where, $"a clip fires \"{function}\", which nothing on \"{animator.GameObject.name}\" receives"));
+        foreach (var missing in animator.MissingBindings)
+            findings.Add(new Finding(where, $"a clip of \"{controller.name}\" drives {missing}, which the rig lacks"));
         foreach (var layer in controller.Layers)
             foreach (var state in layer.States)
             {
-                if (state.motion is null) continue;
+                if (state.motion is null || state.tag != AttackTag) continue;
                 foreach (var clip in state.motion.Clips())
-                {
-                    foreach (var e in clip.Events)
-                        if (!HasReceiver(animator.GameObject, e.function))
-                            findings.Add(new Finding(where, $"clip \"{clip.name}\" fires \"{e.function}\", which nothing on \"{animator.GameObject.name}\" receives"));
-                    if (state.tag == AttackTag && !clip.Events.Any(e => AttackEndings.Contains(e.function)))
+                    if (!clip.Events.Any(e => AttackEndings.Contains(e.function)))
                         findings.Add(new Finding(where, $"attack clip \"{clip.name}\" never fires an ending event ({string.Join(", ", AttackEndings)})"));
-                }
             }
-    }
-
-    static bool HasReceiver(GameObject go, string function)
-    {
-        foreach (var b in go.GetComponents<Behaviour>())
-            for (var t = b.GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
-                if (t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Any(m => m.Name == function && m.GetParameters().Length <= 1)) return true;
-        return false;
     }
 
     static string PathOf(GameObject go)

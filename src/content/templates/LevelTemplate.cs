@@ -2,7 +2,8 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, and
-/// the results screen. A level gets them all from <see cref="Place"/>, so none can be forgotten.
+/// the results screen. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
+/// activator stands around the spawn point, so the camera is never left locked.
 /// </summary>
 public static class LevelTemplate
 {
@@ -26,10 +27,18 @@ public static class LevelTemplate
         info.levelName = level.setup.levelName;
         info.assets.LargeText = level.setup.levelName;
 
-        // TODO: Templates.Player (body, camera, sensors, HUD) and a placed PlayerActivatorRelay in the first
-        // room once the player body lands; the stand-in has the player's size, tag and camera.
-        var player = Obj.Instantiate(StandInPlayer.Build(), Level.ArrivalPoint + spawn, MathX.Euler(0f, yaw, 0f));
-        if (player.GetComponentInChildren<CameraController>() is { } cc) cc.rotationY = yaw;
+        new GameObject("Input").AddComponent<InputManager>();
+        // The relay holds the camera until the body wakes in the activator around the spawn point.
+        managers.AddComponent<PlayerActivatorRelay>();
+        var at = Level.ArrivalPoint + spawn;
+        var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
+        if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        var activator = new GameObject("Player activator");
+        activator.Transform.Position = at;
+        var volume = activator.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(8f, 8f, 8f);
+        activator.AddComponent<PlayerActivator>();
 
         // TODO: the results screen's counters and panels once the HUD lands; the pit shows this object.
         var results = new GameObject("Results screen");

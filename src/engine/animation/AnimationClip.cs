@@ -132,5 +132,27 @@ public sealed class AnimationClip : Motion
         return this;
     }
 
+    /// <summary>
+    /// Poses a rig as this clip has it at a time, without an animator or events: for tools that show a
+    /// template mid-swing. Parts the rig lacks are passed over.
+    /// </summary>
+    public void SampleOnto(Transform root, float time)
+    {
+        time = loop ? MathX.Repeat(time, Length) : Math.Clamp(time, 0f, Length);
+        foreach (var curve in bones)
+        {
+            if (AnimatorBinding.Find(root, curve.path) is not { } bone) continue;
+            switch (curve.channel)
+            {
+                case PoseChannel.Position: bone.LocalPosition = curve.Vector(time); break;
+                case PoseChannel.Rotation: bone.LocalRotation = curve.Rotation(time); break;
+                default: bone.LocalScale = curve.Vector(time); break;
+            }
+        }
+        foreach (var p in properties)
+            if (AnimatorBinding.Find(root, p.path) is { } bone && PropertyBinder.Bind(bone.GameObject, p.property) is { } accessors)
+                accessors.set(p.curve.Evaluate(time));
+    }
+
     public override string ToString() => $"{name} ({Length:0.###}s{(loop ? ", loops" : "")})";
 }

@@ -20,9 +20,9 @@ public sealed partial class Animator
         {
             var l = layers[i];
             var weight = i == 0 ? 1f : l.weight;
-            if (l.current.state is null) continue;
+            // A layer at no weight is not sampled; its states still run, so it comes back where it would be.
+            if (l.current.state is null || weight <= 0f) continue;
             SampleLayer(l);
-            if (weight <= 0f) continue;
             if (l.layer.blending == LayerBlending.Additive) AddLayer(l, weight);
             else OverrideLayer(l, weight);
         }
@@ -168,6 +168,7 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>Writes the pose; a bone whose pose did not change is left alone, so that what follows it sees no move.</summary>
     void Apply()
     {
         var b = binding!;
@@ -176,12 +177,10 @@ public sealed partial class Animator
             var t = b.bones[i];
             if (!t.Exists()) continue;
             var channels = b.channels[i];
-            var moves = (channels & AnimatorBinding.Channels.Position) != 0;
-            var turns = (channels & AnimatorBinding.Channels.Rotation) != 0;
-            if (moves && turns) t.SetLocalPositionAndRotation(composite.position[i], composite.rotation[i]);
-            else if (moves) t.LocalPosition = composite.position[i];
-            else if (turns) t.LocalRotation = composite.rotation[i];
-            if ((channels & AnimatorBinding.Channels.Scale) != 0) t.LocalScale = composite.scale[i];
+            var position = (channels & AnimatorBinding.Channels.Position) != 0 ? composite.position[i] : t.LocalPosition;
+            var rotation = (channels & AnimatorBinding.Channels.Rotation) != 0 ? composite.rotation[i] : t.LocalRotation;
+            if (position != t.LocalPosition || rotation != t.LocalRotation) t.SetLocalPositionAndRotation(position, rotation);
+            if ((channels & AnimatorBinding.Channels.Scale) != 0 && composite.scale[i] != t.LocalScale) t.LocalScale = composite.scale[i];
         }
         for (var i = 0; i < b.properties.Count; i++) b.properties[i]!.Value.set(composite.value[i]);
     }

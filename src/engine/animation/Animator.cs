@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -136,16 +138,14 @@ public sealed partial class Animator : Behaviour
 
     int GetInteger(int id, string? name) => Find(id, AnimatorParameterType.Int, name) is { } p ? values.ints[p.index] : 0;
 
-    bool GetBool(int id, string? name) =>
-        Find(id, AnimatorParameterType.Bool, name) is { } p ? values.bools[p.index]
-        : controller?.Parameter(id) is { type: AnimatorParameterType.Trigger } t && values.bools[t.index];
+    bool GetBool(int id, string? name) => Find(id, AnimatorParameterType.Bool, name) is { } p && values.bools[p.index];
 
+    /// <summary>The parameter of that id and kind; a trigger also reads and writes as a bool.</summary>
     AnimatorParameter? Find(int id, AnimatorParameterType type, string? name)
     {
         EnsureBound();
         var p = controller?.Parameter(id);
-        if (p is not null && p.type == type) return p;
-        if (controller is not null && type == AnimatorParameterType.Bool && p?.type == AnimatorParameterType.Trigger) return null;
+        if (p is not null && (p.type == type || type == AnimatorParameterType.Bool && p.type == AnimatorParameterType.Trigger)) return p;
         if (controller is not null && warned.Add(id))
             Log.Warning(p is null
                 ? $"Animator on \"{GameObject.name}\" has no parameter {(name is null ? $"#{id}" : $"\"{name}\"")}."
@@ -157,6 +157,37 @@ public sealed partial class Animator : Behaviour
     {
         EnsureBound();
         return layer >= 0 && layer < layers.Length ? layers[layer] : null;
+    }
+
+    /// <summary>Bone paths and properties that the controller's clips name but the rig lacks, for wiring checks.</summary>
+    public IReadOnlyList<string> MissingBindings
+    {
+        get
+        {
+            EnsureBound();
+            return binding?.missing ?? [];
+        }
+    }
+
+    /// <summary>Event functions of the controller's clips that no behaviour on this object has a method for, for wiring checks.</summary>
+    public List<string> UnreceivedEvents()
+    {
+        var missing = new List<string>();
+        if (controller is null) return missing;
+        foreach (var clip in controller.Clips())
+            foreach (var e in clip.Events)
+                if (!missing.Contains(e.function) && !Receives(e.function)) missing.Add(e.function);
+        return missing;
+    }
+
+    bool Receives(string function)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var b in GameObject.GetComponents<Behaviour>())
+            for (var t = b.GetType(); t is not null && t != typeof(Behaviour); t = t.BaseType)
+                foreach (var m in t.GetMethods(Declared))
+                    if (m.Name == function && m.GetParameters().Length <= 1) return true;
+        return false;
     }
 
     AnimatorStateInfo Info(Playback p) => new(p.state!, p.normalizedTime, LengthOf(p.state!), Multiplier(p.state!));

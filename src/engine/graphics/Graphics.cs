@@ -15,8 +15,8 @@ public sealed class Graphics : IWorldSystem
     Renderer?[] objectOwners = new Renderer?[256];
     int[] facing = new int[16];
     LightData[] lights = new LightData[16];
-    int objectCount, facingCount, lightCount, gatheredFrame = -1, batchedVersion = -1;
-    List<RenderObject> staticBatches = [];
+    int objectCount, facingCount, lightCount, gatheredFrame = -1;
+    readonly StaticBatches staticBatches = new();
 
     /// <summary>What draws; none in headless runs.</summary>
     public IGraphicsDevice? device;
@@ -43,7 +43,7 @@ public sealed class Graphics : IWorldSystem
     public int VisibleObjects { get; private set; }
 
     /// <summary>The meshes that static renderers were welded into.</summary>
-    public IReadOnlyList<RenderObject> StaticBatches => staticBatches;
+    public IReadOnlyList<RenderObject> StaticBatches => staticBatches.Welded;
 
     public static Graphics? Current => World.Current?.Graphics;
 
@@ -52,8 +52,11 @@ public sealed class Graphics : IWorldSystem
     void IWorldSystem.FrameEnd(World world)
     {
         DrawCalls = VisibleObjects = 0;
-        device?.BeginFrame();
-        Gather();
+        if (device is not null)
+        {
+            device.BeginFrame();
+            Gather();
+        }
         ordered.Clear();
         ordered.AddRange(SceneRenderers.cameras);
         // Few cameras, nearly always already in order: an insertion sort keeps equal depths as they came.
@@ -101,9 +104,10 @@ public sealed class Graphics : IWorldSystem
             var view = camera.View;
             for (var i = 0; i < facingCount; i++)
             {
+                // Lines and sprites on layers this camera leaves out need not turn to it.
                 var index = facing[i];
-                var renderer = (Renderer)objectOwners[index]!;
-                renderer.PrepareForView(view, ref objects[index]);
+                if ((view.cullingMask & (1 << objects[index].layer)) == 0) continue;
+                objectOwners[index]!.PrepareForView(view, ref objects[index]);
             }
             var extra = AddCommandDraws(camera);
             collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list);
@@ -140,12 +144,15 @@ public sealed class Graphics : IWorldSystem
     void Gather()
     {
         gatheredFrame = Time.FrameCount;
-        if (batchedVersion != SceneRenderers.staticVersion) BatchStatic();
         objectCount = facingCount = lightCount = 0;
-        foreach (var b in staticBatches) Add(b, null);
         foreach (var r in SceneRenderers.renderers)
         {
-            if (IsBatched(r) || r.CurrentMesh is null) continue;
+            if (r.CurrentMesh is null) continue;
+            if (IsBatched(r))
+            {
+                staticBatches.See(r, gatheredFrame);
+                continue;
+            }
             if (r.FacesCamera)
             {
                 if (facingCount == facing.Length) Array.Resize(ref facing, facing.Length * 2);
@@ -153,6 +160,8 @@ public sealed class Graphics : IWorldSystem
             }
             Add(r.ToRenderObject(), r);
         }
+        staticBatches.Update(gatheredFrame);
+        foreach (var b in staticBatches.Welded) Add(b, null);
         foreach (var l in SceneRenderers.lights)
         {
             if (lightCount == lights.Length) Array.Resize(ref lights, lights.Length * 2);
@@ -172,14 +181,4 @@ public sealed class Graphics : IWorldSystem
     }
 
     static bool IsBatched(Renderer r) => r.isStatic && !r.FacesCamera && !r.HasPropertyBlock;
-
-    /// <summary>Welds the static renderers again; runs by itself when one is enabled or disabled.</summary>
-    public void BatchStatic()
-    {
-        batchedVersion = SceneRenderers.staticVersion;
-        var pieces = new List<RenderObject>();
-        foreach (var r in SceneRenderers.renderers)
-            if (IsBatched(r) && r.CurrentMesh is not null) pieces.Add(r.ToRenderObject());
-        staticBatches = StaticBatcher.Combine(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pieces));
-    }
 }

@@ -2,10 +2,13 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Draws a mesh at its object's transform, with a material for each sub-mesh. Blend-shape weights bend a
-/// copy of the mesh of this renderer's own, made again only when a weight or the mesh changes.
+/// copy of the mesh of this renderer's own, made again only when a weight or the mesh changes. Clips drive
+/// a weight as the property "blendShape.NAME".
 /// </summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer, IAnimatedProperties
 {
+    const string BlendShapePrefix = "blendShape.";
+
     public Mesh? mesh;
 
     [CloneKeep] float[] weights = [];
@@ -25,6 +28,16 @@ public sealed class MeshRenderer : Renderer
     }
 
     public float GetBlendShapeWeight(int index) => index >= 0 && index < weights.Length ? weights[index] : 0f;
+
+    int IAnimatedProperties.BindProperty(string property)
+    {
+        if (mesh is null || !property.StartsWith(BlendShapePrefix, StringComparison.Ordinal)) return -1;
+        return mesh.blendShapes.FindIndex(b => b.name.AsSpan().SequenceEqual(property.AsSpan(BlendShapePrefix.Length)));
+    }
+
+    float IAnimatedProperties.GetProperty(int handle) => GetBlendShapeWeight(handle);
+
+    void IAnimatedProperties.SetProperty(int handle, float value) => SetBlendShapeWeight(handle, value);
 
     internal override Mesh? CurrentMesh
     {

@@ -6,21 +6,31 @@ namespace Morvantic.Engine;
 /// </summary>
 public static class RenderSettings
 {
-    public static Color ambientLight = new(0.2f, 0.2f, 0.24f);
+    // Colours are linear, like all of the engine's; these are picked in sRGB, as a designer would.
+    static readonly Color DefaultAmbient = Color.Hex(0x3A3A44);
+    static readonly Color DefaultFog = Color.Hex(0x80808C);
+    static readonly Color DefaultSkyTop = Color.Hex(0x2E4C99);
+    static readonly Color DefaultSkyHorizon = Color.Hex(0xA6B2CC);
+    static readonly Color DefaultSkyBottom = Color.Hex(0x333338);
+
+    public static Color ambientLight = DefaultAmbient;
 
     public static bool fog;
     public static FogMode fogMode = FogMode.Linear;
-    public static Color fogColor = new(0.5f, 0.5f, 0.55f);
+    public static Color fogColor = DefaultFog;
     public static float fogDensity = 0.01f;
     public static float fogStartDistance;
     public static float fogEndDistance = 300f;
 
     /// <summary>The sky's gradient, from straight up through the horizon to straight down.</summary>
-    public static Color skyTop = new(0.18f, 0.3f, 0.6f);
-    public static Color skyHorizon = new(0.65f, 0.7f, 0.8f);
-    public static Color skyBottom = new(0.2f, 0.2f, 0.22f);
+    public static Color skyTop = DefaultSkyTop;
+    public static Color skyHorizon = DefaultSkyHorizon;
+    public static Color skyBottom = DefaultSkyBottom;
 
-    /// <summary>A material with the "Sky" shader that replaces the gradient above, when set.</summary>
+    /// <summary>
+    /// A sky material that replaces the gradient above when set: its colours "_TopColor", "_HorizonColor"
+    /// and "_BottomColor" make the gradient instead.
+    /// </summary>
     public static Material? skybox;
 
     /// <summary>How strongly emissive surfaces bleed light around them; 0 turns glow off.</summary>
@@ -55,16 +65,16 @@ public static class RenderSettings
     /// <summary>The defaults again, for a fresh scene or a test.</summary>
     public static void Reset()
     {
-        ambientLight = new(0.2f, 0.2f, 0.24f);
+        ambientLight = DefaultAmbient;
         fog = false;
         fogMode = FogMode.Linear;
-        fogColor = new(0.5f, 0.5f, 0.55f);
+        fogColor = DefaultFog;
         fogDensity = 0.01f;
         fogStartDistance = 0f;
         fogEndDistance = 300f;
-        skyTop = new(0.18f, 0.3f, 0.6f);
-        skyHorizon = new(0.65f, 0.7f, 0.8f);
-        skyBottom = new(0.2f, 0.2f, 0.22f);
+        skyTop = DefaultSkyTop;
+        skyHorizon = DefaultSkyHorizon;
+        skyBottom = DefaultSkyBottom;
         skybox = null;
         glowIntensity = 1f;
         vertexSnap = 0f;

@@ -16,6 +16,12 @@ public abstract class Renderer : Behaviour
     [CloneKeep] MaterialPropertyBlock?[]? slotBlocks;
     Material?[] ownCopies = [];
 
+    /// <summary>This renderer's place in the list of enabled renderers, or -1.</summary>
+    internal int registryIndex = -1;
+
+    /// <summary>The last frame in which this renderer was drawn as part of a static batch.</summary>
+    internal int staticSeenFrame = -1;
+
     public Material? SharedMaterial
     {
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
@@ -58,8 +64,6 @@ public abstract class Renderer : Behaviour
     /// <summary>Lays the block's values over the materials; none removes them. The values are copied.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties)
     {
-        // A static piece with values of its own leaves its batch, and one without them joins again.
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             block = null;
@@ -72,7 +76,6 @@ public abstract class Renderer : Behaviour
     /// <summary>Lays the block's values over one material slot only; none removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? properties, int materialIndex)
     {
-        if (isStatic) SceneRenderers.staticVersion++;
         if (properties is null)
         {
             if (slotBlocks is not null && materialIndex < slotBlocks.Length) slotBlocks[materialIndex] = null;
@@ -134,14 +137,12 @@ public abstract class Renderer : Behaviour
 
     protected sealed override void OnEnable()
     {
-        SceneRenderers.Add(SceneRenderers.renderers, this);
-        if (isStatic) SceneRenderers.staticVersion++;
+        SceneRenderers.Add(this);
     }
 
     protected sealed override void OnDisable()
     {
-        SceneRenderers.renderers.Remove(this);
-        if (isStatic) SceneRenderers.staticVersion++;
+        SceneRenderers.Remove(this);
     }
 
     static MaterialPropertyBlock Copy(MaterialPropertyBlock b)

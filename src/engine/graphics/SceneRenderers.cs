@@ -7,11 +7,28 @@ static class SceneRenderers
     public static readonly List<Light> lights = [];
     public static readonly List<Renderer> renderers = [];
 
-    /// <summary>Counts changes to the set of static renderers, so that their batches are made again.</summary>
-    public static int staticVersion;
-
     public static void Add<T>(List<T> list, T item)
     {
         if (!list.Contains(item)) list.Add(item);
+    }
+
+    // Scenes hold thousands of renderers and gore comes and goes all the time: each renderer keeps its
+    // place in the list, so that it joins and leaves without a search.
+    public static void Add(Renderer r)
+    {
+        if (r.registryIndex >= 0) return;
+        r.registryIndex = renderers.Count;
+        renderers.Add(r);
+    }
+
+    public static void Remove(Renderer r)
+    {
+        var at = r.registryIndex;
+        if (at < 0) return;
+        var last = renderers[^1];
+        renderers[at] = last;
+        last.registryIndex = at;
+        renderers.RemoveAt(renderers.Count - 1);
+        r.registryIndex = -1;
     }
 }

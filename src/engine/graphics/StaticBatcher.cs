@@ -10,7 +10,8 @@ public static class StaticBatcher
     /// <summary>Side of a grid cell: big enough to merge a room's trim, small enough to cull by.</summary>
     public const float DefaultCellSize = 48f;
 
-    readonly record struct Key(Material material, int layer, int x, int y, int z);
+    /// <summary>What a welded mesh holds: one material on one layer in one cell.</summary>
+    internal readonly record struct Key(Material material, int layer, int x, int y, int z);
 
     sealed class Builder
     {
@@ -33,12 +34,9 @@ public static class StaticBatcher
                 result.Add(o);
                 continue;
             }
-            var c = o.worldBounds.center / cellSize;
             for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
             {
-                var material = o.materials[s];
-                if (material is null) continue;
-                var key = new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+                if (KeyOf(o, s, cellSize) is not { } key) continue;
                 if (!groups.TryGetValue(key, out var builder))
                 {
                     groups[key] = builder = new Builder();
@@ -49,6 +47,22 @@ public static class StaticBatcher
         }
         foreach (var key in order) result.Add(Build(key, groups[key]));
         return result;
+    }
+
+    /// <summary>The welded mesh that one sub-mesh of a piece goes into; none when the slot has no material.</summary>
+    internal static Key? KeyOf(in RenderObject o, int subMesh, float cellSize = DefaultCellSize)
+    {
+        if (o.materials[subMesh] is not { } material) return null;
+        var c = o.worldBounds.center / cellSize;
+        return new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+    }
+
+    /// <summary>Welds the given sub-meshes of pieces that share one key into one mesh.</summary>
+    internal static RenderObject Weld(Key key, IEnumerable<(RenderObject piece, int subMesh)> parts)
+    {
+        var builder = new Builder();
+        foreach (var (piece, subMesh) in parts) Append(builder, piece.mesh, piece.mesh.subMeshes[subMesh], piece.localToWorld);
+        return Build(key, builder);
     }
 
     static void Append(Builder b, Mesh mesh, int[] triangles, in Matrix4x4 m)

@@ -6,7 +6,10 @@ public enum FilterMode { Point, Bilinear }
 
 public enum WrapMode { Repeat, Clamp }
 
-/// <summary>An RGBA8 image in memory, painted by the content kit or decoded from a file.</summary>
+/// <summary>
+/// An RGBA8 image in memory, painted by the content kit or decoded from a file. Its bytes are sRGB, as in
+/// image files; the renderer turns them linear when it samples them.
+/// </summary>
 public sealed class Texture2D : Texture
 {
     /// <summary>Images larger than this on a side are refused rather than decoded.</summary>

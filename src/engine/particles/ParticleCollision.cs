@@ -24,8 +24,11 @@ public sealed class ParticleCollision
     /// <summary>A particle slower than this after a hit dies.</summary>
     public float minKillSpeed;
 
-    /// <summary>A particle's collision radius is its size times this, halved.</summary>
-    public float radiusScale = 1f;
+    /// <summary>
+    /// A particle's collision radius is its size times this, halved. At 0 particles strike as points, by
+    /// rays, which cost about a seventh of what swept spheres do against colliders.
+    /// </summary>
+    public float radiusScale;
 
     /// <summary>Sends <c>OnParticleCollision(GameObject other)</c> to the system's object and to each object struck, once a frame each.</summary>
     public bool sendCollisionMessages = true;

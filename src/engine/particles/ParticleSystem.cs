@@ -78,6 +78,7 @@ public sealed partial class ParticleSystem : Behaviour
     RandomSource? random;
     bool firstStep;
 
+    /// <summary>From Play until the system has stopped emitting and its last particle has died.</summary>
     public bool IsPlaying => playing;
     public bool IsEmitting => playing && emitting;
     public bool IsStopped => !playing && count == 0;

@@ -17,7 +17,10 @@ sealed class ColliderShape : RigidBodyShape
     JMatrix inverse = JMatrix.Identity;
     Kind kind;
 
-    enum Kind { Plain, Offset, Rotated, General }
+    JVector boxHalf;
+
+    // A plain box, the commonest shape of all, answers support queries itself without a second call.
+    enum Kind { PlainBox, Plain, Offset, Rotated, General }
 
     public ColliderShape(Collider collider, RigidBodyShape inner)
     {
@@ -43,6 +46,11 @@ sealed class ColliderShape : RigidBodyShape
         var identity = IsNear(linear, JMatrix.Identity);
         var rotation = identity || MathHelper.IsRotationMatrix(linear);
         kind = identity ? (offset.LengthSquared() < 1e-14f ? Kind.Plain : Kind.Offset) : rotation ? Kind.Rotated : Kind.General;
+        if (kind == Kind.Plain && inner is BoxShape box)
+        {
+            boxHalf = box.Size * 0.5f;
+            kind = Kind.PlainBox;
+        }
         if (kind == Kind.Rotated) inverse = JMatrix.Transpose(linear);
         else if (kind == Kind.General && !JMatrix.Inverse(linear, out inverse)) inverse = JMatrix.Identity;
     }
@@ -58,6 +66,11 @@ sealed class ColliderShape : RigidBodyShape
     {
         switch (kind)
         {
+            case Kind.PlainBox:
+                result.X = MathHelper.SignBit(direction.X) * boxHalf.X;
+                result.Y = MathHelper.SignBit(direction.Y) * boxHalf.Y;
+                result.Z = MathHelper.SignBit(direction.Z) * boxHalf.Z;
+                return;
             case Kind.Plain:
                 inner.SupportMap(direction, out result);
                 return;
@@ -77,13 +90,14 @@ sealed class ColliderShape : RigidBodyShape
     public override void GetCenter(out JVector point)
     {
         inner.GetCenter(out var c);
-        point = kind == Kind.Plain ? c : JVector.Transform(c, linear) + offset;
+        point = kind <= Kind.Plain ? c : JVector.Transform(c, linear) + offset;
     }
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         switch (kind)
         {
+            case Kind.PlainBox:
             case Kind.Plain:
                 inner.CalculateBoundingBox(orientation, position, out box);
                 return;
@@ -102,7 +116,7 @@ sealed class ColliderShape : RigidBodyShape
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        if (kind == Kind.Plain) return inner.LocalRayCast(origin, direction, out normal, out lambda);
+        if (kind <= Kind.Plain) return inner.LocalRayCast(origin, direction, out normal, out lambda);
         if (kind == Kind.Offset) return inner.LocalRayCast(origin - offset, direction, out normal, out lambda);
         var o = JVector.Transform(origin - offset, inverse);
         var d = JVector.Transform(direction, inverse);
@@ -121,14 +135,14 @@ sealed class ColliderShape : RigidBodyShape
             return;
         }
         inner.CalculateMassInertia(out var own, out var innerCom, out mass);
-        com = kind == Kind.Plain ? innerCom : JVector.Transform(innerCom, linear) + offset;
+        com = kind <= Kind.Plain ? innerCom : JVector.Transform(innerCom, linear) + offset;
         if (kind == Kind.Rotated)
         {
             var full = JMatrix.Multiply(JMatrix.Multiply(linear, ToMatrix(own)), JMatrix.Transpose(linear));
             own = FromMatrix(full);
         }
         // Jitter keeps the centre of mass at the body's origin, so the offset adds by the parallel axes.
-        var r = kind == Kind.Plain ? JVector.Zero : offset;
+        var r = kind <= Kind.Plain ? JVector.Zero : offset;
         var rr = JVector.Dot(r, r);
         inertia = own;
         inertia.M11 += mass * (rr - r.X * r.X);

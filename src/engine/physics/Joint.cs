@@ -19,15 +19,19 @@ public abstract class Joint : Component
 
     readonly List<JConstraint> constraints = [];
     PhysicsBody? own, other;
-    bool broken;
+    bool broken, gone;
 
     internal override void OnActiveChanged(bool active)
     {
-        if (active && !broken) PhysicsWorld.Require().AddJoint(this);
+        if (active && !broken && !gone) PhysicsWorld.Require().AddJoint(this);
         else Release();
     }
 
-    internal override void OnDestroyed() => Release();
+    internal override void OnDestroyed()
+    {
+        gone = true;
+        Release();
+    }
 
     internal bool Uses(PhysicsBody body) => own == body || other == body;
 
@@ -39,7 +43,7 @@ public abstract class Joint : Component
         constraints.Clear();
         own = other = null;
         PhysicsWorld.current?.RemoveJoint(this);
-        if (!broken && !destroyed && GameObject.ActiveInHierarchy) PhysicsWorld.current?.AddJoint(this);
+        if (!broken && !gone && GameObject.ActiveInHierarchy) PhysicsWorld.current?.AddJoint(this);
     }
 
     internal void CheckBreak(float step)

@@ -57,6 +57,9 @@ public static class Physics
         return World.Raycast(start, d, out hit, d.Length(), layerMask, triggers);
     }
 
+    public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
+        Linecast(start, end, out _, layerMask, triggers);
+
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.RaycastAll(origin, direction, maxDistance, layerMask, triggers);
@@ -80,6 +83,12 @@ public static class Physics
     /// <summary>A capsule between the centres of its two caps, cast along a direction.</summary>
     public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.CapsuleCast(point1, point2, radius, direction, out hit, maxDistance, layerMask, triggers);
+
+    public static RaycastHit[] BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
+        World.ShapeCastAll(center, halfExtents, orientation, default, default, 0f, direction, maxDistance, layerMask, triggers);
+
+    public static RaycastHit[] CapsuleCastAll(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
+        World.ShapeCastAll(default, default, Quaternion.Identity, point1, point2, MathF.Max(radius, 1e-4f), direction, maxDistance, layerMask, triggers);
 
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = Global) =>
         [.. World.OverlapSphere(position, radius, layerMask, triggers, first: false)];

@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var pair in contactBatch)
         {
+            if (!pair.a.registered || !pair.b.registered) continue;
             var first = !pair.entered;
             pair.entered = true;
             SendCollision(world, pair, first ? TriggerCall.Enter : TriggerCall.Stay);
@@ -172,9 +173,9 @@ public sealed partial class PhysicsWorld
             world.EnsureStarted(b);
             switch (call)
             {
-                case TriggerCall.Enter: world.Guarded(b, be => be.CallCollisionEnter(collision)); break;
-                case TriggerCall.Stay: world.Guarded(b, be => be.CallCollisionStay(collision)); break;
-                default: world.Guarded(b, be => be.CallCollisionExit(collision)); break;
+                case TriggerCall.Enter: world.Guarded(b, collision, static (be, c) => be.CallCollisionEnter(c)); break;
+                case TriggerCall.Stay: world.Guarded(b, collision, static (be, c) => be.CallCollisionStay(c)); break;
+                default: world.Guarded(b, collision, static (be, c) => be.CallCollisionExit(c)); break;
             }
         }
     }
@@ -182,11 +183,10 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider that leaves physics drops its contacts without an exit.</summary>
     void ForgetContacts(Collider c)
     {
-        endedContacts.Clear();
+        forgotten.Clear();
         foreach (var (key, pair) in contactPairs)
-            if (pair.a == c || pair.b == c) endedContacts.Add(key);
-        foreach (var key in endedContacts) contactPairs.Remove(key);
-        endedContacts.Clear();
+            if (pair.a == c || pair.b == c) forgotten.Add(key);
+        foreach (var key in forgotten) contactPairs.Remove(key);
     }
 
 }

@@ -24,7 +24,6 @@ public sealed partial class PhysicsWorld
     SweepCastFilterPost? sweepPost;
 
     static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
-    static readonly IComparer<RaycastHit> DistanceOrder = Comparer<RaycastHit>.Create(ByDistance);
 
     void BeginQuery(int mask, QueryTriggerInteraction triggers, PhysicsBody? skip = null)
     {
@@ -135,7 +134,7 @@ public sealed partial class PhysicsWorld
     {
         RaycastEvery(origin, direction, maxDistance, mask, triggers, results);
         var count = queryCount;
-        Array.Sort(results, 0, count, DistanceOrder);
+        results.AsSpan(0, count).Sort(ByDistance);
         return count;
     }
 
@@ -178,7 +177,7 @@ public sealed partial class PhysicsWorld
         if (radius <= 0f) return RaycastNonAlloc(origin, direction, results, maxDistance, mask, triggers);
         Sweep(SupportPrimitives.CreateSphere(radius), Quaternion.Identity, origin, direction, maxDistance, mask, triggers, true, results, null, out _);
         var count = queryCount;
-        Array.Sort(results, 0, count, DistanceOrder);
+        results.AsSpan(0, count).Sort(ByDistance);
         return count;
     }
 
@@ -186,7 +185,23 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!Guard.Finite(halfExtents, "a box size")) return false;
+        halfExtents = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f));
         return Sweep(SupportPrimitives.CreateBox(Vector3.Abs(halfExtents)), orientation, center, direction, maxDistance, mask, triggers, false, null, null, out hit);
+    }
+
+    /// <summary>Every hit of a box or capsule cast (a capsule when <paramref name="radius"/> is given), nearest first.</summary>
+    internal RaycastHit[] ShapeCastAll(Vector3 center, Vector3 halfExtents, Quaternion rotation, Vector3 point1, Vector3 point2, float radius,
+        Vector3 direction, float maxDistance, int mask, QueryTriggerInteraction triggers)
+    {
+        allHits.Clear();
+        if (radius > 0f)
+        {
+            var (middle, turn, half) = CapsuleFrame(point1, point2);
+            Sweep(SupportPrimitives.CreateCapsule(radius, half), turn, middle, direction, maxDistance, mask, triggers, true, null, null, out _);
+        }
+        else Sweep(SupportPrimitives.CreateBox(Vector3.Abs(halfExtents)), rotation, center, direction, maxDistance, mask, triggers, true, null, null, out _);
+        allHits.Sort(ByDistance);
+        return [.. allHits];
     }
 
     public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int mask, QueryTriggerInteraction triggers)
@@ -230,6 +245,31 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Every hit of the body's own shape cast along a direction, nearest first, each collider once.</summary>
+    internal RaycastHit[] SweepBodyAll(Rigidbody rb, Vector3 direction, float maxDistance, QueryTriggerInteraction triggers)
+    {
+        SyncTransforms();
+        if (rb.physics is not { } body) return [];
+        var found = new List<RaycastHit>();
+        foreach (var c in body.colliders)
+        {
+            if (c.isTrigger) continue;
+            foreach (var shape in c.shapes)
+            {
+                if (shape is not ColliderShape convex) continue;
+                Sweep(convex, body.body.Orientation, body.body.Position, direction, maxDistance, ~0, triggers, true, null, body, out _);
+                foreach (var hit in allHits)
+                {
+                    var at = found.FindIndex(h => h.collider == hit.collider);
+                    if (at < 0) found.Add(hit);
+                    else if (hit.distance < found[at].distance) found[at] = hit;
+                }
+            }
+        }
+        found.Sort(ByDistance);
+        return [.. found];
+    }
+
     // ---- overlaps ----
 
     /// <summary>The colliders a convex query shape overlaps, into the kept list, or the first only.</summary>
@@ -257,14 +297,24 @@ public sealed partial class PhysicsWorld
         return overlapFound;
     }
 
-    internal List<Collider> OverlapSphere(Vector3 position, float radius, int mask, QueryTriggerInteraction triggers, bool first) =>
-        Overlap(SupportPrimitives.CreateSphere(MathF.Max(MathF.Abs(radius), 1e-5f)), Quaternion.Identity, position, mask, triggers, first);
+    internal List<Collider> OverlapSphere(Vector3 position, float radius, int mask, QueryTriggerInteraction triggers, bool first)
+    {
+        overlapFound.Clear();
+        if (!Guard.Finite(radius, "an overlap radius")) return overlapFound;
+        return Overlap(SupportPrimitives.CreateSphere(MathF.Max(MathF.Abs(radius), 1e-5f)), Quaternion.Identity, position, mask, triggers, first);
+    }
 
-    internal List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int mask, QueryTriggerInteraction triggers, bool first) =>
-        Overlap(SupportPrimitives.CreateBox(Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f))), rotation, center, mask, triggers, first);
+    internal List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int mask, QueryTriggerInteraction triggers, bool first)
+    {
+        overlapFound.Clear();
+        if (!Guard.Finite(halfExtents, "an overlap box")) return overlapFound;
+        return Overlap(SupportPrimitives.CreateBox(Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-5f))), rotation, center, mask, triggers, first);
+    }
 
     internal List<Collider> OverlapCapsule(Vector3 p1, Vector3 p2, float radius, int mask, QueryTriggerInteraction triggers, bool first)
     {
+        overlapFound.Clear();
+        if (!Guard.Finite(p1, "a capsule end") || !Guard.Finite(p2, "a capsule end") || !Guard.Finite(radius, "an overlap radius")) return overlapFound;
         var (center, rotation, half) = CapsuleFrame(p1, p2);
         return Overlap(SupportPrimitives.CreateCapsule(MathF.Max(MathF.Abs(radius), 1e-5f), half), rotation, center, mask, triggers, first);
     }

@@ -9,6 +9,8 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> triggers = [];
     readonly Dictionary<long, TriggerPair> triggerPairs = [];
     readonly List<long> endedPairs = [];
+    readonly List<long> forgotten = [];
+    readonly List<TriggerPair> triggerBatch = [];
     readonly List<IDynamicTreeProxy> candidates = [];
     int triggerStamp;
 
@@ -104,18 +106,16 @@ public sealed partial class PhysicsWorld
     void DispatchTriggers(World world)
     {
         endedPairs.Clear();
+        triggerBatch.Clear();
         foreach (var (key, pair) in triggerPairs)
         {
-            if (pair.stamp != triggerStamp)
-            {
-                endedPairs.Add(key);
-                continue;
-            }
+            if (pair.stamp != triggerStamp) endedPairs.Add(key);
+            else triggerBatch.Add(pair);
         }
-        // Events run after the search, so that callbacks may change the scene freely.
-        foreach (var pair in triggerPairs.Values)
+        // Events run after the search, from copies, so that callbacks may change the scene freely.
+        foreach (var pair in triggerBatch)
         {
-            if (pair.stamp != triggerStamp) continue;
+            if (!pair.a.registered || !pair.b.registered) continue;
             var first = !pair.entered;
             pair.entered = true;
             SendTrigger(world, pair.a, pair.b, first ? TriggerCall.Enter : TriggerCall.Stay);
@@ -154,9 +154,9 @@ public sealed partial class PhysicsWorld
             world.EnsureStarted(b);
             switch (call)
             {
-                case TriggerCall.Enter: world.Guarded(b, be => be.CallTriggerEnter(other)); break;
-                case TriggerCall.Stay: world.Guarded(b, be => be.CallTriggerStay(other)); break;
-                default: world.Guarded(b, be => be.CallTriggerExit(other)); break;
+                case TriggerCall.Enter: world.Guarded(b, other, static (be, o) => be.CallTriggerEnter(o)); break;
+                case TriggerCall.Stay: world.Guarded(b, other, static (be, o) => be.CallTriggerStay(o)); break;
+                default: world.Guarded(b, other, static (be, o) => be.CallTriggerExit(o)); break;
             }
         }
     }
@@ -164,11 +164,10 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider that leaves physics takes its pairs with it, and no exit is sent.</summary>
     void ForgetPairs(Collider c)
     {
-        endedPairs.Clear();
+        forgotten.Clear();
         foreach (var (key, pair) in triggerPairs)
-            if (pair.a == c || pair.b == c) endedPairs.Add(key);
-        foreach (var key in endedPairs) triggerPairs.Remove(key);
-        endedPairs.Clear();
+            if (pair.a == c || pair.b == c) forgotten.Add(key);
+        foreach (var key in forgotten) triggerPairs.Remove(key);
         ForgetContacts(c);
     }
 

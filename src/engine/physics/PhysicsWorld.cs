@@ -44,6 +44,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         }
     }
 
+    /// <summary>Bodies at rest for a while sleep until something touches them; on by default.</summary>
+    public bool AllowSleeping
+    {
+        get => jitter.AllowDeactivation;
+        set => jitter.AllowDeactivation = value;
+    }
+
     /// <summary>Whether queries hit triggers when they do not say.</summary>
     public bool queriesHitTriggers = true;
 
@@ -66,11 +73,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     public void SyncTransforms()
     {
         if (moved.Count == 0 && reshape.Count == 0) return;
+        // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
+        foreach (var link in moved) SyncBody(link);
         for (var i = 0; i < moved.Count; i++)
         {
             var link = moved[i];
             link.queued = false;
-            SyncLink(link);
+            SyncColliders(link);
         }
         moved.Clear();
         for (var i = 0; i < reshape.Count; i++)
@@ -83,21 +92,27 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         reshape.Clear();
     }
 
-    void SyncLink(PhysicsLink link)
+    void SyncBody(PhysicsLink link)
+    {
+        var t = link.transform;
+        if (t.Version == link.seenVersion || link.body?.physics is not { } body) return;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        body.depth = Depth(t);
+        bodiesUnsorted = true;
+        if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
+            body.Teleport(position, rotation);
+    }
+
+    void SyncColliders(PhysicsLink link)
     {
         var t = link.transform;
         if (t.Version == link.seenVersion) return;
-        var position = t.Position;
-        var rotation = t.Rotation;
+        _ = t.LocalToWorldMatrix;
         link.seenVersion = t.Version;
-        if (link.body?.physics is { } body)
-        {
-            body.depth = Depth(t);
-            bodiesUnsorted = true;
-            if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
-                body.Teleport(position, rotation);
-        }
-        foreach (var c in link.colliders) Replace(c, force: false);
+        // A collider may move to another body while this runs, which edits the list.
+        for (var i = link.colliders.Count - 1; i >= 0; i--)
+            if (i < link.colliders.Count) Replace(link.colliders[i], force: false);
     }
 
     static int Depth(Transform t)
@@ -151,7 +166,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.wasTrigger = c.isTrigger;
         c.placement = Placement(c, host);
         c.shapes.Clear();
-        c.BuildShapes(c.placement, c.shapes);
+        Build(c, c.placement);
         AddShapes(host, c);
         if (owner is not null)
         {
@@ -216,11 +231,25 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         {
             RemoveShapes(host, c);
             c.shapes.Clear();
-            c.BuildShapes(placement, c.shapes);
+            Build(c, placement);
             AddShapes(host, c);
         }
         if (!host.IsStatic) host.UpdateMass();
         host.Touch();
+    }
+
+    /// <summary>A mesh that cannot make a shape leaves its collider empty, with a word in the log, instead of stopping the game.</summary>
+    static void Build(Collider c, in Matrix4x4 placement)
+    {
+        try
+        {
+            c.BuildShapes(placement, c.shapes);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or Jitter2.Collision.Shapes.TriangleMesh.DegenerateTriangleException)
+        {
+            c.shapes.Clear();
+            Log.Error($"\"{c.name}\" has no shape: {e.Message}");
+        }
     }
 
     void AddShapes(PhysicsBody host, Collider c)
@@ -318,9 +347,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     void WritePose(PhysicsBody body, Vector3 position, Quaternion rotation)
     {
         var t = body.transform;
+        var link = t.physicsLink;
+        // Our own write need not come back to us as a move; children still hear of it.
+        var quiet = link is { queued: false };
+        if (quiet) link!.queued = true;
         t.SetPositionAndRotation(position, rotation);
         _ = t.LocalToWorldMatrix;
-        if (t.physicsLink is { } link) link.seenVersion = t.Version;
+        if (link is null) return;
+        if (quiet) link.queued = false;
+        link.seenVersion = t.Version;
     }
 
     public void SceneUnloaded(World world, Scene scene) { }

@@ -112,4 +112,9 @@ public sealed partial class Rigidbody
     public bool SweepTest(Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Require().SweepBody(this, direction, maxDistance, triggers, out hit);
+
+    /// <summary>Everything the body's own shape would hit along a direction, nearest first.</summary>
+    public RaycastHit[] SweepTestAll(Vector3 direction, float maxDistance = float.PositiveInfinity,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Require().SweepBodyAll(this, direction, maxDistance, triggers);
 }

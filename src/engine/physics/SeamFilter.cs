@@ -13,7 +13,6 @@ namespace Morvantic.Engine;
 /// </summary>
 sealed class SeamFilter(PhysicsWorld physics) : INarrowPhaseFilter
 {
-    const float FaceDot = 0.99999f;
     const float FeatureDot = 0.001f;
     const float Probe = 0.02f;
 
@@ -34,18 +33,10 @@ sealed class SeamFilter(PhysicsWorld physics) : INarrowPhaseFilter
         var local = JVector.TransposedTransform(outward, rotation);
         Span<int> faces = stackalloc int[3];
         var count = 0;
-        var strongest = -1;
         for (var axis = 0; axis < 3; axis++)
-        {
-            var v = Component(local, axis);
-            if (MathF.Abs(v) > FaceDot) strongest = axis;
-            if (MathF.Abs(v) > FeatureDot) faces[count++] = axis;
-        }
-        if (strongest >= 0)
-        {
-            // A plain face contact; only a face that is buried in other geometry is dropped.
-            return !Covered(box, rotation, onBox, strongest, Sign(local, strongest), faces[..0], local);
-        }
+            if (MathF.Abs(Component(local, axis)) > FeatureDot) faces[count++] = axis;
+        // A plain face contact is what a seamless floor would give.
+        if (count == 1) return true;
 
         var best = -1;
         var bestDot = 0f;

@@ -17,6 +17,11 @@ static class Cloner
 
     static readonly ConcurrentDictionary<Type, Copier> ComponentCopiers = new();
     static readonly ConcurrentDictionary<Type, Copier> DataCopiers = new();
+    static readonly ConcurrentDictionary<Type, Func<object>> Factories = new();
+
+    /// <summary>A new instance of a class through its parameterless constructor, compiled once per class.</summary>
+    static object Create(Type type) =>
+        Factories.GetOrAdd(type, static t => Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(t), typeof(object))).Compile())();
 
     public static GameObject Clone(GameObject source)
     {
@@ -42,7 +47,7 @@ static class Cloner
         foreach (var c in source.components)
         {
             if (c is Transform || c.destroyed) continue;
-            var clone = (Component)Activator.CreateInstance(c.GetType())!;
+            var clone = (Component)Create(c.GetType());
             copy.AddCreated(clone);
             context.map[c] = clone;
             context.components.Add((c, clone));
@@ -78,14 +83,14 @@ static class Cloner
             if (map.TryGetValue(value, out var done)) return done;
             if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             {
-                var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+                var copy = (IList)Create(type);
                 map[value] = copy;
                 foreach (var item in list) copy.Add(Copy(item));
                 return copy;
             }
             if (value is IDictionary dict && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
             {
-                var copy = (IDictionary)Activator.CreateInstance(type)!;
+                var copy = (IDictionary)Create(type);
                 map[value] = copy;
                 foreach (DictionaryEntry e in dict) copy[Map(e.Key)!] = Copy(e.Value);
                 return copy;

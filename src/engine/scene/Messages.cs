@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Morvantic.Engine;
@@ -6,31 +8,61 @@ namespace Morvantic.Engine;
 /// <summary>Named messages to every behaviour of one object, with at most one argument.</summary>
 static class Messages
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    delegate void Receiver(Behaviour target, object? argument);
+
+    // One compiled call per class and message name, or none when the class has no such method.
+    static readonly ConcurrentDictionary<(Type, string), Receiver?> Receivers = new();
 
     public static void Send(GameObject target, string message, object? argument)
     {
-        // A copy, because a receiver may add or remove components.
-        var receivers = target.components.ToArray();
-        foreach (var c in receivers)
+        // A copy, because a receiver may add or remove components; rented, because messages are frequent
+        // (every clip event is one) and may nest.
+        var count = target.components.Count;
+        var receivers = ArrayPool<Component>.Shared.Rent(count);
+        target.components.CopyTo(receivers);
+        try
         {
-            if (c is not Behaviour b || c.destroyed) continue;
-            var method = Methods.GetOrAdd((c.GetType(), message), Find);
-            if (method is null) continue;
-            var parameters = method.GetParameters();
-            try
-            {
-                method.Invoke(b, parameters.Length == 0 ? null : [Convert(argument, parameters[0].ParameterType)]);
-            }
-            catch (TargetInvocationException e)
-            {
-                Log.Exception(e.InnerException ?? e, $"{c.GetType().Name}.{message}");
-            }
-            catch (ArgumentException e)
-            {
-                Log.Error($"{c.GetType().Name}.{message} cannot take {argument?.GetType().Name ?? "nothing"}: {e.Message}");
-            }
+            for (var i = 0; i < count; i++)
+                if (receivers[i] is Behaviour { destroyed: false } b) Deliver(b, message, argument);
         }
+        finally
+        {
+            Array.Clear(receivers, 0, count);
+            ArrayPool<Component>.Shared.Return(receivers);
+        }
+    }
+
+    static void Deliver(Behaviour b, string message, object? argument)
+    {
+        var receiver = Receivers.GetOrAdd((b.GetType(), message), Compile);
+        if (receiver is null) return;
+        try
+        {
+            receiver(b, argument);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+        {
+            Log.Error($"{b.GetType().Name}.{message} cannot take {argument?.GetType().Name ?? "nothing"}: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{b.GetType().Name}.{message}");
+        }
+    }
+
+    static Receiver? Compile((Type type, string name) key)
+    {
+        var method = Find(key);
+        if (method is null) return null;
+        var target = Expression.Parameter(typeof(Behaviour), "target");
+        var argument = Expression.Parameter(typeof(object), "argument");
+        var parameters = method.GetParameters();
+        var call = parameters.Length == 0
+            ? Expression.Call(Expression.Convert(target, key.type), method)
+            : Expression.Call(Expression.Convert(target, key.type), method,
+                Expression.Convert(Expression.Call(typeof(Messages).GetMethod(nameof(Convert), BindingFlags.NonPublic | BindingFlags.Static)!,
+                    argument, Expression.Constant(parameters[0].ParameterType)), parameters[0].ParameterType));
+        return Expression.Lambda<Receiver>(call, target, argument).Compile();
     }
 
     static object? Convert(object? argument, Type type)

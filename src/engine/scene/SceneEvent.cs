@@ -10,25 +10,33 @@ public sealed class SceneEvent
 {
     public List<SceneCall> calls = [];
 
-    [NonSerialized] List<Action>? listeners;
+    // Replaced, never edited, when a listener comes or goes, so that calling them allocates nothing.
+    [NonSerialized] Action[]? listeners;
 
     /// <summary>Adds a call of a static method on a scene object: <c>onClick.Add(door, static d => d.Open())</c>.</summary>
     public void Add<T>(T target, Action<T> call) where T : EngineObject =>
         calls.Add(new SceneCall { target = target, call = o => call((T)o) });
 
-    public void AddListener(Action listener) => (listeners ??= []).Add(listener);
+    public void AddListener(Action listener) => listeners = [.. listeners ?? [], listener];
 
-    public void RemoveListener(Action listener) => listeners?.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        if (listeners is null) return;
+        var i = Array.IndexOf(listeners, listener);
+        if (i >= 0) listeners = [.. listeners[..i], .. listeners[(i + 1)..]];
+    }
 
-    public void RemoveAllListeners() => listeners?.Clear();
+    public void RemoveAllListeners() => listeners = null;
 
-    public int Count => calls.Count + (listeners?.Count ?? 0);
+    public int Count => calls.Count + (listeners?.Length ?? 0);
 
     /// <summary>Calls every live target, then every listener; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
-        foreach (var c in calls.ToArray())
+        var count = calls.Count;
+        for (var i = 0; i < count && i < calls.Count; i++)
         {
+            var c = calls[i];
             if (!c.target.Exists() || c.call is null) continue;
             try
             {
@@ -39,8 +47,8 @@ public sealed class SceneEvent
                 Log.Exception(e, $"An event call on \"{c.target.name}\"");
             }
         }
-        if (listeners is null) return;
-        foreach (var l in listeners.ToArray())
+        if (listeners is not { } current) return;
+        foreach (var l in current)
         {
             try
             {
@@ -68,21 +76,28 @@ public sealed class SceneEvent<TValue>
 {
     public List<SceneCall<TValue>> calls = [];
 
-    [NonSerialized] List<Action<TValue>>? listeners;
+    [NonSerialized] Action<TValue>[]? listeners;
 
     public void Add<T>(T target, Action<T, TValue> call) where T : EngineObject =>
         calls.Add(new SceneCall<TValue> { target = target, call = (o, v) => call((T)o, v) });
 
-    public void AddListener(Action<TValue> listener) => (listeners ??= []).Add(listener);
+    public void AddListener(Action<TValue> listener) => listeners = [.. listeners ?? [], listener];
 
-    public void RemoveListener(Action<TValue> listener) => listeners?.Remove(listener);
+    public void RemoveListener(Action<TValue> listener)
+    {
+        if (listeners is null) return;
+        var i = Array.IndexOf(listeners, listener);
+        if (i >= 0) listeners = [.. listeners[..i], .. listeners[(i + 1)..]];
+    }
 
-    public void RemoveAllListeners() => listeners?.Clear();
+    public void RemoveAllListeners() => listeners = null;
 
     public void Invoke(TValue value)
     {
-        foreach (var c in calls.ToArray())
+        var count = calls.Count;
+        for (var i = 0; i < count && i < calls.Count; i++)
         {
+            var c = calls[i];
             if (!c.target.Exists() || c.call is null) continue;
             try
             {
@@ -93,8 +108,8 @@ public sealed class SceneEvent<TValue>
                 Log.Exception(e, $"An event call on \"{c.target.name}\"");
             }
         }
-        if (listeners is null) return;
-        foreach (var l in listeners.ToArray())
+        if (listeners is not { } current) return;
+        foreach (var l in current)
         {
             try
             {

@@ -168,11 +168,14 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Runs a callback, logging what it throws so that the frame goes on.</summary>
-    internal void Guarded(Behaviour b, Action<Behaviour> call)
+    internal void Guarded(Behaviour b, Action<Behaviour> call) => Guarded(b, call, static (b, call) => call(b));
+
+    /// <summary>The same with one argument, which a static callback takes instead of capturing it.</summary>
+    internal void Guarded<T>(Behaviour b, T argument, Action<Behaviour, T> call)
     {
         try
         {
-            call(b);
+            call(b, argument);
         }
         catch (Exception e) when (!options.rethrow)
         {

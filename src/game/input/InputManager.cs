@@ -76,9 +76,9 @@ public sealed partial class InputManager : MonoSingleton<InputManager>
         foreach (var info in bindings)
         {
             var index = info.Action.GetBindingIndex(group: PlayerInput.KeyboardGroup);
-            var stored = prefs.HasKey(info.PrefName);
-            inputsDictionary[info.Name] = stored ? prefs.GetInt(info.PrefName) : (int)info.DefaultKey;
-            if (index == -1 || !stored) continue;
+            inputsDictionary[info.Name] = prefs.GetInt(info.PrefName, (int)info.DefaultKey);
+            // Once a choice is stored, even the default key, the binding reads the legacy device.
+            if (index == -1 || !prefs.HasKey(info.PrefName)) continue;
             var code = prefs.GetInt(info.PrefName);
             if (LegacyInput.current?.GetButton(code) is not { } control) continue;
             info.Action.ChangeBinding(index + info.Offset).WithPath(control.Path);

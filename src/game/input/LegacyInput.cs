@@ -17,10 +17,12 @@ public sealed class LegacyInput : InputDevice
     readonly ButtonControl[] byBit = new ButtonControl[LegacyInputState.KeyCount];
     readonly List<InputValueChange> due = [];
     readonly List<LegacyKeyCode> codes = [];
+    readonly Action<InputDevice, InputDeviceChange> unplugged;
 
     public LegacyInput()
     {
         displayName = "Legacy Input";
+        unplugged = Unplugged;
         for (var bit = 0; bit < LegacyInputState.KeyCount; bit++)
         {
             var code = LegacyInputState.s_BitKeys[bit];
@@ -50,9 +52,39 @@ public sealed class LegacyInput : InputDevice
 
     public override void MakeCurrent() => current = this;
 
+    protected override void OnAdded() => InputSystem.deviceChanged += unplugged;
+
     protected override void OnRemoved()
     {
+        InputSystem.deviceChanged -= unplugged;
         if (current == this) current = InputSystem.GetDevice<LegacyInput>();
+    }
+
+    /// <summary>
+    /// An unplugged keyboard, mouse or pad lets go of what it held: every code still held is checked against
+    /// the devices that remain, and released unless one of them holds it.
+    /// </summary>
+    void Unplugged(InputDevice device, InputDeviceChange change)
+    {
+        if (change != InputDeviceChange.Removed || device is not (Keyboard or Mouse or Gamepad)) return;
+        var stillHeld = new LegacyInputState();
+        foreach (var source in InputSystem.Devices)
+        {
+            if (source is not (Keyboard or Mouse or Gamepad)) continue;
+            foreach (var control in source.AllControls)
+            {
+                if (control is not ButtonControl { IsPressed: true }) continue;
+                codes.Clear();
+                LegacyKeys.CodesOf(control, codes);
+                foreach (var code in codes) stillHeld.Set(LegacyInputState.BitOf(code), true);
+            }
+        }
+        for (var bit = 0; bit < LegacyInputState.KeyCount; bit++)
+        {
+            if (!state.Get(bit) || stillHeld.Get(bit)) continue;
+            state.Set(bit, false);
+            InputSystem.QueueValue(byBit[bit], 0f);
+        }
     }
 
     protected override void OnBeforeUpdate()

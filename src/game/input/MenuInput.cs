@@ -7,18 +7,20 @@ namespace Morvantic;
 /// </summary>
 public sealed class MenuInput : IDisposable
 {
-    readonly InputActionState move;
+    readonly InputAction move;
     readonly InputAction point = new("Point", InputActionType.Value);
     readonly InputAction click = new("Click");
     readonly InputAction scroll = new("Scroll", InputActionType.Value);
     readonly InputAction navigate = new("Navigate", InputActionType.Value);
     readonly InputAction submit = new("Submit");
     readonly InputAction cancel = new("Cancel");
-    MoveDirection lastDirection;
+    readonly Action<InputCallbackContext> steer;
+    MoveDirection lastDirection, pendingMove;
 
     public MenuInput(PlayerInput game)
     {
-        move = game.Move;
+        move = game.Move.Action;
+        steer = Steer;
         point.AddBinding("<Mouse>/position");
         point.AddBinding("<Touchscreen>/primaryTouch/position");
         click.AddBinding("<Mouse>/leftButton");
@@ -37,6 +39,12 @@ public sealed class MenuInput : IDisposable
         cancel.AddBinding("<Keyboard>/escape");
         cancel.AddBinding("<Gamepad>/buttonEast");
         foreach (var action in Actions) action.Enable();
+        foreach (var source in (ReadOnlySpan<InputAction>)[navigate, move])
+        {
+            source.started.AddListener(steer);
+            source.performed.AddListener(steer);
+            source.canceled.AddListener(steer);
+        }
     }
 
     InputAction[] Actions => [point, click, scroll, navigate, submit, cancel];
@@ -50,10 +58,17 @@ public sealed class MenuInput : IDisposable
         input.scroll += scroll.ReadValue<Vector2>();
         input.submit |= submit.WasPressedThisFrame();
         input.cancel |= cancel.WasPressedThisFrame();
+        if (pendingMove != MoveDirection.None) input.move = pendingMove;
+        pendingMove = MoveDirection.None;
+    }
+
+    // Heard as the input arrives, so that a tap shorter than a frame still steps. One step for each push:
+    // holding a direction does not run through the menu.
+    void Steer(InputCallbackContext context)
+    {
         var direction = DirectionOf(navigate.ReadValue<Vector2>());
         if (direction == MoveDirection.None) direction = DirectionOf(move.ReadValue<Vector2>());
-        // One step for each push; holding a direction does not run through the menu.
-        if (direction != lastDirection && direction != MoveDirection.None) input.move = direction;
+        if (direction != lastDirection && direction != MoveDirection.None) pendingMove = direction;
         lastDirection = direction;
     }
 
@@ -67,5 +82,8 @@ public sealed class MenuInput : IDisposable
     public void Dispose()
     {
         foreach (var action in Actions) action.Disable();
+        move.started.RemoveListener(steer);
+        move.performed.RemoveListener(steer);
+        move.canceled.RemoveListener(steer);
     }
 }

@@ -1,7 +1,3 @@
 namespace Morvantic;
 
-public enum PlayerType
-{
-    FPS = 0,
-    Platformer = 1,
-}
+public enum PlayerType { FPS = 0, Platformer = 1 }

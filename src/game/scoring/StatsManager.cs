@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The statistics of the level being played: time, kills, style and restarts.</summary>
-// TODO: ranks, the results grading and the "game" state it registers while it lives.
+// TODO: the level timer, kills, style, ranks and restarts; the "game" state it registers while it lives.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StatsManager : MonoSingleton<StatsManager>
 {
@@ -11,9 +11,14 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
 
+    /// <summary>Style points earned in this level.</summary>
+    public int stylePoints;
+
+    /// <summary>The player was hurt in this level.</summary>
+    public bool tookDamage;
+
     public CheckPoint? currentCheckPoint;
     public int kills;
-    public int stylePoints;
     public int restarts;
     public float seconds;
     public bool timer;
@@ -56,4 +61,8 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
         if (Logic.MapVarManager.Instance is { } vars && vars.Exists()) vars.ResetStores();
         SceneHelper.RestartScene();
     }
+
+    /// <summary>Marks the level as played with major assists.</summary>
+    // TODO: only while the level timer runs, with the HUD message the first time unless the popup is hidden.
+    public void MajorUsed() => majorUsed = true;
 }

@@ -13,21 +13,21 @@ public static class DemoRoom
     public static Camera Build(int boxes = 300, int pointLights = 8)
     {
         RenderSettings.Reset();
-        RenderSettings.ambientLight = new Color(0.12f, 0.12f, 0.16f);
+        RenderSettings.ambientLight = Color.Hex(0x2A2A36);
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = new Color(0.35f, 0.38f, 0.45f);
+        RenderSettings.fogColor = Color.Hex(0x4A5066);
         RenderSettings.fogStartDistance = 20f;
         RenderSettings.fogEndDistance = 140f;
-        RenderSettings.skyTop = new Color(0.1f, 0.18f, 0.45f);
+        RenderSettings.skyTop = Color.Hex(0x1A2A66);
         RenderSettings.skyHorizon = RenderSettings.fogColor;
 
         var box = Box();
-        var brick = new Material("Lit", Color.White) { name = "Brick", mainTexture = Bricks(new Color(0.55f, 0.2f, 0.15f), new Color(0.3f, 0.28f, 0.26f)) };
-        var stone = new Material("Lit", Color.White) { name = "Stone", mainTexture = Bricks(new Color(0.5f, 0.5f, 0.52f), new Color(0.25f, 0.25f, 0.27f)) };
-        var metal = new Material("Lit", new Color(0.6f, 0.65f, 0.7f)) { name = "Metal" };
-        var glow = new Material("Lit", new Color(0.2f, 0.2f, 0.2f)) { name = "Glow", emission = new Color(1.5f, 0.5f, 0.1f) };
-        var glass = new Material("Lit", new Color(0.4f, 0.7f, 1f, 0.35f)) { name = "Glass", blend = BlendMode.Transparent };
+        var brick = new Material("Lit", Color.White) { name = "Brick", mainTexture = Bricks(0x8C3326, 0x4D4742) };
+        var stone = new Material("Lit", Color.White) { name = "Stone", mainTexture = Bricks(0x80808A, 0x404045) };
+        var metal = new Material("Lit", Color.Hex(0x8C939E)) { name = "Metal" };
+        var glow = new Material("Lit", Color.Hex(0x333333)) { name = "Glow", emission = new Color(1.5f, 0.5f, 0.1f) };
+        var glass = new Material("Lit", Color.Hex(0x66B3FF, 0.35f)) { name = "Glass", blend = BlendMode.Transparent };
 
         Piece("Floor", box, stone, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), isStatic: true);
         Piece("North wall", box, brick, new Vector3(0, 8, Size / 2), new Vector3(Size, 16, 1), isStatic: true);
@@ -116,9 +116,11 @@ public static class DemoRoom
         return mesh;
     }
 
-    /// <summary>Small, crisp bricks: 16 pixels square, point-filtered.</summary>
-    static Texture2D Bricks(Color brick, Color mortar)
+    /// <summary>Small, crisp bricks, 16 pixels square, point-filtered; colours as sRGB codes, like the image's bytes.</summary>
+    static Texture2D Bricks(uint brickRgb, uint mortarRgb)
     {
+        var brick = Srgb(brickRgb);
+        var mortar = Srgb(mortarRgb);
         var t = new Texture2D(16, 16) { name = "Bricks" };
         for (var y = 0; y < 16; y++)
         {
@@ -134,4 +136,6 @@ public static class DemoRoom
         t.Apply();
         return t;
     }
+
+    static Color Srgb(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 }

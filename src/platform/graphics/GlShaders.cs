@@ -5,6 +5,14 @@ static class GlShaders
 {
     const string Header = "#version 330 core\n";
 
+    /// <summary>Linear light to the sRGB values a display expects, for what is written to the window.</summary>
+    const string Encode = """
+        vec3 encode(vec3 c) {
+            c = max(c, vec3(0.0));
+            return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
+        }
+        """;
+
     /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
     public const string SceneVertex = Header + """
         layout(location = 0) in vec3 aPosition;
@@ -58,6 +66,7 @@ static class GlShaders
         uniform sampler2D uTexture;
         uniform bool uLit;
         uniform bool uFogged;
+        uniform bool uAdditive;
         uniform float uAlphaCutoff;
         uniform vec3 uCameraPosition;
         uniform vec3 uAmbient;
@@ -115,7 +124,8 @@ static class GlShaders
             rgb += glow;
             if (uFogged) {
                 float f = fogAmount(distance(vWorld, uCameraPosition));
-                rgb = mix(rgb, uFogColor, f);
+                // What adds light fades out in fog rather than towards the fog's colour, which would brighten it.
+                rgb = uAdditive ? rgb * (1.0 - f) : mix(rgb, uFogColor, f);
                 glow *= 1.0 - f;
             }
             outColor = vec4(rgb, base.a);
@@ -167,12 +177,15 @@ static class GlShaders
         }
         """;
 
-    public const string QuadFragment = Header + """
+    public const string QuadFragment = Header + Encode + """
         in vec2 vUv;
         in vec4 vColor;
         uniform sampler2D uTexture;
         out vec4 outColor;
-        void main() { outColor = texture(uTexture, vUv) * vColor; }
+        void main() {
+            vec4 c = texture(uTexture, vUv) * vColor;
+            outColor = vec4(encode(c.rgb), c.a);
+        }
         """;
 
     /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
@@ -186,13 +199,13 @@ static class GlShaders
         """;
 
     /// <summary>The screen picture into the window, with the blurred glow of every camera added on the way.</summary>
-    public const string PresentFragment = Header + """
+    public const string PresentFragment = Header + Encode + """
         in vec2 vUv;
         uniform sampler2D uSource;
         uniform sampler2D uGlow;
         uniform float uGain;
         out vec4 outColor;
-        void main() { outColor = vec4(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain, 1.0); }
+        void main() { outColor = vec4(encode(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain), 1.0); }
         """;
 
     /// <summary>A five-tap blur along one axis; with a zero step it is a plain copy.</summary>

@@ -4,7 +4,8 @@ namespace Morvantic.Platform;
 
 /// <summary>
 /// A framebuffer that cameras draw into: the picture, a second image that holds only what glows, and depth.
-/// The glow image feeds the bloom pass and is never shown itself.
+/// The glow image feeds the bloom pass and is never shown itself. A picture is stored in sRGB, so that its
+/// dark tones keep their steps; the blur images of the glow pass (no glow image of their own) stay linear.
 /// </summary>
 sealed unsafe class GlTarget : IDisposable
 {
@@ -26,11 +27,11 @@ sealed unsafe class GlTarget : IDisposable
         Height = height;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        Color = ColorTexture(width, height, filter);
+        Color = ColorTexture(width, height, filter, srgb: withGlow);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Color, 0);
         if (withGlow)
         {
-            Glow = ColorTexture(width, height, FilterMode.Bilinear);
+            Glow = ColorTexture(width, height, FilterMode.Bilinear, srgb: false);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, Glow, 0);
             ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
             gl.DrawBuffers(both);
@@ -48,11 +49,12 @@ sealed unsafe class GlTarget : IDisposable
             throw new InvalidOperationException($"A {width}×{height} render target is not complete ({status}).");
     }
 
-    uint ColorTexture(int width, int height, FilterMode filter)
+    uint ColorTexture(int width, int height, FilterMode filter, bool srgb)
     {
         var t = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, t);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var format = srgb ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         var f = filter == FilterMode.Point ? (int)GLEnum.Nearest : (int)GLEnum.Linear;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, f);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, f);

@@ -35,7 +35,7 @@ public class ScreenTextTests
         for (var x = 0; x < shot.Width; x++)
         {
             var c = shot.GetPixel(x, shot.Height / 2);
-            if (c.r > 0.5f && c.g < 0.2f) red++;
+            if (c.r > 0.5f && c.g < 0.4f && c.r - c.g > 0.3f) red++;
             if (c.r > 0.9f && c.g > 0.9f && c.b > 0.9f) white++;
         }
         Assert.True(red > 100, $"{red} panel pixels across the middle");

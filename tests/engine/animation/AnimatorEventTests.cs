@@ -114,4 +114,59 @@ public class AnimatorEventTests : WorldTest
         world.Frame(1f);
         Assert.Equal("end,hit,wind", string.Join(",", rig.Calls));
     }
+
+    [Fact]
+    public void Wiring_checks_find_events_without_a_receiver_and_paths_the_rig_lacks()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Swing", new AnimationClip("Swing", 1f)
+            .Move("Arm/Claw", (0f, Vector3.Zero))
+            .Event(0.1f, "Hit", "wind")
+            .Event(0.5f, "DamageStart"));
+        var rig = new AnimationRig(c);
+        Assert.Equal(["DamageStart"], rig.animator.UnreceivedEvents());
+        Assert.Equal(["bone \"Arm/Claw\""], rig.animator.MissingBindings);
+    }
+
+    [Fact]
+    public void A_swing_started_again_by_its_trigger_mid_swing_restarts_and_the_cut_swing_closes_nothing()
+    {
+        var c = new AnimatorController();
+        var swing = c.AddTrigger("Swing");
+        var running = c.AddBool("Running");
+        var idle = c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
+        var run = c.Base.AddState("Run", AnimationRig.Hold("Run", 1f, loop: true));
+        var attack = c.Base.AddState("Attack", AnimationRig.Hold("Attack", 2f, 1f, false,
+            (0.25f, "track off"), (0.375f, "damage on"), (0.625f, "damage off"), (0.875f, "swing end")));
+        idle.To(run).If(running).Fade(0.125f);
+        run.To(idle).IfNot(running).Fade(0.125f);
+        c.Base.FromAny(attack).If(swing).Fade(0.0625f);
+        attack.To(idle).AtExit(1f).Fade(0.125f);
+        var rig = new AnimationRig(c);
+        rig.animator.SetBool("Running", true);
+        world.Frame(0.25f);
+        rig.animator.SetTrigger("Swing");
+        world.Frame(0.5f);
+        Assert.Equal("track off,damage on", string.Join(",", rig.Calls));
+        rig.animator.SetTrigger("Swing");
+        world.Run(1.5f, 0.125f);
+        Assert.Equal("track off,damage on,track off,damage on,damage off,swing end", string.Join(",", rig.Calls));
+        Assert.True(rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+    }
+
+    [Theory]
+    [InlineData(0.25f, "walk step")]
+    [InlineData(0.75f, "run step")]
+    public void A_blend_tree_fires_the_events_of_the_motion_that_weighs_most(float speed, string expected)
+    {
+        var c = new AnimatorController();
+        var p = c.AddFloat("Speed");
+        c.Base.AddState("Move", new BlendTree("Move", p)
+            .Add(AnimationRig.Hold("Walk", 0f, 1f, true, (0.5f, "walk step")), 0f)
+            .Add(AnimationRig.Hold("Run", 1f, 1f, true, (0.5f, "run step")), 1f));
+        var rig = new AnimationRig(c);
+        rig.animator.SetFloat("Speed", speed);
+        world.Frame(0.75f);
+        Assert.Equal(expected, string.Join(",", rig.Calls));
+    }
 }

@@ -36,6 +36,40 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Theory]
+    [InlineData(ConditionMode.Greater, 0.6f, true)]
+    [InlineData(ConditionMode.Greater, 0.5f, false)]
+    [InlineData(ConditionMode.Less, 0.4f, true)]
+    [InlineData(ConditionMode.Less, 0.5f, false)]
+    [InlineData(ConditionMode.Equals, 2f, true)]
+    [InlineData(ConditionMode.Equals, 3f, false)]
+    [InlineData(ConditionMode.NotEqual, 3f, true)]
+    [InlineData(ConditionMode.NotEqual, 2f, false)]
+    public void Number_conditions_compare_floats_and_ints_with_the_threshold(ConditionMode mode, float value, bool taken)
+    {
+        var c = new AnimatorController();
+        var ints = mode is ConditionMode.Equals or ConditionMode.NotEqual;
+        var p = ints ? c.AddInt("Stage") : c.AddFloat("Speed");
+        var idle = c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
+        var moved = c.Base.AddState("Moved", AnimationRig.Hold("Moved", 1f, loop: true));
+        idle.To(moved).When(p, mode, ints ? 2f : 0.5f);
+        var rig = new AnimationRig(c);
+        if (ints) rig.animator.SetInteger("Stage", (int)value);
+        else rig.animator.SetFloat("Speed", value);
+        world.Frame(0.1f);
+        Assert.Equal(taken, rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Moved"));
+    }
+
+    [Fact]
+    public void Conditions_refuse_a_test_that_does_not_fit_the_parameter()
+    {
+        var c = new AnimatorController();
+        var t = c.Base.AddState("A").To(c.Base.AddState("B"));
+        Assert.Throws<ArgumentException>(() => t.Greater(c.AddBool("Ready"), 1f));
+        Assert.Throws<ArgumentException>(() => t.IfNot(c.AddTrigger("Go")));
+        Assert.Throws<ArgumentException>(() => t.If(c.AddFloat("Speed")));
+    }
+
+    [Theory]
     [InlineData(true, 0.5f, 2.5f)]
     [InlineData(true, 1f, 5f)]
     [InlineData(false, 0.25f, 2.5f)]
@@ -78,6 +112,33 @@ public class AnimatorStateMachineTests : WorldTest
         world.Frame(0.5f);
         Assert.Equal(-2.5f, rig.arm.LocalPosition.X, 3);
         Assert.True(rig.animator.GetNextAnimatorStateInfo(0).IsName("Flinch"));
+    }
+
+    [Theory]
+    [InlineData(TransitionInterruption.None, true, false)]
+    [InlineData(TransitionInterruption.Source, true, true)]
+    [InlineData(TransitionInterruption.Source, false, false)]
+    [InlineData(TransitionInterruption.Destination, false, true)]
+    [InlineData(TransitionInterruption.Destination, true, false)]
+    [InlineData(TransitionInterruption.SourceThenDestination, false, true)]
+    public void A_fade_may_be_cut_into_only_by_the_transitions_its_interruption_setting_names(
+        TransitionInterruption interruption, bool fromSource, bool interrupted)
+    {
+        var c = new AnimatorController();
+        var toB = c.AddBool("ToB");
+        var toC = c.AddTrigger("ToC");
+        var a = c.Base.AddState("A", AnimationRig.Hold("A", 0f, loop: true));
+        var b = c.Base.AddState("B", AnimationRig.Hold("B", 10f, loop: true));
+        var cState = c.Base.AddState("C", AnimationRig.Hold("C", -10f, loop: true));
+        a.To(b).If(toB).Fade(1f).InterruptibleBy(interruption);
+        (fromSource ? a : b).To(cState).If(toC).Fade(1f);
+        var rig = new AnimationRig(c);
+        rig.animator.SetBool("ToB", true);
+        world.Frame(0.25f);
+        rig.animator.SetTrigger("ToC");
+        world.Frame(0.25f);
+        Assert.Equal(interrupted ? "C" : "B", rig.animator.GetNextAnimatorStateInfo(0).Name);
+        Assert.Equal(!interrupted, rig.animator.GetBool("ToC"));
     }
 
     [Theory]
@@ -192,6 +253,19 @@ public class AnimatorStateMachineTests : WorldTest
         Assert.Equal(4f, rig.forearm.LocalPosition.Z, 3);
     }
 
+    [Fact]
+    public void A_held_pose_leaves_its_bones_unmoved_so_that_colliders_on_them_need_no_update()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Hold", new AnimationClip("Hold", 1f, loop: true).Turn("Arm", (0f, new Vector3(0, 45, 0))));
+        var rig = new AnimationRig(c);
+        world.Frame(0.1f);
+        var version = rig.arm.Version;
+        world.Frame(0.1f);
+        world.Frame(0.1f);
+        Assert.Equal(version, rig.arm.Version);
+    }
+
     sealed class LateAim : Behaviour
     {
         public Transform bone = null!;
@@ -284,26 +358,31 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Fact]
-    public void Clips_drive_component_members_and_animated_properties_and_restore_them_when_left()
+    public void Clips_drive_component_members_blend_shapes_and_animated_properties_and_restore_them_when_left()
     {
         var c = new AnimatorController();
         c.Base.AddState("Idle", AnimationRig.Hold("Idle", 0f, loop: true));
         c.Base.AddState("Bite", new AnimationClip("Bite", 1f)
             .Animate("Arm", "Zone.active", Interpolation.Step, (0f, 0f), (0.5f, 1f))
             .Animate("Arm", "Zone.stage", Interpolation.Linear, (0f, 0f), (1f, 4f))
-            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f)));
+            .Animate("", "Smile", Interpolation.Linear, (0f, 0f), (1f, 1f))
+            .Animate("Arm/Forearm", "blendShape.Swell", Interpolation.Linear, (0f, 0f), (1f, 100f)));
         var rig = new AnimationRig(c);
         var zone = rig.arm.GameObject.AddComponent<Zone>();
         var face = rig.body.AddComponent<Face>();
+        var skin = rig.forearm.GameObject.AddComponent<MeshRenderer>();
+        skin.mesh = new Mesh { blendShapes = [new BlendShape { name = "Flex" }, new BlendShape { name = "Swell" }] };
         rig.animator.Rebind();
         rig.animator.Play("Bite");
         world.Frame(0.75f);
         Assert.True(zone.active);
         Assert.Equal(3, zone.stage);
         Assert.Equal(0.75f, face.smile, 3);
+        Assert.Equal(75f, skin.GetBlendShapeWeight(1), 2);
         rig.animator.Play("Idle");
         world.Frame(0.1f);
         Assert.False(zone.active);
         Assert.Equal(0f, face.smile);
+        Assert.Equal(0f, skin.GetBlendShapeWeight(1));
     }
 }

@@ -83,6 +83,40 @@ public class RendererTests : WorldTest
     }
 
     [Fact]
+    public void Renderers_that_leave_and_return_in_any_order_are_each_drawn_once()
+    {
+        var stone = new Material();
+        var boxes = Enumerable.Range(0, 6).Select(i => Box(new Vector3(i, 0, 0), stone)).ToList();
+        boxes[1].Enabled = false;
+        boxes[3].Enabled = false;
+        boxes[1].Enabled = true;
+        boxes[5].GameObject.SetActive(false);
+        Obj.Destroy(boxes[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        Assert.Equal(3, device.passes.Single().instances);
+    }
+
+    [Fact]
+    public void A_piece_marked_static_after_it_was_enabled_joins_a_batch_and_a_change_rewelds_only_its_own_cell()
+    {
+        var stone = new Material();
+        var near = Enumerable.Range(0, 5).Select(i => Box(new Vector3(i, 0, 0), stone)).ToList();
+        var far = Enumerable.Range(0, 5).Select(i => Box(new Vector3(200 + i, 0, 0), stone)).ToList();
+        foreach (var r in near.Concat(far)) r.isStatic = true;
+        world.Frame(1f / 60f);
+        Assert.Equal(2, graphics.StaticBatches.Count);
+        var farMesh = graphics.StaticBatches.Single(b => b.worldBounds.center.X > 100).mesh;
+
+        Obj.Destroy(near[0].GameObject);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+
+        Assert.Same(farMesh, graphics.StaticBatches.Single(b => b.worldBounds.center.X > 100).mesh);
+        Assert.Equal(4 * 3, graphics.StaticBatches.Single(b => b.worldBounds.center.X < 100).mesh.vertices.Length);
+    }
+
+    [Fact]
     public void Disabled_renderers_and_inactive_objects_are_not_drawn()
     {
         var stone = new Material();

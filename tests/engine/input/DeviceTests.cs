@@ -145,6 +145,43 @@ public sealed class DeviceTests : InputTest
         Assert.True(fire.WasReleasedThisFrame());
     }
 
+    /// <summary>Copies every change queued for the keyboard's F key, at its own time, onto "tap".</summary>
+    sealed class EchoedKeys : InputDevice
+    {
+        public readonly ButtonControl tap;
+        readonly List<InputValueChange> due = [];
+
+        public EchoedKeys() => tap = AddButton("tap");
+
+        protected override void OnBeforeUpdate()
+        {
+            if (Keyboard.Current is not { } keyboard) return;
+            due.Clear();
+            InputSystem.GetDueValues(keyboard, due);
+            foreach (var change in due)
+            {
+                if (change.control == keyboard[Key.F]) InputSystem.QueueValue(tap, change.value, change.time);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_device_that_echoes_queued_changes_sees_a_tap_shorter_than_an_update()
+    {
+        InputSystem.AddDevice<EchoedKeys>();
+        var tap = new InputAction("Tap", binding: "<EchoedKeys>/tap");
+        tap.Enable();
+        var seenAfterUpdate = new List<bool>();
+        InputSystem.updated += () => seenAfterUpdate.Add(tap.WasPressedThisFrame());
+        _ = input.Keyboard;
+
+        input.Tap(Key.F, hold: Frame / 4, at: InputSystem.Time + Frame / 8);
+        Step();
+        Assert.True(tap.WasPressedThisFrame());
+        Assert.True(tap.WasReleasedThisFrame());
+        Assert.Equal([true], seenAfterUpdate);
+    }
+
     [Fact]
     public void Any_button_press_reports_the_first_control_moved_past_its_press_point()
     {

@@ -176,6 +176,7 @@ public class ParticleSystemTests : WorldTest
         ps.collision.bounce = 0.1f;
         ps.collision.lifetimeLoss = lifetimeLoss;
         ps.collision.minKillSpeed = minKillSpeed;
+        ps.collision.radiusScale = 1f;
         var wall = new GameObject("Wall");
         world.Particles.Physics = new Wall(3f, wall);
         ps.Emit(2);
@@ -279,6 +280,7 @@ public class ParticleSystemTests : WorldTest
         ps.simulationSpace = ParticleSimulationSpace.World;
         ps.collision.enabled = true;
         ps.collision.collidesWith = ~(1 << 5);
+        ps.collision.radiusScale = 1f;
         ps.collision.bounce = 0f;
         ps.Emit(4);
         world.Frame(0.25f);

@@ -81,6 +81,30 @@ public class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void A_limb_swings_no_further_than_its_joint_allows()
+    {
+        var anchor = Ball(new Vector3(0f, 10f, 0f)).AttachedRigidbody!;
+        anchor.IsKinematic = true;
+        var limb = Ball(new Vector3(0f, 8f, 0f)).AttachedRigidbody!;
+        var joint = limb.GameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = anchor;
+        joint.anchor = new Vector3(0f, 2f, 0f);
+        joint.axis = Vector3.UnitY;
+        joint.swingLimit = 20f;
+        Steps(2);
+        limb.AddForce(new Vector3(8f, 0f, 0f), ForceMode.VelocityChange);
+        var widest = 0f;
+        for (var i = 0; i < 200; i++)
+        {
+            Steps(1);
+            var arm = Vector3.Normalize(anchor.Position - limb.Position);
+            widest = MathF.Max(widest, MathX.Angle(Vector3.UnitY, arm));
+        }
+        Assert.InRange(widest, 10f, 26f);
+        Assert.Equal(2f, Vector3.Distance(anchor.Position, limb.Position), 1);
+    }
+
+    [Fact]
     public void Jointed_bodies_hang_together_and_a_weak_joint_breaks()
     {
         var anchor = Ball(new Vector3(0f, 10f, 0f)).AttachedRigidbody!;

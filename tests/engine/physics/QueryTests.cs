@@ -139,6 +139,16 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_mesh_of_only_flat_triangles_gives_no_shape_and_no_failure()
+    {
+        var go = new GameObject("sliver");
+        go.AddComponent<MeshCollider>().SharedMesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitX * 2f], Triangles = [0, 1, 2] };
+        go.AddComponent<MeshCollider>().SharedMesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], Triangles = [0, 2, 1] };
+        Steps(2);
+        Assert.True(Physics.Raycast(new Vector3(0.2f, 1f, 0.2f), Down));
+    }
+
+    [Fact]
     public void Non_finite_casts_are_refused_and_logged()
     {
         var errors = 0;
@@ -147,8 +157,10 @@ public class QueryTests : PhysicsTest
         Box(Vector3.Zero, Vector3.One);
         Assert.False(Physics.Raycast(new Vector3(float.NaN, 5f, 0f), Down));
         Assert.False(Physics.SphereCast(Vector3.UnitY * 5f, 0.5f, new Vector3(0f, float.PositiveInfinity, 0f), out _));
+        Assert.Empty(Physics.OverlapSphere(Vector3.Zero, float.NaN));
+        Assert.False(Physics.CheckBox(Vector3.Zero, new Vector3(float.NaN), Quaternion.Identity));
         Log.Logged -= Count;
-        Assert.Equal(2, errors);
+        Assert.Equal(4, errors);
     }
 }
 

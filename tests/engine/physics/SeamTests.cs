@@ -35,7 +35,7 @@ public class SeamTests : PhysicsTest
             worst = MathF.Max(worst, MathF.Abs(rb.Velocity.Y));
         }
         Assert.True(rb.Position.X >= end, $"stopped at {rb.Position.X}");
-        Assert.True(worst < 0.1f, $"kicked at {worst} units a second");
+        Assert.True(worst < 0.02f, $"kicked at {worst} units a second");
     }
 
     [Fact]

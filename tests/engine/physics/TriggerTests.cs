@@ -53,6 +53,27 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void A_sensor_moved_by_code_over_a_mesh_floor_touches_it_once_for_all_its_triangles()
+    {
+        var floor = new GameObject("floor");
+        floor.AddComponent<MeshCollider>().SharedMesh = new Mesh
+        {
+            vertices = [new(-5f, 0f, -5f), new(5f, 0f, -5f), new(5f, 0f, 5f), new(-5f, 0f, 5f)],
+            Triangles = [0, 2, 1, 0, 3, 2],
+        };
+        var sensor = Box(new Vector3(0f, 3f, 0f), new Vector3(1f, 0.2f, 1f), trigger: true);
+        var ears = sensor.GameObject.AddComponent<Recorder>();
+        Steps(2);
+        Assert.Empty(ears.calls);
+        sensor.Transform.Position = Vector3.Zero;
+        Steps(2);
+        Assert.Equal(["enter floor", "stay floor"], ears.calls);
+        var ball = Ball(new Vector3(2f, 0.6f, 2f));
+        Steps(120);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void A_sleeping_body_inside_keeps_the_trigger_staying()
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));

@@ -48,8 +48,7 @@ public sealed class CheckpointTests : GameTest
     public void A_restart_gives_back_the_kills_made_since_the_taking_and_two_thirds_of_the_style_held_then()
     {
         var stats = new GameObject("Stats").AddComponent<StatsManager>();
-        var player = new GameObject("Player") { tag = Tags.Player };
-        player.AddComponent<NewMovement>();
+        var player = Obj.Instantiate(Templates.Player, new Vector3(0f, 50f, 0f), Quaternion.Identity);
         var cp = new GameObject("Checkpoint").AddComponent<CheckPoint>();
         world.Run(0.05f);
         stats.kills = 5;

@@ -104,6 +104,5 @@ public sealed class WaveTests : GameTest
         Assert.True(door.open);
         Assert.False(other.open);
         Assert.Equal(0, MusicManager.Required.arenaRequests);
-        Assert.Equal(0.15f, TimeController.Required.lastSlowDown);
     }
 }

@@ -1,6 +1,6 @@
 namespace Morvantic.Devkit;
 
-/// <summary>The cost of particles: many systems that rain onto a floor plane and bounce, told of each hit.</summary>
+/// <summary>The cost of particles: many systems that rain onto a floor and bounce, told of each hit; the floor is a plane, then a collider.</summary>
 sealed class ParticleBench : IBench
 {
     const int Systems = 20;
@@ -16,18 +16,26 @@ sealed class ParticleBench : IBench
 
     public IEnumerable<(string name, double value)> Run()
     {
-        var (frameUs, bytes, live) = MeasureFrames();
-        yield return ("particles.live", live);
-        yield return ("particles.frame_us", frameUs);
-        yield return ("particles.ns_per_particle", frameUs * 1000.0 / Math.Max(live, 1));
-        yield return ("particles.bytes_per_frame", bytes);
+        foreach (var floor in new[] { "plane", "collider" })
+        {
+            var (frameUs, bytes, live) = MeasureFrames(collider: floor == "collider");
+            yield return ($"particles.{floor}.live", live);
+            yield return ($"particles.{floor}.frame_us", frameUs);
+            yield return ($"particles.{floor}.ns_per_particle", frameUs * 1000.0 / Math.Max(live, 1));
+            yield return ($"particles.{floor}.bytes_per_frame", bytes);
+        }
     }
 
-    static (double frameUs, double bytes, double live) MeasureFrames()
+    static (double frameUs, double bytes, double live) MeasureFrames(bool collider)
     {
         using var world = new World();
         var floor = new GameObject("Floor");
         floor.AddComponent<Stain>();
+        if (collider)
+        {
+            floor.Transform.Position = new Vector3(30f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 20f);
+        }
         var systems = new List<ParticleSystem>();
         for (var s = 0; s < Systems; s++)
         {
@@ -43,7 +51,7 @@ sealed class ParticleBench : IBench
             ps.sizeOverLifetime = FloatCurve.Line(1f, 0.2f);
             ps.colorOverLifetime = Gradient.FadeOut(Color.Red);
             ps.collision.enabled = true;
-            ps.collision.planes.Add(floor.Transform);
+            if (!collider) ps.collision.planes.Add(floor.Transform);
             ps.collision.bounce = 0.3f;
             ps.collision.dampen = 0.2f;
             systems.Add(ps);

@@ -65,7 +65,7 @@ public abstract class WaveBase : Behaviour
     protected void ScheduleEnd(float delay)
     {
         After(delay, EndWaves);
-        if (!forEnemies) TimeController.Required.SlowDown(ClearSlowDown);
+        if (!forEnemies && TimeController.Instance is { } time && time.Exists()) time.SlowDown(ClearSlowDown);
     }
 
     protected static void SwitchOn(GameObject?[] objects)

@@ -42,7 +42,14 @@ public sealed partial class CheckPoint
         var t = player!.Transform;
         if (t.Parent is { } parent && parent.GameObject.GetComponentInParent<GoreZone>(includeInactive: true) is not null) t.SetParent(null, worldPositionStays: true);
         t.Position = ParkedPlayer;
+        ApprovePlacement(t);
         // TODO: park the platformer body the same way once it exists.
+    }
+
+    // A restart moves the player through walls on purpose; the tunnelling guard must not put it back.
+    static void ApprovePlacement(Transform player)
+    {
+        if (player.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
     }
 
     void TakeQuietly()
@@ -136,6 +143,7 @@ public sealed partial class CheckPoint
             rb.Position = t.Position;
             rb.Velocity = Vector3.Zero;
         }
+        ApprovePlacement(t);
         var yaw = Transform.EulerAngles.Y + SpawnYawNudge + additionalSpawnRotation;
         if (t.Parent is { } parent && parent.CompareTag(Tags.Moving)) yaw -= parent.EulerAngles.Y;
         // TODO: the platformer camera, body and crate counter when the player plays the platformer body.

@@ -10,5 +10,6 @@ public sealed class TeleportFinalPit : Behaviour
         if (!other.CompareTag(Tags.Player)) return;
         var target = other.AttachedRigidbody?.Transform ?? other.Transform;
         target.Position += Transform.Forward * Throw + Vector3.UnitY * Throw;
+        if (target.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
     }
 }

@@ -1,6 +1,6 @@
 namespace Morvantic.Engine.Tests;
 
-public class CurveTests
+public class AnimationClipTests : WorldTest
 {
     [Theory]
     [InlineData(Interpolation.Linear, 0.5f, 5f)]
@@ -64,5 +64,18 @@ public class CurveTests
         Assert.Equal(45f, MathX.Angle(turn.Rotation(0.25f), Quaternion.Identity), 2);
         var move = clip.BoneCurves.Single(b => b.channel == PoseChannel.Position);
         Assert.Equal(new Vector3(0, 1, 0), move.Vector(1f));
+    }
+
+    [Fact]
+    public void A_clip_poses_a_rig_at_a_time_without_an_animator()
+    {
+        var body = new GameObject("Body");
+        var arm = new GameObject("Arm").Transform;
+        arm.SetParent(body.Transform, worldPositionStays: false);
+        var clip = new AnimationClip("Raise", 1f)
+            .Turn("Arm", Interpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(-90, 0, 0)))
+            .Move("Missing/Bone", (0f, Vector3.One));
+        clip.SampleOnto(body.Transform, 0.5f);
+        Assert.Equal(45f, MathX.Angle(arm.LocalRotation, Quaternion.Identity), 2);
     }
 }

@@ -1,0 +1,89 @@
+namespace Morvantic.Engine;
+
+/// <summary>
+/// The welded meshes of the static renderers, kept up to date cell by cell: a piece that comes or goes
+/// welds its own cells again and leaves the rest of the level alone, so that breaking one wall does not
+/// stall the frame. Pieces are noticed as the renderers are walked each frame, so a renderer marked static
+/// after it was enabled joins too.
+/// </summary>
+sealed class StaticBatches
+{
+    sealed class Cell
+    {
+        public readonly List<(Renderer renderer, int subMesh)> parts = [];
+        public RenderObject welded;
+        public bool dirty = true;
+    }
+
+    readonly Dictionary<Renderer, StaticBatcher.Key[]> members = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<StaticBatcher.Key, Cell> cells = [];
+    readonly List<RenderObject> welded = [];
+    readonly List<Renderer> leaving = [];
+    int seen;
+    bool changed;
+
+    /// <summary>A list rather than an interface, so that walking it each frame allocates no enumerator.</summary>
+    public List<RenderObject> Welded => welded;
+
+    /// <summary>A static renderer that draws this frame.</summary>
+    public void See(Renderer r, int frame)
+    {
+        r.staticSeenFrame = frame;
+        seen++;
+        if (!members.ContainsKey(r)) Join(r);
+    }
+
+    /// <summary>After every renderer was seen: lets go of those that were not, and welds changed cells again.</summary>
+    public void Update(int frame)
+    {
+        if (seen != members.Count || changed)
+        {
+            leaving.Clear();
+            foreach (var r in members.Keys)
+                if (r.staticSeenFrame != frame) leaving.Add(r);
+            foreach (var r in leaving) Leave(r);
+        }
+        seen = 0;
+        if (!changed) return;
+        changed = false;
+        welded.Clear();
+        foreach (var (key, cell) in cells)
+        {
+            if (cell.dirty)
+            {
+                cell.welded = StaticBatcher.Weld(key, cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh)));
+                cell.dirty = false;
+            }
+            welded.Add(cell.welded);
+        }
+    }
+
+    void Join(Renderer r)
+    {
+        var o = r.ToRenderObject();
+        var keys = new List<StaticBatcher.Key>();
+        for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
+        {
+            if (StaticBatcher.KeyOf(o, s) is not { } key) continue;
+            if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell();
+            cell.parts.Add((r, s));
+            cell.dirty = true;
+            keys.Add(key);
+        }
+        members[r] = [.. keys];
+        changed = true;
+    }
+
+    void Leave(Renderer r)
+    {
+        foreach (var key in members[r])
+        {
+            var cell = cells[key];
+            cell.parts.RemoveAll(p => ReferenceEquals(p.renderer, r));
+            if (cell.parts.Count == 0) cells.Remove(key);
+            else cell.dirty = true;
+        }
+        members.Remove(r);
+        changed = true;
+    }
+}

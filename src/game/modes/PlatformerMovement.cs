@@ -1,0 +1,23 @@
+namespace Morvantic;
+
+/// <summary>The third-person platformer body of some level sections.</summary>
+// TODO: running, jumps, spins, crates, coins and the camera that follows it.
+public sealed class PlatformerMovement : Behaviour
+{
+    public bool freeCamera;
+    public float rotationY;
+    public float rotationX;
+    public Rigidbody? rb;
+    public Transform? playerModel;
+    public Transform? platformerCamera;
+    public GroundCheck? groundCheck;
+
+    public void ResetCamera(float degreesY, float degreesX)
+    {
+        rotationY = degreesY;
+        rotationX = degreesX;
+    }
+
+    /// <summary>Moves a held item into the body's hand.</summary>
+    public void CheckItem() { }
+}

@@ -1,0 +1,3 @@
+namespace Morvantic;
+
+public enum PlatformerCameraType { PlayerControlled = 0, LevelControlled = 1 }
