@@ -37,7 +37,7 @@ public static class Level0_1
         // The cistern: a flooded hall of round pillars, a broken bridge down its middle and a high way out.
         var cistern = level.Room("Cistern", new Vector3(0f, 0f, 190f), new Vector3(48f, 30f, 72f), Themes.Cistern);
         cistern.Colonnade(aisle: 36f, spacing: 16f, margin: 12f).GlowBands(24f).Beams(9f)
-            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f)
+            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f)
             .Platform(new Vector3(-10f, 4f, -20f), new Vector3(8f, 8f, 28f))
             .Platform(new Vector3(2f, 4f, 32f), new Vector3(32f, 8f, 8f))
             .Stairs(new Vector3(10f, 0f, 14f), 6f, 8f, 14f, 10);
@@ -56,7 +56,8 @@ public static class Level0_1
         // The foundry: a furnace hall with a catwalk to drop from and the crucible glowing over the fight.
         var foundry = level.Room("Foundry", new Vector3(0f, 8f, 310f), new Vector3(64f, 46f, 84f), Themes.Furnace);
         foundry.Pilasters(14f).Ledge(Side.South, 28f, 10f).Ledge(Side.East, 14f, 6f).Ledge(Side.West, 14f, 6f).Beams(10f).GlowBands(38f)
-            .Feature(Landmark.Crucible, new Vector3(0f, 0f, 8f));
+            .Feature(Landmark.Crucible, new Vector3(0f, 0f, 8f), 1.5f).Channel(-18f, 3f).Channel(18f, 3f)
+            .Lamp(new Vector3(0f, 6f, 8f), Themes.Furnace.accentLight, 40f, 3f);
         var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
 
         // The threshold: the pit that ends the level, under the ring.

@@ -128,6 +128,11 @@ public sealed partial class Room
         FloorBetween(new Vector2(min.X, hMax.Y), new Vector2(max.X, max.Y));
         FloorBetween(new Vector2(min.X, hMin.Y), new Vector2(hMin.X, hMax.Y));
         FloorBetween(new Vector2(hMax.X, hMin.Y), new Vector2(max.X, hMax.Y));
+        // A striped lip round the hole, so that a drop reads as one from across the room.
+        foreach (var z in (ReadOnlySpan<float>)[hMin.Y - 0.5f, hMax.Y + 0.5f])
+            Detail(new Vector3(c.X, 0.15f, z), new Vector3(s.X + 2f, 0.3f, 1f), ThemeSlot.Hazard);
+        foreach (var x in (ReadOnlySpan<float>)[hMin.X - 0.5f, hMax.X + 0.5f])
+            Detail(new Vector3(x, 0.15f, c.Y), new Vector3(1f, 0.3f, s.Y), ThemeSlot.Hazard);
     }
 
     void FloorBetween(Vector2 a, Vector2 b)
