@@ -9,8 +9,10 @@ public static class LevelTemplate
 {
     public static GameObject Place(Level level, Vector3 spawn, float yaw)
     {
+        // The state manager lives for the whole run and a later copy removes its own object, so it has one
+        // of its own.
+        new GameObject("Game states").AddComponent<GameStateManager>();
         var managers = new GameObject("Level managers");
-        managers.AddComponent<GameStateManager>();
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
         managers.AddComponent<OptionsManager>();

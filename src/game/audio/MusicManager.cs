@@ -16,4 +16,11 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
     public void ArenaMusicStart() => arenaRequests++;
 
     public void ArenaMusicEnd() => arenaRequests = 0;
+
+    /// <summary>The music is muffled, as behind the pause menu.</summary>
+    public bool filtered;
+
+    public void FilterMusic() => filtered = true;
+
+    public void UnfilterMusic() => filtered = false;
 }

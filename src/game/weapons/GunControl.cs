@@ -8,6 +8,12 @@ public sealed class GunControl : MonoSingleton<GunControl>
     /// <summary>The weapons are holstered.</summary>
     public bool noWeapons = true;
 
+    /// <summary>The weapons answer input; off while paused or frozen.</summary>
+    public bool activated = true;
+
+    /// <summary>The player stays unarmed in this level, even when the pause ends.</summary>
+    public bool stayUnarmed;
+
     public void YesWeapon() => noWeapons = false;
 
     public void NoWeapon() => noWeapons = true;
