@@ -31,16 +31,22 @@ static class Launcher
             Log.CloseFile();
         };
 
-        GameContent.Register();
-        var start = options.scene ?? FirstScene;
-        if (!SceneManager.Exists(start))
-        {
-            Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
-            return 2;
-        }
         try
         {
+            GameContent.Register();
+            var start = options.scene ?? FirstScene;
+            if (!SceneManager.Exists(start))
+            {
+                Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
+                return 2;
+            }
             return DesktopHost.Run(options with { scene = start });
+        }
+        catch (Exception crash)
+        {
+            // The command line would print this and carry on to exit; the log must keep it too.
+            Log.Exception(crash, "The game crashed");
+            return 3;
         }
         finally
         {

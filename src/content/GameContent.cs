@@ -12,6 +12,8 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        GoreTemplates.Register();
+        ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

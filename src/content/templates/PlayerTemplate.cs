@@ -56,14 +56,23 @@ public static class PlayerTemplate
         body.dashJumpSound = OneShot("Dash Jump Sound", sounds.dash, pitch: 1.3f);
         body.staminaFailSound = OneShot("Stamina Fail Sound", sounds.staminaFail);
         body.staminaFailSound.AddComponent<StaminaFail>();
-        body.slideStopSound = OneShot("Slide Stop Sound", sounds.slide, volume: 0.6f);
+        body.slideStopSound = OneShot("Slide Stop Sound", sounds.land, pitch: 1.4f, volume: 0.5f);
         body.quakeJumpSound = OneShot("Quake Jump Sound", sounds.jump, pitch: 1.5f, volume: 0.5f);
         body.impactDust = OneShot("Impact Dust", sounds.slam);
+        PlayerEffects.ImpactDust(body.impactDust);
         body.fallParticle = Effect("Slam Trail", 3f);
+        PlayerEffects.SlamTrail(body.fallParticle);
         body.slideParticle = Effect("Slide Trail", 30f);
+        PlayerEffects.SlideTrail(body.slideParticle);
         body.slideScrapePrefab = Effect("Slide Scrape", 30f);
+        PlayerEffects.Sparks(body.slideScrapePrefab, 120f);
+        var slideSound = body.slideScrapePrefab.AddComponent<AudioSource>();
+        slideSound.clip = sounds.slide;
+        slideSound.volume = 0.7f;
         body.scrapePrefab = Effect("Wall Scrape", 30f);
-        body.dodgeParticle = OneShot("Dash Burst", sounds.dash, volume: 0f);
+        PlayerEffects.Sparks(body.scrapePrefab, 60f);
+        body.dodgeParticle = Effect("Dash Burst", 1f);
+        PlayerEffects.DashBurst(body.dodgeParticle);
 
         body.gc = Sensor(root, "GroundCheck", Feet, new Vector3(0.9f, 0.3f, 0.9f), slopeCheck: false);
         body.slopeCheck = Sensor(root, "SlopeCheck", Feet, new Vector3(0.6f, 0.4f, 0.6f), slopeCheck: true);

@@ -2,6 +2,7 @@ namespace Morvantic;
 
 /// <summary>The level music: calm, battle and boss themes.</summary>
 // TODO: the themes, their cross-fades and battle requests.
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class MusicManager : MonoSingleton<MusicManager>
 {
     /// <summary>The music is off for the rest of the level.</summary>
@@ -12,6 +13,13 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
     public bool started;
 
     public void StartMusic() => started = true;
+
+    /// <summary>Hostile enemies holding the battle theme.</summary>
+    public int requestedThemes;
+
+    public void PlayBattleMusic() => requestedThemes++;
+
+    public void PlayCleanMusic() => requestedThemes = Math.Max(0, requestedThemes - 1);
 
     public void ArenaMusicStart() => arenaRequests++;
 

@@ -25,4 +25,50 @@ public static class Balance
 
         public const int Health = 100;
     }
+
+    /// <summary>The revolvers and their beams.</summary>
+    public static class Revolver
+    {
+        /// <summary>Damage of a normal beam; a fodder husk of 1.5 health falls to two body shots or one head shot.</summary>
+        public const float BeamDamage = 1f;
+
+        /// <summary>The piercer's charged beam, which passes through what it hits.</summary>
+        public const float ChargedBeamDamage = 2f;
+
+        /// <summary>How many hits a charged piercing beam may deliver.</summary>
+        public const int ChargedBeamHits = 3;
+
+        public const int BeamForce = 150;
+        public const int ChargedBeamForce = 300;
+
+        /// <summary>When a shot's clip hands the gun back (its ready event), in seconds after the trigger.</summary>
+        public const float ShotReadySeconds = 0.42f;
+
+        /// <summary>When the draw clip first lets the gun fire.</summary>
+        public const float DrawReadySeconds = 0.2f;
+    }
+
+    /// <summary>The shots and blows of enemies.</summary>
+    public static class EnemyAttacks
+    {
+        /// <summary>What an orb takes from the player: four hits of a full health bar.</summary>
+        public const float OrbDamage = 25f;
+
+        /// <summary>An orb's speed before the difficulty factor; slow enough to dash aside at 30 units.</summary>
+        public const float OrbSpeed = 40f;
+
+        /// <summary>The radius of an orb's body and of its look-ahead sweep.</summary>
+        public const float OrbRadius = 0.35f;
+    }
+
+    /// <summary>The blood a hit spills.</summary>
+    public static class Gore
+    {
+        /// <summary>Health a ready burst gives the player who runs through it, by size.</summary>
+        public const int HeadHeal = 30;
+        public const int LimbHeal = 20;
+        public const int BodyHeal = 15;
+        public const int SmallHeal = 5;
+        public const int SplatterHeal = 40;
+    }
 }

@@ -18,6 +18,7 @@ public static class Tags
 
     public const string Floor = "Floor";
     public const string SoftFloor = "SoftFloor";
+    public const string Glass = "Glass";
     public const string GlassFloor = "GlassFloor";
     public const string Wall = "Wall";
     public const string Moving = "Moving";

@@ -1,5 +1,6 @@
 namespace Morvantic;
 
+/// <summary>Which body component an enemy's hits are routed to.</summary>
 public enum EnemyClass
 {
     Husk = 0,

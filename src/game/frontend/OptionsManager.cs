@@ -28,8 +28,10 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     public bool outlinesOnly;
 
     /// <summary>Percent chance that a blood droplet leaves a stain.</summary>
-    public float bloodstainChance = 50f;
-    public float maxGore = 3000f;
+    public const float DefaultMaxGore = 3000f;
+    public const float DefaultBloodstainChance = 50f;
+    public float bloodstainChance = DefaultBloodstainChance;
+    public float maxGore = DefaultMaxGore;
     public GameObject? playerPosInfo;
 
     /// <summary>While set, the "Pause" action neither closes the options nor unpauses.</summary>

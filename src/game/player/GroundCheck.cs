@@ -4,6 +4,8 @@ namespace Morvantic;
 /// The trigger under the player's feet: whether the body stands on ground, which ground, whether an
 /// enemy underfoot can be jumped off, and the landing of a ground slam.
 /// </summary>
+// The sensor settles its ground state before the body reads it in the same frame.
+[ExecutionOrder(-1)]
 public sealed class GroundCheck : Behaviour
 {
     const float EnemyJumpMaxSqr = 1600f;
@@ -43,6 +45,13 @@ public sealed class GroundCheck : Behaviour
         pmov = Transform.Parent.Exists() ? Transform.Parent.GetComponent<PlayerMovementParenting>() : null;
         if (!pmov.Exists() && nmov.Exists()) pmov = nmov.GetComponent<PlayerMovementParenting>();
         waterMask = LayerMaskDefaults.Get(LMD.EnvironmentAndBigEnemies) | 1 << Layers.Player;
+    }
+
+    protected override void OnEnable()
+    {
+        // The holder of the sensor stands at the root of the scene, so that nothing above the player can
+        // carry it off; with the sensor straight under the body, that holder is the body itself.
+        if (Transform.Parent is { Parent: not null } holder) holder.SetParent(null, worldPositionStays: true);
     }
 
     protected override void OnDisable()

@@ -28,7 +28,8 @@ public sealed partial class NewMovement
     public bool dead;
     public int sameCheckpointRestarts;
 
-    public Image? hurtScreen, blackScreen, youDiedText;
+    public Image? hurtScreen, blackScreen;
+    public Graphic? youDiedText;
     public FlashImage? hpFlash, antiHpFlash;
 
     Color hurtColor, currentColor, blackColor, youDiedColor;

@@ -11,6 +11,12 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>A major assist was used in this level.</summary>
     public bool majorUsed;
 
+    /// <summary>The level's kill count.</summary>
+    public int kills;
+
+    /// <summary>The crosshair, whose parent the level's end hides.</summary>
+    public GameObject? crosshair;
+
     /// <summary>Style points earned in this level.</summary>
     public int stylePoints;
 
@@ -18,7 +24,6 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     public bool tookDamage;
 
     public CheckPoint? currentCheckPoint;
-    public int kills;
     public int restarts;
     public float seconds;
     public bool timer;

@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The style meter: the rank earned by fighting well, lost by getting hurt.</summary>
-// TODO: style points, rank thresholds, freshness, the rank display and its shake.
+// TODO: style points, rank thresholds, freshness, the rank display and its shake; the weapons already call every member below.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StyleHUD : MonoSingleton<StyleHUD>
 {
@@ -20,13 +20,28 @@ public sealed class StyleHUD : MonoSingleton<StyleHUD>
         currentMeter = 0f;
     }
 
+    /// <summary>The level's style total and the ids awarded, in order.</summary>
+    public int totalPoints;
+    public readonly List<string> awarded = [];
+
+    public void AddPoints(int points, string pointId, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null, int count = -1, string prefix = "", string postfix = "")
+    {
+        awarded.Add(pointId);
+        if (points > 0) totalPoints += points;
+    }
+
+    /// <summary>Every weapon the player carries starts again at full freshness.</summary>
+    public void ResetFreshness() { }
+
+    /// <summary>Shows the held weapon's freshness at once, without easing.</summary>
+    public void SnapFreshnessSlider() { }
+
+    public int comboEnds;
+
     /// <summary>Ends the running combo; a restart does.</summary>
     // TODO: bank the combo's points once style points exist.
     public void ComboOver() => comboEnds++;
 
-    public int comboEnds;
-
     /// <summary>Makes every weapon fresh again.</summary>
-    // TODO: once weapon freshness exists.
-    public void ResetAllFreshness() { }
+    public void ResetAllFreshness() => ResetFreshness();
 }

@@ -51,20 +51,20 @@ public sealed class PauseTests : IDisposable
         Assert.False(CameraController.Instance!.activated);
     }
 
-    [Fact]
-    public void Weapons_holstered_before_a_freeze_stay_holstered_after_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_freeze_remembers_whether_the_weapons_were_out_and_holstered_ones_stay_holstered(bool holstered)
     {
         game.Run(0.5f);
         var guns = new GameObject("Guns").AddComponent<GunControl>();
-        guns.NoWeapon();
+        guns.noWeapons = holstered;
         Options.Freeze();
+        Assert.Equal(!holstered, Options.previousWeaponState);
+        Assert.False(guns.Enabled);
         Options.UnFreeze();
-        Assert.True(guns.noWeapons);
-        guns.YesWeapon();
-        Options.Freeze();
-        Assert.True(guns.noWeapons);
-        Options.UnFreeze();
-        Assert.False(guns.noWeapons);
+        Assert.True(guns.Enabled);
+        if (holstered) Assert.True(guns.noWeapons);
     }
 
     [Fact]

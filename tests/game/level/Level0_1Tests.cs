@@ -24,7 +24,7 @@ public sealed class Level0_1Tests : IDisposable
                 continue;
             }
             waves++;
-            foreach (var enemy in awake) enemy.Death();
+            foreach (var enemy in awake) enemy.Kill();
             game.Run(2.2f);
         }
         Assert.Equal(expectedWaves, waves);
@@ -45,7 +45,7 @@ public sealed class Level0_1Tests : IDisposable
         // Dies in the first wave of the cistern and comes back to the checkpoint.
         game.PlacePlayer(InLevel(0f, 2f, 190f)).Run(2f);
         var killsBefore = stats.kills;
-        foreach (var enemy in Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)) enemy.Death();
+        foreach (var enemy in Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)) enemy.Kill();
         game.Run(0.5f);
         stats.Restart();
         game.Run(0.5f);

@@ -45,22 +45,22 @@ public sealed class LevelFlowTests : IDisposable
         game.Run(1.5f);
         var first = LiveEnemies();
         Assert.Equal(3, first.Count);
-        first[0].Death();
-        first[1].Death();
+        first[0].Kill();
+        first[1].Kill();
         game.Run(1.5f);
         Assert.Single(LiveEnemies());
 
-        first[2].Death();
+        first[2].Kill();
         game.Run(1.6f);
         var second = LiveEnemies();
         Assert.Equal(4, second.Count);
         Assert.True(ArenaDoor.locked);
 
-        foreach (var enemy in second) enemy.Death();
+        foreach (var enemy in second) enemy.Kill();
         game.Run(1.6f);
         Assert.False(ArenaDoor.locked);
         Assert.True(ArenaDoor.open);
-        Assert.Equal(0, MusicManager.Required.arenaRequests);
+        Assert.Equal(0, MusicManager.Instance!.arenaRequests);
         Assert.Equal(7, StatsManager.Required.kills);
     }
 
@@ -74,7 +74,7 @@ public sealed class LevelFlowTests : IDisposable
 
         WalkIntoArena();
         game.Run(1.5f);
-        foreach (var enemy in LiveEnemies()) enemy.Death();
+        foreach (var enemy in LiveEnemies()) enemy.Kill();
         game.Run(1.6f);
         Assert.Equal(4, LiveEnemies().Count);
         Assert.Equal(3, StatsManager.Required.kills);

@@ -62,7 +62,7 @@ public sealed class WaveTests : GameTest
         trigger.Activate();
         world.Run(1.5f);
         var first = arena.GetWaves()[0];
-        foreach (var enemy in Awake()) enemy.Death();
+        foreach (var enemy in Awake()) enemy.Kill();
         world.Run(0.05f);
         Assert.True(first.activated);
         first.AddDeadEnemy();
@@ -87,6 +87,7 @@ public sealed class WaveTests : GameTest
     [Fact]
     public void The_last_wave_unlocks_the_doors_and_opens_only_the_way_forward_and_ends_the_battle_theme()
     {
+        var music = new GameObject("Music").AddComponent<MusicManager>();
         var (arena, trigger, door) = MakeArena(1);
         var other = MakeDoor("Back door");
         arena.GetWaves()[0].doors = [other, door];
@@ -94,8 +95,8 @@ public sealed class WaveTests : GameTest
         trigger.Activate();
         other.Lock();
         world.Run(1.5f);
-        Assert.Equal(1, MusicManager.Required.arenaRequests);
-        Awake()[0].Death();
+        Assert.Equal(1, music.arenaRequests);
+        Awake()[0].Kill();
         world.Run(1.05f);
         Assert.False(other.locked);
         Assert.True(door.locked, "the doors unlock a tenth of a second apart");
@@ -103,6 +104,6 @@ public sealed class WaveTests : GameTest
         Assert.False(door.locked);
         Assert.True(door.open);
         Assert.False(other.open);
-        Assert.Equal(0, MusicManager.Required.arenaRequests);
+        Assert.Equal(0, music.arenaRequests);
     }
 }

@@ -175,4 +175,88 @@ public sealed class MovementTests : IDisposable
         game.RunAt(0.5f, 60f);
         Assert.True(Position.Z > from + 4f);
     }
+
+    [Fact]
+    public void A_slide_over_abutting_floor_tiles_is_not_kicked_up_at_the_seams()
+    {
+        for (var i = 0; i < 12; i++)
+            PlayerRange.Block("Tile", new Vector3(0f, 0.25f, 2f + i * 4f), new Vector3(8f, 0.5f, 4f), Tags.Floor);
+        Body.Transform.Position = new Vector3(0f, 0.5f + PlayerRange.StandingY, 0f);
+        Settle(60f);
+        game.KeyDown(Key.LeftCtrl).RunAt(0.1f, 60f);
+        var highest = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            game.RunAt(1f / 60f, 60f);
+            highest = MathF.Max(highest, Body.rb.Velocity.Y);
+        }
+        Assert.True(Body.sliding);
+        Assert.True(Position.Z > 30f);
+        Assert.True(highest < 0.5f, $"kicked up at {highest} a second");
+    }
+
+    [Theory]
+    [InlineData(-50f, true)]
+    [InlineData(-49.9f, false)]
+    public void A_landing_at_fifty_or_faster_is_hard_and_has_no_landing_sound(float fallSpeed, bool hard)
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 8f, 0f);
+        game.RunUntil(() => Body.falling, 1f);
+        game.RunUntil(() => Body.gc.onGround, 2f);
+        Body.falling = true;
+        Body.fallSpeed = fallSpeed;
+        game.RunAt(1f / 60f, 60f);
+        Assert.False(Body.falling);
+        Assert.Equal(hard, Obj.Find("Impact Dust(Clone)").Exists());
+        var feet = Body.gc.GetComponent<AudioSource>()!;
+        Assert.Equal(!hard, feet.IsPlaying);
+        if (!hard) Assert.Equal(0.999f, feet.volume, 0.01f);
+    }
+
+    [Fact]
+    public void A_jump_right_after_a_slam_lands_goes_far_higher_than_a_plain_one()
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 30f, 0f);
+        game.RunAt(0.3f, 60f).TapAt(Key.LeftCtrl, 60f);
+        Assert.True(game.RunUntil(() => !Body.gc.heavyFall && !Body.falling, 2f));
+        Assert.True(Body.gc.superJumpChance > 0f || Body.gc.extraJumpChance > 0f);
+        var floor = Position.Y;
+        game.TapAt(Key.Space, 60f);
+        var top = floor;
+        for (var i = 0; i < 240; i++)
+        {
+            game.RunAt(1f / 60f, 60f);
+            top = MathF.Max(top, Position.Y);
+        }
+        Assert.True(top - floor > 20f, $"rose {top - floor}");
+    }
+
+    [Fact]
+    public void A_slide_started_on_landing_from_a_long_fall_runs_faster_and_slows_back_down()
+    {
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 60f, -200f);
+        game.RunUntil(() => Body.rb.Velocity.Y < -40f, 3f);
+        game.RunUntil(() => Body.gc.onGround, 3f);
+        game.KeyDown(Key.LeftCtrl).RunAt(0.05f, 60f);
+        Assert.True(Body.sliding);
+        Assert.True(Body.rb.Velocity.Flat().Length() > 40f, $"slid at {Body.rb.Velocity.Flat().Length()}");
+        game.RunAt(3f, 60f);
+        Assert.Equal(24f, Body.rb.Velocity.Flat().Length(), 1f);
+    }
+
+    [Fact]
+    public void Standing_still_on_a_slope_holds_the_body_in_place()
+    {
+        var ramp = PlayerRange.Block("Ramp", new Vector3(0f, 0f, 20f), new Vector3(20f, 2f, 40f), Tags.Floor);
+        ramp.Transform.Rotation = MathX.Euler(-20f, 0f, 0f);
+        Body.Transform.Position = new Vector3(0f, 8f, 25f);
+        game.RunAt(1.5f, 60f);
+        Assert.True(Body.gc.onGround);
+        var resting = Position;
+        game.RunAt(1f, 60f);
+        Assert.True(Vector3.Distance(resting, Position) < 0.05f, $"slid from {resting} to {Position}");
+    }
 }

@@ -71,7 +71,7 @@ public sealed class ActivateArena : Behaviour
     {
         if (DisableEnemySpawns.DisableArenaTriggers || activated) return;
         activated = true;
-        if (!onlyWave && !forEnemy) MusicManager.Required.ArenaMusicStart();
+        if (!onlyWave && !forEnemy) MusicManager.Instance?.ArenaMusicStart();
         if (doors.Length > 0)
         {
             foreach (var door in doors)

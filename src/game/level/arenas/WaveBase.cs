@@ -53,7 +53,7 @@ public abstract class WaveBase : Behaviour
             After(Interval, EndWaves);
             return;
         }
-        if (!forEnemies) MusicManager.Required.ArenaMusicEnd();
+        if (!forEnemies) MusicManager.Instance?.ArenaMusicEnd();
         ArenaEnded();
         Obj.Destroy(this);
     }

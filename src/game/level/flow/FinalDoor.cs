@@ -34,7 +34,7 @@ public sealed class FinalDoor : Behaviour
     public void Open()
     {
         aboutToOpen = true;
-        MusicManager.Required.ArenaMusicEnd();
+        MusicManager.Instance?.ArenaMusicEnd();
         After(OpenDelay, OpenDoors);
         if (aud.Exists()) aud.Play();
         if (doorLight.Exists()) doorLight.Enabled = true;

@@ -45,7 +45,7 @@ public sealed class FinalDoorOpener : Behaviour
         opened = true;
         opening = false;
         if (startTimer && StatsManager.Instance is { } stats && stats.Exists()) stats.StartTimer();
-        if (startMusic) MusicManager.Required.StartMusic();
+        if (startMusic) MusicManager.Instance?.StartMusic();
         // TODO: OutdoorLightMaster.FirstDoorOpen once outdoor lighting exists.
     }
 

@@ -64,7 +64,7 @@ public sealed class FinalPit : Behaviour
         nmov = body;
         player = body.GameObject;
         rb = body.rb;
-        if (musicFadeOut) MusicManager.Required.off = true;
+        if (musicFadeOut && MusicManager.Instance is { } music) music.off = true;
         GameStateManager.Instance?.RegisterState(new GameState(FallingState, GameObject)
         {
             cameraInputLock = LockMode.Lock,
