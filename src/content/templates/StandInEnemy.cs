@@ -24,10 +24,28 @@ public static class StandInEnemy
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.mesh = mesh.Build(name);
         renderer.sharedMaterials = [Body, Eye];
-        var box = root.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 2.2f, 0f);
-        box.Size = new Vector3(2f, 4.4f, 1.6f);
-        root.AddComponent<EnemyIdentifier>().enemyClass = EnemyClass.Husk;
+        var eid = root.AddComponent<EnemyIdentifier>();
+        eid.enemyClass = EnemyClass.Husk;
+        eid.enemyType = EnemyType.Filth;
+        root.AddComponent<Zombie>().health = Health;
+        var torso = HitBox(root, Tags.Body, new Vector3(0f, 2.2f, 0f), new Vector3(2f, 3f, 1.6f));
+        HitBox(torso, Tags.Head, new Vector3(0f, 1.7f, 0.5f), new Vector3(1.1f, 1f, 1.1f));
+        HitBox(torso, Tags.Limb, new Vector3(0f, -1.6f, 0f), new Vector3(1.8f, 1.6f, 0.8f));
         return root;
+    }
+
+    /// <summary>Dies to two body shots of the revolver, like fodder.</summary>
+    const float Health = 2f;
+
+    static GameObject HitBox(GameObject parent, string tag, Vector3 at, Vector3 size)
+    {
+        var part = GameObject.Template(tag);
+        part.tag = tag;
+        part.Layer = Layers.EnemyHitBox;
+        part.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        part.Transform.LocalPosition = at;
+        part.AddComponent<BoxCollider>().Size = size;
+        part.AddComponent<EnemyIdentifierIdentifier>();
+        return part;
     }
 }

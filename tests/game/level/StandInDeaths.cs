@@ -1,17 +1,15 @@
 namespace Morvantic.Tests;
 
-/// <summary>
-/// What an enemy's body does when it dies, for the stand-in enemies that arenas hold until the real ones
-/// are placed: the kill goes to the statistics and to the room's checkpoint, and the death to its wave.
-/// </summary>
+/// <summary>Kills a stand-in enemy as a shot to the head does, so that its body counts the kill and its wave.</summary>
 static class StandInDeaths
 {
+    const float Overkill = 100f;
+
     public static void Kill(this EnemyIdentifier enemy)
     {
         if (enemy.dead) return;
-        enemy.Death();
-        if (StatsManager.Instance is { } stats) stats.kills++;
-        enemy.GetComponentInParent<GoreZone>(includeInactive: true)?.AddDeath();
-        enemy.GetComponentInParent<ActivateNextWave>(includeInactive: true)?.AddDeadEnemy();
+        var head = enemy.GameObject.GetComponentsInChildren<EnemyIdentifierIdentifier>().First(p => p.CompareTag(Tags.Head)).GameObject;
+        enemy.hitter = "revolver";
+        enemy.DeliverDamage(head, Vector3.Zero, head.Transform.Position, Overkill, false, 0f);
     }
 }

@@ -18,16 +18,13 @@ public sealed class WaveTests : GameTest
             var wave = new GameObject("Wave " + w);
             wave.Transform.SetParent(root.Transform, false);
             wave.AddComponent<ActivateNextWave>();
-            for (var e = 0; e < sizes[w]; e++)
-            {
-                var enemy = new GameObject("Enemy");
-                enemy.Transform.SetParent(wave.Transform, false);
-                enemy.AddComponent<EnemyIdentifier>();
-            }
+            for (var e = 0; e < sizes[w]; e++) Obj.Instantiate(Husk, wave.Transform);
         }
         root.SetActive(true);
         return (arena, activate, door);
     }
+
+    static readonly GameObject Husk = StandInEnemy.Build();
 
     static Door MakeDoor(string name)
     {
