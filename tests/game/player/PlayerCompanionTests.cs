@@ -113,6 +113,32 @@ public sealed class PlayerCompanionTests : IDisposable
     }
 
     [Fact]
+    public void The_hud_comes_on_piece_by_piece_and_the_gun_panel_only_with_weapon_icons_on()
+    {
+        GameObject Piece(string name)
+        {
+            var go = new GameObject(name);
+            go.SetActive(false);
+            return go;
+        }
+        var (health, gunPanel, crosshair) = (Piece("Health"), Piece("Gun Panel"), Piece("Crosshair"));
+        var holder = new GameObject("Relay");
+        holder.SetActive(false);
+        var relay = holder.AddComponent<PlayerActivatorRelay>();
+        relay.toActivate = [health, gunPanel, crosshair];
+        relay.gunPanel = gunPanel;
+        relay.crosshair = crosshair;
+        holder.SetActive(true);
+        GunControl.Instance?.YesWeapon();
+        relay.Activate();
+        Assert.True(health.ActiveSelf);
+        Assert.False(crosshair.ActiveSelf);
+        game.RunAt(0.5f, 60f);
+        Assert.False(gunPanel.ActiveSelf);
+        Assert.True(crosshair.ActiveSelf);
+    }
+
+    [Fact]
     public void Designers_set_gravity_and_health_through_the_utilities()
     {
         var utilities = new GameObject("Utilities").AddComponent<PlayerUtilities>();
