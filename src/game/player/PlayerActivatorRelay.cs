@@ -6,7 +6,7 @@ namespace Morvantic;
 /// </summary>
 public sealed class PlayerActivatorRelay : MonoSingleton<PlayerActivatorRelay>
 {
-    public const string PitFallingState = "pit-falling";
+    public const string PitFallingState = StateProperties.PitFalling;
     public const string WeaponIconsPreference = "weaponIcons";
 
     public GameObject?[] toActivate = [];
