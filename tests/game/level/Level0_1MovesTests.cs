@@ -41,4 +41,22 @@ public sealed class Level0_1MovesTests : IDisposable
         game.Run(2f).KeyUp(Key.W).Run(0.3f);
         return game.Player.Transform.Position;
     }
+
+    [Fact]
+    public void Jumps_from_foothold_to_foothold_climb_the_shaft_to_its_high_exit()
+    {
+        game.Run(0.5f);
+        // Each foothold is one plain jump above the last; the top one is a step below the exit.
+        (float x, float y, float z)[] footholds = [(-4f, 6f, 254f), (4f, 13f, 246f), (-4f, 20f, 246f), (4f, 27f, 254f)];
+        game.PlacePlayer(InLevel(4f, 9.6f, 246f)).Run(0.3f);
+        foreach (var (x, y, z) in footholds)
+        {
+            var from = game.Player.Transform.Position;
+            var to = InLevel(x, 8f + y, z);
+            var flat = (to - from).Flat();
+            game.Aim(MathF.Atan2(flat.X, flat.Z) * MathX.Rad2Deg, 0f).Run(0.1f);
+            game.Press(Key.Space).Run(0.15f).KeyDown(Key.W).Run(0.35f).KeyUp(Key.W).Run(0.8f);
+        }
+        Assert.True(game.Player.Transform.Position.Y > InLevel(0f, 8f + 26f, 0f).Y);
+    }
 }
