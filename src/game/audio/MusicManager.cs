@@ -3,6 +3,7 @@ namespace Morvantic;
 /// <summary>The level music: calm, battle and boss themes.</summary>
 // TODO: the themes, their cross-fades and battle requests.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+[ExecutionOrder(600)]
 public sealed class MusicManager : MonoSingleton<MusicManager>
 {
     /// <summary>The music is off for the rest of the level.</summary>
@@ -16,6 +17,9 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
 
     /// <summary>Hostile enemies holding the battle theme.</summary>
     public int requestedThemes;
+
+    // Registers only when it wakes.
+    protected override void OnEnable() { }
 
     public void PlayBattleMusic() => requestedThemes++;
 

@@ -107,9 +107,14 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
 
     static bool InputLocked => GameStateManager.Instance is { PlayerInputLocked: true };
 
+    protected override void Awake()
+    {
+        base.Awake();
+        rb = GetComponent<Rigidbody>()!;
+    }
+
     protected override void Start()
     {
-        rb = GetComponent<Rigidbody>()!;
         if (!gc.Exists() || !slopeCheck.Exists())
         {
             // A body without its sensors cannot tell ground from air; it stands still rather than guess.

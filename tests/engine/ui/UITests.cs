@@ -190,6 +190,9 @@ public class UITests : WorldTest
         content.Transform.SetParent(view.Transform);
         var contentRect = content.AddComponent<UIRect>();
         contentRect.sizeDelta = new Vector2(400, 1300);
+        var hidden = AddButton("Row", new Vector2(0, 20), content.Transform);
+        var hiddenClicks = 0;
+        hidden.onClick.AddListener(() => hiddenClicks++);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = contentRect;
         var heard = new List<Vector2>();
@@ -205,12 +208,62 @@ public class UITests : WorldTest
         Assert.Equal(0.1f, scroll.NormalizedPosition.Y, 4);
         world.Frame(1f / 60f);
         Assert.Equal(new Rect(100, 0, 400, 1300), contentRect.ScreenRect);
+        // The view's mask cuts what was scrolled out of it, for the pointer too.
+        Assert.Equal(new Rect(100, 20, 200, 60), hidden.Graphic!.Rect.ScreenRect);
+        Click(new Vector2(150, 50));
+        Assert.Equal(0, hiddenClicks);
+        scroll.NormalizedPosition = Vector2.Zero;
+        world.Frame(1f / 60f);
+        Click(new Vector2(150, 150));
+        Assert.Equal(1, hiddenClicks);
 
         scroll.NormalizedPosition = new Vector2(3, 3);
         scroll.SetNormalizedPositionWithoutNotify(new Vector2(0, 0.5f));
         Assert.Equal(new Vector2(0, 0.5f), scroll.NormalizedPosition);
         Assert.Equal(1f, heard[^1].Y);
         Assert.Equal(0f, heard[^1].X);
+    }
+
+    [Fact]
+    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall()
+    {
+        var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        var terminal = new GameObject("Terminal");
+        terminal.Transform.Position = new Vector3(0, 0, 10);
+        var board = terminal.AddComponent<Canvas>();
+        board.mode = CanvasMode.World;
+        terminal.AddComponent<UIRect>().sizeDelta = new Vector2(200, 100);
+        var clicks = 0;
+        var button = AddBox("Buy", default, default, terminal.Transform);
+        button.GetComponent<UIRect>()!.Stretch();
+        button.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        world.Frame(1f / 60f);
+
+        // One world unit high at ten units, under a vertical view of 60 degrees, on a screen 1080 high.
+        var high = 1080f / (20f * MathF.Tan(MathF.PI / 6f));
+        var shown = button.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(960f, shown.Center.X, 1);
+        Assert.Equal(540f, shown.Center.Y, 1);
+        Assert.Equal(high, shown.height, 1);
+        Assert.Equal(2f * high, shown.width, 1);
+        Click(new Vector2(960 + high * 0.9f, 540));
+        Click(new Vector2(960 + high * 1.1f, 540));
+        Assert.Equal(1, clicks);
+
+        terminal.Transform.Rotation = MathX.Euler(0, 180, 0);
+        Click(new Vector2(960, 540));
+        terminal.Transform.Rotation = Quaternion.Identity;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, 5);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10, 10, 1);
+        Click(new Vector2(960, 540));
+        Assert.Equal(1, clicks);
+
+        Obj.Destroy(wall);
+        world.Frame(1f / 60f);
+        Click(new Vector2(960, 540));
+        Assert.Equal(2, clicks);
     }
 
     public override void Dispose()

@@ -70,6 +70,20 @@ public sealed class ProjectileTests : GameTest
     }
 
     [Theory]
+    [InlineData(HomingType.Instant)]
+    [InlineData(HomingType.Gradual)]
+    public void A_homing_orb_fired_aside_turns_onto_the_player(HomingType homing)
+    {
+        var player = TestPlayer.Make(new Vector3(0f, 1f, 0f));
+        // Fired 40 degrees wide of the player, from far enough away to come round at the slowest turn rate.
+        var orb = Fire(ProjectileTemplates.Orb, new Vector3(0f, 1f, -30f), new Vector3(25f, 1f, 0f));
+        orb.homingType = homing;
+        orb.target = player.Transform;
+        world.Run(3f);
+        Assert.Equal(Balance.Player.Health - (int)Balance.EnemyAttacks.OrbDamage, player.hp);
+    }
+
+    [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(2, 1f)]
     [InlineData(3, 1.35f)]

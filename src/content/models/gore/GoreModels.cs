@@ -25,7 +25,8 @@ public static class GoreModels
 
     static readonly Lazy<Material> flesh = new(() => new Material("Lit", Color.White) { name = "Gore flesh", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Viscera, seed: 13) });
     static readonly Lazy<Material> wet = new(() => new Material("Lit", Color.White) { name = "Gore wet", emission = new Color(0.08f, 0.01f, 0.01f) });
-    static readonly Lazy<Material> blood = new(() => new Material("Lit", Color.Hex(0xB01010)) { name = "Blood", unlit = true });
+    static readonly Lazy<Texture2D> DropTexture = new(BuildDropTexture);
+    static readonly Lazy<Material> blood = new(() => new Material("Lit", Color.Hex(0xB01010)) { name = "Blood", unlit = true, blend = BlendMode.Cutout, mainTexture = DropTexture.Value });
     static readonly Lazy<Material> stain = new(() => new Material("Lit", Color.Hex(0x6A0808)) { name = "Blood stain", blend = BlendMode.Transparent, mainTexture = StainTexture.Value });
 
     static readonly Lazy<Mesh> brain = new(() => new MeshBuilder { tileSize = Tile }
@@ -100,6 +101,24 @@ public static class GoreModels
         b.Cylinder(size * 0.1f, size * 1.2f, 5, topRadius: size * 0.04f, smooth: false,
             at: MeshBuilder.At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1f, 0.3f, R())), 1.2f)), color: Bone);
         return b.Build("Gib lump");
+    }
+
+    // A chunky round drop with a lit rim, so that the spray reads as liquid and not as confetti.
+    static Texture2D BuildDropTexture()
+    {
+        const int size = 12;
+        var texture = new Texture2D(size, size) { name = "Blood drop" };
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - (size - 1) / 2f;
+                var dy = y - (size - 1) / 2f;
+                var r = MathF.Sqrt(dx * dx + dy * dy) / (size / 2f);
+                var shine = dx < -1f && dy > 1f && r < 0.6f ? 1.3f : 1f;
+                texture.SetPixel(x, y, r < 1f ? new Color(shine * (1f - 0.3f * r), 0.9f - 0.3f * r, 0.9f - 0.3f * r) : Color.Clear);
+            }
+        texture.Apply();
+        return texture;
     }
 
     static Texture2D BuildStainTexture()
