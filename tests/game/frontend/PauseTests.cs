@@ -57,7 +57,8 @@ public sealed class PauseTests : IDisposable
     public void A_freeze_remembers_whether_the_weapons_were_out_and_holstered_ones_stay_holstered(bool holstered)
     {
         game.Run(0.5f);
-        var guns = new GameObject("Guns").AddComponent<GunControl>();
+        // The player carries its weapon holder; here it either has weapons or has none.
+        var guns = game.Player.GetComponentInChildren<GunControl>(includeInactive: true)!;
         guns.noWeapons = holstered;
         Options.Freeze();
         Assert.Equal(!holstered, Options.previousWeaponState);
