@@ -71,4 +71,12 @@ public static class Balance
         public const int SmallHeal = 5;
         public const int SplatterHeal = 40;
     }
+
+    /// <summary>The ranges of the player's rumble settings; a stored value outside them reads as the default.</summary>
+    public static class Rumble
+    {
+        public const float MaxMaster = 1f;
+        public const float MaxIntensity = 1f;
+        public const float MaxDuration = 5f;
+    }
 }
