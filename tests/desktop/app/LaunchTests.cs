@@ -27,8 +27,9 @@ public sealed class LaunchTests : IDisposable
         var (code, output) = Launch($"--data-dir {dataFolder}", display: false);
 
         Assert.NotEqual(0, code);
-        var sentence = Assert.Single(output.Split('\n'), line => line.Contains("display", StringComparison.OrdinalIgnoreCase));
-        Assert.EndsWith(".", sentence.Trim());
+        var sentence = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains("display", sentence);
+        Assert.EndsWith(".", sentence);
         Assert.Contains("display", File.ReadAllText(Path.Combine(dataFolder, "Player.log")));
     }
 

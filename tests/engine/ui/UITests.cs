@@ -190,6 +190,9 @@ public class UITests : WorldTest
         content.Transform.SetParent(view.Transform);
         var contentRect = content.AddComponent<UIRect>();
         contentRect.sizeDelta = new Vector2(400, 1300);
+        var hidden = AddButton("Row", new Vector2(0, 20), content.Transform);
+        var hiddenClicks = 0;
+        hidden.onClick.AddListener(() => hiddenClicks++);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = contentRect;
         var heard = new List<Vector2>();
@@ -205,6 +208,14 @@ public class UITests : WorldTest
         Assert.Equal(0.1f, scroll.NormalizedPosition.Y, 4);
         world.Frame(1f / 60f);
         Assert.Equal(new Rect(100, 0, 400, 1300), contentRect.ScreenRect);
+        // The view's mask cuts what was scrolled out of it, for the pointer too.
+        Assert.Equal(new Rect(100, 20, 200, 60), hidden.Graphic!.Rect.ScreenRect);
+        Click(new Vector2(150, 50));
+        Assert.Equal(0, hiddenClicks);
+        scroll.NormalizedPosition = Vector2.Zero;
+        world.Frame(1f / 60f);
+        Click(new Vector2(150, 150));
+        Assert.Equal(1, hiddenClicks);
 
         scroll.NormalizedPosition = new Vector2(3, 3);
         scroll.SetNormalizedPositionWithoutNotify(new Vector2(0, 0.5f));
