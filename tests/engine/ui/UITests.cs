@@ -266,6 +266,31 @@ public class UITests : WorldTest
         Assert.Equal(2, clicks);
     }
 
+    [Fact]
+    public void An_input_field_being_edited_reads_the_keyboards_and_asks_for_typed_text_only_then()
+    {
+        var keys = new SimulatedInput();
+        var field = AddBox("Name", new Vector2(300, 60), new Vector2(100, 100)).AddComponent<InputField>();
+        world.Frame(1f / 60f);
+        keys.Type("lost");
+        world.Frame(1f / 60f);
+        Assert.False(ui.WantsText);
+
+        field.Select();
+        field.Focus();
+        Assert.True(ui.WantsText);
+        keys.Type("abc");
+        world.Frame(1f / 60f);
+        keys.Tap(Key.Backspace);
+        world.Frame(1f / 60f);
+        keys.Type("d");
+        world.Frame(1f / 60f);
+        Frame(new UIInput { submit = true });
+
+        Assert.Equal("abd", field.Text);
+        Assert.False(ui.WantsText);
+    }
+
     public override void Dispose()
     {
         Screen.Resize(1280, 720);
