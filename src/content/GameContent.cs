@@ -17,6 +17,7 @@ public static class GameContent
         ProjectileTemplates.Register();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
+        EnemyTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
     }
 }
