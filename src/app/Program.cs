@@ -17,7 +17,8 @@ return root.Parse(args).Invoke();
 /// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
 static class Launcher
 {
-    public const string FirstScene = "Empty";
+    // TODO: the start-up scene and the front end once they exist.
+    public const string FirstScene = Level0_1.SceneName;
 
     public static int Run(LaunchOptions options)
     {
