@@ -17,13 +17,22 @@ return root.Parse(args).Invoke();
 /// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
 static class Launcher
 {
-    public const string FirstScene = "Empty";
+    // TODO: the start-up scene and the front end once they exist.
+    public const string FirstScene = Level0_1.SceneName;
 
     public static int Run(LaunchOptions options)
     {
         if (options.dataFolder is { } folder) Storage.UseDataFolder(folder);
         Log.consoleLevel = LogLevel.Warning;
-        Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
+        try
+        {
+            Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder \"{Storage.DataFolder}\" cannot be written to ({e.Message}).");
+            return 1;
+        }
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception crash) Log.Exception(crash, "The game crashed");

@@ -15,9 +15,10 @@ public static class GameContent
         RevolverTemplates.Register();
         GoreTemplates.Register();
         ProjectileTemplates.Register();
-        // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
+        SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
     }
 }

@@ -55,6 +55,8 @@ static class ShotCommand
         world.Run(SettleSeconds);
         var points = Obj.FindAll<ShotPoint>(includeInactive: true);
         var camera = Camera.Main ?? new GameObject("Shot camera").AddComponent<Camera>();
+        // The player's camera follows the body; held still, it can be put at each shot point.
+        if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);

@@ -52,16 +52,18 @@ public static class RevolverIcon
         }
     }
 
+    // Four short arms and a dot in white, edged in black so that they read against any sky or wall.
     static Texture2D PaintCross()
     {
         const int Size = 32;
+        static bool Mark(int x, int y) =>
+            x is 15 or 16 && (y is > 4 and < 12 or > 19 and < 27) || y is 15 or 16 && (x is > 4 and < 12 or > 19 and < 27) || x is 15 or 16 && y is 15 or 16;
         var t = new Texture2D(Size, Size) { filterMode = FilterMode.Point };
         for (var x = 0; x < Size; x++)
             for (var y = 0; y < Size; y++)
             {
-                var arm = (x is 15 or 16 && (y is > 4 and < 12 || y is > 19 and < 27)) || (y is 15 or 16 && (x is > 4 and < 12 || x is > 19 and < 27));
-                var dot = x is 15 or 16 && y is 15 or 16;
-                t.SetPixel(x, y, arm || dot ? Color.White : Color.Clear);
+                var edge = !Mark(x, y) && (Mark(x - 1, y) || Mark(x + 1, y) || Mark(x, y - 1) || Mark(x, y + 1));
+                t.SetPixel(x, y, Mark(x, y) ? Color.White : edge ? new Color(0f, 0f, 0f, 0.8f) : Color.Clear);
             }
         t.Apply();
         return t;

@@ -15,7 +15,9 @@ public static class PlayerHud
     static readonly Color DiedRed = new(0.7f, 0f, 0f, 0f);
     static readonly Color StaminaCyan = new(0.2f, 0.85f, 1f);
 
-    public static void Build(GameObject player, NewMovement body, AudioClip hurt, AudioClip death, AudioClip heal)
+    public readonly record struct Sounds(AudioClip hurt, AudioClip death, AudioClip heal, AudioClip staminaFull);
+
+    public static void Build(GameObject player, NewMovement body, Sounds sounds)
     {
         var canvasObject = Child(player, "Canvas");
         canvasObject.AddComponent<Canvas>().sortOrder = 10;
@@ -26,19 +28,19 @@ public static class PlayerHud
         var hud = Child(canvasObject, "Screen HUD");
         hud.AddComponent<UIRect>().Stretch();
         body.screenHud = hud;
-        BuildMeters(hud, body, heal);
+        BuildMeters(hud, body, sounds);
         RevolverTemplates.AddHud(hud);
 
         var hurtScreen = Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
         var hurtAudio = hurtScreen.GameObject.AddComponent<AudioSource>();
-        hurtAudio.clip = hurt;
+        hurtAudio.clip = sounds.hurt;
         hurtAudio.playOnAwake = false;
         body.hurtScreen = hurtScreen;
 
         var black = Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
         var deathAudio = black.GameObject.AddComponent<AudioSource>();
-        deathAudio.clip = death;
+        deathAudio.clip = sounds.death;
         deathAudio.playOnAwake = true;
         body.blackScreen = black;
         var died = Child(black.GameObject, "You Died");
@@ -55,7 +57,7 @@ public static class PlayerHud
     static readonly Vector2 LowerLeft = new(0f, 1f);
     const float BarWidth = 380f;
 
-    static void BuildMeters(GameObject hud, NewMovement body, AudioClip heal)
+    static void BuildMeters(GameObject hud, NewMovement body, Sounds sounds)
     {
         var panel = Child(hud, "Health Panel");
         panel.AddComponent<UIRect>().Place(LowerLeft, new Vector2(520f, 110f), new Vector2(40f, -40f));
@@ -84,6 +86,9 @@ public static class PlayerHud
         meter.nmov = body;
         meter.staminaBar = stamina.fill;
         meter.origColor = StaminaCyan;
+        var ping = stamina.GameObject.AddComponent<AudioSource>();
+        ping.clip = sounds.staminaFull;
+        ping.playOnAwake = false;
         var flash = Child(stamina.GameObject, "Flash");
         flash.AddComponent<UIRect>().Stretch();
         meter.staminaFlash = flash.AddComponent<Image>();
@@ -93,7 +98,7 @@ public static class PlayerHud
 
         var hpFlash = Fill(hud, "Heal Flash", HealGreen);
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
-        healAudio.clip = heal;
+        healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
         body.scrnVudav = Splatter();

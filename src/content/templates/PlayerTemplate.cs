@@ -29,6 +29,7 @@ public static class PlayerTemplate
         public readonly AudioClip staminaFail = PlayerSounds.StaminaFail().ToClip();
         public readonly AudioClip wind = PlayerSounds.Wind().ToClip();
         public readonly AudioClip heal = PlayerSounds.Heal().ToClip();
+        public readonly AudioClip staminaFull = PlayerSounds.StaminaFull().ToClip();
     }
 
     public static GameObject Build()
@@ -62,7 +63,7 @@ public static class PlayerTemplate
         body.quakeJumpSound = OneShot("Quake Jump Sound", sounds.jump, pitch: 1.5f, volume: 0.5f);
         body.impactDust = OneShot("Impact Dust", sounds.slam);
         PlayerEffects.ImpactDust(body.impactDust);
-        body.fallParticle = Effect("Slam Trail", 3f);
+        body.fallParticle = Effect("Slam Trail", 10f);
         PlayerEffects.SlamTrail(body.fallParticle);
         body.slideParticle = Effect("Slide Trail", 30f);
         PlayerEffects.SlideTrail(body.slideParticle);
@@ -83,10 +84,12 @@ public static class PlayerTemplate
         var wall = GameObject.Template("WallCheck");
         wall.Transform.SetParent(root.Transform, worldPositionStays: false);
         wall.Layer = Layers.GroundSensor;
-        wall.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        // Wide enough to reach a wall beside the capsule, and high enough off the feet that even the low
+        // capsule of a slide never takes the floor for a wall.
+        wall.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
         var wallBox = wall.AddComponent<BoxCollider>();
         wallBox.isTrigger = true;
-        wallBox.Size = new Vector3(1.6f, 2.4f, 1.6f);
+        wallBox.Size = new Vector3(1.6f, 1.6f, 1.6f);
         wall.AddComponent<WallCheck>();
         var wind = wall.AddComponent<AudioSource>();
         wind.clip = sounds.wind;
@@ -106,9 +109,12 @@ public static class PlayerTemplate
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
         root.AddComponent<ClimbStep>();
-        root.AddComponent<KeepInBounds>().updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        var guard = root.AddComponent<KeepInBounds>();
+        guard.updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        // No move of the body's own covers 5 units in a step; a longer one is a checkpoint or a teleporter.
+        guard.maxConsideredDistance = 5f;
 
-        PlayerHud.Build(root, body, sounds.hurt, sounds.death, sounds.heal);
+        PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
         return root;
     }
 

@@ -24,6 +24,9 @@ public static class RevolverTemplates
     static readonly Vector3 HoldPosition = new(0.27f, -0.27f, 0.5f);
     const float HoldScale = 1.2f;
 
+    /// <summary>The centred hold, for players who choose it: below the crosshair, the barrel on the line of sight.</summary>
+    static readonly Vector3 CentredHoldPosition = new(0f, -0.3f, 0.5f);
+
     static readonly Color BeamCore = new(1f, 0.95f, 0.75f);
     static readonly Color BeamGlow = new(1f, 0.6f, 0.15f, 0.45f);
     static readonly Color ChargedGlow = new(0.35f, 0.8f, 1f, 0.55f);
@@ -84,7 +87,8 @@ public static class RevolverTemplates
         rev.revolverBeamSuper = TemplateCatalog.Get(variation == Revolver.Twirl ? TwirlBeam : ChargedBeam);
         if (variation == Revolver.CoinGun) rev.coin = TemplateCatalog.Get(Coin);
         root.AddComponent<WeaponIdentifier>();
-        root.AddComponent<WeaponPos>();
+        var hold = root.AddComponent<WeaponPos>();
+        hold.middlePos = CentredHoldPosition;
         var kick = Child(root.Transform, "Kick Back", Vector3.Zero);
         var superAud = kick.AddComponent<AudioSource>();
         superAud.playOnAwake = false;
@@ -171,6 +175,7 @@ public static class RevolverTemplates
         var beam = root.AddComponent<RevolverBeam>();
         beam.beamType = BeamType.Revolver;
         beam.hitAmount = hits;
+        beam.maxHitsPerTarget = 1;
         beam.damage = damage;
         beam.bulletForce = force;
         beam.strongAlt = strong;
@@ -260,7 +265,7 @@ public static class RevolverTemplates
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 0.1f;
         root.AddComponent<SphereCollider>().Radius = 0.06f;
-        // TODO: the coin's timing windows and reflections, once coins exist.
+        root.AddComponent<Coin>();
         root.AddComponent<RemoveOnTime>().time = 5f;
         return root;
     }
@@ -279,12 +284,12 @@ public static class RevolverTemplates
     public static GameObject NewCrosshair()
     {
         var root = GameObject.Template(CrosshairName);
-        root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
+        root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 48f));
         var image = root.AddComponent<Image>();
         image.texture = RevolverIcon.Cross;
         image.raycastTarget = false;
         var ring = Child(root.Transform, "Ring", Vector3.Zero);
-        ring.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 48f));
+        ring.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(72f, 72f));
         var ringImage = ring.AddComponent<Image>();
         ringImage.raycastTarget = false;
         ringImage.color = new Color(1f, 1f, 1f, 0.5f);

@@ -24,4 +24,5 @@ public static class Tags
     public const string Moving = "Moving";
     public const string Slippery = "Slippery";
     public const string Breakable = "Breakable";
+    public const string Door = "Door";
 }

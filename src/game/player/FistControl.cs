@@ -13,4 +13,7 @@ public sealed class FistControl : MonoSingleton<FistControl>
     public void YesFist() => FistShown = true;
 
     public void NoFist() => FistShown = false;
+
+    /// <summary>The fists are in shop mode: the player stands in a shop zone.</summary>
+    public bool shopping;
 }

@@ -35,4 +35,13 @@ public sealed class StyleHUD : MonoSingleton<StyleHUD>
 
     /// <summary>Shows the held weapon's freshness at once, without easing.</summary>
     public void SnapFreshnessSlider() { }
+
+    public int comboEnds;
+
+    /// <summary>Ends the running combo; a restart does.</summary>
+    // TODO: bank the combo's points once style points exist.
+    public void ComboOver() => comboEnds++;
+
+    /// <summary>Makes every weapon fresh again.</summary>
+    public void ResetAllFreshness() => ResetFreshness();
 }

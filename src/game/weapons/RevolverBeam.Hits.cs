@@ -36,7 +36,7 @@ public sealed partial class RevolverBeam
                 var taken = 0;
                 foreach (var e in hitEids)
                     if (e == eid) taken++;
-                if (taken >= maxHitsPerTarget) continue;
+                if (maxHitsPerTarget > 0 && taken >= maxHitsPerTarget) continue;
                 hitEids.Add(eid);
             }
             ExecuteHits(h);
@@ -51,7 +51,16 @@ public sealed partial class RevolverBeam
     {
         if (currentHit.collider is null) return;
         var target = currentHit.collider.GameObject;
-        // TODO: breakables, enemy projectiles, bleeders, sandbox props and coins, once they exist.
+        if (currentHit.Transform.GetComponent<Breakable>() is { } breakable && (strongAlt || beamType == BeamType.Railgun || breakable.weak)) Break(breakable);
+        if (canHitProjectiles && target.Layer == Layers.Projectile && target.GetComponent<Projectile>() is { } projectile && (projectile.speed != 0f || projectile.decorative))
+            HitProjectile(projectile);
+        if (target.GetComponent<Bleeder>() is { } bleeder) bleeder.GetHit(currentHit.point, beamType == BeamType.Railgun || strongAlt ? GoreType.Head : GoreType.Body);
+        // TODO: sandbox props are pushed by the beam, once they exist.
+        if (beamType == BeamType.Revolver && currentHit.Transform.GetComponent<Coin>() is { } coin)
+        {
+            if (quickDraw) coin.quickDraw = true;
+            coin.DelayedReflectRevolver(currentHit.point);
+        }
         if (IsEnemyPart(target)) HitEnemy(currentHit, target);
         else if (target.Layer == Layers.EnemyHitBox)
         {
@@ -73,8 +82,7 @@ public sealed partial class RevolverBeam
         if (currentHit.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is not { } box) return;
         var eid = box.eid;
         var enemyBeam = beamType is BeamType.MaliciousFace or BeamType.Enemy;
-        // TODO: the hurt exceptions between enemy kinds, once the kinds' table exists.
-        if (enemyBeam && !deflected && eid.Exists() && eid.enemyType == ignoreEnemyType)
+        if (enemyBeam && !deflected && eid.Exists() && (eid.enemyType == ignoreEnemyType || EnemyTypes.CheckHurtException(ignoreEnemyType, eid.enemyType)))
         {
             enemiesPierced++;
             return;
@@ -129,6 +137,20 @@ public sealed partial class RevolverBeam
         }
         if (gc.headshots > 1 && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
     }
+
+    // The first projectile a beam strikes bursts in the big explosion with a parry flash; later ones in their own.
+    void HitProjectile(Projectile projectile)
+    {
+        var blast = hasHitProjectile ? projectile.explosionEffect : MonoSingleton<DefaultReferenceManager>.Instance?.superExplosion;
+        if (blast.Exists()) Obj.Instantiate(blast, projectile.Transform.Position, Quaternion.Identity);
+        Obj.Destroy(projectile.GameObject);
+        if (!hasHitProjectile) MonoSingleton<TimeController>.Instance?.ParryFlash();
+        hasHitProjectile = true;
+    }
+
+    /// <summary>Breaks a breakable by the beam's rules.</summary>
+    // TODO: interrupting breakables give style and explode their enemy, once breakables can interrupt.
+    public void Break(Breakable brk) => brk.Break();
 
     void HurtPlayer()
     {

@@ -173,6 +173,24 @@ public sealed partial class RevolverBeam : Behaviour
         return includeVariation ? name + gunVariation.ToString(System.Globalization.CultureInfo.InvariantCulture) : name;
     }
 
+    // A copy of this beam waits, switched off, for the coin to fire it on as its reflection.
+    void ReflectOffCoin(RaycastHit h, GameObject target)
+    {
+        var copy = Obj.Instantiate(GameObject, h.point, Transform.Rotation);
+        copy.SetActive(false);
+        var beam = copy.GetComponent<RevolverBeam>()!;
+        beam.bodiesPierced = 0;
+        beam.noMuzzleflash = true;
+        beam.alternateStartPoint = Vector3.Zero;
+        if (beamType is BeamType.MaliciousFace or BeamType.Enemy) beam.deflected = true;
+        if (target.GetComponent<Coin>() is { } coin)
+        {
+            if (beam.deflected) coin.ignoreBlessedEnemies = true;
+            coin.DelayedReflectRevolver(h.point, copy);
+        }
+        fadeOut = true;
+    }
+
     public void HitSomething(RaycastHit h)
     {
         var target = h.collider.GameObject;
@@ -180,9 +198,8 @@ public sealed partial class RevolverBeam : Behaviour
         if (IsEnvironment(target.Layer)) ExecuteHits(h);
         else if (beamType != BeamType.Revolver && target.CompareTag(Tags.Coin))
         {
-            // TODO: the coin reflects a copy of this beam once coins exist; the beam is spent on it meanwhile.
+            ReflectOffCoin(h, target);
             coinReflected = true;
-            fadeOut = true;
         }
         else ExecuteHits(h);
         shotHitPoint = h.point;

@@ -63,6 +63,7 @@ public sealed class MovementTests : IDisposable
         Settle(fps);
         game.KeyDown(Key.LeftCtrl).RunAt(0.5f, fps);
         Assert.True(Body.sliding);
+        Assert.False(Body.wc!.onWall);
         var from = Position.Z;
         game.RunAt(1f, fps);
         Assert.Equal(24f, Position.Z - from, 0.5f);
@@ -97,41 +98,41 @@ public sealed class MovementTests : IDisposable
         Assert.False(Body.boost);
     }
 
-    [Fact]
-    public void Wall_jumps_gain_height_and_their_count_resets_on_landing()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(240f)]
+    public void Wall_jumps_gain_height_and_their_count_resets_on_landing(float fps)
     {
-        Settle(60f);
+        Settle(fps);
         Body.Transform.Position = new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 3f);
-        game.KeyDown(Key.W).RunAt(0.3f, 60f).TapAt(Key.Space, 60f).RunAt(0.5f, 60f);
+        game.KeyDown(Key.W).RunAt(0.3f, fps).TapAt(Key.Space, fps).RunAt(0.5f, fps);
         Assert.True(Body.wc!.onWall);
         var before = Position.Y;
-        game.TapAt(Key.Space, 60f).RunAt(0.15f, 60f);
+        game.TapAt(Key.Space, fps).RunAt(0.15f, fps);
         Assert.Equal(1, Body.currentWallJumps);
         Assert.True(Position.Y > before + 1f, $"rose from {before} to {Position.Y}");
         Assert.True(Body.rb.Velocity.Z < 0f, "pushed away from the wall");
-        game.KeyUp(Key.W).RunAt(3f, 60f);
+        game.KeyUp(Key.W).RunAt(3f, fps);
         Assert.True(Body.gc.onGround);
         Assert.Equal(0, Body.currentWallJumps);
     }
 
-    [Fact]
-    public void A_slam_drives_down_at_full_speed_and_lands_hard()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(240f)]
+    public void A_slam_drives_down_at_full_speed_and_lands_hard(float fps)
     {
-        Settle(60f);
+        Settle(fps);
         Body.Transform.Position = new Vector3(0f, 40f, 0f);
-        game.RunAt(0.3f, 60f);
-        game.TapAt(Key.LeftCtrl, 60f).RunAt(0.05f, 60f);
+        game.RunAt(0.3f, fps);
+        game.TapAt(Key.LeftCtrl, fps).RunAt(0.05f, fps);
         Assert.True(Body.gc.heavyFall);
         Assert.Equal(-100f, Body.rb.Velocity.Y, 0.01f);
-        var landed = false;
-        for (var i = 0; i < 120 && !landed; i++)
-        {
-            game.RunAt(1f / 60f, 60f);
-            landed = !Body.gc.heavyFall;
-        }
-        Assert.True(landed);
+        Assert.True(game.RunUntil(() => !Body.gc.heavyFall, 1f, fps));
         Assert.True(Body.gc.superJumpChance > 0f || Body.gc.extraJumpChance > 0f);
-        game.RunAt(0.05f, 60f);
+        game.RunAt(0.05f, fps);
         Assert.False(Body.falling);
         Assert.Equal(PlayerRange.StandingY, Position.Y, 0.2f);
     }
@@ -269,5 +270,20 @@ public sealed class MovementTests : IDisposable
         game.KeyDown(Key.W).RunAt(1f, 60f);
         Assert.True(Position.X - from.X > 12f, $"moved from {from} to {Position}");
         Assert.Equal(from.Z, Position.Z, 0.5f);
+    }
+
+    [Fact]
+    public void A_slam_breaks_a_weak_floor_and_keeps_falling()
+    {
+        var weak = PlayerRange.Block("Weak Floor", new Vector3(0f, 10f, 0f), new Vector3(8f, 0.5f, 8f), Tags.Floor);
+        weak.AddComponent<Breakable>().weak = true;
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 30f, 0f);
+        game.RunAt(0.3f, 60f).TapAt(Key.LeftCtrl, 60f);
+        Assert.True(Body.gc.heavyFall);
+        Assert.True(game.RunUntil(() => !weak.Exists(), 1f));
+        Assert.True(Body.gc.heavyFall);
+        Assert.True(game.RunUntil(() => !Body.gc.heavyFall, 1f));
+        Assert.Equal(PlayerRange.StandingY, Position.Y, 0.2f);
     }
 }

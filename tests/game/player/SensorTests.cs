@@ -76,4 +76,36 @@ public sealed class SensorTests : IDisposable
         Assert.False(body.gc.touchingGround);
         Assert.False(body.gc.onGround);
     }
+
+    [Fact]
+    public void A_sliding_player_skims_off_water_below()
+    {
+        var water = new GameObject("Water") { Layer = Layers.Water };
+        water.Transform.Position = new Vector3(0f, 20f, -150f);
+        var volume = water.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(40f, 2f, 40f);
+        var body = game.Player();
+        body.Transform.Position = new Vector3(0f, 24f, -150f);
+        game.RunAt(0.1f, 60f);
+        body.StartSlide();
+        Assert.True(game.RunUntil(() => body.rb.Velocity.Y > 0f, 1f));
+        Assert.True(body.Transform.Position.Y > 20f);
+    }
+
+    [Fact]
+    public void Fading_the_falling_wind_twice_leaves_only_the_second_copy()
+    {
+        var utilities = new GameObject("Utilities").AddComponent<PlayerUtilities>();
+        utilities.FadeOutFallingWhoosh();
+        var first = PlayerUtilities.detachedWhoosh;
+        utilities.FadeOutFallingWhoosh();
+        game.RunAt(1f / 60f, 60f);
+        Assert.False(first.Exists());
+        Assert.True(PlayerUtilities.detachedWhoosh.Exists());
+        utilities.RestoreFallingWhoosh();
+        game.RunAt(1f / 60f, 60f);
+        Assert.False(PlayerUtilities.detachedWhoosh.Exists());
+        Assert.True(game.Player().wc!.GetComponent<AudioSource>()!.Enabled);
+    }
 }

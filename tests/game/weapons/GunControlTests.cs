@@ -22,6 +22,45 @@ public sealed class GunControlTests
         Assert.True(holder.currentWeapon!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Key.E, 1)]
+    [InlineData(Key.Digit1, 1)]
+    [InlineData(Key.Q, 0)]
+    public void The_variation_key_steps_on_and_the_last_weapon_key_swaps_back(Key key, int variation)
+    {
+        using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);
+        game.Press(Key.Digit1).Press(Key.Digit1);
+        Assert.Equal(2, WeaponsBay.Holder.currentVariation);
+        game.Press(key);
+        Assert.Equal(key == Key.Q ? variation : (2 + variation) % 3, WeaponsBay.Holder.currentVariation);
+        Assert.True(WeaponsBay.Holder.currentWeapon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_draw_puts_the_held_variant_on_the_hud_in_its_colour_and_tints_its_strip()
+    {
+        using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);
+        var hud = MonoSingleton<WeaponHUD>.Instance!.img!;
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.BlueVariant), hud.color);
+        game.Press(Key.Digit1);
+        var icon = WeaponsBay.Holder.currentWeapon!.GetComponent<WeaponIcon>()!;
+        Assert.Equal(WeaponVariant.GreenVariant, icon.weaponDescriptor!.variationColor);
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.GreenVariant), hud.color);
+        var block = new MaterialPropertyBlock();
+        icon.variationColoredRenderers[0]!.GetPropertyBlock(block);
+        Assert.Equal(ColorBlindSettings.VariationColor((int)WeaponVariant.GreenVariant), block.emission);
+    }
+
+    [Theory]
+    [InlineData(0, 0.27f)]
+    [InlineData(1, 0f)]
+    [InlineData(7, 0.27f)]
+    public void The_hold_position_preference_puts_the_gun_at_the_side_or_in_the_middle(int hold, float x)
+    {
+        using var game = WeaponsBay.Start(() => PrefsManager.Required.SetInt(ConfigProperties.WeaponHoldPosition, hold), "rev0").Run(0.1f);
+        Assert.Equal(x, WeaponsBay.Holder.currentWeapon!.Transform.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void The_held_weapon_is_the_one_held_before_a_restart()
     {

@@ -17,6 +17,17 @@ public sealed class RevolverTests
         Assert.Equal(["revolver0"], WeaponsBay.Target.hitterWeapons);
     }
 
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(6f, false)]
+    public void A_beam_that_passes_just_beside_the_target_into_the_wall_still_strikes_it(float yaw, bool struck)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Aim(yaw, 0f).Click(MouseButton.Left).Run(0.1f);
+        Assert.Equal(struck, Health < before);
+    }
+
     [Fact]
     public void Holding_fire_shoots_at_the_pace_the_shot_clip_and_the_shot_timer_allow()
     {
@@ -77,6 +88,40 @@ public sealed class RevolverTests
         game.Click(MouseButton.Left).Run(0.1f);
         Assert.Equal(["revolver1"], WeaponsBay.Target.hitterWeapons);
         Assert.True(Health < before);
+    }
+
+    [Fact]
+    public void The_coin_gun_throws_a_coin_on_the_alternate_fire_for_a_hundred_of_its_charge()
+    {
+        using var game = WeaponsBay.Start("rev2").Run(DrawSeconds);
+        game.Click(MouseButton.Right);
+        Assert.NotNull(Obj.FindFirst<Coin>());
+        Assert.InRange(MonoSingleton<WeaponCharges>.Instance!.rev1charge, 300f, 301f);
+    }
+
+    [Theory]
+    [InlineData(0.1f, -1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.6f, 3)]
+    public void The_twirl_fires_on_release_only_past_a_quarter_charge_with_a_ricochet_for_each_quarter(float held, int ricochets)
+    {
+        using var game = WeaponsBay.Start("rev1").Run(DrawSeconds);
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(ricochets, beam.Exists() ? beam.ricochetAmount : -1);
+    }
+
+    [Theory]
+    [InlineData(0.4f, false)]
+    [InlineData(0.7f, true)]
+    public void The_piercer_fires_its_charged_beam_on_release_only_when_fully_charged(float held, bool fired)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(fired, beam.Exists() && beam.strongAlt);
+        Assert.Equal(fired, Health < before);
     }
 
     [Fact]

@@ -38,14 +38,17 @@ static class WeaponsBay
         // The range has no floor: the player stands still in the air.
         eye.Parent!.GetComponent<Rigidbody>()!.IsKinematic = true;
         Obj.Instantiate(TemplateCatalog.Get(RevolverTemplates.Holder), eye);
+        var icon = new GameObject("Weapon Icon");
+        icon.AddComponent<Image>();
+        icon.AddComponent<WeaponHUD>();
 
         var wall = new GameObject("Wall") { Layer = Layers.Environment, tag = Tags.Wall };
-        wall.Transform.Position = new Vector3(0f, 1f, TargetDistance + 3f);
+        wall.Transform.Position = new Vector3(0f, 2f, TargetDistance + 3f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 10f, 1f);
 
         var husk = new GameObject("Target") { tag = Tags.Enemy, Layer = Layers.EnemyBody };
         husk.SetActive(false);
-        husk.Transform.Position = new Vector3(0f, 1f, TargetDistance);
+        husk.Transform.Position = new Vector3(0f, 2f, TargetDistance);
         var eid = husk.AddComponent<EnemyIdentifier>();
         eid.enemyClass = EnemyClass.Husk;
         eid.enemyType = EnemyType.Filth;

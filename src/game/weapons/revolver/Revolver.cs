@@ -82,6 +82,9 @@ public sealed partial class Revolver : Behaviour
 
     public float recoilFOV;
 
+    /// <summary>A hit record that nothing fills; the secondary revolver and impact particles read it.</summary>
+    public RaycastHit hit;
+
     bool started;
 
     bool IsCopy => wid.Exists() && wid.delay != 0f;

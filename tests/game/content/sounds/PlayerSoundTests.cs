@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 /// <summary>The player body's sounds, rendered as the game renders them.</summary>
 public sealed class PlayerSoundTests
 {
-    public static TheoryData<string> Names => ["Jump", "Land", "Slam", "Dash", "Slide", "WallJump", "Hurt", "Death", "StaminaFail", "Wind", "Heal"];
+    public static TheoryData<string> Names => ["Jump", "Land", "Slam", "Dash", "Slide", "WallJump", "Hurt", "Death", "StaminaFail", "Wind", "Heal", "StaminaFull"];
 
     static SoundPatch Patch(string name) => (SoundPatch)typeof(PlayerSounds).GetMethod(name)!.Invoke(null, null)!;
 

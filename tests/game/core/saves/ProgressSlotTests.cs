@@ -53,10 +53,11 @@ public sealed class ProgressSlotTests : GameTest
         Assert.Equal(3, GameProgressSaver.GetMoney());
         Assert.True(File.Exists(Path.Combine(Saves, "generalprogress.bepis")));
 
-        var dialog = new GameObject("dialog").AddComponent<SaveLoadFailMessage>();
-        var (root, slotOne) = dialog.shownConsent!.Value;
-        Assert.Equal((true, 9, 1), (root.exists, root.highestLvlNumber, root.highestDifficulty));
-        Assert.Equal((true, 2, 4), (slotOne.exists, slotOne.highestLvlNumber, slotOne.highestDifficulty));
+        var dialog = SaveDialogScreen.Build(new GameObject("Screens").Transform);
+        var root = new SaveSlotMenu.SlotData { exists = true, highestLvlNumber = 9, highestDifficulty = 1 };
+        var slotOne = new SaveSlotMenu.SlotData { exists = true, highestLvlNumber = 2, highestDifficulty = 4 };
+        Assert.EndsWith("\n" + root, dialog.rootMergeOptionBtnText!.text);
+        Assert.EndsWith("\n" + slotOne, dialog.slotOneMergeOptionBtnText!.text);
 
         if (keepLoose) dialog.ConfirmMergeRoot();
         else dialog.ConfirmMergeFirstSlot();
@@ -82,6 +83,27 @@ public sealed class ProgressSlotTests : GameTest
         Assert.Equal(
             [(false, 0, 0), (true, 0, 0), (true, 6, 3), (false, 0, 0), (false, 0, 0)],
             slots.Select(s => (s.exists, s.highestLvlNumber, s.highestDifficulty)));
+    }
+
+    public static TheoryData<string> FirstReads => new() { "progress", "furthest", "rank", "endless" };
+
+    [Theory]
+    [MemberData(nameof(FirstReads))]
+    public void The_first_read_of_a_run_comes_from_the_stored_slot(string read)
+    {
+        Put(InSlot(3, "difficulty2progress.bepis"), Encoded(Progress(7, 2)));
+        Put(InSlot(3, "lvl4progress.bepis"), Encoded(new RankData { levelNumber = 4 }));
+        Put(InSlot(3, "rovezoravihighscore.bepis"), Encoded(new EndlessRankData { kills = [9, 0, 0, 0, 0, 0] }));
+        PrefsManager.Required.SetInt(ConfigProperties.SelectedSaveSlot, 2);
+
+        var found = read switch
+        {
+            "progress" => GameProgressSaver.GetGameProgress(2).levelNum,
+            "furthest" => GameProgressSaver.GetProgress(0),
+            "rank" => GameProgressSaver.GetRankData(4, returnNull: true, out _)?.levelNumber ?? -1,
+            _ => GameProgressSaver.GetEndlessRankData().kills![0],
+        };
+        Assert.Equal(read switch { "progress" or "furthest" => 7, "rank" => 4, _ => 9 }, found);
     }
 
     [Fact]
