@@ -48,6 +48,16 @@ public sealed class RevolverTests
         for (var i = 1; i < shots.Count; i++) Assert.InRange(shots[i] - shots[i - 1], expected - 0.001f, expected + 3 * Playtest.FrameSeconds);
     }
 
+    [Theory]
+    [InlineData(RevolverClips.PickUp)]
+    [InlineData(RevolverClips.Shoot)]
+    [InlineData(RevolverClips.ChargeShoot)]
+    public void Every_draw_and_shot_clip_hands_the_gun_back_before_it_ends(string state)
+    {
+        var clip = RevolverClips.Controller().Clips().First(c => c.name == state);
+        Assert.Contains(clip.Events, e => e.function == "ReadyGun" && e.time < clip.Length);
+    }
+
     static float ShotClipReadyTime()
     {
         var clip = RevolverClips.Controller().Clips().First(c => c.name == RevolverClips.Shoot);
