@@ -55,8 +55,9 @@ public static class EnemyKit
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = AgentRadius * kind.look.bulk;
         agent.height = kind.look.height;
-        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        // After the bones, so that the controller binds to a whole rig.
+        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         GroundSensor(root);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
