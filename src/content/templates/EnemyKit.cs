@@ -61,6 +61,7 @@ public static class EnemyKit
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;
+        body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
         body.hurtSounds = [Clip(kind.hurt)];
         body.deathSound = Clip(kind.death);
         body.aud = voice;

@@ -92,4 +92,12 @@ public static class Balance
         /// <summary>Seconds a shot flies before it is gone, so that none outlives its room.</summary>
         public const float ShotLifetime = 8f;
     }
+
+    /// <summary>The ranges of the player's rumble settings; a stored value outside them reads as the default.</summary>
+    public static class Rumble
+    {
+        public const float MaxMaster = 1f;
+        public const float MaxIntensity = 1f;
+        public const float MaxDuration = 5f;
+    }
 }

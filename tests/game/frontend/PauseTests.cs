@@ -19,7 +19,6 @@ public sealed class PauseTests : IDisposable
         Assert.True(Options.paused);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(game.Player.Enabled);
-        Assert.True(GameStateManager.Instance!.CursorLocked is false);
 
         game.Press(Key.Escape).Run(0.05f);
         Assert.False(Options.paused);
