@@ -55,12 +55,14 @@ public static class EnemyKit
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = AgentRadius * kind.look.bulk;
         agent.height = kind.look.height;
-        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        // After the bones, so that the controller binds to a whole rig.
+        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         GroundSensor(root);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;
+        body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
         body.hurtSounds = [Clip(kind.hurt)];
         body.deathSound = Clip(kind.death);
         body.aud = voice;

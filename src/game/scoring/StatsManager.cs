@@ -34,6 +34,20 @@ public sealed class StatsManager : MonoSingleton<StatsManager>
     /// <summary>The results screen that <see cref="SendInfo"/> shows.</summary>
     public FinalRank? finalRank;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The level's own state: it frees the player and the camera once the arrival's state has lapsed.
+        GameStateManager.Instance?.RegisterState(new GameState(StateProperties.Game, GameObject)
+        {
+            playerInputLock = LockMode.Unlock,
+            cameraInputLock = LockMode.Unlock,
+            cursorLock = LockMode.Lock,
+        });
+    }
+
+    protected override void OnDestroy() => GameStateManager.Instance?.PopState(StateProperties.Game);
+
     protected override void Update()
     {
         if (timer) seconds += Time.DeltaTime;

@@ -111,6 +111,19 @@ public sealed class RevolverTests
         Assert.Equal(ricochets, beam.Exists() ? beam.ricochetAmount : -1);
     }
 
+    [Theory]
+    [InlineData(0.4f, false)]
+    [InlineData(0.7f, true)]
+    public void The_piercer_fires_its_charged_beam_on_release_only_when_fully_charged(float held, bool fired)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(fired, beam.Exists() && beam.strongAlt);
+        Assert.Equal(fired, Health < before);
+    }
+
     [Fact]
     public void Holstering_stops_the_gun_and_a_draw_plays_the_draw_again()
     {
