@@ -8,13 +8,13 @@ public sealed class DisableLightsOnFullBright : Behaviour
     public Light[]? lights;
     public bool fullBrightActive;
 
-    int phase;
+    FramePhase phase;
 
     public static bool IsFullBright() => CheatsManager.Instance is { } cheats && cheats.Exists() && cheats.GetCheatState(FullBrightCheat);
 
     protected override void OnEnable()
     {
-        phase = InstanceId & 1;
+        phase = new FramePhase(this);
         fullBrightActive = IsFullBright();
         if (fullBrightActive) SetLightsEnabled(false);
     }
@@ -28,7 +28,7 @@ public sealed class DisableLightsOnFullBright : Behaviour
 
     protected override void Update()
     {
-        if ((Time.FrameCount + phase) % 2 != 0) return;
+        if (!phase.IsThisFrame) return;
         var now = IsFullBright();
         if (now == fullBrightActive) return;
         fullBrightActive = now;

@@ -15,21 +15,20 @@ public sealed class RandomizeWind : Behaviour
     public float elapsedTime;
     public DecorDistanceGate distanceGate;
 
-    int phase;
+    FramePhase phase;
 
     protected override void Start()
     {
-        phase = InstanceId & 1;
+        phase = new FramePhase(this);
         rig = GetComponent<SpringBoneRig>();
         if (!rig.Exists()) return;
         initialDirection = rig.wind.Normalized();
         initialStrength = rig.wind.Length();
     }
 
-    // Every second frame, counting both.
     protected override void Update()
     {
-        if ((Time.FrameCount + phase) % 2 != 0) return;
+        if (!phase.IsThisFrame) return;
         if (distanceGate.IsFar(Transform.Position, FarCheckSeconds)) return;
         elapsedTime += Time.DeltaTime * 2f;
         if (elapsedTime >= waitTime) Randomize();
