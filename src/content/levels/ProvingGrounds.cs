@@ -13,8 +13,9 @@ public static class ProvingGrounds
 
     public static void Build(Scene scene)
     {
-        var husk = StandInEnemy.Build();
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING" });
+        var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
+        var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0"] });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -51,8 +52,8 @@ public static class ProvingGrounds
         arenaRoom.Pilasters(10f).GlowBands(16f).Feature(Landmark.Fountain, Vector3.Zero, 0.6f);
         var toArena = level.Connect(arenaBay, Side.East, arenaRoom);
         level.Arena(arenaRoom, [toArena.door], toArena.door,
-            new Wave().Ring(husk, 3, 8f),
-            new Wave().Ring(husk, 4, 10f, startDegrees: 45f));
+            new Wave().Ring(filth, 3, 8f),
+            new Wave().Ring(filth, 3, 10f, startDegrees: 45f).Add(stray, new Vector3(0f, 0f, 10f)));
         level.Checkpoint(new Vector3(62f, 0f, BayOffsets[1]), 90f, [arenaRoom], [toArena.door]);
 
         // Exit: the pit that ends a level.

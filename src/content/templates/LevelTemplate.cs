@@ -15,6 +15,7 @@ public static class LevelTemplate
         var managers = new GameObject("Level managers");
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
+        managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
         managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<MusicManager>();

@@ -9,4 +9,7 @@ public sealed class LevelSetup
 
     /// <summary>The scene the exit pit leads to.</summary>
     public string nextScene = SceneNames.MainMenu;
+
+    /// <summary>Gear ids the level gives for good as it starts (the first level hands out the revolver).</summary>
+    public string[] startingGear = [];
 }
