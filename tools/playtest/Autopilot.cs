@@ -106,8 +106,9 @@ public sealed class Autopilot(Playtest game)
             if (Elapsed > maxSeconds) return "out of time in a fight";
             if (game.Player.dead) Respawn();
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
-            var target = Enemies().Select(e => (Vector3?)e).OrderBy(e => (e!.Value - eye).LengthSquared()).FirstOrDefault();
-            if (target is not { } aim)
+            var target = Enemies().Select(e => Sight(eye, e)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
+                .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
+            if (target is not var (aim, hidden))
             {
                 quiet += Playtest.FrameSeconds;
                 Frame(() => game.Run(Playtest.FrameSeconds));
@@ -119,8 +120,48 @@ public sealed class Autopilot(Playtest game)
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
             Frame(() => game.Aim(yaw, pitch));
             Frame(() => game.Click(MouseButton.Left));
+            Sidestep(hidden);
         }
+        Sidestep(false);
         return null;
+    }
+
+    /// <summary>How long the autopilot strafes one way to find a line past pillars and ledges.</summary>
+    const float SidestepSeconds = 1.5f;
+
+    float sidestepFor;
+    Key? sidestepKey;
+
+    /// <summary>While every enemy is hidden, strafes back and forth until one comes into sight.</summary>
+    void Sidestep(bool hidden)
+    {
+        if (!hidden)
+        {
+            if (sidestepKey is { } held) game.KeyUp(held);
+            sidestepKey = null;
+            return;
+        }
+        sidestepFor -= Playtest.FrameSeconds * 2f;
+        if (sidestepKey is not null && sidestepFor > 0f) return;
+        var next = sidestepKey == Key.A ? Key.D : Key.A;
+        if (sidestepKey is { } previous) game.KeyUp(previous);
+        game.KeyDown(next);
+        sidestepKey = next;
+        sidestepFor = SidestepSeconds * (sidestepKey == Key.A ? 1f : 2f);
+    }
+
+    /// <summary>Heights above an enemy's feet to aim at, the middle of the body first.</summary>
+    static readonly float[] AimHeights = [1f, 0.3f, 2f];
+
+    /// <summary>The first point of an enemy's body that the level's walls and ledges do not hide from the eye.</summary>
+    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet)
+    {
+        foreach (var height in AimHeights)
+        {
+            var at = feet + Vector3.UnitY * height;
+            if (!Physics.Linecast(eye, at, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (at, false);
+        }
+        return (feet + Vector3.UnitY * AimHeights[0], true);
     }
 
     /// <summary>After a death, the restart input; the checkpoint puts the player back on the route.</summary>

@@ -107,7 +107,7 @@ public static class Level0_1
         level.Route(order++, new Vector3(0f, 0f, 10f));
         level.Route(order++, new Vector3(0f, 0f, 70f), RouteMove.Fight, 20f);
         level.Route(order++, new Vector3(0f, 0f, 118f), RouteMove.Slide);
-        level.Route(order++, new Vector3(0f, 0f, 140f));
+        level.Route(order++, new Vector3(0f, 0f, 140f), RouteMove.Slide);
         level.Route(order++, new Vector3(0f, 0f, 190f), RouteMove.Fight, 24f);
         level.Route(order++, new Vector3(10f, 8f, 222f));
         level.Route(order++, new Vector3(0f, 8f, 232f));
