@@ -15,4 +15,8 @@ public sealed class OptionsManager : MonoSingleton<OptionsManager>
 
     /// <summary>The look sensitivity; the camera multiplies the look value by a tenth of it.</summary>
     public float mouseSensitivity = 10f;
+
+    /// <summary>Leaves the level for the main menu.</summary>
+    // TODO: unpausing and the mission's own clean-up first.
+    public void QuitMission() => SceneHelper.LoadScene(SceneNames.MainMenu);
 }

@@ -6,6 +6,8 @@ namespace Morvantic;
 public sealed partial class NewMovement : MonoSingleton<NewMovement>
 {
     public bool dead;
+    public int hp = 100;
+    public bool endlessMode;
     public Rigidbody? rb;
     public GroundCheck? gc;
 
