@@ -16,6 +16,9 @@ public sealed partial class Animator : Behaviour
     /// <summary>Multiplies every state's speed; negative plays the whole rig backwards.</summary>
     public float speed = 1f;
 
+    /// <summary>Keeps states, parameters and pose through a disable; otherwise an enabled animator starts over.</summary>
+    public bool keepStateOnDisable;
+
     public AnimatorUpdateMode updateMode;
 
     readonly AnimatorValues values = new();
@@ -194,5 +197,13 @@ public sealed partial class Animator : Behaviour
 
     protected override void OnEnable() => World.Current?.Animation.Add(this);
 
-    protected override void OnDisable() => World.Current?.Animation.Remove(this);
+    protected override void OnDisable()
+    {
+        World.Current?.Animation.Remove(this);
+        if (keepStateOnDisable || binding is null) return;
+        // Put back the rest pose now and start over from the default states on the next use, as a weapon
+        // that is holstered and drawn again expects its draw clip to play from the start.
+        binding.RestoreDefaults();
+        binding = null;
+    }
 }

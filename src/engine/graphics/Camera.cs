@@ -65,14 +65,14 @@ public sealed class Camera : Behaviour
     public int PixelWidth => Math.Max(1, (int)(rect.width * (targetTexture?.Width ?? Screen.Width)));
     public int PixelHeight => Math.Max(1, (int)(rect.height * (targetTexture?.Height ?? Screen.Height)));
 
-    /// <summary>The viewport in pixels of the target, from the bottom left.</summary>
+    /// <summary>The viewport in pixels of the target, from the top left like the mouse and the overlay.</summary>
     public Rect PixelRect
     {
         get
         {
             var w = targetTexture?.Width ?? Screen.Width;
             var h = targetTexture?.Height ?? Screen.Height;
-            return new Rect(rect.x * w, rect.y * h, PixelWidth, PixelHeight);
+            return new Rect(rect.x * w, (1f - rect.y - rect.height) * h, PixelWidth, PixelHeight);
         }
     }
 
@@ -96,12 +96,12 @@ public sealed class Camera : Behaviour
     public RenderView View => RenderView.Perspective(Transform.Position, Transform.Rotation, fieldOfView, Aspect,
         nearClipPlane, farClipPlane, cullingMask);
 
-    /// <summary>The ray from the camera through a point of its target, in pixels from the bottom left.</summary>
+    /// <summary>The ray from the camera through a point of its target, in pixels from the top left.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
         var view = View;
         var px = PixelRect;
-        var ndc = new Vector2((screenPoint.X - px.x) / px.width * 2f - 1f, (screenPoint.Y - px.y) / px.height * 2f - 1f);
+        var ndc = new Vector2((screenPoint.X - px.x) / px.width * 2f - 1f, 1f - (screenPoint.Y - px.y) / px.height * 2f);
         Matrix4x4.Invert(view.viewProjection, out var inverse);
         var near = Vector4.Transform(new Vector4(ndc, -1f, 1f), inverse);
         var far = Vector4.Transform(new Vector4(ndc, 1f, 1f), inverse);
@@ -111,15 +111,15 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>
-    /// Where a world point shows on the target: pixels from the bottom left, and its distance in front of
-    /// the camera as z (negative when behind it).
+    /// Where a world point shows on the target: pixels from the top left, and its distance in front of the
+    /// camera as z (negative when behind it).
     /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var clip = Vector4.Transform(new Vector4(world, 1f), View.viewProjection);
         var px = PixelRect;
         var w = MathF.Abs(clip.W) > 1e-12f ? clip.W : 1e-12f;
-        return new Vector3(px.x + (clip.X / w + 1f) * 0.5f * px.width, px.y + (clip.Y / w + 1f) * 0.5f * px.height, clip.W);
+        return new Vector3(px.x + (clip.X / w + 1f) * 0.5f * px.width, px.y + (1f - clip.Y / w) * 0.5f * px.height, clip.W);
     }
 
     /// <summary>The inverse of <see cref="WorldToScreenPoint"/>: z is the distance in front of the camera.</summary>

@@ -15,9 +15,6 @@ public sealed class DrawCollector
         public Material material;
     }
 
-    // Ids only group equal pairs within one frame, so forgetting them all now and then is harmless.
-    const int MaxRememberedIds = 1 << 16;
-
     Entry[] opaque = new Entry[256];
     Entry[] transparent = new Entry[32];
     int opaqueCount, transparentCount;
@@ -29,7 +26,9 @@ public sealed class DrawCollector
     {
         list.Clear();
         list.view = view;
-        if (ids.Count > MaxRememberedIds) ids.Clear();
+        // Ids only group equal pairs within one list; forgetting them each time keeps no mesh of a destroyed
+        // object alive, and clearing keeps the table's room, so nothing is allocated.
+        ids.Clear();
         Gather(view, objects);
         ChooseLights(view, lights, list);
         EmitOpaque(objects, list);

@@ -52,8 +52,11 @@ public sealed class Graphics : IWorldSystem
     void IWorldSystem.FrameEnd(World world)
     {
         DrawCalls = VisibleObjects = 0;
-        device?.BeginFrame();
-        Gather();
+        if (device is not null)
+        {
+            device.BeginFrame();
+            Gather();
+        }
         ordered.Clear();
         ordered.AddRange(SceneRenderers.cameras);
         // Few cameras, nearly always already in order: an insertion sort keeps equal depths as they came.
@@ -101,9 +104,10 @@ public sealed class Graphics : IWorldSystem
             var view = camera.View;
             for (var i = 0; i < facingCount; i++)
             {
+                // Lines and sprites on layers this camera leaves out need not turn to it.
                 var index = facing[i];
-                var renderer = (Renderer)objectOwners[index]!;
-                renderer.PrepareForView(view, ref objects[index]);
+                if ((view.cullingMask & (1 << objects[index].layer)) == 0) continue;
+                objectOwners[index]!.PrepareForView(view, ref objects[index]);
             }
             var extra = AddCommandDraws(camera);
             collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list);

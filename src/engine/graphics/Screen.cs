@@ -12,8 +12,11 @@ public static class Screen
     /// <summary>Waits for the display's refresh before showing a frame.</summary>
     public static bool vSync = true;
 
-    /// <summary>Frames a second at most; 0 for no cap.</summary>
+    /// <summary>Frames a second at most; 0 or less for no cap.</summary>
     public static int targetFrameRate;
+
+    /// <summary>Refreshes a second of the display the window is on; the host reports it.</summary>
+    public static float RefreshRate { get; internal set; } = 60f;
 
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;
@@ -21,6 +24,17 @@ public static class Screen
     /// <summary>Pixels per screen unit of the desktop: 1 on ordinary displays, 2 on many dense ones.</summary>
     public static float PixelDensity { get; private set; } = 1f;
 
+    /// <summary>A window size in pixels that the game asked for and the host has not applied yet.</summary>
+    internal static (int width, int height)? requestedSize;
+
+    /// <summary>Asks for a window of this many pixels, full screen or not; the host applies it before the next frame.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        requestedSize = (Math.Max(1, width), Math.Max(1, height));
+        Screen.fullScreen = fullScreen;
+    }
+
+    /// <summary>The host reports the size it draws at.</summary>
     public static void Resize(int width, int height, float pixelDensity = 1f)
     {
         Width = Math.Max(1, width);

@@ -9,7 +9,17 @@ public static class PerformanceSettings
     /// </summary>
     public static void ApplyFrameRateLimit(int setting)
     {
-        // TODO: set the engine's target frame rate from the setting once the platform offers one.
-        _ = setting;
+        Screen.targetFrameRate = setting switch
+        {
+            0 => -1,
+            1 => (int)MathF.Round(Screen.RefreshRate * 2f),
+            2 => 30,
+            3 => 60,
+            4 => 120,
+            5 => 144,
+            6 => 240,
+            7 => 288,
+            _ => Screen.targetFrameRate,
+        };
     }
 }

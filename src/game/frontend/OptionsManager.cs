@@ -17,6 +17,6 @@ public sealed class OptionsManager : MonoSingleton<OptionsManager>
     public float mouseSensitivity = 10f;
 
     /// <summary>Leaves the level for the main menu.</summary>
-    // TODO: unpausing and the mission's own clean-up first.
+    // TODO: unpause first, and the statistics' quit record.
     public void QuitMission() => SceneHelper.LoadScene(SceneNames.MainMenu);
 }

@@ -6,4 +6,6 @@ namespace Morvantic;
 public sealed class RumbleManager : MonoSingleton<RumbleManager>
 {
     public void SetVibration(string key) => _ = key;
+
+    public void StopVibration(string key) => _ = key;
 }

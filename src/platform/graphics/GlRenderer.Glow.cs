@@ -67,6 +67,22 @@ public sealed partial class GlRenderer
         drawCalls++;
     }
 
+    readonly List<(int, int)> unusedGlowSizes = [];
+
+    /// <summary>Frees the blur images of sizes no target has had for a while, such as those a window drag passed through.</summary>
+    void ForgetUnusedGlowBuffers(int before)
+    {
+        unusedGlowSizes.Clear();
+        foreach (var (size, pair) in glowBuffers)
+            if (pair.a.lastUsed < before) unusedGlowSizes.Add(size);
+        foreach (var size in unusedGlowSizes)
+        {
+            glowBuffers.Remove(size, out var pair);
+            pair.a.Dispose();
+            pair.b.Dispose();
+        }
+    }
+
     void DeleteGlowBuffers()
     {
         foreach (var (a, b) in glowBuffers.Values)

@@ -86,14 +86,25 @@ public sealed unsafe partial class GlRenderer
         var total = 0;
         foreach (var s in mesh.subMeshes) total += s.Length;
         if (indexScratch.Length < total) indexScratch = new uint[total];
-        m.subMeshStart = new int[mesh.subMeshes.Length];
-        m.subMeshCount = new int[mesh.subMeshes.Length];
+        // Lines, trails and particles upload every frame; their sub-mesh tables are kept.
+        if (m.subMeshStart.Length != mesh.subMeshes.Length)
+        {
+            m.subMeshStart = new int[mesh.subMeshes.Length];
+            m.subMeshCount = new int[mesh.subMeshes.Length];
+        }
         var at = 0;
         for (var s = 0; s < mesh.subMeshes.Length; s++)
         {
             m.subMeshStart[s] = at;
-            m.subMeshCount[s] = mesh.subMeshes[s].Length;
-            foreach (var index in mesh.subMeshes[s]) indexScratch[at++] = (uint)index;
+            var valid = true;
+            foreach (var index in mesh.subMeshes[s])
+            {
+                valid &= (uint)index < (uint)n;
+                indexScratch[at++] = (uint)index;
+            }
+            // An index past the vertices would read outside the buffer; such a sub-mesh is not drawn.
+            m.subMeshCount[s] = valid ? mesh.subMeshes[s].Length - mesh.subMeshes[s].Length % 3 : 0;
+            if (!valid) Log.Warning($"The mesh \"{mesh.name}\" has triangle indices beyond its {n} vertices; its sub-mesh {s} is not drawn.");
         }
         gl.BindVertexArray(0);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, m.Vertices);
@@ -175,6 +186,7 @@ public sealed unsafe partial class GlRenderer
         foreach (var (mesh, m) in meshes) if (m.lastUsed < before) forgotten.Add(mesh);
         foreach (var (texture, t) in textures) if (t.lastUsed < before) forgotten.Add(texture);
         foreach (var (rt, t) in targets) if (t.lastUsed < before || !rt.IsCreated) forgotten.Add(rt);
+        ForgetUnusedGlowBuffers(before);
         foreach (var o in forgotten)
         {
             switch (o)

@@ -90,6 +90,7 @@ public sealed unsafe partial class GlRenderer
         var lit = m.shader == "Lit" && !m.unlit;
         scene.Set("uLit", lit);
         scene.Set("uFogged", !m.unlit);
+        scene.Set("uAdditive", m.blend == BlendMode.Additive);
         scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
         if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);

@@ -94,6 +94,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             case CameraClearFlags.SolidColor:
                 gl.ClearColor(bg.r, bg.g, bg.b, 1);
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                // The clear colour went into the glow image too; the background itself does not glow.
+                ClearBlack(1);
                 break;
             case CameraClearFlags.Depth:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -109,9 +111,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     // with none, or the earlier glow would be added twice. On the screen it gathers until the frame ends.
     void ClearGlow(GlTarget target)
     {
-        if (target == screen) return;
+        if (target != screen) ClearBlack(1);
+    }
+
+    void ClearBlack(int drawBuffer)
+    {
         ReadOnlySpan<float> black = [0, 0, 0, 0];
-        gl.ClearBuffer(BufferKind.Color, 1, black);
+        gl.ClearBuffer(BufferKind.Color, drawBuffer, black);
     }
 
     /// <summary>Closes the frame: the window now holds its picture, ready to be read back or swapped.</summary>

@@ -66,6 +66,7 @@ static class GlShaders
         uniform sampler2D uTexture;
         uniform bool uLit;
         uniform bool uFogged;
+        uniform bool uAdditive;
         uniform float uAlphaCutoff;
         uniform vec3 uCameraPosition;
         uniform vec3 uAmbient;
@@ -123,7 +124,8 @@ static class GlShaders
             rgb += glow;
             if (uFogged) {
                 float f = fogAmount(distance(vWorld, uCameraPosition));
-                rgb = mix(rgb, uFogColor, f);
+                // What adds light fades out in fog rather than towards the fog's colour, which would brighten it.
+                rgb = uAdditive ? rgb * (1.0 - f) : mix(rgb, uFogColor, f);
                 glow *= 1.0 - f;
             }
             outColor = vec4(rgb, base.a);

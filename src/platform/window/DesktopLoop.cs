@@ -38,11 +38,18 @@ public sealed class DesktopLoop
     /// <summary>Carries the game's window settings over to the window, each only when it changed.</summary>
     void ApplySettings()
     {
+        if (Screen.requestedSize is var (w, h))
+        {
+            // The game counts pixels; the desktop sizes windows in its own units.
+            var density = window.PixelDensity;
+            window.Size = ((int)MathF.Round(w / density), (int)MathF.Round(h / density));
+            Screen.requestedSize = null;
+        }
         var wanted = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
         if (wanted == applied) return;
         if (wanted.fullScreen != applied.fullScreen) window.FullScreen = wanted.fullScreen;
         if (wanted.vSync != applied.vSync) window.VSync = wanted.vSync;
-        window.frameCap = wanted.targetFrameRate;
+        window.frameCap = Math.Max(0, wanted.targetFrameRate);
         applied = wanted;
     }
 
@@ -62,6 +69,7 @@ public sealed class DesktopLoop
         }
         var (w, h) = window.PixelSize;
         Screen.Resize(w, h, window.PixelDensity);
+        Screen.RefreshRate = window.RefreshRate;
         var now = SDL_GetTicksNS();
         var delta = (now - last) / 1e9f;
         last = now;

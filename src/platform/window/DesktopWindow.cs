@@ -114,6 +114,16 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     /// <summary>Pixels per screen unit: 1 on an ordinary display, 2 on many high-density ones.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
+    /// <summary>Refreshes a second of the display the window is on, or 60 when the display does not say.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : 60f;
+        }
+    }
+
     public string Title
     {
         set => SDL_SetWindowTitle(window, value);

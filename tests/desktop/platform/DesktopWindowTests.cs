@@ -79,8 +79,10 @@ public sealed unsafe class DesktopWindowTests : IDisposable
             var opened = window.VSync;
             Screen.vSync = !opened;
             Screen.targetFrameRate = 144;
+            Screen.SetResolution(800, 450, fullScreen: false);
             loop.Step();
             Assert.Equal(!opened, window.VSync);
+            Assert.Equal((800, 450), window.PixelSize);
             Assert.Equal(144, window.frameCap);
 
             Clipboard.Text = "Rang S — 1 234,5 ¤";

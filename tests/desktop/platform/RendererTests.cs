@@ -7,27 +7,47 @@ namespace Morvantic.Desktop.Tests;
 /// The window and renderer on a real display: run under a virtual X server with software OpenGL. Without a
 /// display they check the one sentence that creation fails with instead.
 /// </summary>
-public class RendererTests(ITestOutputHelper output)
+public sealed class RendererTests : IDisposable
 {
     static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
                               !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    static Result<DesktopWindow> Open() => DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
+    readonly ITestOutputHelper output;
+    readonly Result<DesktopWindow> opened;
+    readonly World? world;
+    readonly DesktopLoop? loop;
+
+    public RendererTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        world = new World(new WorldOptions { rethrow = true });
+        loop = new DesktopLoop(opened.Value!, world);
+    }
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        opened.Value?.Dispose();
+    }
+
+    [Fact]
+    public void The_window_opens_on_a_display_and_without_one_fails_with_one_sentence_that_says_so()
+    {
+        if (HasDisplay)
+        {
+            Assert.True(opened.Succeeded, opened.Error);
+            return;
+        }
+        Assert.False(opened.Succeeded);
+        Assert.StartsWith("No display", opened.Error);
+    }
 
     [Fact]
     public void The_demo_room_draws_lit_fogged_and_under_a_sky()
     {
-        var opened = Open();
-        if (!HasDisplay)
-        {
-            Assert.False(opened.Succeeded);
-            Assert.StartsWith("No display", opened.Error);
-            return;
-        }
-        Assert.True(opened.Succeeded, opened.Error);
-        using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
-        var loop = new DesktopLoop(window, world);
+        if (loop is null) return;
         DemoRoom.Build();
         loop.Capture();
         var shot = loop.Capture();
@@ -42,11 +62,7 @@ public class RendererTests(ITestOutputHelper output)
     [Fact]
     public void A_camera_draws_into_a_low_resolution_target_that_shows_point_sampled_on_screen()
     {
-        var opened = Open();
-        if (!HasDisplay) return;
-        using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
-        var loop = new DesktopLoop(window, world);
+        if (loop is null) return;
         var camera = DemoRoom.Build(boxes: 40);
         var low = new RenderTexture(64, 36);
         camera.targetTexture = low;
@@ -77,21 +93,56 @@ public class RendererTests(ITestOutputHelper output)
     [Fact]
     public void After_a_resize_the_picture_fills_the_new_size()
     {
-        var opened = Open();
-        if (!HasDisplay) return;
-        using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
-        var loop = new DesktopLoop(window, world);
+        if (loop is null) return;
         DemoRoom.Build(boxes: 20);
         loop.Capture();
 
-        window.Size = (800, 450);
+        opened.Value!.Size = (800, 450);
         var shot = loop.Capture();
 
         Assert.Equal((800, 450), (shot.Width, shot.Height));
         Assert.Equal((800, 450), (Screen.Width, Screen.Height));
         var corner = shot.GetPixel(799, 449);
         Assert.True(corner.b > corner.r, $"the sky reaches the new top right corner, not {corner}");
+    }
+
+    [Fact]
+    public void A_mesh_whose_triangles_point_past_its_vertices_is_left_out_and_the_rest_still_draws()
+    {
+        if (loop is null) return;
+        var camera = DemoRoom.Build(boxes: 0);
+        var broken = new Mesh { name = "Broken", vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], subMeshes = [[0, 1, 2, 0, 2, 900000]] };
+        broken.RecalculateBounds();
+        var r = new GameObject("broken").AddComponent<MeshRenderer>();
+        r.mesh = broken;
+        r.sharedMaterials = [new Material()];
+        r.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 5;
+
+        var shot = loop.Capture();
+
+        var top = shot.GetPixel(shot.Width / 2, shot.Height - 2);
+        Assert.True(top.b > top.r, $"the sky still draws, not {top}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_plain_background_shows_its_own_colour_encoded_for_the_display_and_does_not_glow(bool intoTexture)
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Color(0.2f, 0.2f, 0.2f);
+        if (intoTexture)
+        {
+            camera.targetTexture = new RenderTexture(64, 36);
+            loop.Graphics.screenImage = camera.targetTexture;
+        }
+
+        var shot = loop.Capture();
+
+        // Linear 0.2 is about 0.484 in sRGB.
+        Assert.Equal(0.484f, shot.GetPixel(320, 180).r, 0.01f);
     }
 
     static int DistinctColours(Texture2D t)

@@ -33,13 +33,24 @@ public class CameraTests : WorldTest
     }
 
     [Fact]
-    public void The_centre_of_the_screen_looks_straight_ahead_and_up_is_up()
+    public void Screen_points_run_from_the_top_left_like_the_mouse_and_the_centre_looks_straight_ahead()
     {
         var camera = MakeCamera();
         var ray = camera.ScreenPointToRay(new Vector2(640, 360));
         Assert.True(ray.Direction.ApproxEquals(Vector3.UnitZ));
-        Assert.True(camera.WorldToScreenPoint(new Vector3(0, 1, 10)).Y > 360);
+        Assert.True(camera.WorldToScreenPoint(new Vector3(0, 1, 10)).Y < 360);
         Assert.True(camera.WorldToScreenPoint(new Vector3(1, 0, 10)).X > 640);
+        Assert.True(camera.ScreenPointToRay(new Vector2(640, 0)).Direction.Y > 0, "the top edge looks up");
+    }
+
+    [Fact]
+    public void A_camera_on_the_top_half_of_the_screen_maps_its_centre_to_the_top_quarter()
+    {
+        var camera = MakeCamera();
+        camera.rect = new Rect(0, 0.5f, 1, 0.5f);
+        var centre = camera.WorldToScreenPoint(new Vector3(0, 0, 10));
+        Assert.Equal(640, centre.X, 3);
+        Assert.Equal(180, centre.Y, 3);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public abstract class StyleTest : GameTest
     {
         stats = new GameObject("stats").AddComponent<StatsManager>();
         guns = new GameObject("guns").AddComponent<GunControl>();
+        guns.killMeter = new GameObject("kill meter").AddComponent<Slider>();
+        guns.killMeter.maxValue = 10f;
         (revolver, shotgun, nailgun) = (new("revolver"), new("shotgun"), new("nailgun"));
         foreach (var weapon in new[] { revolver, shotgun, nailgun })
         {

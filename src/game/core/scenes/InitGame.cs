@@ -13,8 +13,7 @@ public sealed class InitGame : Behaviour
         var height = prefs.GetIntLocal(ConfigProperties.Local.ResolutionHeight, -1);
         if (width == -1 || height == -1) (width, height) = (Screen.Width, Screen.Height);
         var fullscreen = prefs.GetBoolLocal(ConfigProperties.Local.Fullscreen, false);
-        // TODO: ask the platform for a window of width by height, full screen or windowed, once it takes one.
-        _ = (width, height, fullscreen);
+        Screen.SetResolution(width, height, fullscreen);
         hasInitialized = true;
     }
 }

@@ -1,0 +1,8 @@
+namespace MORVANTIC.Cheats;
+
+/// <summary>The cheat that keeps every weapon charge full.</summary>
+// TODO: the cheat itself, registered with the cheat manager; while it is active, NoCooldown reads true.
+public sealed class NoWeaponCooldown
+{
+    public static bool NoCooldown { get; set; }
+}

@@ -1,0 +1,16 @@
+namespace Morvantic;
+
+/// <summary>The arm's fist slots.</summary>
+// TODO: fist slots, switching, shop mode and the punch itself.
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+public sealed class FistControl : MonoSingleton<FistControl>
+{
+    public bool activated = true;
+
+    /// <summary>The fists are shown and may punch.</summary>
+    public bool FistShown { get; private set; }
+
+    public void YesFist() => FistShown = true;
+
+    public void NoFist() => FistShown = false;
+}

@@ -1,0 +1,49 @@
+namespace Morvantic;
+
+/// <summary>
+/// Holds the camera and cursor while the player falls into the level, then switches the HUD on piece by
+/// piece once the player lands in the start trigger.
+/// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+public sealed class PlayerActivatorRelay : MonoSingleton<PlayerActivatorRelay>
+{
+    public const string PitFallingState = "pit-falling";
+    public const string WeaponIconsPreference = "weaponIcons";
+
+    public GameObject?[] toActivate = [];
+    public GameObject? gunPanel;
+    public GameObject? crosshair;
+    public float delay = 0.2f;
+    public int index;
+
+    protected override void Start()
+    {
+        GameStateManager.Instance?.RegisterState(new GameState(PitFallingState, GameObject)
+        {
+            cameraInputLock = LockMode.Lock,
+            cursorLock = LockMode.Lock,
+        });
+    }
+
+    /// <summary>Switches on the next HUD piece, and the one after it a little later.</summary>
+    public void Activate()
+    {
+        if (index >= toActivate.Length) return;
+        var piece = toActivate[index];
+        // TODO: the level's map info may hide the stock HUD once it exists.
+        if (piece.Exists())
+        {
+            if (piece == gunPanel)
+            {
+                var drawn = GunControl.Instance is { noWeapons: false };
+                if (drawn && PrefsManager.Instance?.GetBool(WeaponIconsPreference) == true) piece.SetActive(true);
+            }
+            else
+            {
+                piece.SetActive(true);
+            }
+        }
+        index++;
+        if (index < toActivate.Length) After(delay, Activate);
+    }
+}

@@ -1,0 +1,160 @@
+namespace Morvantic;
+
+public sealed partial class RevolverBeam
+{
+    const float RailgunPierceRadius = 1.2f, EnemyPierceRadius = 0.3f, PierceRadius = 0.6f;
+    const float PierceNoHitDistance = 999f;
+
+    static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
+
+    public readonly List<EnemyIdentifier> hitEids = [];
+
+    void ShootPiercing()
+    {
+        var radius = beamType == BeamType.Railgun ? RailgunPierceRadius : beamType == BeamType.Enemy ? EnemyPierceRadius : PierceRadius;
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        var wall = Physics.Raycast(origin, forward, out hit, float.PositiveInfinity, pierceLayerMask);
+        shotHitPoint = wall ? hit.point : origin + forward * PierceNoHitDistance;
+        var distance = Vector3.Distance(origin, shotHitPoint);
+        var count = Physics.SphereCastNonAlloc(origin, radius, forward, SphereCastBuffer, distance, enemyLayerMask, QueryTriggerInteraction.Use);
+        var hits = count == SphereCastBuffer.Length
+            ? Physics.SphereCastAll(origin, radius, forward, distance, enemyLayerMask, QueryTriggerInteraction.Use)
+            : SphereCastBuffer.AsSpan(0, count).ToArray();
+        PiercingShotOrder(hits, wall);
+    }
+
+    // TODO: the walk with its short pauses, wall ricochets and parry-layer stops; for now every hit lands at once, in order.
+    void PiercingShotOrder(RaycastHit[] hits, bool wall)
+    {
+        Array.Sort(hits, ByDistance);
+        foreach (var h in hits)
+        {
+            if (bodiesPierced >= hitAmount) break;
+            if (h.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true)?.eid is { } eid)
+            {
+                var taken = 0;
+                foreach (var e in hitEids)
+                    if (e == eid) taken++;
+                if (taken >= maxHitsPerTarget) continue;
+                hitEids.Add(eid);
+            }
+            ExecuteHits(h);
+            bodiesPierced++;
+        }
+        if (wall && bodiesPierced < hitAmount) ExecuteHits(hit);
+        fadeOut = true;
+    }
+
+    /// <summary>Applies one hit to whatever was struck; enemies take their damage through their identity.</summary>
+    public void ExecuteHits(RaycastHit currentHit)
+    {
+        if (currentHit.collider is null) return;
+        var target = currentHit.collider.GameObject;
+        // TODO: breakables, enemy projectiles, bleeders, sandbox props and coins, once they exist.
+        if (IsEnemyPart(target)) HitEnemy(currentHit, target);
+        else if (target.Layer == Layers.EnemyHitBox)
+        {
+            // TODO: grenades and cannonballs on the enemy hit-box layer explode when a beam strikes them.
+        }
+        else if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player))
+        {
+            SpawnAt(enemyHitSound, currentHit.point);
+            // TODO: the player loses damage × 10 health (halves to even) through NewMovement.GetHurt once it exists.
+        }
+        else HitWorld(currentHit, target);
+    }
+
+    static bool IsEnemyPart(GameObject target) =>
+        target.CompareTag(Tags.Enemy) || target.CompareTag(Tags.Body) || target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb) || target.CompareTag(Tags.Head);
+
+    void HitEnemy(RaycastHit currentHit, GameObject target)
+    {
+        if (currentHit.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is not { } box) return;
+        var eid = box.eid;
+        var enemyBeam = beamType is BeamType.MaliciousFace or BeamType.Enemy;
+        // TODO: the hurt exceptions between enemy kinds, once the kinds' table exists.
+        if (enemyBeam && !deflected && eid.Exists() && eid.enemyType == ignoreEnemyType)
+        {
+            enemiesPierced++;
+            return;
+        }
+        Shake(hitAmount == 1 ? screenshakeMultiplier * 0.5f : screenshakeMultiplier);
+        var style = MonoSingleton<StyleHUD>.Instance;
+        if (eid.Exists() && !eid.dead && !eid.blessed && quickDraw)
+        {
+            style?.AddPoints(QuickDrawPoints, "morvantic.quickdraw", sourceWeapon, eid);
+            quickDraw = false;
+        }
+        if (!eid.Exists()) return;
+        eid.hitter = GetHitterName(false);
+        eid.hitterAttributes.AddRange(attributes);
+        var weaponId = GetHitterName(true);
+        if (!eid.hitterWeapons.Contains(weaponId)) eid.hitterWeapons.Add(weaponId);
+        var crit = critDamageOverride != 0f || strongAlt ? critDamageOverride : beamType == BeamType.Revolver ? 1f : 0f;
+        var multiplier = damage;
+        if (deflected) multiplier = DeflectedDamage(eid, style, multiplier);
+        var force = (currentHit.collider.Transform.Position - Transform.Position).Normalized() * bulletForce;
+        eid.DeliverDamage(target, force, currentHit.point, multiplier, strongAlt, crit, sourceWeapon);
+        CountHeadshot(eid, target, style);
+        SpawnAt(enemyHitSound, currentHit.point);
+    }
+
+    float DeflectedDamage(EnemyIdentifier eid, StyleHUD? style, float multiplier)
+    {
+        if (beamType == BeamType.Enemy) multiplier *= 2.5f;
+        else if (beamType == BeamType.MaliciousFace && eid.enemyType == EnemyType.MaliciousFace) multiplier = 999f;
+        if (!chargeBacked)
+        {
+            chargeBacked = true;
+            if (!eid.blessed) style?.AddPoints(400, "morvantic.chargeback", sourceWeapon, eid);
+        }
+        return multiplier;
+    }
+
+    // Head shots on live enemies in a row build a combo; a killing head shot neither adds nor resets it.
+    void CountHeadshot(EnemyIdentifier eid, GameObject target, StyleHUD? style)
+    {
+        if (beamType is not (BeamType.Revolver or BeamType.Railgun) || !gc.Exists()) return;
+        var head = target.CompareTag(Tags.Head);
+        if (!eid.dead && head && beamType == BeamType.Revolver && !eid.blessed)
+        {
+            gc.headshots++;
+            gc.headShotComboTime = HeadshotComboSeconds;
+        }
+        else if (!head || beamType == BeamType.Railgun)
+        {
+            gc.headshots = 0;
+            gc.headShotComboTime = 0f;
+        }
+        if (gc.headshots > 1 && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+    }
+
+    void HitWorld(RaycastHit currentHit, GameObject target)
+    {
+        if (gc.Exists())
+        {
+            gc.headshots = 0;
+            gc.headShotComboTime = 0f;
+        }
+        if (!target.CompareTag(Tags.Armor)) return;
+        // Armour turns the beam: a copy starts from the armour a moment later along the reflection.
+        var reflected = Vector3.Reflect(Transform.Forward, currentHit.normal);
+        var copy = Obj.Instantiate(GameObject, currentHit.point, MathX.LookRotation(reflected));
+        var beam = copy.GetComponent<RevolverBeam>()!;
+        beam.noMuzzleflash = true;
+        beam.alternateStartPoint = Vector3.Zero;
+        beam.aimAssist = true;
+        copy.SetActive(false);
+        var sound = ricochetSound.Exists() ? Obj.Instantiate(ricochetSound, currentHit.point, Quaternion.Identity) : null;
+        if (sound.Exists()) sound.SetActive(false);
+        if (MonoSingleton<DelayedActivationManager>.Instance is not { } delayed) return;
+        delayed.Add(copy, ArmorRicochetDelay);
+        if (sound.Exists()) delayed.Add(sound, ArmorRicochetDelay);
+    }
+
+    static void SpawnAt(GameObject? template, Vector3 at)
+    {
+        if (template.Exists()) Obj.Instantiate(template, at, Quaternion.Identity);
+    }
+}

@@ -1,0 +1,195 @@
+namespace Morvantic;
+
+/// <summary>
+/// The instant-hit shot: revolvers, the railcannon, coins and enemies fire it. The spawner sets its fields;
+/// it resolves its hits when it starts, draws a line from the gun to the end point and fades away.
+/// </summary>
+public sealed partial class RevolverBeam : Behaviour
+{
+    const float NoHitDistance = 1000f;
+    const float NearMissRadius = 0.4f, EnemyNearMissRadius = 0.1f;
+    const float WidthFadePerSecond = 1.5f;
+    const float LightFadePerSecond = 100f;
+    const float RailgunShake = 2f, StrongAltShake = 0.25f;
+    const float HeadshotComboSeconds = 3f;
+    const int HeadshotComboPointsEach = 20;
+    const int QuickDrawPoints = 50;
+    const float ArmorRicochetDelay = 0.1f;
+
+    public const float ForceBulletPropMulti = 0.005f;
+
+    public BeamType beamType;
+    public float damage;
+    public float critDamageOverride;
+    public HitterAttribute[] attributes = [];
+    public int hitAmount = 1;
+    public int maxHitsPerTarget;
+    public float screenshakeMultiplier = 1f;
+    public int bulletForce;
+    public GameObject? sourceWeapon;
+    public Vector3 alternateStartPoint;
+    public int gunVariation;
+    public bool quickDraw;
+    public bool strongAlt;
+    public bool canHitProjectiles;
+    public int ricochetAmount;
+    public bool hyperRicocheter = true;
+    public bool hasBeenRicocheter;
+    public EnemyType ignoreEnemyType;
+    public bool deflected;
+    public bool maliciousIgnorePlayer;
+    public bool aimAssist;
+    public bool intentionalRicochet;
+    public Transform? previouslyHitTransform;
+    public bool noMuzzleflash;
+    public bool fake;
+    public int enemyLayerMask;
+    public int pierceLayerMask;
+    public int ignoreEnemyTrigger;
+    public GameObject? hitParticle;
+    public GameObject? enemyHitSound;
+    public GameObject? ricochetSound;
+
+    public LineRenderer? lr;
+    public Light? muzzleLight;
+    public CameraController? cc;
+    public GunControl? gc;
+    public RaycastHit hit;
+    public Vector3 shotHitPoint;
+    public bool fadeOut;
+    public bool chargeBacked;
+    public bool hasHitProjectile;
+    public int enemiesPierced;
+    public int bodiesPierced;
+    public int currentHits;
+
+    static readonly RaycastHit[] SphereCastBuffer = new RaycastHit[128];
+
+    float widthMultiplier = 1f;
+    float startWidth, endWidth;
+
+    protected override void Start()
+    {
+        // TODO: ricochet copies that aim themselves (aimAssist) turn toward their target first.
+        hasBeenRicocheter = ricochetAmount > 0;
+        muzzleLight = GetComponent<Light>();
+        lr = GetComponent<LineRenderer>();
+        if (lr.Exists())
+        {
+            startWidth = lr.startWidth;
+            endWidth = lr.endWidth;
+        }
+        cc = MonoSingleton<CameraController>.Instance;
+        gc = MonoSingleton<GunControl>.Instance;
+        if (beamType == BeamType.Enemy) enemyLayerMask |= 1 << Layers.Player;
+        enemyLayerMask |= 1 << Layers.EnemyHitBox | 1 << Layers.BigEnemy;
+        if (canHitProjectiles) enemyLayerMask |= 1 << Layers.Projectile;
+        pierceLayerMask |= 1 << Layers.Environment | 1 << Layers.Outdoors | 1 << Layers.Armor;
+        ignoreEnemyTrigger = enemyLayerMask | pierceLayerMask;
+        if (fake) fadeOut = true;
+        else Shoot();
+        if (maxHitsPerTarget == 0) maxHitsPerTarget = 99;
+    }
+
+    protected override void Update()
+    {
+        if (!fadeOut) return;
+        widthMultiplier -= WidthFadePerSecond * Time.DeltaTime;
+        if (lr.Exists())
+        {
+            lr.startWidth = startWidth * MathF.Max(widthMultiplier, 0f);
+            lr.endWidth = endWidth * MathF.Max(widthMultiplier, 0f);
+        }
+        if (muzzleLight.Exists()) muzzleLight.intensity -= LightFadePerSecond * Time.DeltaTime;
+        if (widthMultiplier <= 0f) Obj.Destroy(GameObject);
+    }
+
+    public void Shoot()
+    {
+        if (hitAmount == 1) ShootSingle();
+        else ShootPiercing();
+        DrawLine(shotHitPoint);
+    }
+
+    void ShootSingle()
+    {
+        fadeOut = true;
+        if (beamType == BeamType.Railgun) Shake(screenshakeMultiplier * RailgunShake);
+        else if (strongAlt) Shake(screenshakeMultiplier * StrongAltShake);
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        if (!Physics.Raycast(origin, forward, out hit, float.PositiveInfinity, ignoreEnemyTrigger))
+        {
+            shotHitPoint = origin + forward * NoHitDistance;
+            return;
+        }
+        if (IsEnvironment(hit.collider.GameObject.Layer))
+        {
+            // A near miss of an enemy standing before the wall still hits the enemy.
+            var radius = beamType == BeamType.Enemy ? EnemyNearMissRadius : NearMissRadius;
+            if (Physics.SphereCast(origin, radius, forward, out var near, hit.distance, enemyLayerMask)) hit = near;
+        }
+        HitSomething(hit);
+    }
+
+    static bool IsEnvironment(int layer) => layer is Layers.Environment or Layers.Outdoors;
+
+    /// <summary>Draws the line from the barrel (or the beam) to an end point and places the muzzle flash; the beam casts nothing.</summary>
+    public void FakeShoot(Vector3 target) => DrawLine(target);
+
+    void DrawLine(Vector3 end)
+    {
+        var start = alternateStartPoint != Vector3.Zero ? alternateStartPoint : Transform.Position;
+        if (lr.Exists())
+        {
+            if (lr.PositionCount < 2) lr.PositionCount = 2;
+            lr.SetPosition(0, start);
+            lr.SetPosition(1, end);
+        }
+        if (Transform.ChildCount == 0) return;
+        var flash = Transform.GetChild(0);
+        if (noMuzzleflash) flash.GameObject.SetActive(false);
+        else
+        {
+            flash.Position = start;
+            flash.Rotation = Transform.Rotation;
+        }
+    }
+
+    void Shake(float amount)
+    {
+        if (cc.Exists()) cc.CameraShake(amount);
+    }
+
+    /// <summary>"revolver", "railcannon" or "enemy"; with the variation, the weapon id that style counts.</summary>
+    public string GetHitterName(bool includeVariation)
+    {
+        var name = beamType switch
+        {
+            BeamType.Revolver => "revolver",
+            BeamType.Railgun => "railcannon",
+            BeamType.MaliciousFace or BeamType.Enemy => "enemy",
+            _ => "",
+        };
+        return includeVariation ? name + gunVariation.ToString(System.Globalization.CultureInfo.InvariantCulture) : name;
+    }
+
+    public void HitSomething(RaycastHit h)
+    {
+        var target = h.collider.GameObject;
+        var coinReflected = false;
+        if (IsEnvironment(target.Layer)) ExecuteHits(h);
+        else if (beamType != BeamType.Revolver && target.CompareTag(Tags.Coin))
+        {
+            // TODO: the coin reflects a copy of this beam once coins exist; the beam is spent on it meanwhile.
+            coinReflected = true;
+            fadeOut = true;
+        }
+        else ExecuteHits(h);
+        shotHitPoint = h.point;
+        if (coinReflected || target.CompareTag(Tags.Armor) || !hitParticle.Exists()) return;
+        var effect = Obj.Instantiate(hitParticle, shotHitPoint, Transform.Rotation);
+        effect.Transform.Rotation = MathX.LookRotation(h.normal);
+        // TODO: the railcannon's and the Malicious Face's rules for the explosions among the effect's children.
+    }
+}

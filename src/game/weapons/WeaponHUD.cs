@@ -1,0 +1,37 @@
+namespace Morvantic;
+
+/// <summary>The HUD image that shows the held weapon's icon in its variant colour.</summary>
+public sealed class WeaponHUD : MonoSingleton<WeaponHUD>
+{
+    public Image? img;
+    public Image? glowImg;
+    public bool glowDisabled;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        DisableGlow();
+        if (Obj.FindFirst<WeaponIcon>() is { } icon) icon.UpdateIcon();
+    }
+
+    public void DisableGlow()
+    {
+        if (glowDisabled) return;
+        glowDisabled = true;
+        if (Transform.ChildCount == 0) return;
+        var child = Transform.GetChild(0).GameObject;
+        glowImg = child.GetComponent<Image>();
+        if (glowImg.Exists()) glowImg.Enabled = false;
+        Obj.Destroy(child);
+        glowImg = null;
+    }
+
+    public void UpdateImage(Texture2D? icon, int variation)
+    {
+        if (!img.Exists()) img = GetComponent<Image>();
+        DisableGlow();
+        if (!img.Exists()) return;
+        img.texture = icon;
+        img.color = ColorBlindSettings.VariationColor(variation);
+    }
+}

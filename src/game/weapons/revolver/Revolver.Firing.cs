@@ -1,0 +1,148 @@
+namespace Morvantic;
+
+public sealed partial class Revolver
+{
+    const float ShotVolume = 0.55f, ChargedShotVolume = 0.5f;
+    const float FovKickDivisor = 40f, ChargedFovKickDivisor = 20f;
+    const int MaxRicochets = 3;
+    const float CoinForward = 20f, CoinUp = 15f;
+    const string PickUpState = "PickUp";
+
+    /// <summary>Fires: 1 the normal beam, 2 the charged one; any other value only turns the cylinder and plays the shot.</summary>
+    public void Shoot(int shotType)
+    {
+        if (cc.Exists()) cc.StopShake();
+        shootReady = false;
+        shootCharge = 0f;
+        if (altVersion && wc.Exists()) wc.revaltpickupcharges[gunVariation] = SlowPickupSeconds;
+        if (shotType is 1 or 2) SpawnBeam(shotType);
+        if (!altVersion && cylinder.Exists()) cylinder.DoTurn();
+        if (anim.Exists())
+        {
+            anim.SetFloat("RandomChance", Rng.Value);
+            anim.SetTrigger(shotType == 1 ? "Shoot" : "ChargeShoot");
+        }
+        gunReady = false;
+    }
+
+    void SpawnBeam(int shotType)
+    {
+        var template = shotType == 1 ? revolverBeam : revolverBeamSuper;
+        var eye = camObj.Exists() ? camObj.Transform : Transform;
+        if (template.Exists())
+        {
+            // TODO: the aim-assist targeter turns the beam to its auto-aimed target once it exists.
+            var beamObject = Obj.Instantiate(template, eye.Position, eye.Rotation);
+            if (beamObject.GetComponent<RevolverBeam>() is { } beam)
+            {
+                beam.sourceWeapon = gc.Exists() ? gc.currentWeapon : GameObject;
+                beam.alternateStartPoint = gunBarrel.Exists() ? gunBarrel.Transform.Position : Vector3.Zero;
+                beam.gunVariation = gunVariation;
+                if (shotType == 2 && gunVariation == Twirl) beam.ricochetAmount = Math.Min(MaxRicochets, (int)MathF.Floor(pierceShotCharge / TwirlShotThreshold));
+                if (anim.Exists() && anim.GetCurrentAnimatorStateInfo(0).Name == PickUpState) beam.quickDraw = true;
+            }
+        }
+        if (shotType == 2) pierceShotCharge = 0f;
+        if (shotType == 1) PlayShot();
+        else PlayChargedShot();
+    }
+
+    void PlayShot()
+    {
+        if (gunAud.Exists() && gunShots.Length > 0)
+        {
+            currentGunShot = Rng.Range(0, gunShots.Length);
+            gunAud.clip = gunShots[currentGunShot];
+            gunAud.volume = ShotVolume;
+            gunAud.pitch = Rng.Range(0.9f, 1.1f);
+            gunAud.Play();
+        }
+        Rumble("rumble.gun.fire");
+        KickFov(FovKickDivisor);
+    }
+
+    void PlayChargedShot()
+    {
+        pierceReady = false;
+        pierceCharge = 0f;
+        if (gunVariation == Piercer && screenAud.Exists())
+        {
+            screenAud.clip = chargingSound;
+            screenAud.loop = true;
+            screenAud.pitch = altVersion ? 0.5f : 1f;
+            screenAud.volume = ShotVolume;
+            screenAud.Play();
+        }
+        if (gunVariation == Twirl && !IsCopy && wc.Exists()) wc.rev2charge -= altVersion ? AltTwirlShotCost : TwirlShotCost;
+        if (superGunAud.Exists() && superGunShots.Length > 0)
+        {
+            superGunAud.clip = superGunShots[Rng.Range(0, superGunShots.Length)];
+            superGunAud.volume = ChargedShotVolume;
+            superGunAud.pitch = Rng.Range(0.9f, 1.1f);
+            superGunAud.Play();
+        }
+        if (gunVariation == Twirl && twirlShotSound.Exists()) Obj.Instantiate(twirlShotSound, Transform.Position, Quaternion.Identity);
+        Rumble("rumble.gun.fire_strong");
+        KickFov(ChargedFovKickDivisor);
+    }
+
+    void KickFov(float divisor)
+    {
+        if (cam.Exists() && cc.Exists()) cam.fieldOfView += cc.defaultFov / divisor;
+    }
+
+    static void Rumble(string key)
+    {
+        // TODO: tracked to the revolver's object, once rumble tracks objects.
+        if (MonoSingleton<RumbleManager>.Instance is { } rumble) rumble.SetVibration(key);
+    }
+
+    public void ThrowCoin()
+    {
+        // TODO: the held fist's coin-flip animation, once the arms exist.
+        var eye = camObj.Exists() ? camObj.Transform : Transform;
+        if (coin.Exists())
+        {
+            // TODO: the coin's sourceWeapon, once coins exist.
+            var thrown = Obj.Instantiate(coin, eye.Position + eye.Up * -0.5f, eye.Rotation);
+            Rumble("rumble.coin_toss");
+            if (thrown.GetComponent<Rigidbody>() is { } body)
+            {
+                var carried = nmov.Exists() && nmov.rb.Exists() ? nmov.rb.Velocity : Vector3.Zero;
+                body.AddForce(eye.Forward * CoinForward + Vector3.UnitY * CoinUp + carried, ForceMode.VelocityChange);
+            }
+        }
+        pierceCharge = 0f;
+        pierceReady = false;
+    }
+
+    public void DelayedShoot() => Shoot(1);
+
+    public void DelayedShoot2() => Shoot(2);
+
+    // Reached by name, from the model's animation events or from messages.
+    public void ReadyToShoot() => shootReady = true;
+
+    public void ReadyGun() => gunReady = true;
+
+    public void Punch()
+    {
+        gunReady = false;
+        if (anim.Exists()) anim.SetTrigger("ChargeShoot");
+    }
+
+    public void Click()
+    {
+        if (altVersion && wc.Exists()) wc.revaltpickupcharges[gunVariation] = 0f;
+        if (gunVariation != Twirl) return;
+        chargingPierce = false;
+        twirlRecovery = false;
+    }
+
+    /// <summary>Answers the holder's "MaxCharge": the piercer's battery fills, the coin panels refill.</summary>
+    public void MaxCharge()
+    {
+        if (gunVariation == Piercer) pierceCharge = Full;
+        else CheckCoinCharges();
+    }
+}

@@ -1,0 +1,96 @@
+using Morvantic.Platform;
+
+namespace Morvantic.Desktop.Tests;
+
+/// <summary>What lights and fog do to a white wall straight ahead, read back from the window.</summary>
+public sealed class LightingTests : IDisposable
+{
+    readonly Result<DesktopWindow> opened;
+    readonly World? world;
+    readonly DesktopLoop? loop;
+
+    public LightingTests()
+    {
+        opened = DesktopWindow.Create(new WindowOptions { width = 320, height = 180, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        world = new World(new WorldOptions { rethrow = true });
+        loop = new DesktopLoop(opened.Value!, world);
+        RenderSettings.Reset();
+        RenderSettings.ambientLight = Color.Black;
+        RenderSettings.glowIntensity = 0;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.Black;
+        var wall = new GameObject("wall").AddComponent<MeshRenderer>();
+        wall.mesh = DemoRoom.Box();
+        wall.sharedMaterials = [new Material("Lit", Color.White)];
+        wall.Transform.Position = new Vector3(0, 0, 10);
+        wall.Transform.LocalScale = new Vector3(40, 40, 1);
+    }
+
+    public void Dispose()
+    {
+        RenderSettings.Reset();
+        world?.Dispose();
+        opened.Value?.Dispose();
+    }
+
+    static Light Lamp(LightType type, Vector3 at, Vector3 towards, float range = 5f)
+    {
+        var light = new GameObject("lamp").AddComponent<Light>();
+        light.type = type;
+        light.color = Color.Red;
+        light.range = range;
+        light.spotAngle = 20f;
+        light.Transform.SetPositionAndRotation(at, MathX.LookRotation(towards));
+        return light;
+    }
+
+    [Theory]
+    [InlineData("point in range", 0.3f, 1f)]
+    [InlineData("point out of range", 0f, 0.02f)]
+    [InlineData("point that leaves the layer out", 0f, 0.02f)]
+    [InlineData("spot, centre of the cone", 0.3f, 1f)]
+    [InlineData("sun shining on the wall", 0.3f, 1f)]
+    [InlineData("sun behind the wall", 0f, 0.02f)]
+    public void A_light_reddens_the_wall_only_where_it_reaches(string light, float least, float most)
+    {
+        if (loop is null) return;
+        switch (light)
+        {
+            case "point in range": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ); break;
+            case "point out of range": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ, range: 1.4f); break;
+            case "point that leaves the layer out": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ).cullingMask = ~1; break;
+            case "spot, centre of the cone": Lamp(LightType.Spot, new(0, 0, 2), Vector3.UnitZ, range: 20); break;
+            case "sun shining on the wall": Lamp(LightType.Directional, Vector3.Zero, Vector3.UnitZ); break;
+            case "sun behind the wall": Lamp(LightType.Directional, Vector3.Zero, -Vector3.UnitZ); break;
+        }
+        var centre = loop.Capture().GetPixel(160, 90);
+        Assert.InRange(centre.r, least, most);
+        Assert.True(centre.g < 0.02f, $"a red light gives no green: {centre}");
+    }
+
+    [Fact]
+    public void A_spot_light_leaves_the_wall_outside_its_cone_dark()
+    {
+        if (loop is null) return;
+        Lamp(LightType.Spot, new(0, 0, 2), Vector3.UnitZ, range: 20);
+        var shot = loop.Capture();
+        Assert.True(shot.GetPixel(160, 90).r > 0.3f);
+        Assert.True(shot.GetPixel(20, 90).r < 0.02f, $"outside the cone: {shot.GetPixel(20, 90)}");
+    }
+
+    [Theory]
+    [InlineData(FogMode.Linear)]
+    [InlineData(FogMode.Exponential)]
+    [InlineData(FogMode.ExponentialSquared)]
+    public void Thick_fog_hides_the_wall_in_its_colour(FogMode mode)
+    {
+        if (loop is null) return;
+        RenderSettings.ambientLight = Color.White;
+        (RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogColor) = (true, mode, Color.Green);
+        (RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity) = (0f, 5f, 2f);
+        var centre = loop.Capture().GetPixel(160, 90);
+        Assert.True(centre.g > 0.95f && centre.r < 0.05f, $"fogged wall: {centre}");
+    }
+}

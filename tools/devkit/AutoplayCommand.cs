@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Morvantic.Platform;
+
+namespace Morvantic.Devkit;
+
+/// <summary><c>autoplay SCENE [--out DIR]</c>: the autopilot from entry to exit; exit code 0 if it got there.</summary>
+static class AutoplayCommand
+{
+    public static Command Create()
+    {
+        var scene = new Argument<string>("scene");
+        var output = new Option<string?>("--out") { Description = "A folder for pictures taken on the way (needs a display)." };
+        var minutes = new Option<float>("--minutes") { Description = "How long it may take, in minutes of play.", DefaultValueFactory = _ => 15f };
+        var command = new Command("autoplay", "Plays a scene from entry to exit with the autopilot; exit code 0 if it got there.") { scene, output, minutes };
+        command.SetAction(r => Run(r.GetValue(scene)!, r.GetValue(output), r.GetValue(minutes)));
+        return command;
+    }
+
+    static int Run(string scene, string? outFolder, float minutes)
+    {
+        GameContent.Register();
+        if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
+        Log.consoleLevel = LogLevel.Exception;
+        using var game = Playtest.Start(scene);
+        using var window = outFolder is null ? null : OpenWindow();
+        var loop = window is null ? null : new DesktopLoop(window, game.World);
+        var pilot = new Autopilot(game);
+        if (loop is not null)
+        {
+            Directory.CreateDirectory(outFolder!);
+            pilot.sightseeing = title =>
+                File.WriteAllBytes(Path.Combine(outFolder!, $"{scene} - {title}.png"), loop.Renderer.ReadScreen().EncodePng());
+        }
+        string? failure;
+        try
+        {
+            failure = pilot.Drive(minutes * 60f);
+        }
+        catch (InvalidOperationException e)
+        {
+            failure = e.Message;
+        }
+        Console.WriteLine(failure is null
+            ? $"The autopilot got through \"{scene}\" in {pilot.Elapsed:0} seconds of play."
+            : $"The autopilot stopped in \"{scene}\" after {pilot.Elapsed:0} seconds: {failure}");
+        return failure is null ? 0 : 1;
+    }
+
+    static DesktopWindow? OpenWindow()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { hidden = true, vSync = false });
+        if (opened.Succeeded) return opened.Value;
+        Console.Error.WriteLine($"No pictures: {opened.Error}");
+        return null;
+    }
+}

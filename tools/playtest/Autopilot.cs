@@ -1,0 +1,133 @@
+namespace Morvantic.Playtesting;
+
+/// <summary>
+/// Plays a level from entry to exit through the virtual devices alone: it turns the view with the mouse,
+/// walks, jumps, slides, dashes and slams as the level's route points say, and fights by aiming and
+/// clicking. It never moves the player or hurts an enemy by decree.
+/// </summary>
+public sealed class Autopilot(Playtest game)
+{
+    /// <summary>How far below the route a player may fall before the route is taken as lost.</summary>
+    const float LostDrop = 60f;
+
+    /// <summary>Longest the autopilot tries for one route point before it gives up.</summary>
+    const float PointSeconds = 45f;
+
+    /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
+    const float ClearSeconds = 2.5f;
+
+    /// <summary>Where the live enemies are, for fights: their aim points. The enemy code supplies it.</summary>
+    public static Func<IEnumerable<Vector3>> enemies = static () => [];
+
+    /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
+    public Action<string>? sightseeing;
+
+    public float Elapsed { get; private set; }
+
+    /// <summary>Follows the route to its end; null when it got there, else where and why it stopped.</summary>
+    public string? Drive(float maxSeconds)
+    {
+        var route = Obj.FindAll<RoutePoint>(includeInactive: true).OrderBy(p => p.order).ToList();
+        if (route.Count == 0) return "the scene has no route points";
+        foreach (var point in route)
+        {
+            sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}");
+            var failure = Reach(point, maxSeconds);
+            if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
+        }
+        return null;
+    }
+
+    string? Reach(RoutePoint point, float maxSeconds)
+    {
+        var started = Elapsed;
+        game.KeyDown(Key.W);
+        try
+        {
+            while (true)
+            {
+                if (Elapsed > maxSeconds) return "out of time";
+                if (Elapsed - started > PointSeconds) return "could not get there";
+                var player = game.Player();
+                if (player.dead) Respawn();
+                var body = player.Transform.Position;
+                if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
+                var offset = point.Transform.Position - body;
+                if (offset.Flat().Length() <= point.radius && MathF.Abs(offset.Y) < point.radius + 4f)
+                    return point.move == RouteMove.Fight ? Fight(maxSeconds) : null;
+                Steer(offset);
+                Move(point.move, offset);
+            }
+        }
+        finally
+        {
+            game.KeyUp(Key.W);
+        }
+    }
+
+    void Steer(Vector3 offset)
+    {
+        var yaw = MathF.Atan2(offset.X, offset.Z) * MathX.Rad2Deg;
+        Frame(() => game.Aim(yaw, 0f));
+    }
+
+    void Move(RouteMove move, Vector3 offset)
+    {
+        var near = offset.Flat().Length() < 12f;
+        switch (move)
+        {
+            case RouteMove.Jump when near || offset.Y > 2f:
+            case RouteMove.WallJump:
+                Frame(() => game.Press(Key.Space));
+                break;
+            case RouteMove.Slide:
+                Frame(() => game.Hold(Key.LeftCtrl, 0.3f));
+                break;
+            case RouteMove.Dash when near:
+                Frame(() => game.Press(Key.LeftShift));
+                break;
+            case RouteMove.Slam when near && game.Player().gc is { onGround: false }:
+                Frame(() => game.Press(Key.LeftCtrl));
+                break;
+        }
+    }
+
+    string? Fight(float maxSeconds)
+    {
+        game.KeyUp(Key.W);
+        var quiet = 0f;
+        while (quiet < ClearSeconds)
+        {
+            if (Elapsed > maxSeconds) return "out of time in a fight";
+            if (game.Player().dead) Respawn();
+            var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player().Transform.Position;
+            var target = enemies().Select(e => (Vector3?)e).OrderBy(e => (e!.Value - eye).LengthSquared()).FirstOrDefault();
+            if (target is not { } aim)
+            {
+                quiet += Playtest.FrameSeconds;
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
+            quiet = 0f;
+            var to = aim - eye;
+            var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
+            Frame(() => game.Aim(yaw, pitch));
+            Frame(() => game.Click(MouseButton.Left));
+        }
+        return null;
+    }
+
+    /// <summary>After a death, the restart input; the checkpoint puts the player back on the route.</summary>
+    void Respawn()
+    {
+        for (var i = 0; i < 120 && game.Player().dead; i++) Frame(() => game.Press(Key.R));
+    }
+
+    void Frame(Action act)
+    {
+        var before = game.World.Clock.Now;
+        act();
+        Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
+    }
+}
