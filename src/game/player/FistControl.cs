@@ -13,4 +13,8 @@ public sealed class FistControl : MonoSingleton<FistControl>
     public void YesFist() => FistShown = true;
 
     public void NoFist() => FistShown = false;
+
+    /// <summary>Repaints the fist icon in the current variant colours.</summary>
+    // TODO: the fist icon itself.
+    public void UpdateFistIcon() { }
 }
