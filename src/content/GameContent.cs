@@ -14,5 +14,6 @@ public static class GameContent
         InputStartup.Install();
         // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
         SceneManager.Register("Empty", static _ => { });
+        LevelScreens.Register();
     }
 }

@@ -27,14 +27,14 @@ public static class PlayerHud
         body.screenHud = hud;
         BuildMeters(hud, body, heal);
 
-        var hurtScreen = Fill(canvasObject, "Hurt Screen", HurtRed);
+        var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
         var hurtAudio = hurtScreen.GameObject.AddComponent<AudioSource>();
         hurtAudio.clip = hurt;
         hurtAudio.playOnAwake = false;
         body.hurtScreen = hurtScreen;
 
-        var black = Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
+        var black = ScreenKit.Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
         var deathAudio = black.GameObject.AddComponent<AudioSource>();
         deathAudio.clip = death;
         deathAudio.playOnAwake = true;
@@ -44,6 +44,7 @@ public static class PlayerHud
         var diedImage = died.AddComponent<Image>();
         diedImage.color = DiedRed;
         body.youDiedText = diedImage;
+        DeathScreen.Dress(died);
         black.GameObject.SetActive(false);
     }
 
@@ -77,7 +78,7 @@ public static class PlayerHud
         meter.stmText = Text(panel, "Stamina Number", new Vector2(150f, -30f), 22f);
         meter.changeTextColor = true;
 
-        var hpFlash = Fill(hud, "Heal Flash", HealGreen);
+        var hpFlash = ScreenKit.Fill(hud, "Heal Flash", HealGreen);
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
         healAudio.clip = heal;
         healAudio.playOnAwake = false;
@@ -116,16 +117,6 @@ public static class PlayerHud
         label.wrap = false;
         label.raycastTarget = false;
         return label;
-    }
-
-    static Image Fill(GameObject parent, string name, Color color)
-    {
-        var go = Child(parent, name);
-        go.AddComponent<UIRect>().Stretch();
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
     }
 
     static GameObject Child(GameObject parent, string name)
