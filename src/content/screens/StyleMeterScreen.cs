@@ -8,7 +8,7 @@ namespace Morvantic.Content;
 public static class StyleMeterScreen
 {
     static readonly Vector2 TopRight = new(1f, 1f);
-    static readonly Vector2 PanelSize = new(520f, 300f);
+    static readonly Vector2 PanelSize = new(520f, 312f);
     static readonly Color MeterRed = new(0.95f, 0.15f, 0.1f);
 
     /// <summary>Rungs fill at growing sizes and drain faster near the top.</summary>
