@@ -17,7 +17,8 @@ return root.Parse(args).Invoke();
 /// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
 static class Launcher
 {
-    public const string FirstScene = "Empty";
+    // TODO: the start-up scene and the front end once they exist.
+    public const string FirstScene = Level0_1.SceneName;
 
     public static int Run(LaunchOptions options)
     {
@@ -30,16 +31,22 @@ static class Launcher
             Log.CloseFile();
         };
 
-        GameContent.Register();
-        var start = options.scene ?? FirstScene;
-        if (!SceneManager.Exists(start))
-        {
-            Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
-            return 2;
-        }
         try
         {
+            GameContent.Register();
+            var start = options.scene ?? FirstScene;
+            if (!SceneManager.Exists(start))
+            {
+                Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
+                return 2;
+            }
             return DesktopHost.Run(options with { scene = start });
+        }
+        catch (Exception crash)
+        {
+            // The command line would print this and carry on to exit; the log must keep it too.
+            Log.Exception(crash, "The game crashed");
+            return 3;
         }
         finally
         {

@@ -12,8 +12,14 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
-        // TODO: the level kit registers "Proving Grounds" and "Level 0-1" here once they are built.
+        RevolverTemplates.Register();
+        GoreTemplates.Register();
+        ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
+        EnemyTemplates.Register();
+        TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
+        SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         LevelScreens.Register();
     }
 }

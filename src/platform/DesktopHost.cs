@@ -13,7 +13,7 @@ public static class DesktopHost
         if (!opened.Succeeded)
         {
             Console.Error.WriteLine(opened.Error);
-            Log.Error(opened.Error!);
+            Log.Quietly(LogLevel.Error, opened.Error!);
             return 1;
         }
         using var window = opened.Value!;

@@ -29,7 +29,7 @@ static class AutoplayCommand
         {
             Directory.CreateDirectory(outFolder!);
             pilot.sightseeing = title =>
-                File.WriteAllBytes(Path.Combine(outFolder!, $"{scene} - {title}.png"), loop.Renderer.ReadScreen().EncodePng());
+                ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder!, $"{scene} - {title}");
         }
         string? failure;
         try

@@ -16,11 +16,17 @@ static class BenchCommand
 
     static int Run(string prefix)
     {
-        var benches = typeof(BenchCommand).Assembly.GetTypes()
+        var all = typeof(BenchCommand).Assembly.GetTypes()
             .Where(t => typeof(IBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBench)Activator.CreateInstance(t)!)
-            .Where(b => b.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(b.Prefix, StringComparison.Ordinal))
-            .OrderBy(b => b.Prefix, StringComparer.Ordinal);
+            .OrderBy(b => b.Prefix, StringComparer.Ordinal)
+            .ToList();
+        var benches = all.Where(b => b.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(b.Prefix, StringComparison.Ordinal)).ToList();
+        if (benches.Count == 0)
+        {
+            Console.Error.WriteLine($"No figure starts with \"{prefix}\". The figures start with: {string.Join(", ", all.Select(b => b.Prefix))}.");
+            return 2;
+        }
         foreach (var bench in benches)
             foreach (var (name, value) in bench.Run())
                 if (name.StartsWith(prefix, StringComparison.Ordinal))

@@ -55,6 +55,8 @@ static class ShotCommand
         world.Run(SettleSeconds);
         var points = Obj.FindAll<ShotPoint>(includeInactive: true);
         var camera = Camera.Main ?? new GameObject("Shot camera").AddComponent<Camera>();
+        // The player's camera follows the body; held still, it can be put at each shot point.
+        if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -71,10 +73,14 @@ static class ShotCommand
 
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)
     {
+        Floor();
         var subject = Obj.Instantiate(TemplateCatalog.Get(name), Vector3.Zero, Quaternion.Identity);
+        // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
+        subject.SetActive(true);
         world.Run(0.1f);
-        var bounds = new Bounds(subject.Transform.Position, Vector3.One);
-        foreach (var r in subject.GetComponentsInChildren<Renderer>()) bounds.Encapsulate(r.Bounds);
+        var renderers = subject.GetComponentsInChildren<Renderer>();
+        var bounds = renderers.Count > 0 ? renderers[0].Bounds : new Bounds(subject.Transform.Position, Vector3.One);
+        foreach (var r in renderers) bounds.Encapsulate(r.Bounds);
         var camera = new GameObject("Shot camera").AddComponent<Camera>();
         var light = new GameObject("Key light").AddComponent<Light>();
         (light.type, light.intensity) = (LightType.Directional, 1.2f);
@@ -90,12 +96,43 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{name} - {sides[i]}");
         }
-        return sides.Length;
+        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder);
     }
 
-    static void Save(Texture2D picture, string folder, string title)
+    /// <summary>A ground for templates that stand, so that a walker is seen on its feet and not in a fall.</summary>
+    static void Floor()
+    {
+        var floor = new GameObject("Shot floor") { tag = "Floor", Layer = 8 };
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+    }
+
+    /// <summary>Each state tagged as an attack, from the side, halfway through: the wind-up and blow in one look.</summary>
+    static int ShootAttacks(string name, GameObject subject, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
+    {
+        var anim = subject.GetComponentInChildren<Animator>();
+        if (anim?.Controller is not { } controller) return 0;
+        var count = 0;
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+            {
+                if (state.tag != "Attack") continue;
+                anim.Play(state.name, 0, 0.45f);
+                anim.speed = 0f;
+                camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 240, 0)) * distance;
+                camera.Transform.LookAt(bounds.center);
+                loop.Capture();
+                Save(loop.Capture(), outFolder, $"{name} - {state.name} mid-attack");
+                count++;
+            }
+        anim.speed = 1f;
+        return count;
+    }
+
+    /// <summary>Writes a picture as a PNG named after its title, with what a file name cannot hold replaced.</summary>
+    internal static void Save(Texture2D picture, string folder, string title)
     {
         var file = string.Concat(title.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c)) + ".png";
-        File.WriteAllBytes(Path.Combine(folder, file), picture.EncodePng());
+        Storage.WriteAllBytes(Path.Combine(folder, file), picture.EncodePng());
     }
 }

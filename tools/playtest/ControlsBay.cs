@@ -18,7 +18,8 @@ public static class ControlsBay
         return game.Run(Playtest.FrameSeconds);
     }
 
-    static void Build()
+    /// <summary>Builds the room in the scene being loaded and gives the player's camera.</summary>
+    public static Transform Build()
     {
         new GameObject("Game States").AddComponent<GameStateManager>();
         var managers = new GameObject("Managers");
@@ -35,6 +36,7 @@ public static class ControlsBay
         eye.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         eye.AddComponent<Camera>();
         eye.AddComponent<CameraController>();
+        return eye.Transform;
     }
 
     public static InputManager Input => MonoSingleton<InputManager>.Instance!;

@@ -19,4 +19,11 @@ public static class PlayerPlaytest
 
     /// <summary>A key pressed and released within one frame at the given rate.</summary>
     public static Playtest TapAt(this Playtest game, Key key, float fps) => game.KeyDown(key).RunAt(1f / fps, fps).KeyUp(key);
+
+    /// <summary>Plays frames until a condition holds, at most some seconds; true when it did.</summary>
+    public static bool RunUntil(this Playtest game, Func<bool> condition, float seconds, float fps = 60f)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds * fps) && !condition(); i++) game.RunAt(1f / fps, fps);
+        return condition();
+    }
 }

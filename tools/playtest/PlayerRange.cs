@@ -1,7 +1,7 @@
 namespace Morvantic.Playtesting;
 
 /// <summary>
-/// A bare bay for the player body: a wide flat floor, a tall wall to jump off and a ledge, with an active
+/// A bare bay for the player body: a wide flat floor and a tall wall to jump off, the level's managers and an active
 /// player standing at the origin facing the wall along +Z.
 /// </summary>
 public static class PlayerRange
@@ -18,11 +18,18 @@ public static class PlayerRange
 
     static void Build(Scene scene)
     {
-        new GameObject("Input").AddComponent<InputManager>();
+        new GameObject("Game States").AddComponent<GameStateManager>();
+        var managers = new GameObject("Managers");
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<OptionsManager>();
+        managers.AddComponent<StatsManager>();
+        managers.AddComponent<TimeController>();
         Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), Tags.Floor);
         Block("Wall", new Vector3(0f, 60f, WallZ + 1f), new Vector3(60f, 120f, 2f), Tags.Wall);
         var player = Obj.Instantiate(Templates.Player, new Vector3(0f, StandingY, 0f), Quaternion.Identity);
+        // As if the player had already landed in the level's start trigger.
         player.GetComponent<NewMovement>()!.activated = true;
+        player.GetComponentInChildren<CameraController>()!.activated = true;
     }
 
     public static GameObject Block(string name, Vector3 centre, Vector3 size, string tag)

@@ -63,6 +63,32 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>The player body of the scene.</summary>
+    public NewMovement Player => NewMovement.Instance ?? throw new InvalidOperationException("The scene has no player body.");
+
+    /// <summary>Puts the player body at a point, at rest; for setting up a scenario, never for playing one.</summary>
+    public Playtest PlacePlayer(Vector3 at)
+    {
+        var body = Player;
+        body.Transform.Position = at;
+        if (body.rb is { } rb && rb.Exists())
+        {
+            rb.Position = at;
+            rb.Velocity = Vector3.Zero;
+        }
+        if (body.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
+        return this;
+    }
+
+    /// <summary>The first live component of a kind whose object, or one of its parents, has the given name.</summary>
+    public T Find<T>(string name) where T : Component
+    {
+        foreach (var c in Obj.FindAll<T>(includeInactive: true))
+            for (var t = c.Transform; t is not null; t = t.Parent)
+                if (t.GameObject.name == name) return c;
+        throw new InvalidOperationException($"There is no {typeof(T).Name} in or under \"{name}\".");
+    }
+
     void ThrowOnFault()
     {
         if (faults.Count == 0) return;

@@ -6,26 +6,30 @@ namespace Morvantic.Content;
 /// </summary>
 public static class LevelMusic
 {
-    public static GameObject Build(Song calm, Song battle, Song boss)
+    // Rendering the three themes takes seconds, so each is rendered once per run and shared by every level.
+    static readonly Lazy<AudioClip[]> FirstLayerClips = new(() =>
+        [.. Task.WhenAll(FirstLayerThemes.Calm().RenderAsync(), FirstLayerThemes.Battle().RenderAsync(), FirstLayerThemes.Boss().RenderAsync()).Result]);
+
+    public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
+
+    public static GameObject Build(AudioClip[] themes)
     {
         var root = GameObject.Template("Music");
         var music = root.AddComponent<MusicManager>();
         music.off = true;
         music.fadeSpeed = 1.5f;
-        music.cleanTheme = Theme(root, "Clean Theme", calm);
-        music.battleTheme = Theme(root, "Battle Theme", battle);
-        music.bossTheme = Theme(root, "Boss Theme", boss);
+        music.cleanTheme = Theme(root, "Clean Theme", themes[0]);
+        music.battleTheme = Theme(root, "Battle Theme", themes[1]);
+        music.bossTheme = Theme(root, "Boss Theme", themes[2]);
         return root;
     }
 
-    public static GameObject FirstLayer() => Build(FirstLayerThemes.Calm(), FirstLayerThemes.Battle(), FirstLayerThemes.Boss());
-
-    static AudioSource Theme(GameObject root, string name, Song song)
+    static AudioSource Theme(GameObject root, string name, AudioClip clip)
     {
         var go = GameObject.Template(name);
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         var source = go.AddComponent<AudioSource>();
-        (source.clip, source.loop, source.playOnAwake, source.volume) = (song.Render(), true, false, 0f);
+        (source.clip, source.loop, source.playOnAwake, source.volume) = (clip, true, false, 0f);
         return source;
     }
 }

@@ -9,7 +9,23 @@ public static class LevelScreens
     public const string TemplateName = "Level Screens";
     const int SortOrder = 20;
 
+    static (World? world, GameObject? template) built;
+
     public static void Register() => TemplateCatalog.Register(TemplateName, Build);
+
+    /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
+    public static GameObject Template
+    {
+        get
+        {
+            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
+            return built.template!;
+        }
+    }
+
+    /// <summary>The pause menu inside a placed copy, for the pause controller.</summary>
+    public static GameObject? PauseMenuOf(GameObject screens) =>
+        screens.Transform.Find("Canvas")?.Find(PauseMenu.ObjectName)?.GameObject;
 
     public static GameObject Build()
     {

@@ -6,13 +6,14 @@ namespace Morvantic.Content;
 /// </summary>
 public static class PauseMenu
 {
+    public const string ObjectName = "Pause Menu";
     static readonly Vector2 ButtonSize = new(460f, 72f);
     public static readonly string[] Captions = ["CONTINUE", "CHECKPOINT", "RESTART MISSION", "OPTIONS", "QUIT MISSION"];
 
     /// <summary>The menu object, hidden, with its buttons in <see cref="Captions"/> order.</summary>
     public static (GameObject menu, Button[] buttons) Build(GameObject canvas)
     {
-        var menu = ScreenKit.Child(canvas, "Pause Menu");
+        var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
         var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);

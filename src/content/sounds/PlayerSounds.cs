@@ -188,4 +188,17 @@ public static class PlayerSounds
                 .After(0.04f))
         .Echo(0.07f, feedback: 0.3f, mix: 0.2f)
         .Peak(0.6f);
+
+    /// <summary>The stamina bar filling: a quick glassy ping, quiet enough to hear in a fight without noticing it.</summary>
+    public static SoundPatch StaminaFull() => new SoundPatch("Stamina full",
+            SoundLayer.Tone(Waveform.Sine, 1760f)
+                .Shape(Envelope.Hit(0.12f, attack: 0.002f))
+                .Gain(0.35f),
+            SoundLayer.Tone(Waveform.Fm, 2640f)
+                .Fm(1.5f, Sweep.Exp(3f, 0.2f, 0.1f))
+                .Shape(Envelope.Hit(0.08f))
+                .Gain(0.15f)
+                .After(0.03f))
+        .Reverb(0.3f, mix: 0.15f)
+        .Peak(0.5f);
 }

@@ -13,8 +13,11 @@ public static class PlayerHud
     static readonly Color HardDamage = new(0.25f, 0.02f, 0.02f);
     static readonly Color HealGreen = new(0.3f, 1f, 0.4f, 0.5f);
     static readonly Color DiedRed = new(0.7f, 0f, 0f, 0f);
+    static readonly Color StaminaCyan = new(0.2f, 0.85f, 1f);
 
-    public static void Build(GameObject player, NewMovement body, AudioClip hurt, AudioClip death, AudioClip heal)
+    public readonly record struct Sounds(AudioClip hurt, AudioClip death, AudioClip heal, AudioClip staminaFull);
+
+    public static void Build(GameObject player, NewMovement body, Sounds sounds)
     {
         var canvasObject = Child(player, "Canvas");
         canvasObject.AddComponent<Canvas>().sortOrder = 10;
@@ -25,65 +28,124 @@ public static class PlayerHud
         var hud = Child(canvasObject, "Screen HUD");
         hud.AddComponent<UIRect>().Stretch();
         body.screenHud = hud;
-        BuildMeters(hud, body, heal);
+        BuildMeters(hud, body, sounds);
+        RevolverTemplates.AddHud(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
         var hurtAudio = hurtScreen.GameObject.AddComponent<AudioSource>();
-        hurtAudio.clip = hurt;
+        hurtAudio.clip = sounds.hurt;
         hurtAudio.playOnAwake = false;
         body.hurtScreen = hurtScreen;
 
         var black = ScreenKit.Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
         var deathAudio = black.GameObject.AddComponent<AudioSource>();
-        deathAudio.clip = death;
+        deathAudio.clip = sounds.death;
         deathAudio.playOnAwake = true;
         body.blackScreen = black;
         var died = Child(black.GameObject, "You Died");
-        died.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 140f));
-        var diedImage = died.AddComponent<Image>();
-        diedImage.color = DiedRed;
-        body.youDiedText = diedImage;
+        died.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f));
+        var diedText = died.AddComponent<Label>();
+        (diedText.text, diedText.fontSize, diedText.alignment, diedText.verticalAlignment) = ("YOU DIED", 150f, 0.5f, 0.5f);
+        diedText.wrap = false;
+        diedText.color = DiedRed;
+        body.youDiedText = diedText;
         DeathScreen.Dress(died);
         black.GameObject.SetActive(false);
     }
 
-    static void BuildMeters(GameObject hud, NewMovement body, AudioClip heal)
+    // Screen rectangles run from the top left; the meters sit in the lower left corner.
+    static readonly Vector2 LowerLeft = new(0f, 1f);
+    const float BarWidth = 380f;
+
+    static void BuildMeters(GameObject hud, NewMovement body, Sounds sounds)
     {
         var panel = Child(hud, "Health Panel");
-        panel.AddComponent<UIRect>().Place(new Vector2(0f, 0f), new Vector2(420f, 120f), new Vector2(40f, 40f));
+        panel.AddComponent<UIRect>().Place(LowerLeft, new Vector2(520f, 110f), new Vector2(40f, -40f));
         panel.AddComponent<Image>().color = Panel;
 
-        var afterImage = Bar(panel, "After Image", new Vector2(0f, 30f), new Vector2(380f, 40f), AfterImage, 200f);
-        var health = Bar(panel, "Health", new Vector2(0f, 30f), new Vector2(380f, 40f), HealthRed, 200f);
-        var hard = Bar(panel, "Hard Damage", new Vector2(0f, 30f), new Vector2(380f, 40f), HardDamage, 100f);
+        var healthAt = new Vector2(-50f, -18f);
+        var healthSize = new Vector2(BarWidth, 40f);
+        var afterImage = Bar(panel, "After Image", healthAt, healthSize, AfterImage, Balance.Player.Health);
+        var health = Bar(panel, "Health", healthAt, healthSize, HealthRed, Balance.Player.Health);
+        var hard = Bar(panel, "Hard Damage", healthAt, healthSize, HardDamage, Balance.Player.Health);
         hard.fill!.fillFromEnd = true;
+        hard.SetValueWithoutNotify(0f);
         var bar = panel.AddComponent<HealthBar>();
         bar.nmov = body;
         bar.hpSliders = [health];
         bar.afterImageSliders = [afterImage];
         bar.antiHpSlider = hard;
-        bar.hpText = Text(panel, "Health Number", new Vector2(150f, 30f), 34f);
+        bar.hpText = Text(panel, "Health Number", new Vector2(200f, -18f), 40f);
         bar.changeTextColor = true;
         bar.yellowColor = true;
+        var hardFlash = ScreenKit.Fill(health.GameObject, "Hard Damage Flash", HardDamage);
+        body.antiHpFlash = hardFlash.GameObject.AddComponent<FlashImage>();
 
-        var stamina = Bar(panel, "Stamina", new Vector2(0f, -30f), new Vector2(380f, 24f), new Color(0.2f, 0.85f, 1f), 300f);
+        var stamina = Bar(panel, "Stamina", new Vector2(-50f, 30f), new Vector2(BarWidth, 20f), StaminaCyan, 300f);
         var meter = stamina.GameObject.AddComponent<StaminaMeter>();
         meter.nmov = body;
         meter.staminaBar = stamina.fill;
+        meter.origColor = StaminaCyan;
+        var ping = stamina.GameObject.AddComponent<AudioSource>();
+        ping.clip = sounds.staminaFull;
+        ping.playOnAwake = false;
         var flash = Child(stamina.GameObject, "Flash");
         flash.AddComponent<UIRect>().Stretch();
         meter.staminaFlash = flash.AddComponent<Image>();
         meter.staminaFlash.color = Color.White with { a = 0f };
-        meter.stmText = Text(panel, "Stamina Number", new Vector2(150f, -30f), 22f);
+        meter.stmText = Text(panel, "Stamina Number", new Vector2(200f, 30f), 26f);
         meter.changeTextColor = true;
 
         var hpFlash = ScreenKit.Fill(hud, "Heal Flash", HealGreen);
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
-        healAudio.clip = heal;
+        healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
-        body.antiHpFlash = health.fill!.GameObject.AddComponent<FlashImage>();
+        body.scrnVudav = Splatter();
+    }
+
+    /// <summary>Screen blood after a heal: a splash of dark red drops, one of three shapes, fading in a second.</summary>
+    static GameObject Splatter()
+    {
+        var go = GameObject.Template("Screen Blood");
+        go.Layer = Layers.UI;
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 420f));
+        var image = go.AddComponent<Image>();
+        image.color = new Color(0.55f, 0.02f, 0.02f, 0.85f);
+        image.raycastTarget = false;
+        go.AddComponent<ScreenVudav>().sprites = [SplatterTexture(1), SplatterTexture(2), SplatterTexture(3)];
+        return go;
+    }
+
+    static Texture2D SplatterTexture(int seed)
+    {
+        const int Side = 128;
+        var texture = new Texture2D(Side, Side) { name = "Screen blood " + seed, filterMode = FilterMode.Bilinear, wrapMode = WrapMode.Clamp };
+        var random = new Random(seed);
+        Span<(float x, float y, float r)> drops = stackalloc (float, float, float)[24];
+        drops[0] = (Side / 2f, Side / 2f, Side * 0.22f);
+        for (var i = 1; i < drops.Length; i++)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            var reach = Side * (0.15f + random.NextSingle() * 0.3f);
+            drops[i] = (Side / 2f + MathF.Cos(angle) * reach, Side / 2f + MathF.Sin(angle) * reach, Side * (0.02f + random.NextSingle() * 0.07f));
+        }
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var cover = 0f;
+                foreach (var (dx, dy, r) in drops)
+                {
+                    var d = MathF.Sqrt((x - dx) * (x - dx) + (y - dy) * (y - dy));
+                    cover = MathF.Max(cover, Math.Clamp((r - d) / 1.5f, 0f, 1f));
+                }
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>A meter: a filled image under a slider whose range is the number it shows.</summary>
@@ -109,7 +171,7 @@ public static class PlayerHud
     static Label Text(GameObject parent, string name, Vector2 offset, float size)
     {
         var go = Child(parent, name);
-        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(80f, size + 8f), offset);
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(90f, size + 8f), offset);
         var label = go.AddComponent<Label>();
         label.fontSize = size;
         label.alignment = 1f;

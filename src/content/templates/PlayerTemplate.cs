@@ -6,6 +6,8 @@ namespace Morvantic.Content;
 /// </summary>
 public static class PlayerTemplate
 {
+    public const string Name = "Player";
+
     /// <summary>The eye above the body's origin; the capsule's top is at 2.</summary>
     public static readonly Vector3 EyeHeight = new(0f, 1.4f, 0f);
 
@@ -27,12 +29,13 @@ public static class PlayerTemplate
         public readonly AudioClip staminaFail = PlayerSounds.StaminaFail().ToClip();
         public readonly AudioClip wind = PlayerSounds.Wind().ToClip();
         public readonly AudioClip heal = PlayerSounds.Heal().ToClip();
+        public readonly AudioClip staminaFull = PlayerSounds.StaminaFull().ToClip();
     }
 
     public static GameObject Build()
     {
         var sounds = clips.Value;
-        var root = GameObject.Template("Player");
+        var root = GameObject.Template(Name);
         root.tag = Tags.Player;
         root.Layer = Layers.Player;
 
@@ -56,14 +59,23 @@ public static class PlayerTemplate
         body.dashJumpSound = OneShot("Dash Jump Sound", sounds.dash, pitch: 1.3f);
         body.staminaFailSound = OneShot("Stamina Fail Sound", sounds.staminaFail);
         body.staminaFailSound.AddComponent<StaminaFail>();
-        body.slideStopSound = OneShot("Slide Stop Sound", sounds.slide, volume: 0.6f);
+        body.slideStopSound = OneShot("Slide Stop Sound", sounds.land, pitch: 1.4f, volume: 0.5f);
         body.quakeJumpSound = OneShot("Quake Jump Sound", sounds.jump, pitch: 1.5f, volume: 0.5f);
         body.impactDust = OneShot("Impact Dust", sounds.slam);
-        body.fallParticle = Effect("Slam Trail", 3f);
+        PlayerEffects.ImpactDust(body.impactDust);
+        body.fallParticle = Effect("Slam Trail", 10f);
+        PlayerEffects.SlamTrail(body.fallParticle);
         body.slideParticle = Effect("Slide Trail", 30f);
+        PlayerEffects.SlideTrail(body.slideParticle);
         body.slideScrapePrefab = Effect("Slide Scrape", 30f);
+        PlayerEffects.Sparks(body.slideScrapePrefab, 120f);
+        var slideSound = body.slideScrapePrefab.AddComponent<AudioSource>();
+        slideSound.clip = sounds.slide;
+        slideSound.volume = 0.7f;
         body.scrapePrefab = Effect("Wall Scrape", 30f);
-        body.dodgeParticle = OneShot("Dash Burst", sounds.dash, volume: 0f);
+        PlayerEffects.Sparks(body.scrapePrefab, 60f);
+        body.dodgeParticle = Effect("Dash Burst", 1f);
+        PlayerEffects.DashBurst(body.dodgeParticle);
 
         body.gc = Sensor(root, "GroundCheck", Feet, new Vector3(0.9f, 0.3f, 0.9f), slopeCheck: false);
         body.slopeCheck = Sensor(root, "SlopeCheck", Feet, new Vector3(0.6f, 0.4f, 0.6f), slopeCheck: true);
@@ -72,10 +84,12 @@ public static class PlayerTemplate
         var wall = GameObject.Template("WallCheck");
         wall.Transform.SetParent(root.Transform, worldPositionStays: false);
         wall.Layer = Layers.GroundSensor;
-        wall.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        // Wide enough to reach a wall beside the capsule, and high enough off the feet that even the low
+        // capsule of a slide never takes the floor for a wall.
+        wall.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
         var wallBox = wall.AddComponent<BoxCollider>();
         wallBox.isTrigger = true;
-        wallBox.Size = new Vector3(1.6f, 2.4f, 1.6f);
+        wallBox.Size = new Vector3(1.6f, 1.6f, 1.6f);
         wall.AddComponent<WallCheck>();
         var wind = wall.AddComponent<AudioSource>();
         wind.clip = sounds.wind;
@@ -90,13 +104,17 @@ public static class PlayerTemplate
         camera.AddComponent<Camera>().fieldOfView = 105f;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<CameraController>();
+        RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
         root.AddComponent<ClimbStep>();
-        root.AddComponent<KeepInBounds>().updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        var guard = root.AddComponent<KeepInBounds>();
+        guard.updateMode = KeepInBounds.UpdateMode.PhysicsStep;
+        // No move of the body's own covers 5 units in a step; a longer one is a checkpoint or a teleporter.
+        guard.maxConsideredDistance = 5f;
 
-        PlayerHud.Build(root, body, sounds.hurt, sounds.death, sounds.heal);
+        PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
         return root;
     }
 

@@ -48,7 +48,10 @@ public static class Log
     public static void Exception(Exception e, string? context = null) =>
         Write(LogLevel.Exception, context is null ? e.Message : $"{context}: {e.Message}", e);
 
-    static void Write(LogLevel level, string message, Exception? e)
+    /// <summary>Logs to the listeners and the file but not the console, for what the player has been told already.</summary>
+    public static void Quietly(LogLevel level, string message) => Write(level, message, null, echo: false);
+
+    static void Write(LogLevel level, string message, Exception? e, bool echo = true)
     {
         var frame = World.Current?.Clock.FrameCount ?? 0;
         var entry = new LogEntry(level, message, e, frame);
@@ -56,7 +59,7 @@ public static class Log
         {
             var line = $"[{frame,6}] {Label(level)} {message}";
             file?.WriteLine(e is null ? line : $"{line}\n{e}");
-            if (level >= consoleLevel) Console.Error.WriteLine(e is null ? line : $"{line}\n{e}");
+            if (echo && level >= consoleLevel) Console.Error.WriteLine(e is null ? line : $"{line}\n{e}");
         }
         Logged?.Invoke(entry);
     }

@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     readonly List<Collider> colliders = [];
     readonly List<PhysicsBody> bodies = [];
     readonly Dictionary<ulong, Collider> shapeOwners = [];
-    Vector3 gravity = new(0f, -40f, 0f);
+    Vector3 gravity = -WorldConstants.Gravity * WorldConstants.Up;
     bool bodiesUnsorted;
 
     public PhysicsWorld()

@@ -107,6 +107,8 @@ public sealed partial class World : IDisposable
         RunCalls();
         ResumeRoutines(Wait.Phase.Frame);
         mainThread.Drain();
+        // What the updates, calls and routines made starts before it is animated or late-updated.
+        RunStarts();
         foreach (var s in systems) Guarded(s, static (s, w) => s.Animate(w, w.Clock.DeltaTime));
         lateUpdate.Walk(static b => b.CallLateUpdate(), this);
         foreach (var s in systems) Guarded(s, static (s, w) => s.FrameEnd(w));

@@ -7,7 +7,7 @@ public sealed class Clock
     public float maximumDeltaTime = 0.1f;
 
     float timeScale = 1f;
-    float fixedDeltaTime = 0.008f;
+    float fixedDeltaTime = WorldConstants.PhysicsStep;
 
     public int FrameCount { get; internal set; }
     public float DeltaTime { get; internal set; }

@@ -4,7 +4,9 @@ public enum CanvasMode { Screen, World }
 
 /// <summary>
 /// The root of a screen of UI. A screen canvas scales a reference resolution to the window, matching
-/// width and height by <see cref="match"/>, so that the same layout reads from 1280×720 to 4K.
+/// width and height by <see cref="match"/>, so that the same layout reads from 1280×720 to 4K. A world
+/// canvas stands in the scene, on its transform's plane, as large as its own rectangle (or the reference
+/// resolution) at <see cref="worldUnitsPerPixel"/>, and faces the way its forward points.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

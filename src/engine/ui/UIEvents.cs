@@ -26,6 +26,9 @@ public interface IDeselectHandler { void OnDeselect(); }
 public interface ISubmitHandler { void OnSubmit(); }
 public interface ICancelHandler { void OnCancel(); }
 
+/// <summary>Takes the characters typed in a frame, a backspace as '\b'.</summary>
+public interface ITextInputHandler { void OnTextInput(string text); }
+
 /// <summary>A direction of pad or keyboard navigation.</summary>
 public enum MoveDirection { None, Left, Up, Right, Down }
 

@@ -15,4 +15,7 @@ public struct UIInput
     public MoveDirection move;
     public bool submit;
     public bool cancel;
+
+    /// <summary>The characters typed this frame, a backspace as '\b', for the selected input field.</summary>
+    public string? text;
 }

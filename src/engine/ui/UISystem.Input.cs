@@ -86,7 +86,11 @@ public sealed partial class UISystem
         }
         if (input.submit && current is not null && Interactable(current)) Send<ISubmitHandler>(current, static e => e.OnSubmit());
         if (input.cancel && current is not null) Send<ICancelHandler>(current, static e => e.OnCancel());
+        if (input.text is { Length: > 0 } && current is not null) SendText(current, input.text);
     }
+
+    // Apart, so that the closure over the typed text is made only when something was typed.
+    static void SendText(GameObject target, string typed) => Send<ITextInputHandler>(target, e => e.OnTextInput(typed));
 
     /// <summary>With nothing selected, the first move picks the top-left selectable on screen.</summary>
     void SelectFirst()

@@ -15,16 +15,63 @@ public sealed partial class UISystem
         hits.Clear();
         sorted.Clear();
         foreach (var c in canvases)
-            if (c.Exists() && c.IsActiveAndEnabled && c.mode == CanvasMode.Screen) sorted.Add(c);
-        sorted.Sort(static (a, b) => a.sortOrder.CompareTo(b.sortOrder));
+            if (c.Exists() && c.IsActiveAndEnabled) sorted.Add(c);
+        // World canvases lie under the screen's, which stay on top of the world.
+        sorted.Sort(static (a, b) => a.mode != b.mode ? b.mode.CompareTo(a.mode) : a.sortOrder.CompareTo(b.sortOrder));
         foreach (var canvas in sorted)
         {
-            var scale = canvas.ComputeScale(Screen.Width, Screen.Height);
+            Rect reference;
+            float scale;
+            if (canvas.mode == CanvasMode.Screen)
+            {
+                scale = canvas.ComputeScale(Screen.Width, Screen.Height);
+                reference = new Rect(0, 0, Screen.Width / scale, Screen.Height / scale);
+            }
+            else if (!PlaceInWorld(canvas, out reference, out scale)) continue;
             canvas.ScaleFactor = scale;
-            var reference = new Rect(0, 0, Screen.Width / scale, Screen.Height / scale);
             var state = new LayoutState(scale, 1f, true, true, NoClip);
             LayoutTree(canvas.GameObject, reference, state, isRoot: true);
         }
+    }
+
+    /// <summary>
+    /// Where a world canvas shows on the screen of the main camera: its plane projected, as a rectangle in
+    /// reference pixels and the screen pixels one of them covers. It is read from the side its forward
+    /// points away from, and shows nothing when seen from behind, behind the camera or past a solid in between.
+    /// </summary>
+    static bool PlaceInWorld(Canvas canvas, out Rect reference, out float scale)
+    {
+        (reference, scale) = (default, 0f);
+        if (Camera.Main is not { } camera) return false;
+        var t = canvas.Transform;
+        var size = canvas.GetComponent<UIRect>() is { } r ? r.sizeDelta : canvas.referenceResolution;
+        if (size.X <= 0f || size.Y <= 0f) return false;
+        var eye = camera.Transform.Position;
+        var centre = t.Position;
+        if (Vector3.Dot(t.Forward, centre - eye) <= 0f) return false;
+
+        var half = size * 0.5f * canvas.worldUnitsPerPixel;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? half.Y : -half.Y, 0f);
+            var screen = camera.WorldToScreenPoint(t.TransformPoint(local));
+            if (screen.Z <= camera.nearClipPlane) return false;
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        var toCentre = centre - eye;
+        var distance = toCentre.Length();
+        if (Physics.Raycast(eye, toCentre, distance * 0.999f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return false;
+
+        // One scale for both axes: a canvas seen at a slant keeps its proportions and fills the middle.
+        var extent = max - min;
+        scale = MathF.Sqrt(extent.X / size.X * (extent.Y / size.Y));
+        if (!float.IsFinite(scale) || scale <= 0f) return false;
+        var middle = (min + max) * 0.5f / scale;
+        reference = new Rect(middle.X - size.X * 0.5f, middle.Y - size.Y * 0.5f, size.X, size.Y);
+        return true;
     }
 
     readonly record struct LayoutState(float scale, float alpha, bool interactable, bool blocks, Rect clip);

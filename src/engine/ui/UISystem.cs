@@ -37,6 +37,7 @@ public sealed partial class UISystem : IWorldSystem
         HandleNavigation();
         input.pointerPressed = input.pointerReleased = input.submit = input.cancel = false;
         input.scroll = Vector2.Zero;
+        input.text = null;
         input.move = MoveDirection.None;
     }
 

@@ -5,6 +5,7 @@ namespace Morvantic;
 /// music mixer's gain, and a raise above that choice is pulled back within two frames.
 /// </summary>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+[ExecutionOrder(-10)]
 public sealed class AudioMixerController : MonoSingleton<AudioMixerController>
 {
     public const string PitchParameter = "allPitch";
@@ -24,9 +25,9 @@ public sealed class AudioMixerController : MonoSingleton<AudioMixerController>
 
     FramePhase phase;
 
+    // Registers only when enabled.
     protected override void Awake()
     {
-        base.Awake();
         musicVolume = optionsMusicVolume = PrefsManager.Instance?.GetFloat(ConfigProperties.MusicVolume, 0.6f) ?? 0.6f;
         if (!forceOff) musicSound?.SetFloat(VolumeParameter, CalculateMusicVolume(musicVolume));
     }

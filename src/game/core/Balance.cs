@@ -48,6 +48,51 @@ public static class Balance
         public const float DrawReadySeconds = 0.2f;
     }
 
+    /// <summary>The shots and blows of enemies.</summary>
+    public static class EnemyAttacks
+    {
+        /// <summary>What an orb takes from the player: four hits of a full health bar.</summary>
+        public const float OrbDamage = 25f;
+
+        /// <summary>An orb's speed before the difficulty factor; slow enough to dash aside at 30 units.</summary>
+        public const float OrbSpeed = 40f;
+
+        /// <summary>The radius of an orb's body and of its look-ahead sweep.</summary>
+        public const float OrbRadius = 0.35f;
+    }
+
+    /// <summary>The blood a hit spills.</summary>
+    public static class Gore
+    {
+        /// <summary>Health a ready burst gives the player who runs through it, by size.</summary>
+        public const int HeadHeal = 30;
+        public const int LimbHeal = 20;
+        public const int BodyHeal = 15;
+        public const int SmallHeal = 5;
+        public const int SplatterHeal = 40;
+    }
+
+    /// <summary>The enemies' health and the strength of their shots. A revolver beam deals 1, a head shot 2.</summary>
+    public static class Enemies
+    {
+        /// <summary>Fodder: one head shot, or two body shots.</summary>
+        public const float FilthHealth = 1.5f;
+        public const float StrayHealth = 1.5f;
+        public const float SchismHealth = 2f;
+        public const float SoldierHealth = 2f;
+
+        /// <summary>The Proving Grounds dummy stands a long string of shots.</summary>
+        public const float TargetHealth = 20f;
+
+        public const float BoltDamage = 15f;
+        public const float BoltSpeed = 65f;
+        public const float ShotDamage = 10f;
+        public const float ShotSpeed = 80f;
+
+        /// <summary>Seconds a shot flies before it is gone, so that none outlives its room.</summary>
+        public const float ShotLifetime = 8f;
+    }
+
     /// <summary>The style ladder and the results, as tuned by play.</summary>
     public static class Style
     {

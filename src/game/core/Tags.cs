@@ -18,9 +18,11 @@ public static class Tags
 
     public const string Floor = "Floor";
     public const string SoftFloor = "SoftFloor";
+    public const string Glass = "Glass";
     public const string GlassFloor = "GlassFloor";
     public const string Wall = "Wall";
     public const string Moving = "Moving";
     public const string Slippery = "Slippery";
     public const string Breakable = "Breakable";
+    public const string Door = "Door";
 }

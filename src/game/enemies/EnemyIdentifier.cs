@@ -1,33 +1,172 @@
 namespace Morvantic;
 
-/// <summary>The component every enemy carries, and the one way damage enters it.</summary>
-// TODO: weaknesses, buffs, difficulty, targeting and the routing of damage to the body classes.
-public sealed class EnemyIdentifier : Behaviour
+/// <summary>
+/// The identity card every enemy carries on its root object: kind, class, health as seen from outside,
+/// the current hit, buffs and target, and the single door through which damage enters the enemy.
+/// </summary>
+public sealed partial class EnemyIdentifier : Behaviour
 {
+    public const int HealthSyncInterval = 16;
+    public const int TargetSyncInterval = 4;
+    const float SlowUpdateInterval = 1f;
+    const float SpawnEffectHeight = 1.5f;
+
+    public Zombie? zombie;
+    public Machine? machine;
+
+    public EnemyClass enemyClass;
     public EnemyType enemyType;
-    public float health = 1f;
-    public bool dead;
-    public bool blessed;
-
-    /// <summary>The hit type the last attacker wrote; it is never reset.</summary>
+    public bool spawnIn;
+    public GameObject? spawnEffect;
+    public bool puppet;
+    public bool attackEnemies;
+    public bool prioritizePlayerOverFallback = true;
+    public bool prioritizeEnemiesUnlessAttacked;
+    public EnemyTarget? target;
+    public float health = 999f;
     public string hitter = "";
-    public readonly List<string> hitterWeapons = [];
     public readonly List<HitterAttribute> hitterAttributes = [];
+    public readonly List<string> hitterWeapons = [];
+    public string[] weaknesses = [];
+    public float[] weaknessMultipliers = [];
+    public float totalDamageTakenMultiplier = 1f;
+    public GameObject? weakPoint;
+    public Transform? overrideCenter;
+    public bool exploded;
+    public bool dead;
+    public DoorController? usingDoor;
+    public bool ignoredByEnemies;
+    public EnemyIdentifierIdentifier[] limbs = [];
+    public int nailsAmount;
+    public readonly List<Nail?> nails = [];
+    public bool useBrakes;
+    public bool bigEnemy;
+    public bool unbounceable;
+    public bool poise;
+    public bool beingZapped;
+    public bool pulledByMagnet;
+    public readonly List<Magnet?> stuckMagnets = [];
+    public readonly List<Harpoon?> drillers = [];
+    public bool underwater;
+    public bool checkingSpawnStatus = true;
+    public bool flying;
+    public bool dontCountAsKills;
+    public bool dontUnlockBestiary;
+    public bool specialOob;
+    public GameObject?[] activateOnDeath = [];
+    public SceneEvent onDeath = new();
+    public BloodsplatterManager? bsm;
+    public GroundCheckEnemy? gce;
+    public GoreZone? gz;
+    public EnemyIdentifier? buffTargeter;
+    public int difficultyOverride = -1;
+    public bool hooked;
+    public readonly List<Flammable?> burners = [];
+    public bool harpooned;
+    public bool hookIgnore;
+    public int healthSyncPhase;
+    public int targetSyncPhase;
+    public string overrideFullName = "";
 
-    /// <summary>Takes a hit on one of the enemy's hit boxes; a head hit counts the critical multiplier on top.</summary>
-    public void DeliverDamage(GameObject target, Vector3 force, Vector3 hitPoint, float multiplier, bool tryForExplode,
-        float critMultiplier = 0f, GameObject? sourceWeapon = null, bool ignoreTotalDamageTakenMultiplier = false)
+    public string fullName => string.IsNullOrEmpty(overrideFullName) ? EnemyTypes.GetEnemyName(enemyType) : overrideFullName;
+
+    /// <summary>The point that counts as the enemy's centre.</summary>
+    public Vector3 Center => (overrideCenter.Exists() ? overrideCenter : Transform).Position;
+
+    protected override void Awake()
     {
-        _ = (force, hitPoint, tryForExplode, sourceWeapon, ignoreTotalDamageTakenMultiplier);
-        if (dead) return;
-        var zone = target.CompareTag(Tags.Head) ? 1f + critMultiplier : 1f;
-        health -= multiplier * zone;
-        if (health <= 0f) Death();
+        health = 999f;
+        if (!overrideCenter.Exists()) overrideCenter = Transform;
+        healthSyncPhase = InstanceId & (HealthSyncInterval - 1);
+        targetSyncPhase = (InstanceId >> 4) & (TargetSyncInterval - 1);
+        ForceGetHealth();
+        UpdateModifiers();
     }
 
-    public void Death()
+    protected override void Start()
     {
-        if (dead) return;
-        dead = true;
+        SpawnInEffect();
+        if (!dontUnlockBestiary) BestiaryData.Instance?.SetEnemy(enemyType, BestiaryData.Seen);
+        bsm = BloodsplatterManager.Instance;
+        ApplySpawnStatus();
+        if (EnemyTracker.Instance is { } tracker && !tracker.GetCurrentEnemies().Contains(this)) tracker.AddEnemy(this);
+        gce = GetComponentInChildren<GroundCheckEnemy>(includeInactive: true);
+        // TODO: follow a scene's marked-for-death object once it exists (PlayerMarkedForDeath).
+        UpdateTarget();
+        SlowUpdate();
     }
+
+    void SpawnInEffect()
+    {
+        if (!spawnIn || spawnEffect is null) return;
+        var at = GetComponent<Collider>() is { } own ? own.Bounds.center : Transform.Position + Vector3.UnitY * SpawnEffectHeight;
+        Obj.Instantiate(spawnEffect, at, Transform.Rotation);
+        spawnIn = false;
+    }
+
+    protected override void Update()
+    {
+        var frame = Time.FrameCount;
+        if ((frame + targetSyncPhase) % TargetSyncInterval == 0) UpdateTarget();
+        if ((frame + healthSyncPhase) % HealthSyncInterval == 0) ForceGetHealth();
+        if (Buffed || totalSpeedModifier != 1f || totalHealthModifier != 1f || totalDamageModifier != 1f) UpdateModifiers();
+        if (burners.Count > 0) CheckBurners();
+    }
+
+    void SlowUpdate()
+    {
+        After(SlowUpdateInterval, SlowUpdate);
+        for (var k = drillers.Count - 1; k >= 0; k--)
+            if (drillers[k] is not { } d || !d.Exists() || !d.GameObject.ActiveInHierarchy) drillers.RemoveAt(k);
+    }
+
+    /// <summary>Re-acquires the player when the current target is gone; any valid target stays.</summary>
+    public void UpdateTarget()
+    {
+        if (target is { isValid: true }) return;
+        target = EnemyTarget.TrackPlayerIfAllowed();
+    }
+
+    public void PlayerMarkedForDeath()
+    {
+        attackEnemies = false;
+        prioritizePlayerOverFallback = true;
+        prioritizeEnemiesUnlessAttacked = false;
+    }
+
+    /// <summary>Copies the body's health into <see cref="health"/>.</summary>
+    public void ForceGetHealth()
+    {
+        switch (enemyClass)
+        {
+            case EnemyClass.Machine when Machine is { } m: health = m.health; break;
+            case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
+                // TODO: drones, the Malicious Face and demons read their own bodies once those exist.
+        }
+    }
+
+    public void CheckBurners()
+    {
+        for (var k = burners.Count - 1; k >= 0; k--)
+            if (burners[k] is not { } f || !f.Exists() || f.secondary || !f.burning) burners.RemoveAt(k);
+    }
+
+    public void ChangeDamageTakenMultiplier(float newMultiplier) => totalDamageTakenMultiplier = newMultiplier;
+
+    public GoreZone GetGoreZone() => gz.Exists() ? gz : gz = GoreZone.ResolveGoreZone(Transform);
+
+    public Machine? Machine => machine.Exists() ? machine : machine = GetComponent<Machine>();
+
+    public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
+
+    /// <summary>The first hit box in the enemy's active children, the root's own first.</summary>
+    public EnemyIdentifierIdentifier? FirstHitBox(bool skipRoot)
+    {
+        if (!skipRoot) return GetComponentInChildren<EnemyIdentifierIdentifier>();
+        foreach (var box in GetComponentsInChildren<EnemyIdentifierIdentifier>())
+            if (box.GameObject != GameObject) return box;
+        return null;
+    }
+
+    public override string ToString() => $"{fullName} ({name})";
 }

@@ -1,6 +1,6 @@
 namespace Morvantic;
 
-/// <summary>What an attacker adds to a hit, besides its hit type.</summary>
+/// <summary>Extra qualities of a hit; of these only electricity changes what the enemy core does.</summary>
 public enum HitterAttribute
 {
     None = 0,

@@ -1,22 +1,176 @@
 namespace Morvantic;
 
-/// <summary>The pause controller, and the settings that other parts read while the game runs.</summary>
-// TODO: Pause, UnPause, Freeze and UnFreeze, the pause menu and the options pages.
+/// <summary>
+/// The pause controller: it owns the pause key, shows the pause and options panels, holds time at 0 while
+/// paused and stops the player meanwhile; it leaves, restarts and changes levels. It also keeps the run-time
+/// copies of settings that the options bridge loads and that enemies, gore and the camera read.
+/// </summary>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
-public sealed class OptionsManager : MonoSingleton<OptionsManager>
+public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
 {
-    public bool paused;
-    public bool frozen;
-    public bool mainMenu;
-    public bool inIntro;
+    public const string PauseState = "pause";
 
-    /// <summary>While set, the "Pause" action neither closes the options nor unpauses.</summary>
-    public bool dontUnpause;
+    public bool mainMenu;
+    public bool paused;
+    public bool inIntro;
+    public bool frozen;
+    public GameObject? pauseMenu;
+    public GameObject? optionsMenu;
+    public GameObject? progressChecker;
+    public NewMovement? nm;
+    public GunControl? gc;
+    public FistControl? fc;
 
     /// <summary>The look sensitivity; the camera multiplies the look value by a tenth of it.</summary>
     public float mouseSensitivity = 10f;
+    public float simplifiedDistance;
+    public bool simplifyEnemies;
+    public bool outlinesOnly;
 
-    /// <summary>Leaves the level for the main menu.</summary>
-    // TODO: unpause first, and the statistics' quit record.
-    public void QuitMission() => SceneHelper.LoadScene(SceneNames.MainMenu);
+    /// <summary>Percent chance that a blood droplet leaves a stain.</summary>
+    public const float DefaultMaxGore = 3000f;
+    public const float DefaultBloodstainChance = 50f;
+    public float bloodstainChance = DefaultBloodstainChance;
+    public float maxGore = DefaultMaxGore;
+    public GameObject? playerPosInfo;
+
+    /// <summary>While set, the "Pause" action neither closes the options nor unpauses.</summary>
+    public bool dontUnpause;
+    public bool previousWeaponState;
+
+    /// <summary>Every enemy counts as buffed; set from the console.</summary>
+    public static bool forceRadiance;
+    public static float radianceTier = 1f;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (RemovedAsDuplicate) return;
+        // TODO: create progressChecker when no object is tagged "OptionsManager", once the progress checker exists.
+        if (Transform.Parent is not null) Transform.SetParent(null, worldPositionStays: true);
+    }
+
+    protected override void Start()
+    {
+        // TODO: keep the console's radiance settings in cheat mode once the cheat controller says so.
+        forceRadiance = false;
+        radianceTier = 1f;
+    }
+
+    protected override void Update()
+    {
+        // TODO: Alt+Return toggles full screen once the engine's screen can.
+        if (frozen) return;
+        if (PausePressed() && !inIntro && !mainMenu)
+        {
+            if (!paused) Pause();
+            else if (!dontUnpause)
+            {
+                // TODO: the first press closes the sandbox's saves window instead, once it exists.
+                CloseOptions();
+                UnPause();
+            }
+        }
+        if (mainMenu && !paused) Pause();
+        if (paused) Time.TimeScale = mainMenu ? 1f : 0f;
+    }
+
+    static bool PausePressed() => InputManager.Instance is { } input && input.Exists() && input.InputSource.Pause.WasPerformedThisFrame;
+
+    void ResolvePlayer()
+    {
+        if (nm.Exists()) return;
+        nm = NewMovement.Instance;
+        if (!nm.Exists()) return;
+        gc = nm.GetComponentInChildren<GunControl>(includeInactive: true) ?? GunControl.Instance;
+        fc = nm.GetComponentInChildren<FistControl>(includeInactive: true) ?? FistControl.Instance;
+    }
+
+    public void Pause()
+    {
+        ResolvePlayer();
+        if (!mainMenu)
+        {
+            if (nm.Exists()) nm.Enabled = false;
+            SetAllPitch(0f);
+            if (MusicManager.Instance is { } music && music.Exists()) music.FilterMusic();
+        }
+        GameStateManager.Instance?.RegisterState(new GameState(PauseState, [pauseMenu, optionsMenu])
+        {
+            cursorLock = LockMode.Unlock,
+            playerInputLock = LockMode.Lock,
+            cameraInputLock = LockMode.Lock,
+            priority = 1,
+        });
+        if (CameraController.Instance is { } cc && cc.Exists()) cc.activated = false;
+        if (gc.Exists()) gc.activated = false;
+        paused = true;
+        if (pauseMenu.Exists()) pauseMenu.SetActive(true);
+        // TODO: pause the playing video players once the engine plays video.
+    }
+
+    public void UnPause()
+    {
+        ResolvePlayer();
+        CloseOptions();
+        paused = false;
+        var time = TimeController.Instance;
+        Time.TimeScale = time.Exists() ? time.timeScale * time.timeScaleModifier : 1f;
+        SetAllPitch(1f);
+        if (MusicManager.Instance is { } music && music.Exists()) music.UnfilterMusic();
+        if (nm.Exists() && !nm.dead)
+        {
+            nm.Enabled = true;
+            if (CameraController.Instance is { } cc && cc.Exists()) cc.activated = true;
+            if (!fc.Exists() || !fc.shopping)
+            {
+                if (gc.Exists() && !gc.stayUnarmed) gc.activated = true;
+                if (fc.Exists()) fc.activated = true;
+            }
+        }
+        if (pauseMenu.Exists()) pauseMenu.SetActive(false);
+        // TODO: resume the paused video players once the engine plays video.
+    }
+
+    static void SetAllPitch(float pitch)
+    {
+        if (AudioMixerController.Instance is not { } mixers || !mixers.Exists()) return;
+        mixers.allSound?.SetFloat(AudioMixerController.PitchParameter, pitch);
+        mixers.doorSound?.SetFloat(AudioMixerController.PitchParameter, pitch);
+    }
+
+    public void OpenOptions()
+    {
+        if (pauseMenu.Exists()) pauseMenu.SetActive(false);
+        if (optionsMenu.Exists()) optionsMenu.SetActive(true);
+    }
+
+    public void CloseOptions()
+    {
+        if (optionsMenu.Exists()) optionsMenu.SetActive(false);
+        // TODO: hide the cheat menu (CheatsManager.HideMenu) once it exists.
+        if (pauseMenu.Exists()) pauseMenu.SetActive(true);
+    }
+
+    /// <summary>Holds the player for an overlay menu, without pausing.</summary>
+    public void Freeze()
+    {
+        frozen = true;
+        ResolvePlayer();
+        if (CameraController.Instance is { } cc && cc.Exists()) cc.activated = false;
+        if (!gc.Exists()) return;
+        previousWeaponState = !gc.noWeapons;
+        gc.NoWeapon();
+        gc.Enabled = false;
+    }
+
+    public void UnFreeze()
+    {
+        frozen = false;
+        ResolvePlayer();
+        if (CameraController.Instance is { } cc && cc.Exists()) cc.activated = true;
+        if (!gc.Exists()) return;
+        if (previousWeaponState) gc.YesWeapon();
+        gc.Enabled = true;
+    }
 }

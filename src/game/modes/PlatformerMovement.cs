@@ -20,4 +20,9 @@ public sealed class PlatformerMovement : Behaviour
 
     /// <summary>Moves a held item into the body's hand.</summary>
     public void CheckItem() { }
+
+    public bool sliding;
+
+    // TODO: the platformer body bursts and respawns.
+    public void Explode(bool ignoreInvincible = false) { }
 }

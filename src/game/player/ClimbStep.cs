@@ -29,9 +29,9 @@ public sealed class ClimbStep : MonoSingleton<ClimbStep>
     Rigidbody? rb;
     NewMovement? newMovement;
 
+    // Registers only when enabled, so a copy that wakes disabled never takes over.
     protected override void Awake()
     {
-        base.Awake();
         rb = GetComponent<Rigidbody>();
         layerMask = 1 << Layers.Environment | 1 << Layers.Outdoors;
     }

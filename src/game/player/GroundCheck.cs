@@ -4,6 +4,8 @@ namespace Morvantic;
 /// The trigger under the player's feet: whether the body stands on ground, which ground, whether an
 /// enemy underfoot can be jumped off, and the landing of a ground slam.
 /// </summary>
+// The sensor settles its ground state before the body reads it in the same frame.
+[ExecutionOrder(-1)]
 public sealed class GroundCheck : Behaviour
 {
     const float EnemyJumpMaxSqr = 1600f;
@@ -13,6 +15,9 @@ public sealed class GroundCheck : Behaviour
     const float ShockwaveSlamFactor = 2.25f;
     const float ShockwaveShake = 0.75f;
     const float WaterBounceSpeed = 10f;
+    const float SlamForce = 5000f;
+    const float SlamDamage = 2f;
+    public const string SlamHitter = "ground slam";
 
     /// <summary>A slope sensor attaches no platforms and never bounces on water.</summary>
     public bool slopeCheck;
@@ -43,6 +48,13 @@ public sealed class GroundCheck : Behaviour
         pmov = Transform.Parent.Exists() ? Transform.Parent.GetComponent<PlayerMovementParenting>() : null;
         if (!pmov.Exists() && nmov.Exists()) pmov = nmov.GetComponent<PlayerMovementParenting>();
         waterMask = LayerMaskDefaults.Get(LMD.EnvironmentAndBigEnemies) | 1 << Layers.Player;
+    }
+
+    protected override void OnEnable()
+    {
+        // The holder of the sensor stands at the root of the scene, so that nothing above the player can
+        // carry it off; with the sensor straight under the body, that holder is the body itself.
+        if (Transform.Parent is { Parent: not null } holder) holder.SetParent(null, worldPositionStays: true);
     }
 
     protected override void OnDisable()
@@ -93,15 +105,26 @@ public sealed class GroundCheck : Behaviour
     void LandSlam(Collider other)
     {
         var layer = other.GameObject.Layer;
-        if (layer is Layers.EnemyHitBox or Layers.BigEnemy)
+        if (layer is Layers.EnemyHitBox or Layers.BigEnemy && other.TryGetComponent<EnemyIdentifierIdentifier>(out var part) && part.eid is { } eid)
         {
-            // TODO: deliver the slam's damage to the enemy's identity (force toward it × 5000, multiplier 2,
-            // may explode) once enemies exist; the slam ends unless the enemy exploded.
+            eid.hitter = SlamHitter;
+            var at = other.Transform.Position;
+            eid.DeliverDamage(other.GameObject, (Transform.Position - at) * SlamForce, at, SlamDamage, tryForExplode: true);
+            if (!eid.exploded) heavyFall = false;
             return;
         }
         if (other.CompareTag(Tags.Slippery) || layer is not (Layers.Environment or Layers.Outdoors)) return;
-        // TODO: a weak breakable floor breaks and the slam goes on; bleeders bleed and idols die.
-        heavyFall = false;
+        if (other.TryGetComponent<Breakable>(out var breakable) && breakable.weak)
+        {
+            // A weak floor gives way and the slam carries on through it.
+            breakable.Break();
+        }
+        else
+        {
+            heavyFall = false;
+        }
+        if (other.TryGetComponent<Bleeder>(out var bleeder)) bleeder.GetHit(other.Transform.Position, GoreType.Body);
+        // TODO: an idol struck by the slam dies, once idols exist.
         superJumpChance = SuperJumpWindow;
     }
 

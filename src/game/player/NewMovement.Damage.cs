@@ -28,7 +28,8 @@ public sealed partial class NewMovement
     public bool dead;
     public int sameCheckpointRestarts;
 
-    public Image? hurtScreen, blackScreen, youDiedText;
+    public Image? hurtScreen, blackScreen;
+    public Graphic? youDiedText;
     public FlashImage? hpFlash, antiHpFlash;
 
     Color hurtColor, currentColor, blackColor, youDiedColor;
@@ -274,7 +275,8 @@ public sealed partial class NewMovement
         if (youDiedText.Exists()) youDiedText.color = youDiedColor;
         SetAllPitch(1f);
         if (TimeController.Instance is { } time) time.controlPitch = true;
-        // TODO: a grappling hook in use is cancelled, and weapon charges are filled, once they exist.
+        // TODO: a grappling hook in use is cancelled, and frozen rockets thaw, once they exist.
+        WeaponCharges.Instance?.MaxCharges();
         if (FistControl.Instance is { } fists)
         {
             fists.activated = true;

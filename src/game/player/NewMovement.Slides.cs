@@ -357,8 +357,14 @@ public sealed partial class NewMovement
         var down = -Transform.Up;
         if (!Physics.Raycast(origin, down, out var hit, SlamBreakReach, lmask) && !Physics.SphereCast(origin, 1f, down, out hit, SlamBreakReach, lmask))
             return;
-        // TODO: a weak breakable struck here breaks with dust; bleeders bleed and idols die, once they exist.
-        _ = hit;
+        var struck = hit.GameObject;
+        if (struck.TryGetComponent<Breakable>(out var breakable) && breakable.weak && !breakable.precisionOnly)
+        {
+            Spawn(impactDust, hit.point, Quaternion.Identity);
+            breakable.Break();
+        }
+        if (struck.TryGetComponent<Bleeder>(out var bleeder)) bleeder.GetHit(hit.point, GoreType.Head);
+        // TODO: an idol struck by the slam's ray dies, once idols exist.
     }
 
     void SweepSlamLanding()

@@ -107,9 +107,14 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
 
     static bool InputLocked => GameStateManager.Instance is { PlayerInputLocked: true };
 
+    protected override void Awake()
+    {
+        base.Awake();
+        rb = GetComponent<Rigidbody>()!;
+    }
+
     protected override void Start()
     {
-        rb = GetComponent<Rigidbody>()!;
         if (!gc.Exists() || !slopeCheck.Exists())
         {
             // A body without its sensors cannot tell ground from air; it stands still rather than guess.
@@ -187,21 +192,19 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
             cc.movementVer = moveInput.Y;
         }
         movementDirection = MathX.ClampMagnitude(Transform.Right * moveInput.X + Transform.Forward * moveInput.Y, 1f);
-        if (!punch.Exists())
-        {
-            punch = FistControl.Instance;
-            return;
-        }
+        // The fists are looked up when first needed; the call then waits for the next frame.
+        var fists = punch;
+        if (!fists.Exists()) punch = FistControl.Instance;
         if (activated)
         {
-            if (!punch.Enabled) punch.YesFist();
+            if (fists.Exists() && !fists.Enabled) fists.YesFist();
             return;
         }
         rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);
         DestroyFallParticle();
         if (currentSlideParticle.Exists()) Obj.Destroy(currentSlideParticle);
         else if (slideScrape.Exists()) Obj.Destroy(slideScrape);
-        punch.NoFist();
+        if (fists.Exists()) fists.NoFist();
     }
 
     bool GamepadFrozen()
@@ -404,7 +407,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
 
     protected override void OnDisable()
     {
-        StopSlide();
+        if (sliding) StopSlide();
         DestroyFallParticle();
         if (scrapeParticle.Exists()) Obj.Destroy(scrapeParticle);
         if (World.Current is not null) Physics.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);

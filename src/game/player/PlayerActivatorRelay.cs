@@ -4,7 +4,6 @@ namespace Morvantic;
 /// Holds the camera and cursor while the player falls into the level, then switches the HUD on piece by
 /// piece once the player lands in the start trigger.
 /// </summary>
-[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class PlayerActivatorRelay : MonoSingleton<PlayerActivatorRelay>
 {
     public const string PitFallingState = "pit-falling";

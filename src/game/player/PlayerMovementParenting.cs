@@ -24,9 +24,9 @@ public sealed class PlayerMovementParenting : MonoSingleton<PlayerMovementParent
     /// <summary>The displacement applied in the last physics step; zero when not carried.</summary>
     public Vector3 currentDelta { get; private set; }
 
+    // Registers only when enabled, so a copy that wakes disabled never takes over.
     protected override void Awake()
     {
-        base.Awake();
         if (!deltaReceiver.Exists()) deltaReceiver = GameObject;
     }
 

@@ -92,7 +92,9 @@ public sealed class PlayerUtilities : Behaviour
 
     public void ResetHardDamage() => Body?.ResetHardDamage();
 
-    // TODO: MaxCharges, DestroyHeldObject, PlaceHeldObject and ForceHoldObject once weapon charges and held items exist.
+    public void MaxCharges() => WeaponCharges.Instance?.MaxCharges();
+
+    // TODO: DestroyHeldObject, PlaceHeldObject and ForceHoldObject once held items exist.
 
     public void ParryFlash() => TimeController.Instance?.ParryFlash();
 

@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The trigger around the player that lists touching walls and enemies and finds the nearest wall point.</summary>
+[ExecutionOrder(-1)]
 public sealed class WallCheck : Behaviour
 {
     const float CloseDistanceSqr = 25f;

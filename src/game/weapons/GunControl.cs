@@ -5,6 +5,7 @@ namespace Morvantic;
 /// is shown. It reads the slot, last-weapon, variation and scroll input every frame, holsters and draws for
 /// the rest of the game, and keeps the head-shot combo and the kill meter.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed partial class GunControl : MonoSingleton<GunControl>
 {
     public const int SlotCount = 6;

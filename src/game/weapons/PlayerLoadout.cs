@@ -1,15 +1,23 @@
 namespace Morvantic;
 
 /// <summary>A level's forced weapon and arm loadout, imposed when <see cref="SetLoadout"/> runs.</summary>
-public sealed class PlayerLoadout : Behaviour
+public sealed class PlayerLoadout : Behaviour, IPlaceholdableComponent
 {
     public bool forceStartLoadout;
     public ForcedLoadout loadout = new();
 
-    public void SetLoadout()
+    public void SetLoadout() => Apply(loadout);
+
+    /// <summary>A loadout forced from the start passes to the object that replaces this placeholder.</summary>
+    public void WillReplace(GameObject oldObject, GameObject newObject, bool isSelfBeingReplaced)
+    {
+        if (isSelfBeingReplaced && forceStartLoadout && newObject.GetComponent<PlayerLoadoutTarget>() is { } target) target.CommitLoadout(loadout);
+    }
+
+    internal static void Apply(ForcedLoadout forced)
     {
         if (MonoSingleton<GunSetter>.Instance is not { } setter) return;
-        setter.forcedLoadout = loadout;
+        setter.forcedLoadout = forced;
         setter.ResetWeapons(false);
         // TODO: the fist controller's forced loadout and ResetFists, once the arms exist.
     }

@@ -51,7 +51,16 @@ public sealed partial class RevolverBeam
     {
         if (currentHit.collider is null) return;
         var target = currentHit.collider.GameObject;
-        // TODO: breakables, enemy projectiles, bleeders, sandbox props and coins, once they exist.
+        if (currentHit.Transform.GetComponent<Breakable>() is { } breakable && (strongAlt || beamType == BeamType.Railgun || breakable.weak)) Break(breakable);
+        if (canHitProjectiles && target.Layer == Layers.Projectile && target.GetComponent<Projectile>() is { } projectile && (projectile.speed != 0f || projectile.decorative))
+            HitProjectile(projectile);
+        if (target.GetComponent<Bleeder>() is { } bleeder) bleeder.GetHit(currentHit.point, beamType == BeamType.Railgun || strongAlt ? GoreType.Head : GoreType.Body);
+        // TODO: sandbox props are pushed by the beam, once they exist.
+        if (beamType == BeamType.Revolver && currentHit.Transform.GetComponent<Coin>() is { } coin)
+        {
+            if (quickDraw) coin.quickDraw = true;
+            coin.DelayedReflectRevolver(currentHit.point);
+        }
         if (IsEnemyPart(target)) HitEnemy(currentHit, target);
         else if (target.Layer == Layers.EnemyHitBox)
         {
@@ -60,7 +69,7 @@ public sealed partial class RevolverBeam
         else if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player))
         {
             SpawnAt(enemyHitSound, currentHit.point);
-            // TODO: the player loses damage × 10 health (halves to even) through NewMovement.GetHurt once it exists.
+            HurtPlayer();
         }
         else HitWorld(currentHit, target);
     }
@@ -73,8 +82,7 @@ public sealed partial class RevolverBeam
         if (currentHit.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is not { } box) return;
         var eid = box.eid;
         var enemyBeam = beamType is BeamType.MaliciousFace or BeamType.Enemy;
-        // TODO: the hurt exceptions between enemy kinds, once the kinds' table exists.
-        if (enemyBeam && !deflected && eid.Exists() && eid.enemyType == ignoreEnemyType)
+        if (enemyBeam && !deflected && eid.Exists() && (eid.enemyType == ignoreEnemyType || EnemyTypes.CheckHurtException(ignoreEnemyType, eid.enemyType)))
         {
             enemiesPierced++;
             return;
@@ -128,6 +136,28 @@ public sealed partial class RevolverBeam
             gc.headShotComboTime = 0f;
         }
         if (gc.headshots > 1 && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+    }
+
+    // The first projectile a beam strikes bursts in the big explosion with a parry flash; later ones in their own.
+    void HitProjectile(Projectile projectile)
+    {
+        var blast = hasHitProjectile ? projectile.explosionEffect : MonoSingleton<DefaultReferenceManager>.Instance?.superExplosion;
+        if (blast.Exists()) Obj.Instantiate(blast, projectile.Transform.Position, Quaternion.Identity);
+        Obj.Destroy(projectile.GameObject);
+        if (!hasHitProjectile) MonoSingleton<TimeController>.Instance?.ParryFlash();
+        hasHitProjectile = true;
+    }
+
+    /// <summary>Breaks a breakable by the beam's rules.</summary>
+    // TODO: interrupting breakables give style and explode their enemy, once breakables can interrupt.
+    public void Break(Breakable brk) => brk.Break();
+
+    void HurtPlayer()
+    {
+        // TODO: the platformer body explodes instead, once it can.
+        if (MonoSingleton<PlayerTracker>.Instance is { playerType: not PlayerType.FPS }) return;
+        // Math.Round rounds halves to the even neighbour.
+        if (MonoSingleton<NewMovement>.Instance is { } body) body.GetHurt((int)Math.Round(damage * 10f), true, 1f, false, false);
     }
 
     void HitWorld(RaycastHit currentHit, GameObject target)

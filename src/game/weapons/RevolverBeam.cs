@@ -65,8 +65,9 @@ public sealed partial class RevolverBeam : Behaviour
 
     static readonly RaycastHit[] SphereCastBuffer = new RaycastHit[128];
 
+    // The core line and any glow lines among the children, with the widths they were made with.
+    readonly List<(LineRenderer line, float start, float end)> lines = [];
     float widthMultiplier = 1f;
-    float startWidth, endWidth;
 
     protected override void Start()
     {
@@ -74,11 +75,7 @@ public sealed partial class RevolverBeam : Behaviour
         hasBeenRicocheter = ricochetAmount > 0;
         muzzleLight = GetComponent<Light>();
         lr = GetComponent<LineRenderer>();
-        if (lr.Exists())
-        {
-            startWidth = lr.startWidth;
-            endWidth = lr.endWidth;
-        }
+        foreach (var line in GetComponentsInChildren<LineRenderer>(includeInactive: true)) lines.Add((line, line.startWidth, line.endWidth));
         cc = MonoSingleton<CameraController>.Instance;
         gc = MonoSingleton<GunControl>.Instance;
         if (beamType == BeamType.Enemy) enemyLayerMask |= 1 << Layers.Player;
@@ -95,10 +92,11 @@ public sealed partial class RevolverBeam : Behaviour
     {
         if (!fadeOut) return;
         widthMultiplier -= WidthFadePerSecond * Time.DeltaTime;
-        if (lr.Exists())
+        var width = MathF.Max(widthMultiplier, 0f);
+        foreach (var (line, start, end) in lines)
         {
-            lr.startWidth = startWidth * MathF.Max(widthMultiplier, 0f);
-            lr.endWidth = endWidth * MathF.Max(widthMultiplier, 0f);
+            line.startWidth = start * width;
+            line.endWidth = end * width;
         }
         if (muzzleLight.Exists()) muzzleLight.intensity -= LightFadePerSecond * Time.DeltaTime;
         if (widthMultiplier <= 0f) Obj.Destroy(GameObject);
@@ -140,11 +138,12 @@ public sealed partial class RevolverBeam : Behaviour
     void DrawLine(Vector3 end)
     {
         var start = alternateStartPoint != Vector3.Zero ? alternateStartPoint : Transform.Position;
-        if (lr.Exists())
+        foreach (var (line, _, _) in lines)
         {
-            if (lr.PositionCount < 2) lr.PositionCount = 2;
-            lr.SetPosition(0, start);
-            lr.SetPosition(1, end);
+            if (line.PositionCount < 2) line.PositionCount = 2;
+            line.useWorldSpace = true;
+            line.SetPosition(0, start);
+            line.SetPosition(1, end);
         }
         if (Transform.ChildCount == 0) return;
         var flash = Transform.GetChild(0);
@@ -174,6 +173,24 @@ public sealed partial class RevolverBeam : Behaviour
         return includeVariation ? name + gunVariation.ToString(System.Globalization.CultureInfo.InvariantCulture) : name;
     }
 
+    // A copy of this beam waits, switched off, for the coin to fire it on as its reflection.
+    void ReflectOffCoin(RaycastHit h, GameObject target)
+    {
+        var copy = Obj.Instantiate(GameObject, h.point, Transform.Rotation);
+        copy.SetActive(false);
+        var beam = copy.GetComponent<RevolverBeam>()!;
+        beam.bodiesPierced = 0;
+        beam.noMuzzleflash = true;
+        beam.alternateStartPoint = Vector3.Zero;
+        if (beamType is BeamType.MaliciousFace or BeamType.Enemy) beam.deflected = true;
+        if (target.GetComponent<Coin>() is { } coin)
+        {
+            if (beam.deflected) coin.ignoreBlessedEnemies = true;
+            coin.DelayedReflectRevolver(h.point, copy);
+        }
+        fadeOut = true;
+    }
+
     public void HitSomething(RaycastHit h)
     {
         var target = h.collider.GameObject;
@@ -181,9 +198,8 @@ public sealed partial class RevolverBeam : Behaviour
         if (IsEnvironment(target.Layer)) ExecuteHits(h);
         else if (beamType != BeamType.Revolver && target.CompareTag(Tags.Coin))
         {
-            // TODO: the coin reflects a copy of this beam once coins exist; the beam is spent on it meanwhile.
+            ReflectOffCoin(h, target);
             coinReflected = true;
-            fadeOut = true;
         }
         else ExecuteHits(h);
         shotHitPoint = h.point;

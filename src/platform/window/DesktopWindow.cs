@@ -44,6 +44,9 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     /// </summary>
     public static Result<DesktopWindow> Create(WindowOptions options)
     {
+        // Without a Wayland session, probing for one only prints complaints before the real answer.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return Result<DesktopWindow>.Fail($"No display is available to open the game's window ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

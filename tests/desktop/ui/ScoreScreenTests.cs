@@ -60,8 +60,9 @@ public class ScoreScreenTests
             var died = ScreenKit.Fill(canvas, "Black", Color.Black);
             ScreenKit.Rect(died.GameObject, new Vector2(0.75f, 0.5f), new Vector2(960f, 1080f));
             var bar = ScreenKit.Child(died.GameObject, "You Died");
-            ScreenKit.Rect(bar, new Vector2(0.5f, 0.5f), new Vector2(900f, 140f));
-            bar.AddComponent<Image>().color = new Color(0.7f, 0f, 0f, 1f);
+            ScreenKit.Rect(bar, new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f));
+            var words = bar.AddComponent<Label>();
+            (words.text, words.fontSize, words.alignment, words.verticalAlignment, words.color) = ("YOU DIED", 150f, 0.5f, 0.5f, new Color(0.7f, 0f, 0f, 1f));
             DeathScreen.Dress(bar);
         }, (instance, loop) =>
         {

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Morvantic.Tests.Engine;
 
 public class Texture2DTests
@@ -12,5 +14,52 @@ public class Texture2DTests
         var decoded = Texture2D.Decode(texture.EncodePng()).Value!;
 
         Assert.Equal(texture.Pixels, decoded.Pixels);
+    }
+
+    public enum Damage { Empty, Garbage, Truncated, ScrambledData, Enormous, ZeroWide }
+
+    [Theory]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.ScrambledData)]
+    [InlineData(Damage.Enormous)]
+    [InlineData(Damage.ZeroWide)]
+    public void A_damaged_or_enormous_image_gives_an_error_that_names_it(Damage damage)
+    {
+        var texture = new Texture2D(16, 16);
+        for (var i = 0; i < 16; i++) texture.SetPixel(i, i, Color.Red);
+        var png = texture.EncodePng();
+        // The header's width and height stand at bytes 16 to 23, after the signature and the chunk's head.
+        var bytes = damage switch
+        {
+            Damage.Empty => [],
+            Damage.Garbage => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),
+            Damage.Truncated => png[..(png.Length / 2)],
+            Damage.ScrambledData => Scramble(png),
+            Damage.Enormous => WithSize(png, 1 << 20, 1 << 20),
+            Damage.ZeroWide => WithSize(png, 0, 16),
+            _ => png,
+        };
+
+        var result = Texture2D.Decode(bytes, "wall.png");
+
+        Assert.False(result.Succeeded);
+        Assert.Contains("wall.png", result.Error);
+    }
+
+    static byte[] Scramble(byte[] png)
+    {
+        var copy = (byte[])png.Clone();
+        for (var i = 41; i < copy.Length - 12; i++) copy[i] ^= 0x5A;
+        return copy;
+    }
+
+    static byte[] WithSize(byte[] png, int width, int height)
+    {
+        var copy = (byte[])png.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
+        return copy;
     }
 }

@@ -34,6 +34,16 @@ public class NavMeshSceneTests : WorldTest
         return go.AddComponent<NavMeshAgent>();
     }
 
+    [Fact]
+    public void A_floor_whose_edges_fall_on_cell_boundaries_bakes()
+    {
+        Patch("floor", new Vector3(-30, 0, -30), 60f);
+        var surface = new GameObject("navigation").AddComponent<NavMeshSurface>();
+        world.Frame(1f / 60f);
+        Assert.True(NavMesh.SamplePosition(new Vector3(20, 0, -20), out _, 1f, NavMesh.AllAreas));
+        Assert.NotNull(surface.Data);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

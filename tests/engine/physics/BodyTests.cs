@@ -66,6 +66,24 @@ public class BodyTests : PhysicsTest
         Assert.Equal(before.Y, rb.Velocity.Y, 1);
     }
 
+    sealed class StepCounter : Behaviour
+    {
+        public int steps;
+        protected override void FixedUpdate() => steps++;
+    }
+
+    [Fact]
+    public void The_step_changes_at_run_time_and_a_fall_keeps_its_speed()
+    {
+        var rb = Ball(new Vector3(0f, 100f, 0f)).GetComponent<Rigidbody>()!;
+        var counter = rb.GameObject.AddComponent<StepCounter>();
+        Time.FixedDeltaTime = 0.02f;
+        world.Run(1f, 1f / 50f);
+        Assert.Equal(50, counter.steps);
+        Assert.Equal(-40f, rb.Velocity.Y, 2);
+        Assert.Equal(0.02f, Time.FixedDeltaTime);
+    }
+
     [Fact]
     public void A_body_switches_between_kinematic_and_dynamic_at_any_time()
     {

@@ -60,6 +60,28 @@ public class FrameTests : WorldTest
             Calls);
     }
 
+    sealed class Late : Behaviour
+    {
+        protected override void Start() => Calls.Add($"{Time.FrameCount} late Start");
+        protected override void LateUpdate() => Calls.Add($"{Time.FrameCount} late LateUpdate");
+    }
+
+    sealed class SpawnsInUpdate : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == 2) new GameObject("spawned").AddComponent<Late>();
+        }
+    }
+
+    [Fact]
+    public void Something_made_in_an_update_starts_before_its_first_late_update()
+    {
+        new GameObject("spawner").AddComponent<SpawnsInUpdate>();
+        world.Run(3 / 60f);
+        Assert.Equal(["2 late Start", "2 late LateUpdate", "3 late LateUpdate"], Calls);
+    }
+
     sealed class Paused : Behaviour
     {
         public int updates, steps, scaledCalls, realCalls;

@@ -13,13 +13,17 @@ public class UITests : WorldTest
         ui = world.UI;
     }
 
-    Button AddButton(string name, Vector2 position, Transform? parent = null)
+    Button AddButton(string name, Vector2 position, Transform? parent = null) =>
+        AddBox(name, new Vector2(200, 60), position, parent).AddComponent<Button>();
+
+    /// <summary>An image of a given size at a point of its parent, the canvas unless named.</summary>
+    GameObject AddBox(string name, Vector2 size, Vector2 position, Transform? parent = null)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent ?? canvas.Transform);
-        go.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(200, 60), position);
+        go.AddComponent<UIRect>().Place(Vector2.Zero, size, position);
         go.AddComponent<Image>();
-        return go.AddComponent<Button>();
+        return go;
     }
 
     void Frame(UIInput input)
@@ -115,6 +119,151 @@ public class UITests : WorldTest
         world.Frame(1f / 60f);
         Assert.Equal(new Rect(0, 35, 200, 30), b.Graphic!.Rect.ScreenRect);
         Assert.Equal(0f, a.Graphic!.Rect.ScreenRect.y);
+    }
+
+    [Fact]
+    public void An_input_field_takes_typing_only_while_editing_keeps_to_its_limit_and_ends_on_submit()
+    {
+        var go = AddBox("Name", new Vector2(300, 60), new Vector2(100, 100));
+        var field = go.AddComponent<InputField>();
+        field.characterLimit = 5;
+        var changes = new List<string>();
+        var ends = new List<string>();
+        field.onValueChanged.AddListener(changes.Add);
+        field.onEndEdit.AddListener(ends.Add);
+        world.Frame(1f / 60f);
+
+        Frame(new UIInput { pointer = new Vector2(5, 5), text = "lost" });
+        Click(new Vector2(150, 120));
+        Assert.True(field.IsFocused);
+        Frame(new UIInput { text = "abc" });
+        Frame(new UIInput { text = "\bdefgh" });
+        Frame(new UIInput { submit = true });
+        Frame(new UIInput { text = "after" });
+        field.SetTextWithoutNotify("quiet");
+        field.Text = "too long";
+
+        Assert.Equal(["abc", "abdef", "too l"], changes);
+        Assert.Equal(["abdef"], ends);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_dropdown_keeps_its_value_in_range_and_chooses_from_its_open_list_by_click_or_pad()
+    {
+        var go = AddBox("Quality", new Vector2(300, 50), new Vector2(100, 100));
+        var dropdown = go.AddComponent<Dropdown>();
+        dropdown.options = ["Low", "Medium", "High"];
+        dropdown.itemHeight = 40;
+        var heard = new List<int>();
+        dropdown.onValueChanged.AddListener(heard.Add);
+
+        dropdown.Value = 7;
+        dropdown.Value = 2;
+        dropdown.SetValueWithoutNotify(-3);
+        Assert.Equal(0, dropdown.Value);
+        world.Frame(1f / 60f);
+
+        Click(new Vector2(150, 120));
+        Assert.True(dropdown.IsOpen);
+        world.Frame(1f / 60f);
+        var medium = dropdown.Items.ElementAt(1).Graphic!.Rect.ScreenRect;
+        Assert.Equal(new Rect(100, 190, 300, 40), medium);
+        Click(medium.Center);
+        Assert.False(dropdown.IsOpen);
+
+        Frame(new UIInput { submit = true });
+        Frame(new UIInput { move = MoveDirection.Down });
+        Frame(new UIInput { submit = true });
+
+        Assert.Equal([2, 1, 2], heard);
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal(go, ui.Selected);
+    }
+
+    [Fact]
+    public void A_scroll_view_moves_its_content_by_wheel_and_drag_and_stops_at_its_ends()
+    {
+        var view = AddBox("View", new Vector2(400, 300), new Vector2(100, 100));
+        view.AddComponent<RectMask>();
+        var content = new GameObject("Content");
+        content.Transform.SetParent(view.Transform);
+        var contentRect = content.AddComponent<UIRect>();
+        contentRect.sizeDelta = new Vector2(400, 1300);
+        var hidden = AddButton("Row", new Vector2(0, 20), content.Transform);
+        var hiddenClicks = 0;
+        hidden.onClick.AddListener(() => hiddenClicks++);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = contentRect;
+        var heard = new List<Vector2>();
+        scroll.onValueChanged.AddListener(heard.Add);
+        world.Frame(1f / 60f);
+        Assert.Equal(new Vector2(0, 1000), scroll.Room);
+
+        Frame(new UIInput { pointer = new Vector2(200, 200), scroll = new Vector2(0, -5) });
+        Assert.Equal(0.2f, scroll.NormalizedPosition.Y, 4);
+        Frame(new UIInput { pointer = new Vector2(200, 200), pointerPressed = true, pointerHeld = true });
+        Frame(new UIInput { pointer = new Vector2(200, 300), pointerHeld = true });
+        Frame(new UIInput { pointer = new Vector2(200, 300), pointerReleased = true });
+        Assert.Equal(0.1f, scroll.NormalizedPosition.Y, 4);
+        world.Frame(1f / 60f);
+        Assert.Equal(new Rect(100, 0, 400, 1300), contentRect.ScreenRect);
+        // The view's mask cuts what was scrolled out of it, for the pointer too.
+        Assert.Equal(new Rect(100, 20, 200, 60), hidden.Graphic!.Rect.ScreenRect);
+        Click(new Vector2(150, 50));
+        Assert.Equal(0, hiddenClicks);
+        scroll.NormalizedPosition = Vector2.Zero;
+        world.Frame(1f / 60f);
+        Click(new Vector2(150, 150));
+        Assert.Equal(1, hiddenClicks);
+
+        scroll.NormalizedPosition = new Vector2(3, 3);
+        scroll.SetNormalizedPositionWithoutNotify(new Vector2(0, 0.5f));
+        Assert.Equal(new Vector2(0, 0.5f), scroll.NormalizedPosition);
+        Assert.Equal(1f, heard[^1].Y);
+        Assert.Equal(0f, heard[^1].X);
+    }
+
+    [Fact]
+    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall()
+    {
+        var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        var terminal = new GameObject("Terminal");
+        terminal.Transform.Position = new Vector3(0, 0, 10);
+        var board = terminal.AddComponent<Canvas>();
+        board.mode = CanvasMode.World;
+        terminal.AddComponent<UIRect>().sizeDelta = new Vector2(200, 100);
+        var clicks = 0;
+        var button = AddBox("Buy", default, default, terminal.Transform);
+        button.GetComponent<UIRect>()!.Stretch();
+        button.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        world.Frame(1f / 60f);
+
+        // One world unit high at ten units, under a vertical view of 60 degrees, on a screen 1080 high.
+        var high = 1080f / (20f * MathF.Tan(MathF.PI / 6f));
+        var shown = button.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(960f, shown.Center.X, 1);
+        Assert.Equal(540f, shown.Center.Y, 1);
+        Assert.Equal(high, shown.height, 1);
+        Assert.Equal(2f * high, shown.width, 1);
+        Click(new Vector2(960 + high * 0.9f, 540));
+        Click(new Vector2(960 + high * 1.1f, 540));
+        Assert.Equal(1, clicks);
+
+        terminal.Transform.Rotation = MathX.Euler(0, 180, 0);
+        Click(new Vector2(960, 540));
+        terminal.Transform.Rotation = Quaternion.Identity;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, 5);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10, 10, 1);
+        Click(new Vector2(960, 540));
+        Assert.Equal(1, clicks);
+
+        Obj.Destroy(wall);
+        world.Frame(1f / 60f);
+        Click(new Vector2(960, 540));
+        Assert.Equal(2, clicks);
     }
 
     public override void Dispose()

@@ -69,4 +69,16 @@ public sealed class HudMeterTests : IDisposable
         Assert.Equal(0f, Stamina.staminaFlash.color.g);
         Assert.True(Stamina.staminaFlash.color.a > 0.9f);
     }
+
+    [Fact]
+    public void A_heal_splashes_screen_blood_that_fades_away_when_the_player_wants_it()
+    {
+        PrefsManager.Instance!.SetBoolLocal(NewMovement.VudavPreference, true);
+        Body.hp = 50;
+        Body.GetHealth(30, silent: false);
+        game.RunAt(1f / 60f, 60f);
+        Assert.Single(Obj.FindAll<ScreenVudav>());
+        game.RunAt(1.5f, 60f);
+        Assert.Empty(Obj.FindAll<ScreenVudav>());
+    }
 }

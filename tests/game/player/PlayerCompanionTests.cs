@@ -72,6 +72,25 @@ public sealed class PlayerCompanionTests : IDisposable
         Assert.Equal(platform.Transform.Position.X, Body.Transform.Position.X, 0.3f);
     }
 
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(6f, false)]
+    public void A_turning_platform_turns_the_view_unless_it_jerks(float degreesPerStep, bool carried)
+    {
+        var platform = PlayerRange.Block("Turntable", new Vector3(0f, 0.25f, 0f), new Vector3(8f, 0.5f, 8f), Tags.Moving);
+        platform.AddComponent<Rigidbody>().IsKinematic = true;
+        Body.Transform.Position = new Vector3(0f, 0.5f + PlayerRange.StandingY, 0f);
+        game.RunAt(0.3f, 60f);
+        var carrier = PlayerMovementParenting.Instance!;
+        Assert.True(carrier.IsPlayerTracking());
+        var camera = CameraController.Instance!;
+        var before = camera.rotationY;
+        platform.Transform.Rotation = MathX.Euler(0f, degreesPerStep, 0f);
+        game.RunAt(1f / 60f, 60f);
+        Assert.Equal(carried, carrier.IsPlayerTracking());
+        Assert.Equal(carried ? degreesPerStep : 0f, camera.rotationY - before, 0.01f);
+    }
+
     [Fact]
     public void The_start_trigger_hands_control_to_the_player_once()
     {

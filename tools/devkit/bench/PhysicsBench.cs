@@ -14,7 +14,7 @@ namespace Morvantic.Devkit;
 sealed class PhysicsBench : IBench
 {
     const int PileBoxes = 500;
-    const float Step = 0.008f;
+    const float Step = WorldConstants.PhysicsStep;
     const int WarmSteps = 200;
     const int PileSteps = 300;
     const float JitterLinearDamping = 0.002f;

@@ -149,6 +149,8 @@ static class Voxeliser
         nBelow = 0;
         nAbove = 0;
         var n = poly.Length;
+        // A row may be used up before its last cell when the triangle ends exactly on a cell boundary.
+        if (n == 0) return;
         var dj = line - TAxis.Of(poly[n - 1]);
         for (int i = 0, j = n - 1; i < n; j = i, i++)
         {

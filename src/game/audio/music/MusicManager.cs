@@ -6,6 +6,7 @@ namespace Morvantic;
 /// count of requests that hostile enemies hold, or an arena that holds it until its last wave is cleared.
 /// </summary>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+[ExecutionOrder(600)]
 public sealed class MusicManager : MonoSingleton<MusicManager>
 {
     const float Audible = 0.001f;

@@ -5,6 +5,9 @@ namespace Morvantic;
 [ConfigureSingleton(SingletonFlags.PersistAutoInstance)]
 public sealed class BestiaryData : MonoSingleton<BestiaryData>
 {
+    public const int Seen = 1;
+    public const int Killed = 2;
+
     public bool checkedSave;
     public readonly Dictionary<EnemyType, int> foundEnemies = [];
 
@@ -15,6 +18,13 @@ public sealed class BestiaryData : MonoSingleton<BestiaryData>
         InitDictionary();
         var stored = GameProgressSaver.GetBestiary();
         for (var k = 0; k < stored.Length; k++) foundEnemies[(EnemyType)k] = stored[k];
+    }
+
+    /// <summary>Raises the state of a kind; a state not above the stored one changes nothing.</summary>
+    // TODO: saving through the progress saver and refreshing open bestiary pages.
+    public void SetEnemy(EnemyType enemy, int newState)
+    {
+        if (foundEnemies.GetValueOrDefault(enemy) < newState) foundEnemies[enemy] = newState;
     }
 
     public void InitDictionary()

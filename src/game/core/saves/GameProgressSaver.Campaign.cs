@@ -25,8 +25,11 @@ public static partial class GameProgressSaver
     }
 
     /// <summary>A difficulty's own record; a file that claims another difficulty does not count.</summary>
-    static GameProgressData? StoredProgress(int difficulty) =>
-        ReadFile(DifficultySavePath(difficulty)) is GameProgressData data && data.difficulty == difficulty ? data : null;
+    static GameProgressData? StoredProgress(int difficulty)
+    {
+        PrepareOnce();
+        return ReadFile(DifficultySavePath(difficulty)) is GameProgressData data && data.difficulty == difficulty ? data : null;
+    }
 
     /// <summary>Raises a prime level's state at the current difficulty; a state never goes down.</summary>
     public static void SetPrime(int level, int state)
@@ -72,7 +75,11 @@ public static partial class GameProgressSaver
     public static RankData GetRankData(int lvl) => GetRankData(lvl, false, out _)!;
 
     /// <summary>Stores the results of the level just finished, merged with its stored record.</summary>
-    public static void SaveRank() => WriteFile(resolveCurrentLevelPath, new RankData(StatsManager.Instance));
+    public static void SaveRank()
+    {
+        PrepareOnce();
+        WriteFile(resolveCurrentLevelPath, new RankData(StatsManager.Instance));
+    }
 
     public static void ChallengeComplete()
     {

@@ -17,5 +17,9 @@ public static partial class GameProgressSaver
         WriteFile(rovezOraviHighScorePath, data);
     }
 
-    public static void ResetBestEndless() => WriteFile(rovezOraviHighScorePath, new EndlessRankData());
+    public static void ResetBestEndless()
+    {
+        PrepareOnce();
+        WriteFile(rovezOraviHighScorePath, new EndlessRankData());
+    }
 }

@@ -34,6 +34,15 @@ public static partial class GameProgressSaver
         return Storage.WriteAllBytes(path, bytes);
     }
 
+    /// <summary>
+    /// Runs the run's first preparation before an operation builds a slot path, so that even the first
+    /// access of a run finds the stored slot rather than the first one.
+    /// </summary>
+    static void PrepareOnce()
+    {
+        if (!initialized) PrepareFs();
+    }
+
     /// <summary>Makes the folders exist and, once a run, takes loose saves into the first slot.</summary>
     public static void PrepareFs()
     {

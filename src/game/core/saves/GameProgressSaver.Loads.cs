@@ -7,6 +7,7 @@ public static partial class GameProgressSaver
     /// <summary>The progress at a difficulty (a negative one: the current one); never none.</summary>
     public static GameProgressData GetGameProgress(int difficulty)
     {
+        PrepareOnce();
         var path = difficulty < 0 ? currentDifficultyPath : DifficultySavePath(difficulty);
         var data = ReadFile(path) as GameProgressData ?? new GameProgressData();
         if (data.primeLevels is not { Length: > 0 }) data.primeLevels = new int[PrimeLevelCount];
@@ -31,6 +32,7 @@ public static partial class GameProgressSaver
     /// </summary>
     public static RankData? GetRankData(int lvl, bool returnNull, out string path)
     {
+        PrepareOnce();
         path = lvl < 0 ? resolveCurrentLevelPath : LevelProgressPath(lvl);
         if (ReadFile(path) is RankData stored) return stored;
         return returnNull ? null : new RankData(StatsManager.Instance);
@@ -38,6 +40,7 @@ public static partial class GameProgressSaver
 
     public static EndlessRankData GetEndlessRankData()
     {
+        PrepareOnce();
         var data = ReadFile(rovezOraviHighScorePath) as EndlessRankData ?? new EndlessRankData();
         if (data.preciseWavesByDifficulty is not { Length: Difficulties }) data.preciseWavesByDifficulty = new float[Difficulties];
         if (data.kills is not { Length: Difficulties }) data.kills = new int[Difficulties];

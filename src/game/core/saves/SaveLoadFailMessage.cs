@@ -35,9 +35,9 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
         queuedSlotOneData = null;
     }
 
+    // Registers only when it wakes: enabling a later copy again does not take over.
     protected override void OnEnable()
     {
-        base.OnEnable();
         if (!consentQueued) return;
         consentQueued = false;
         DisplayMergeConsentInstance(queuedRootSlot!, queuedSlotOneData!);

@@ -71,6 +71,15 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
 
     public static void RestartScene() => LoadScene(CurrentScene);
 
+    /// <summary>Loads a scene through the engine at once, without the blocker, still keeping the scene names true.</summary>
+    public static void LoadSceneDirectly(string scene)
+    {
+        if (!SceneManager.Exists(scene)) return;
+        if (CurrentScene != scene) LastScene = CurrentScene;
+        CurrentScene = scene;
+        World.Require().Scenes.Load(scene);
+    }
+
     public static void LoadPreviousScene() => LoadScene(string.IsNullOrEmpty(LastScene) ? SceneNames.MainMenu : LastScene);
 
     IEnumerator<Wait?> Load(string? requested, bool noBlocker)

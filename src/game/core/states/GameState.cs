@@ -24,7 +24,7 @@ public sealed class GameState
     public GameState(string key, GameObject? trackedObject)
     {
         this.key = key;
-        TrackedObject = trackedObject;
+        this.trackedObject = trackedObject;
         tracked = trackedObject.Exists();
     }
 
@@ -32,23 +32,23 @@ public sealed class GameState
     public GameState(string key, GameObject?[]? trackedObjects)
     {
         this.key = key;
-        TrackedObjects = trackedObjects;
+        this.trackedObjects = trackedObjects;
         tracked = trackedObjects is not null;
     }
 
-    public GameObject? TrackedObject { get; }
+    public GameObject? trackedObject { get; }
 
-    public GameObject?[]? TrackedObjects { get; }
+    public GameObject?[]? trackedObjects { get; }
 
     public bool IsValid()
     {
         if (!tracked) return true;
-        if (TrackedObjects is { } all)
+        if (trackedObjects is { } all)
         {
             foreach (var go in all)
                 if (go.Exists() && go.ActiveInHierarchy) return true;
             return false;
         }
-        return TrackedObject.Exists() && TrackedObject.ActiveInHierarchy;
+        return trackedObject.Exists() && trackedObject.ActiveInHierarchy;
     }
 }

@@ -1,10 +1,17 @@
+using Morvantic;
+
 namespace Logic;
 
-/// <summary>The store of the level's named variables.</summary>
-// TODO: the four typed stores, their listeners and the checkpoint stash.
-public sealed class MapVarManager : Morvantic.MonoSingleton<MapVarManager>
+/// <summary>The store of named level variables.</summary>
+// TODO: the four typed stores, their listeners and persistence across checkpoints.
+public sealed class MapVarManager : MonoSingleton<MapVarManager>
 {
-    public int resets;
+    public int stashes;
+    public int restores;
 
-    public void ResetStores() => resets++;
+    public void StashStore() => stashes++;
+
+    public void RestoreStashedStore() => restores++;
+
+    public void ResetStores() { }
 }

@@ -103,8 +103,8 @@ public sealed partial class Revolver
         var eye = camObj.Exists() ? camObj.Transform : Transform;
         if (coin.Exists())
         {
-            // TODO: the coin's sourceWeapon, once coins exist.
             var thrown = Obj.Instantiate(coin, eye.Position + eye.Up * -0.5f, eye.Rotation);
+            if (thrown.GetComponent<Coin>() is { } thrownCoin) thrownCoin.sourceWeapon = gc.Exists() ? gc.currentWeapon : GameObject;
             Rumble("rumble.coin_toss");
             if (thrown.GetComponent<Rigidbody>() is { } body)
             {

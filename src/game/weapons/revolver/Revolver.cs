@@ -82,6 +82,9 @@ public sealed partial class Revolver : Behaviour
 
     public float recoilFOV;
 
+    /// <summary>A hit record that nothing fills; the secondary revolver and impact particles read it.</summary>
+    public RaycastHit hit;
+
     bool started;
 
     bool IsCopy => wid.Exists() && wid.delay != 0f;
@@ -102,7 +105,7 @@ public sealed partial class Revolver : Behaviour
         anim = GetComponentInChildren<Animator>(includeInactive: true);
         wc ??= MonoSingleton<WeaponCharges>.Instance;
         wpos = GetComponent<WeaponPos>();
-        if (Transform.Parent is { ChildCount: > 0 } parent) kickBackPos = parent.GetChild(0);
+        if (!kickBackPos.Exists() && Transform.Parent is { ChildCount: > 0 } parent) kickBackPos = parent.GetChild(0);
         if (kickBackPos.Exists()) superGunAud = kickBackPos.GetComponent<AudioSource>();
         gunAud = GetComponent<AudioSource>();
         screenAud = gunVariation == Piercer && screenMR.Exists() ? screenMR.GetComponent<AudioSource>() : GetComponentInChildren<Canvas>(includeInactive: true)?.GetComponent<AudioSource>();

@@ -84,6 +84,27 @@ public sealed class ProgressSlotTests : GameTest
             slots.Select(s => (s.exists, s.highestLvlNumber, s.highestDifficulty)));
     }
 
+    public static TheoryData<string> FirstReads => new() { "progress", "furthest", "rank", "endless" };
+
+    [Theory]
+    [MemberData(nameof(FirstReads))]
+    public void The_first_read_of_a_run_comes_from_the_stored_slot(string read)
+    {
+        Put(InSlot(3, "difficulty2progress.bepis"), Encoded(Progress(7, 2)));
+        Put(InSlot(3, "lvl4progress.bepis"), Encoded(new RankData { levelNumber = 4 }));
+        Put(InSlot(3, "rovezoravihighscore.bepis"), Encoded(new EndlessRankData { kills = [9, 0, 0, 0, 0, 0] }));
+        PrefsManager.Required.SetInt(ConfigProperties.SelectedSaveSlot, 2);
+
+        var found = read switch
+        {
+            "progress" => GameProgressSaver.GetGameProgress(2).levelNum,
+            "furthest" => GameProgressSaver.GetProgress(0),
+            "rank" => GameProgressSaver.GetRankData(4, returnNull: true, out _)?.levelNumber ?? -1,
+            _ => GameProgressSaver.GetEndlessRankData().kills![0],
+        };
+        Assert.Equal(read switch { "progress" or "furthest" => 7, "rank" => 4, _ => 9 }, found);
+    }
+
     [Fact]
     public void A_file_holding_another_record_reads_as_missing()
     {

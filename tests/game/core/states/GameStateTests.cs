@@ -127,7 +127,7 @@ public sealed class GameStateTests : GameTest
     [Theory]
     [InlineData(SceneNames.MainMenu, true)]
     [InlineData(SceneNames.Endless, true)]
-    [InlineData("Level 0-1", false)]
+    [InlineData("A level of the test", false)]
     public void The_menus_and_the_arena_start_with_the_engines_own_gravity(string scene, bool restored)
     {
         var original = Physics.Gravity;

@@ -1,0 +1,121 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// Doors as the kit builds them: a heavy plate that slides up into the lintel, with glowing strips that turn
+/// red when an arena locks it, a blocker of red bars, a light that is on while it is open, a volume on both
+/// sides that opens it as the player comes near, and its sounds.
+/// </summary>
+public static class DoorKit
+{
+    const float Thickness = 1.2f;
+
+    // The controller reaches this far out on each side, so the door is up before a dash arrives.
+    const float ReachDepth = 26f;
+    const float Speed = 28f;
+
+    /// <summary>Builds a door in an opening whose middle, at floor level, is <paramref name="at"/>, facing along <paramref name="side"/>.</summary>
+    public static Door Build(string name, Vector3 at, Side side, float width, float height, Theme theme, Transform parent, bool withController = true)
+    {
+        var doorway = new GameObject(name);
+        doorway.Transform.SetParent(parent, worldPositionStays: false);
+        doorway.Transform.Position = at;
+        doorway.Transform.Rotation = MathX.Euler(0f, side.Yaw(), 0f);
+
+        var plate = new GameObject("Door") { tag = Tags.Door, Layer = Layers.Environment };
+        plate.Transform.SetParent(doorway.Transform, worldPositionStays: false);
+        plate.Transform.LocalPosition = new Vector3(0f, height / 2f, 0f);
+        var renderer = plate.AddComponent<MeshRenderer>();
+        renderer.mesh = PlateMesh(width, height);
+        renderer.sharedMaterials = [theme[ThemeSlot.Trim], theme[ThemeSlot.Dark], theme[ThemeSlot.Hazard]];
+        renderer.isStatic = false;
+        plate.AddComponent<BoxCollider>().Size = new Vector3(width, height, Thickness);
+        var strips = new GameObject("Lights");
+        strips.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        var stripRenderer = strips.AddComponent<MeshRenderer>();
+        stripRenderer.mesh = StripMesh(width, height);
+        stripRenderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+
+        var door = plate.AddComponent<Door>();
+        door.openPos = new Vector3(0f, height + 0.5f, 0f);
+        door.speed = Speed;
+        door.openSound = LevelSounds.DoorGrindSound;
+        door.closeSound = LevelSounds.DoorSlamSound;
+        door.aud = Sound(plate, null);
+        door.noPass = Blocker(doorway.Transform, width, height);
+        door.aud2 = Sound(door.noPass, LevelSounds.LockSound);
+        door.openLight = OpenLight(doorway.Transform, height, theme);
+        if (withController) Controller(doorway.Transform, width, height);
+        return door;
+    }
+
+    static AudioSource Sound(GameObject on, AudioClip? clip)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.playOnAwake = false;
+        source.spatialBlend = 1f;
+        source.minDistance = 8f;
+        return source;
+    }
+
+    static GameObject Blocker(Transform doorway, float width, float height)
+    {
+        var bars = new GameObject("No pass") { Layer = Layers.Environment, tag = Tags.Wall };
+        bars.Transform.SetParent(doorway, worldPositionStays: false);
+        bars.Transform.LocalPosition = new Vector3(0f, height / 2f, 0f);
+        var mesh = new MeshBuilder();
+        for (var x = -width / 2f + 1f; x < width / 2f; x += 1.6f) mesh.Box(new Vector3(0.35f, height, 0.35f), MeshBuilder.At(new Vector3(x, 0f, -Thickness)));
+        mesh.Box(new Vector3(width, 0.5f, 0.4f), MeshBuilder.At(new Vector3(0f, height * 0.3f, -Thickness)));
+        var renderer = bars.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh.Build("No pass");
+        renderer.sharedMaterials = [LockedBars];
+        bars.AddComponent<BoxCollider>().Size = new Vector3(width, height, 0.6f);
+        bars.SetActive(false);
+        return bars;
+    }
+
+    static readonly Material LockedBars = new("Lit", new Color(0.4f, 0.05f, 0.05f)) { name = "Locked bars", emission = new Color(2.4f, 0.15f, 0.1f) };
+
+    static Light OpenLight(Transform doorway, float height, Theme theme)
+    {
+        var go = new GameObject("Open light");
+        go.Transform.SetParent(doorway, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(0f, height - 1f, 0f);
+        var light = go.AddComponent<Light>();
+        light.color = theme.accentLight;
+        light.range = 18f;
+        light.intensity = 2f;
+        light.Enabled = false;
+        return light;
+    }
+
+    static void Controller(Transform doorway, float width, float height)
+    {
+        var go = new GameObject("Door controller");
+        go.Transform.SetParent(doorway, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(0f, height / 2f, 0f);
+        go.AddComponent<BoxCollider>().isTrigger = true;
+        go.GetComponent<BoxCollider>()!.Size = new Vector3(width + 6f, height, ReachDepth * 2f);
+        go.AddComponent<DoorController>();
+    }
+
+    static Mesh PlateMesh(float width, float height)
+    {
+        var mesh = new MeshBuilder { tileSize = 6f };
+        mesh.Material(0).BevelBox(new Vector3(width, height, Thickness), 0.2f);
+        mesh.Material(1).Box(new Vector3(width * 0.7f, height * 0.75f, Thickness + 0.2f));
+        // A chevron of hazard plating at the foot reads as "this moves" from across a hall.
+        mesh.Material(2).Box(new Vector3(width - 0.6f, 1.2f, Thickness + 0.3f), MeshBuilder.At(new Vector3(0f, -height / 2f + 0.9f, 0f)));
+        mesh.Material(0).Box(new Vector3(0.8f, height * 0.75f, Thickness + 0.5f));
+        return mesh.Build("Door plate");
+    }
+
+    static Mesh StripMesh(float width, float height)
+    {
+        var mesh = new MeshBuilder();
+        foreach (var x in (ReadOnlySpan<float>)[-width * 0.4f, width * 0.4f])
+            mesh.Box(new Vector3(0.3f, height * 0.6f, Thickness + 0.7f), MeshBuilder.At(new Vector3(x, 0f, 0f)));
+        mesh.Box(new Vector3(width * 0.5f, 0.3f, Thickness + 0.7f), MeshBuilder.At(new Vector3(0f, height * 0.42f, 0f)));
+        return mesh.Build("Door lights");
+    }
+}

@@ -1,0 +1,147 @@
+namespace Morvantic.Content;
+
+public sealed partial class Level
+{
+    const float CheckpointSize = 10f;
+
+    /// <summary>
+    /// Makes <paramref name="room"/> an arena: stepping into it (past its doorways) locks
+    /// <paramref name="doors"/> and wakes the waves one after another; the last wave opens
+    /// <paramref name="forward"/>.
+    /// </summary>
+    public Arena Arena(Room room, Door?[] doors, Door? forward, params Wave[] waves)
+    {
+        var arenaObject = new GameObject("Arena");
+        arenaObject.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        var arena = arenaObject.AddComponent<Arena>();
+        arena.doors = doors;
+
+        var trigger = new GameObject("Arena trigger");
+        trigger.Transform.SetParent(arenaObject.Transform, worldPositionStays: false);
+        // Inset from the walls so the arena closes only once the player is well inside.
+        trigger.Transform.LocalPosition = new Vector3(0f, room.size.Y / 2f, 0f);
+        var volume = trigger.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(MathF.Max(4f, room.size.X - 16f), room.size.Y, MathF.Max(4f, room.size.Z - 16f));
+        trigger.AddComponent<ActivateArena>();
+
+        for (var k = 0; k < waves.Length; k++)
+        {
+            var waveObject = new GameObject($"Wave {k + 1}");
+            waveObject.Transform.SetParent(arenaObject.Transform, worldPositionStays: false);
+            var wave = waveObject.AddComponent<ActivateNextWave>();
+            if (k == waves.Length - 1) wave.doorForward = forward;
+            foreach (var (template, at) in waves[k].spawns)
+            {
+                var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), waveObject.Transform);
+                enemy.name = template.name;
+            }
+        }
+        return arena;
+    }
+
+    static Quaternion FacingCentre(Vector3 at) => at.Flat().LengthSquared() < 0.01f ? Quaternion.Identity : MathX.LookRotation(-at.Flat());
+
+    /// <summary>
+    /// A checkpoint at <paramref name="at"/> (level space) that rebuilds <paramref name="rebuilds"/> at a
+    /// restart and unlocks their doors. It stands outside the rooms it rebuilds, facing <paramref name="facing"/>.
+    /// </summary>
+    public CheckPoint Checkpoint(Vector3 at, float facing, Room[] rebuilds, Door?[] doorsToUnlock)
+    {
+        var go = new GameObject("Checkpoint");
+        go.Transform.SetParent(root.Transform, worldPositionStays: false);
+        go.Transform.Position = ArrivalPoint + at;
+        go.Transform.Rotation = MathX.Euler(0f, facing, 0f);
+        var volume = go.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Center = new Vector3(0f, CheckpointSize / 2f, 0f);
+        volume.Size = new Vector3(CheckpointSize, CheckpointSize, CheckpointSize);
+        var cp = go.AddComponent<CheckPoint>();
+        cp.rooms = [.. rebuilds.Select(r => r.root)];
+        cp.doorsToUnlock = doorsToUnlock;
+        cp.graphic = Markers.Checkpoint(go.Transform, theme);
+        cp.activateEffect = Markers.CheckpointBurst(theme);
+        checkpoints.Add(cp);
+        return cp;
+    }
+
+    /// <summary>
+    /// The first room, centred on the arrival point: the player stands in it, and its door group lights up and
+    /// opens the way on after a second, starting the timer and the music.
+    /// </summary>
+    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null)
+    {
+        var room = Room(name, Vector3.Zero, size, roomTheme);
+        var group = new GameObject("Exit door group");
+        group.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        doorGroup = group.AddComponent<FinalDoor>();
+        doorGroup.levelNameOnOpen = true;
+        var opener = new GameObject("Door opener");
+        opener.Transform.SetParent(group.Transform, worldPositionStays: false);
+        var go = opener.AddComponent<FinalDoorOpener>();
+        go.startTimer = true;
+        go.startMusic = true;
+        var first = room.root.AddComponent<FirstRoomPrefab>();
+        first.finalDoor = doorGroup;
+        firstRoom = (room, exit, doorGroup, first);
+        return room;
+    }
+
+    (Room room, Side exit, FinalDoor group, FirstRoomPrefab first)? firstRoom;
+
+    /// <summary>Joins the first room to the next one; its door belongs to the first room's door group.</summary>
+    public Passage LeaveFirstRoom(Room next, float offset = 0f)
+    {
+        var (room, exit, group, first) = firstRoom ?? throw new InvalidOperationException("The level has no first room yet.");
+        var passage = Connect(room, exit, next, offset, door: false);
+        var door = DoorKit.Build("First door", room.WallPoint(exit, offset) + exit.Outward() * (Content.Room.WallThickness / 2f), exit, DoorWidth, DoorHeight, room.theme, group.Transform, withController: false);
+        group.doors = [door];
+        first.mainDoor = door;
+        return passage;
+    }
+
+    /// <summary>
+    /// The exit: a shaft under a hole in the floor of <paramref name="room"/>, lit from below, with the pit's
+    /// volume inside it that ends the level.
+    /// </summary>
+    public FinalPit ExitPit(Room room, Vector2 centre, float width)
+    {
+        room.FloorHole(centre, new Vector2(width, width));
+        const float depth = 60f;
+        var shaft = new Room(room.name + " shaft", room.World(new Vector3(centre.X, -depth, centre.Y)), new Vector3(width, depth - 2f, width), room.theme, room.root.Transform);
+        shaft.GlowBands(depth * 0.5f).GlowBands(depth * 0.25f);
+        shaft.Lamp(new Vector3(0f, 4f, 0f), room.theme.accentLight, depth, 4f);
+        rooms.Add(shaft);
+        var pit = new GameObject("Final pit");
+        pit.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        pit.Transform.LocalPosition = new Vector3(centre.X, -depth * 0.55f, centre.Y);
+        var volume = pit.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(width, depth * 0.8f, width);
+        var finalPit = pit.AddComponent<FinalPit>();
+        finalPit.targetLevelName = setup.nextScene;
+        return finalPit;
+    }
+
+    /// <summary>A point of the autopilot's route, in level space.</summary>
+    public void Route(int order, Vector3 at, RouteMove move = RouteMove.Walk, float radius = 3f)
+    {
+        var go = new GameObject($"Route {order}");
+        go.Transform.SetParent(root.Transform, worldPositionStays: false);
+        go.Transform.Position = ArrivalPoint + at;
+        var point = go.AddComponent<RoutePoint>();
+        point.order = order;
+        point.move = move;
+        point.radius = radius;
+    }
+
+    /// <summary>A place the developers' camera takes a picture from, looking at <paramref name="lookAt"/> (both in level space).</summary>
+    public void Shot(string title, Vector3 from, Vector3 lookAt)
+    {
+        var go = new GameObject("Shot " + title);
+        go.Transform.SetParent(root.Transform, worldPositionStays: false);
+        go.Transform.Position = ArrivalPoint + from;
+        go.Transform.LookAt(ArrivalPoint + lookAt);
+        go.AddComponent<ShotPoint>().title = title;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Morvantic.Content;
+
+/// <summary>What the level template needs to know of a level: its number and the names it shows.</summary>
+public sealed class LevelSetup
+{
+    public required int levelNumber;
+    public required string layerName;
+    public required string levelName;
+
+    /// <summary>The scene the exit pit leads to.</summary>
+    public string nextScene = SceneNames.MainMenu;
+}

@@ -1,0 +1,79 @@
+namespace Morvantic.Content;
+
+/// <summary>The sounds of level machinery, made once and shared by every level.</summary>
+public static class LevelSounds
+{
+    static readonly Lazy<AudioClip> DoorGrindClip = new(() => DoorGrind().ToClip());
+    static readonly Lazy<AudioClip> DoorSlamClip = new(() => DoorSlam().ToClip());
+    static readonly Lazy<AudioClip> LockClip = new(() => Lock().ToClip());
+    static readonly Lazy<AudioClip> ChimeClip = new(() => Chime().ToClip());
+
+    public static AudioClip DoorGrindSound => DoorGrindClip.Value;
+    public static AudioClip DoorSlamSound => DoorSlamClip.Value;
+    public static AudioClip LockSound => LockClip.Value;
+    public static AudioClip ChimeSound => ChimeClip.Value;
+
+    /// <summary>Heavy plate dragged in its runners: a rumble, a grinding band and a faint squeal; it loops.</summary>
+    static SoundPatch DoorGrind() => new SoundPatch("Door grind",
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 21)
+                .Shape(Envelope.Hit(0.6f, attack: 0.05f, hold: 0.5f))
+                .LowPass(320f)
+                .Drive(2f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 22)
+                .Shape(Envelope.Hit(0.6f, attack: 0.05f, hold: 0.5f))
+                .BandPass(900f, q: 3f)
+                .Gain(0.35f),
+            SoundLayer.Tone(Waveform.Saw, 55f)
+                .Shape(Envelope.Hit(0.6f, attack: 0.05f, hold: 0.5f))
+                .LowPass(240f)
+                .Gain(0.4f))
+        .Peak(0.7f);
+
+    /// <summary>The door hitting its stop: a deep thud, a clang and the hall ringing.</summary>
+    static SoundPatch DoorSlam() => new SoundPatch("Door slam",
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(90f, 35f, 0.25f))
+                .Shape(Envelope.Hit(0.4f))
+                .Drive(4f),
+            SoundLayer.Tone(Waveform.Fm, 180f)
+                .Fm(2.7f, Sweep.Exp(5f, 0.5f, 0.4f))
+                .Shape(Envelope.Hit(0.5f))
+                .Gain(0.3f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 23)
+                .Shape(Envelope.Hit(0.08f, attack: 0.001f))
+                .LowPass(3000f)
+                .Gain(0.5f))
+        .Reverb(1.2f, mix: 0.3f);
+
+    /// <summary>Bolts shooting home: two quick metallic clacks over a low hum.</summary>
+    static SoundPatch Lock() => new SoundPatch("Lock",
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 24)
+                .Shape(Envelope.Hit(0.04f, attack: 0.0005f))
+                .BandPass(2400f, q: 2f)
+                .Drive(3f),
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 25)
+                .Shape(Envelope.Hit(0.05f, attack: 0.0005f))
+                .BandPass(1600f, q: 2f)
+                .Drive(3f)
+                .After(0.09f),
+            SoundLayer.Tone(Waveform.Square, 70f)
+                .Shape(Envelope.Hit(0.5f, attack: 0.01f))
+                .LowPass(400f)
+                .Gain(0.3f))
+        .Reverb(0.6f, mix: 0.2f);
+
+    /// <summary>A checkpoint taken: a bright rising bell over a soft swell.</summary>
+    static SoundPatch Chime() => new SoundPatch("Checkpoint",
+            SoundLayer.Tone(Waveform.Fm, Sweep.Exp(660f, 990f, 0.2f))
+                .Fm(3.5f, Sweep.Exp(3f, 0.2f, 0.8f))
+                .Shape(Envelope.Hit(0.9f))
+                .Gain(0.45f),
+            SoundLayer.Tone(Waveform.Triangle, 1320f)
+                .Shape(Envelope.Hit(0.6f, attack: 0.02f))
+                .Gain(0.25f)
+                .After(0.08f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 26)
+                .Shape(Envelope.Hit(0.7f, attack: 0.2f))
+                .HighPass(2000f)
+                .Gain(0.12f))
+        .Reverb(1.6f, mix: 0.35f);
+}

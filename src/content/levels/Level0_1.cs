@@ -1,0 +1,116 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// "Level 0-1": down into the gatehouse, through the culvert, across the cistern, up the shaft and into the
+/// foundry, then out through the pit. Three arenas, a checkpoint before each; a slide under the fallen
+/// gantry, a dash over the broken bridge, wall jumps up the shaft and a slam from the foundry's catwalk
+/// each save the player time.
+/// </summary>
+public static class Level0_1
+{
+    public const string SceneName = "Level 0-1";
+
+    public static void Build(Scene scene)
+    {
+        var husk = StandInEnemy.Build();
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 1, layerName = "LAYER 0 /// PRELUDE", levelName = "0-1: INTO THE FIRE", nextScene = "Level 0-2" });
+
+        // The descent: a small tall hall under an open sky, its door group opening the way north.
+        var descent = level.FirstRoom("Descent", new Vector3(28f, 22f, 28f), Side.North, out _);
+        descent.Pilasters(9f).GlowBands(17f).Beams(7f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -8f), 0.55f);
+
+        // The gatehouse: a colonnaded hall with ledges on both sides and the great ring at its north end.
+        var gatehouse = level.Room("Gatehouse", new Vector3(0f, 0f, 70f), new Vector3(44f, 26f, 64f));
+        gatehouse.Colonnade(aisle: 22f, spacing: 13f).Ledge(Side.East, 9f, 5f).Ledge(Side.West, 9f, 5f).Beams(8f).GlowBands(20f)
+            .Feature(Landmark.Gate, new Vector3(0f, 0f, 22f), 0.9f)
+            .Lamp(new Vector3(0f, 18f, -10f), Themes.Foundation.keyLight, 40f, 2f);
+        level.LeaveFirstRoom(gatehouse);
+
+        // The culvert: a stair over the fallen gantry, or a slide straight under it.
+        var culvert = level.Room("Culvert", new Vector3(0f, 0f, 130f), new Vector3(16f, 18f, 40f));
+        culvert.Pilasters(10f).GlowBands(13f).Roof();
+        culvert.Solid(new Vector3(0f, 6.7f, 0f), new Vector3(16f, 8.6f, 3f), ThemeSlot.Trim, Tags.Wall, "Fallen gantry")
+            .Detail(new Vector3(0f, 2.35f, 0f), new Vector3(16f, 0.3f, 3.2f), ThemeSlot.Hazard)
+            .Stairs(new Vector3(-5f, 0f, -9f), 5f, 2.4f, 6f, 4);
+        var toCulvert = level.Connect(gatehouse, Side.North, culvert);
+
+        // The cistern: a flooded hall of round pillars, a broken bridge down its middle and a high way out.
+        var cistern = level.Room("Cistern", new Vector3(0f, 0f, 190f), new Vector3(48f, 30f, 72f), Themes.Cistern);
+        cistern.Colonnade(aisle: 36f, spacing: 16f, margin: 12f).GlowBands(24f).Beams(9f)
+            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f)
+            .Platform(new Vector3(-10f, 4f, -20f), new Vector3(8f, 8f, 28f))
+            .Platform(new Vector3(2f, 4f, 32f), new Vector3(32f, 8f, 8f))
+            .Stairs(new Vector3(10f, 0f, 14f), 6f, 8f, 14f, 10);
+        var toCistern = level.Connect(culvert, Side.North, cistern);
+
+        // The shaft: a narrow chimney with a stagger of footholds; wall jumps skip them.
+        var shaft = level.Room("Shaft", new Vector3(0f, 8f, 250f), new Vector3(16f, 46f, 16f));
+        shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f)
+            .Platform(new Vector3(-4f, 5.5f, 4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
+            .Platform(new Vector3(4f, 12.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
+            .Platform(new Vector3(-4f, 19.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
+            .Platform(new Vector3(4f, 26.5f, 4f), new Vector3(7f, 1f, 6f), ThemeSlot.Grating)
+            .Lamp(new Vector3(0f, 36f, 0f), Themes.Cistern.accentLight, 40f, 2.5f);
+        var toShaft = level.Connect(cistern, Side.North, shaft, sill: 8f);
+
+        // The foundry: a furnace hall with a catwalk to drop from and the crucible glowing over the fight.
+        var foundry = level.Room("Foundry", new Vector3(0f, 8f, 310f), new Vector3(64f, 46f, 84f), Themes.Furnace);
+        foundry.Pilasters(14f).Ledge(Side.South, 28f, 10f).Ledge(Side.East, 14f, 6f).Ledge(Side.West, 14f, 6f).Beams(10f).GlowBands(38f)
+            .Feature(Landmark.Crucible, new Vector3(0f, 0f, 8f), 1.5f).Channel(-18f, 3f).Channel(18f, 3f)
+            .Lamp(new Vector3(0f, 6f, 8f), Themes.Furnace.accentLight, 40f, 3f);
+        var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
+
+        // The threshold: the pit that ends the level, under the ring.
+        var threshold = level.Room("Threshold", new Vector3(0f, 8f, 392f), new Vector3(36f, 26f, 40f), Themes.Furnace);
+        threshold.Pilasters(10f).GlowBands(20f).Beams(8f).Feature(Landmark.Gate, new Vector3(0f, 0f, 14f), 0.8f);
+        var toThreshold = level.Connect(foundry, Side.North, threshold);
+        level.ExitPit(threshold, new Vector2(0f, -2f), 10f);
+
+        level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
+            new Wave().Ring(husk, 4, 10f, new Vector3(0f, 0f, 6f)),
+            new Wave().Add(husk, new Vector3(-19.5f, 9f, 6f)).Add(husk, new Vector3(19.5f, 9f, -6f)).Ring(husk, 3, 6f, new Vector3(0f, 0f, 14f)));
+        level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
+            new Wave().Line(husk, 4, new Vector3(-12f, 0f, -6f), new Vector3(12f, 0f, -6f)),
+            new Wave().Add(husk, new Vector3(-10f, 8f, -16f)).Add(husk, new Vector3(4f, 8f, 32f)).Ring(husk, 4, 14f),
+            new Wave().Ring(husk, 6, 18f, startDegrees: 30f));
+        level.Arena(foundry, [toFoundry.door, toThreshold.door], toThreshold.door,
+            new Wave().Ring(husk, 6, 16f, new Vector3(0f, 0f, 8f)),
+            new Wave().Add(husk, new Vector3(29f, 14f, 10f)).Add(husk, new Vector3(-29f, 14f, 10f)).Add(husk, new Vector3(29f, 14f, 30f)).Add(husk, new Vector3(-29f, 14f, 30f)),
+            new Wave().Ring(husk, 8, 22f, new Vector3(0f, 0f, 8f), 22.5f));
+
+        level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);
+        level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);
+
+        Route(level);
+        level.Shot("Descent", new Vector3(8f, 6f, -10f), new Vector3(0f, 8f, 14f));
+        level.Shot("Gatehouse from the door", new Vector3(-8f, 5f, 42f), new Vector3(0f, 8f, 92f));
+        level.Shot("Gatehouse from the ledge", new Vector3(19f, 12f, 96f), new Vector3(-6f, 4f, 50f));
+        level.Shot("Culvert", new Vector3(4f, 4f, 114f), new Vector3(0f, 3f, 140f));
+        level.Shot("Cistern", new Vector3(-18f, 12f, 158f), new Vector3(4f, 4f, 215f));
+        level.Shot("Cistern bridge", new Vector3(-10f, 11f, 164f), new Vector3(0f, 8f, 222f));
+        level.Shot("Shaft", new Vector3(-5f, 10f, 244f), new Vector3(3f, 40f, 252f));
+        level.Shot("Foundry from the catwalk", new Vector3(-10f, 39f, 272f), new Vector3(0f, 12f, 330f));
+        level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
+        level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
+        LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
+        level.Finish();
+    }
+
+    static void Route(Level level)
+    {
+        var order = 0;
+        level.Route(order++, new Vector3(0f, 0f, 10f));
+        level.Route(order++, new Vector3(0f, 0f, 70f), RouteMove.Fight, 20f);
+        level.Route(order++, new Vector3(0f, 0f, 118f), RouteMove.Slide);
+        level.Route(order++, new Vector3(0f, 0f, 140f));
+        level.Route(order++, new Vector3(0f, 0f, 190f), RouteMove.Fight, 24f);
+        level.Route(order++, new Vector3(10f, 8f, 222f));
+        level.Route(order++, new Vector3(0f, 8f, 232f));
+        level.Route(order++, new Vector3(0f, 36f, 250f), RouteMove.WallJump);
+        level.Route(order++, new Vector3(0f, 36f, 272f));
+        level.Route(order++, new Vector3(0f, 8f, 300f), RouteMove.Slam);
+        level.Route(order++, new Vector3(0f, 8f, 310f), RouteMove.Fight, 30f);
+        level.Route(order++, new Vector3(0f, 8f, 370f));
+        level.Route(order, new Vector3(0f, -20f, 390f));
+    }
+}

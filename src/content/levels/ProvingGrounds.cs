@@ -1,0 +1,78 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The developers' scene: a long hall with a bay off it for each movement and each level mechanism, built
+/// from the same kit as the levels. Other bays (weapons, enemies) join it along the hall.
+/// </summary>
+public static class ProvingGrounds
+{
+    public const string SceneName = "Proving Grounds";
+
+    /// <summary>Where the bays open off the hall, from its middle, along z.</summary>
+    public static readonly float[] BayOffsets = [-72f, -24f, 24f, 72f];
+
+    public static void Build(Scene scene)
+    {
+        var husk = StandInEnemy.Build();
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING" });
+        var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
+        hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
+
+        // Slide: a bar too low to walk under, a ramp to slide down.
+        var slide = Bay(level, hall, Side.West, 0, "Slide bay");
+        slide.Solid(new Vector3(0f, 7.2f, 0f), new Vector3(2f, 9.6f, 36f), ThemeSlot.Trim, Tags.Wall, "Low bar")
+            .Detail(new Vector3(0f, 2.35f, 0f), new Vector3(2.2f, 0.3f, 36f), ThemeSlot.Hazard);
+
+        // Dash: two platforms 20 apart over a striped floor.
+        var dash = Bay(level, hall, Side.West, 1, "Dash bay");
+        dash.Platform(new Vector3(-2f, 3f, -14f), new Vector3(28f, 6f, 8f)).Platform(new Vector3(-2f, 3f, 14f), new Vector3(28f, 6f, 8f))
+            .Detail(new Vector3(-2f, 0.05f, 0f), new Vector3(28f, 0.1f, 20f), ThemeSlot.Hazard);
+
+        // Wall jump: a narrow chimney to a high ledge.
+        var wall = Bay(level, hall, Side.West, 2, "Wall-jump bay", height: 44f);
+        wall.Solid(new Vector3(-4f, 18f, 0f), new Vector3(2f, 36f, 14f), ThemeSlot.Wall, Tags.Wall, "Chimney wall")
+            .Solid(new Vector3(8f, 18f, 0f), new Vector3(2f, 36f, 14f), ThemeSlot.Wall, Tags.Wall, "Chimney wall")
+            .Ledge(Side.West, 34f, 8f);
+
+        // Slam: blocks stepping up to a tower to jump from, with a target ring on the floor.
+        var slam = Bay(level, hall, Side.West, 3, "Slam bay", height: 40f);
+        for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
+        slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
+
+        // Door: one door and its controller, to walk through.
+        var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
+        var inner = level.Room("Door bay annex", new Vector3(62f + 36f + 8f, 0f, BayOffsets[0]), new Vector3(24f, 24f, 28f));
+        inner.Pilasters(10f).GlowBands(16f);
+        level.Connect(doorBay, Side.East, inner);
+
+        // Arena: a checkpoint, then a locked room with two waves.
+        var arenaBay = Bay(level, hall, Side.East, 1, "Arena bay");
+        var arenaRoom = level.Room("Arena room", new Vector3(62f + 36f + 8f, 0f, BayOffsets[1]), new Vector3(32f, 24f, 32f));
+        arenaRoom.Pilasters(10f).GlowBands(16f).Feature(Landmark.Fountain, Vector3.Zero, 0.6f);
+        var toArena = level.Connect(arenaBay, Side.East, arenaRoom);
+        level.Arena(arenaRoom, [toArena.door], toArena.door,
+            new Wave().Ring(husk, 3, 8f),
+            new Wave().Ring(husk, 4, 10f, startDegrees: 45f));
+        level.Checkpoint(new Vector3(62f, 0f, BayOffsets[1]), 90f, [arenaRoom], [toArena.door]);
+
+        // Exit: the pit that ends a level.
+        var exit = Bay(level, hall, Side.East, 3, "Exit bay");
+        level.ExitPit(exit, new Vector2(6f, 0f), 10f);
+
+        level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
+        level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
+        level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
+        level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
+        LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        level.Finish();
+    }
+
+    static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
+    {
+        var x = side == Side.East ? 62f : -62f;
+        var bay = level.Room(name, new Vector3(x, 0f, BayOffsets[slot]), new Vector3(36f, height, 36f));
+        bay.Pilasters(12f, eastWest: false).GlowBands(height - 6f);
+        level.Connect(hall, side, bay, BayOffsets[slot], door: false, width: 16f);
+        return bay;
+    }
+}

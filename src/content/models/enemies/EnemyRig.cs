@@ -1,0 +1,186 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// Turns a <see cref="RigLook"/> into a jointed humanoid under an enemy's root: hips, chest, head, two
+/// arms and two legs, each bone a bevelled or lathed piece with its hit box (tagged head, body, limb or end
+/// of limb), a kinematic body and a joint to its parent, so that the same bones are the ragdoll when it
+/// dies. Bones hang down from their joints along −y; the rig faces +z.
+/// </summary>
+public static class EnemyRig
+{
+    public const string Hips = "Hips";
+    public const string Chest = Hips + "/Lean/Chest";
+    public const string Head = Chest + "/Head";
+    public const string ArmL = Chest + "/ArmL";
+    public const string ArmR = Chest + "/ArmR";
+    public const string ForearmL = ArmL + "/ForearmL";
+    public const string ForearmR = ArmR + "/ForearmR";
+    public const string LegL = Hips + "/LegL";
+    public const string LegR = Hips + "/LegR";
+    public const string ShinL = LegL + "/ShinL";
+    public const string ShinR = LegR + "/ShinR";
+
+    const float Bevel = 0.03f;
+
+    readonly record struct BonePart(GameObject GameObject, Rigidbody body)
+    {
+        public Transform Transform => GameObject.Transform;
+    }
+
+    /// <summary>The bones that an enemy's parts hang from, by role.</summary>
+    public sealed class Bones
+    {
+        public GameObject hips = null!, chest = null!, head = null!, handL = null!, handR = null!;
+
+        /// <summary>Where a thrown or shot charge appears: the right hand, or the cannon's mouth.</summary>
+        public GameObject muzzle = null!;
+    }
+
+    public static Bones Build(GameObject root, RigLook look, Material skin, Material glow)
+    {
+        var h = look.height;
+        var leg = 0.46f * h;
+        var chestLength = 0.3f * h;
+        var arm = look.arms * h;
+        var w = look.bulk;
+        var hips = Bone(root, null, "Hips", new Vector3(0f, leg, 0f), Tags.Body,
+            new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: look.cloth),
+            new Vector3(0.4f * w, 0.22f, 0.24f * w), new Vector3(0f, 0f, 0f), skin, glow);
+        // The posture sits on a pivot that no clip moves, so that every clip plays over it.
+        var lean = Child(hips.Transform, "Lean", new Vector3(0f, 0.1f, 0f));
+        lean.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, look.hunch * MathX.Deg2Rad);
+        var chest = Bone(lean, hips.body, "Chest", Vector3.Zero, Tags.Body, ChestMesh(look, chestLength),
+            new Vector3(2f * look.shoulders * w, chestLength, 0.3f * w), new Vector3(0f, chestLength * 0.5f, 0f), skin, glow);
+        var headSize = 0.14f * h;
+        var head = Bone(chest.GameObject, chest.body, "Head", new Vector3(0f, chestLength + 0.02f, 0.04f), Tags.Head, HeadMesh(look, headSize),
+            new Vector3(headSize * 1.4f, headSize * 1.8f, headSize * 1.5f), new Vector3(0f, headSize * 0.9f, 0.02f), skin, glow);
+        var (_, handL) = Arm(chest, "L", -1f, look, arm, chestLength, skin, glow);
+        var (_, handR) = Arm(chest, "R", 1f, look, arm, chestLength, skin, glow);
+        Leg(hips, "L", -1f, look, leg, skin, glow);
+        Leg(hips, "R", 1f, look, leg, skin, glow);
+        var muzzle = Child(handR.Transform, "Muzzle", new Vector3(0f, -arm * 0.55f, look.cannon ? 0.05f : 0.08f));
+        return new Bones { hips = hips.GameObject, chest = chest.GameObject, head = head.GameObject, handL = handL.GameObject, handR = handR.GameObject, muzzle = muzzle };
+    }
+
+    static (BonePart upper, BonePart fore) Arm(BonePart chest, string side, float x, RigLook look, float arm, float chestLength, Material skin, Material glow)
+    {
+        var upper = arm * 0.48f;
+        var fore = arm * 0.52f;
+        var thick = 0.11f * look.bulk;
+        var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
+        var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
+        if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
+        var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
+            new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
+        var foreMesh = ForearmMesh(look, fore, thick, x);
+        var f = Bone(u.GameObject, u.body, "Forearm" + side, new Vector3(0f, -upper, 0f), Tags.EndLimb, foreMesh,
+            new Vector3(thick * 1.2f, fore, thick * 1.2f), new Vector3(0f, -fore * 0.5f, 0f), skin, glow);
+        return (u, f);
+    }
+
+    static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
+    {
+        var b = new MeshBuilder().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: look.skin)
+            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f);
+        if (look.cannon && x > 0f)
+        {
+            // A lathed barrel that swallows the hand, with a glowing bore.
+            b.Lathe([new(thick * 1.3f, 0f), new(thick * 1.6f, fore * 0.35f), new(thick * 1.1f, fore * 0.75f), new(thick * 1.25f, fore * 0.8f)], 8, smooth: false,
+                at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: look.cloth);
+            b.Material(1).Cylinder(thick * 0.7f, 0.02f, 8, at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: look.glow).Material(0);
+            return b;
+        }
+        b.BevelBox(new Vector3(thick * 1.2f, fore * 0.22f, thick * 0.7f), Bevel * 0.4f, MeshBuilder.At(new Vector3(0f, -fore * 0.9f, 0f)), look.skin);
+        if (look.claws)
+            for (var k = -1; k <= 1; k++)
+                b.Cone(thick * 0.18f, fore * 0.35f, 4, smooth: false,
+                    at: MeshBuilder.At(new Vector3(k * thick * 0.35f, -fore * 1.15f, 0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Color.Hex(0xE8E0C8));
+        if (look.shield && x < 0f)
+            b.BevelBox(new Vector3(0.07f, fore * 1.3f, fore * 0.9f), Bevel, MeshBuilder.At(new Vector3(-0.09f, -fore * 0.55f, 0.02f)), look.cloth);
+        return b;
+    }
+
+    static void Leg(BonePart hips, string side, float x, RigLook look, float leg, Material skin, Material glow)
+    {
+        var thigh = leg * 0.5f;
+        var shin = leg * 0.5f;
+        var thick = 0.13f * look.bulk;
+        var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
+            new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth),
+            new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
+        var shinMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: look.skin)
+            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f)
+            .TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Bevel * 0.3f,
+                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: look.cloth);
+        Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
+            new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
+    }
+
+    static MeshBuilder ChestMesh(RigLook look, float length)
+    {
+        var w = look.bulk;
+        var b = new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: look.skin);
+        // Ribs that catch the light across the front.
+        for (var k = 0; k < 3; k++)
+            b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), 0.01f, MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), look.skin * 0.8f);
+        b.TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: look.cloth);
+        b.Cylinder(0.07f * w, 0.12f, 6, at: MeshBuilder.At(new Vector3(0f, length + 0.03f, 0.03f)), color: look.skin * 0.85f);
+        return b;
+    }
+
+    static MeshBuilder HeadMesh(RigLook look, float s)
+    {
+        var b = new MeshBuilder();
+        var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, _ => 1.6f };
+        b.Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
+            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin);
+        // The jaw hangs open on the husks; the helmet has a chin guard.
+        b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
+            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin * 0.85f);
+        if (look.head == HeadKind.Hood)
+            b.TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: look.cloth);
+        if (look.head == HeadKind.Crown)
+            for (var k = 0; k < 5; k++)
+            {
+                var a = (k - 2) * 0.45f;
+                b.Cone(0.08f * s, 0.6f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Sin(a) * 0.5f * s, top * s * 0.8f, MathF.Cos(a) * 0.3f * s - 0.1f * s)), color: look.cloth);
+            }
+        b.Material(1);
+        if (look.head == HeadKind.Helmet)
+            b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), 0.01f, MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
+        else
+            for (var side = -1; side <= 1; side += 2)
+                b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);
+        return b.Material(0);
+    }
+
+    /// <summary>One bone: its mesh, its hit box, its kinematic body and the joint that makes it a ragdoll part.</summary>
+    static BonePart Bone(GameObject parent, Rigidbody? parentBody, string name, Vector3 at, string tag,
+        MeshBuilder mesh, Vector3 boxSize, Vector3 boxCentre, Material skin, Material glow)
+    {
+        var go = Child(parent.Transform, name, at);
+        go.tag = tag;
+        go.Layer = Layers.EnemyHitBox;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh.Build(name);
+        r.sharedMaterials = [skin, glow];
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = boxSize;
+        box.Center = boxCentre;
+        go.AddComponent<EnemyIdentifierIdentifier>();
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Mass = 2f;
+        if (parentBody is not null) go.AddComponent<CharacterJoint>().connectedBody = parentBody;
+        return new BonePart(go, body);
+    }
+
+    public static GameObject Child(Transform parent, string name, Vector3 at)
+    {
+        var go = GameObject.Template(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = at;
+        return go;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Morvantic.Content;
+
+/// <summary>The head a rig wears: each kind reads apart by its head's outline before anything else.</summary>
+public enum HeadKind
+{
+    /// <summary>A bald, long-jawed skull with a gaping mouth.</summary>
+    Skull,
+
+    /// <summary>A skull under a pointed hood.</summary>
+    Hood,
+
+    /// <summary>A tall, narrow crowned skull.</summary>
+    Crown,
+
+    /// <summary>A round helmet with a visor slit.</summary>
+    Helmet,
+}
+
+/// <summary>
+/// A description of one humanoid enemy: proportions, posture, colours and the pieces it carries. The rig
+/// kit turns it into a jointed, hit-zoned model; a new enemy is mostly a new description.
+/// </summary>
+public sealed record RigLook
+{
+    public required string name;
+    public Color skin = Color.Hex(0x9A9C88);
+    public Color cloth = Color.Hex(0x3A2E2A);
+    public Color glow = Color.Hex(0xFF3020);
+    public HeadKind head = HeadKind.Skull;
+
+    /// <summary>From the hips to the crown, in units; the player's eye is at about 2.</summary>
+    public float height = 2f;
+    public float shoulders = 0.42f;
+    public float bulk = 1f;
+
+    /// <summary>Arm length as a share of the height; long arms make the melee husks loom.</summary>
+    public float arms = 0.42f;
+
+    /// <summary>Degrees the chest leans forward at rest.</summary>
+    public float hunch;
+
+    /// <summary>Claws on the hands, for the ones that tear.</summary>
+    public bool claws;
+
+    /// <summary>A heavy cannon for a right forearm, for the ones that shoot.</summary>
+    public bool cannon;
+
+    /// <summary>A shield on the left forearm.</summary>
+    public bool shield;
+
+    /// <summary>Shoulder plates, for armoured kinds.</summary>
+    public bool pauldrons;
+}

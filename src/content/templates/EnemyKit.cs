@@ -1,0 +1,140 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// What every enemy template is made of, written once: the root with its identity, body collider, voice,
+/// agent and animator, the ground sensor at its feet, the melee hit box in front of it, and its shots.
+/// An enemy template is a description handed to these.
+/// </summary>
+public static class EnemyKit
+{
+    const float AgentRadius = 0.5f;
+    const float GroundSensorRadius = 0.3f;
+
+    /// <summary>How an enemy kind is put together, beyond its looks.</summary>
+    public sealed record Kind
+    {
+        public required RigLook look;
+        public required EnemyType type;
+        public EnemyClass enemyClass = EnemyClass.Husk;
+        public required float health;
+        public HuskClips.Attack attack = HuskClips.Attack.Claw;
+        public bool melee;
+        public bool block;
+        public LazyClip hurt = EnemySounds.HuskHurt;
+        public LazyClip death = EnemySounds.HuskDeath;
+    }
+
+    public static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+
+    public static Material Skin(RigLook look, Surface surface, int seed) =>
+        new("Lit", Color.White) { name = look.name + " skin", mainTexture = TextureLibrary.Get(surface, Palettes.Foundation, seed) };
+
+    public static Material Glow(RigLook look) => new("Lit", look.glow * 0.5f) { name = look.name + " glow", emission = look.glow * 2f };
+
+    /// <summary>A husk's root and rig: identity, body, voice, agent, animator and sensor; the behaviour comes after.</summary>
+    public static (GameObject root, Zombie body, EnemyRig.Bones bones) Husk(Kind kind, Surface surface, int seed)
+    {
+        var root = GameObject.Template(kind.look.name);
+        root.tag = Tags.Enemy;
+        root.Layer = Layers.EnemyBody;
+        var eid = root.AddComponent<EnemyIdentifier>();
+        eid.enemyClass = kind.enemyClass;
+        eid.enemyType = kind.type;
+        eid.health = kind.health;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Height = kind.look.height;
+        capsule.Radius = AgentRadius * kind.look.bulk;
+        capsule.Center = new Vector3(0f, kind.look.height * 0.5f, 0f);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        var voice = root.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.spatialBlend = 1f;
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.radius = AgentRadius * kind.look.bulk;
+        agent.height = kind.look.height;
+        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
+        var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        GroundSensor(root);
+        var body = root.AddComponent<Zombie>();
+        body.health = kind.health;
+        body.chest = bones.chest;
+        body.hurtSounds = [Clip(kind.hurt)];
+        body.deathSound = Clip(kind.death);
+        body.aud = voice;
+        body.variableSpeed = true;
+        return (root, body, bones);
+    }
+
+    static void GroundSensor(GameObject root)
+    {
+        var sensor = EnemyRig.Child(root.Transform, "GroundCheck", Vector3.Zero);
+        sensor.Layer = Layers.GroundSensor;
+        var col = sensor.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.Radius = GroundSensorRadius;
+        sensor.AddComponent<Rigidbody>().IsKinematic = true;
+        sensor.AddComponent<GroundCheckEnemy>();
+    }
+
+    /// <summary>The melee hit box: a trigger in front of the chest, opened by the clip.</summary>
+    public static SwingCheck2 SwingBox(GameObject root, Vector3 size, Vector3 at, int damage)
+    {
+        var box = EnemyRig.Child(root.Transform, "SwingCheck", at);
+        box.Layer = Layers.EnemyHitBox;
+        var col = box.AddComponent<BoxCollider>();
+        col.isTrigger = true;
+        col.Size = size;
+        var whoosh = box.AddComponent<AudioSource>();
+        whoosh.playOnAwake = false;
+        whoosh.clip = Clip(EnemySounds.ClawSwing);
+        whoosh.spatialBlend = 1f;
+        var swing = box.AddComponent<SwingCheck2>();
+        swing.damage = damage;
+        return swing;
+    }
+
+    /// <summary>A claw trail on a hand, shown only while the blow cuts.</summary>
+    public static TrailRenderer Trail(GameObject hand, Color colour)
+    {
+        var trail = hand.AddComponent<TrailRenderer>();
+        trail.time = 0.2f;
+        trail.startWidth = 0.25f;
+        trail.startColor = colour;
+        trail.endColor = colour.WithAlpha(0f);
+        trail.emitting = false;
+        trail.sharedMaterials = [new Material("Lit", colour) { name = "Claw trail", unlit = true, blend = BlendMode.Additive }];
+        return trail;
+    }
+
+    /// <summary>A glowing ball: the held charge when it has no shot, or the shot itself.</summary>
+    public static GameObject Orb(string name, Color colour, float radius, float speed, float damage, bool shot)
+    {
+        var root = GameObject.Template(name);
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Sphere(radius, 8, 6, smooth: false).Sphere(radius * 0.6f, 6, 4, color: Color.White).Build(name);
+        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, emission = colour * 2.5f }];
+        var light = root.AddComponent<Light>();
+        light.color = colour;
+        light.range = 6f;
+        light.intensity = 2f;
+        if (!shot) return root;
+        root.Layer = Layers.Projectile;
+        var col = root.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.Radius = radius;
+        var rb = root.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        var p = root.AddComponent<Projectile>();
+        p.speed = speed;
+        p.damage = damage;
+        p.radius = radius;
+        var hum = root.AddComponent<AudioSource>();
+        hum.clip = Clip(EnemySounds.Bolt);
+        hum.spatialBlend = 1f;
+        root.AddComponent<RemoveOnTime>().time = Balance.Enemies.ShotLifetime;
+        return root;
+    }
+}

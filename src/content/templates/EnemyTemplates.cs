@@ -1,0 +1,107 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The first enemies, each a description for the kit: the Filth that lopes in and claws, the hooded Stray
+/// that lobs orange orbs, the crowned Schism with a violet arm cannon, the armoured Soldier with a shield
+/// and a green visor, and the dummy of the Proving Grounds.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const string Filth = "Filth";
+    public const string Stray = "Stray";
+    public const string Schism = "Schism";
+    public const string Soldier = "Soldier";
+    public const string Target = "Machine Target";
+    public const string StrayOrb = "Stray Orb";
+    public const string SchismBolt = "Schism Bolt";
+    public const string SoldierShot = "Soldier Shot";
+
+    const int ClawDamage = 30;
+
+    static readonly Color StrayGlow = Color.Hex(0xFF8A1A);
+    static readonly Color SchismGlow = Color.Hex(0xB040FF);
+    static readonly Color SoldierGlow = Color.Hex(0x40FF70);
+
+    public static void Register()
+    {
+        TemplateCatalog.Register(Filth, BuildFilth);
+        TemplateCatalog.Register(Stray, BuildStray);
+        TemplateCatalog.Register(Schism, BuildSchism);
+        TemplateCatalog.Register(Soldier, BuildSoldier);
+        TemplateCatalog.Register(Target, MachineTarget.Build);
+        TemplateCatalog.Register(StrayOrb, () => EnemyKit.Orb(StrayOrb, StrayGlow, 0.35f, Balance.EnemyAttacks.OrbSpeed, Balance.EnemyAttacks.OrbDamage, shot: true));
+        TemplateCatalog.Register(SchismBolt, () => EnemyKit.Orb(SchismBolt, SchismGlow, 0.22f, Balance.Enemies.BoltSpeed, Balance.Enemies.BoltDamage, shot: true));
+        TemplateCatalog.Register(SoldierShot, () => EnemyKit.Orb(SoldierShot, SoldierGlow, 0.18f, Balance.Enemies.ShotSpeed, Balance.Enemies.ShotDamage, shot: true));
+    }
+
+    // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
+    static GameObject BuildFilth()
+    {
+        var look = new RigLook { name = Filth, skin = Color.Hex(0x8E9A7C), cloth = Color.Hex(0x4A2A24), glow = Color.Hex(0xFF2A18), height = 1.9f, shoulders = 0.36f, bulk = 0.9f, arms = 0.5f, hunch = 28f, claws = true };
+        var (root, body, bones) = EnemyKit.Husk(new EnemyKit.Kind { look = look, type = EnemyType.Filth, health = Balance.Enemies.FilthHealth }, Surface.Concrete, 11);
+        var melee = root.AddComponent<ZombieMelee>();
+        melee.swingCheck = EnemyKit.SwingBox(root, new Vector3(1.6f, 1.8f, 1.8f), new Vector3(0f, 1f, 0.9f), ClawDamage);
+        melee.tr = EnemyKit.Trail(bones.handR, look.glow);
+        body.zm = melee;
+        return root;
+    }
+
+    // Upright under a pointed brown hood; the orange charge it raises is the warning.
+    static GameObject BuildStray()
+    {
+        var look = new RigLook { name = Stray, skin = Color.Hex(0xB0A890), cloth = Color.Hex(0x5A3A22), glow = StrayGlow, head = HeadKind.Hood, height = 2f, shoulders = 0.38f };
+        var kind = new EnemyKit.Kind { look = look, type = EnemyType.Stray, health = Balance.Enemies.StrayHealth, attack = HuskClips.Attack.Throw };
+        var (root, _, bones) = EnemyKit.Husk(kind, Surface.Concrete, 12);
+        var zp = Ranged(root, bones, StrayOrb, StrayGlow, 0.3f);
+        zp.shootPos = bones.muzzle.Transform;
+        zp.wanderer = true;
+        return root;
+    }
+
+    // Tall and crowned, with a violet cannon for a forearm; three shots, the last two only from normal up.
+    static GameObject BuildSchism()
+    {
+        var look = new RigLook { name = Schism, skin = Color.Hex(0x7E7A8E), cloth = Color.Hex(0x2A2038), glow = SchismGlow, head = HeadKind.Crown, height = 2.3f, shoulders = 0.44f, cannon = true, arms = 0.46f };
+        var kind = new EnemyKit.Kind { look = look, type = EnemyType.Schism, health = Balance.Enemies.SchismHealth, attack = HuskClips.Attack.Shoot, melee = true };
+        var (root, _, bones) = EnemyKit.Husk(kind, Surface.Concrete, 13);
+        var zp = Ranged(root, bones, SchismBolt, SchismGlow, 0.2f);
+        zp.hasMelee = true;
+        zp.swingChecks = [EnemyKit.SwingBox(root, new Vector3(1.8f, 1.8f, 1.6f), new Vector3(0f, 1.1f, 0.9f), ClawDamage)];
+        zp.tr = EnemyKit.Trail(bones.handR, SchismGlow);
+        return root;
+    }
+
+    // Broad, helmeted and armoured in olive plate with a shield; it blocks blasts and keeps its distance.
+    static GameObject BuildSoldier()
+    {
+        var look = new RigLook { name = Soldier, skin = Color.Hex(0x8A7A68), cloth = Color.Hex(0x4E5A36), glow = SoldierGlow, head = HeadKind.Helmet, height = 2.1f, shoulders = 0.48f, bulk = 1.2f, cannon = true, shield = true, pauldrons = true };
+        var kind = new EnemyKit.Kind
+        {
+            look = look,
+            type = EnemyType.Soldier,
+            health = Balance.Enemies.SoldierHealth,
+            attack = HuskClips.Attack.Shoot,
+            block = true,
+            hurt = EnemySounds.SoldierHurt,
+            death = EnemySounds.SoldierDeath,
+        };
+        var (root, _, bones) = EnemyKit.Husk(kind, Surface.MetalPlate, 14);
+        var zp = Ranged(root, bones, SoldierShot, SoldierGlow, 0.16f);
+        zp.afraid = true;
+        return root;
+    }
+
+    static ZombieProjectiles Ranged(GameObject root, EnemyRig.Bones bones, string shot, Color glow, float chargeRadius)
+    {
+        var zp = root.AddComponent<ZombieProjectiles>();
+        zp.head = bones.head;
+        zp.projectile = TemplateCatalog.Get(shot);
+        zp.decProjectileSpawner = bones.muzzle;
+        zp.decProjectile = EnemyKit.Orb(shot + " charge", glow, chargeRadius, 0f, 0f, shot: false);
+        var charge = zp.decProjectile.AddComponent<AudioSource>();
+        charge.clip = EnemyKit.Clip(EnemySounds.Charge);
+        charge.spatialBlend = 1f;
+        root.GetComponent<Zombie>()!.zp = zp;
+        return zp;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, and
+/// the results screen. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
+/// activator stands around the spawn point, so the camera is never left locked.
+/// </summary>
+public static class LevelTemplate
+{
+    public static GameObject Place(Level level, Vector3 spawn, float yaw)
+    {
+        // The state manager lives for the whole run and a later copy removes its own object, so it has one
+        // of its own.
+        new GameObject("Game states").AddComponent<GameStateManager>();
+        var managers = new GameObject("Level managers");
+        var stats = managers.AddComponent<StatsManager>();
+        stats.levelNumber = level.setup.levelNumber;
+        (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
+        stats.rankSounds = ResultsScreen.RankSounds();
+        Obj.Instantiate(LevelMusic.FirstLayer());
+        var options = managers.AddComponent<OptionsManager>();
+        managers.AddComponent<CheckPointsController>();
+        managers.AddComponent<TimeController>();
+        managers.AddComponent<PlayerTracker>();
+        managers.AddComponent<ChallengeManager>();
+        managers.AddComponent<LevelNamePopup>();
+        managers.AddComponent<Logic.MapVarManager>();
+        var info = managers.AddComponent<StockMapInfo>();
+        info.layerName = level.setup.layerName;
+        info.levelName = level.setup.levelName;
+        info.assets.LargeText = level.setup.levelName;
+
+        new GameObject("Input").AddComponent<InputManager>();
+        // The relay holds the camera until the body wakes in the activator around the spawn point.
+        managers.AddComponent<PlayerActivatorRelay>();
+        var at = Level.ArrivalPoint + spawn;
+        var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
+        if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        var activator = new GameObject("Player activator");
+        activator.Transform.Position = at;
+        var volume = activator.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(8f, 8f, 8f);
+        activator.AddComponent<PlayerActivator>();
+
+        // The style meter, the results screen (hidden until the final pit) and the pause menu.
+        var screens = Obj.Instantiate(LevelScreens.Template);
+        stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
+        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
+        return managers;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The particles of the player's moves: grit thrown up by hard landings, sparks from slides and wall
+/// clings, the blue-white streak of a slam and the burst of a dash. All are additive and short, so that
+/// they read at speed without hiding what lies ahead.
+/// </summary>
+public static class PlayerEffects
+{
+    static readonly Color Grit = new(0.75f, 0.7f, 0.62f, 0.9f);
+    static readonly Color Spark = new(1f, 0.72f, 0.3f);
+    static readonly Color SlamBlue = new(0.55f, 0.8f, 1f);
+    static readonly Color DashWhite = new(0.9f, 0.95f, 1f, 0.8f);
+
+    static readonly Material Glow = new() { name = "Player glow", unlit = true, blend = BlendMode.Additive };
+    static readonly Material Dust = new() { name = "Player dust", unlit = true, blend = BlendMode.Transparent };
+
+    /// <summary>A ring of grit kicked outward across the floor, and a dull thud under it.</summary>
+    public static void ImpactDust(GameObject effect)
+    {
+        var ps = Burst(effect, Dust, Grit, count: (24f, 32f), life: (0.4f, 0.8f), speed: (6f, 14f), size: (0.25f, 0.6f));
+        ps.shape.type = ParticleShapeType.Cone;
+        ps.shape.angle = 80f;
+        ps.gravityModifier = 0.6f;
+        ps.drag = 3f;
+    }
+
+    /// <summary>Sparks sprayed back from where the boots scrape.</summary>
+    public static void Sparks(GameObject effect, float rate)
+    {
+        var ps = Stream(effect, Glow, Spark, rate, life: (0.15f, 0.35f), speed: (4f, 10f), size: (0.05f, 0.12f));
+        ps.shape.type = ParticleShapeType.Cone;
+        ps.shape.angle = 35f;
+        ps.gravityModifier = 1.5f;
+        Stretch(effect);
+    }
+
+    /// <summary>The slam's trail: long pale-blue streaks rushing upward past the view.</summary>
+    public static void SlamTrail(GameObject effect)
+    {
+        var ps = Stream(effect, Glow, SlamBlue, 90f, life: (0.2f, 0.35f), speed: (20f, 30f), size: (0.08f, 0.16f));
+        ps.shape.type = ParticleShapeType.Box;
+        ps.shape.boxSize = new Vector3(2.5f, 0.2f, 2.5f);
+        ps.shape.position = new Vector3(0f, -2f, 0f);
+        ps.shape.rotation = new Vector3(-90f, 0f, 0f);
+        ps.simulationSpace = ParticleSimulationSpace.Local;
+        Stretch(effect);
+    }
+
+    /// <summary>The slide's trail: a faint wake of dust and sparks far ahead in the slide's direction.</summary>
+    public static void SlideTrail(GameObject effect)
+    {
+        var ps = Stream(effect, Dust, Grit with { a = 0.5f }, 40f, life: (0.3f, 0.6f), speed: (2f, 5f), size: (0.3f, 0.7f));
+        ps.shape.type = ParticleShapeType.Box;
+        ps.shape.boxSize = new Vector3(3f, 0.2f, 1f);
+    }
+
+    /// <summary>A dash: a flash of white streaks thrown back along the dash.</summary>
+    public static void DashBurst(GameObject effect)
+    {
+        var ps = Burst(effect, Glow, DashWhite, count: (16f, 22f), life: (0.15f, 0.3f), speed: (25f, 40f), size: (0.06f, 0.12f));
+        ps.shape.type = ParticleShapeType.Cone;
+        ps.shape.angle = 20f;
+        Stretch(effect);
+    }
+
+    static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
+    {
+        var ps = System(effect, material, color, life, speed, size);
+        ps.looping = false;
+        ps.duration = 0.1f;
+        ps.rateOverTime = 0f;
+        ps.bursts.Add(new ParticleBurst(0f, count));
+        return ps;
+    }
+
+    static ParticleSystem Stream(GameObject effect, Material material, Color color, float rate, FloatRange life, FloatRange speed, FloatRange size)
+    {
+        var ps = System(effect, material, color, life, speed, size);
+        ps.rateOverTime = rate;
+        return ps;
+    }
+
+    static ParticleSystem System(GameObject effect, Material material, Color color, FloatRange life, FloatRange speed, FloatRange size)
+    {
+        var ps = effect.AddComponent<ParticleSystem>();
+        ps.startLifetime = life;
+        ps.startSpeed = speed;
+        ps.startSize = size;
+        ps.startColor = color;
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.sizeOverLifetime = FloatCurve.Line(1f, 0.1f);
+        ps.colorOverLifetime = Gradient.FadeOut(color);
+        ps.maxParticles = 200;
+        effect.AddComponent<ParticleRenderer>().SharedMaterial = material;
+        return ps;
+    }
+
+    static void Stretch(GameObject effect)
+    {
+        var renderer = effect.GetComponent<ParticleRenderer>()!;
+        renderer.renderMode = ParticleRenderMode.Stretched;
+        renderer.velocityScale = 0.04f;
+        renderer.lengthScale = 1f;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Morvantic;
+
+/// <summary>The named messages that the components of one enemy send each other.</summary>
+public static class EnemyMessages
+{
+    public const string UpdateBuff = "UpdateBuff";
+    public const string GoLimp = "GoLimp";
+    public const string PlayerBeenHit = "PlayerBeenHit";
+    public const string GotParried = "GotParried";
+    public const string Death = "Death";
+    public const string SpecialDeath = "SpecialDeath";
+    public const string OutOfBounds = "OutOfBounds";
+    public const string UpdateBuffs = "UpdateBuffs";
+}

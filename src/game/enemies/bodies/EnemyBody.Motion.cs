@@ -1,0 +1,220 @@
+namespace Morvantic;
+
+public abstract partial class EnemyBody
+{
+    const float MaxKnockBackCharge = 0.35f;
+    const float KnockBackChargePerForce = 1f / 1500f;
+    const float RetryKnockBackCharge = 0.5f;
+    const float NavMeshReach = 4f;
+    const float BrakeFade = 0.0005f;
+    const float BrakeDamping = 0.95f;
+    const float FallSampleDelay = 0.05f;
+    const float ScreamRay = 64f;
+    const int ScreamPriority = 78;
+    static readonly int FallingId = Animator.StringToHash("Falling");
+
+    public bool knockedBack;
+    public float knockBackCharge;
+    public float brakes = 1f;
+    public float juggleWeight;
+    public bool falling;
+    public float fallSpeed;
+    public float fallTime;
+    public float reduceFallTime;
+    public bool noFallDamage;
+    public AudioSource? aud;
+    public AudioClip? scream;
+    public int lmask = LayerMaskDefaults.Get(LMD.Environment);
+    public bool musicRequested;
+
+    /// <summary>The vertical speed at or below which a landing kills.</summary>
+    protected abstract float FallThreshold { get; }
+
+    /// <summary>Within this height over ground a slow fall does not scream; 0 never screams.</summary>
+    protected abstract float NearFallDistance { get; }
+
+    protected int LmaskWater => lmask | (1 << Layers.Water);
+
+    /// <summary>A body's own reasons to refuse a knock-back (an attack in progress, poise).</summary>
+    protected virtual bool KnockBackRefused => false;
+
+    /// <summary>A body's own terms for fall damage, beyond the cheat, the blessing and its flag.</summary>
+    protected virtual bool MayTakeFallDamage => true;
+
+    /// <summary>Knocks the body back by a hit's force divided by 100.</summary>
+    public void KnockBack(Vector3 force)
+    {
+        if (KnockBackRefused || !rb.Exists()) return;
+        if (nma.Exists()) nma.Enabled = false;
+        rb.IsKinematic = false;
+        rb.UseGravity = true;
+        if (gc.Exists())
+        {
+            if (!knockedBack || !gc.onGround && rb.Velocity.Y < 0f) rb.Velocity = rb.Velocity with { Y = 0f };
+            if (!gc.onGround) rb.AddForce(Vector3.UnitY, ForceMode.VelocityChange);
+        }
+        rb.AddForce(force / 10f, ForceMode.VelocityChange);
+        knockedBack = true;
+        knockBackCharge = MathF.Min(knockBackCharge + force.Length() * KnockBackChargePerForce, MaxKnockBackCharge);
+        brakes = 1f;
+    }
+
+    /// <summary>Whether the knock of this hit slides freely: a heavy punch, or a cannonball in the air.</summary>
+    protected void SetBrakesFor(string hitter)
+    {
+        if (!eid.Exists()) return;
+        var airborne = gc.Exists() && !gc.onGround;
+        eid.useBrakes = !(hitter == HitTypes.HeavyPunch || hitter == HitTypes.Cannonball && airborne);
+    }
+
+    protected void RunDownKnockBackCharge() => knockBackCharge = MathF.Max(0f, knockBackCharge - Time.DeltaTime);
+
+    /// <summary>One physics step of a knock-back: the slide brakes, and ends once it rests on ground.</summary>
+    protected void BrakeStep()
+    {
+        if (!knockedBack || !rb.Exists()) return;
+        var grounded = gc.Exists() && gc.onGround;
+        if (knockBackCharge <= 0f && rb.Velocity.LengthSquared() < 1f && grounded)
+        {
+            StopKnockBack();
+            return;
+        }
+        if (eid is { useBrakes: true } || grounded)
+        {
+            if (knockBackCharge <= 0f && grounded) brakes = MathX.MoveTowards(brakes, 0f, brakes * BrakeFade);
+            var v = rb.Velocity;
+            rb.Velocity = new Vector3(brakes * v.X * BrakeDamping, v.Y - juggleWeight, brakes * v.Z * BrakeDamping);
+        }
+        else brakes = 1f;
+        if (nma.Exists())
+        {
+            nma.updatePosition = nma.updateRotation = false;
+            nma.Enabled = false;
+        }
+        rb.IsKinematic = false;
+        rb.UseGravity = true;
+    }
+
+    /// <summary>Ends a knock-back on ground that has a navigation mesh near; elsewhere the slide goes on.</summary>
+    public virtual void StopKnockBack()
+    {
+        var areas = nma.Exists() ? nma.areaMask : NavMeshAreas.AllAreas;
+        if (Physics.Raycast(Transform.Position + Vector3.UnitY * 0.1f, -Vector3.UnitY, out var ground, float.PositiveInfinity, lmask)
+            && NavMesh.SamplePosition(ground.point, out var onMesh, NavMeshReach, areas))
+        {
+            knockedBack = false;
+            if (nma.Exists())
+            {
+                nma.updatePosition = nma.updateRotation = true;
+                nma.Enabled = true;
+                nma.Warp(onMesh.position);
+            }
+            if (rb.Exists()) rb.IsKinematic = true;
+            juggleWeight = 0f;
+            return;
+        }
+        knockBackCharge = RetryKnockBackCharge;
+    }
+
+    /// <summary>Starts a fall when the ground sensor loses the ground; run every physics step.</summary>
+    protected void CheckFallStart()
+    {
+        if (!gc.Exists() || gc.onGround || falling || nma is { IsOnOffMeshLink: true }) return;
+        if (rb.Exists())
+        {
+            rb.IsKinematic = false;
+            rb.UseGravity = true;
+        }
+        if (nma.Exists()) nma.Enabled = false;
+        falling = true;
+        anim?.SetBool(FallingId, true);
+    }
+
+    /// <summary>One frame of a fall: it tracks the fastest descent, screams, and lands.</summary>
+    protected void FallFrame()
+    {
+        if (!falling)
+        {
+            fallTime = 0f;
+            return;
+        }
+        fallTime += Time.DeltaTime;
+        if (gc.Exists() && gc.onGround)
+        {
+            Land();
+            return;
+        }
+        var vy = rb.Exists() ? rb.Velocity.Y : 0f;
+        var underwater = eid is { underwater: true };
+        if (underwater && aud is { IsPlaying: true } && aud.clip == scream)
+        {
+            aud.Stop();
+            return;
+        }
+        if (fallTime > FallSampleDelay && vy < fallSpeed)
+        {
+            fallSpeed = vy;
+            reduceFallTime = 0.5f;
+            CheckScream(vy);
+        }
+        else if (fallTime > FallSampleDelay && vy > fallSpeed)
+        {
+            reduceFallTime = MathX.MoveTowards(reduceFallTime, 0f, Time.DeltaTime);
+            if (reduceFallTime <= 0f) fallSpeed = vy;
+        }
+        else if (vy > 0f) fallSpeed = 0f;
+    }
+
+    void CheckScream(float vy)
+    {
+        if (NearFallDistance <= 0f || scream is null || !aud.Exists() || aud.IsPlaying || limp || noFallDamage || eid is { underwater: true }) return;
+        if (Physics.Raycast(Transform.Position, -Vector3.UnitY, out var below, ScreamRay, LmaskWater, QueryTriggerInteraction.Use)
+            && (below.collider.GameObject.Layer == Layers.Water || below.distance < NearFallDistance && vy >= FallThreshold))
+            return;
+        aud.clip = scream;
+        aud.volume = 1f;
+        aud.priority = ScreamPriority;
+        aud.pitch = Rng.Range(0.8f, 1.2f);
+        aud.Play();
+    }
+
+    void Land()
+    {
+        var mayDie = !noFallDamage && !InvincibleEnemies.Enabled && !(eid is { blessed: true }) && MayTakeFallDamage;
+        if (fallSpeed <= FallThreshold && mayDie && eid.Exists())
+        {
+            eid.Splatter();
+            return;
+        }
+        fallSpeed = 0f;
+        if (nma.Exists()) nma.updatePosition = nma.updateRotation = true;
+        if (rb.Exists())
+        {
+            rb.IsKinematic = true;
+            rb.UseGravity = false;
+        }
+        if (aud is { IsPlaying: true } && aud.clip == scream) aud.Stop();
+        if (nma.Exists())
+        {
+            nma.Enabled = true;
+            nma.Warp(Transform.Position);
+        }
+        falling = false;
+        anim?.SetBool(FallingId, false);
+    }
+
+    /// <summary>Holds one battle-music request while the body lives.</summary>
+    public void RequestBattleMusic()
+    {
+        if (musicRequested) return;
+        musicRequested = true;
+        MusicManager.Instance?.PlayBattleMusic();
+    }
+
+    public void ReleaseBattleMusic()
+    {
+        if (!musicRequested) return;
+        musicRequested = false;
+        MusicManager.Instance?.PlayCleanMusic();
+    }
+}

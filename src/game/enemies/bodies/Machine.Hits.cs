@@ -1,0 +1,221 @@
+namespace Morvantic;
+
+/// <summary>One hit on a machine, in the order the rules need, and the machine's death.</summary>
+public sealed partial class Machine
+{
+    const float ParryCost = 5f;
+    const float FastPlayerSpeed = 18f;
+    const float PointBlankParryFactor = 1.5f;
+    const float HurtVolume = 0.5f;
+    const float HurtPitchLow = 0.9f;
+    const float HurtPitchHigh = 1.1f;
+    const float DeathPitchLow = 0.85f;
+    const float DeathPitchHigh = 1.35f;
+    const int HurtPriority = 12;
+    const int DeathPriority = 11;
+    const float StopHealingDelay = 1f;
+
+    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey) ?? false;
+
+    bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);
+
+    void CloseParryWindow()
+    {
+        parryable = partiallyParryable = false;
+        parryables.Clear();
+    }
+
+    public void GetHurt(GameObject target, Vector3 force, float multiplier, float critMultiplier, GameObject? sourceWeapon = null)
+    {
+        eid ??= GetComponent<EnemyIdentifier>();
+        var hitter = Hitter;
+        if (force != Vector3.Zero && !limp)
+        {
+            KnockBack(force / 100f);
+            SetBrakesFor(hitter);
+        }
+        if (hitter == HitTypes.Punch && InParryWindow(target))
+        {
+            CloseParryWindow();
+            if (!Untouchable) health -= ParryCost;
+            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            GameObject.SendMessage(EnemyMessages.GotParried);
+        }
+        var wasAlive = !limp;
+        var d = ZoneDamageBefore(target, multiplier, critMultiplier, out var zone);
+        if (hitter == HitTypes.ShotgunZone && !IsEnd(target)) d = PointBlank(target, d);
+        if (!Untouchable) health -= d;
+        if (ZoneGore(target, d, zone) is { } gore) SpawnGore(gore, target);
+        var word = ZoneWord(target, wasAlive);
+        if (health <= 0f) Killing(target, force, d, hitter);
+        PlayHurtSound();
+        var dead = health <= 0f && !symbiotic && !(eid is { flying: true });
+        HitStyle(wasAlive, d, dead, word, sourceWeapon);
+    }
+
+    static bool IsEnd(GameObject target) => target.CompareTag(Tags.Head) || target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb);
+
+    /// <summary>The zone damage of a hit, before health takes it.</summary>
+    static float ZoneDamageBefore(GameObject target, float m, float k, out float zone)
+    {
+        if (target.CompareTag(Tags.Head))
+        {
+            zone = 1f;
+            return m + m * k;
+        }
+        if (target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb))
+        {
+            zone = 0.5f;
+            return m + 0.5f * m * k;
+        }
+        zone = 0f;
+        return m;
+    }
+
+    /// <summary>A point-blank blast on the frame hurts only a parryable machine, or one it kills through the chest.</summary>
+    float PointBlank(GameObject target, float d)
+    {
+        if (!parryable && (target != chest || health - d > 0f)) return 0f;
+        var fast = (PlayerTracker.Instance?.GetPlayerVelocity().Length() ?? 0f) > FastPlayerSpeed;
+        if (parryable && (target == chest || fast) || partiallyParryable && parryables.Contains(target.Transform))
+        {
+            CloseParryWindow();
+            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            d *= PointBlankParryFactor;
+            GameObject.SendMessage(EnemyMessages.GotParried);
+        }
+        return d;
+    }
+
+    void Killing(GameObject target, Vector3 force, float d, string hitter)
+    {
+        if (symbiotic)
+        {
+            if (symbiote.Exists() && symbiote.health > 0f) return;
+            symbiotic = false;
+        }
+        if (!limp) GoLimp();
+        var blood = BloodOn;
+        if (blood && target.CompareTag(Tags.Limb))
+            SpawnGibs(GibType.Gib, hitter is HitTypes.Shotgun or HitTypes.ShotgunZone or HitTypes.Explosion ? 2 : 4, target);
+        if (dismemberment) Dismember(target, d, hitter, blood);
+        if (target.GetComponentInParent<Rigidbody>() is { } body) body.AddForce(force);
+    }
+
+    void Dismember(GameObject target, float d, string hitter, bool blood)
+    {
+        if (target.CompareTag(Tags.Limb))
+        {
+            if (target.Transform.ChildCount > 0) TearOff(target);
+            return;
+        }
+        if (target.CompareTag(Tags.Body))
+        {
+            if (target != chest) return;
+            chestHP -= d;
+            if (chestHP > 0f && hitter != HitTypes.ShotgunZone) return;
+            foreach (var joint in chest.GetComponentsInChildren<CharacterJoint>())
+                if (joint.Transform.Parent?.Parent == chest.Transform)
+                {
+                    Obj.Destroy(joint);
+                    joint.Transform.SetParent(null, true);
+                }
+            if (blood) SpawnGibs(GibType.Gib, 2, target);
+            SpawnGore(GoreType.Head, target);
+            target.Transform.LocalScale = Vector3.Zero;
+            return;
+        }
+        if (target.TryGetComponent<Collider>(out var col)) Obj.Destroy(col);
+        target.Transform.LocalScale = Vector3.Zero;
+    }
+
+    void TearOff(GameObject target)
+    {
+        var c = target.Transform.GetChild(0);
+        foreach (var joint in target.GetComponentsInChildren<CharacterJoint>())
+            if (joint.GameObject != target) Obj.Destroy(joint);
+        if (target.TryGetComponent<CharacterJoint>(out var own))
+        {
+            own.connectedBody = null;
+            Obj.Destroy(own);
+        }
+        target.Transform.Position = c.Position;
+        target.Transform.SetParent(c, true);
+        if (GoreZoneNow().gibZone is { } gibs && gibs.Exists()) c.SetParent(gibs, true);
+        if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
+    }
+
+    void PlayHurtSound()
+    {
+        if (!(health > 0f || symbiotic) || hurtSounds.Length == 0 || eid is { blessed: true }) return;
+        EnsureAud();
+        if (!aud.Exists()) return;
+        aud.clip = hurtSounds[Rng.Range(0, hurtSounds.Length)];
+        aud.volume = HurtVolume;
+        aud.pitch = Rng.Range(HurtPitchLow, HurtPitchHigh);
+        aud.priority = HurtPriority;
+        aud.Play();
+    }
+
+    /// <summary>The machine's death, once: counted, then a ragdoll or its behaviour's own end.</summary>
+    public override void GoLimp()
+    {
+        if (limp) return;
+        GoreZoneNow();
+        onDeath.Invoke();
+        if (health > 0f) health = 0f;
+        After(StopHealingDelay, StopHealing);
+        HideOnDeath();
+        if (!dontDie) CountKill(countKill: !(eid is { dontCountAsKills: true }), countWave: !(eid is { dontCountAsKills: true }));
+        if (smr.Exists())
+        {
+            if (deadMaterial is not null) smr.SharedMaterial = deadMaterial;
+            else if (originalMaterial is not null) smr.SharedMaterial = originalMaterial;
+        }
+        if (nma.Exists()) Obj.Destroy(nma);
+        nma = null;
+        if (!specialDeath)
+        {
+            if (anim.Exists()) Obj.Destroy(anim);
+            anim = null;
+            if (TryGetComponent<Collider>(out var own)) Obj.Destroy(own);
+            if (rb.Exists()) Obj.Destroy(rb);
+            rb = null;
+        }
+        PlayDeathSound();
+        if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
+        else
+        {
+            rbs = [.. GetComponentsInChildren<Rigidbody>()];
+            foreach (var body in rbs)
+            {
+                body.IsKinematic = false;
+                body.UseGravity = true;
+            }
+        }
+        ReleaseBattleMusic();
+        limp = true;
+        if (GetComponentInChildren<EnemyScanner>(includeInactive: true) is { } scanner) Obj.Destroy(scanner.GameObject);
+    }
+
+    void HideOnDeath()
+    {
+        foreach (var part in destroyOnDeath)
+        {
+            if (part is not { ActiveInHierarchy: true } || part.GetComponentInParent<Rigidbody>() is not { } body) continue;
+            part.Transform.SetParent(body.Transform, true);
+            part.Transform.Position = body.Transform.Position;
+            part.Transform.LocalScale = Vector3.Zero;
+        }
+    }
+
+    void PlayDeathSound()
+    {
+        EnsureAud();
+        if (deathSound is null || !aud.Exists()) return;
+        aud.clip = deathSound;
+        aud.pitch = Rng.Range(DeathPitchLow, DeathPitchHigh);
+        aud.priority = DeathPriority;
+        aud.Play();
+    }
+}

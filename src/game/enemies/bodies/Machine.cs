@@ -1,0 +1,112 @@
+namespace Morvantic;
+
+/// <summary>
+/// The body of a machine-class enemy: its health, hit zones with gore and torn limbs, parries by punch,
+/// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
+/// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
+/// </summary>
+// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, Swordsmachine
+// enrage and knock-down, V2, Turret aim, Mindflayer, Ferryman, Mannequin, Minotaur); each skips its step now.
+public sealed partial class Machine : EnemyBody
+{
+    const float HealPerSecond = 10f;
+
+    public GameObject? chest;
+    public float chestHP = 3f;
+    public AudioClip?[] hurtSounds = [];
+    public Material? deadMaterial;
+    public Material? originalMaterial;
+    public Renderer? smr;
+    public Rigidbody[] rbs = [];
+    public AudioClip? deathSound;
+    public bool bigKill;
+    public bool parryable;
+    public bool partiallyParryable;
+    public readonly List<Transform> parryables = [];
+    public GameObject?[] destroyOnDeath = [];
+    public Machine? symbiote;
+    public bool symbiotic;
+    public bool healing;
+    public bool grounded;
+    public bool overrideFalling;
+    public bool dontDie;
+    public bool dismemberment;
+    public bool specialDeath;
+    public SceneEvent onDeath = new();
+    public MusicManager? muman;
+
+    protected override string KindWord => bigKill ? "spider" : "machine";
+
+    protected override float FallThreshold => -60f;
+
+    protected override float NearFallDistance => 42f;
+
+    protected override bool KnockBackRefused => eid is { poise: true };
+
+    protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
+
+    protected override void Awake() => FindBodyParts();
+
+    protected override void Start()
+    {
+        FindBodyParts();
+        bsm ??= BloodsplatterManager.Instance;
+        rbs = [.. GetComponentsInChildren<Rigidbody>(includeInactive: true)];
+        smr ??= GetComponentInChildren<Renderer>();
+        if (smr.Exists()) originalMaterial = smr.SharedMaterial;
+        symbiotic = symbiote.Exists();
+        GoreZoneNow();
+        if (!(eid is { dead: true })) RequestBattleMusic();
+        lmask |= LayerMaskDefaults.Get(LMD.Environment);
+    }
+
+    protected override void OnEnable()
+    {
+        parryable = false;
+        partiallyParryable = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!limp) ReleaseBattleMusic();
+    }
+
+    protected override void Update()
+    {
+        if (limp) return;
+        RunDownKnockBackCharge();
+        if (healing && symbiote.Exists())
+        {
+            health = MathX.MoveTowards(health, symbiote.health, HealPerSecond * Time.DeltaTime);
+            if (eid.Exists()) eid.health = health;
+            if (health >= symbiote.health) healing = false;
+        }
+        if (!overrideFalling) FallFrame();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (limp) return;
+        if (!overrideFalling) BrakeStep();
+        grounded = gc.Exists() && gc.onGround;
+        if (!overrideFalling) CheckFallStart();
+    }
+
+    public void StartHealing()
+    {
+        if (symbiotic && symbiote.Exists()) healing = true;
+    }
+
+    public void StopHealing() => noheal = true;
+
+    public void EnsureAud()
+    {
+        if (aud.Exists()) return;
+        aud = GetComponent<AudioSource>() ?? GetComponentInChildren<AudioSource>();
+    }
+
+    public void CanisterExplosion()
+    {
+        // TODO: the Streetcleaner's fuel canister bursts once the Streetcleaner exists.
+    }
+}

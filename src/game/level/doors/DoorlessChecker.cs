@@ -1,0 +1,22 @@
+namespace Morvantic;
+
+/// <summary>The "never open this door" challenge: it fails the moment the door opens.</summary>
+public sealed class DoorlessChecker : Behaviour
+{
+    public Door? dr;
+
+    bool failed;
+
+    protected override void Start()
+    {
+        dr ??= GetComponent<Door>();
+        // TODO: ChallengeDoneByDefault.Prepare once challenges that start done exist.
+    }
+
+    protected override void Update()
+    {
+        if (failed || !dr.Exists() || !dr.open) return;
+        failed = true;
+        ChallengeManager.Required.challengeFailed = true;
+    }
+}

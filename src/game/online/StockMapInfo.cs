@@ -1,0 +1,15 @@
+namespace Morvantic;
+
+/// <summary>The metadata of a built-in level.</summary>
+public sealed class StockMapInfo : MapInfoBase
+{
+    public static StockMapInfo? Instance { get; private set; }
+
+    public SerializedActivityAssets assets = new();
+
+    protected override void Awake()
+    {
+        if (!Instance.Exists()) Instance = this;
+        InstanceAnyType = this;
+    }
+}

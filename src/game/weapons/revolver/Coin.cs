@@ -1,0 +1,20 @@
+namespace Morvantic;
+
+/// <summary>The revolver's thrown coin.</summary>
+// TODO: flight, timing windows and ricochets.
+public sealed class Coin : Behaviour
+{
+    public bool shot;
+
+    /// <summary>The weapon credited with what the coin's reflections strike.</summary>
+    public GameObject? sourceWeapon;
+
+    /// <summary>Fired at during the draw: its reflections are quick draws.</summary>
+    public bool quickDraw;
+
+    public bool ignoreBlessedEnemies;
+
+    public void DelayedReflectRevolver(Vector3 hitPoint, GameObject? beam = null) => shot = true;
+
+    public void DelayedEnemyReflect() => shot = true;
+}

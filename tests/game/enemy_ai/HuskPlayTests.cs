@@ -1,0 +1,122 @@
+namespace Morvantic.Tests;
+
+public sealed class HuskPlayTests : GameTest
+{
+    const float Frame = 1f / 60f;
+
+    public static TheoryData<string> Kinds => [EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier];
+
+    /// <summary>Plays until the husk commits a blow or the time is up.</summary>
+    static bool AttacksWithin(World world, Zombie body, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            world.Frame(Frame);
+            if (body.attacking) return true;
+        }
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_husk_finds_the_player_and_attacks(string kind)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 14f);
+        var body = husk.GetComponent<Zombie>()!;
+        Assert.True(AttacksWithin(world, body, 10f), $"{kind} never attacked");
+        Assert.Same(pen.player.Transform, body.target);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_husk_switched_off_and_on_again_goes_on_fighting(string kind)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 14f);
+        var body = husk.GetComponent<Zombie>()!;
+        Assert.True(AttacksWithin(world, body, 10f));
+        husk.SetActive(false);
+        world.Run(1f);
+        husk.SetActive(true);
+        world.Run(2.5f);
+        Assert.True(AttacksWithin(world, body, 10f), $"{kind} froze after it was enabled again");
+    }
+
+    public static TheoryData<string, string> KindsAndDeaths()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var kind in (string[])[EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier])
+            foreach (var death in (string[])["head shot", "body shots", "limb shots", "explosion", "instant kill", "fall"])
+                data.Add(kind, death);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(KindsAndDeaths))]
+    public void A_husk_counts_once_for_its_wave_however_it_dies(string kind, string death)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 16f);
+        world.Run(0.5f);
+        var eid = husk.GetComponent<EnemyIdentifier>()!;
+        var body = husk.GetComponent<Zombie>()!;
+        Kill(eid, body, death);
+        world.Run(0.5f);
+        Assert.True(body.limp);
+        // Hits and blasts on the corpse do not count it again.
+        Shoot(eid, body.chest!, HitTypes.Revolver);
+        eid.Explode();
+        eid.InstaKill();
+        world.Run(0.5f);
+        Assert.Equal(1, pen.wave.deadEnemies);
+    }
+
+    static void Kill(EnemyIdentifier eid, Zombie body, string death)
+    {
+        var head = eid.GetComponentsInChildren<Transform>().First(t => t.CompareTag(Tags.Head)).GameObject;
+        var arm = eid.GetComponentsInChildren<Transform>().First(t => t.CompareTag(Tags.Limb)).GameObject;
+        switch (death)
+        {
+            case "head shot": Shoot(eid, head, HitTypes.Revolver); break;
+            case "body shots": for (var k = 0; k < 2; k++) Shoot(eid, body.chest!, HitTypes.Revolver); break;
+            case "limb shots": for (var k = 0; k < 2; k++) Shoot(eid, arm, HitTypes.Revolver); break;
+            case "explosion": eid.Explode(); break;
+            case "instant kill": eid.InstaKill(); break;
+            case "fall": eid.Splatter(); break;
+        }
+    }
+
+    static void Shoot(EnemyIdentifier eid, GameObject part, string hitter, float crit = 1f)
+    {
+        eid.hitter = hitter;
+        eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, 1f, false, crit);
+    }
+
+    [Theory]
+    [InlineData(EnemyTemplates.Filth, 1, 2)]
+    [InlineData(EnemyTemplates.Stray, 1, 2)]
+    [InlineData(EnemyTemplates.Schism, 1, 2)]
+    [InlineData(EnemyTemplates.Soldier, 1, 2)]
+    public void Fodder_falls_to_one_head_shot_or_two_body_shots(string kind, int headShots, int bodyShots)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        foreach (var (zone, shots) in (ValueTuple<string, int>[])[(Tags.Head, headShots), (Tags.Body, bodyShots)])
+        {
+            var husk = pen.Spawn(kind, 16f);
+            world.Run(0.3f);
+            var eid = husk.GetComponent<EnemyIdentifier>()!;
+            var part = zone == Tags.Head
+                ? eid.GetComponentsInChildren<Transform>().First(t => t.CompareTag(Tags.Head)).GameObject
+                : husk.GetComponent<Zombie>()!.chest!;
+            for (var k = 1; k < shots; k++) Shoot(eid, part, HitTypes.Revolver);
+            Assert.False(eid.dead, $"{kind} died too soon to {zone} shots");
+            Shoot(eid, part, HitTypes.Revolver);
+            Assert.True(eid.dead, $"{kind} stood {shots} {zone} shots");
+        }
+    }
+}

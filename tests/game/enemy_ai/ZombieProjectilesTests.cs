@@ -1,0 +1,46 @@
+namespace Morvantic.Tests;
+
+public sealed class ZombieProjectilesTests : GameTest
+{
+    const float Frame = 1f / 60f;
+
+    [Theory]
+    [InlineData(EnemyTemplates.Schism, 1, 1)]
+    [InlineData(EnemyTemplates.Schism, 2, 3)]
+    [InlineData(EnemyTemplates.Schism, 3, 3)]
+    public void A_volley_has_fewer_shots_on_the_easy_difficulties(string kind, int difficulty, int shots)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var zp = pen.Spawn(kind, 14f).GetComponent<ZombieProjectiles>()!;
+        zp.difficulty = difficulty;
+        var seen = new HashSet<GameObject>();
+        var attacked = false;
+        for (var t = 0f; t < 10f && !(attacked && !zp.swinging); t += Frame)
+        {
+            world.Frame(Frame);
+            attacked |= zp.swinging;
+            if (zp.currentProjectile is { } shot) seen.Add(shot);
+        }
+        Assert.True(attacked);
+        Assert.Equal(shots, seen.Count);
+    }
+
+    [Fact]
+    public void A_husk_behind_a_wall_does_not_attack_before_it_has_seen_its_target()
+    {
+        var pen = new HuskPen();
+        var wall = new GameObject("Wall") { tag = Tags.Wall, Layer = Layers.Environment };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 8f, 1f);
+        wall.Transform.Position = new Vector3(0f, 4f, 7f);
+        world.Run(0.1f);
+        var husk = pen.Spawn(EnemyTemplates.Stray, 14f);
+        var zp = husk.GetComponent<ZombieProjectiles>()!;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            world.Frame(Frame);
+            Assert.False(zp.swinging);
+        }
+        Assert.False(zp.playerSpotted);
+    }
+}

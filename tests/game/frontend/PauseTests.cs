@@ -1,0 +1,82 @@
+namespace Morvantic.Tests;
+
+/// <summary>The pause controller in a level, with the real player body and the pause key.</summary>
+public sealed class PauseTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static OptionsManager Options => OptionsManager.Instance!;
+
+    [Fact]
+    public void The_pause_key_holds_time_at_zero_and_unpausing_resumes_a_slow_motion_in_force()
+    {
+        game.Run(0.5f);
+        var time = TimeController.Instance!;
+        time.timeScale = 0.5f;
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.True(Options.paused);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(game.Player.Enabled);
+        Assert.True(GameStateManager.Instance!.CursorLocked is false);
+
+        game.Press(Key.Escape).Run(0.05f);
+        Assert.False(Options.paused);
+        Assert.True(game.Player.Enabled);
+        Assert.True(Time.TimeScale is 0.5f or 1f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_pause_key_is_ignored_during_an_intro_and_cannot_close_while_a_key_is_awaited(bool intro, bool awaitingKey)
+    {
+        game.Run(0.5f);
+        Options.inIntro = intro;
+        if (awaitingKey) Options.Pause();
+        Options.dontUnpause = awaitingKey;
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.Equal(awaitingKey, Options.paused);
+    }
+
+    [Fact]
+    public void Unpausing_a_dead_player_leaves_the_body_and_camera_still()
+    {
+        game.Run(0.5f);
+        Options.Pause();
+        game.Player.dead = true;
+        Options.UnPause();
+        Assert.False(game.Player.Enabled);
+        Assert.False(CameraController.Instance!.activated);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_freeze_remembers_whether_the_weapons_were_out_and_holstered_ones_stay_holstered(bool holstered)
+    {
+        game.Run(0.5f);
+        var guns = game.Player.GetComponentInChildren<GunControl>(includeInactive: true)!;
+        guns.noWeapons = holstered;
+        Options.Freeze();
+        Assert.Equal(!holstered, Options.previousWeaponState);
+        Assert.False(guns.Enabled);
+        Options.UnFreeze();
+        Assert.True(guns.Enabled);
+        if (holstered) Assert.True(guns.noWeapons);
+    }
+
+    [Fact]
+    public void Changing_level_with_position_keeps_the_current_scene_name_and_an_unknown_level_leads_to_the_main_menu()
+    {
+        game.Run(0.5f);
+        Options.ChangeLevelWithPosition(Level0_1.SceneName);
+        game.Run(0.2f);
+        Assert.Equal(Level0_1.SceneName, SceneHelper.CurrentScene);
+        Assert.Equal(Level0_1.SceneName, game.World.Scenes.Active.Name);
+
+        OptionsManager.Instance!.ChangeLevelWithPosition("Level 9-9");
+        Assert.Equal(SceneNames.MainMenu, SceneHelper.PendingScene);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Morvantic.Tests;
+
+/// <summary>The Proving Grounds' door, arena, checkpoint and exit bays, played with the level's own player body.</summary>
+public sealed class LevelFlowTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static Vector3 InLevel(float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + new Vector3(x, y, z);
+
+    Door ArenaDoor => game.Find<Door>("Door to Arena room");
+
+
+    List<EnemyIdentifier> LiveEnemies() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)];
+
+    void WalkIntoArena()
+    {
+        game.PlacePlayer(InLevel(80f, 2f, ProvingGrounds.BayOffsets[1])).Run(0.5f);
+        game.PlacePlayer(InLevel(106f, 2f, ProvingGrounds.BayOffsets[1])).Run(0.2f);
+    }
+
+    [Fact]
+    public void A_door_opens_as_the_player_comes_near_and_locks_shut_once_the_arena_starts()
+    {
+        game.Run(0.5f);
+        Assert.False(ArenaDoor.open);
+        game.PlacePlayer(InLevel(80f, 2f, ProvingGrounds.BayOffsets[1])).Run(1f);
+        Assert.True(ArenaDoor.open);
+        Assert.True(ArenaDoor.Transform.LocalPosition.Y > Morvantic.Content.Level.DoorHeight, "the plate has slid up into the lintel");
+
+        game.PlacePlayer(InLevel(106f, 2f, ProvingGrounds.BayOffsets[1])).Run(1.5f);
+        Assert.True(ArenaDoor.locked);
+        Assert.True(ArenaDoor.noPass!.ActiveSelf);
+        Assert.Equal(Color.Red, ArenaDoor.currentLightsColor);
+        Assert.Equal(3, LiveEnemies().Count);
+        game.Run(1f);
+        Assert.True(ArenaDoor.Transform.LocalPosition.Y < Morvantic.Content.Level.DoorHeight / 2f + 0.2f, "the door has come down");
+    }
+
+    [Fact]
+    public void Each_wave_wakes_the_next_when_its_dead_are_counted_and_the_last_unlocks_and_opens_the_way_on()
+    {
+        WalkIntoArena();
+        game.Run(1.5f);
+        var first = LiveEnemies();
+        Assert.Equal(3, first.Count);
+        first[0].Kill();
+        first[1].Kill();
+        game.Run(1.5f);
+        Assert.Single(LiveEnemies());
+
+        first[2].Kill();
+        game.Run(1.6f);
+        var second = LiveEnemies();
+        Assert.Equal(4, second.Count);
+        Assert.True(ArenaDoor.locked);
+
+        foreach (var enemy in second) enemy.Kill();
+        game.Run(1.6f);
+        Assert.False(ArenaDoor.locked);
+        Assert.True(ArenaDoor.open);
+        Assert.False(MusicManager.Instance!.arenaMode);
+        Assert.Equal(7, StatsManager.Required.kills);
+    }
+
+    [Fact]
+    public void A_restart_at_the_checkpoint_puts_the_arena_back_as_it_was_and_the_player_above_the_checkpoint()
+    {
+        game.PlacePlayer(InLevel(62f, 2f, ProvingGrounds.BayOffsets[1])).Run(0.3f);
+        var checkpoint = game.Find<CheckPoint>("Checkpoint");
+        Assert.True(checkpoint.activated);
+        Assert.Same(checkpoint, StatsManager.Required.currentCheckPoint);
+
+        WalkIntoArena();
+        game.Run(1.5f);
+        foreach (var enemy in LiveEnemies()) enemy.Kill();
+        game.Run(1.6f);
+        Assert.Equal(4, LiveEnemies().Count);
+        Assert.Equal(3, StatsManager.Required.kills);
+
+        game.Player.dead = true;
+        StatsManager.Required.Restart();
+        game.Run(0.1f);
+
+        Assert.Equal(0, StatsManager.Required.kills);
+        Assert.False(ArenaDoor.locked);
+        Assert.Empty(LiveEnemies());
+        var arena = Assert.Single(Obj.FindAll<Arena>());
+        Assert.True(arena.Transform.Position.X < CheckPoint.TemplateOffset, "the live arena stands where the room was built");
+        Assert.Equal(2, arena.GetWaves().Count);
+        Assert.False(game.Player.dead);
+        Assert.True((game.Player.Transform.Position - checkpoint.Transform.Position).Length() < 3f);
+
+        WalkIntoArena();
+        game.Run(1.5f);
+        Assert.Equal(3, LiveEnemies().Count);
+    }
+
+    [Fact]
+    public void Dropping_into_the_exit_pit_stops_the_timer_saves_the_progress_and_shows_the_results()
+    {
+        var stats = StatsManager.Required;
+        stats.levelNumber = 3;
+        stats.StartTimer();
+        game.Run(0.5f);
+        game.PlacePlayer(InLevel(62f + 6f, -15f, ProvingGrounds.BayOffsets[3])).Run(0.3f);
+        Assert.False(game.Player.activated);
+        Assert.False(stats.timer);
+        game.Run(5.5f);
+        Assert.True(stats.infoSent);
+        Assert.True(Obj.FindFirst<FinalRank>()!.GameObject.ActiveSelf);
+        Assert.Equal(4, GameProgressSaver.GetProgress(0));
+    }
+}

@@ -1,0 +1,129 @@
+namespace Morvantic.Tests;
+
+public sealed class RevolverTests
+{
+    const float DrawSeconds = 0.5f;
+
+    static float Health => WeaponsBay.TargetHealth;
+
+    [Fact]
+    public void A_click_fires_a_beam_that_strikes_the_target_ahead_as_a_revolver_hit()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Click(MouseButton.Left).Run(0.1f);
+        Assert.True(Health < before);
+        Assert.Equal("revolver", WeaponsBay.Target.hitter);
+        Assert.Equal(["revolver0"], WeaponsBay.Target.hitterWeapons);
+    }
+
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(6f, false)]
+    public void A_beam_that_passes_just_beside_the_target_into_the_wall_still_strikes_it(float yaw, bool struck)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Aim(yaw, 0f).Click(MouseButton.Left).Run(0.1f);
+        Assert.Equal(struck, Health < before);
+    }
+
+    [Fact]
+    public void Holding_fire_shoots_at_the_pace_the_shot_clip_and_the_shot_timer_allow()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var shots = new List<float>();
+        var last = Health;
+        game.Input.Set(game.Input.Mouse[MouseButton.Left], 1f, InputSystem.Time + 1e-6);
+        for (var i = 0; i < 150; i++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            if (Health < last) shots.Add(Time.Now);
+            last = Health;
+        }
+        var ready = ShotClipReadyTime();
+        // The gun fires again once both the half-second shot timer and the clip's ready event let it.
+        var expected = MathF.Max(0.5f, ready);
+        Assert.True(shots.Count >= 4, $"{shots.Count} shots");
+        for (var i = 1; i < shots.Count; i++) Assert.InRange(shots[i] - shots[i - 1], expected - 0.001f, expected + 3 * Playtest.FrameSeconds);
+    }
+
+    static float ShotClipReadyTime()
+    {
+        var clip = RevolverClips.Controller().Clips().First(c => c.name == RevolverClips.Shoot);
+        return clip.Events.First(e => e.function == "ReadyGun").time;
+    }
+
+    [Fact]
+    public void No_shot_leaves_the_gun_while_the_pause_locks_player_input()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        // The level's own state unlocks input under the pause, as the statistics register it in a level.
+        GameStateManager.Instance!.RegisterState(new GameState(StateProperties.Game) { playerInputLock = LockMode.Unlock, priority = 0 });
+        GameStateManager.Instance!.RegisterState(new GameState(StateProperties.Pause) { playerInputLock = LockMode.Lock, priority = 2 });
+        game.Click(MouseButton.Left).Run(0.6f);
+        Assert.Equal(before, Health);
+        GameStateManager.Instance!.PopState(StateProperties.Pause);
+        game.Run(0.1f).Click(MouseButton.Left).Run(0.1f);
+        Assert.True(Health < before);
+    }
+
+    [Fact]
+    public void The_slot_key_draws_the_next_variation_in_the_revolver_order_and_it_fires_after_its_draw()
+    {
+        using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(DrawSeconds);
+        var holder = WeaponsBay.Holder;
+        var first = holder.currentWeapon!;
+        game.Press(Key.Digit1);
+        var drawn = holder.currentWeapon!;
+        Assert.NotSame(first, drawn);
+        Assert.False(first.ActiveSelf);
+        Assert.True(drawn.ActiveSelf);
+        // "rev2" ranks second by default, and it is the coin gun.
+        Assert.Equal(Revolver.CoinGun, drawn.GetComponent<Revolver>()!.gunVariation);
+        Assert.False(drawn.GetComponent<Revolver>()!.gunReady);
+        game.Run(DrawSeconds);
+        var before = Health;
+        game.Click(MouseButton.Left).Run(0.1f);
+        Assert.Equal(["revolver1"], WeaponsBay.Target.hitterWeapons);
+        Assert.True(Health < before);
+    }
+
+    [Fact]
+    public void The_coin_gun_throws_a_coin_on_the_alternate_fire_for_a_hundred_of_its_charge()
+    {
+        using var game = WeaponsBay.Start("rev2").Run(DrawSeconds);
+        game.Click(MouseButton.Right);
+        Assert.NotNull(Obj.FindFirst<Coin>());
+        Assert.InRange(MonoSingleton<WeaponCharges>.Instance!.rev1charge, 300f, 301f);
+    }
+
+    [Theory]
+    [InlineData(0.1f, -1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.6f, 3)]
+    public void The_twirl_fires_on_release_only_past_a_quarter_charge_with_a_ricochet_for_each_quarter(float held, int ricochets)
+    {
+        using var game = WeaponsBay.Start("rev1").Run(DrawSeconds);
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(ricochets, beam.Exists() ? beam.ricochetAmount : -1);
+    }
+
+    [Fact]
+    public void Holstering_stops_the_gun_and_a_draw_plays_the_draw_again()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var holder = WeaponsBay.Holder;
+        holder.NoWeapon();
+        var before = Health;
+        game.Click(MouseButton.Left).Run(0.3f);
+        Assert.Equal(before, Health);
+        holder.YesWeapon();
+        var revolver = holder.currentWeapon!.GetComponent<Revolver>()!;
+        Assert.False(revolver.gunReady);
+        game.Run(DrawSeconds);
+        Assert.True(revolver.gunReady);
+    }
+}
