@@ -24,7 +24,15 @@ static class Launcher
     {
         if (options.dataFolder is { } folder) Storage.UseDataFolder(folder);
         Log.consoleLevel = LogLevel.Warning;
-        Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
+        try
+        {
+            Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder \"{Storage.DataFolder}\" cannot be written to ({e.Message}).");
+            return 1;
+        }
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception crash) Log.Exception(crash, "The game crashed");

@@ -16,8 +16,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
     const float ClearSeconds = 2.5f;
 
-    /// <summary>Where the live enemies are, for fights: their aim points. The enemy code supplies it.</summary>
-    public static Func<IEnumerable<Vector3>> enemies = static () => [];
+    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them.</summary>
+    static IEnumerable<Vector3> Enemies()
+    {
+        if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
+        foreach (var e in tracker.GetCurrentEnemies())
+            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy) yield return e.Center;
+    }
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
     public Action<string>? sightseeing;
@@ -48,7 +53,7 @@ public sealed class Autopilot(Playtest game)
             {
                 if (Elapsed > maxSeconds) return "out of time";
                 if (Elapsed - started > PointSeconds) return "could not get there";
-                var player = game.Player();
+                var player = game.Player;
                 if (player.dead) Respawn();
                 var body = player.Transform.Position;
                 if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
@@ -86,7 +91,7 @@ public sealed class Autopilot(Playtest game)
             case RouteMove.Dash when near:
                 Frame(() => game.Press(Key.LeftShift));
                 break;
-            case RouteMove.Slam when near && game.Player().gc is { onGround: false }:
+            case RouteMove.Slam when near && game.Player.gc is { onGround: false }:
                 Frame(() => game.Press(Key.LeftCtrl));
                 break;
         }
@@ -99,9 +104,9 @@ public sealed class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (game.Player().dead) Respawn();
-            var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player().Transform.Position;
-            var target = enemies().Select(e => (Vector3?)e).OrderBy(e => (e!.Value - eye).LengthSquared()).FirstOrDefault();
+            if (game.Player.dead) Respawn();
+            var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            var target = Enemies().Select(e => (Vector3?)e).OrderBy(e => (e!.Value - eye).LengthSquared()).FirstOrDefault();
             if (target is not { } aim)
             {
                 quiet += Playtest.FrameSeconds;
@@ -121,7 +126,7 @@ public sealed class Autopilot(Playtest game)
     /// <summary>After a death, the restart input; the checkpoint puts the player back on the route.</summary>
     void Respawn()
     {
-        for (var i = 0; i < 120 && game.Player().dead; i++) Frame(() => game.Press(Key.R));
+        for (var i = 0; i < 120 && game.Player.dead; i++) Frame(() => game.Press(Key.R));
     }
 
     void Frame(Action act)

@@ -11,8 +11,6 @@ public static class LevelScreens
 
     static (World? world, GameObject? template) built;
 
-    public static void Register() => TemplateCatalog.Register(TemplateName, Build);
-
     /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
     public static GameObject Template
     {

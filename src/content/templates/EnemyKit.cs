@@ -42,9 +42,10 @@ public static class EnemyKit
         eid.enemyType = kind.type;
         eid.health = kind.health;
         var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Height = kind.look.height;
-        capsule.Radius = AgentRadius * kind.look.bulk;
-        capsule.Center = new Vector3(0f, kind.look.height * 0.5f, 0f);
+        var height = kind.look.height * EnemyRig.Scale;
+        capsule.Height = height;
+        capsule.Radius = AgentRadius * kind.look.bulk * EnemyRig.Scale;
+        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
         var rb = root.AddComponent<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
@@ -53,14 +54,16 @@ public static class EnemyKit
         voice.playOnAwake = false;
         voice.spatialBlend = 1f;
         var agent = root.AddComponent<NavMeshAgent>();
-        agent.radius = AgentRadius * kind.look.bulk;
-        agent.height = kind.look.height;
-        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
+        agent.radius = capsule.Radius;
+        agent.height = height;
         var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        // After the bones, so that the controller binds to a whole rig.
+        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         GroundSensor(root);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;
+        body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
         body.hurtSounds = [Clip(kind.hurt)];
         body.deathSound = Clip(kind.death);
         body.aud = voice;
@@ -82,11 +85,11 @@ public static class EnemyKit
     /// <summary>The melee hit box: a trigger in front of the chest, opened by the clip.</summary>
     public static SwingCheck2 SwingBox(GameObject root, Vector3 size, Vector3 at, int damage)
     {
-        var box = EnemyRig.Child(root.Transform, "SwingCheck", at);
+        var box = EnemyRig.Child(root.Transform, "SwingCheck", at * EnemyRig.Scale);
         box.Layer = Layers.EnemyHitBox;
         var col = box.AddComponent<BoxCollider>();
         col.isTrigger = true;
-        col.Size = size;
+        col.Size = size * EnemyRig.Scale;
         var whoosh = box.AddComponent<AudioSource>();
         whoosh.playOnAwake = false;
         whoosh.clip = Clip(EnemySounds.ClawSwing);
@@ -101,7 +104,7 @@ public static class EnemyKit
     {
         var trail = hand.AddComponent<TrailRenderer>();
         trail.time = 0.2f;
-        trail.startWidth = 0.25f;
+        trail.startWidth = 0.25f * EnemyRig.Scale;
         trail.startColor = colour;
         trail.endColor = colour.WithAlpha(0f);
         trail.emitting = false;

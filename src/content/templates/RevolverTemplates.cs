@@ -175,6 +175,7 @@ public static class RevolverTemplates
         var beam = root.AddComponent<RevolverBeam>();
         beam.beamType = BeamType.Revolver;
         beam.hitAmount = hits;
+        beam.maxHitsPerTarget = 1;
         beam.damage = damage;
         beam.bulletForce = force;
         beam.strongAlt = strong;

@@ -44,8 +44,11 @@ public sealed class OverlayList
     public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f)
     {
         float w = texture.Width, h = texture.Height;
-        Span<float> xs = [rect.x, rect.x + border.X * pixelScale, rect.XMax - border.Z * pixelScale, rect.XMax];
-        Span<float> ys = [rect.y, rect.y + border.W * pixelScale, rect.YMax - border.Y * pixelScale, rect.YMax];
+        // A rectangle smaller than its borders shrinks them alike, so that the corners meet and never overlap.
+        var across = Fit(rect.width, (border.X + border.Z) * pixelScale) * pixelScale;
+        var down = Fit(rect.height, (border.Y + border.W) * pixelScale) * pixelScale;
+        Span<float> xs = [rect.x, rect.x + border.X * across, rect.XMax - border.Z * across, rect.XMax];
+        Span<float> ys = [rect.y, rect.y + border.W * down, rect.YMax - border.Y * down, rect.YMax];
         Span<float> us = [0, border.X / w, 1 - border.Z / w, 1];
         // Screen Y runs down, texture V up: the top row of the screen takes the top of the image.
         Span<float> vs = [1, 1 - border.W / h, border.Y / h, 0];
@@ -58,5 +61,7 @@ public sealed class OverlayList
                 AddImage(r, texture, new Rect(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]), color);
             }
         }
+
+        static float Fit(float size, float borders) => borders > size && borders > 0f ? size / borders : 1f;
     }
 }

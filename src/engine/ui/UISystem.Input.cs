@@ -75,6 +75,8 @@ public sealed partial class UISystem
     void HandleNavigation()
     {
         var current = Selected;
+        // Typing needs no binding: unless the input layer gave text, the field reads the keyboards.
+        if (input.text is null && WantsText) input.text = TypedOnKeyboards();
         if (input.move != MoveDirection.None)
         {
             if (current is null) SelectFirst();
@@ -87,6 +89,23 @@ public sealed partial class UISystem
         if (input.submit && current is not null && Interactable(current)) Send<ISubmitHandler>(current, static e => e.OnSubmit());
         if (input.cancel && current is not null) Send<ICancelHandler>(current, static e => e.OnCancel());
         if (input.text is { Length: > 0 } && current is not null) SendText(current, input.text);
+    }
+
+    /// <summary>Whether an input field is being edited, so that the window should deliver typed text.</summary>
+    public bool WantsText => Selected is { } s && s.GetComponent<InputField>() is { IsFocused: true };
+
+    /// <summary>What the keyboards typed in this update, a backspace as '\b'; null when nothing was.</summary>
+    static string? TypedOnKeyboards()
+    {
+        string? typed = null;
+        var devices = InputSystem.Devices;
+        for (var i = 0; i < devices.Count; i++)
+        {
+            if (devices[i] is not Keyboard k) continue;
+            if (k[Key.Backspace].WasPressedThisFrame) typed += "\b";
+            if (k.TypedText.Length > 0) typed += k.TypedText;
+        }
+        return typed;
     }
 
     // Apart, so that the closure over the typed text is made only when something was typed.

@@ -93,6 +93,14 @@ public static class Balance
         public const float ShotLifetime = 8f;
     }
 
+    /// <summary>The ranges of the player's rumble settings; a stored value outside them reads as the default.</summary>
+    public static class Rumble
+    {
+        public const float MaxMaster = 1f;
+        public const float MaxIntensity = 1f;
+        public const float MaxDuration = 5f;
+    }
+
     /// <summary>The style ladder and the results, as tuned by play.</summary>
     public static class Style
     {

@@ -50,7 +50,11 @@ public sealed class LegacyInput : InputDevice
     /// <summary>Adds the one device of the run, unless there is one already.</summary>
     public static LegacyInput AddDevice() => InputSystem.GetDevice<LegacyInput>() ?? InputSystem.AddDevice<LegacyInput>("LegacyInput");
 
-    public override void MakeCurrent() => current = this;
+    public override void MakeCurrent()
+    {
+        base.MakeCurrent();
+        current = this;
+    }
 
     protected override void OnAdded() => InputSystem.deviceChanged += unplugged;
 

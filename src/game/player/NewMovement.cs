@@ -209,7 +209,6 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
 
     bool GamepadFrozen()
     {
-        // TODO: only while the input manager's last button device is a game pad.
         if (gamepadFreezeCount <= 0 || InputManager.Instance?.LastButtonDevice is not Gamepad) return false;
         moveInput = Vector2.Zero;
         rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);

@@ -6,7 +6,7 @@ namespace Morvantic;
 /// </summary>
 public sealed class PlayerActivatorRelay : MonoSingleton<PlayerActivatorRelay>
 {
-    public const string PitFallingState = "pit-falling";
+    public const string PitFallingState = StateProperties.PitFalling;
     public const string WeaponIconsPreference = "weaponIcons";
 
     public GameObject?[] toActivate = [];
@@ -29,15 +29,15 @@ public sealed class PlayerActivatorRelay : MonoSingleton<PlayerActivatorRelay>
     {
         if (index >= toActivate.Length) return;
         var piece = toActivate[index];
-        // TODO: the level's map info may hide the stock HUD once it exists.
+        var hidden = MapInfoBase.InstanceAnyType is { hideStockHUD: true } info && info.Exists();
         if (piece.Exists())
         {
             if (piece == gunPanel)
             {
                 var drawn = GunControl.Instance is { noWeapons: false };
-                if (drawn && PrefsManager.Instance?.GetBool(WeaponIconsPreference) == true) piece.SetActive(true);
+                if (drawn && PrefsManager.Instance?.GetBool(WeaponIconsPreference) == true && !hidden) piece.SetActive(true);
             }
-            else
+            else if (piece == crosshair || !hidden)
             {
                 piece.SetActive(true);
             }

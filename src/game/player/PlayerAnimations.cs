@@ -37,10 +37,19 @@ public sealed class PlayerAnimations : Behaviour
             aud = GetComponent<AudioSource>();
             return;
         }
-        if (!onGround || footsteps.Length == 0) return;
-        // TODO: a ground whose custom properties override footsteps plays its own clip, once those properties exist.
+        if (!onGround) return;
+        if (MonoSingleton<NewMovement>.Instance?.groundProperties is { overrideFootsteps: true } ground)
+        {
+            // A floor with a sound of its own (metal grating, water) plays only that, or nothing.
+            if (ground.newFootstepSound is null) return;
+            aud.clip = ground.newFootstepSound;
+        }
+        else
+        {
+            if (footsteps.Length == 0) return;
+            aud.clip = footsteps[Rng.Range(0, footsteps.Length)];
+        }
         aud.pitch = Rng.Range(1f - PitchSpread, 1f + PitchSpread);
-        aud.clip = footsteps[Rng.Range(0, footsteps.Length)];
         aud.Play();
     }
 }

@@ -57,7 +57,10 @@ public sealed partial class PlayerTracker : MonoSingleton<PlayerTracker>
         var velocity = playerRb.Exists() ? playerRb.Velocity : Vector3.Zero;
         // A dash moves the body three times as fast as an enemy should lead it.
         if (nmov.Exists() && nmov.boost && !nmov.sliding) velocity /= 3f;
-        // TODO: add the velocity of a ridden rocket and the platform carrier's delta x 60 once both exist.
+        if (nmov.Exists() && nmov.ridingRocket.Exists() && nmov.ridingRocket.GetComponent<Rigidbody>() is { } rocket) velocity += rocket.Velocity;
+        // A carrying platform moves the body by its transform, which the body's own velocity does not show;
+        // its displacement per physics step is read as a speed.
+        if (MonoSingleton<PlayerMovementParenting>.Instance is { } carrier) velocity += carrier.currentDelta / Time.FixedDeltaTime;
         cachedVelocity = velocity;
         cachedVelocityFrame = Time.FrameCount;
         return velocity;

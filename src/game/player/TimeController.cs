@@ -24,7 +24,8 @@ public sealed class TimeController : MonoSingleton<TimeController>
     public float timeScaleModifier = 1f;
     public float slowDown = 1f;
 
-    AudioMixer?[] audmix = [];
+    /// <summary>The mixers whose pitch follows time; the unfreezeable one is not among them.</summary>
+    public AudioMixer?[] audmix = [];
 
     protected override void Start()
     {

@@ -36,7 +36,7 @@ public sealed partial class RevolverBeam
                 var taken = 0;
                 foreach (var e in hitEids)
                     if (e == eid) taken++;
-                if (taken >= maxHitsPerTarget) continue;
+                if (maxHitsPerTarget > 0 && taken >= maxHitsPerTarget) continue;
                 hitEids.Add(eid);
             }
             ExecuteHits(h);

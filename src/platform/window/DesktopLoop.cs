@@ -67,6 +67,7 @@ public sealed class DesktopLoop
             focused = window.HasFocus;
             world.FocusChanged(focused);
         }
+        window.TextInput = world.UI.WantsText;
         var (w, h) = window.PixelSize;
         Screen.Resize(w, h, window.PixelDensity);
         Screen.RefreshRate = window.RefreshRate;

@@ -87,6 +87,21 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         return Result<DesktopWindow>.Ok(result);
     }
 
+    /// <summary>
+    /// Whether typed text is delivered, as while an input field is edited; off otherwise, so that no
+    /// on-screen keyboard or composition window shows during play.
+    /// </summary>
+    public bool TextInput
+    {
+        get => SDL_TextInputActive(window);
+        set
+        {
+            if (value == SDL_TextInputActive(window)) return;
+            if (value) SDL_StartTextInput(window);
+            else SDL_StopTextInput(window);
+        }
+    }
+
     /// <summary>The window's size in screen units.</summary>
     public (int width, int height) Size
     {

@@ -22,6 +22,19 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_to_is_told_in_one_sentence()
+    {
+        var file = Path.Combine(dataFolder, "not a folder");
+        File.WriteAllText(file, "");
+
+        var (code, output) = Launch($"--data-dir \"{file}\"", display: false);
+
+        Assert.NotEqual(0, code);
+        var sentence = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains(file, sentence);
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_sentence_and_fails()
     {
         var (code, output) = Launch($"--data-dir {dataFolder}", display: false);

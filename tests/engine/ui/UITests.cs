@@ -266,6 +266,71 @@ public class UITests : WorldTest
         Assert.Equal(2, clicks);
     }
 
+    [Fact]
+    public void An_input_field_being_edited_reads_the_keyboards_and_asks_for_typed_text_only_then()
+    {
+        var keys = new SimulatedInput();
+        var field = AddBox("Name", new Vector2(300, 60), new Vector2(100, 100)).AddComponent<InputField>();
+        world.Frame(1f / 60f);
+        keys.Type("lost");
+        world.Frame(1f / 60f);
+        Assert.False(ui.WantsText);
+
+        field.Select();
+        field.Focus();
+        Assert.True(ui.WantsText);
+        keys.Type("abc");
+        world.Frame(1f / 60f);
+        keys.Tap(Key.Backspace);
+        world.Frame(1f / 60f);
+        keys.Type("d");
+        world.Frame(1f / 60f);
+        Frame(new UIInput { submit = true });
+
+        Assert.Equal("abd", field.Text);
+        Assert.False(ui.WantsText);
+    }
+
+    Image ImageOf(Vector2 size, ImageType type)
+    {
+        var image = AddBox("Image", size, new Vector2(100, 100)).GetComponent<Image>()!;
+        (image.texture, image.type) = (new Texture2D(32, 32), type);
+        return image;
+    }
+
+    [Theory]
+    [InlineData(200f, 8f)]
+    [InlineData(12f, 6f)]
+    public void A_sliced_image_keeps_its_corners_and_stretches_its_middle_and_a_small_one_shrinks_its_borders(float width, float corner)
+    {
+        ImageOf(new Vector2(width, 100), ImageType.Sliced).border = new Vector4(8, 8, 8, 8);
+        world.Frame(1f / 60f);
+
+        var quads = world.Graphics.Overlay.Quads.ToArray();
+        var top = quads.Where(q => q.rect.y == 100f).OrderBy(q => q.rect.x).ToArray();
+        Assert.Equal(corner, top[0].rect.width, 3);
+        Assert.Equal(corner, top[^1].rect.width, 3);
+        Assert.Equal(width, top.Sum(q => q.rect.width), 3);
+        Assert.Equal(100f + width, top[^1].rect.XMax, 3);
+        Assert.Equal(8f / 32f, top[0].uv.width, 3);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, 100f, 100f, 50f, 100f, 0f, 0f)]
+    [InlineData(FillMethod.Horizontal, true, 250f, 100f, 50f, 100f, 0.75f, 0f)]
+    [InlineData(FillMethod.Vertical, false, 100f, 175f, 200f, 25f, 0f, 0f)]
+    [InlineData(FillMethod.Vertical, true, 100f, 100f, 200f, 25f, 0f, 0.75f)]
+    public void A_filled_image_shows_its_share_from_the_chosen_end(FillMethod method, bool fromEnd, float x, float y, float w, float h, float u, float v)
+    {
+        var image = ImageOf(new Vector2(200, 100), ImageType.Filled);
+        (image.fillMethod, image.fillFromEnd, image.FillAmount) = (method, fromEnd, 0.25f);
+        world.Frame(1f / 60f);
+
+        var quad = Assert.Single(world.Graphics.Overlay.Quads.ToArray());
+        Assert.Equal(new Rect(x, y, w, h), quad.rect);
+        Assert.Equal((u, v), (quad.uv.x, quad.uv.y));
+    }
+
     public override void Dispose()
     {
         Screen.Resize(1280, 720);

@@ -92,6 +92,19 @@ public sealed class PlayerCompanionTests : IDisposable
     }
 
     [Fact]
+    public void A_carrying_platform_adds_its_speed_to_the_tracked_velocity()
+    {
+        var platform = PlayerRange.Block("Lift", new Vector3(0f, 0.25f, 0f), new Vector3(6f, 0.5f, 6f), Tags.Moving);
+        platform.AddComponent<Rigidbody>().IsKinematic = true;
+        Body.Transform.Position = new Vector3(0f, 0.5f + PlayerRange.StandingY, 0f);
+        game.RunAt(0.3f, 60f);
+        platform.AddComponent<Glide>().velocity = new Vector3(0f, 0f, 3f);
+        game.RunAt(0.5f, 60f);
+        Assert.True(PlayerMovementParenting.Instance!.IsPlayerTracking());
+        Assert.Equal(3f, MonoSingleton<PlayerTracker>.Instance!.GetPlayerVelocity().Z, 0.5f);
+    }
+
+    [Fact]
     public void The_start_trigger_hands_control_to_the_player_once()
     {
         Body.activated = false;
@@ -113,6 +126,32 @@ public sealed class PlayerCompanionTests : IDisposable
     }
 
     [Fact]
+    public void The_hud_comes_on_piece_by_piece_and_the_gun_panel_only_with_weapon_icons_on()
+    {
+        GameObject Piece(string name)
+        {
+            var go = new GameObject(name);
+            go.SetActive(false);
+            return go;
+        }
+        var (health, gunPanel, crosshair) = (Piece("Health"), Piece("Gun Panel"), Piece("Crosshair"));
+        var holder = new GameObject("Relay");
+        holder.SetActive(false);
+        var relay = holder.AddComponent<PlayerActivatorRelay>();
+        relay.toActivate = [health, gunPanel, crosshair];
+        relay.gunPanel = gunPanel;
+        relay.crosshair = crosshair;
+        holder.SetActive(true);
+        GunControl.Instance?.YesWeapon();
+        relay.Activate();
+        Assert.True(health.ActiveSelf);
+        Assert.False(crosshair.ActiveSelf);
+        game.RunAt(0.5f, 60f);
+        Assert.False(gunPanel.ActiveSelf);
+        Assert.True(crosshair.ActiveSelf);
+    }
+
+    [Fact]
     public void Designers_set_gravity_and_health_through_the_utilities()
     {
         var utilities = new GameObject("Utilities").AddComponent<PlayerUtilities>();
@@ -122,5 +161,13 @@ public sealed class PlayerCompanionTests : IDisposable
         Assert.Equal(500, Body.hp);
         utilities.EmptyStamina();
         Assert.Equal(0f, Body.boostCharge);
+    }
+
+    /// <summary>Moves its object at a steady speed in each physics step, as a lift or a tram does.</summary>
+    sealed class Glide : Behaviour
+    {
+        public Vector3 velocity;
+
+        protected override void FixedUpdate() => Transform.Position += velocity * Time.FixedDeltaTime;
     }
 }

@@ -27,6 +27,17 @@ public sealed class PlayerTrackerTests : ControlsTest
     }
 
     [Fact]
+    public void A_ridden_rocket_adds_its_speed()
+    {
+        var rocket = new GameObject("Rocket").AddComponent<Rigidbody>();
+        rocket.UseGravity = false;
+        rocket.Velocity = new Vector3(12f, 0f, 0f);
+        Body.ridingRocket = rocket.GameObject;
+        Body.rb!.Velocity = Vector3.Zero;
+        Assert.Equal(12f, Tracker.GetPlayerVelocity().X, 0.01f);
+    }
+
+    [Fact]
     public void A_prediction_stops_at_the_wall_in_the_way()
     {
         var wall = new GameObject("Wall") { Layer = Layers.Environment };

@@ -54,4 +54,28 @@ public sealed class ViewModelTests : ControlsTest
         game.Run(1f);
         Assert.True(ControlsBay.Camera.cameraShaking > 0.2f);
     }
+
+    [Theory]
+    [InlineData(false, true, "step")]
+    [InlineData(true, true, "grating")]
+    [InlineData(true, false, null)]
+    public void A_floor_that_overrides_footsteps_plays_only_its_own(bool overrides, bool hasClip, string? played)
+    {
+        var body = MonoSingleton<NewMovement>.Instance!;
+        var floor = new GameObject("Floor").AddComponent<CustomGroundProperties>();
+        floor.overrideFootsteps = overrides;
+        floor.newFootstepSound = hasClip ? Clip("grating") : null;
+        body.groundProperties = floor;
+        var arms = new GameObject("Arms");
+        arms.AddComponent<AudioSource>();
+        var animations = arms.AddComponent<PlayerAnimations>();
+        animations.footsteps = [Clip("step")];
+        animations.onGround = true;
+        game.Run(Playtest.FrameSeconds);
+
+        animations.Footstep();
+        Assert.Equal(played, animations.aud!.IsPlaying ? animations.aud.clip?.name : null);
+    }
+
+    static AudioClip Clip(string name) => AudioClip.Create(name, new float[4410], 1, 44100);
 }

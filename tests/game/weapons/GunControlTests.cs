@@ -62,6 +62,27 @@ public sealed class GunControlTests
     }
 
     [Fact]
+    public void A_slot_key_holsters_the_held_slot_and_draws_the_other_which_fires_after_its_draw()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(0.5f);
+        var holder = WeaponsBay.Holder;
+        var first = holder.currentWeapon!;
+        holder.slot6.Add(Obj.Instantiate(TemplateCatalog.Get(RevolverTemplates.TwirlGun), holder.Transform));
+        holder.UpdateWeaponList(false);
+        game.Press(Key.Digit6);
+        Assert.Equal(6, holder.currentSlot);
+        Assert.False(first.ActiveSelf);
+        var drawn = holder.currentWeapon!.GetComponent<Revolver>()!;
+        Assert.True(drawn.GameObject.ActiveSelf);
+        Assert.False(drawn.gunReady);
+        game.Run(0.5f);
+        Assert.True(drawn.gunReady);
+        game.Press(Key.Digit1);
+        Assert.Same(first, holder.currentWeapon);
+        Assert.Equal(6, holder.lastUsedSlot);
+    }
+
+    [Fact]
     public void The_held_weapon_is_the_one_held_before_a_restart()
     {
         using var game = WeaponsBay.Start("rev0", "rev1", "rev2").Run(0.1f);

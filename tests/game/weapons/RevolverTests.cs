@@ -48,6 +48,16 @@ public sealed class RevolverTests
         for (var i = 1; i < shots.Count; i++) Assert.InRange(shots[i] - shots[i - 1], expected - 0.001f, expected + 3 * Playtest.FrameSeconds);
     }
 
+    [Theory]
+    [InlineData(RevolverClips.PickUp)]
+    [InlineData(RevolverClips.Shoot)]
+    [InlineData(RevolverClips.ChargeShoot)]
+    public void Every_draw_and_shot_clip_hands_the_gun_back_before_it_ends(string state)
+    {
+        var clip = RevolverClips.Controller().Clips().First(c => c.name == state);
+        Assert.Contains(clip.Events, e => e.function == "ReadyGun" && e.time < clip.Length);
+    }
+
     static float ShotClipReadyTime()
     {
         var clip = RevolverClips.Controller().Clips().First(c => c.name == RevolverClips.Shoot);
@@ -109,6 +119,42 @@ public sealed class RevolverTests
         game.Hold(MouseButton.Right, held);
         var beam = Obj.FindFirst<RevolverBeam>();
         Assert.Equal(ricochets, beam.Exists() ? beam.ricochetAmount : -1);
+    }
+
+    [Theory]
+    [InlineData(0.4f, false)]
+    [InlineData(0.7f, true)]
+    public void The_piercer_fires_its_charged_beam_on_release_only_when_fully_charged(float held, bool fired)
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var before = Health;
+        game.Hold(MouseButton.Right, held);
+        var beam = Obj.FindFirst<RevolverBeam>();
+        Assert.Equal(fired, beam.Exists() && beam.strongAlt);
+        Assert.Equal(fired, Health < before);
+    }
+
+    [Fact]
+    public void A_fodder_husk_falls_to_two_body_shots()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var floor = new GameObject("Floor") { tag = Tags.Floor, Layer = Layers.Environment };
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        var filth = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), new Vector3(4f, 0f, 6f), MathX.LookRotation(-Vector3.UnitZ)).GetComponent<EnemyIdentifier>()!;
+        game.Run(0.1f);
+        AimAtBody(game, filth).Click(MouseButton.Left).Run(0.6f);
+        Assert.False(filth.dead);
+        AimAtBody(game, filth).Click(MouseButton.Left).Run(0.1f);
+        Assert.True(filth.dead);
+    }
+
+    // The husk walks, so each shot is aimed afresh at the middle of its body.
+    static Playtest AimAtBody(Playtest game, EnemyIdentifier enemy)
+    {
+        var body = enemy.GetComponentsInChildren<EnemyIdentifierIdentifier>().First(b => b.CompareTag(Tags.Body));
+        var look = body.GetComponent<Collider>()!.Bounds.center - MonoSingleton<CameraController>.Instance!.Transform.Position;
+        return game.Aim(MathF.Atan2(look.X, look.Z) * 180f / MathF.PI, MathF.Asin(look.Y / look.Length()) * 180f / MathF.PI);
     }
 
     [Fact]

@@ -22,6 +22,12 @@ public static class EnemyRig
 
     const float Bevel = 0.03f;
 
+    /// <summary>
+    /// Looks are drawn for a figure of about 2; the rig stands at this many times that, so that a husk
+    /// looks the player (3.5 tall) in the eye and a big one over it.
+    /// </summary>
+    public const float Scale = 1.75f;
+
     readonly record struct BonePart(GameObject GameObject, Rigidbody body)
     {
         public Transform Transform => GameObject.Transform;
@@ -43,9 +49,10 @@ public static class EnemyRig
         var chestLength = 0.3f * h;
         var arm = look.arms * h;
         var w = look.bulk;
-        var hips = Bone(root, null, "Hips", new Vector3(0f, leg, 0f), Tags.Body,
+        var hips = Bone(root, null, "Hips", new Vector3(0f, leg * Scale, 0f), Tags.Body,
             new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: look.cloth),
             new Vector3(0.4f * w, 0.22f, 0.24f * w), new Vector3(0f, 0f, 0f), skin, glow);
+        hips.Transform.LocalScale = Vector3.One * Scale;
         // The posture sits on a pivot that no clip moves, so that every clip plays over it.
         var lean = Child(hips.Transform, "Lean", new Vector3(0f, 0.1f, 0f));
         lean.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, look.hunch * MathX.Deg2Rad);

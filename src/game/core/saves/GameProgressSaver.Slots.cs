@@ -13,7 +13,15 @@ public static partial class GameProgressSaver
         currentSlot = slot;
         lastTotalSecrets = -1;
         PrefsManager.Required.SetInt(ConfigProperties.SelectedSaveSlot, slot);
-        BestiaryData.Required.CheckSave();
+        ReloadMirrors();
+    }
+
+    /// <summary>The bestiary and the unlockables read again from the current slot, so that nothing of another slot shows.</summary>
+    static void ReloadMirrors()
+    {
+        var bestiary = BestiaryData.Required;
+        bestiary.CheckSave();
+        bestiary.Unlockables.CheckSave();
     }
 
     /// <summary>The five slots, the first first; the current slot is the same afterwards.</summary>
@@ -82,6 +90,6 @@ public static partial class GameProgressSaver
         if (slot != currentSlot) return;
         // What was read from the wiped slot must not outlive it.
         lastTotalSecrets = -1;
-        BestiaryData.Required.CheckSave();
+        ReloadMirrors();
     }
 }

@@ -2,18 +2,33 @@ namespace Morvantic;
 
 /// <summary>
 /// The dialog that asks whether the saves found loose in the save folder or those of the first slot
-/// survive. A question asked before any dialog exists waits until one is enabled.
+/// survive, and that shows save errors answered with Y and N. A question asked before any dialog exists
+/// waits until one is enabled, in whatever scene that is.
 /// </summary>
-// TODO: the consent panel and its two button labels, the error panels and their Y and N keys.
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
 {
+    const string RootLabelFormat = "<b>Saves{0}</b>\n{1}";
+    const string SlotOneLabelFormat = "<b>Saves{0}Slot1{1}</b>\n{2}";
+
     static bool consentQueued;
     static SaveSlotMenu.SlotData? queuedRootSlot;
     static SaveSlotMenu.SlotData? queuedSlotOneData;
 
-    /// <summary>The question that is up, if any.</summary>
-    public (SaveSlotMenu.SlotData root, SaveSlotMenu.SlotData slotOne)? shownConsent;
+    public GameObject? saveMergeConsentPanel;
+    public Label? rootMergeOptionBtnText;
+    public Label? slotOneMergeOptionBtnText;
+    public GameObject? errorGeneric;
+    public GameObject? errorTempValidation;
+    public Label? tempErrorCode;
+
+    public SaveLoadError currentError;
+
+    /// <summary>An error panel is up and the keys answer it.</summary>
+    public bool beenActivated;
+
+    /// <summary>Repeats the save that failed, offered by Y on a validation error.</summary>
+    public Action? potentialSaveRedo;
 
     public static void DisplayMergeConsent(SaveSlotMenu.SlotData rootSlot, SaveSlotMenu.SlotData slotOneData)
     {
@@ -43,8 +58,14 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
         DisplayMergeConsentInstance(queuedRootSlot!, queuedSlotOneData!);
     }
 
-    public void DisplayMergeConsentInstance(SaveSlotMenu.SlotData rootSlot, SaveSlotMenu.SlotData slotOneData) =>
-        shownConsent = (rootSlot, slotOneData);
+    public void DisplayMergeConsentInstance(SaveSlotMenu.SlotData rootSlot, SaveSlotMenu.SlotData slotOneData)
+    {
+        var separator = Path.DirectorySeparatorChar;
+        if (rootMergeOptionBtnText.Exists()) rootMergeOptionBtnText.text = string.Format(RootLabelFormat, separator, rootSlot);
+        if (slotOneMergeOptionBtnText.Exists())
+            slotOneMergeOptionBtnText.text = string.Format(SlotOneLabelFormat, separator, separator, slotOneData);
+        if (saveMergeConsentPanel.Exists()) saveMergeConsentPanel.SetActive(true);
+    }
 
     /// <summary>The loose saves replace same-named saves of the first slot.</summary>
     public void ConfirmMergeRoot()
@@ -58,5 +79,64 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
     {
         GameProgressSaver.MergeRootWithSlotOne(keepRoot: false);
         World.Require().Scenes.Load(SceneNames.MainMenu);
+    }
+
+    /// <summary>Leaves the loose saves in place, so the next run asks again.</summary>
+    public void QuitGame() => World.Require().Quit();
+
+    public void ShowError(SaveLoadError error, string errorCode, Action? saveRedo)
+    {
+        currentError = error;
+        if (error == SaveLoadError.TempValidation)
+        {
+            potentialSaveRedo = saveRedo;
+            if (errorTempValidation.Exists()) errorTempValidation.SetActive(true);
+            if (!string.IsNullOrEmpty(errorCode) && tempErrorCode.Exists())
+            {
+                tempErrorCode.text = errorCode;
+                tempErrorCode.GameObject.SetActive(true);
+            }
+        }
+        else if (errorGeneric.Exists())
+        {
+            errorGeneric.SetActive(true);
+        }
+        beenActivated = true;
+    }
+
+    public void HideAll()
+    {
+        foreach (var child in Transform.Children) child.GameObject.SetActive(false);
+        beenActivated = false;
+    }
+
+    protected override void Update()
+    {
+        if (!beenActivated) return;
+        if (KeyPressed(Key.Y))
+        {
+            // A validation error with nothing to retry ignores both keys this frame.
+            if (currentError == SaveLoadError.TempValidation && potentialSaveRedo is null) return;
+            HideAll();
+            if (currentError == SaveLoadError.TempValidation) potentialSaveRedo!();
+        }
+        if (!KeyPressed(Key.N)) return;
+        if (currentError == SaveLoadError.TempValidation)
+        {
+            HideAll();
+            ProgressChecker.Instance?.DisableSaving();
+        }
+        else
+        {
+            QuitGame();
+        }
+    }
+
+    static bool KeyPressed(Key key)
+    {
+        var devices = InputSystem.Devices;
+        for (var i = 0; i < devices.Count; i++)
+            if (devices[i] is Keyboard keyboard && keyboard[key].WasPressedThisFrame) return true;
+        return false;
     }
 }

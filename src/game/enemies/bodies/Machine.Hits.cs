@@ -15,7 +15,7 @@ public sealed partial class Machine
     const int DeathPriority = 11;
     const float StopHealingDelay = 1f;
 
-    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey) ?? false;
+    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, true) ?? true;
 
     bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);
 
@@ -143,6 +143,27 @@ public sealed partial class Machine
         target.Transform.SetParent(c, true);
         if (GoreZoneNow().gibZone is { } gibs && gibs.Exists()) c.SetParent(gibs, true);
         if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
+    }
+
+    /// <summary>A gib that cannot be shown, or has no room to lie in, is thrown away at once.</summary>
+    public override void ReadyGib(GameObject tempGib, GameObject target)
+    {
+        if (!tempGib.Exists()) return;
+        var shader = tempGib.GetComponentInChildren<Renderer>()?.SharedMaterial?.shader;
+        if (shader is null || shader.Contains("InternalError") || shader.Contains("Hidden/"))
+        {
+            Obj.Destroy(tempGib);
+            return;
+        }
+        if (!gz.Exists()) gz = GetComponentInParent<GoreZone>();
+        if (!gz.Exists() || !gz.gibZone.Exists())
+        {
+            Obj.Destroy(tempGib);
+            return;
+        }
+        base.ReadyGib(tempGib, target);
+        // With blood switched off the gib is kept out of sight in the container.
+        if (!BloodOn) tempGib.SetActive(false);
     }
 
     void PlayHurtSound()

@@ -53,10 +53,11 @@ public sealed class ProgressSlotTests : GameTest
         Assert.Equal(3, GameProgressSaver.GetMoney());
         Assert.True(File.Exists(Path.Combine(Saves, "generalprogress.bepis")));
 
-        var dialog = new GameObject("dialog").AddComponent<SaveLoadFailMessage>();
-        var (root, slotOne) = dialog.shownConsent!.Value;
-        Assert.Equal((true, 9, 1), (root.exists, root.highestLvlNumber, root.highestDifficulty));
-        Assert.Equal((true, 2, 4), (slotOne.exists, slotOne.highestLvlNumber, slotOne.highestDifficulty));
+        var dialog = SaveDialogScreen.Build(new GameObject("Screens").Transform);
+        var root = new SaveSlotMenu.SlotData { exists = true, highestLvlNumber = 9, highestDifficulty = 1 };
+        var slotOne = new SaveSlotMenu.SlotData { exists = true, highestLvlNumber = 2, highestDifficulty = 4 };
+        Assert.EndsWith("\n" + root, dialog.rootMergeOptionBtnText!.text);
+        Assert.EndsWith("\n" + slotOne, dialog.slotOneMergeOptionBtnText!.text);
 
         if (keepLoose) dialog.ConfirmMergeRoot();
         else dialog.ConfirmMergeFirstSlot();

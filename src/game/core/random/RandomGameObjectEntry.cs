@@ -1,0 +1,7 @@
+namespace Morvantic;
+
+[Serializable]
+public sealed class RandomGameObjectEntry : RandomEntry
+{
+    public GameObject? targetObject;
+}
