@@ -62,6 +62,7 @@ public class ScoreScreenTests
             var bar = ScreenKit.Child(died.GameObject, "You Died");
             ScreenKit.Rect(bar, new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f));
             var words = bar.AddComponent<Label>();
+            words.font = GameFont.Font;
             (words.text, words.fontSize, words.alignment, words.verticalAlignment, words.color) = ("YOU DIED", 150f, 0.5f, 0.5f, new Color(0.7f, 0f, 0f, 1f));
             DeathScreen.Dress(bar);
         }, (instance, loop) =>
