@@ -12,6 +12,7 @@ public static class GameContent
         registered = true;
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
         ProjectileTemplates.Register();

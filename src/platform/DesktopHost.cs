@@ -3,6 +3,9 @@ namespace Morvantic.Platform;
 /// <summary>Runs the game in a desktop window: devices in, frames out, until the window closes.</summary>
 public static class DesktopHost
 {
+    /// <summary>Begins the log line that tells when the first frame was drawn, which the start-up figure reads.</summary>
+    public const string FirstFrameNote = "First frame drawn";
+
     /// <summary>
     /// Opens the window on the given scene and runs until the player quits. Returns the process exit code:
     /// 0 after a normal quit, 1 when no window could be made (the reason is printed).
@@ -27,7 +30,12 @@ public static class DesktopHost
             if (window.RelativeMouse != Cursor.locked) window.RelativeMouse = Cursor.locked;
         };
         if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
-        loop.Run();
+        if (loop.Step())
+        {
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"{FirstFrameNote} {since.TotalMilliseconds:0} ms after the process started.");
+            loop.Run();
+        }
         return 0;
     }
 }

@@ -21,10 +21,10 @@ static class BenchCommand
             .Select(t => (IBench)Activator.CreateInstance(t)!)
             .OrderBy(b => b.Prefix, StringComparer.Ordinal)
             .ToList();
-        var benches = all.Where(b => b.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(b.Prefix, StringComparison.Ordinal)).ToList();
+        var benches = all.Where(b => b.Prefixes.Any(p => p.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(p, StringComparison.Ordinal))).ToList();
         if (benches.Count == 0)
         {
-            Console.Error.WriteLine($"No figure starts with \"{prefix}\". The figures start with: {string.Join(", ", all.Select(b => b.Prefix))}.");
+            Console.Error.WriteLine($"No figure starts with \"{prefix}\". The figures start with: {string.Join(", ", all.SelectMany(b => b.Prefixes).Distinct())}.");
             return 2;
         }
         foreach (var bench in benches)

@@ -12,7 +12,10 @@ public static class Level0_1
 
     public static void Build(Scene scene)
     {
-        var husk = StandInEnemy.Build();
+        var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
+        var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
+        var schism = TemplateCatalog.Get(EnemyTemplates.Schism);
+        var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
         var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 1, layerName = "LAYER 0 /// PRELUDE", levelName = "0-1: INTO THE FIRE", nextScene = "Level 0-2" });
 
         // The descent: a small tall hall under an open sky, its door group opening the way north.
@@ -66,17 +69,19 @@ public static class Level0_1
         var toThreshold = level.Connect(foundry, Side.North, threshold);
         level.ExitPit(threshold, new Vector2(0f, -2f), 10f);
 
+        // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last.
         level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
-            new Wave().Ring(husk, 4, 10f, new Vector3(0f, 0f, 6f)),
-            new Wave().Add(husk, new Vector3(-19.5f, 9f, 6f)).Add(husk, new Vector3(19.5f, 9f, -6f)).Ring(husk, 3, 6f, new Vector3(0f, 0f, 14f)));
+            new Wave().Ring(filth, 4, 10f, new Vector3(0f, 0f, 6f)),
+            new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
-            new Wave().Line(husk, 4, new Vector3(-12f, 0f, -6f), new Vector3(12f, 0f, -6f)),
-            new Wave().Add(husk, new Vector3(-10f, 8f, -16f)).Add(husk, new Vector3(4f, 8f, 32f)).Ring(husk, 4, 14f),
-            new Wave().Ring(husk, 6, 18f, startDegrees: 30f));
+            new Wave().Line(filth, 4, new Vector3(-12f, 0f, -6f), new Vector3(12f, 0f, -6f)),
+            new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
+            new Wave().Ring(filth, 4, 18f, startDegrees: 30f).Add(schism, new Vector3(-14f, 0f, 20f)).Add(schism, new Vector3(14f, 0f, 20f)));
         level.Arena(foundry, [toFoundry.door, toThreshold.door], toThreshold.door,
-            new Wave().Ring(husk, 6, 16f, new Vector3(0f, 0f, 8f)),
-            new Wave().Add(husk, new Vector3(29f, 14f, 10f)).Add(husk, new Vector3(-29f, 14f, 10f)).Add(husk, new Vector3(29f, 14f, 30f)).Add(husk, new Vector3(-29f, 14f, 30f)),
-            new Wave().Ring(husk, 8, 22f, new Vector3(0f, 0f, 8f), 22.5f));
+            new Wave().Ring(filth, 6, 16f, new Vector3(0f, 0f, 8f)),
+            new Wave().Add(stray, new Vector3(29f, 14f, 10f)).Add(stray, new Vector3(-29f, 14f, 10f)).Add(stray, new Vector3(29f, 14f, 30f)).Add(stray, new Vector3(-29f, 14f, 30f)),
+            new Wave().Ring(filth, 4, 22f, new Vector3(0f, 0f, 8f), 22.5f).Add(schism, new Vector3(-20f, 0f, 30f)).Add(schism, new Vector3(20f, 0f, 30f))
+                .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f)));
 
         level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);
         level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);

@@ -14,7 +14,25 @@ public static class SaveDialogScreen
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 PanelSize = new(1100f, 620f);
 
-    public static SaveLoadFailMessage Build(Transform parent)
+    static bool installed;
+
+    /// <summary>Gives every run one dialog, made when its first scene has loaded and kept across loads.</summary>
+    public static void Install()
+    {
+        if (installed) return;
+        installed = true;
+        World.Created += static world => world.Scenes.Loaded += FirstScene;
+    }
+
+    static void FirstScene(Scene scene)
+    {
+        if (World.Current is not { } world) return;
+        world.Scenes.Loaded -= FirstScene;
+        var dialog = Build(null);
+        Obj.KeepAcrossLoads(dialog.GameObject);
+    }
+
+    public static SaveLoadFailMessage Build(Transform? parent)
     {
         var root = new GameObject("Save Dialog");
         root.SetActive(false);

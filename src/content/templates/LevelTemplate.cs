@@ -31,6 +31,12 @@ public static class LevelTemplate
         info.assets.LargeText = level.setup.levelName;
 
         new GameObject("Input").AddComponent<InputManager>();
+        // Enemies walk on a navigation mesh baked from the level's solid world when it starts.
+        // Rooms are built for a big, fast body, so half-unit cells still thread every doorway.
+        var navigation = new GameObject("Navigation").AddComponent<NavMeshSurface>();
+        navigation.layerMask = 1 << Layers.Environment;
+        navigation.settings.cellSize = 0.5f;
+        navigation.settings.cellHeight = 0.2f;
         // The relay holds the camera until the body wakes in the activator around the spawn point.
         managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;

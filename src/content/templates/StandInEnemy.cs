@@ -1,10 +1,10 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// A hunched figure with a glowing eye that stands where an enemy will, so that arenas can be laid out,
-/// walked and counted before the real enemies land.
+/// A hunched figure with a glowing eye and a husk's body that stands still where an enemy would: the
+/// Proving Grounds' arena bay holds these, so that doors, waves and checkpoints can be tried without being
+/// hunted.
 /// </summary>
-// TODO: the levels take Filth, Stray, Schism and Soldier from the enemy templates once they land.
 public static class StandInEnemy
 {
     static readonly Material Body = new("Lit", new Color(0.45f, 0.38f, 0.34f)) { name = "Stand-in body" };

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Morvantic.Engine;
 
 /// <summary>
-/// The engine's small store of named ints and strings that outlive a run, kept in one file of the data
+/// The engine's small store of named ints, floats and strings that outlive a run, kept in one file of the data
 /// folder. It is read on first use in each data folder and written through <see cref="Storage"/> on every
 /// change, so a crash keeps the last value set. A file that does not parse reads as empty.
 /// </summary>
@@ -19,10 +19,15 @@ public static class KeyValueStore
     public static int GetInt(string key, int fallback = 0) =>
         Load().TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : fallback;
 
+    public static float GetFloat(string key, float fallback = 0f) =>
+        Load().TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f) ? f : fallback;
+
     public static string GetString(string key, string fallback = "") =>
         Load().TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? fallback : fallback;
 
     public static void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    public static void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     public static void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 

@@ -36,7 +36,7 @@ public sealed class AudioMixerController : MonoSingleton<AudioMixerController>
 
     protected override void Update()
     {
-        if (phase.Due && musicVolume > optionsMusicVolume) SetMusicVolume(optionsMusicVolume);
+        if (phase.IsThisFrame && musicVolume > optionsMusicVolume) SetMusicVolume(optionsMusicVolume);
     }
 
     public void SetMusicVolume(float volume)

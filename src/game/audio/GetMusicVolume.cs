@@ -17,7 +17,7 @@ public sealed class GetMusicVolume : Behaviour
 
     protected override void Update()
     {
-        if (phase.Due) Follow();
+        if (phase.IsThisFrame) Follow();
     }
 
     void Follow()

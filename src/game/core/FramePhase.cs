@@ -1,16 +1,12 @@
 namespace Morvantic;
 
 /// <summary>
-/// The every-second-frame rule of components that thin out their work: such a component acts on frames
-/// whose number plus its phase (the low bit of its instance id) is even, and then covers two frames' time.
+/// Which of every two frames a component works on, taken from its identifier so that neighbours share
+/// the load; such a component counts twice the frame time when it works.
 /// </summary>
-public readonly struct FramePhase(GameObject owner)
+public readonly struct FramePhase(EngineObject owner)
 {
     readonly int phase = owner.InstanceId & 1;
 
-    /// <summary>This is one of the frames on which the component acts.</summary>
-    public bool Due => ((Time.FrameCount + phase) & 1) == 0;
-
-    /// <summary>The scaled time that one acting frame covers.</summary>
-    public static float Delta => Time.DeltaTime * 2f;
+    public bool IsThisFrame => (Time.FrameCount + phase) % 2 == 0;
 }

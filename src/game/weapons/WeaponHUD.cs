@@ -11,6 +11,8 @@ public sealed class WeaponHUD : MonoSingleton<WeaponHUD>
     {
         base.Awake();
         DisableGlow();
+        // With nothing held there is no icon, and an image without one would show as a bare white box.
+        if (GetComponent<Image>() is { texture: null } empty) empty.Enabled = false;
         if (Obj.FindFirst<WeaponIcon>() is { } icon) icon.UpdateIcon();
     }
 
@@ -32,6 +34,7 @@ public sealed class WeaponHUD : MonoSingleton<WeaponHUD>
         DisableGlow();
         if (!img.Exists()) return;
         img.texture = icon;
+        img.Enabled = icon is not null;
         img.color = ColorBlindSettings.VariationColor(variation);
     }
 }

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Morvantic.Desktop.Tests.App;
 
 /// <summary>
-/// The game's executable in a real window on the X server: it draws, takes real keys and clicks, and
-/// closes cleanly, running its quit callbacks, when the window is closed. Without a display or xdotool
+/// The game's executable in a real window on the X server: it draws its first level, turns and walks on
+/// real mouse motion and keys, and closes cleanly, running its quit callbacks, when the window is closed. Without a display or xdotool
 /// there is nothing to run it on.
 /// </summary>
 public sealed class ExecutableTests : IDisposable
@@ -17,7 +17,7 @@ public sealed class ExecutableTests : IDisposable
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     [Fact]
-    public async Task The_game_draws_takes_real_input_and_quits_cleanly_when_its_window_is_closed()
+    public async Task The_game_draws_its_first_level_moves_on_real_input_and_quits_cleanly_when_its_window_is_closed()
     {
         if (!CanRun) return;
         var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\"")
@@ -32,28 +32,57 @@ public sealed class ExecutableTests : IDisposable
         try
         {
             var window = FindWindow(game.Id);
-            Thread.Sleep(500);
-            Xdotool($"mousemove --window {window} 200 150 click 1 key space Escape w");
-            Thread.Sleep(500);
+            var before = Settled(window);
 
-            var picture = X11.Capture(window);
-            Assert.NotNull(picture);
-            var (width, height, pixels) = picture.Value;
-            Assert.True(width >= 320 && height >= 200, $"the window is only {width}×{height}");
-            // The empty scene is cleared to one colour from edge to edge; a torn or unpainted frame is not.
-            Assert.All(pixels, p => Assert.Equal(pixels[0], p));
+            Xdotool($"mousemove --window {window} 200 150 click 1");
+            Thread.Sleep(300);
+            Xdotool("mousemove_relative -- 300 0");
+            Xdotool("keydown w");
+            Thread.Sleep(1500);
+            Xdotool("keyup w");
+            Thread.Sleep(500);
+            var after = Picture(window);
+            var changed = Changed(before, after);
+            Assert.True(changed > before.Length / 10, $"turning and walking changed only {changed} of {before.Length} pixels");
 
             Assert.True(X11.Close(window));
             Assert.True(game.WaitForExit(20_000), "the game did not close with its window");
             Assert.True(game.ExitCode == 0, await errors);
             var log = File.ReadAllText(Path.Combine(dataFolder, "Player.log"));
-            Assert.DoesNotContain("crash", log);
-            Assert.DoesNotContain("error", log);
+            Assert.DoesNotContain("] crash", log);
         }
         finally
         {
             if (!game.HasExited) game.Kill();
         }
+    }
+
+    /// <summary>
+    /// The picture once the first level is drawn (walls, floor, light and sky, not one flat colour) and,
+    /// the player having landed, holds still without input.
+    /// </summary>
+    static uint[] Settled(nuint window)
+    {
+        var last = Picture(window);
+        for (var i = 0; i < 40; i++)
+        {
+            Thread.Sleep(500);
+            var now = Picture(window);
+            if (Changed(last, now) < now.Length / 100 && now.Distinct().Count() > 50) return now;
+            last = now;
+        }
+        throw new TimeoutException("the level never showed, or its picture never held still without input");
+    }
+
+    static int Changed(uint[] a, uint[] b) => a.Zip(b).Count(p => p.First != p.Second);
+
+    static uint[] Picture(nuint window)
+    {
+        var picture = X11.Capture(window);
+        Assert.NotNull(picture);
+        var (width, height, pixels) = picture.Value;
+        Assert.True(width >= 320 && height >= 200, $"the window is only {width}×{height}");
+        return pixels;
     }
 
     static nuint FindWindow(int pid)

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The style meter and the statistics in a running level, with the real player body.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class LevelStyleTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Style earned on real enemy bodies and lost by the real player body.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class StylePlayTests : StyleTest
 {
     [Fact]

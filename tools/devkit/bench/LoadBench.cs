@@ -21,10 +21,11 @@ sealed class LoadBench : IBench
             var watch = new Stopwatch();
             for (var i = 0; i < Loads; i++)
             {
+                // The first frame is part of the load: the navigation mesh is baked as the level starts.
                 watch.Start();
                 world.Scenes.LoadNow(Level0_1.SceneName);
-                watch.Stop();
                 world.Frame(1f / 60f);
+                watch.Stop();
             }
             level = watch.Elapsed.TotalMilliseconds / Loads;
             restart = MeasureRestart(world);

@@ -66,7 +66,7 @@ sealed class PhysicsBench : IBench
         }
     }
 
-    static double BarePile()
+    internal static double BarePile()
     {
         using var w = new JWorld { AllowDeactivation = false, Gravity = new JVector(0f, -40f, 0f) };
         var ground = w.CreateRigidBody();

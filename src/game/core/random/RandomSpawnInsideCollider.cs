@@ -10,18 +10,17 @@ public sealed class RandomSpawnInsideCollider : Behaviour
     public bool oneTime;
     public bool activated;
 
-    int phase;
+    FramePhase phase;
 
     protected override void Start()
     {
-        phase = InstanceId & 1;
+        phase = new FramePhase(this);
         boxCollider = GetComponent<BoxCollider>();
     }
 
-    // Every second frame, counting both.
     protected override void Update()
     {
-        if ((Time.FrameCount + phase) % 2 != 0) return;
+        if (!phase.IsThisFrame) return;
         cooldown = MathX.MoveTowards(cooldown, 0f, Time.DeltaTime * 2f);
         if (cooldown <= 0f) Spawn();
     }

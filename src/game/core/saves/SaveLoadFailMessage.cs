@@ -113,14 +113,14 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
     protected override void Update()
     {
         if (!beenActivated) return;
-        if (KeyPressed(Key.Y))
+        if (KeyQuery.WasPressedThisFrame(Key.Y))
         {
             // A validation error with nothing to retry ignores both keys this frame.
             if (currentError == SaveLoadError.TempValidation && potentialSaveRedo is null) return;
             HideAll();
             if (currentError == SaveLoadError.TempValidation) potentialSaveRedo!();
         }
-        if (!KeyPressed(Key.N)) return;
+        if (!KeyQuery.WasPressedThisFrame(Key.N)) return;
         if (currentError == SaveLoadError.TempValidation)
         {
             HideAll();
@@ -130,13 +130,5 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
         {
             QuitGame();
         }
-    }
-
-    static bool KeyPressed(Key key)
-    {
-        var devices = InputSystem.Devices;
-        for (var i = 0; i < devices.Count; i++)
-            if (devices[i] is Keyboard keyboard && keyboard[key].WasPressedThisFrame) return true;
-        return false;
     }
 }

@@ -22,6 +22,10 @@ public sealed class ActivateNextWaveHP : WaveBase
     // A target that is gone counts as beaten; one that exists but sleeps never does.
     bool Reached() => !target.Exists() || (target.GameObject.ActiveInHierarchy && target.health <= health);
 
-    // TODO: "allPitch" back to 1 on the all-sound and door-sound mixers once the mixer controller exists.
-    protected override void ArenaEnded() { }
+    protected override void ArenaEnded()
+    {
+        if (forEnemies || AudioMixerController.Instance is not { } mixers || !mixers.Exists()) return;
+        mixers.allSound?.SetFloat(AudioMixerController.PitchParameter, 1f);
+        mixers.doorSound?.SetFloat(AudioMixerController.PitchParameter, 1f);
+    }
 }

@@ -134,8 +134,8 @@ public sealed partial class FinalRank : MonoSingleton<FinalRank>
     {
         // The press is read every frame: a tap on a frame the screen rests must still skip or continue.
         ReadPress();
-        if (!phase.Due) return;
-        var d = FramePhase.Delta;
+        if (!phase.IsThisFrame) return;
+        var d = Time.DeltaTime * 2f;
         Bob(d);
         CountUp(d);
         FadeFlash(d);

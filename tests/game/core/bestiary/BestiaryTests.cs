@@ -71,13 +71,22 @@ public sealed class BestiaryTests : GameTest
     }
 
     [Fact]
-    public void An_unlockable_waits_for_the_player_to_walk_in_when_set_so()
+    public void An_unlockable_waits_for_the_player_to_walk_into_it_when_set_so()
     {
-        var found = Unlockable(UnlockableType.KITR, onEnable: false, out var go);
+        Unlockable(UnlockableType.KITR, onEnable: false, out var go);
+        go.AddComponent<BoxCollider>().isTrigger = true;
         go.SetActive(true);
+        world.Run(0.1f);
         Assert.Empty(GameProgressSaver.GetUnlockables());
-        found.Unlock();
-        Assert.Single(GameProgressSaver.GetUnlockables());
+        var player = new GameObject("player") { tag = Tags.Player };
+        player.Transform.Position = new Vector3(0f, 0f, 5f);
+        player.AddComponent<Rigidbody>().UseGravity = false;
+        player.AddComponent<SphereCollider>();
+        world.Run(0.1f);
+        Assert.Empty(GameProgressSaver.GetUnlockables());
+        player.Transform.Position = Vector3.Zero;
+        world.Run(0.1f);
+        Assert.Equal([UnlockableType.KITR], GameProgressSaver.GetUnlockables());
     }
 
     [Theory]

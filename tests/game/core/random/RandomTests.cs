@@ -138,4 +138,24 @@ public sealed class RandomTests : GameTest
         Assert.InRange(spark.Transform.Position.X, 99f, 101f);
         Assert.False(spawner.Enabled);
     }
+
+    [Fact]
+    public void Wind_turns_within_its_strength_around_the_rigs_own_wind()
+    {
+        var tree = new GameObject("tree");
+        tree.AddComponent<SpringBoneRig>().wind = new Vector3(0f, 0f, 2f);
+        var wind = tree.AddComponent<RandomizeWind>();
+        world.Frame(0.01f);
+        Assert.Equal((Vector3.UnitZ, 2f), (wind.initialDirection, wind.initialStrength));
+        for (var turn = 0; turn < 5; turn++)
+        {
+            wind.Randomize();
+            var rig = tree.GetComponent<SpringBoneRig>()!;
+            Assert.InRange(Vector3.Distance(rig.wind, Vector3.UnitZ), 0f, 2.0001f);
+            Assert.InRange(wind.waitTime, 1f, 5f);
+        }
+        var before = tree.GetComponent<SpringBoneRig>()!.wind;
+        world.Run(5.1f);
+        Assert.NotEqual(before, tree.GetComponent<SpringBoneRig>()!.wind);
+    }
 }

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Morvantic.Platform;
+
+namespace Morvantic.Devkit;
+
+/// <summary>
+/// A fight in the first level: forty live husks, replaced as they die, around a player who keeps firing,
+/// with gore at its default caps. Frames are timed without drawing, then drawn in a window when there is
+/// a display. Also memory over twenty loads of the level, and the time from process start to the first frame.
+/// </summary>
+sealed class FightBench : IBench
+{
+    const string Level = "Level 0-1";
+    const int Husks = 40;
+    const int WarmUpFrames = 180;
+    const int Frames = 600;
+    const int Loads = 20;
+
+    public string Prefix => "fight";
+
+    public IReadOnlyList<string> Prefixes => ["fight", "render.fight", "render.draw", "load"];
+
+    public IEnumerable<(string name, double value)> Run()
+    {
+        GameContent.Register();
+        Log.consoleLevel = LogLevel.Exception;
+        var yardstick = PhysicsBench.BarePile();
+        var (mean, p99, bytes) = TimeFight();
+        yield return ("fight.frame_ratio", mean / yardstick);
+        yield return ("fight.p99_ms", p99);
+        yield return ("fight.bytes_per_frame", bytes);
+        foreach (var figure in DrawFight()) yield return figure;
+        foreach (var figure in Loading()) yield return figure;
+        if (StartUp() is { } start) yield return ("load.start_ms", start);
+    }
+
+    /// <summary>The player's one command, timed from process start to the first drawn frame, as the game logs it.</summary>
+    static double? StartUp()
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "..", "..", "Morvantic", "release", "Morvantic.dll");
+        if (!File.Exists(app) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        var data = Scratch.Folder("start");
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [app, "--scene", Level, "--data-dir", data])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            var log = Path.Combine(data, "Player.log");
+            for (var waited = 0; waited < 30_000; waited += 100)
+            {
+                Thread.Sleep(100);
+                var line = File.Exists(log) ? ReadShared(log).Split('\n').FirstOrDefault(l => l.Contains(DesktopHost.FirstFrameNote)) : null;
+                if (line is null) continue;
+                var number = line[(line.IndexOf(DesktopHost.FirstFrameNote) + DesktopHost.FirstFrameNote.Length)..].Trim().Split(' ')[0];
+                return double.Parse(number, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return null;
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            Scratch.Delete(data);
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    static (double meanMs, double p99Ms, double bytes) TimeFight()
+    {
+        using var game = Playtest.Start(Level);
+        var arena = new Arena(game);
+        for (var i = 0; i < WarmUpFrames; i++) arena.Frame();
+        var times = new double[Frames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            arena.Frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        return (times.Average(), times[(int)(Frames * 0.99)], (double)allocated / Frames);
+    }
+
+    static IEnumerable<(string, double)> DrawFight()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
+        if (!opened.Succeeded) yield break;
+        using var window = opened.Value!;
+        using var game = Playtest.Start(Level);
+        var loop = new DesktopLoop(window, game.World);
+        var arena = new Arena(game);
+        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(window);
+        var watch = Stopwatch.StartNew();
+        var calls = 0;
+        const int drawn = 120;
+        for (var i = 0; i < drawn; i++)
+        {
+            arena.Frame(window);
+            calls = Math.Max(calls, loop.Renderer.DrawCalls);
+        }
+        yield return ("render.fight_fps", drawn / watch.Elapsed.TotalSeconds);
+        yield return ("render.draw_calls", calls);
+    }
+
+    static IEnumerable<(string, double)> Loading()
+    {
+        // The level's own load and a checkpoint restart are timed by the load group; this one watches memory.
+        using var game = Playtest.Start(Level);
+        long peak = 0, first = 0, last = 0;
+        for (var i = 0; i < Loads; i++)
+        {
+            game.World.Scenes.LoadNow(Level);
+            game.Run(0.1f);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var used = GC.GetTotalMemory(forceFullCollection: true);
+            if (i == 1) first = used;
+            last = used;
+            Process.GetCurrentProcess().Refresh();
+            peak = Math.Max(peak, Process.GetCurrentProcess().WorkingSet64);
+        }
+        yield return ("load.peak_mb", peak / 1048576.0);
+        yield return ("load.growth_mb", (last - first) / 1048576.0);
+    }
+
+    /// <summary>Keeps forty husks alive around the player, who keeps the trigger held.</summary>
+    sealed class Arena
+    {
+        readonly Playtest game;
+        readonly List<EnemyIdentifier> husks = [];
+        readonly RandomSource random = new(5);
+        int frame;
+
+        public Arena(Playtest game)
+        {
+            this.game = game;
+            game.Run(0.5f);
+            game.Input.Press(MouseButton.Left);
+        }
+
+        public void Frame(DesktopWindow? window = null)
+        {
+            if (frame++ % 30 == 0) Replace();
+            game.World.Frame(Playtest.FrameSeconds);
+            if (window is null) return;
+            window.PollEvents();
+            window.SwapBuffers();
+        }
+
+        void Replace()
+        {
+            husks.RemoveAll(h => !h.Exists() || h.dead);
+            var centre = game.Player.Transform.Position;
+            while (husks.Count < Husks)
+            {
+                var angle = random.Range(0f, MathF.Tau);
+                var at = centre + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * random.Range(12f, 28f);
+                var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), at, Quaternion.Identity);
+                husks.Add(husk.GetComponent<EnemyIdentifier>()!);
+            }
+        }
+    }
+}
