@@ -61,6 +61,22 @@ public sealed class HudMeterTests : IDisposable
     }
 
     [Fact]
+    public void The_meters_take_their_colours_from_the_colour_table()
+    {
+        var table = new GameObject("Colours").AddComponent<ColorBlindSettings>();
+        table.hudColors = [.. Enumerable.Range(0, 10).Select(i => new Color(i / 10f, 0.5f, 0.25f))];
+        Stamina.UpdateColors();
+        Health.changeTextColor = false;
+        Body.hp = 80;
+        Body.boostCharge = 150f;
+        Body.slowMode = true;
+        game.RunAt(1f, 60f);
+        Assert.Equal(table.hudColors[(int)HudColorType.HealthText], Health.hpText!.color);
+        Assert.Equal(table.hudColors[(int)HudColorType.Stamina], Stamina.stmText!.color);
+        Assert.Equal(table.hudColors[(int)HudColorType.StaminaCharging], Stamina.staminaBar!.color);
+    }
+
+    [Fact]
     public void A_dash_without_stamina_flashes_the_bar_red()
     {
         Body.boostCharge = 50f;
