@@ -16,12 +16,13 @@ public static class LevelTemplate
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
         managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
-        managers.AddComponent<OptionsManager>();
+        (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
+        stats.rankSounds = ResultsScreen.RankSounds();
+        Obj.Instantiate(LevelMusic.FirstLayer());
+        var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
-        managers.AddComponent<MusicManager>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
-        managers.AddComponent<StyleHUD>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
         managers.AddComponent<Logic.MapVarManager>();
@@ -49,10 +50,27 @@ public static class LevelTemplate
         volume.Size = new Vector3(8f, 8f, 8f);
         activator.AddComponent<PlayerActivator>();
 
-        // TODO: the results screen's counters and panels once the HUD lands; the pit shows this object.
-        var results = new GameObject("Results screen");
-        stats.finalRank = results.AddComponent<FinalRank>();
-        results.SetActive(false);
+        // The style meter, the results screen (hidden until the final pit) and the pause menu.
+        var screens = Obj.Instantiate(LevelScreens.Template);
+        stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
+        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
+        WirePauseMenu(options);
         return managers;
+    }
+
+    /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
+    static void WirePauseMenu(OptionsManager options)
+    {
+        if (options.pauseMenu is not { } menu) return;
+        var buttons = menu.GetComponentsInChildren<Button>(includeInactive: true);
+        Action<OptionsManager>[] actions =
+        [
+            static o => o.UnPause(),
+            static o => o.RestartCheckpoint(),
+            static o => o.RestartMission(),
+            static o => o.OpenOptions(),
+            static o => o.QuitMission(),
+        ];
+        for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
     }
 }
