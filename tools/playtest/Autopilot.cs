@@ -29,6 +29,12 @@ public sealed class Autopilot(Playtest game)
 
     public float Elapsed { get; private set; }
 
+    /// <summary>Longest the autopilot waits at the end of the route for the results to show.</summary>
+    const float ResultsSeconds = 20f;
+
+    /// <summary>True once the level's results screen is up: the level is over.</summary>
+    public static bool ResultsShown => Obj.FindAll<StatsManager>().Any(s => s.infoSent && s.fr.Exists() && s.fr.GameObject.ActiveInHierarchy);
+
     /// <summary>Follows the route to its end; null when it got there, else where and why it stopped.</summary>
     public string? Drive(float maxSeconds)
     {
@@ -40,6 +46,12 @@ public sealed class Autopilot(Playtest game)
             var failure = Reach(point, maxSeconds);
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
         }
+        for (var waited = 0f; !ResultsShown; waited += Playtest.FrameSeconds)
+        {
+            if (waited > ResultsSeconds || Elapsed > maxSeconds) return "the results never showed";
+            Frame(() => game.Run(Playtest.FrameSeconds));
+        }
+        sightseeing?.Invoke("Results");
         return null;
     }
 
@@ -53,6 +65,7 @@ public sealed class Autopilot(Playtest game)
             {
                 if (Elapsed > maxSeconds) return "out of time";
                 if (Elapsed - started > PointSeconds) return "could not get there";
+                if (ResultsShown) return null;
                 var player = game.Player;
                 if (player.dead) Respawn();
                 var body = player.Transform.Position;

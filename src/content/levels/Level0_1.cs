@@ -109,10 +109,11 @@ public static class Level0_1
         level.Route(order++, new Vector3(0f, 0f, 118f), RouteMove.Slide);
         level.Route(order++, new Vector3(0f, 0f, 140f), RouteMove.Slide);
         level.Route(order++, new Vector3(0f, 0f, 190f), RouteMove.Fight, 24f);
+        level.Route(order++, new Vector3(10f, 0f, 200f));
         level.Route(order++, new Vector3(10f, 8f, 222f));
         level.Route(order++, new Vector3(0f, 8f, 232f));
         level.Route(order++, new Vector3(0f, 36f, 250f), RouteMove.WallJump);
-        level.Route(order++, new Vector3(0f, 36f, 272f));
+        level.Route(order++, new Vector3(0f, 36f, 272f), RouteMove.Jump);
         level.Route(order++, new Vector3(0f, 8f, 300f), RouteMove.Slam);
         level.Route(order++, new Vector3(0f, 8f, 310f), RouteMove.Fight, 30f);
         level.Route(order++, new Vector3(0f, 8f, 370f));
