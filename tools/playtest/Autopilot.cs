@@ -14,7 +14,7 @@ public sealed class Autopilot(Playtest game)
     const float PointSeconds = 45f;
 
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
-    const float ClearSeconds = 2.5f;
+    const float ClearSeconds = 5f;
 
     /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them.</summary>
     static IEnumerable<Vector3> Enemies()
@@ -64,7 +64,7 @@ public sealed class Autopilot(Playtest game)
             while (true)
             {
                 if (Elapsed > maxSeconds) return "out of time";
-                if (Elapsed - started > PointSeconds) return "could not get there";
+                if (Elapsed - started > PointSeconds) return $"could not get there from {game.Player.Transform.Position}";
                 if (ResultsShown) return null;
                 var player = game.Player;
                 if (player.dead) Respawn();

@@ -112,7 +112,11 @@ public static class Level0_1
         level.Route(order++, new Vector3(10f, 0f, 200f));
         level.Route(order++, new Vector3(10f, 8f, 222f));
         level.Route(order++, new Vector3(0f, 8f, 232f));
-        level.Route(order++, new Vector3(0f, 36f, 250f), RouteMove.WallJump);
+        level.Route(order++, new Vector3(0f, 8f, 249f), RouteMove.Walk, 2f);
+        level.Route(order++, new Vector3(-4f, 14f, 254f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(4f, 21f, 246f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(-4f, 28f, 246f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(4f, 35f, 254f), RouteMove.WallJump, 5f);
         level.Route(order++, new Vector3(0f, 36f, 272f), RouteMove.Jump);
         level.Route(order++, new Vector3(0f, 8f, 300f), RouteMove.Slam);
         level.Route(order++, new Vector3(0f, 8f, 310f), RouteMove.Fight, 30f);
