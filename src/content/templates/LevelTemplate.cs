@@ -15,12 +15,13 @@ public static class LevelTemplate
         var managers = new GameObject("Level managers");
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
-        managers.AddComponent<OptionsManager>();
+        (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
+        stats.rankSounds = ResultsScreen.RankSounds();
+        Obj.Instantiate(LevelMusic.FirstLayer());
+        var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
-        managers.AddComponent<MusicManager>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
-        managers.AddComponent<StyleHUD>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
         managers.AddComponent<Logic.MapVarManager>();
@@ -48,10 +49,10 @@ public static class LevelTemplate
         volume.Size = new Vector3(8f, 8f, 8f);
         activator.AddComponent<PlayerActivator>();
 
-        // TODO: the results screen's counters and panels once the HUD lands; the pit shows this object.
-        var results = new GameObject("Results screen");
-        stats.finalRank = results.AddComponent<FinalRank>();
-        results.SetActive(false);
+        // The style meter, the results screen (hidden until the final pit) and the pause menu.
+        var screens = Obj.Instantiate(LevelScreens.Template);
+        stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
+        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
         return managers;
     }
 }

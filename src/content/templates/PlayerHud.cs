@@ -31,14 +31,14 @@ public static class PlayerHud
         BuildMeters(hud, body, sounds);
         RevolverTemplates.AddHud(hud);
 
-        var hurtScreen = Fill(canvasObject, "Hurt Screen", HurtRed);
+        var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
         var hurtAudio = hurtScreen.GameObject.AddComponent<AudioSource>();
         hurtAudio.clip = sounds.hurt;
         hurtAudio.playOnAwake = false;
         body.hurtScreen = hurtScreen;
 
-        var black = Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
+        var black = ScreenKit.Fill(canvasObject, "Black Screen", Color.Black with { a = 0f });
         var deathAudio = black.GameObject.AddComponent<AudioSource>();
         deathAudio.clip = sounds.death;
         deathAudio.playOnAwake = true;
@@ -50,6 +50,7 @@ public static class PlayerHud
         diedText.wrap = false;
         diedText.color = DiedRed;
         body.youDiedText = diedText;
+        DeathScreen.Dress(died);
         black.GameObject.SetActive(false);
     }
 
@@ -78,7 +79,7 @@ public static class PlayerHud
         bar.hpText = Text(panel, "Health Number", new Vector2(200f, -18f), 40f);
         bar.changeTextColor = true;
         bar.yellowColor = true;
-        var hardFlash = Fill(health.GameObject, "Hard Damage Flash", HardDamage);
+        var hardFlash = ScreenKit.Fill(health.GameObject, "Hard Damage Flash", HardDamage);
         body.antiHpFlash = hardFlash.GameObject.AddComponent<FlashImage>();
 
         var stamina = Bar(panel, "Stamina", new Vector2(-50f, 30f), new Vector2(BarWidth, 20f), StaminaCyan, 300f);
@@ -96,7 +97,7 @@ public static class PlayerHud
         meter.stmText = Text(panel, "Stamina Number", new Vector2(200f, 30f), 26f);
         meter.changeTextColor = true;
 
-        var hpFlash = Fill(hud, "Heal Flash", HealGreen);
+        var hpFlash = ScreenKit.Fill(hud, "Heal Flash", HealGreen);
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
         healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
@@ -178,16 +179,6 @@ public static class PlayerHud
         label.wrap = false;
         label.raycastTarget = false;
         return label;
-    }
-
-    static Image Fill(GameObject parent, string name, Color color)
-    {
-        var go = Child(parent, name);
-        go.AddComponent<UIRect>().Stretch();
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
     }
 
     static GameObject Child(GameObject parent, string name)

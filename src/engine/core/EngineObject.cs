@@ -19,6 +19,12 @@ public abstract class EngineObject
     protected EngineObject() => InstanceId = World.NextInstanceId();
 
     public override string ToString() => $"{name} ({GetType().Name})";
+
+    // Identity stays reference identity; the hash is the id, so that sets and maps of objects list them
+    // in the same order in every run with the same seed, and play repeats exactly.
+    public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public sealed override int GetHashCode() => InstanceId;
 }
 
 public static class EngineObjectExtensions

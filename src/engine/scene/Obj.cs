@@ -83,20 +83,25 @@ public static class Obj
     }
 
     /// <summary>The first active object of that name in the loaded scenes.</summary>
-    public static GameObject? Find(string name)
+    public static GameObject? Find(string name) => FindWhere(name, static (go, n) => go.name == n);
+
+    /// <summary>The first active object with that tag in the loaded scenes.</summary>
+    public static GameObject? FindWithTag(string tag) => FindWhere(tag, static (go, t) => go.CompareTag(t));
+
+    static GameObject? FindWhere(string key, Func<GameObject, string, bool> match)
     {
         foreach (var scene in World.Require().Scenes.LoadedScenes())
             foreach (var root in scene.roots)
-                if (FindIn(root, name) is { } found) return found;
+                if (FindIn(root, key, match) is { } found) return found;
         return null;
     }
 
-    static GameObject? FindIn(GameObject go, string name)
+    static GameObject? FindIn(GameObject go, string key, Func<GameObject, string, bool> match)
     {
         if (!go.ActiveSelf || go.destroyed) return null;
-        if (go.name == name) return go;
+        if (match(go, key)) return go;
         foreach (var c in go.Transform.children)
-            if (FindIn(c.GameObject, name) is { } found) return found;
+            if (FindIn(c.GameObject, key, match) is { } found) return found;
         return null;
     }
 }

@@ -19,6 +19,7 @@ public static class RichText
         ["black"] = Color.Black,
         ["red"] = Color.Hex(0xFF2020),
         ["green"] = Color.Hex(0x20FF40),
+        ["lime"] = Color.Hex(0x80FF20),
         ["blue"] = Color.Hex(0x3070FF),
         ["yellow"] = Color.Hex(0xFFE020),
         ["orange"] = Color.Hex(0xFF8A00),

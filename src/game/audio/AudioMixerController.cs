@@ -1,18 +1,49 @@
 namespace Morvantic;
 
-/// <summary>The game's sound mixers, each with the exposed pitch "allPitch" that time control bends.</summary>
-// TODO: the volumes from the options, the music mixer's filters and the scene's own mixer set-up.
+/// <summary>
+/// The game's five sound mixers, and the owner of the music volume: the options' choice becomes the
+/// music mixer's gain, and a raise above that choice is pulled back within two frames.
+/// </summary>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 [ExecutionOrder(-10)]
 public sealed class AudioMixerController : MonoSingleton<AudioMixerController>
 {
     public const string PitchParameter = "allPitch";
+    public const string VolumeParameter = "allVolume";
+    const float Silence = -80f;
 
     public AudioMixer? allSound, goreSound, musicSound, doorSound;
 
     /// <summary>Sound that plays on through hit-stops, such as the parry's own ring.</summary>
     public AudioMixer? unfreezeableSound;
 
+    public float musicVolume;
+    public float optionsMusicVolume;
+
+    /// <summary>While set the music mixer's gain is left to whoever set this (the first-run intro).</summary>
+    public bool forceOff;
+
+    FramePhase phase;
+
     // Registers only when enabled.
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        musicVolume = optionsMusicVolume = PrefsManager.Instance?.GetFloat(ConfigProperties.MusicVolume, 0.6f) ?? 0.6f;
+        if (!forceOff) musicSound?.SetFloat(VolumeParameter, CalculateMusicVolume(musicVolume));
+    }
+
+    protected override void Start() => phase = new FramePhase(GameObject);
+
+    protected override void Update()
+    {
+        if (phase.IsThisFrame && musicVolume > optionsMusicVolume) SetMusicVolume(optionsMusicVolume);
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        if (!forceOff) musicSound?.SetFloat(VolumeParameter, CalculateMusicVolume(volume));
+        musicVolume = volume;
+    }
+
+    public static float CalculateMusicVolume(float volume) => volume > 0f ? 20f * MathF.Log10(volume) : Silence;
 }

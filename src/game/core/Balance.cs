@@ -100,4 +100,16 @@ public static class Balance
         public const float MaxIntensity = 1f;
         public const float MaxDuration = 5f;
     }
+
+    /// <summary>The style ladder and the results, as tuned by play.</summary>
+    public static class Style
+    {
+        /// <summary>Meter points that fill each rung, D up to the top rung; the top ones take a real streak.</summary>
+        public static readonly int[] RankMeter = [300, 450, 600, 800, 1000, 1200, 1500, 2000];
+
+        /// <summary>Thresholds of a first level: D→C, C→B, B→A, A→S.</summary>
+        public static readonly int[] FirstLevelSeconds = [600, 420, 300, 210];
+        public static readonly int[] FirstLevelKills = [10, 20, 30, 40];
+        public static readonly int[] FirstLevelStyle = [2000, 5000, 8000, 12000];
+    }
 }

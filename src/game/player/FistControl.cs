@@ -14,6 +14,10 @@ public sealed class FistControl : MonoSingleton<FistControl>
 
     public void NoFist() => FistShown = false;
 
+    /// <summary>Repaints the fist icon in the current variant colours.</summary>
+    // TODO: the fist icon itself.
+    public void UpdateFistIcon() { }
+
     /// <summary>The fists are in shop mode: the player stands in a shop zone.</summary>
     public bool shopping;
 }

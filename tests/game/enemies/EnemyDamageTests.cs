@@ -85,7 +85,7 @@ public sealed class EnemyDamageTests : GameTest
         Assert.True(enemy.body.limp);
         Assert.Equal(1, stats.kills);
         Assert.Equal(1, wave.deadEnemies);
-        Assert.Single(style.awarded, EnemyIdentifier.ArsenalStyleId);
+        Assert.Single(style.hudItemsQueue, line => line.Contains(style.GetLocalizedName(EnemyIdentifier.ArsenalStyleId), StringComparison.Ordinal));
         Assert.True(enemy.eid.health <= 0f);
     }
 

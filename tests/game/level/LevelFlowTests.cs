@@ -60,7 +60,7 @@ public sealed class LevelFlowTests : IDisposable
         game.Run(1.6f);
         Assert.False(ArenaDoor.locked);
         Assert.True(ArenaDoor.open);
-        Assert.Equal(0, MusicManager.Instance!.arenaRequests);
+        Assert.False(MusicManager.Instance!.arenaMode);
         Assert.Equal(7, StatsManager.Required.kills);
     }
 

@@ -92,7 +92,7 @@ public sealed class WaveTests : GameTest
         trigger.Activate();
         other.Lock();
         world.Run(1.5f);
-        Assert.Equal(1, music.arenaRequests);
+        Assert.True(music.arenaMode);
         Awake()[0].Kill();
         world.Run(1.05f);
         Assert.False(other.locked);
@@ -101,6 +101,6 @@ public sealed class WaveTests : GameTest
         Assert.False(door.locked);
         Assert.True(door.open);
         Assert.False(other.open);
-        Assert.Equal(0, music.arenaRequests);
+        Assert.False(music.arenaMode);
     }
 }

@@ -59,7 +59,13 @@ public sealed class TimeControlTests : ControlsTest
     {
         var assists = MonoSingleton<AssistController>.Instance!;
         Assert.Equal(1f, assists.gameSpeed);
+        var stats = MonoSingleton<StatsManager>.Instance!;
         assists.MajorEnabled();
-        Assert.True(MonoSingleton<StatsManager>.Instance!.majorUsed);
+        Assert.False(stats.majorUsed);
+
+        // Only a level under way is marked; one whose timer has not started is not yet being played.
+        stats.StartTimer();
+        assists.MajorEnabled();
+        Assert.True(stats.majorUsed);
     }
 }

@@ -1,0 +1,37 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The screens every level carries above the player's own meters: the style meter, the hidden results
+/// screen and the hidden pause menu, on one canvas.
+/// </summary>
+public static class LevelScreens
+{
+    public const string TemplateName = "Level Screens";
+    const int SortOrder = 20;
+
+    static (World? world, GameObject? template) built;
+
+    /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
+    public static GameObject Template
+    {
+        get
+        {
+            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
+            return built.template!;
+        }
+    }
+
+    /// <summary>The pause menu inside a placed copy, for the pause controller.</summary>
+    public static GameObject? PauseMenuOf(GameObject screens) =>
+        screens.Transform.Find("Canvas")?.Find(PauseMenu.ObjectName)?.GameObject;
+
+    public static GameObject Build()
+    {
+        var root = GameObject.Template(TemplateName);
+        var canvas = ScreenKit.Canvas(root, "Canvas", SortOrder);
+        StyleMeterScreen.Build(canvas);
+        ResultsScreen.Build(canvas);
+        PauseMenu.Build(canvas);
+        return root;
+    }
+}

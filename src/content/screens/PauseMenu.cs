@@ -1,0 +1,33 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The pause menu: the level behind a dark shade, a narrow column of buttons on the left in the menu
+/// theme, and the level's name over them.
+/// </summary>
+public static class PauseMenu
+{
+    public const string ObjectName = "Pause Menu";
+    static readonly Vector2 ButtonSize = new(460f, 72f);
+    public static readonly string[] Captions = ["CONTINUE", "CHECKPOINT", "RESTART MISSION", "OPTIONS", "QUIT MISSION"];
+
+    /// <summary>The menu object, hidden, with its buttons in <see cref="Captions"/> order.</summary>
+    public static (GameObject menu, Button[] buttons) Build(GameObject canvas)
+    {
+        var menu = ScreenKit.Child(canvas, ObjectName);
+        menu.AddComponent<UIRect>().Stretch();
+        ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
+        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        ScreenKit.Text(column.GameObject, "Title", "PAUSED", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
+        var buttons = new Button[Captions.Length];
+        for (var i = 0; i < Captions.Length; i++)
+            buttons[i] = ScreenKit.Button(column.GameObject, Captions[i], Captions[i], new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -320f - i * 92f));
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i].navigation = NavigationMode.Explicit;
+            buttons[i].up = buttons[(i + buttons.Length - 1) % buttons.Length];
+            buttons[i].down = buttons[(i + 1) % buttons.Length];
+        }
+        menu.SetActive(false);
+        return (menu, buttons);
+    }
+}

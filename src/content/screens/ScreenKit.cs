@@ -1,0 +1,117 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The widgets every screen is built from, in the one theme: panels with an edge, labels in the game font,
+/// meters, buttons and a full-screen shade. Each returns what a screen wires into its components.
+/// </summary>
+public static class ScreenKit
+{
+    public static GameObject Child(GameObject parent, string name)
+    {
+        var go = GameObject.Template(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.Layer = Layers.UI;
+        return go;
+    }
+
+    /// <summary>A screen-space canvas over everything else, scaled from the reference resolution.</summary>
+    public static GameObject Canvas(GameObject parent, string name, int sortOrder)
+    {
+        var go = Child(parent, name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortOrder = sortOrder;
+        // Scaling by height keeps text the same share of the screen on wide screens as on 16:9.
+        canvas.match = 1f;
+        go.AddComponent<UIRect>().Stretch();
+        return go;
+    }
+
+    /// <summary>
+    /// Places a rectangle with y pointing up, as screens are drawn on paper: anchor (1, 1) is the upper right
+    /// corner and a positive offset moves up. The UI itself counts rows downwards.
+    /// </summary>
+    public static UIRect Rect(GameObject go, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
+    {
+        static Vector2 Down(Vector2 v) => new(v.X, 1f - v.Y);
+        var rect = go.GetComponent<UIRect>() ?? go.AddComponent<UIRect>();
+        return rect.Place(Down(anchor), size, new Vector2(offset.X, -offset.Y), Down(pivot ?? anchor));
+    }
+
+    /// <summary>A dark panel with a red bar down its left edge.</summary>
+    public static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, Color? color = null)
+    {
+        var go = Child(parent, name);
+        Rect(go, anchor, size, offset);
+        var image = go.AddComponent<Image>();
+        image.color = color ?? ScreenTheme.Panel;
+        image.raycastTarget = false;
+        var edge = Child(go, "Edge");
+        Rect(edge, new Vector2(0f, 0.5f), new Vector2(ScreenTheme.EdgeWidth, size.Y), pivot: new Vector2(0f, 0.5f));
+        var edgeImage = edge.AddComponent<Image>();
+        edgeImage.color = ScreenTheme.Edge;
+        edgeImage.raycastTarget = false;
+        return image;
+    }
+
+    public static Image Fill(GameObject parent, string name, Color color)
+    {
+        var go = Child(parent, name);
+        go.AddComponent<UIRect>().Stretch();
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A label in the game font; alignment 0 is left, 1 right.</summary>
+    public static Label Text(GameObject parent, string name, string text, float size, Vector2 anchor, Vector2 box, Vector2 offset = default,
+        float alignment = 0f, Color? color = null)
+    {
+        var go = Child(parent, name);
+        Rect(go, anchor, box, offset);
+        var label = go.AddComponent<Label>();
+        label.font = GameFont.Font;
+        label.text = text;
+        label.fontSize = size;
+        label.alignment = alignment;
+        label.verticalAlignment = 0.5f;
+        label.wrap = false;
+        label.color = color ?? ScreenTheme.Text;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A meter: a filled image over a dark track, under a slider that nobody drags.</summary>
+    public static Slider Meter(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, float min = 0f, float max = 1f)
+    {
+        var go = Child(parent, name);
+        Rect(go, anchor, size, offset);
+        var track = go.AddComponent<Image>();
+        track.color = ScreenTheme.Track;
+        track.raycastTarget = false;
+        var fill = Fill(go, "Fill", color);
+        (fill.type, fill.fillMethod) = (ImageType.Filled, FillMethod.Horizontal);
+        var slider = go.AddComponent<Slider>();
+        (slider.minValue, slider.maxValue, slider.fill, slider.interactable) = (min, max, fill, false);
+        slider.SetValueWithoutNotify(min);
+        return slider;
+    }
+
+    /// <summary>A menu button: a dark bar with its caption, lit red while selected.</summary>
+    public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var image = Panel(parent, name, anchor, size, offset, ScreenTheme.PanelDeep);
+        image.raycastTarget = true;
+        var button = image.GameObject.AddComponent<Button>();
+        (button.targetGraphic, button.highlightedColor, button.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
+        Text(image.GameObject, "Caption", caption, ScreenTheme.HeadingSize, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
+        return button;
+    }
+
+    public static AudioSource Sound(GameObject go, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
+    {
+        var source = go.AddComponent<AudioSource>();
+        (source.clip, source.playOnAwake, source.volume) = (clip, playOnAwake, volume);
+        return source;
+    }
+}
