@@ -129,4 +129,22 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(pit.Transform.Position.X, now.X, 3);
         Assert.Equal(pit.Transform.Position.Z, now.Z, 3);
     }
+
+    [Fact]
+    public void A_restart_removes_the_harpoons_stuck_in_the_level_and_the_marked_objects_not_kept()
+    {
+        game.Run(0.5f);
+        var harpoon = new GameObject("Harpoon").AddComponent<Harpoon>();
+        var gone = new GameObject("Gone").AddComponent<DestroyOnCheckpointRestart>();
+        var kept = new GameObject("Kept").AddComponent<DestroyOnCheckpointRestart>();
+        kept.dontDestroy = true;
+        game.Run(0.05f);
+
+        Obj.FindFirst<CheckPoint>()!.OnRespawn();
+        game.Run(0.05f);
+
+        Assert.False(harpoon.Exists());
+        Assert.False(gone.Exists());
+        Assert.True(kept.Exists());
+    }
 }
