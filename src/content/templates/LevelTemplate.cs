@@ -53,6 +53,23 @@ public static class LevelTemplate
         var screens = Obj.Instantiate(LevelScreens.Template);
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
         options.pauseMenu = LevelScreens.PauseMenuOf(screens);
+        WirePauseMenu(options);
         return managers;
+    }
+
+    /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
+    static void WirePauseMenu(OptionsManager options)
+    {
+        if (options.pauseMenu is not { } menu) return;
+        var buttons = menu.GetComponentsInChildren<Button>(includeInactive: true);
+        Action<OptionsManager>[] actions =
+        [
+            static o => o.UnPause(),
+            static o => o.RestartCheckpoint(),
+            static o => o.RestartMission(),
+            static o => o.OpenOptions(),
+            static o => o.QuitMission(),
+        ];
+        for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
     }
 }

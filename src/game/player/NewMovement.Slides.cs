@@ -358,7 +358,7 @@ public sealed partial class NewMovement
         if (!Physics.Raycast(origin, down, out var hit, SlamBreakReach, lmask) && !Physics.SphereCast(origin, 1f, down, out hit, SlamBreakReach, lmask))
             return;
         var struck = hit.GameObject;
-        if (struck.TryGetComponent<Breakable>(out var breakable) && breakable.weak && !breakable.precisionOnly)
+        if (struck.TryGetComponent<Breakable>(out var breakable) && breakable is { weak: true, precisionOnly: false, unbreakable: false })
         {
             Spawn(impactDust, hit.point, Quaternion.Identity);
             breakable.Break();

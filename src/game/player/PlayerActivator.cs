@@ -32,7 +32,7 @@ public sealed class PlayerActivator : Behaviour
             GunControl.Instance?.YesWeapon();
             ActivateObjects();
         }
-        // TODO: start the level timer once the statistics keep one.
+        if (startTimer) StatsManager.Instance?.StartTimer();
         FistControl.Instance?.YesFist();
         if (nm.Exists()) nm.ResetPlayerHeight();
     }

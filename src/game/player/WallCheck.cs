@@ -63,7 +63,8 @@ public sealed class WallCheck : Behaviour
                     colsToDelete.Add(c);
                     continue;
                 }
-                var q = c.ClosestPoint(p);
+                // Floors and ceilings of a level mesh are no walls to jump off.
+                var q = ColliderUtility.FindClosestPoint(c, p, ignoreVerticalTriangles: true);
                 var d = Vector3.DistanceSquared(p, q);
                 if (d < best && d < CloseDistanceSqr)
                 {

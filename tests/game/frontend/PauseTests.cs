@@ -100,4 +100,16 @@ public sealed class PauseTests : IDisposable
         Assert.True(at > 0f);
         Assert.False(carrier.noPosition);
     }
+
+    [Fact]
+    public void Clicking_continue_in_the_pause_menu_unpauses()
+    {
+        game.Run(0.5f);
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.True(Options.paused);
+        var resume = Options.pauseMenu!.GetComponentsInChildren<Button>()[0];
+        game.Input.PointMouse(resume.Graphic!.Rect.ScreenRect.Center);
+        game.Run(0.1f).Click(MouseButton.Left).Run(0.1f);
+        Assert.False(Options.paused);
+    }
 }

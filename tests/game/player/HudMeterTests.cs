@@ -61,6 +61,24 @@ public sealed class HudMeterTests : IDisposable
     }
 
     [Fact]
+    public void The_meters_take_their_colours_from_the_colour_table()
+    {
+        var table = new GameObject("Colours").AddComponent<ColorBlindSettings>();
+        table.healthBarTextColor = new Color(0.1f, 0.2f, 0.3f);
+        table.staminaColor = new Color(0.4f, 0.5f, 0.6f);
+        table.staminaChargingColor = new Color(0.7f, 0.8f, 0.9f);
+        table.UpdateHudColors();
+        Health.changeTextColor = false;
+        Body.hp = 80;
+        Body.boostCharge = 150f;
+        Body.slowMode = true;
+        game.RunAt(1f, 60f);
+        Assert.Equal(table.healthBarTextColor, Health.hpText!.color);
+        Assert.Equal(table.staminaColor, Stamina.stmText!.color);
+        Assert.Equal(table.staminaChargingColor, Stamina.staminaBar!.color);
+    }
+
+    [Fact]
     public void A_dash_without_stamina_flashes_the_bar_red()
     {
         Body.boostCharge = 50f;

@@ -286,4 +286,20 @@ public sealed class MovementTests : IDisposable
         Assert.True(game.RunUntil(() => !Body.gc.heavyFall, 1f));
         Assert.Equal(PlayerRange.StandingY, Position.Y, 0.2f);
     }
+
+    [Fact]
+    public void A_slam_leaves_an_unbreakable_weak_floor_whole_and_stands_on_it()
+    {
+        var floor = PlayerRange.Block("Weak Floor", new Vector3(0f, 10f, 0f), new Vector3(8f, 0.5f, 8f), Tags.Floor);
+        var breakable = floor.AddComponent<Breakable>();
+        breakable.weak = breakable.unbreakable = true;
+        Settle(60f);
+        Body.Transform.Position = new Vector3(0f, 30f, 0f);
+        game.RunAt(0.3f, 60f).TapAt(Key.LeftCtrl, 60f);
+        Assert.True(Body.gc.heavyFall);
+        game.RunAt(1f, 60f);
+        Assert.True(floor.Exists());
+        Assert.False(breakable.broken);
+        Assert.Equal(10.25f + PlayerRange.StandingY, Position.Y, 0.2f);
+    }
 }

@@ -104,8 +104,10 @@ public sealed class PlayerCompanionTests : IDisposable
         Assert.Equal(3f, MonoSingleton<PlayerTracker>.Instance!.GetPlayerVelocity().Z, 0.5f);
     }
 
-    [Fact]
-    public void The_start_trigger_hands_control_to_the_player_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_trigger_hands_control_to_the_player_once_and_starts_the_clock_when_asked(bool startTimer)
     {
         Body.activated = false;
         var other = new GameObject("Crate");
@@ -119,10 +121,12 @@ public sealed class PlayerCompanionTests : IDisposable
         box.Size = new Vector3(80f, 4f, 8f);
         var activator = trigger.AddComponent<PlayerActivator>();
         activator.onlyActivatePlayer = true;
+        activator.startTimer = startTimer;
         game.RunAt(0.1f, 60f);
         Assert.True(activator.activated);
         Assert.True(Body.activated);
         Assert.True(GunControl.Instance is not { noWeapons: false });
+        Assert.Equal(startTimer, StatsManager.Instance!.timer);
     }
 
     [Fact]

@@ -32,6 +32,27 @@ public sealed class SensorTests : IDisposable
     }
 
     [Fact]
+    public void A_wall_jump_off_a_level_mesh_finds_its_wall_not_the_floor_underfoot()
+    {
+        var sensor = new GameObject("Sensor").AddComponent<WallCheck>();
+        sensor.Transform.Position = new Vector3(100f, 10f, 0f);
+        // One mesh with a floor 1 unit below the sensor and a wall 3 units to its side.
+        var room = new GameObject("Room") { Layer = Layers.Environment };
+        var mesh = new Mesh
+        {
+            vertices = [new(90f, 9f, -10f), new(90f, 9f, 20f), new(120f, 9f, -10f), new(103f, 0f, -10f), new(103f, 30f, -10f), new(103f, 0f, 20f)],
+            Triangles = [0, 1, 2, 3, 4, 5],
+        };
+        var level = room.AddComponent<MeshCollider>();
+        level.SharedMesh = mesh;
+        var other = PlayerRange.Block("Other", new Vector3(100f, 10f, -4.5f), Vector3.One, Tags.Wall).GetComponent<Collider>()!;
+        game.RunAt(0.05f, 60f);
+        sensor.cols.AddRange([level, other]);
+        Assert.True(sensor.CheckForCols());
+        Assert.Equal(new Vector3(103f, 10f, 0f), sensor.poc);
+    }
+
+    [Fact]
     public void A_single_wall_six_units_away_is_no_wall_point_but_stays_listed()
     {
         var sensor = new GameObject("Sensor").AddComponent<WallCheck>();

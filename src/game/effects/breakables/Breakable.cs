@@ -7,11 +7,14 @@ public sealed class Breakable : Behaviour
     public bool weak;
     public bool precisionOnly;
     public bool playerOnly;
+
+    /// <summary>Nothing breaks it.</summary>
+    public bool unbreakable;
     public bool broken;
 
     public void Break()
     {
-        if (broken) return;
+        if (broken || unbreakable) return;
         broken = true;
         Obj.Destroy(GameObject);
     }

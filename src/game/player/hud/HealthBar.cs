@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Morvantic;
 
 /// <summary>The health sliders, their draining after-image, the hard-damage slider and the health number.</summary>
-// TODO: the health-text colour of the colour-blind table once it exists; until then white stands for it.
 public sealed class HealthBar : Behaviour
 {
     const float DrainRate = 5f;
@@ -12,7 +11,6 @@ public sealed class HealthBar : Behaviour
     const int MidHealth = 50;
     const int OverHealMax = 200;
     const int HealthMax = 100;
-    static readonly Color HealthTextColor = Color.White;
 
     public NewMovement? nmov;
     public Slider[] hpSliders = [];
@@ -78,7 +76,7 @@ public sealed class HealthBar : Behaviour
         if (changeTextColor)
             SetTextColor(shown <= LowHealth ? Color.Red : yellowColor && shown <= MidHealth ? Color.Yellow : normalTextColor);
         else if (normalTextColor == Color.White)
-            SetTextColor(shown <= LowHealth ? Color.Red : HealthTextColor);
+            SetTextColor(shown <= LowHealth ? Color.Red : StaminaMeter.TableColor(HudColorType.HealthText, Color.White));
     }
 
     public void SetHpText(int value)

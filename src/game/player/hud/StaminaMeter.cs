@@ -3,14 +3,12 @@ using System.Globalization;
 namespace Morvantic;
 
 /// <summary>The stamina bar: it fills on the level's start, flashes white when full and red on a failed dash.</summary>
-// TODO: the stamina colours of the colour-blind table once it exists; until then the bar's own stand for them.
 public sealed class StaminaMeter : Behaviour
 {
     const float IntroRate = 5f;
     const float IntroFloor = 10f;
     const float FollowRate = 25f;
     const int OneDash = 100;
-    static readonly Color HealthTextColor = Color.White;
 
     public NewMovement? nmov;
     public float stamina;
@@ -44,8 +42,14 @@ public sealed class StaminaMeter : Behaviour
 
     protected override void OnEnable() => UpdateColors();
 
+    /// <summary>A HUD colour of the colour-blind table, or the given one while the scene has no table.</summary>
+    public static Color TableColor(HudColorType type, Color fallback) =>
+        ColorBlindSettings.Instance is { } table ? table.GetHudColor(type) : fallback;
+
     public void UpdateColors()
     {
+        origColor = TableColor(HudColorType.Stamina, origColor);
+        emptyColor = TableColor(redEmpty ? HudColorType.StaminaEmpty : HudColorType.StaminaCharging, emptyColor);
         if (staminaBar.Exists()) staminaBar.color = full ? origColor : emptyColor;
     }
 
@@ -97,7 +101,7 @@ public sealed class StaminaMeter : Behaviour
             stmText!.text = (n / 100f).ToString("0.00", CultureInfo.CurrentCulture);
         }
         if (changeTextColor) SetTextColor(stamina < OneDash ? Color.Red : origColor);
-        else if (normalTextColor == Color.White) SetTextColor(stamina < OneDash ? Color.Red : HealthTextColor);
+        else if (normalTextColor == Color.White) SetTextColor(stamina < OneDash ? Color.Red : TableColor(HudColorType.HealthText, Color.White));
     }
 
     public void SetTextColor(Color color)
