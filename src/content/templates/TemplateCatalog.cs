@@ -10,10 +10,26 @@ public static class TemplateCatalog
 
     public static void Register(string name, Func<GameObject> build) => Templates[name] = new Lazy<GameObject>(build);
 
-    public static bool Exists(string name) => Templates.ContainsKey(name);
+    // Every look-up makes sure the content has registered first, so that a template is found whichever
+    // code asks for it first: a scene, a test or a tool.
+    public static bool Exists(string name)
+    {
+        GameContent.Register();
+        return Templates.ContainsKey(name);
+    }
 
-    public static IReadOnlyCollection<string> Names => Templates.Keys;
+    public static IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            GameContent.Register();
+            return Templates.Keys;
+        }
+    }
 
-    public static GameObject Get(string name) =>
-        Templates.TryGetValue(name, out var t) ? t.Value : throw new ArgumentException($"There is no template \"{name}\".", nameof(name));
+    public static GameObject Get(string name)
+    {
+        GameContent.Register();
+        return Templates.TryGetValue(name, out var t) ? t.Value : throw new ArgumentException($"There is no template \"{name}\".", nameof(name));
+    }
 }

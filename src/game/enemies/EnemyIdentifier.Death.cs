@@ -23,7 +23,7 @@ public sealed partial class EnemyIdentifier
         if (hitterWeapons.Count > 1) StyleHUD.Instance?.AddPoints(ArsenalStyle, ArsenalStyleId, null, this);
         foreach (var go in activateOnDeath) go?.SetActive(true);
         onDeath.Invoke();
-        if (!dontUnlockBestiary) BestiaryData.Instance?.SetEnemy(enemyType, BestiaryData.Killed);
+        if (!dontUnlockBestiary) UnlockKilled();
         if (health > 0f) health = 0f;
         DestroyMagnets();
         if (drillers.Count > 0 && enemyType != EnemyType.MaliciousFace)
@@ -31,6 +31,14 @@ public sealed partial class EnemyIdentifier
         ReleaseDoor();
         Desandify(visualOnly: true);
         Unbless(false);
+    }
+
+    // An enemy that stands for a further kind (a boss's other form) enters that one as killed too.
+    void UnlockKilled()
+    {
+        if (BestiaryData.Instance is not { } bestiary) return;
+        bestiary.SetEnemy(enemyType, BestiaryData.Killed);
+        if (TryGetComponent<UnlockBestiary>(out var further)) bestiary.SetEnemy(further.enemy, BestiaryData.Killed);
     }
 
     public void DestroyMagnets()

@@ -38,8 +38,11 @@ public sealed partial class OptionsManager
         if (!playerPosInfo.Exists()) return;
         var carrier = Obj.Instantiate(playerPosInfo);
         if (carrier.GetComponent<PlayerPosInfo>() is not { } info) return;
-        if (nm.Exists()) info.velocity = nm.rb.Velocity;
-        // TODO: the wind sound's playback time from the player's wall sensor, once it plays one.
+        if (nm.Exists())
+        {
+            info.velocity = nm.rb.Velocity;
+            if (nm.wc.Exists() && nm.wc.GetComponent<AudioSource>() is { } woosh) info.wooshTime = woosh.Time;
+        }
         info.noPosition = noPosition;
     }
 

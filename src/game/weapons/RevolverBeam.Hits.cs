@@ -94,7 +94,14 @@ public sealed partial class RevolverBeam
             style?.AddPoints(QuickDrawPoints, "morvantic.quickdraw", sourceWeapon, eid);
             quickDraw = false;
         }
-        if (!eid.Exists()) return;
+        if (eid.Exists()) Damage(eid, currentHit, target, style);
+        // A limb that has lost its enemy takes no damage, but still sounds and ends a head-shot run.
+        CountHeadshot(eid, target, style);
+        SpawnAt(enemyHitSound, currentHit.point);
+    }
+
+    void Damage(EnemyIdentifier eid, RaycastHit currentHit, GameObject target, StyleHUD? style)
+    {
         eid.hitter = GetHitterName(false);
         eid.hitterAttributes.AddRange(attributes);
         var weaponId = GetHitterName(true);
@@ -104,8 +111,6 @@ public sealed partial class RevolverBeam
         if (deflected) multiplier = DeflectedDamage(eid, style, multiplier);
         var force = (currentHit.collider.Transform.Position - Transform.Position).Normalized() * bulletForce;
         eid.DeliverDamage(target, force, currentHit.point, multiplier, strongAlt, crit, sourceWeapon);
-        CountHeadshot(eid, target, style);
-        SpawnAt(enemyHitSound, currentHit.point);
     }
 
     float DeflectedDamage(EnemyIdentifier eid, StyleHUD? style, float multiplier)
@@ -121,11 +126,11 @@ public sealed partial class RevolverBeam
     }
 
     // Head shots on live enemies in a row build a combo; a killing head shot neither adds nor resets it.
-    void CountHeadshot(EnemyIdentifier eid, GameObject target, StyleHUD? style)
+    void CountHeadshot(EnemyIdentifier? eid, GameObject target, StyleHUD? style)
     {
         if (beamType is not (BeamType.Revolver or BeamType.Railgun) || !gc.Exists()) return;
         var head = target.CompareTag(Tags.Head);
-        if (!eid.dead && head && beamType == BeamType.Revolver && !eid.blessed)
+        if (eid.Exists() && !eid.dead && head && beamType == BeamType.Revolver && !eid.blessed)
         {
             gc.headshots++;
             gc.headShotComboTime = HeadshotComboSeconds;
@@ -135,7 +140,7 @@ public sealed partial class RevolverBeam
             gc.headshots = 0;
             gc.headShotComboTime = 0f;
         }
-        if (gc.headshots > 1 && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+        if (gc.headshots > 1 && eid.Exists() && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
     }
 
     // The first projectile a beam strikes bursts in the big explosion with a parry flash; later ones in their own.

@@ -15,6 +15,7 @@ public sealed partial class RevolverBeam : Behaviour
     const int HeadshotComboPointsEach = 20;
     const int QuickDrawPoints = 50;
     const float ArmorRicochetDelay = 0.1f;
+    const float EasyMaliciousBlastScale = 0.65f;
 
     public const float ForceBulletPropMulti = 0.005f;
 
@@ -206,6 +207,27 @@ public sealed partial class RevolverBeam : Behaviour
         if (coinReflected || target.CompareTag(Tags.Armor) || !hitParticle.Exists()) return;
         var effect = Obj.Instantiate(hitParticle, shotHitPoint, Transform.Rotation);
         effect.Transform.Rotation = MathX.LookRotation(h.normal);
-        // TODO: the railcannon's and the Malicious Face's rules for the explosions among the effect's children.
+        ArmImpactExplosions(effect);
+    }
+
+    // The railcannon's blasts count for its weapon; the Malicious Face's hurt the player unless turned back,
+    // and are smaller on the two easiest difficulties.
+    void ArmImpactExplosions(GameObject effect)
+    {
+        if (beamType is not (BeamType.Railgun or BeamType.MaliciousFace)) return;
+        var easy = beamType == BeamType.MaliciousFace && EnemyDifficulty.FromPrefs() <= 1;
+        foreach (var explosion in effect.GetComponentsInChildren<Explosion>(includeInactive: true))
+        {
+            if (beamType == BeamType.Railgun)
+            {
+                if (sourceWeapon.Exists()) explosion.sourceWeapon = sourceWeapon;
+                // TODO: a railcannon beam that spares the player makes blasts that hit enemies only (canHit), once explosions choose.
+                continue;
+            }
+            // TODO: a turned-back blast is unblockable and hits enemies only, once explosions choose what they hit.
+            if (!deflected && !maliciousIgnorePlayer) explosion.enemy = true;
+            // TODO: the blast's growth speed shrinks by the same factor, once explosions grow.
+            if (easy) explosion.maxSize *= EasyMaliciousBlastScale;
+        }
     }
 }

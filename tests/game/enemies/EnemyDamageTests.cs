@@ -46,6 +46,17 @@ public sealed class EnemyDamageTests : GameTest
     }
 
     [Fact]
+    public void A_death_enters_the_kind_and_the_further_kind_it_stands_for_as_killed()
+    {
+        var enemy = new TestEnemy(health: 1f);
+        enemy.eid.GameObject.AddComponent<UnlockBestiary>().enemy = EnemyType.Stray;
+        enemy.Hit(enemy.torso, HitTypes.Revolver, 5f);
+        Assert.True(enemy.eid.dead);
+        Assert.Equal(BestiaryData.Killed, BestiaryData.Required.GetEnemy(EnemyType.Filth));
+        Assert.Equal(BestiaryData.Killed, BestiaryData.Required.GetEnemy(EnemyType.Stray));
+    }
+
+    [Fact]
     public void A_hit_on_the_root_lands_on_the_first_hit_box()
     {
         var enemy = new TestEnemy(health: 10f);

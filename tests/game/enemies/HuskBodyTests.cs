@@ -22,6 +22,22 @@ public sealed class HuskBodyTests : GameTest
         Assert.Equal(agent.speed, husk.defaultSpeed);
     }
 
+    [Fact]
+    public void A_husk_keeps_the_difficulty_of_its_first_set_up_when_its_buffs_change()
+    {
+        var enemy = new TestEnemy();
+        var agent = enemy.eid.GameObject.AddComponent<NavMeshAgent>();
+        var husk = (Zombie)enemy.body;
+        husk.nma = agent;
+        enemy.eid.difficultyOverride = 3;
+        husk.SetSpeed();
+        enemy.eid.difficultyOverride = 0;
+        enemy.eid.totalSpeedModifier = 2f;
+        husk.UpdateBuff();
+        Assert.Equal(3, husk.difficulty);
+        Assert.Equal((60f * 2f, 2600f * 2f, 20f * 2f), (agent.acceleration, agent.angularSpeed, agent.speed));
+    }
+
     [Theory]
     [InlineData(true, true, 4f)]
     [InlineData(true, false, 2f)]

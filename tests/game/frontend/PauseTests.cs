@@ -82,6 +82,26 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void The_level_carrier_takes_the_wind_sound_time_from_the_wall_sensor()
+    {
+        game.Run(0.5f);
+        var template = GameObject.Template("PlayerPosInfo");
+        template.AddComponent<PlayerPosInfo>();
+        Options.playerPosInfo = template;
+        var wind = game.Player.wc!.GetComponent<AudioSource>()!;
+        wind.Play();
+        var at = wind.clip!.Length / 2f;
+        wind.Time = at;
+
+        Options.SetChangeLevelPosition(false);
+
+        var carrier = Obj.FindAll<PlayerPosInfo>().Single(info => info.GameObject != template);
+        Assert.Equal(at, carrier.wooshTime, 2);
+        Assert.True(at > 0f);
+        Assert.False(carrier.noPosition);
+    }
+
+    [Fact]
     public void Clicking_continue_in_the_pause_menu_unpauses()
     {
         game.Run(0.5f);

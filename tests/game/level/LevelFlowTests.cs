@@ -112,4 +112,39 @@ public sealed class LevelFlowTests : IDisposable
         Assert.True(Obj.FindFirst<FinalRank>()!.GameObject.ActiveSelf);
         Assert.Equal(4, GameProgressSaver.GetProgress(0));
     }
+
+    [Fact]
+    public void The_exit_pit_keeps_drawing_the_player_to_its_axis_after_the_results_are_sent()
+    {
+        game.Run(0.5f);
+        game.PlacePlayer(InLevel(62f + 6f, -15f, ProvingGrounds.BayOffsets[3])).Run(0.3f);
+        var pit = Obj.FindFirst<FinalPit>()!;
+        pit.SendInfo();
+        Assert.True(pit.infoSent);
+
+        var p = game.Player.Transform.Position;
+        game.PlacePlayer(new Vector3(pit.Transform.Position.X + 0.5f, p.Y, pit.Transform.Position.Z)).Run(0.1f);
+
+        var now = game.Player.Transform.Position;
+        Assert.Equal(pit.Transform.Position.X, now.X, 3);
+        Assert.Equal(pit.Transform.Position.Z, now.Z, 3);
+    }
+
+    [Fact]
+    public void A_restart_removes_the_harpoons_stuck_in_the_level_and_the_marked_objects_not_kept()
+    {
+        game.Run(0.5f);
+        var harpoon = new GameObject("Harpoon").AddComponent<Harpoon>();
+        var gone = new GameObject("Gone").AddComponent<DestroyOnCheckpointRestart>();
+        var kept = new GameObject("Kept").AddComponent<DestroyOnCheckpointRestart>();
+        kept.dontDestroy = true;
+        game.Run(0.05f);
+
+        Obj.FindFirst<CheckPoint>()!.OnRespawn();
+        game.Run(0.05f);
+
+        Assert.False(harpoon.Exists());
+        Assert.False(gone.Exists());
+        Assert.True(kept.Exists());
+    }
 }

@@ -109,6 +109,20 @@ public sealed class RevolverTests
         Assert.InRange(MonoSingleton<WeaponCharges>.Instance!.rev1charge, 300f, 301f);
     }
 
+    [Fact]
+    public void A_coin_thrown_while_riding_a_rocket_flies_on_with_the_rocket()
+    {
+        using var game = WeaponsBay.Start("rev2").Run(DrawSeconds);
+        var rocket = new GameObject("ridden rocket");
+        var rocketBody = rocket.AddComponent<Rigidbody>();
+        rocketBody.UseGravity = false;
+        rocketBody.Velocity = new Vector3(60f, 0f, 0f);
+        MonoSingleton<NewMovement>.Instance!.ridingRocket = rocket;
+        game.Click(MouseButton.Right).Run(2 * Playtest.FrameSeconds);
+        // The player stands still, so only the rocket can carry the coin sideways.
+        Assert.InRange(Obj.FindFirst<Coin>()!.GetComponent<Rigidbody>()!.Velocity.X, 55f, 65f);
+    }
+
     [Theory]
     [InlineData(0.1f, -1)]
     [InlineData(0.3f, 1)]

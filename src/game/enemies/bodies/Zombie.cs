@@ -22,6 +22,8 @@ public sealed partial class Zombie : EnemyBody
         (60f, 2600f, 20f, 1.25f, 1f),
     ];
 
+    /// <summary>The difficulty this husk plays at; taken once, on the first speed set-up, while negative.</summary>
+    public int difficulty = -1;
     public bool chestExploding;
     public bool attacking;
     public float defaultSpeed;
@@ -90,7 +92,7 @@ public sealed partial class Zombie : EnemyBody
     {
         if (limp) return;
         FindBodyParts();
-        var difficulty = EnemyDifficulty.Of(eid);
+        if (difficulty < 0) difficulty = EnemyDifficulty.Of(eid);
         var m = eid.Exists() ? eid.totalSpeedModifier : 1f;
         var row = EnemyDifficulty.Pick<(float acceleration, float angularSpeed, float speed, float multiplier, float animatorShare)>(Speeds, difficulty);
         if (nma.Exists())

@@ -30,7 +30,9 @@ public sealed partial class CheckPoint
         ReopenDoors();
         foreach (var marked in Obj.FindAll<DestroyOnCheckpointRestart>())
             if (!marked.dontDestroy) Obj.Destroy(marked.GameObject);
-        // TODO: harpoons (their time bombs defused) and revolver coins go here once the weapons exist.
+        // TODO: defuse the time bomb under each harpoon first (dontExplode), once time bombs exist.
+        foreach (var harpoon in Obj.FindAll<Harpoon>()) Obj.Destroy(harpoon.GameObject);
+        // TODO: revolver coins without dontDestroyOnPlayerRespawn go here, once the coin list exists.
         foreach (var docon in Obj.FindAll<DoorController>(includeInactive: true)) docon.ForcePlayerOut();
         EnsureRoomsInitialized();
         if (newRooms.Count > 0) ResetRoom();

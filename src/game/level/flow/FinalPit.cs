@@ -88,7 +88,8 @@ public sealed class FinalPit : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!falling || infoSent || BodyOf(other) is not { hp: > 0 } body) return;
+        // The pull to the axis and the turn go on after the results are sent, for as long as the player falls.
+        if (!falling || BodyOf(other) is not { hp: > 0 } body) return;
         DrawToAxis(body);
         if (!rotationReady && !TurnCamera()) return;
         SendInfo();

@@ -108,12 +108,19 @@ public sealed partial class Revolver
             Rumble("rumble.coin_toss");
             if (thrown.GetComponent<Rigidbody>() is { } body)
             {
-                var carried = nmov.Exists() && nmov.rb.Exists() ? nmov.rb.Velocity : Vector3.Zero;
-                body.AddForce(eye.Forward * CoinForward + Vector3.UnitY * CoinUp + carried, ForceMode.VelocityChange);
+                body.AddForce(eye.Forward * CoinForward + Vector3.UnitY * CoinUp + CarriedVelocity(), ForceMode.VelocityChange);
             }
         }
         pierceCharge = 0f;
         pierceReady = false;
+    }
+
+    // A coin thrown from a ridden rocket flies on with the rocket, otherwise with the player.
+    Vector3 CarriedVelocity()
+    {
+        if (!nmov.Exists()) return Vector3.Zero;
+        if (nmov.ridingRocket.Exists() && nmov.ridingRocket.GetComponent<Rigidbody>() is { } rocket) return rocket.Velocity;
+        return nmov.rb.Exists() ? nmov.rb.Velocity : Vector3.Zero;
     }
 
     public void DelayedShoot() => Shoot(1);
