@@ -41,8 +41,8 @@ public sealed unsafe class SdlAudioOutput : IAudioDevice, IDisposable
             Log.Info($"No sound: the audio system did not start ({SDL_GetError()}).");
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = engine.sampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = engine.sampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
         if (stream == null)
         {
             Log.Info($"No sound: no playback device could be opened ({SDL_GetError()}).");
