@@ -3,8 +3,6 @@ namespace Morvantic.Playtesting;
 /// <summary>Plays the player body at any frame rate, for tests that must hold whatever the rate.</summary>
 public static class PlayerPlaytest
 {
-    public static NewMovement Player(this Playtest game) => NewMovement.Instance ?? throw new InvalidOperationException("There is no player body.");
-
     /// <summary>Plays for some game seconds at a chosen frame rate; fails at once on a logged exception.</summary>
     public static Playtest RunAt(this Playtest game, float seconds, float fps)
     {

@@ -21,11 +21,11 @@ public sealed class RumblePlayTests : IDisposable
         var pad = game.Input.Gamepad;
         game.Input.Press(GamepadButton.East);
         game.Run(0.3f);
-        Assert.True(game.Player().sliding);
+        Assert.True(game.Player.sliding);
         Assert.Equal(0.1f, pad.LowFrequencyMotorSpeed, 0.0001f);
         game.Input.Release(GamepadButton.East);
         game.Run(0.3f);
-        Assert.False(game.Player().sliding);
+        Assert.False(game.Player.sliding);
         Assert.Equal(0f, pad.LowFrequencyMotorSpeed);
     }
 
@@ -39,7 +39,7 @@ public sealed class RumblePlayTests : IDisposable
         game.Input.Unplug(pad);
         game.Run(0.3f);
         Assert.Equal((0f, 0f), (pad.LowFrequencyMotorSpeed, pad.HighFrequencyMotorSpeed));
-        Assert.False(game.Player().sliding);
+        Assert.False(game.Player.sliding);
         Assert.Equal(0f, RumbleManager.Required.currentIntensity);
     }
 }

@@ -14,7 +14,7 @@ public sealed class DamageTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    NewMovement Body => game.Player();
+    NewMovement Body => game.Player;
 
     void Fresh(int difficulty, int hp = 100, float antiHp = 0f)
     {

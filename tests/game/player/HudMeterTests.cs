@@ -14,7 +14,7 @@ public sealed class HudMeterTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    NewMovement Body => game.Player();
+    NewMovement Body => game.Player;
 
     HealthBar Health => Body.GetComponentInChildren<HealthBar>()!;
 

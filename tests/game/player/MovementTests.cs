@@ -13,7 +13,7 @@ public sealed class MovementTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    NewMovement Body => game.Player();
+    NewMovement Body => game.Player;
 
     Vector3 Position => Body.Transform.Position;
 

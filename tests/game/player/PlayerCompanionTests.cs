@@ -14,7 +14,7 @@ public sealed class PlayerCompanionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    NewMovement Body => game.Player();
+    NewMovement Body => game.Player;
 
     [Theory]
     [InlineData(2.0f, true)]

@@ -87,7 +87,7 @@ public sealed class SensorTests : IDisposable
     [Fact]
     public void A_ground_collider_moved_to_the_inert_layer_stops_counting()
     {
-        var body = game.Player();
+        var body = game.Player;
         var slab = PlayerRange.Block("Slab", new Vector3(0f, 0.25f, 0f), new Vector3(4f, 0.5f, 4f), Tags.Floor);
         body.Transform.Position = new Vector3(0f, 0.5f + PlayerRange.StandingY, 0f);
         game.RunAt(0.2f, 60f);
@@ -106,7 +106,7 @@ public sealed class SensorTests : IDisposable
         var volume = water.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.Size = new Vector3(40f, 2f, 40f);
-        var body = game.Player();
+        var body = game.Player;
         body.Transform.Position = new Vector3(0f, 24f, -150f);
         game.RunAt(0.1f, 60f);
         body.StartSlide();
@@ -127,6 +127,6 @@ public sealed class SensorTests : IDisposable
         utilities.RestoreFallingWhoosh();
         game.RunAt(1f / 60f, 60f);
         Assert.False(PlayerUtilities.detachedWhoosh.Exists());
-        Assert.True(game.Player().wc!.GetComponent<AudioSource>()!.Enabled);
+        Assert.True(game.Player.wc!.GetComponent<AudioSource>()!.Enabled);
     }
 }
