@@ -17,4 +17,8 @@ public sealed class Coin : Behaviour
     public void DelayedReflectRevolver(Vector3 hitPoint, GameObject? beam = null) => shot = true;
 
     public void DelayedEnemyReflect() => shot = true;
+
+    // TODO: the coin's own vanishing effect once coins fly.
+    /// <summary>Removes the coin from the level, as when it falls out of it.</summary>
+    public void GetDeleted() => Obj.Destroy(GameObject);
 }
