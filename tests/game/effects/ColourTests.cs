@@ -63,4 +63,31 @@ public sealed class ColourTests : GameTest
         Assert.Equal(0.25f, colors.GetEnemyColor(EnemyType.Filth).r);
         Assert.Equal(shown, row.nameText!.text);
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_scheme_zone_sets_the_dithering_when_the_player_walks_in_and_a_one_time_zone_only_the_first_time(bool oneTime, int applied)
+    {
+        var zone = new GameObject("Scheme zone");
+        var volume = zone.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, new Vector3(4f, 4f, 4f));
+        var setter = zone.AddComponent<ColorSchemeSetter>();
+        (setter.replaceDitherUserSetting, setter.ditheringAmount, setter.applyOnPlayerTriggerEnter, setter.oneTime) = (true, 0.3f, true, oneTime);
+        var player = new GameObject("Player") { tag = Tags.Player };
+        player.AddComponent<Rigidbody>().IsKinematic = true;
+        player.AddComponent<SphereCollider>().Radius = 0.5f;
+
+        var times = 0;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            RenderSettings.SetGlobalFloat(ColorSchemeSetter.DitherStrength, 0f);
+            player.Transform.Position = new Vector3(20f, 0f, 0f);
+            world.Run(0.1f);
+            player.Transform.Position = Vector3.Zero;
+            world.Run(0.1f);
+            if (RenderSettings.GetGlobalFloat(ColorSchemeSetter.DitherStrength) == 0.3f) times++;
+        }
+        Assert.Equal(applied, times);
+    }
 }
