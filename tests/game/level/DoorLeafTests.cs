@@ -95,4 +95,25 @@ public sealed class DoorLeafTests : GameTest
         world.Run(1f);
         Assert.Equal(90f, leaf.Transform.LocalEulerAngles.Y, 0.5f);
     }
+
+    [Theory]
+    [InlineData(30f, 45f)]
+    [InlineData(10f, 22.5f)]
+    public void A_leaf_that_follows_the_player_swings_faster_for_a_fast_player_and_never_slower_than_its_own_speed(float playerSpeed, float degreesInHalfASecond)
+    {
+        var body = new GameObject("Player body");
+        body.SetActive(false);
+        var rb = body.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        body.AddComponent<NewMovement>();
+        body.SetActive(true);
+        body.GetComponent<NewMovement>()!.Enabled = false;
+        rb.Velocity = new Vector3(playerSpeed, 0f, 0f);
+        var leaf = MakeDoor<BigDoor>(DoorType.BigDoorController, l => (l.openRotation, l.speed, l.playerSpeedMultiplier) = (QuarterTurn, 45f, true)).part;
+
+        leaf.Open();
+        world.Run(0.5f);
+
+        Assert.Equal(degreesInHalfASecond, leaf.Transform.LocalEulerAngles.Y, 1f);
+    }
 }
