@@ -5,6 +5,7 @@ public sealed class DoorLeafTests : GameTest
 {
     static readonly Vector3 QuarterTurn = new(0f, 90f, 0f);
     static readonly AudioClip Creak = AudioClip.Create("creak", new float[4800], 1, 48000);
+    static readonly AudioClip Thud = AudioClip.Create("thud", new float[96000], 1, 48000);
 
     /// <summary>A door of a kind with its light and one leaf or part under it, all woken together.</summary>
     static (Door door, T part) MakeDoor<T>(DoorType kind, Action<T> set) where T : Behaviour, new()
@@ -115,5 +116,27 @@ public sealed class DoorLeafTests : GameTest
         world.Run(0.5f);
 
         Assert.Equal(degreesInHalfASecond, leaf.Transform.LocalEulerAngles.Y, 1f);
+    }
+
+    [Fact]
+    public void An_animated_part_that_runs_past_its_end_is_pinned_there_and_stopped_with_its_stop_sound()
+    {
+        var controller = new AnimatorController("Shutter");
+        var speed = controller.AddFloat("Speed");
+        controller.Base.DefaultState = controller.Base.AddState("Roll", new AnimationClip("Roll", 1f)
+            .Move("", (0f, Vector3.Zero), (1f, new Vector3(0f, 4f, 0f)))).Speed(1f, speed);
+        var (door, part) = MakeDoor<SubDoor>(DoorType.SubDoorController, p =>
+        {
+            (p.type, p.speed, p.stopSound) = (SubDoorType.Animation, 2f, Thud);
+            p.GameObject.AddComponent<Animator>().Controller = controller;
+        });
+
+        door.Open();
+        world.Run(1f);
+
+        Assert.Equal(0f, part.anim!.GetFloat("Speed"));
+        Assert.Equal(1f, part.anim.GetCurrentAnimatorStateInfo(0).normalizedTime, 0.001f);
+        Assert.Equal(4f, part.Transform.LocalPosition.Y, 0.01f);
+        Assert.True(part.aud!.IsPlaying && part.aud.clip == Thud, "the stop sound plays");
     }
 }
