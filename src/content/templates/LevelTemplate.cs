@@ -18,6 +18,7 @@ public static class LevelTemplate
         managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
         (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
         stats.rankSounds = ResultsScreen.RankSounds();
+        GameMixers.Place(managers);
         Obj.Instantiate(LevelMusic.FirstLayer());
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
