@@ -127,9 +127,11 @@ public sealed partial class Machine
             own.connectedBody = null;
             Obj.Destroy(own);
         }
+        // The limb's end leaves the body first, so that the struck part can hang from it.
+        var gibs = GoreZoneNow().gibZone;
+        c.SetParent(gibs.Exists() ? gibs : null, true);
         target.Transform.Position = c.Position;
         target.Transform.SetParent(c, true);
-        if (GoreZoneNow().gibZone is { } gibs && gibs.Exists()) c.SetParent(gibs, true);
         if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
     }
 
