@@ -43,7 +43,17 @@ public static class ResultsScreen
             screen.style.GameObject, screen.styleRank.GameObject, screen.secrets!.GameObject, screen.extraInfo.GameObject,
             screen.totalRank.GameObject,
         ];
+        screen.playerPosInfo = FallCarrier();
         return screen;
+    }
+
+    /// <summary>What carries the player's fall into the next level; that level's statistics look for its tag.</summary>
+    public static GameObject FallCarrier()
+    {
+        var carrier = GameObject.Template("Player Pos Info");
+        carrier.tag = Tags.PlayerPosInfo;
+        carrier.AddComponent<PlayerPosInfo>();
+        return carrier;
     }
 
     static (Label value, Label letter) Row(GameObject panel, string name, int row, AudioClip counter, AudioClip slam)
