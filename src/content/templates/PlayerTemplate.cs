@@ -103,7 +103,8 @@ public static class PlayerTemplate
         camera.Transform.LocalPosition = EyeHeight;
         camera.AddComponent<Camera>().fieldOfView = 105f;
         camera.AddComponent<AudioListener>();
-        camera.AddComponent<CameraController>();
+        var controller = camera.AddComponent<CameraController>();
+        controller.hudCamera = LowResolution.AddCameras(camera);
         var targeter = camera.AddComponent<CameraFrustumTargeter>();
         targeter.mask = LayerMaskDefaults.Get(LMD.Enemies) | 1 << Layers.Item | 1 << Layers.Projectile;
         targeter.occlusionMask = LayerMaskDefaults.Get(LMD.Environment);
