@@ -43,6 +43,7 @@ public static class LevelTemplate
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        LowResolution.Place(managers, player);
         var activator = new GameObject("Player activator");
         activator.Transform.Position = at;
         var volume = activator.AddComponent<BoxCollider>();
