@@ -83,12 +83,15 @@ public static class LevelTemplate
             static o => o.QuitMission(),
         ];
         for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.UnPause());
     }
 
-    /// <summary>The options' way back returns to the pause menu.</summary>
+    /// <summary>The options' way back, and backing out with the pad, return to the pause menu.</summary>
     static void WireOptionsMenu(OptionsManager options)
     {
-        if (options.optionsMenu?.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+        if (options.optionsMenu is not { } menu) return;
+        if (menu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
             back.onClick.Add(options, static o => o.CloseOptions());
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
     }
 }
