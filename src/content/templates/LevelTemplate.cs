@@ -55,7 +55,15 @@ public static class LevelTemplate
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
         options.pauseMenu = LevelScreens.PauseMenuOf(screens);
         WirePauseMenu(options);
+        PlaceTouchLayer();
         return managers;
+    }
+
+    /// <summary>The touch controls, shown once a finger is used, and their layout editor beside the pause menu.</summary>
+    static void PlaceTouchLayer()
+    {
+        Obj.Instantiate(TouchHud.Template);
+        Obj.Instantiate(TouchLayoutEditor.Template);
     }
 
     /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>

@@ -11,5 +11,6 @@ public static class RunState
         SceneHelper.ResetRun();
         InitGame.hasInitialized = false;
         GameProgressSaver.ResetRun();
+        TouchLayer.Reset();
     }
 }
