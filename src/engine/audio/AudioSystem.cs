@@ -38,6 +38,11 @@ public sealed class AudioSystem : IWorldSystem
         {
             engine.listenerPosition = listener.Transform.Position;
             engine.listenerRotation = listener.Transform.Rotation;
+            (engine.listenerLowPassCutoff, engine.listenerLowPassResonance) = AudioPassFilter.Setting(listener.GetComponent<AudioLowPassFilter>(), AudioVoice.LowPassOff);
+        }
+        else
+        {
+            engine.listenerLowPassCutoff = AudioVoice.LowPassOff;
         }
         engine.paused = listenerPaused || world.Clock.TimeScale == 0f;
         foreach (var source in sources) source.SyncIfPlaying();

@@ -152,4 +152,25 @@ public class AudioSourceTests : WorldTest
 
         Assert.True(muffled < open * 0.05f, $"{muffled} against {open}");
     }
+
+    [Fact]
+    public void A_low_pass_filter_on_the_listener_muffles_every_source_until_it_is_switched_off()
+    {
+        Source(Sine(2f, hz: 8000f));
+        var ears = new GameObject("Ears").AddComponent<AudioListener>();
+        world.Frame(1f / 60f);
+        var open = Rms(Render(world.Audio.engine, 0.1f), 0);
+
+        var filter = ears.GameObject.AddComponent<AudioLowPassFilter>();
+        filter.cutoffFrequency = 400f;
+        world.Frame(1f / 60f);
+        Render(world.Audio.engine, 0.05f);
+        var muffled = Rms(Render(world.Audio.engine, 0.1f), 0);
+        filter.Enabled = false;
+        world.Frame(1f / 60f);
+        var clear = Rms(Render(world.Audio.engine, 0.1f), 0);
+
+        Assert.True(muffled < open * 0.05f, $"{muffled} against {open}");
+        Assert.Equal(open, clear, open * 0.1f);
+    }
 }

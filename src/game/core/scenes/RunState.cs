@@ -12,5 +12,7 @@ public static class RunState
         InitGame.hasInitialized = false;
         GameProgressSaver.ResetRun();
         TouchLayer.Reset();
+        GamepadObjectSelector.ResetStack();
+        DebugUI.previewRumble = false;
     }
 }
