@@ -39,6 +39,42 @@ public class UITests : WorldTest
         Frame(new UIInput { pointer = at, pointerReleased = true });
     }
 
+    /// <summary>Writes down each press and release it hears, with the pointer's id.</summary>
+    sealed class PressLog : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public readonly List<string> heard = [];
+
+        public void OnPointerDown(PointerEvent e) => heard.Add($"down {e.pointerId}");
+
+        public void OnPointerUp(PointerEvent e) => heard.Add($"up {e.pointerId}");
+    }
+
+    [Fact]
+    public void Each_finger_presses_and_releases_its_own_control_while_the_other_holds_and_a_quick_tap_still_clicks()
+    {
+        var left = AddBox("Stick", new Vector2(200, 200), new Vector2(100, 600)).AddComponent<PressLog>();
+        var right = AddBox("Fire", new Vector2(200, 200), new Vector2(1500, 600)).AddComponent<PressLog>();
+        var clicks = 0;
+        AddButton("Pause", new Vector2(100, 100)).onClick.AddListener(() => clicks++);
+        var fingers = new SimulatedInput("Fingers");
+        world.Frame(1f / 60f);
+
+        fingers.TouchDown(7, new Vector2(200, 700));
+        world.Frame(1f / 60f);
+        fingers.TouchDown(8, new Vector2(1600, 700));
+        world.Frame(1f / 60f);
+        fingers.TouchUp(7, new Vector2(260, 650));
+        world.Frame(1f / 60f);
+        Assert.Equal(["down 7", "up 7"], left.heard);
+        Assert.Equal(["down 8"], right.heard);
+
+        fingers.TouchUp(8, new Vector2(1600, 700));
+        fingers.TouchDown(9, new Vector2(150, 120)).TouchUp(9, new Vector2(150, 120));
+        world.Frame(1f / 60f);
+        Assert.Equal(["down 8", "up 8"], right.heard);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_click_on_a_button_fires_it_and_a_click_beside_it_does_not()
     {
