@@ -12,6 +12,9 @@ public static class LevelMusic
 
     public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
 
+    /// <summary>Starts rendering the themes in the background, so that they are ready, or nearly, when a level asks.</summary>
+    public static void Prefetch() => Task.Run(() => FirstLayerClips.Value);
+
     public static GameObject Build(AudioClip[] themes)
     {
         var root = GameObject.Template("Music");
@@ -30,6 +33,7 @@ public static class LevelMusic
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         var source = go.AddComponent<AudioSource>();
         (source.clip, source.loop, source.playOnAwake, source.volume) = (clip, true, false, 0f);
+        source.outputGroup = GameMixers.Themes;
         return source;
     }
 }

@@ -27,6 +27,8 @@ public static class PauseMenu
             buttons[i].up = buttons[(i + buttons.Length - 1) % buttons.Length];
             buttons[i].down = buttons[(i + 1) % buttons.Length];
         }
+        column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
+        menu.AddComponent<MenuEsc>();
         menu.SetActive(false);
         return (menu, buttons);
     }

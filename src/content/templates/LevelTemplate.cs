@@ -18,6 +18,7 @@ public static class LevelTemplate
         managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
         (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
         stats.rankSounds = ResultsScreen.RankSounds();
+        GameMixers.Place(managers);
         Obj.Instantiate(LevelMusic.FirstLayer());
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
@@ -43,6 +44,7 @@ public static class LevelTemplate
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        LowResolution.Place(managers, player);
         var activator = new GameObject("Player activator");
         activator.Transform.Position = at;
         var volume = activator.AddComponent<BoxCollider>();
@@ -51,11 +53,28 @@ public static class LevelTemplate
         activator.AddComponent<PlayerActivator>();
 
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
-        var screens = Obj.Instantiate(LevelScreens.Template);
+        var screens = PlaceScreens(options);
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
-        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
-        WirePauseMenu(options);
+        PlaceTouchLayer();
         return managers;
+    }
+
+    /// <summary>Places the level's screens and hands the pause controller its pause menu and options.</summary>
+    public static GameObject PlaceScreens(OptionsManager options)
+    {
+        var screens = Obj.Instantiate(LevelScreens.Template);
+        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
+        options.optionsMenu = LevelScreens.OptionsMenuOf(screens);
+        WirePauseMenu(options);
+        WireOptionsMenu(options);
+        return screens;
+    }
+
+    /// <summary>The touch controls, shown once a finger is used, and their layout editor beside the pause menu.</summary>
+    static void PlaceTouchLayer()
+    {
+        Obj.Instantiate(TouchHud.Template);
+        Obj.Instantiate(TouchLayoutEditor.Template);
     }
 
     /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
@@ -72,5 +91,15 @@ public static class LevelTemplate
             static o => o.QuitMission(),
         ];
         for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.UnPause());
+    }
+
+    /// <summary>The options' way back, and backing out with the pad, return to the pause menu.</summary>
+    static void WireOptionsMenu(OptionsManager options)
+    {
+        if (options.optionsMenu is not { } menu) return;
+        if (menu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+            back.onClick.Add(options, static o => o.CloseOptions());
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class AudioEngine
 
     readonly float[] mainBus = new float[BlockFrames * 2];
     PeakLimiter limiter;
+    StateVariableFilter earLeft, earRight;
     AudioVoice[] ranked = new AudioVoice[DefaultMaxRealVoices];
     float[] rankKeys = new float[DefaultMaxRealVoices];
 
@@ -45,6 +46,7 @@ public sealed partial class AudioEngine
         }
 
         foreach (var mixer in mixers) MixGroups(mixer, frames);
+        MuffleForListener(frames);
         for (var i = 0; i < frames * 2; i++) output[i] = mainBus[i] * masterVolume;
         limiter.Process(output);
     }
@@ -257,6 +259,19 @@ public sealed partial class AudioEngine
                 target[2 * i] += bus[2 * i] * k;
                 target[2 * i + 1] += bus[2 * i + 1] * k;
             }
+        }
+    }
+
+    /// <summary>The listener's own low-pass (ears under water) on everything it hears.</summary>
+    void MuffleForListener(int frames)
+    {
+        if (listenerLowPassCutoff >= AudioVoice.LowPassOff) return;
+        earLeft.Tune(listenerLowPassCutoff, listenerLowPassResonance, sampleRate);
+        earRight.Tune(listenerLowPassCutoff, listenerLowPassResonance, sampleRate);
+        for (var i = 0; i < frames; i++)
+        {
+            mainBus[2 * i] = earLeft.Process(mainBus[2 * i], AudioFilterKind.LowPass);
+            mainBus[2 * i + 1] = earRight.Process(mainBus[2 * i + 1], AudioFilterKind.LowPass);
         }
     }
 

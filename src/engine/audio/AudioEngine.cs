@@ -36,6 +36,10 @@ public sealed partial class AudioEngine
     public Vector3 listenerPosition;
     public Quaternion listenerRotation = Quaternion.Identity;
 
+    /// <summary>A low-pass on the whole mix, from a filter on the listener's object; off at <see cref="AudioVoice.LowPassOff"/>.</summary>
+    public float listenerLowPassCutoff = AudioVoice.LowPassOff;
+    public float listenerLowPassResonance = 1f;
+
     public AudioEngine(int sampleRate = DefaultSampleRate)
     {
         if (sampleRate is < AudioClip.MinFrequency or > AudioClip.MaxFrequency) throw new ArgumentOutOfRangeException(nameof(sampleRate));

@@ -1,4 +1,7 @@
 namespace Morvantic.Engine;
 
-/// <summary>Muffles the audio source on its object: walls, water, a dying player's ears.</summary>
+/// <summary>
+/// Muffles the audio source on its object (walls, a dying player's ears); on the listener's object it muffles
+/// everything the listener hears (ears under water).
+/// </summary>
 public sealed class AudioLowPassFilter : AudioPassFilter;

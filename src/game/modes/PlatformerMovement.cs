@@ -25,4 +25,17 @@ public sealed class PlatformerMovement : Behaviour
 
     // TODO: the platformer body bursts and respawns.
     public void Explode(bool ignoreInvincible = false) { }
+
+    public bool dead;
+
+    // TODO: the platformer body's fire death.
+    public void Burn(bool ignoreInvincible = false) { }
+
+    // TODO: the platformer body's fall out of the level.
+    public void Fall() { }
+
+    // TODO: the platformer body's jump; until then only the state it leaves.
+    public void Jump(bool silent = false, float multiplier = 1f) { }
+
+    public void StopSlide() => sliding = false;
 }

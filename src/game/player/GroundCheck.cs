@@ -15,6 +15,7 @@ public sealed class GroundCheck : Behaviour
     const float ShockwaveSlamFactor = 2.25f;
     const float ShockwaveShake = 0.75f;
     const float WaterBounceSpeed = 10f;
+    const float WaterSkipVolume = 0.65f;
     const float SlamForce = 5000f;
     const float SlamDamage = 2f;
     public const string SlamHitter = "ground slam";
@@ -131,7 +132,7 @@ public sealed class GroundCheck : Behaviour
     void TryBounceOnWater(Collider water)
     {
         if (!nmov.Exists() || !nmov.sliding || nmov.rb.Velocity.Y >= 0f) return;
-        // TODO: nothing while the underwater view says the player is in water.
+        if (MonoSingleton<UnderwaterController>.Instance is { inWater: true }) return;
         var closest = water.ClosestPoint(Transform.Position);
         var d2 = Vector3.DistanceSquared(Transform.Position, closest);
         if (d2 >= WaterSurfaceMaxSqr && Physics.Raycast(Transform.Position, -Vector3.UnitY, MathF.Sqrt(d2), waterMask, QueryTriggerInteraction.Use))
@@ -145,7 +146,12 @@ public sealed class GroundCheck : Behaviour
         if (!nmov.Exists()) return;
         nmov.rb.Velocity = nmov.rb.Velocity.WithY(0f);
         nmov.rb.AddForce(Vector3.UnitY * WaterBounceSpeed, ForceMode.VelocityChange);
-        // TODO: the water's small splash at the sensor, and its challenge trigger.
+        if (water.GetComponentInParent<Water>() is { smallSplash: { } splash })
+        {
+            var made = Obj.Instantiate(splash, Transform.Position, MathX.LookRotation(Vector3.UnitY));
+            if (made.TryGetComponent<AudioSource>(out var sound)) sound.volume = WaterSkipVolume;
+        }
+        // TODO: the water's challenge trigger, once challenge triggers exist.
     }
 
     protected override void OnTriggerStay(Collider other)

@@ -62,4 +62,11 @@ public sealed class KeepInBounds : Behaviour
         previousTracedPosition = CurrentPosition;
         previousRealPosition = Transform.Position;
     }
+
+    /// <summary>Puts an object somewhere by code (a respawn, a teleporter), which its guard must not undo.</summary>
+    public static void Place(Transform target, Vector3 position)
+    {
+        target.Position = position;
+        if (target.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
+    }
 }

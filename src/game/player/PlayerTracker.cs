@@ -106,7 +106,9 @@ public sealed partial class PlayerTracker : MonoSingleton<PlayerTracker>
         pmov = currentPlatformerPlayerPrefab.GetComponentInChildren<PlatformerMovement>(includeInactive: true);
         if (camera.Exists() && currentPlatformerPlayerPrefab.GetComponentInChildren<Camera>(includeInactive: true) is { } platformerView)
             platformerView.clearFlags = camera.clearFlags;
-        // TODO: hand the scene's underwater overlay to the platformer body's underwater controller once it exists.
+        // The platformer body's view shares the scene's tint.
+        if (currentPlatformerPlayerPrefab.GetComponentInChildren<UnderwaterController>(includeInactive: true) is { } view)
+            view.overlay = MonoSingleton<UnderwaterController>.Instance?.overlay;
     }
 
     /// <summary>Places a proxy at a parent's position plus an offset, then makes it the parent's child there.</summary>

@@ -14,7 +14,7 @@ public sealed class VudavUnderwaterChecker : Behaviour
         var probe = Transform.Position + Vector3.UnitY * ProbeHeight;
         // Only water that reaches well above the burst counts.
         if (Vector3.DistanceSquared(other.Bounds.ClosestPoint(probe), probe) >= ReachSqr) return;
-        // TODO: dry zones inside water keep a regular burst, once they exist.
+        if (InAirPocket(Transform.Position)) return;
         var swap = BloodsplatterManager.Instance?.GetGore(GoreType.Body, true, false, false);
         if (swap is null) return;
         var parent = Transform.Parent?.GetComponent<Bloodsplatter>();
@@ -27,5 +27,15 @@ public sealed class VudavUnderwaterChecker : Behaviour
         if (GetComponentInParent<GoreZone>() is { goreZone: { } container }) swap.Transform.SetParent(container, true);
         swap.SetActive(true);
         if (parent.Exists()) parent.GameObject.SetActive(false);
+    }
+
+    /// <summary>A burst inside an air pocket stays a regular one.</summary>
+    static bool InAirPocket(Vector3 at)
+    {
+        if (MonoSingleton<DryZoneController>.Instance is not { dryZones.Count: > 0 } dry) return false;
+        foreach (var zone in dry.dryZones)
+            foreach (var col in zone.GameObject.GetComponents<Collider>())
+                if (col.Bounds.Contains(at)) return true;
+        return false;
     }
 }

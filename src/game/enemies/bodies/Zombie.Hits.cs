@@ -46,7 +46,7 @@ public sealed partial class Zombie
         {
             if (!Untouchable) health -= ParryCost;
             attacking = false;
-            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            FistControl.Instance?.LivePunch?.Parry(false, eid);
         }
         var wasAlive = !limp;
         var (gore, word, zoned) = HitZone(target, force, multiplier, critMultiplier, hitter, blood);
@@ -139,7 +139,7 @@ public sealed partial class Zombie
             {
                 d = 2f * m;
                 attacking = false;
-                // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+                FistControl.Instance?.LivePunch?.Parry(false, eid);
             }
             else if (!attacking) d = isChest && health - m <= 0f ? m : 0f;
         }
@@ -204,9 +204,10 @@ public sealed partial class Zombie
             own.connectedBody = null;
             Obj.Destroy(own);
         }
+        // The limb's end leaves the body first, so that the struck part can hang from it.
+        c.SetParent(zone.gibZone.Exists() ? zone.gibZone : null, true);
         target.Transform.Position = c.Position;
         target.Transform.SetParent(c, true);
-        if (zone.gibZone.Exists()) c.SetParent(zone.gibZone, true);
         if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
     }
 
