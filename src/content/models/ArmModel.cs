@@ -29,7 +29,7 @@ public static class ArmModel
 
     static readonly Lazy<Material> metal = new(() => new Material("Lit", Color.White) { name = "Arm plate", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, seed: 17) });
     static readonly Lazy<Material> glove = new(() => new Material("Lit", Color.Hex(0xC09878)) { name = "Arm glove" });
-    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.Hex(0x2A2E36)) { name = "Arm sleeve", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Foundation, seed: 9) });
+    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.Hex(0x56606E)) { name = "Arm sleeve", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Foundation, seed: 9) });
 
     /// <summary>The arm's glowing bands, in its variant's colour.</summary>
     public static Material Glow(Color colour) => new("Lit", colour * 0.4f) { name = "Arm glow", emission = colour * 1.1f };
