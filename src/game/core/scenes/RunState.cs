@@ -13,5 +13,6 @@ public static class RunState
         GameProgressSaver.ResetRun();
         GamepadObjectSelector.ResetStack();
         DebugUI.previewRumble = false;
+        ControllerPointer.ResetRun();
     }
 }
