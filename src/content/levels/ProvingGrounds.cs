@@ -60,13 +60,13 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
-        TerminalBay(level, hall);
-
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        // After the input manager, whose key names the terminal's hint prints.
+        TerminalBay(level, hall);
         level.Finish();
     }
 

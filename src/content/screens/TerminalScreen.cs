@@ -12,6 +12,7 @@ public static class TerminalScreen
     const float UnitsPerPixel = 0.01f;
     static readonly Vector2 Size = new(760f, 460f);
     static readonly Color LampColour = new(1f, 0.55f, 0.25f);
+    static readonly Color FaceColour = new(0.08f, 0.08f, 0.1f, 1f);
     static readonly LazyClip Bell = LazyClip.Of(Chime());
 
     /// <summary>Places the screen facing out from a wall; <paramref name="yaw"/> turns its face toward the player.</summary>
@@ -26,9 +27,14 @@ public static class TerminalScreen
         (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, UnitsPerPixel);
         root.AddComponent<UIRect>().sizeDelta = Size;
         var raycaster = root.AddComponent<GraphicRaycaster>();
-        var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: ScreenTheme.Track).GameObject;
+        var panel = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
+        // The face takes the view too, so that looking at it between the controls leaves them.
+        panel.raycastTarget = true;
+        var face = panel.GameObject;
         ScreenKit.Text(face, "Title", "PROVING TERMINAL", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(680f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
-        ScreenKit.Text(face, "Hint", "AIM AT A CONTROL AND FIRE", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(680f, 40f), new Vector2(0f, 20f), alignment: 0.5f, color: ScreenTheme.Dim);
+        var hint = ScreenKit.Text(face, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(680f, 40f), new Vector2(0f, 20f), alignment: 0.5f, color: ScreenTheme.Dim);
+        var binds = hint.GameObject.AddComponent<TextBinds>();
+        (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
 
         var bell = ScreenKit.Button(face, BellCaption, BellCaption, new Vector2(0.5f, 0.5f), new Vector2(520f, 90f), new Vector2(0f, 50f));
         bell.GameObject.AddComponent<ControllerPointer>();

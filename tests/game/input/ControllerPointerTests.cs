@@ -29,6 +29,7 @@ public sealed class ControllerPointerTests : IDisposable
     public void Stepping_up_to_the_screen_lets_the_view_press_its_bell_and_drag_its_lamp_slider()
     {
         Assert.Same(terminal.GetComponent<GraphicRaycaster>(), ControllerPointer.raycaster);
+        Assert.Equal("AIM AND PRESS [Left Mouse Button]", game.Find<Label>("Hint").text);
         var bell = game.Find<AudioSource>(TerminalScreen.BellCaption);
         LookAt(0f, 50f);
         Assert.True(bell.GetComponent<ControllerPointer>()!.entered);
@@ -58,5 +59,30 @@ public sealed class ControllerPointerTests : IDisposable
         game.Click(MouseButton.Left).Run(Playtest.FrameSeconds);
         Assert.False(pointer.entered || pointer.pointerDown);
         Assert.False(game.Find<AudioSource>(TerminalScreen.BellCaption).IsPlaying);
+    }
+
+    [Fact]
+    public void Looking_off_while_firing_leaves_the_element_and_the_release_still_reaches_it_but_empty_space_changes_nothing()
+    {
+        var pointer = game.Find<ControllerPointer>(TerminalScreen.BellCaption);
+        var releases = 0;
+        pointer.OnReleased.AddListener(() => releases++);
+        LookAt(0f, 50f);
+        game.Input.Press(MouseButton.Left);
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(pointer.entered && pointer.pointerDown);
+        LookAt(-220f, 120f);
+        Assert.False(pointer.entered);
+        Assert.True(pointer.pointerDown);
+        game.Input.Release(MouseButton.Left);
+        game.Run(Playtest.FrameSeconds);
+        Assert.False(pointer.pointerDown);
+        Assert.Equal(1, releases);
+
+        LookAt(0f, 50f);
+        Assert.True(pointer.entered);
+        game.Aim(CameraController.Instance!.rotationY + 90f, 0f).Run(Playtest.FrameSeconds);
+        Assert.Null(ControllerPointer.bestResult);
+        Assert.True(pointer.entered);
     }
 }
