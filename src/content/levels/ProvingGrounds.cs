@@ -68,7 +68,24 @@ public static class ProvingGrounds
         level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        // After the input manager, whose key names the terminal's hint prints.
+        TerminalBay(level, hall);
         level.Finish();
+    }
+
+    /// <summary>Where the terminal hangs on the hall's west wall, between two bays.</summary>
+    public static readonly Vector3 TerminalAt = new(-13.6f, 5f, -48f);
+
+    /// <summary>An in-world screen on a framed plinth, worked by aiming and firing, with its zone in front.</summary>
+    static void TerminalBay(Level level, Room hall)
+    {
+        var wall = TerminalAt with { X = -14.4f };
+        hall.Solid(wall, new Vector3(1.2f, 7.6f, 11.6f), ThemeSlot.Trim, Tags.Wall, "Terminal frame")
+            .Detail(wall + new Vector3(0.3f, -4.2f, 0f), new Vector3(2f, 0.8f, 12.4f), ThemeSlot.Trim, bevel: 0.15f)
+            .Detail(wall + new Vector3(0.3f, 4.1f, 0f), new Vector3(1.6f, 0.5f, 12f), ThemeSlot.Glow)
+            .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
+        TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
+        level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
