@@ -367,6 +367,35 @@ public class UITests : WorldTest
         Assert.Equal((u, v), (quad.uv.x, quad.uv.y));
     }
 
+    [Fact]
+    public void Text_whose_size_animates_is_drawn_from_nearby_atlases_and_gets_its_own_once_it_settles()
+    {
+        var drawn = new List<int>();
+        var font = new Font("Counted", ['A', '?'], '?', size =>
+        {
+            drawn.Add(size);
+            var glyphs = new Dictionary<int, GlyphImage> { ['A'] = new(new RectInt(0, 0, 4, 6), 0, 6, size / 2), ['?'] = new(new RectInt(4, 0, 4, 6), 0, 6, size / 2) };
+            return new FontAtlas(size, new Texture2D(8, 8), size, size + 2, glyphs);
+        });
+        var label = AddBox("Title", new Vector2(400, 100), new Vector2(0, 0)).AddComponent<Label>();
+        (label.font, label.text) = (font, "AAAA");
+
+        for (var size = 20f; size <= 60f; size += 1f)
+        {
+            label.fontSize = size;
+            world.Frame(1f / 60f);
+        }
+        var whileAnimating = drawn.Count;
+        world.Frame(1f / 60f);
+
+        Assert.InRange(whileAnimating, 2, 8);
+        Assert.Equal(60, drawn[^1]);
+        // Settled, the glyphs are the atlas's own, unscaled: four of them, a glyph's width apart.
+        var glyphs = world.Graphics.Overlay.Quads.ToArray().Where(q => q.rect.width < 50f).ToArray();
+        Assert.Equal(4, glyphs.Length);
+        Assert.All(glyphs, q => Assert.Equal(4f, q.rect.width));
+    }
+
     public override void Dispose()
     {
         Screen.Resize(1280, 720);
