@@ -102,6 +102,21 @@ public sealed partial class UISystem : IWorldSystem
 
     static GameObject? HandlerObject<T>(GameObject? from) where T : class => (Handler<T>(from) as Component)?.GameObject;
 
+    /// <summary>Sends a pointer event; the call takes the event, so that sending allocates nothing.</summary>
+    static void Send<T>(GameObject? target, PointerEvent e, Action<T, PointerEvent> call) where T : class
+    {
+        var handler = Handler<T>(target);
+        if (handler is null) return;
+        try
+        {
+            call(handler, e);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"A {typeof(T).Name} on \"{target?.name}\"");
+        }
+    }
+
     static void Send<T>(GameObject? target, Action<T> call) where T : class
     {
         var handler = Handler<T>(target);
