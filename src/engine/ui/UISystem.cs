@@ -70,6 +70,18 @@ public sealed partial class UISystem : IWorldSystem
         return null;
     }
 
+    /// <summary>Appends the graphics of one canvas that take the pointer under a screen point, in drawing order.</summary>
+    public void Raycast(Canvas canvas, Vector2 screenPoint, List<UIRaycastResult> results)
+    {
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            if (!h.graphic.Exists() || !h.clip.Contains(screenPoint) || !h.rect.Contains(screenPoint)) continue;
+            if (h.graphic.GetComponentInParent<Canvas>() != canvas) continue;
+            results.Add(new UIRaycastResult(h.graphic.GameObject, h.graphic, i));
+        }
+    }
+
     /// <summary>Whether an object can take input: its own groups allow it.</summary>
     internal bool Interactable(GameObject go)
     {
