@@ -40,11 +40,11 @@ public static class ProvingGrounds
         for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
         slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
 
-        // Door: one door and its controller, to walk through.
+        // Door: a gate of two leaves that swing away from the player, to walk through both ways.
         var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
         var inner = level.Room("Door bay annex", new Vector3(62f + 36f + 8f, 0f, BayOffsets[0]), new Vector3(24f, 24f, 28f));
         inner.Pilasters(10f).GlowBands(16f);
-        level.Connect(doorBay, Side.East, inner);
+        level.Connect(doorBay, Side.East, inner, gate: true);
 
         // Arena: a checkpoint, then a locked room with two waves.
         var arenaBay = Bay(level, hall, Side.East, 1, "Arena bay");
@@ -65,9 +65,27 @@ public static class ProvingGrounds
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
+        level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        // After the input manager, whose key names the terminal's hint prints.
+        TerminalBay(level, hall);
         level.Finish();
+    }
+
+    /// <summary>Where the terminal hangs on the hall's west wall, between two bays.</summary>
+    public static readonly Vector3 TerminalAt = new(-13.6f, 5f, -48f);
+
+    /// <summary>An in-world screen on a framed plinth, worked by aiming and firing, with its zone in front.</summary>
+    static void TerminalBay(Level level, Room hall)
+    {
+        var wall = TerminalAt with { X = -14.4f };
+        hall.Solid(wall, new Vector3(1.2f, 7.6f, 11.6f), ThemeSlot.Trim, Tags.Wall, "Terminal frame")
+            .Detail(wall + new Vector3(0.3f, -4.2f, 0f), new Vector3(2f, 0.8f, 12.4f), ThemeSlot.Trim, bevel: 0.15f)
+            .Detail(wall + new Vector3(0.3f, 4.1f, 0f), new Vector3(1.6f, 0.5f, 12f), ThemeSlot.Glow)
+            .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
+        TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
+        level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
