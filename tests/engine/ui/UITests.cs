@@ -424,4 +424,19 @@ public class UITests : WorldTest
         caster.Raycast(new Vector2(1500, 900), results);
         Assert.Empty(results);
     }
+
+    [Fact]
+    public void A_button_left_by_navigation_shows_itself_unselected_again()
+    {
+        var first = AddButton("First", new Vector2(0, 0));
+        var second = AddButton("Second", new Vector2(0, 100));
+        (first.selectedColor, second.selectedColor) = (Color.Red, Color.Red);
+        first.Select();
+        Frame(default);
+        Assert.Equal(Color.Red, first.Graphic!.tint);
+        Frame(new UIInput { move = MoveDirection.Down });
+        Assert.True(second.IsSelected);
+        Assert.Equal(first.normalColor, first.Graphic!.tint);
+        Assert.Equal(Color.Red, second.Graphic!.tint);
+    }
 }
