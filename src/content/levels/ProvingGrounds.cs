@@ -40,11 +40,11 @@ public static class ProvingGrounds
         for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
         slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
 
-        // Door: one door and its controller, to walk through.
+        // Door: a gate of two leaves that swing away from the player, to walk through both ways.
         var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
         var inner = level.Room("Door bay annex", new Vector3(62f + 36f + 8f, 0f, BayOffsets[0]), new Vector3(24f, 24f, 28f));
         inner.Pilasters(10f).GlowBands(16f);
-        level.Connect(doorBay, Side.East, inner);
+        level.Connect(doorBay, Side.East, inner, gate: true);
 
         // Arena: a checkpoint, then a locked room with two waves.
         var arenaBay = Bay(level, hall, Side.East, 1, "Arena bay");
@@ -60,9 +60,12 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        FistBay(level, hall, stray);
+
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
+        level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
         // After the input manager, whose key names the terminal's hint prints.
@@ -92,5 +95,38 @@ public static class ProvingGrounds
         bay.Pilasters(12f, eastWest: false).GlowBands(height - 6f);
         level.Connect(hall, side, bay, BayOffsets[slot], door: false, width: 16f);
         return bay;
+    }
+
+    /// <summary>Where the fist bay opens off the hall's north end.</summary>
+    public static readonly Vector3 FistBayCentre = new(0f, 0f, 100f + 20f);
+
+    // Fists: a Stray on a plinth whose shots are there to be punched back, and a glowing core on a stand
+    // that can be punched into the hand and punched again into the socket across the bay, which lights it.
+    static void FistBay(Level level, Room hall, GameObject stray)
+    {
+        var bay = level.Room("Fist bay", FistBayCentre, new Vector3(40f, 24f, 40f));
+        bay.Pilasters(12f, eastWest: false).GlowBands(18f).Beams(10f);
+        level.Connect(hall, Side.North, bay, 0f, door: false, width: 16f);
+        bay.Platform(new Vector3(0f, 1.5f, 12f), new Vector3(8f, 3f, 6f))
+            .Detail(new Vector3(0f, 3.05f, 12f), new Vector3(6f, 0.1f, 4f), ThemeSlot.Hazard);
+        // The Stray wakes only when the player steps in, so that it never shoots down the hall.
+        var enemies = new GameObject("Fist bay enemies");
+        enemies.SetActive(false);
+        enemies.AddComponent<ActivateNextWave>();
+        Obj.Instantiate(stray, bay.World(new Vector3(0f, 3f, 12f)), MathX.LookRotation(-Vector3.UnitZ), enemies.Transform).name = stray.name;
+        var wake = new GameObject("Fist bay wake");
+        wake.Transform.Position = bay.World(new Vector3(0f, 6f, -8f));
+        var volume = wake.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(30f, 12f, 16f);
+        var activator = wake.AddComponent<ObjectActivator>();
+        activator.oneTime = true;
+        activator.events.toActivateObjects = [enemies];
+        bay.Platform(new Vector3(-12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f))
+            .Platform(new Vector3(12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f));
+        var core = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Core), bay.World(new Vector3(-12f, 2.3f, -4f)), Quaternion.Identity);
+        core.name = "Fist bay core";
+        ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
+        level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
     }
 }
