@@ -29,6 +29,9 @@ public static class ControlsScreen
         var page = OptionsScreen.Page(menu, ObjectName, "CONTROLS");
         var options = page.AddComponent<ControlsOptions>();
         (options.normalColor, options.pressedColor) = (ScreenTheme.PanelDeep, Waiting);
+        options.listenSound = MenuSound(page, MenuSounds.Listen);
+        options.boundSound = MenuSound(page, MenuSounds.Bound);
+        options.cancelSound = MenuSound(page, MenuSounds.Cancelled);
         var labels = new Label[Captions.Length];
         var keys = new List<Selectable>();
         for (var i = 0; i < Captions.Length; i++)
@@ -82,6 +85,14 @@ public static class ControlsScreen
     {
         if (page.Transform.Find(PadHintName)?.GameObject is not { } hint) return;
         foreach (var other in others) other.GameObject.AddComponent<GamepadEnableWhileSelected>().Disable = [hint];
+    }
+
+    // Heard over the paused game.
+    static AudioSource MenuSound(GameObject page, LazyClip clip)
+    {
+        var source = ScreenKit.Sound(page, MenuSounds.Clip(clip), volume: 0.7f);
+        source.ignoreListenerPause = true;
+        return source;
     }
 
     static Button KeyButton(GameObject page, string name, Vector2 offset)

@@ -24,6 +24,7 @@ public sealed class ControlsPageTests : IDisposable
         game.OpenPage("CONTROLS").ClickOn(game.Button("Fire2")).Run(Playtest.FrameSeconds);
         Assert.NotNull(Page.currentKey);
         Assert.True(MonoSingleton<OptionsManager>.Instance!.dontUnpause);
+        Assert.True(Page.listenSound!.IsPlaying);
         switch (kind)
         {
             case ChoiceKind.Key:
@@ -41,6 +42,7 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal((int)stored, Prefs.GetInt("keyBinding.Fire2"));
         Assert.Equal((int)stored, ControlsBay.Input.Inputs["Fire2"]);
         Assert.Equal(shown, KeyShown("Fire2"));
+        Assert.True(Page.boundSound!.IsPlaying, "taking a key is heard over the paused game");
     }
 
     public enum ChoiceKind { Key, Mouse, HeldKey }
@@ -53,6 +55,7 @@ public sealed class ControlsPageTests : IDisposable
         game.Press(Key.Escape);
         Assert.Null(Page.currentKey);
         Assert.False(Prefs.HasKey("keyBinding.Jump"));
+        Assert.True(Page.cancelSound!.IsPlaying);
         Assert.True(options.paused);
         Assert.True(options.optionsMenu!.ActiveSelf);
         game.Run(Playtest.FrameSeconds);

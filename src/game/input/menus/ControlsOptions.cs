@@ -41,6 +41,9 @@ public sealed partial class ControlsOptions : Behaviour
     public Color normalColor = Color.White;
     public Color pressedColor = Color.Red;
 
+    /// <summary>Heard when a capture starts, when it takes a key, and when it is called off.</summary>
+    public AudioSource? listenSound, boundSound, cancelSound;
+
     /// <summary>Set when a capture ends; the next late step releases the pause controller.</summary>
     public bool canUnpause;
 
@@ -87,6 +90,7 @@ public sealed partial class ControlsOptions : Behaviour
         currentKey = keyButton;
         captureStartFrame = Time.FrameCount;
         Tint(keyButton, pressedColor);
+        Play(listenSound);
     }
 
     /// <summary>Stores every binding of the page at its default, which also moves it to the legacy device.</summary>
@@ -172,6 +176,12 @@ public sealed partial class ControlsOptions : Behaviour
         PrefsManager.Required.SetInt(ConfigProperties.BindPrefix + name, code);
         if (inman.Exists()) inman.UpdateBindings();
         EndCapture();
+        Play(boundSound);
+    }
+
+    static void Play(AudioSource? sound)
+    {
+        if (sound.Exists()) sound.Play();
     }
 
     static void Tint(GameObject button, Color color)
