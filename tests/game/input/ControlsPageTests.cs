@@ -15,6 +15,7 @@ public sealed class ControlsPageTests : IDisposable
 
     [Theory]
     [InlineData(ChoiceKind.Key, Key.K, 0, LegacyKeyCode.K, "K")]
+    [InlineData(ChoiceKind.Key, Key.Enter, 0, LegacyKeyCode.Return, "Return")]
     [InlineData(ChoiceKind.Mouse, Key.None, (int)MouseButton.Right, LegacyKeyCode.Mouse1, "Right Mouse Button")]
     [InlineData(ChoiceKind.Mouse, Key.None, (int)MouseButton.Back, LegacyKeyCode.Mouse3, "Mouse4")]
     [InlineData(ChoiceKind.HeldKey, Key.LeftShift, 0, LegacyKeyCode.LeftShift, "Left Shift")]

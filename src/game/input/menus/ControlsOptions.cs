@@ -84,6 +84,8 @@ public sealed partial class ControlsOptions : Behaviour
     /// <summary>Starts waiting for a key for the clicked key button.</summary>
     public void ChangeKey(GameObject keyButton)
     {
+        // Enter presses the selected button as it is taken: the wait goes on, and takes Enter.
+        if (currentKey == keyButton) return;
         FindManagers();
         if (opm.Exists()) opm.dontUnpause = true;
         if (currentKey.Exists() && currentKey != keyButton) Tint(currentKey, normalColor);
