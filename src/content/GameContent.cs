@@ -13,12 +13,14 @@ public static class GameContent
         LevelMusic.Prefetch();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        LayerCollisions.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
+        HookTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

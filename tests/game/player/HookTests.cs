@@ -1,0 +1,149 @@
+namespace Morvantic.Tests;
+
+/// <summary>The grappling hook played through its real key on the flat range, with the real templates.</summary>
+public sealed class HookTests : IDisposable
+{
+    readonly Playtest game;
+
+    public HookTests()
+    {
+        PlayerRange.Register();
+        game = Playtest.Start(PlayerRange.Scene);
+        game.Run(0.5f);
+        Arm.equipped = true;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static HookArm Arm => HookArm.Instance ?? throw new InvalidOperationException("The player has no hook.");
+
+    Vector3 PlayerAt => game.Player.Transform.Position;
+
+    GameObject Place(string template, Vector3 at) =>
+        Obj.Instantiate(TemplateCatalog.Get(template), at, MathX.LookRotation(-Vector3.UnitZ));
+
+    /// <summary>Throws and keeps the button down until the hook holds something, at most half a second.</summary>
+    bool ThrowAndHold()
+    {
+        game.KeyDown(Key.R);
+        return game.RunUntil(() => Arm.state == HookState.Caught, 0.5f);
+    }
+
+    [Fact]
+    public void The_hook_pulls_a_light_enemy_in_to_the_player()
+    {
+        var filth = Place(EnemyTemplates.Filth, new Vector3(0f, 0f, 24f));
+        game.Run(0.3f).Aim(0f, -4f);
+        Assert.True(ThrowAndHold());
+        Assert.True(Arm.lightTarget);
+        var eid = filth.GetComponent<EnemyIdentifier>()!;
+        Assert.True(eid.hooked);
+        var standing = PlayerAt;
+        game.KeyUp(Key.R);
+        Assert.True(game.RunUntil(() => Arm.state == HookState.Ready, 1.5f));
+        Assert.InRange(Vector3.Distance(filth.Transform.Position, PlayerAt), 0f, 3f);
+        Assert.InRange(Vector3.Distance(standing, PlayerAt), 0f, 1.5f);
+        Assert.False(eid.hooked);
+        Assert.Equal(0f, game.Player.antiHp);
+    }
+
+    [Fact]
+    public void The_hook_pulls_the_player_to_a_heavy_enemy_and_builds_hard_damage_no_higher_than_fifty()
+    {
+        var target = Place(EnemyTemplates.Target, new Vector3(0f, 0f, 55f));
+        // Hard damage never covers more than the health already lost.
+        game.Player.hp = 30;
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        game.KeyUp(Key.R).Run(Playtest.FrameSeconds * 3);
+        Assert.Equal(HookState.Pulling, Arm.state);
+        Assert.True(Arm.beingPulled);
+        Assert.False(game.Player.gc.onGround);
+        Assert.True(game.RunUntil(() => Arm.state == HookState.Ready, 1.5f));
+        Assert.InRange(Vector3.Distance(target.Transform.Position with { Y = 0f }, PlayerAt with { Y = 0f }), 0f, 2.5f);
+        // 66 a second over nearly a second of pulling, held at 50.
+        Assert.Equal(50f, game.Player.antiHp, 0.01f);
+        game.Run(0.1f);
+        Assert.False(Arm.beingPulled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reaching_a_hook_point_fires_its_event_and_hops_up_unless_it_is_a_sling_shot(bool slingShot)
+    {
+        var point = Place(slingShot ? HookPointTemplates.Sling : HookPointTemplates.Anchor, new Vector3(0f, 14f, 24f)).GetComponent<HookPoint>()!;
+        var reached = new GameObject("Reached");
+        reached.SetActive(false);
+        point.onReach.toActivateObjects = [reached];
+        game.Run(0.3f).Aim(0f, 24f);
+        Assert.True(ThrowAndHold());
+        Assert.True(point.hooked);
+        game.KeyUp(Key.R);
+        Assert.True(game.RunUntil(() => reached.ActiveSelf, 1.5f));
+        Assert.False(point.hooked);
+        var v = game.Player.rb.Velocity;
+        if (slingShot) Assert.True(v.Length() > 50f && v.Z > 20f, $"flew on at {v}");
+        else
+        {
+            Assert.Equal(0f, v.Z, 0.5f);
+            Assert.True(v.Y > 13f, $"hopped at {v}");
+        }
+    }
+
+    [Fact]
+    public void A_hook_point_within_five_units_is_passed_by_and_shows_its_too_close_look()
+    {
+        var point = Place(HookPointTemplates.Anchor, new Vector3(0f, 3f, 3f)).GetComponent<HookPoint>()!;
+        game.Run(0.5f);
+        Assert.Equal(2.5f, point.outerOrb!.LocalScale.X, 0.01f);
+        Assert.Equal(0f, point.innerOrb!.LocalScale.X, 0.01f);
+        Assert.Equal(0.25f, point.aud!.pitch, 0.01f);
+        game.Aim(0f, 5f);
+        Assert.False(ThrowAndHold());
+        Assert.False(point.hooked);
+    }
+
+    [Fact]
+    public void A_tap_throws_for_four_tenths_of_a_second_and_the_tip_comes_home()
+    {
+        game.Aim(0f, 60f);
+        game.Press(Key.R).Run(0.3f);
+        Assert.Equal(HookState.Throwing, Arm.state);
+        game.Run(0.15f);
+        Assert.True(Arm.returning);
+        Assert.True(game.RunUntil(() => !Arm.returning, 2f));
+        Assert.False(Arm.lr!.Enabled);
+    }
+
+    [Fact]
+    public void Pressing_the_hook_again_during_a_pull_lets_go_instead_of_throwing()
+    {
+        Place(EnemyTemplates.Target, new Vector3(0f, 0f, 50f));
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        game.KeyUp(Key.R).Run(0.1f);
+        Assert.Equal(HookState.Pulling, Arm.state);
+        game.Press(Key.R);
+        Assert.Equal(HookState.Ready, Arm.state);
+        Assert.True(Arm.returning);
+        Assert.False(Arm.forcingGroundCheck);
+    }
+
+    [Fact]
+    public void A_respawn_cancels_the_hook_and_stops_its_endless_rumbles()
+    {
+        Place(EnemyTemplates.Target, new Vector3(0f, 0f, 40f));
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        game.KeyUp(Key.R).Run(0.05f);
+        var rumble = RumbleManager.Instance!;
+        Assert.Contains(RumbleProperties.WhiplashPull, rumble.pendingVibrations.Keys);
+        game.Player.Respawn();
+        Assert.Equal(HookState.Ready, Arm.state);
+        Assert.False(Arm.returning);
+        Assert.False(Arm.forcingGroundCheck);
+        Assert.DoesNotContain(RumbleProperties.WhiplashThrow, rumble.pendingVibrations.Keys);
+        Assert.DoesNotContain(RumbleProperties.WhiplashPull, rumble.pendingVibrations.Keys);
+    }
+}
