@@ -60,12 +60,30 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        HookBay(level, hall);
+
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
         level.Finish();
+    }
+
+    /// <summary>
+    /// Off the hall's north end, tall: a climb of anchors to a high ledge, a sling-shot anchor to fly across
+    /// on, and a target on a pillar that pulls the player to it.
+    /// </summary>
+    static void HookBay(Level level, Room hall)
+    {
+        var bay = level.Room("Hook bay", new Vector3(0f, 0f, 160f), new Vector3(48f, 52f, 80f));
+        bay.Pilasters(12f).GlowBands(44f).Ledge(Side.North, 32f, 10f);
+        level.Connect(hall, Side.North, bay, 0f, door: false, width: 16f);
+        bay.HookPoint(new Vector3(-6f, 16f, -12f)).HookPoint(new Vector3(4f, 28f, 10f))
+            .HookPoint(new Vector3(-16f, 24f, 22f), slingShot: true)
+            .Platform(new Vector3(15f, 7f, 12f), new Vector3(8f, 14f, 8f));
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), bay.World(new Vector3(15f, 14f, 12f)), MathX.LookRotation(-Vector3.UnitZ), bay.root.Transform);
+        level.Shot("Hook bay", new Vector3(6f, 6f, 126f), new Vector3(0f, 20f, 170f));
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)

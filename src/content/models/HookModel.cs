@@ -22,7 +22,7 @@ public static class HookModel
     public static Material Cable => cable.Value;
 
     static readonly Lazy<Material> glow = new(() => RevolverModel.Glow(VariantColour));
-    static readonly Lazy<Material> cable = new(() => new Material("Lit", Color.Hex(0x4A5248)) { name = "Hook cable", unlit = true, emission = VariantColour * 0.15f });
+    static readonly Lazy<Material> cable = new(() => new Material("Lit", Color.Hex(0x5A6058)) { name = "Hook cable" });
     static readonly Lazy<Mesh> arm = new(BuildArm);
     static readonly Lazy<Mesh> claw = new(BuildClaw);
 
@@ -65,8 +65,8 @@ public static class HookModel
         b.Torus(0.028f, 0.007f, 10, 6, at: MeshBuilder.At(new Vector3(0.01f, -0.06f, 0.05f), Pitch(90f)), color: Brass);
         b.BevelBox(new Vector3(0.17f, 0.03f, 0.04f), 0.008f, MeshBuilder.At(new Vector3(0f, -0.13f, -0.27f), Pitch(-14f)), DarkSteel);
         b.Material(3);
-        b.BevelBox(new Vector3(0.04f, 0.012f, 0.18f), 0.004f, MeshBuilder.At(new Vector3(-0.03f, -0.02f, -0.17f), Pitch(-14f)), Color.White);
-        b.Torus(0.066f, 0.006f, 12, 4, at: MeshBuilder.At(new Vector3(0.072f, -0.08f, -0.16f), Roll(90f)), color: Color.White);
+        b.BevelBox(new Vector3(0.018f, 0.01f, 0.16f), 0.003f, MeshBuilder.At(new Vector3(-0.035f, -0.022f, -0.17f), Pitch(-14f)), Color.White);
+        b.Torus(0.064f, 0.004f, 12, 4, at: MeshBuilder.At(new Vector3(0.072f, -0.08f, -0.16f), Roll(90f)), color: Color.White);
         return b.Build("Hook arm");
     }
 

@@ -9,11 +9,12 @@ public static class HookTemplates
     public const string Name = "Hook Arm";
 
     /// <summary>Low on the left of the view, pointing along the aim.</summary>
-    static readonly Vector3 ArmPosition = new(-0.3f, -0.28f, 0.45f);
+    static readonly Vector3 ArmPosition = new(-0.32f, -0.3f, 0.55f);
     const float ArmScale = 1.2f;
     const float ClawScale = 0.6f;
+    const float HandPoseScale = 0.25f;
     const int RopePoints = 12;
-    const float RopeWidth = 0.05f;
+    const float RopeWidth = 0.035f;
 
     static readonly Lazy<Clips> clips = new(() => new Clips());
 
@@ -64,8 +65,12 @@ public static class HookTemplates
         arm.model = model;
         var armPiece = Child(model.Transform, "Arm", Vector3.Zero);
         Draw(armPiece, HookModel.Arm, HookModel.ArmMaterials);
-        arm.hand = Child(armPiece.Transform, "Hand", HookModel.Nozzle).Transform;
-        var inspect = Child(arm.hand, "Inspect Rope", Vector3.Zero);
+        // The hook sets the hand's pose in the pivot's units; scaled down, the poses only nudge the cable's
+        // start about the nozzle as the arm throws and pulls.
+        var pivot = Child(armPiece.Transform, "Hand Pivot", HookModel.Nozzle);
+        pivot.Transform.LocalScale = Vector3.One * HandPoseScale;
+        arm.hand = Child(pivot.Transform, "Hand", Vector3.Zero).Transform;
+        var inspect = Child(armPiece.Transform, "Inspect Rope", HookModel.Nozzle);
         arm.inspectLr = Rope(inspect, worldSpace: false, 2);
         arm.inspectLr.positions = [Vector3.Zero, new Vector3(0f, -0.12f, 0.06f)];
         arm.inspectLr.Enabled = false;

@@ -17,8 +17,7 @@ public sealed partial class HookArm
     /// <summary>Where the hook holds on: the caught object's position and the offset of the catch.</summary>
     Vector3 TargetPoint => caughtTransform!.Position + caughtPoint;
 
-    // TODO: the player counts as in water once water volumes exist.
-    static bool PlayerInWater => false;
+    static bool PlayerInWater => UnderwaterController.Instance is { inWater: true } view && view.Exists();
 
     void CaughtStep()
     {
