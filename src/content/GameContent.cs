@@ -13,7 +13,6 @@ public static class GameContent
         LevelMusic.Prefetch();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
-        LayerCollisions.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
@@ -21,6 +20,7 @@ public static class GameContent
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
         HookTemplates.Register();
+        ArmTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
