@@ -146,4 +146,36 @@ public sealed class HookTests : IDisposable
         Assert.DoesNotContain(RumbleProperties.WhiplashThrow, rumble.pendingVibrations.Keys);
         Assert.DoesNotContain(RumbleProperties.WhiplashPull, rumble.pendingVibrations.Keys);
     }
+
+    [Fact]
+    public void A_wall_that_comes_between_the_hand_and_a_held_target_ends_the_hold()
+    {
+        Place(EnemyTemplates.Target, new Vector3(0f, 0f, 40f));
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        PlayerRange.Block("Screen", new Vector3(0f, 3f, 20f), new Vector3(20f, 6f, 1f), Tags.Wall);
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.Equal(HookState.Ready, Arm.state);
+        Assert.True(Arm.returning);
+        Assert.False(Arm.beingPulled);
+    }
+
+    [Fact]
+    public void A_loose_item_struck_by_the_tip_comes_into_the_hand()
+    {
+        var item = new GameObject("Skull") { Layer = Layers.Item };
+        item.Transform.Position = new Vector3(0f, 2f, 20f);
+        item.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+        item.AddComponent<Rigidbody>().IsKinematic = true;
+        var skull = item.AddComponent<ItemIdentifier>();
+        game.Run(0.1f).Aim(0f, 0f);
+        game.KeyDown(Key.R);
+        Assert.True(game.RunUntil(() => skull.pickedUp, 0.5f));
+        Assert.Same(skull, FistControl.Instance!.heldObject);
+        Assert.True(Arm.returning);
+        game.KeyUp(Key.R);
+        Assert.True(game.RunUntil(() => !Arm.forcingFistControl, 2f));
+        Assert.False(skull.hooked);
+        Assert.Equal(Layers.FirstPerson, item.Layer);
+    }
 }
