@@ -178,4 +178,37 @@ public sealed class HookTests : IDisposable
         Assert.False(skull.hooked);
         Assert.Equal(Layers.FirstPerson, item.Layer);
     }
+
+    [Fact]
+    public void During_a_pull_to_a_heavy_target_a_slide_cannot_start_and_a_jump_lets_go()
+    {
+        Place(EnemyTemplates.Target, new Vector3(0f, 0f, 55f));
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        game.KeyUp(Key.R).Run(0.15f);
+        game.KeyDown(Key.LeftCtrl).Run(0.1f);
+        Assert.False(game.Player.sliding);
+        Assert.Equal(HookState.Pulling, Arm.state);
+        game.KeyUp(Key.LeftCtrl).Press(Key.Space);
+        Assert.Equal(HookState.Ready, Arm.state);
+        Assert.True(game.Player.jumping);
+        Assert.False(Arm.forcingGroundCheck);
+    }
+
+    [Fact]
+    public void An_anchor_switched_off_before_its_first_frame_looks_dead_and_is_passed_by()
+    {
+        var point = Place(HookPointTemplates.Anchor, new Vector3(0f, 14f, 24f)).GetComponent<HookPoint>()!;
+        point.Deactivate();
+        game.Run(0.3f).Aim(0f, 24f);
+        Assert.All(point.renderers, r => Assert.Same(point.disabledMaterial, r.SharedMaterial));
+        Assert.False(point.activeParticle!.IsPlaying);
+        Assert.False(point.lit!.Enabled);
+        Assert.False(ThrowAndHold());
+        point.Activate();
+        game.KeyUp(Key.R).Run(1f);
+        Assert.True(point.activeParticle.IsPlaying);
+        Assert.True(ThrowAndHold());
+        Assert.True(point.hooked);
+    }
 }
