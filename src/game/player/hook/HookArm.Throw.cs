@@ -9,6 +9,8 @@ public sealed partial class HookArm
     const float ReleaseGrace = 0.1f;
     const float HookDamage = 0.2f;
 
+    static readonly List<ItemPlaceZone> zones = [];
+
     enum HitOutcome
     {
         /// <summary>The hit is passed by; the next one follows.</summary>
@@ -287,11 +289,13 @@ public sealed partial class HookArm
         }
         var blocked = Blocked(hit.GameObject.Transform.Position);
         var punch = fist.Exists() ? fist.LivePunch : null;
-        if (HeldItem is not null && punch is not null && hit.GameObject.GetComponents<ItemPlaceZone>() is { Count: > 0 } zones)
+        zones.Clear();
+        if (HeldItem is not null && punch is not null) hit.GameObject.GetComponents(zones);
+        if (zones.Count > 0)
         {
             if (blocked) return HitOutcome.Skip;
             // TODO: a socket that would close a door in the player's way refuses the item, once sockets check door bounds.
-            punch.PlaceHeldObject(zones, hit.GameObject.Transform);
+            punch!.PlaceHeldObject(zones, hit.GameObject.Transform);
             return ItemHandled();
         }
         if (HeldItem is null && punch is not null && hit.collider.GetComponent<ItemIdentifier>() is { } item)
