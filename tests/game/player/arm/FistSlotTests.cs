@@ -73,6 +73,21 @@ public sealed class FistSlotTests
         Assert.NotNull(Fists.LivePunch);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_arm_panels_show_with_more_than_one_arm_when_the_player_asks_for_them(bool ownsRed, bool armIcons, bool shown)
+    {
+        using var game = FistRange.Start(() =>
+        {
+            PrefsManager.Instance!.SetBool(FistControl.ArmIconsPref, armIcons);
+            if (ownsRed) GameProgressSaver.AddGear("arm1");
+        });
+        Assert.NotEmpty(Fists.fistPanels);
+        Assert.All(Fists.fistPanels, panel => Assert.Equal(shown, panel!.ActiveSelf));
+    }
+
     [Fact]
     public void Shop_mode_lasts_while_any_request_is_open_and_the_shown_fist_follows_it()
     {
