@@ -15,7 +15,7 @@ public static class ProvingGrounds
     {
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0"] });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2"] });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -61,6 +61,7 @@ public static class ProvingGrounds
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
         FistBay(level, hall, stray);
+        HookBay(level, hall);
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
@@ -86,6 +87,25 @@ public static class ProvingGrounds
             .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
         TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
         level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
+    }
+
+    /// <summary>Where the hook bay lies, beyond the hall's south end.</summary>
+    public static readonly Vector3 HookBayCentre = new(0f, 0f, -160f);
+
+    /// <summary>
+    /// Off the hall's south end, tall: a climb of anchors to a high ledge, a sling-shot anchor to fly across
+    /// on, and a target on a pillar that pulls the player to it.
+    /// </summary>
+    static void HookBay(Level level, Room hall)
+    {
+        var bay = level.Room("Hook bay", HookBayCentre, new Vector3(48f, 52f, 80f));
+        bay.Pilasters(12f).GlowBands(44f).Ledge(Side.South, 32f, 10f);
+        level.Connect(hall, Side.South, bay, 0f, door: false, width: 16f);
+        bay.HookPoint(new Vector3(6f, 16f, 12f)).HookPoint(new Vector3(-4f, 28f, -10f))
+            .HookPoint(new Vector3(16f, 24f, -22f), slingShot: true)
+            .Platform(new Vector3(-15f, 7f, -12f), new Vector3(8f, 14f, 8f));
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), bay.World(new Vector3(-15f, 14f, -12f)), Quaternion.Identity, bay.root.Transform);
+        level.Shot("Hook bay", HookBayCentre + new Vector3(-6f, 6f, 34f), HookBayCentre + new Vector3(0f, 20f, -10f));
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
