@@ -271,7 +271,7 @@ public static class ArmTemplates
     /// <summary>The parry's white flash over the whole screen, shown for a moment by the time controller.</summary>
     public static void AddParryFlash(GameObject canvas)
     {
-        var flash = ScreenKit.Fill(canvas, "Parry Flash", new Color(1f, 0.97f, 0.85f, 0.55f));
+        var flash = ScreenKit.Fill(canvas, "Parry Flash", new Color(1f, 0.96f, 0.82f, 0.7f));
         flash.GameObject.AddComponent<ParryFlash>().light = TemplateCatalog.Get(ParryLight);
         flash.GameObject.SetActive(false);
     }
