@@ -81,7 +81,7 @@ public sealed class FistSlotTests
     {
         using var game = FistRange.Start(() =>
         {
-            PrefsManager.Instance!.SetBool(FistControl.ArmIconsPref, armIcons);
+            PrefsManager.Instance!.SetBool(ConfigProperties.ArmIcons, armIcons);
             if (ownsRed) GameProgressSaver.AddGear("arm1");
         });
         Assert.NotEmpty(Fists.fistPanels);
