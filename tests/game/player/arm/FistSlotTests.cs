@@ -89,6 +89,19 @@ public sealed class FistSlotTests
     }
 
     [Fact]
+    public void Forcing_the_hook_into_view_keeps_the_shown_fist_and_equips_the_owned_hook()
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("arm2"));
+        Assert.True(HookArm.Instance!.equipped);
+        Assert.Equal([FistControl.StandardArm], Fists.spawnedArmNums);
+        Fists.ForceArm(FistControl.HookArmNumber, animation: true);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(FistControl.StandardArm, Fists.currentVarNum);
+        Assert.True(Fists.spawnedArms[0]!.ActiveSelf);
+        Assert.True(Fists.aud!.IsPlaying);
+    }
+
+    [Fact]
     public void Shop_mode_lasts_while_any_request_is_open_and_the_shown_fist_follows_it()
     {
         using var game = FistRange.Start();
