@@ -60,12 +60,45 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        ZonesWing(level, hall);
+
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
         level.Finish();
+    }
+
+    /// <summary>
+    /// North of the hall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
+    /// pit, a jump pad, a launcher and a teleporter back to the hall, over the level's safety net.
+    /// </summary>
+    static void ZonesWing(Level level, Room hall)
+    {
+        var wing = level.Room("Zones wing", new Vector3(0f, 0f, 160f), new Vector3(80f, 28f, 96f));
+        wing.Pilasters(12f).GlowBands(22f);
+        level.Connect(hall, Side.North, wing, 0f, door: false, width: 16f);
+
+        ZoneKit.Pool(wing, new Vector3(-20f, 0f, 10f), new Vector2(20f, 24f), 10f, pocket: true);
+
+        float[] rows = [-36f, -24f, -12f, 0f];
+        EnviroDamageType[] kinds = [EnviroDamageType.Normal, EnviroDamageType.Burn, EnviroDamageType.WeakBurn, EnviroDamageType.Acid];
+        for (var i = 0; i < kinds.Length; i++)
+            ZoneKit.HurtField(wing, new Vector3(24f, 0f, rows[i]), new Vector2(10f, 8f), kinds[i], Balance.Zones.FieldDamage[i]);
+
+        ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 22f), new Vector2(10f, 8f), 20f, instant: true, Vector3.Zero);
+        ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 38f), new Vector2(10f, 6f), 12f, instant: false, wing.World(new Vector3(10f, 0f, 38f)));
+        ZoneKit.SafetyNet(wing, new Vector3(0f, -60f, 0f), new Vector3(400f, 20f, 400f));
+
+        ZoneKit.JumpPad(wing, new Vector3(-30f, 0f, -30f), Balance.Zones.PadForce);
+        ZoneKit.Launcher(wing, new Vector3(-18f, 0f, -30f), Balance.Zones.LaunchDirection, 0f);
+        ZoneKit.Teleporter(wing, new Vector3(-4f, 0f, -42f), hall.World(new Vector3(0f, 2f, 80f)), 180f);
+
+        level.Shot("Zones wing", new Vector3(0f, 14f, 116f), new Vector3(0f, 0f, 160f));
+        level.Shot("Zones wing, hurt fields", new Vector3(6f, 7f, 116f), new Vector3(24f, 0f, 140f));
+        level.Shot("Zones wing, pool", new Vector3(-8f, 6f, 150f), new Vector3(-20f, -3f, 178f));
+        level.Shot("Zones wing, under water", new Vector3(-20f, -6f, 161f), new Vector3(-20f, -5f, 185f));
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)

@@ -64,7 +64,7 @@ public static class PlayerEffects
         Stretch(effect);
     }
 
-    static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
+    internal static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
     {
         var ps = System(effect, material, color, life, speed, size);
         ps.looping = false;
@@ -74,7 +74,7 @@ public static class PlayerEffects
         return ps;
     }
 
-    static ParticleSystem Stream(GameObject effect, Material material, Color color, float rate, FloatRange life, FloatRange speed, FloatRange size)
+    internal static ParticleSystem Stream(GameObject effect, Material material, Color color, float rate, FloatRange life, FloatRange speed, FloatRange size)
     {
         var ps = System(effect, material, color, life, speed, size);
         ps.rateOverTime = rate;

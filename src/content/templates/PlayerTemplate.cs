@@ -115,6 +115,7 @@ public static class PlayerTemplate
         guard.maxConsideredDistance = 5f;
 
         PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
+        if (root.Transform.Find("Canvas") is { } canvas) PlayerWaterView.Build(canvas.GameObject, camera);
         return root;
     }
 
