@@ -10,6 +10,7 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        LevelMusic.Prefetch();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();

@@ -12,6 +12,9 @@ public static class LevelMusic
 
     public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
 
+    /// <summary>Starts rendering the themes in the background, so that they are ready, or nearly, when a level asks.</summary>
+    public static void Prefetch() => Task.Run(() => FirstLayerClips.Value);
+
     public static GameObject Build(AudioClip[] themes)
     {
         var root = GameObject.Template("Music");

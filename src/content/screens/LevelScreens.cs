@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// The screens every level carries above the player's own meters: the style meter, the hidden results
-/// screen and the hidden pause menu, on one canvas.
+/// screen, the hidden pause menu with its options, and the pad's selection outline, on one canvas.
 /// </summary>
 public static class LevelScreens
 {
@@ -25,6 +25,10 @@ public static class LevelScreens
     public static GameObject? PauseMenuOf(GameObject screens) =>
         screens.Transform.Find("Canvas")?.Find(PauseMenu.ObjectName)?.GameObject;
 
+    /// <summary>The options behind the pause menu inside a placed copy.</summary>
+    public static GameObject? OptionsMenuOf(GameObject screens) =>
+        screens.Transform.Find("Canvas")?.Find(OptionsScreen.ObjectName)?.GameObject;
+
     public static GameObject Build()
     {
         var root = GameObject.Template(TemplateName);
@@ -32,6 +36,8 @@ public static class LevelScreens
         StyleMeterScreen.Build(canvas);
         ResultsScreen.Build(canvas);
         PauseMenu.Build(canvas);
+        OptionsScreen.Build(canvas);
+        PadOverlays.Build(canvas);
         return root;
     }
 }

@@ -27,6 +27,7 @@ public static class PauseMenu
             buttons[i].up = buttons[(i + buttons.Length - 1) % buttons.Length];
             buttons[i].down = buttons[(i + 1) % buttons.Length];
         }
+        column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
         menu.SetActive(false);
         return (menu, buttons);
     }

@@ -108,6 +108,60 @@ public static class ScreenKit
         return button;
     }
 
+    /// <summary>A switch: a small box that lights red while on, beside its caption.</summary>
+    public static Toggle Toggle(GameObject parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var image = Panel(parent, name, anchor, size, offset, ScreenTheme.PanelDeep);
+        image.raycastTarget = true;
+        var toggle = image.GameObject.AddComponent<Toggle>();
+        (toggle.targetGraphic, toggle.highlightedColor, toggle.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
+        var box = Child(image.GameObject, "Box");
+        Rect(box, new Vector2(1f, 0.5f), new Vector2(size.Y - 20f, size.Y - 20f), new Vector2(-12f, 0f));
+        var boxImage = box.AddComponent<Image>();
+        (boxImage.color, boxImage.raycastTarget) = (ScreenTheme.Track, false);
+        var check = Child(box, "Check");
+        check.AddComponent<UIRect>().Stretch(7f);
+        var checkImage = check.AddComponent<Image>();
+        (checkImage.color, checkImage.raycastTarget) = (ScreenTheme.Edge, false);
+        toggle.checkmark = checkImage;
+        Text(image.GameObject, "Caption", caption, ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(size.X - size.Y - 20f, size.Y), new Vector2(24f, 0f));
+        return toggle;
+    }
+
+    /// <summary>A choice of one of several options, shown as a bar with the chosen one.</summary>
+    public static Dropdown Choice(GameObject parent, string name, string[] options, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var image = Panel(parent, name, anchor, size, offset, ScreenTheme.PanelDeep);
+        image.raycastTarget = true;
+        var dropdown = image.GameObject.AddComponent<Dropdown>();
+        (dropdown.targetGraphic, dropdown.highlightedColor, dropdown.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
+        dropdown.options.AddRange(options);
+        (dropdown.itemHeight, dropdown.itemColor, dropdown.itemFontSize) = (size.Y, ScreenTheme.PanelDeep, ScreenTheme.BodySize);
+        dropdown.caption = Text(image.GameObject, "Caption", options[0], ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
+        return dropdown;
+    }
+
+    /// <summary>A slider the player drags: a red fill over a dark track, with a bright handle.</summary>
+    public static Slider Slider(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float min, float max)
+    {
+        var go = Child(parent, name);
+        Rect(go, anchor, size, offset);
+        var track = go.AddComponent<Image>();
+        track.color = ScreenTheme.Track;
+        var fill = Fill(go, "Fill", ScreenTheme.Edge);
+        (fill.type, fill.fillMethod) = (ImageType.Filled, FillMethod.Horizontal);
+        var slider = go.AddComponent<Slider>();
+        (slider.minValue, slider.maxValue, slider.fill, slider.targetGraphic) = (min, max, fill, track);
+        (slider.highlightedColor, slider.selectedColor) = (new Color(0.5f, 0.5f, 0.55f), new Color(0.7f, 0.7f, 0.75f));
+        var handle = Child(go, "Handle");
+        var handleRect = Rect(handle, new Vector2(0f, 0.5f), new Vector2(10f, size.Y + 8f), pivot: new Vector2(0.5f, 0.5f));
+        var handleImage = handle.AddComponent<Image>();
+        (handleImage.color, handleImage.raycastTarget) = (ScreenTheme.Text, false);
+        slider.handle = handleRect;
+        slider.SetValueWithoutNotify(min);
+        return slider;
+    }
+
     public static AudioSource Sound(GameObject go, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
     {
         var source = go.AddComponent<AudioSource>();

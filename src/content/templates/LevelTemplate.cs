@@ -44,6 +44,7 @@ public static class LevelTemplate
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        LowResolution.Place(managers, player);
         var activator = new GameObject("Player activator");
         activator.Transform.Position = at;
         var volume = activator.AddComponent<BoxCollider>();
@@ -52,11 +53,20 @@ public static class LevelTemplate
         activator.AddComponent<PlayerActivator>();
 
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
-        var screens = Obj.Instantiate(LevelScreens.Template);
+        var screens = PlaceScreens(options);
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
-        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
-        WirePauseMenu(options);
         return managers;
+    }
+
+    /// <summary>Places the level's screens and hands the pause controller its pause menu and options.</summary>
+    public static GameObject PlaceScreens(OptionsManager options)
+    {
+        var screens = Obj.Instantiate(LevelScreens.Template);
+        options.pauseMenu = LevelScreens.PauseMenuOf(screens);
+        options.optionsMenu = LevelScreens.OptionsMenuOf(screens);
+        WirePauseMenu(options);
+        WireOptionsMenu(options);
+        return screens;
     }
 
     /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
@@ -73,5 +83,12 @@ public static class LevelTemplate
             static o => o.QuitMission(),
         ];
         for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
+    }
+
+    /// <summary>The options' way back returns to the pause menu.</summary>
+    static void WireOptionsMenu(OptionsManager options)
+    {
+        if (options.optionsMenu?.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+            back.onClick.Add(options, static o => o.CloseOptions());
     }
 }

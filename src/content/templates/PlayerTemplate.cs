@@ -103,7 +103,8 @@ public static class PlayerTemplate
         camera.Transform.LocalPosition = EyeHeight;
         camera.AddComponent<Camera>().fieldOfView = 105f;
         camera.AddComponent<AudioListener>();
-        camera.AddComponent<CameraController>();
+        var controller = camera.AddComponent<CameraController>();
+        controller.hudCamera = LowResolution.AddCameras(camera);
         RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();

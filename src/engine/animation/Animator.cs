@@ -34,7 +34,9 @@ public sealed partial class Animator : Behaviour
         {
             if (controller == value) return;
             controller = value;
-            Bind();
+            // A template is still being put together, and its bones may come after it; copies bind on first use.
+            if (GameObject.IsTemplate) binding = null;
+            else Bind();
         }
     }
 

@@ -131,6 +131,21 @@ public sealed class Camera : Behaviour
         return ray.Origin + ray.Direction * ((screen.Z - nearClipPlane) / MathF.Max(along, 1e-6f));
     }
 
+    /// <summary>Where a world point shows in the viewport: 0 to 1 from the lower left, z its distance in front.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var screen = WorldToScreenPoint(world);
+        var px = PixelRect;
+        return new Vector3((screen.X - px.x) / px.width, 1f - (screen.Y - px.y) / px.height, screen.Z);
+    }
+
+    /// <summary>The ray through a viewport point, 0 to 1 from the lower left.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var px = PixelRect;
+        return ScreenPointToRay(new Vector2(px.x + viewport.X * px.width, px.y + (1f - viewport.Y) * px.height));
+    }
+
     protected override void OnEnable() => SceneRenderers.Add(SceneRenderers.cameras, this);
 
     protected override void OnDisable() => SceneRenderers.cameras.Remove(this);

@@ -14,6 +14,9 @@ public sealed class TrailRenderer : Renderer
     public Color startColor = Color.White;
     public Color endColor = Color.Clear;
 
+    /// <summary>Scales both widths, so that a trail can be thinned or hidden without losing its shape.</summary>
+    public float widthMultiplier = 1f;
+
     /// <summary>When false the trail stops growing; its points still age away.</summary>
     public bool emitting = true;
 
@@ -63,7 +66,7 @@ public sealed class TrailRenderer : Renderer
         if (ordered.Length < n) ordered = new Vector3[(int)BitOperations.RoundUpToPowerOf2((uint)n)];
         ordered[0] = Transform.Position;
         for (var i = 0; i < points.Count; i++) ordered[i + 1] = points[points.Count - 1 - i];
-        Ribbon.Build(strip, ordered.AsSpan(0, n), loop: false, view.position, startWidth, endWidth, startColor, endColor);
+        Ribbon.Build(strip, ordered.AsSpan(0, n), loop: false, view.position, startWidth * widthMultiplier, endWidth * widthMultiplier, startColor, endColor);
         o.worldBounds = strip.bounds;
     }
 }

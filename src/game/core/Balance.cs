@@ -6,11 +6,9 @@ namespace Morvantic;
 /// </summary>
 public static class Balance
 {
-    /// <summary>The player body's world: step, gravity and its size and speeds, tuned by play.</summary>
+    /// <summary>The player body: its size and speeds, tuned by play. The step and gravity are the world's.</summary>
     public static class Player
     {
-        public const float PhysicsStep = 0.008f;
-        public const float Gravity = 40f;
         public const float Mass = 100f;
         public const float Radius = 0.5f;
         public const float Height = 3.5f;

@@ -6,11 +6,10 @@ namespace Morvantic;
 /// </summary>
 public static class EnemyDifficulty
 {
-    public const string PrefKey = "difficulty";
-    public const int Highest = 5;
+    public const int Highest = Difficulty.Highest;
 
-    /// <summary>The preference alone, clamped to the known difficulties.</summary>
-    public static int FromPrefs() => Math.Clamp(PrefsManager.Instance?.GetInt(PrefKey, 0) ?? 0, 0, Highest);
+    /// <summary>The preference alone, for the components that ignore an enemy's override.</summary>
+    public static int FromPrefs() => Difficulty.Current;
 
     /// <summary>An enemy's own override when it has one, else the preference.</summary>
     public static int Of(EnemyIdentifier? eid) =>

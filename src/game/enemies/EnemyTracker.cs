@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The scene's registry of enemies, with their threat ranks and reused lists of the live ones.</summary>
+[ConfigureSingleton(SingletonFlags.None)]
 public sealed class EnemyTracker : MonoSingleton<EnemyTracker>
 {
     public readonly List<EnemyIdentifier?> enemies = [];

@@ -76,14 +76,18 @@ public sealed partial class InputManager : MonoSingleton<InputManager>
         foreach (var info in bindings)
         {
             var index = info.Action.GetBindingIndex(group: PlayerInput.KeyboardGroup);
-            inputsDictionary[info.Name] = prefs.GetInt(info.PrefName, (int)info.DefaultKey);
+            var code = prefs.GetInt(info.PrefName, (int)info.DefaultKey);
+            // A stored choice that names no key counts as none: the binding keeps its default.
+            var chosen = prefs.HasKey(info.PrefName) && IsKeyCode(code);
+            inputsDictionary[info.Name] = chosen ? code : (int)info.DefaultKey;
             // Once a choice is stored, even the default key, the binding reads the legacy device.
-            if (index == -1 || !prefs.HasKey(info.PrefName)) continue;
-            var code = prefs.GetInt(info.PrefName);
+            if (index == -1 || !chosen) continue;
             if (LegacyInput.current?.GetButton(code) is not { } control) continue;
             info.Action.ChangeBinding(index + info.Offset).WithPath(control.Path);
         }
     }
+
+    static bool IsKeyCode(int code) => code != 0 && Enum.IsDefined((LegacyKeyCode)code);
 
     /// <summary>
     /// The text of an action's binding on the last device used, for hints; null when the name is no action,

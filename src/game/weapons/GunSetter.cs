@@ -4,6 +4,7 @@ namespace Morvantic;
 /// Fills slots 1 to 5 of the holder with one weapon object per equipped variant, from the preferences, the
 /// gear of the save slot and a level's forced loadout, in each type's preferred order.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class GunSetter : MonoSingleton<GunSetter>
 {
     /// <summary>The weapon type keys, in slot order.</summary>

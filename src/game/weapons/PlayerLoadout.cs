@@ -16,9 +16,13 @@ public sealed class PlayerLoadout : Behaviour, IPlaceholdableComponent
 
     internal static void Apply(ForcedLoadout forced)
     {
-        if (MonoSingleton<GunSetter>.Instance is not { } setter) return;
-        setter.forcedLoadout = forced;
-        setter.ResetWeapons(false);
-        // TODO: the fist controller's forced loadout and ResetFists, once the arms exist.
+        if (MonoSingleton<GunSetter>.Instance is { } setter)
+        {
+            setter.forcedLoadout = forced;
+            setter.ResetWeapons(false);
+        }
+        if (FistControl.Instance is not { } fists) return;
+        fists.forcedLoadout = forced;
+        fists.ResetFists();
     }
 }

@@ -4,6 +4,7 @@ namespace Morvantic;
 /// The railcannon's charge beside the weapon icon, or in its mini version, while a railcannon is owned and
 /// equipped: charging colour while it fills, the full colour with one white flash when it is ready.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class RailcannonMeter : MonoSingleton<RailcannonMeter>
 {
     const int UpdateInterval = 2;
@@ -32,6 +33,7 @@ public sealed class RailcannonMeter : MonoSingleton<RailcannonMeter>
         CheckStatus();
     }
 
+    // Enabling does not take the accessor over: the meter registers only when it wakes.
     protected override void OnEnable() => CheckStatus();
 
     public void CheckStatus()

@@ -6,6 +6,7 @@ namespace Morvantic;
 /// Every charge, cooldown, heat and ammunition count of the weapons, advanced every frame whether or not
 /// its weapon is held: a hidden weapon stops running, so it hands its live values here and takes them back.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
 {
     const float RevolverPierceFull = 100f, RevolverCoinFull = 400f, RevolverTwirlFull = 300f;
@@ -45,11 +46,8 @@ public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
     public float[] revaltpickupcharges = new float[3];
     public float hammerOverheatCooldown;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        gc = GetComponent<GunControl>();
-    }
+    // Takes over the accessor only when enabled: a holder that is built disabled is not yet the live one.
+    protected override void Awake() => gc = GetComponent<GunControl>();
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The HUD image that shows the held weapon's icon in its variant colour.</summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class WeaponHUD : MonoSingleton<WeaponHUD>
 {
     public Image? img;

@@ -24,4 +24,32 @@ public class AnimatorDisableTests : WorldTest
         world.Frame(0.2f);
         Assert.Equal(expected, string.Join(",", rig.Calls));
     }
+
+    [Fact]
+    public void A_template_may_get_its_controller_before_its_bones_and_its_copies_animate_them()
+    {
+        var warnings = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.message.Contains("finds no")) warnings.Add(entry.message);
+        }
+        Log.Logged += Listen;
+        try
+        {
+            var template = GameObject.Template("Body");
+            var animator = template.AddComponent<Animator>();
+            animator.Controller = Draw();
+            GameObject.Template("Arm").Transform.SetParent(template.Transform, worldPositionStays: false);
+
+            var copy = Obj.Instantiate(template);
+            world.Frame(0.5f);
+
+            Assert.Empty(warnings);
+            Assert.Equal(1f, copy.Transform.Find("Arm")!.LocalPosition.X, 3);
+        }
+        finally
+        {
+            Log.Logged -= Listen;
+        }
+    }
 }

@@ -121,14 +121,16 @@ public sealed class InputTests : ControlsTest
     }
 
     [Theory]
-    [InlineData(LegacyKeyCode.Space, "/LegacyInput/space")]
-    [InlineData(LegacyKeyCode.Mouse2, "/LegacyInput/mouse2")]
-    [InlineData(LegacyKeyCode.None, "<Keyboard>/space")]
-    [InlineData((LegacyKeyCode)65, "<Keyboard>/space")]
-    public void A_stored_choice_moves_the_binding_to_the_legacy_device_unless_it_names_no_key(LegacyKeyCode stored, string path)
+    [InlineData(LegacyKeyCode.Space, "/LegacyInput/space", LegacyKeyCode.Space)]
+    [InlineData(LegacyKeyCode.Mouse2, "/LegacyInput/mouse2", LegacyKeyCode.Mouse2)]
+    [InlineData(LegacyKeyCode.None, "<Keyboard>/space", LegacyKeyCode.Space)]
+    [InlineData((LegacyKeyCode)65, "<Keyboard>/space", LegacyKeyCode.Space)]
+    [InlineData((LegacyKeyCode)(-40), "<Keyboard>/space", LegacyKeyCode.Space)]
+    [InlineData((LegacyKeyCode)9999, "<Keyboard>/space", LegacyKeyCode.Space)]
+    public void A_stored_choice_moves_the_binding_to_the_legacy_device_unless_it_names_no_key(LegacyKeyCode stored, string path, LegacyKeyCode chosen)
     {
         Rebind("Jump", stored);
-        Assert.Equal((int)stored, ControlsBay.Input.Inputs["Jump"]);
+        Assert.Equal((int)chosen, ControlsBay.Input.Inputs["Jump"]);
         var jump = ControlsBay.Actions.Jump.Action;
         Assert.Equal(path, jump.Bindings[jump.GetBindingIndex(group: PlayerInput.KeyboardGroup)].Path);
     }

@@ -39,7 +39,23 @@ public sealed class GradingTests : StyleTest
         Assert.Equal(rank, results.totalRank!.text);
         Assert.Equal(code, stats.rankScore);
         Assert.Empty(Logged(LogLevel.Warning).Concat(Logged(LogLevel.Error)));
-        Assert.Equal(code, GameProgressSaver.GetRank(true)!.ranks![PrefsManager.Required.GetInt(ConfigProperties.Difficulty)]);
+        Assert.Equal(code, GameProgressSaver.GetRank(true)!.ranks![Difficulty.Current]);
+    }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(4, 4)]
+    [InlineData(9, 5)]
+    [InlineData(-3, 0)]
+    public void The_rank_is_stored_at_the_chosen_difficulty_and_one_out_of_range_reads_as_the_nearest(int? chosen, int index)
+    {
+        if (chosen is { } d) PrefsManager.Required.SetInt(ConfigProperties.Difficulty, d);
+        (stats.seconds, stats.kills, stats.stylePoints) = (150f, 20, 6000);
+        stats.SendInfo();
+        var expected = Enumerable.Repeat(-1, 6).ToArray();
+        expected[index] = 3;
+        Assert.Equal(expected, GameProgressSaver.GetRank(true)!.ranks!);
+        Assert.Equal((index, index), (EnemyDifficulty.FromPrefs(), GameProgressSaver.CurrentDifficulty));
     }
 
     [Fact]

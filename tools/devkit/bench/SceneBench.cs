@@ -36,6 +36,9 @@ sealed class SceneBench : IBench
         using var world = new World();
         for (var i = 0; i < Components; i++) new GameObject("ticker").AddComponent<Ticker>();
         for (var i = 0; i < 200; i++) world.Frame(1f / 60f);
+        // Give the runtime time to finish compiling the frame's hot paths with full optimisation.
+        Thread.Sleep(500);
+        for (var i = 0; i < 50; i++) world.Frame(1f / 60f);
 
         const int frames = 500;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -55,15 +58,37 @@ sealed class SceneBench : IBench
         {
             var child = GameObject.Template($"Crate {i}");
             child.Transform.SetParent(template.Transform);
+            child.Transform.LocalPosition = new Vector3(i % 40 * 1.5f, i / 40 * 1.5f, 0f);
+            child.AddComponent<BoxCollider>();
             var link = child.AddComponent<Linked>();
             link.partner = previous;
             link.parts.Add(template.Transform);
             previous = child;
         }
-        for (var i = 0; i < 3; i++) Obj.Instantiate(template);
+
+        // Past the first calls the runtime compiles the copiers again with full optimisation; the figure
+        // is for a game that has been running a while, so the warm-up waits for that.
+        for (var i = 0; i < 40; i++) CloneAndClear(world, template);
+        Thread.Sleep(500);
+        for (var i = 0; i < 5; i++) CloneAndClear(world, template);
+
         const int runs = 10;
+        var total = 0.0;
+        for (var i = 0; i < runs; i++) total += CloneAndClear(world, template);
+        return total / runs;
+    }
+
+    /// <summary>Times one copy of the stack, then destroys it untimed so that copies do not pile up.</summary>
+    static double CloneAndClear(World world, GameObject template)
+    {
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < runs; i++) Obj.Instantiate(template);
-        return watch.Elapsed.TotalMilliseconds / runs;
+        var copy = Obj.Instantiate(template);
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        Obj.Destroy(copy);
+        world.Frame(1f / 60f);
+        // The garbage of this copy is collected here, untimed, rather than in the middle of the next one.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return elapsed;
     }
 }

@@ -8,7 +8,7 @@ namespace Morvantic;
 public static partial class GameProgressSaver
 {
     public const int SlotCount = 5;
-    public const int Difficulties = 6;
+    public const int Difficulties = Difficulty.Count;
     const string Extension = ".bepis";
     const string SaveFilePattern = "*" + Extension;
 
@@ -40,8 +40,8 @@ public static partial class GameProgressSaver
         SaveLoadFailMessage.ResetRun();
     }
 
-    /// <summary>The preference "difficulty", kept to the six difficulties there are.</summary>
-    public static int CurrentDifficulty => Math.Clamp(PrefsManager.Required.GetInt(ConfigProperties.Difficulty, 2), 0, Difficulties - 1);
+    /// <summary>The difficulty whose progress file is current.</summary>
+    public static int CurrentDifficulty => Difficulty.Current;
 
     static bool PlayingCustom => SceneHelper.IsPlayingCustom;
 

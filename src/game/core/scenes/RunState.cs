@@ -11,5 +11,7 @@ public static class RunState
         SceneHelper.ResetRun();
         InitGame.hasInitialized = false;
         GameProgressSaver.ResetRun();
+        GamepadObjectSelector.ResetStack();
+        DebugUI.previewRumble = false;
     }
 }

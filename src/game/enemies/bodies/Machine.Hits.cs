@@ -38,7 +38,7 @@ public sealed partial class Machine
         {
             CloseParryWindow();
             if (!Untouchable) health -= ParryCost;
-            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            FistControl.Instance?.LivePunch?.Parry(false, eid);
             GameObject.SendMessage(EnemyMessages.GotParried);
         }
         var wasAlive = !limp;
@@ -80,7 +80,7 @@ public sealed partial class Machine
         if (parryable && (target == chest || fast) || partiallyParryable && parryables.Contains(target.Transform))
         {
             CloseParryWindow();
-            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            FistControl.Instance?.LivePunch?.Parry(false, eid);
             d *= PointBlankParryFactor;
             GameObject.SendMessage(EnemyMessages.GotParried);
         }

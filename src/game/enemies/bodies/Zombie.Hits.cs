@@ -46,7 +46,7 @@ public sealed partial class Zombie
         {
             if (!Untouchable) health -= ParryCost;
             attacking = false;
-            // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+            FistControl.Instance?.LivePunch?.Parry(false, eid);
         }
         var wasAlive = !limp;
         var (gore, word, zoned) = HitZone(target, force, multiplier, critMultiplier, hitter, blood);
@@ -139,7 +139,7 @@ public sealed partial class Zombie
             {
                 d = 2f * m;
                 attacking = false;
-                // TODO: the punch's own parry reward once the fist lands: FistControl.currentPunch.Parry(false, eid).
+                FistControl.Instance?.LivePunch?.Parry(false, eid);
             }
             else if (!attacking) d = isChest && health - m <= 0f ? m : 0f;
         }

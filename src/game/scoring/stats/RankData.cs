@@ -4,7 +4,7 @@ namespace Morvantic;
 [Serializable]
 public sealed class RankData
 {
-    public const int Difficulties = 6;
+    public const int Difficulties = Difficulty.Count;
 
     /// <summary>The rank reached at each difficulty; -1 never finished.</summary>
     public int[]? ranks;
@@ -26,7 +26,7 @@ public sealed class RankData
     public RankData(StatsManager? sman) : this()
     {
         if (!sman.Exists()) return;
-        var difficulty = Math.Clamp(PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty) ?? 0, 0, Difficulties - 1);
+        var difficulty = Difficulty.Current;
         var rank = sman.rankScore;
         levelNumber = sman.levelNumber;
         var stored = GameProgressSaver.GetRank(true);

@@ -49,7 +49,7 @@ public sealed partial class StatsManager
         var scene = SceneHelper.CurrentScene;
         if (!GameStateManager.CanSubmitScores || string.IsNullOrEmpty(scene) || !scene.StartsWith("Level ", StringComparison.Ordinal)) return;
         if (PrefsManager.Instance is not { } prefs || !prefs.GetBool(ConfigProperties.LevelLeaderboards)) return;
-        var difficulty = prefs.GetInt(ConfigProperties.Difficulty);
+        var difficulty = Difficulty.Current;
         var boards = LeaderboardController.Instance;
         if (boards is null) return;
         boards.SubmitLevelScore(scene, difficulty, seconds, kills, stylePoints, restarts);

@@ -4,6 +4,10 @@ namespace Morvantic;
 // TODO: flight, drilling and pinning corpses.
 public sealed class Harpoon : Behaviour
 {
+    /// <summary>A punch launches a stuck harpoon out of its enemy again.</summary>
+    // TODO: the relaunch at 150 with its damage, once harpoons fly.
+    public void Punched() { }
+
     public void DelayedDestroyIfOnCorpse()
     {
         // TODO: the harpoon leaves a corpse a moment after it dies.

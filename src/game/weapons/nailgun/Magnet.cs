@@ -2,4 +2,8 @@ namespace Morvantic;
 
 /// <summary>A magnet that pulls nails and enemies in.</summary>
 // TODO: sticking, pulling and the magnet's lifetime.
-public sealed class Magnet : Behaviour;
+public sealed class Magnet : Behaviour
+{
+    /// <summary>The saw blades orbiting it; entries may have been destroyed.</summary>
+    public readonly List<Rigidbody?> sawblades = [];
+}

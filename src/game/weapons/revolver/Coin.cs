@@ -14,9 +14,16 @@ public sealed class Coin : Behaviour
 
     public bool ignoreBlessedEnemies;
 
+    /// <summary>Shot twice in its window: a punch now sends it on.</summary>
+    public bool doubled;
+
     public void DelayedReflectRevolver(Vector3 hitPoint, GameObject? beam = null) => shot = true;
 
     public void DelayedEnemyReflect() => shot = true;
+
+    /// <summary>A punch on the coin: it is frozen, marked shot and ricochets with one more bounce.</summary>
+    // TODO: the ricochet itself, with the coin's flight.
+    public void DelayedPunchflection() => shot = true;
 
     // TODO: the coin's own vanishing effect once coins fly.
     /// <summary>Removes the coin from the level, as when it falls out of it.</summary>

@@ -14,6 +14,11 @@ public sealed class ManagerTableTests : GameTest
     [InlineData(typeof(AssistController), SingletonFlags.NoAutoInstance)]
     [InlineData(typeof(InputManager), SingletonFlags.NoAutoInstance)]
     [InlineData(typeof(ClimbStep), SingletonFlags.NoAutoInstance)]
+    [InlineData(typeof(WeaponCharges), SingletonFlags.NoAutoInstance)]
+    [InlineData(typeof(RailcannonMeter), SingletonFlags.NoAutoInstance)]
+    [InlineData(typeof(GunSetter), SingletonFlags.NoAutoInstance)]
+    [InlineData(typeof(WeaponHUD), SingletonFlags.NoAutoInstance)]
+    [InlineData(typeof(EnemyTracker), SingletonFlags.None)]
     [InlineData(typeof(RumbleManager), SingletonFlags.PersistAutoInstance)]
     [InlineData(typeof(BestiaryData), SingletonFlags.PersistAutoInstance)]
     [InlineData(typeof(PrefsManager), SingletonFlags.PersistAutoInstance | SingletonFlags.DestroyDuplicates)]
@@ -42,21 +47,27 @@ public sealed class ManagerTableTests : GameTest
         holder.SetActive(false);
         holder.AddComponent<ClimbStep>().Enabled = false;
         holder.AddComponent<PlayerMovementParenting>().Enabled = false;
+        holder.AddComponent<WeaponCharges>().Enabled = false;
         holder.SetActive(true);
         Assert.Null(ClimbStep.Instance);
         Assert.Null(PlayerMovementParenting.Instance);
+        Assert.Null(WeaponCharges.Instance);
     }
 
     [Fact]
     public void A_manager_that_registers_only_when_it_wakes_is_not_taken_over_by_enabling_a_copy()
     {
-        var first = new GameObject("first").AddComponent<SaveLoadFailMessage>();
+        var first = new GameObject("first");
+        first.AddComponent<SaveLoadFailMessage>();
+        first.AddComponent<RailcannonMeter>();
         var holder = new GameObject("second");
         holder.SetActive(false);
         var second = holder.AddComponent<SaveLoadFailMessage>();
-        second.Enabled = false;
+        var meter = holder.AddComponent<RailcannonMeter>();
+        second.Enabled = meter.Enabled = false;
         holder.SetActive(true);
-        second.Enabled = true;
-        Assert.Same(first, SaveLoadFailMessage.Instance);
+        second.Enabled = meter.Enabled = true;
+        Assert.Same(first, SaveLoadFailMessage.Instance?.GameObject);
+        Assert.Same(first, RailcannonMeter.Instance?.GameObject);
     }
 }

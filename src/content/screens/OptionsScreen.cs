@@ -1,0 +1,69 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The options behind the pause menu: a column of page buttons on the left, in the pause menu's place,
+/// and the chosen page beside it. A page button shows its page and hides the others.
+/// </summary>
+public static class OptionsScreen
+{
+    public const string ObjectName = "Options Menu";
+    public const string BackCaption = "BACK";
+    static readonly Vector2 ButtonSize = new(460f, 72f);
+
+    /// <summary>Where a page sits: the space right of the column.</summary>
+    public static readonly (Vector2 anchor, Vector2 size, Vector2 offset) PagePlace = (new Vector2(1f, 0.5f), new Vector2(1300f, 1000f), new Vector2(-30f, 0f));
+
+    /// <summary>The options object, hidden, with the controls and rumble pages; the first page shows.</summary>
+    public static GameObject Build(GameObject canvas)
+    {
+        var menu = ScreenKit.Child(canvas, ObjectName);
+        menu.AddComponent<UIRect>().Stretch();
+        ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
+        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
+        var selector = column.GameObject.AddComponent<GamepadObjectSelector>();
+
+        var pages = new List<(string caption, GameObject page)>
+        {
+            ("CONTROLS", ControlsScreen.Build(menu)),
+            ("RUMBLE", RumbleScreen.Build(menu)),
+        };
+        var buttons = new List<Button>();
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var button = ScreenKit.Button(column.GameObject, pages[i].caption, pages[i].caption, new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -320f - i * 92f));
+            for (var j = 0; j < pages.Count; j++)
+            {
+                if (j == i) button.onClick.Add(pages[j].page, static p => p.SetActive(true));
+                else button.onClick.Add(pages[j].page, static p => p.SetActive(false));
+            }
+            buttons.Add(button);
+            if (i > 0) pages[i].page.SetActive(false);
+        }
+        buttons.Add(ScreenKit.Button(column.GameObject, BackCaption, BackCaption, new Vector2(0f, 0f), ButtonSize, new Vector2(50f, 120f)));
+        Chain(buttons);
+        selector.mainTarget = buttons[0].GameObject;
+        menu.SetActive(false);
+        return menu;
+    }
+
+    /// <summary>Up and down run through the buttons in order and wrap around.</summary>
+    public static void Chain(IReadOnlyList<Selectable> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].navigation = NavigationMode.Explicit;
+            items[i].up = items[(i + items.Count - 1) % items.Count];
+            items[i].down = items[(i + 1) % items.Count];
+        }
+    }
+
+    /// <summary>A page: a panel right of the column, with its title.</summary>
+    public static GameObject Page(GameObject menu, string name, string title)
+    {
+        var (anchor, size, offset) = PagePlace;
+        var page = ScreenKit.Panel(menu, name, anchor, size, offset).GameObject;
+        ScreenKit.Text(page, "Title", title, ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(900f, 90f), new Vector2(50f, -20f));
+        return page;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Morvantic;
+
+/// <summary>A trigger that, while armed, deals one punch-like hit to the first enemy part that stays in it.</summary>
+public sealed class PunchZone : Behaviour
+{
+    const float Push = 10000f;
+
+    public bool active;
+    public AudioSource? aud;
+
+    protected override void Start() => aud ??= GetComponent<AudioSource>();
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!active) return;
+        if (other.GameObject.Layer == Layers.Environment)
+        {
+            Log.Info("bep");
+            if (aud.Exists()) aud.Play();
+            active = false;
+            return;
+        }
+        if (!other.GameObject.CompareTag(Tags.Enemy)) return;
+        active = false;
+        if (other.GetComponent<EnemyIdentifierIdentifier>()?.eid is not { } eid || !eid.Exists()) return;
+        var at = other.Transform.Position;
+        eid.DeliverDamage(other.GameObject, (Transform.Position - at).Normalized() * Push, at, 1f, false, 1f, null);
+    }
+}

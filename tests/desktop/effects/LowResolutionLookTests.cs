@@ -1,0 +1,57 @@
+using Morvantic.Platform;
+using Morvantic.Playtesting;
+using Xunit.Abstractions;
+
+namespace Morvantic.Desktop.Tests;
+
+/// <summary>The first level in a real window, drawn by the low-resolution pipeline that every level carries.</summary>
+public sealed class LowResolutionLookTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void At_240_lines_the_level_shows_in_hard_three_pixel_squares_with_the_revolver_drawn_over_it()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        using var window = opened.Value!;
+        using var game = Playtest.Start("Level 0-1");
+        var loop = new DesktopLoop(window, game.World);
+        PrefsManager.Required.SetInt(ConfigProperties.Pixelization, 4);
+        var pipeline = PostProcessV2_Handler.Instance!;
+        pipeline.ApplyDownscaleFromPrefs();
+        // The revolver is drawn in during the first second.
+        for (var i = 0; i < 60; i++) loop.Capture();
+        var shot = loop.Capture();
+        var path = Path.Combine(Path.GetTempPath(), "morvantic-render", "level-240-lines.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, shot.EncodePng());
+        output.WriteLine(path);
+
+        Assert.Equal((426, 240), (pipeline.mainTex!.Width, pipeline.mainTex.Height));
+        // Above the crosshair, where no HUD is drawn, a low-resolution row covers three screen rows, and a screen
+        // row changes colour no more often than the texture's 426 columns allow.
+        for (var y = 420; y < 700; y += 30)
+        {
+            var row = y - y % 3;
+            var changes = 0;
+            for (var x = 0; x < shot.Width; x++)
+            {
+                Assert.Equal(shot.GetPixel(x, row), shot.GetPixel(x, row + 2));
+                if (x > 0 && shot.GetPixel(x, row) != shot.GetPixel(x - 1, row)) changes++;
+            }
+            Assert.InRange(changes, 1, 425);
+        }
+        pipeline.hudCam!.cullingMask = 0;
+        var bare = loop.Capture();
+        Assert.True(Changed(shot, bare) > 20000, "the weapon camera draws the revolver over the world");
+    }
+
+    /// <summary>Pixels that differ between two pictures in the lower right, where the held revolver sits.</summary>
+    static int Changed(Texture2D a, Texture2D b)
+    {
+        var changed = 0;
+        for (var y = 0; y < a.Height / 2; y++)
+            for (var x = a.Width / 2; x < a.Width; x++)
+                if (a.GetPixel(x, y) != b.GetPixel(x, y)) changed++;
+        return changed;
+    }
+}
