@@ -43,7 +43,7 @@ public sealed class HurtZone : Behaviour
 
     protected override void Start()
     {
-        difficulty = PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty, 0) ?? 0;
+        difficulty = Difficulty.Current;
         if (difficulty <= 1 && damage < EasyDamageLimit) damageMultiplier = EasyMultipliers[Math.Max(difficulty, 0)];
     }
 
