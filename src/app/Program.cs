@@ -42,6 +42,7 @@ static class Launcher
         try
         {
             GameContent.Register();
+            Morvantic.TouchLayer.forced = options.touch;
             var start = options.scene ?? FirstScene;
             if (!SceneManager.Exists(start))
             {

@@ -17,8 +17,13 @@ static class ShotCommand
         var output = new Option<string>("--out") { Description = "The folder for the pictures.", DefaultValueFactory = _ => "shots" };
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height };
-        command.SetAction(r => Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height)));
+        var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch };
+        command.SetAction(r =>
+        {
+            TouchLayer.forced = r.GetValue(touch);
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height));
+        });
         return command;
     }
 
@@ -57,10 +62,11 @@ static class ShotCommand
         var camera = Camera.Main ?? new GameObject("Shot camera").AddComponent<Camera>();
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
+        var extra = TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0;
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
-            return 1;
+            return 1 + extra;
         }
         foreach (var point in points)
         {
@@ -68,7 +74,23 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
-        return points.Count;
+        return points.Count + extra;
+    }
+
+    /// <summary>The touch layout editor over the paused scene, opened as a player opens it.</summary>
+    static int ShootTouchEditor(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<TouchLayoutScreen>() is not { } editor || OptionsManager.Instance is not { } options) return 0;
+        options.Pause();
+        world.Run(0.2f);
+        Save(loop.Capture(), outFolder, $"{scene} - paused with touch");
+        editor.Open();
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - touch layout");
+        editor.Close();
+        options.UnPause();
+        world.Run(0.2f);
+        return 2;
     }
 
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)

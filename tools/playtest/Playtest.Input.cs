@@ -75,6 +75,15 @@ public sealed partial class Playtest
         return Look(dx, dy);
     }
 
+    /// <summary>Turns the view onto a world point by moving the mouse.</summary>
+    public Playtest AimAt(Vector3 point)
+    {
+        var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
+        var d = point - camera.Transform.Position;
+        var degrees = 180f / MathF.PI;
+        return Aim(MathF.Atan2(d.X, d.Z) * degrees, MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * degrees);
+    }
+
     /// <summary>The game's own scale of mouse motion to look, before sensitivity.</summary>
     const float LookScale = 0.05f;
 

@@ -33,6 +33,7 @@ public static class LevelMusic
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         var source = go.AddComponent<AudioSource>();
         (source.clip, source.loop, source.playOnAwake, source.volume) = (clip, true, false, 0f);
+        source.outputGroup = GameMixers.Themes;
         return source;
     }
 }

@@ -57,6 +57,7 @@ public static class ControlsScreen
         var reset = ScreenKit.Button(page, ResetCaption, ResetCaption, new Vector2(0f, 0f), new Vector2(500f, 60f), new Vector2(50f, 30f));
         reset.onClick.Add(options, static o => o.ResetKeys());
         page.AddComponent<GamepadObjectSelector>().mainTarget = keys[0].GameObject;
+        page.AddComponent<MenuEsc>();
         return page;
     }
 

@@ -19,16 +19,17 @@ public static class OptionsScreen
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
-        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
-        ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
-        var selector = column.GameObject.AddComponent<GamepadObjectSelector>();
-
+        // The pages come before the column, so that the column's selector is enabled last and a pad
+        // starts on the page buttons.
         var pages = new List<(string caption, GameObject page)>
         {
             ("CONTROLS", ControlsScreen.Build(menu)),
             ("RUMBLE", RumbleScreen.Build(menu)),
         };
-        var buttons = new List<Button>();
+        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
+        var selector = column.GameObject.AddComponent<GamepadObjectSelector>();
+        var buttons = new List<Selectable>();
         for (var i = 0; i < pages.Count; i++)
         {
             var button = ScreenKit.Button(column.GameObject, pages[i].caption, pages[i].caption, new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -320f - i * 92f));
@@ -42,7 +43,11 @@ public static class OptionsScreen
         }
         buttons.Add(ScreenKit.Button(column.GameObject, BackCaption, BackCaption, new Vector2(0f, 0f), ButtonSize, new Vector2(50f, 120f)));
         Chain(buttons);
+        // Right from a page's button steps into that page.
+        for (var i = 0; i < pages.Count; i++)
+            buttons[i].right = pages[i].page.GetComponent<GamepadObjectSelector>()?.mainTarget?.GetComponent<Selectable>();
         selector.mainTarget = buttons[0].GameObject;
+        menu.AddComponent<MenuEsc>();
         menu.SetActive(false);
         return menu;
     }

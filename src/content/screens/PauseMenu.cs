@@ -28,6 +28,7 @@ public static class PauseMenu
             buttons[i].down = buttons[(i + 1) % buttons.Length];
         }
         column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
+        menu.AddComponent<MenuEsc>();
         menu.SetActive(false);
         return (menu, buttons);
     }

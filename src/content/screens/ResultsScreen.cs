@@ -12,8 +12,10 @@ public static class ResultsScreen
     static readonly Vector2 PanelSize = new(1000f, 720f);
     static readonly Color SecretUnfound = new(0.2f, 0.2f, 0.24f, 1f);
 
-    /// <summary>The level's stings for a B, an A and an S.</summary>
-    public static AudioClip?[] RankSounds() => [ScoreSounds.Sting(0).ToClip(), ScoreSounds.Sting(1).ToClip(), ScoreSounds.Sting(2).ToClip()];
+    static readonly Lazy<AudioClip[]> Stings = new(() => [ScoreSounds.Sting(0).ToClip(), ScoreSounds.Sting(1).ToClip(), ScoreSounds.Sting(2).ToClip()]);
+
+    /// <summary>The level's stings for a B, an A and an S, made once and shared by every level.</summary>
+    public static AudioClip?[] RankSounds() => [.. Stings.Value];
 
     public static FinalRank Build(GameObject canvas)
     {
@@ -41,7 +43,17 @@ public static class ResultsScreen
             screen.style.GameObject, screen.styleRank.GameObject, screen.secrets!.GameObject, screen.extraInfo.GameObject,
             screen.totalRank.GameObject,
         ];
+        screen.playerPosInfo = FallCarrier();
         return screen;
+    }
+
+    /// <summary>What carries the player's fall into the next level; that level's statistics look for its tag.</summary>
+    public static GameObject FallCarrier()
+    {
+        var carrier = GameObject.Template("Player Pos Info");
+        carrier.tag = Tags.PlayerPosInfo;
+        carrier.AddComponent<PlayerPosInfo>();
+        return carrier;
     }
 
     static (Label value, Label letter) Row(GameObject panel, string name, int row, AudioClip counter, AudioClip slam)

@@ -45,6 +45,7 @@ public static class RumbleScreen
         quit.onClick.Add(page, static p => p.SetActive(false));
         settings.quitButton = quit;
         page.AddComponent<GamepadObjectSelector>().mainTarget = total.GameObject;
+        page.AddComponent<MenuEsc>();
         return page;
     }
 
@@ -78,6 +79,8 @@ public static class RumbleScreen
         var slider = ScreenKit.Slider(strip.GameObject, "Slider", new Vector2(0f, 0.5f), SliderSize, new Vector2(LabelWidth + 30f, 0f), 0f, max);
         (slider.navigation, slider.up, slider.down) = (NavigationMode.Explicit, strip, strip);
         strip.onClick.Add(slider, static s => s.Select());
+        // Backing out of a slider returns to its strip rather than leaving the page.
+        slider.GameObject.AddComponent<BackSelectOverride>().Selectable = strip;
         return (strip, slider);
     }
 

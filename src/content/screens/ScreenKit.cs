@@ -166,6 +166,8 @@ public static class ScreenKit
     {
         var source = go.AddComponent<AudioSource>();
         (source.clip, source.playOnAwake, source.volume) = (clip, playOnAwake, volume);
+        // Screens are heard through pauses and stops, when the world's own sounds hold still.
+        source.outputGroup = GameMixers.Unfreezeable.master;
         return source;
     }
 }

@@ -91,6 +91,7 @@ public static class GoreTemplates
         aud.spatialBlend = 1f;
         aud.volume = 0.9f;
         aud.minDistance = 4f;
+        aud.outputGroup = GameMixers.Gore.master;
         var trigger = root.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.Radius = HealRadius * size;

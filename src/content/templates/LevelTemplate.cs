@@ -18,6 +18,7 @@ public static class LevelTemplate
         managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
         (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
         stats.rankSounds = ResultsScreen.RankSounds();
+        GameMixers.Place(managers);
         Obj.Instantiate(LevelMusic.FirstLayer());
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
@@ -55,6 +56,7 @@ public static class LevelTemplate
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
         var screens = PlaceScreens(options);
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
+        PlaceTouchLayer();
         return managers;
     }
 
@@ -67,6 +69,13 @@ public static class LevelTemplate
         WirePauseMenu(options);
         WireOptionsMenu(options);
         return screens;
+    }
+
+    /// <summary>The touch controls, shown once a finger is used, and their layout editor beside the pause menu.</summary>
+    static void PlaceTouchLayer()
+    {
+        Obj.Instantiate(TouchHud.Template);
+        Obj.Instantiate(TouchLayoutEditor.Template);
     }
 
     /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
@@ -83,12 +92,15 @@ public static class LevelTemplate
             static o => o.QuitMission(),
         ];
         for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.UnPause());
     }
 
-    /// <summary>The options' way back returns to the pause menu.</summary>
+    /// <summary>The options' way back, and backing out with the pad, return to the pause menu.</summary>
     static void WireOptionsMenu(OptionsManager options)
     {
-        if (options.optionsMenu?.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+        if (options.optionsMenu is not { } menu) return;
+        if (menu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
             back.onClick.Add(options, static o => o.CloseOptions());
+        menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
     }
 }

@@ -17,7 +17,8 @@ public static class PlayerHud
 
     public readonly record struct Sounds(AudioClip hurt, AudioClip death, AudioClip heal, AudioClip staminaFull);
 
-    public static void Build(GameObject player, NewMovement body, Sounds sounds)
+    /// <summary>Builds the HUD on the player and returns its screen HUD, which hides when the player dies.</summary>
+    public static GameObject Build(GameObject player, NewMovement body, Sounds sounds)
     {
         var canvasObject = Child(player, "Canvas");
         canvasObject.AddComponent<Canvas>().sortOrder = 10;
@@ -52,6 +53,8 @@ public static class PlayerHud
         body.youDiedText = diedText;
         DeathScreen.Dress(died);
         black.GameObject.SetActive(false);
+        ArmTemplates.AddParryFlash(canvasObject);
+        return hud;
     }
 
     // Screen rectangles run from the top left; the meters sit in the lower left corner.

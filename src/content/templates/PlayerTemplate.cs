@@ -105,7 +105,12 @@ public static class PlayerTemplate
         camera.AddComponent<AudioListener>();
         var controller = camera.AddComponent<CameraController>();
         controller.hudCamera = LowResolution.AddCameras(camera);
+        var targeter = camera.AddComponent<CameraFrustumTargeter>();
+        targeter.mask = LayerMaskDefaults.Get(LMD.Enemies) | 1 << Layers.Item | 1 << Layers.Projectile;
+        targeter.occlusionMask = LayerMaskDefaults.Get(LMD.Environment);
         RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
+        var arms = ArmTemplates.NewHolder();
+        arms.Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
@@ -115,8 +120,11 @@ public static class PlayerTemplate
         // No move of the body's own covers 5 units in a step; a longer one is a checkpoint or a teleporter.
         guard.maxConsideredDistance = 5f;
 
-        PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
-        if (root.Transform.Find("Canvas") is { } canvas) PlayerWaterView.Build(canvas.GameObject, camera);
+        var hud = PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
+        var fists = arms.GetComponent<FistControl>()!;
+        fists.fistIcon = ArmTemplates.AddHud(hud);
+        targeter.crosshair = hud.GetComponentInChildren<Crosshair>(includeInactive: true)?.GetComponent<UIRect>();
+        PlayerWaterView.Build(hud.Transform.Parent!.GameObject, camera);
         return root;
     }
 

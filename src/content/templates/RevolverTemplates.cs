@@ -300,7 +300,7 @@ public static class RevolverTemplates
         return root;
     }
 
-    static GameObject Child(Transform parent, string name, Vector3 at)
+    internal static GameObject Child(Transform parent, string name, Vector3 at)
     {
         var go = GameObject.Template(name);
         go.Transform.SetParent(parent, worldPositionStays: false);
@@ -308,7 +308,7 @@ public static class RevolverTemplates
         return go;
     }
 
-    static GameObject Piece(Transform parent, string name, Vector3 at, Mesh mesh, params Material[] materials)
+    internal static GameObject Piece(Transform parent, string name, Vector3 at, Mesh mesh, params Material[] materials)
     {
         var go = Child(parent, name, at);
         var r = go.AddComponent<MeshRenderer>();
@@ -317,7 +317,7 @@ public static class RevolverTemplates
         return go;
     }
 
-    static void SetLayer(Transform t, int layer)
+    internal static void SetLayer(Transform t, int layer)
     {
         t.GameObject.Layer = layer;
         for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);

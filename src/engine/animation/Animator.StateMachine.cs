@@ -177,9 +177,10 @@ public sealed partial class Animator
     AnimatorTransition? Taken(LayerRuntime l, bool afterAdvance)
     {
         var current = l.current;
-        foreach (var t in l.layer.AnyStateTransitions)
+        // The lists themselves, not their read-only views, so that the walk allocates no enumerator.
+        foreach (var t in l.layer.anyState)
             if ((t.canTransitionToSelf || t.destination != current.state) && Ready(t, current, afterAdvance)) return t;
-        foreach (var t in current.state!.Transitions)
+        foreach (var t in current.state!.transitions)
             if (Ready(t, current, afterAdvance)) return t;
         return null;
     }
@@ -187,7 +188,7 @@ public sealed partial class Animator
     /// <summary>During a cross-fade, any-state transitions may cut in, then those its interruption setting allows.</summary>
     AnimatorTransition? Interruption(LayerRuntime l, bool afterAdvance)
     {
-        foreach (var t in l.layer.AnyStateTransitions)
+        foreach (var t in l.layer.anyState)
             if (t.destination != l.next.state && Ready(t, l.next, afterAdvance)) return t;
         return l.interruption switch
         {
@@ -201,7 +202,7 @@ public sealed partial class Animator
         AnimatorTransition? From(Playback p)
         {
             if (p.state is null || l.fromSnapshot && p == l.current) return null;
-            foreach (var t in p.state.Transitions)
+            foreach (var t in p.state.transitions)
                 if (t.destination != l.next.state && Ready(t, p, afterAdvance)) return t;
             return null;
         }

@@ -4,7 +4,7 @@ namespace Morvantic.Engine;
 public sealed class AnimatorLayer
 {
     readonly List<AnimatorState> states = [];
-    readonly List<AnimatorTransition> anyState = [];
+    internal readonly List<AnimatorTransition> anyState = [];
     AnimatorState? defaultState;
 
     public readonly string name;

@@ -3,7 +3,7 @@ namespace Morvantic.Engine;
 /// <summary>A state of a layer's state machine: a motion at a speed, and the transitions out of it.</summary>
 public sealed class AnimatorState
 {
-    readonly List<AnimatorTransition> transitions = [];
+    internal readonly List<AnimatorTransition> transitions = [];
 
     public readonly string name;
     public readonly int nameHash;

@@ -147,7 +147,7 @@ public sealed class AudioSource : Behaviour
         v.minDistance = minDistance;
         v.maxDistance = maxDistance;
         v.rolloffMode = rolloffMode;
-        v.outputGroup = outputGroup;
+        v.outputGroup = outputGroup ?? system?.defaultOutput;
         v.priority = priority;
         v.ignoreListenerPause = ignoreListenerPause;
         (v.lowPassCutoff, v.lowPassResonance) = AudioPassFilter.Setting(bypassEffects ? null : lowPass, AudioVoice.LowPassOff);

@@ -16,6 +16,9 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Pauses every source that does not ignore the listener's pause, as a world at time scale 0 does.</summary>
     public bool listenerPaused;
 
+    /// <summary>Where a source without a group of its own plays; none sends it straight to the output.</summary>
+    public AudioMixerGroup? defaultOutput;
+
     public AudioSystem(int sampleRate = AudioEngine.DefaultSampleRate) => engine = new AudioEngine(sampleRate);
 
     /// <summary>The running world's sound, or null with no world.</summary>

@@ -187,6 +187,8 @@ public static partial class InputSystem
         }
         control.lastWriteUpdate = UpdateCount;
         control.Root.SampleTree(UpdateCount);
+        // The primary touch copies a finger's slot, so it must hear the press and release as the slot does.
+        if (device is Touchscreen touchscreen) touchscreen.primaryTouch.SampleTree(UpdateCount);
         device.LastUpdateTime = e.time;
         device.MakeCurrent();
         Changed(device, e.time);

@@ -119,6 +119,12 @@ public static class MathX
         return sq > max * max ? v / MathF.Sqrt(sq) * max : v;
     }
 
+    public static Vector2 ClampMagnitude(Vector2 v, float max)
+    {
+        var sq = v.LengthSquared();
+        return sq > max * max ? v / MathF.Sqrt(sq) * max : v;
+    }
+
     public static Vector3 Project(Vector3 v, Vector3 onNormal)
     {
         var sq = onNormal.LengthSquared();

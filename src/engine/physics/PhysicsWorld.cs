@@ -31,7 +31,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         jitter.Gravity = JVector.Zero;
         jitter.BroadPhaseFilter = new PairFilter(this);
         jitter.NarrowPhaseFilter = new SeamFilter(this);
-        jitter.SolveMode = Jitter2.SolveMode.Regular;
+        // The regular solver takes contacts in an order that differs from process to process, and a body
+        // pressed by several contacts at once (a husk's capsule among its own hit boxes) then comes out a
+        // different way each time. Play must repeat exactly under the same seed and input.
+        jitter.SolveMode = Jitter2.SolveMode.Deterministic;
     }
 
     public Vector3 Gravity

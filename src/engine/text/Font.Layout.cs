@@ -9,9 +9,9 @@ public sealed partial class Font
     /// The width of the widest line and the height of all lines, in pixels. Lines break at "\n" and, past
     /// <paramref name="maxWidth"/>, at the last space (or inside a word too long for a line of its own).
     /// </summary>
-    public Vector2 MeasureString(ReadOnlySpan<char> text, float size, float maxWidth = float.PositiveInfinity)
+    public Vector2 MeasureString(ReadOnlySpan<char> text, float size, float maxWidth = float.PositiveInfinity, FontAtlas? atlas = null)
     {
-        var atlas = Atlas(size);
+        atlas ??= Atlas(size);
         var scale = size / atlas.pixelSize;
         var lines = new LineBreaker(this, atlas, text, maxWidth / scale);
         var (widest, count) = (0, 0);
@@ -26,15 +26,16 @@ public sealed partial class Font
     /// <summary>
     /// Adds a quad for each visible glyph of the text to <paramref name="quads"/> and gives the atlas that they
     /// sample. Lines break as in <see cref="MeasureString"/>; <paramref name="align"/> places each line
-    /// within <paramref name="maxWidth"/> (or the widest line): 0 left, 0.5 centred, 1 right.
+    /// within <paramref name="maxWidth"/> (or the widest line): 0 left, 0.5 centred, 1 right. The atlas is the
+    /// one of the size unless one is given.
     /// </summary>
-    public FontAtlas Layout(ReadOnlySpan<char> text, float size, Vector2 origin, List<GlyphQuad> quads, float maxWidth = float.PositiveInfinity, float align = 0f)
+    public FontAtlas Layout(ReadOnlySpan<char> text, float size, Vector2 origin, List<GlyphQuad> quads, float maxWidth = float.PositiveInfinity, float align = 0f, FontAtlas? atlas = null)
     {
-        var atlas = Atlas(size);
+        atlas ??= Atlas(size);
         var scale = size / atlas.pixelSize;
         // At an atlas's own size every glyph lands on whole pixels, which keeps it exactly as drawn.
         if (scale == 1f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-        var box = float.IsFinite(maxWidth) ? maxWidth / scale : MeasureString(text, size).X / scale;
+        var box = float.IsFinite(maxWidth) ? maxWidth / scale : MeasureString(text, size, atlas: atlas).X / scale;
         var lines = new LineBreaker(this, atlas, text, maxWidth / scale);
         var baseline = (float)atlas.ascent;
         while (lines.Next(out var start, out var end, out var width))

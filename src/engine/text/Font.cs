@@ -53,6 +53,33 @@ public sealed partial class Font
         }
     }
 
+    /// <summary>
+    /// For text whose size is changing from frame to frame: an atlas already drawn at a size close to this one,
+    /// scaled, so that an animation does not draw an atlas for every size it passes. Draws the exact size when
+    /// none is close enough.
+    /// </summary>
+    public FontAtlas NearestAtlas(float size)
+    {
+        var pixels = Math.Clamp((int)MathF.Round(size), MinPixelSize, MaxPixelSize);
+        lock (atlasLock)
+        {
+            if (atlases.TryGetValue(pixels, out var exact)) return exact;
+            FontAtlas? best = null;
+            var bestDistance = MaxAnimatedScaling;
+            foreach (var (drawn, atlas) in atlases)
+            {
+                // Shrinking a larger atlas keeps strokes sharper than enlarging a smaller one, so it counts half.
+                var distance = drawn > pixels ? MathF.Log(drawn / (float)pixels) / 2f : MathF.Log(pixels / (float)drawn);
+                if (distance < bestDistance) (best, bestDistance) = (atlas, distance);
+            }
+            if (best is not null) return best;
+            return atlases[pixels] = draw(pixels);
+        }
+    }
+
+    /// <summary>How far, as a log of the size ratio, an animating size may be drawn from an atlas of another size.</summary>
+    const float MaxAnimatedScaling = 0.2f;
+
     /// <summary>Pixels between two characters beyond their advance, at one atlas size.</summary>
     public int Kerning(int left, int right, int pixelSize) =>
         kerning.TryGetValue((left, right), out var ems) ? (int)MathF.Round(ems * pixelSize) : 0;

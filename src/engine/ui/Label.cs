@@ -29,6 +29,12 @@ public sealed class Label : Graphic
     [CloneFresh] string plain = "";
     readonly List<TextRun> runs = [];
     readonly List<GlyphQuad> quads = [];
+    readonly List<(int first, int last, float width, float height, float ascent)> lines = [];
+    readonly List<(int start, int length, TextStyle style, float width, bool endsLine)> pieces = [];
+
+    /// <summary>The size drawn last frame; while it changes the text is drawn from the nearest atlas at hand.</summary>
+    [CloneFresh] float drawnSize = float.NaN;
+    [CloneFresh] bool sizeChanging;
 
     Font? Face => font ?? defaultFont;
 
@@ -68,20 +74,26 @@ public sealed class Label : Graphic
         Parse(new TextStyle(fontSize, Color.White, false, false));
         if (runs.Count == 0) return;
 
+        sizeChanging = fontSize * scale != drawnSize;
+        drawnSize = fontSize * scale;
         var oneSize = true;
         foreach (var r in runs) oneSize &= r.style.size == fontSize;
         if (oneSize) EmitWrapped(face, overlay, screen, scale, baseColor);
         else EmitMixed(face, overlay, screen, scale, baseColor);
     }
 
+    /// <summary>A settled size is drawn from its own atlas, crisp; a changing one from the nearest that exists.</summary>
+    FontAtlas AtlasFor(Font face, float size) => sizeChanging ? face.NearestAtlas(size) : face.Atlas(size);
+
     void EmitWrapped(Font face, OverlayList overlay, Rect screen, float scale, Color baseColor)
     {
         var size = fontSize * scale;
         var width = wrap ? screen.width : float.PositiveInfinity;
-        var extent = face.MeasureString(plain, size, width);
+        var atlas = AtlasFor(face, size);
+        var extent = face.MeasureString(plain, size, width, atlas);
         var origin = new Vector2(screen.x, screen.y + (screen.height - extent.Y) * verticalAlignment);
         quads.Clear();
-        var atlas = face.Layout(plain, size, origin, quads, screen.width, alignment);
+        face.Layout(plain, size, origin, quads, screen.width, alignment, atlas);
         var run = 0;
         foreach (var q in quads)
         {
@@ -93,10 +105,10 @@ public sealed class Label : Graphic
     /// <summary>Runs of several sizes share a baseline; each line is placed as a whole by the alignment.</summary>
     void EmitMixed(Font face, OverlayList overlay, Rect screen, float scale, Color baseColor)
     {
-        var lines = new List<(int first, int last, float width, float height, float ascent)>();
+        lines.Clear();
+        pieces.Clear();
         var lineStart = 0;
         float lineWidth = 0f, lineHeight = 0f, lineAscent = 0f, totalHeight = 0f;
-        var pieces = new List<(int start, int length, TextStyle style, float width, bool endsLine)>();
         foreach (var r in runs)
         {
             var start = r.start;
@@ -105,10 +117,10 @@ public sealed class Label : Graphic
             {
                 var newline = plain.IndexOf('\n', start, end - start);
                 var pieceEnd = newline < 0 ? end : newline;
-                var w = face.MeasureString(plain.AsSpan(start, pieceEnd - start), r.style.size * scale).X;
+                var atlas = AtlasFor(face, r.style.size * scale);
+                var w = face.MeasureString(plain.AsSpan(start, pieceEnd - start), r.style.size * scale, atlas: atlas).X;
                 pieces.Add((start, pieceEnd - start, r.style, w, newline >= 0));
                 lineWidth += w;
-                var atlas = face.Atlas(r.style.size * scale);
                 var pixel = r.style.size * scale / atlas.pixelSize;
                 lineHeight = MathF.Max(lineHeight, atlas.lineHeight * pixel);
                 lineAscent = MathF.Max(lineAscent, atlas.ascent * pixel);
@@ -133,10 +145,10 @@ public sealed class Label : Graphic
             {
                 var (start, length, style, w, _) = pieces[i];
                 var size = style.size * scale;
-                var atlas = face.Atlas(size);
+                var atlas = AtlasFor(face, size);
                 var ascent = atlas.ascent * size / atlas.pixelSize;
                 quads.Clear();
-                face.Layout(plain.AsSpan(start, length), size, new Vector2(x, y + lineTop - ascent), quads);
+                face.Layout(plain.AsSpan(start, length), size, new Vector2(x, y + lineTop - ascent), quads, atlas: atlas);
                 foreach (var q in quads) AddGlyph(overlay, atlas, q, style, baseColor, size);
                 x += w;
             }

@@ -3,6 +3,11 @@ namespace Morvantic.Engine;
 /// <summary>Where the pointer is and what it did, as the UI handlers receive it.</summary>
 public sealed class PointerEvent
 {
+    /// <summary>The mouse's pointer is −1; a finger's is its touch id, the same from press to release.</summary>
+    public int pointerId = MousePointerId;
+
+    public const int MousePointerId = -1;
+
     /// <summary>In screen pixels from the top left.</summary>
     public Vector2 position;
     public Vector2 delta;

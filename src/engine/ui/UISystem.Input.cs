@@ -9,67 +9,105 @@ public sealed partial class UISystem
             SetHovered(null);
             return;
         }
-        pointer.delta = position - pointer.position;
-        pointer.position = position;
+        var e = pointer.e;
+        e.delta = position - e.position;
+        e.position = position;
         var under = ObjectAt(position);
         SetHovered(under);
 
         if (input.scroll != Vector2.Zero)
         {
-            pointer.scroll = input.scroll;
-            Send<IScrollHandler>(under, e => e.OnScroll(pointer));
+            e.scroll = input.scroll;
+            Send<IScrollHandler>(under, h => h.OnScroll(e));
         }
 
-        if (input.pointerPressed) Press(under, position);
-        if (pressTarget.Exists() && input.pointerHeld) Drag(position);
-        if (input.pointerReleased) Release(under);
+        if (input.pointerPressed) Press(pointer, under, position);
+        if (pointer.pressTarget.Exists() && input.pointerHeld) Drag(pointer, position);
+        if (input.pointerReleased) Release(pointer, under);
+    }
+
+    /// <summary>
+    /// Every finger on a touch screen is a pointer of its own, so that a thumb held on one control does not
+    /// stop another from pressing the next. Fingers press, drag and release as the mouse does, without hover.
+    /// </summary>
+    void HandleFingers()
+    {
+        var devices = InputSystem.Devices;
+        for (var d = 0; d < devices.Count; d++)
+        {
+            if (devices[d] is not Touchscreen screen) continue;
+            var touches = screen.Touches;
+            for (var i = 0; i < touches.Count; i++) HandleFinger(touches[i]);
+        }
+    }
+
+    void HandleFinger(TouchControl touch)
+    {
+        var press = touch.press;
+        if (!press.WasPressedThisFrame && !press.IsPressed && !press.WasReleasedThisFrame) return;
+        if (!fingers.TryGetValue(touch, out var track)) fingers[touch] = track = new PointerTrack(new PointerEvent());
+        var e = track.e;
+        var position = touch.position.ReadValue();
+        if (press.WasPressedThisFrame)
+        {
+            e.pointerId = touch.TouchId;
+            e.position = touch.startPosition.ReadValue();
+            Press(track, ObjectAt(e.position), e.position);
+        }
+        e.delta = position - e.position;
+        e.position = position;
+        if (track.pressTarget.Exists() && press.IsPressed) Drag(track, position);
+        if (press.WasReleasedThisFrame) Release(track, ObjectAt(position));
     }
 
     void SetHovered(GameObject? under)
     {
         if (under == hovered) return;
-        if (hovered.Exists()) Send<IPointerExitHandler>(hovered, e => e.OnPointerExit(pointer));
+        var e = pointer.e;
+        if (hovered.Exists()) Send<IPointerExitHandler>(hovered, h => h.OnPointerExit(e));
         hovered = under;
-        if (under.Exists()) Send<IPointerEnterHandler>(under, e => e.OnPointerEnter(pointer));
+        if (under.Exists()) Send<IPointerEnterHandler>(under, h => h.OnPointerEnter(e));
     }
 
-    void Press(GameObject? under, Vector2 position)
+    void Press(PointerTrack track, GameObject? under, Vector2 position)
     {
-        pointer.pressPosition = position;
-        pointer.dragging = false;
-        pressTarget = HandlerObject<IPointerDownHandler>(under) ?? HandlerObject<IPointerClickHandler>(under) ?? HandlerObject<IDragHandler>(under);
-        pointer.pressed = pressTarget;
-        dragTarget = HandlerObject<IDragHandler>(under);
-        if (!pressTarget.Exists()) return;
-        if (!Interactable(pressTarget)) return;
-        if (pressTarget.GetComponent<Selectable>() is { } selectable) Select(selectable.GameObject);
-        Send<IPointerDownHandler>(pressTarget, e => e.OnPointerDown(pointer));
+        var e = track.e;
+        e.pressPosition = position;
+        e.dragging = false;
+        track.pressTarget = HandlerObject<IPointerDownHandler>(under) ?? HandlerObject<IPointerClickHandler>(under) ?? HandlerObject<IDragHandler>(under);
+        e.pressed = track.pressTarget;
+        track.dragTarget = HandlerObject<IDragHandler>(under);
+        if (!track.pressTarget.Exists()) return;
+        if (!Interactable(track.pressTarget)) return;
+        if (track.pressTarget.GetComponent<Selectable>() is { } selectable) Select(selectable.GameObject);
+        Send<IPointerDownHandler>(track.pressTarget, h => h.OnPointerDown(e));
     }
 
-    void Drag(Vector2 position)
+    void Drag(PointerTrack track, Vector2 position)
     {
-        if (!dragTarget.Exists()) return;
-        if (!pointer.dragging && Vector2.Distance(position, pointer.pressPosition) >= DragThreshold)
+        var e = track.e;
+        if (!track.dragTarget.Exists()) return;
+        if (!e.dragging && Vector2.Distance(position, e.pressPosition) >= DragThreshold)
         {
-            pointer.dragging = true;
-            Send<IBeginDragHandler>(dragTarget, e => e.OnBeginDrag(pointer));
+            e.dragging = true;
+            Send<IBeginDragHandler>(track.dragTarget, h => h.OnBeginDrag(e));
         }
-        if (pointer.dragging && pointer.delta != Vector2.Zero) Send<IDragHandler>(dragTarget, e => e.OnDrag(pointer));
+        if (e.dragging && e.delta != Vector2.Zero) Send<IDragHandler>(track.dragTarget, h => h.OnDrag(e));
     }
 
-    void Release(GameObject? under)
+    void Release(PointerTrack track, GameObject? under)
     {
-        if (pressTarget.Exists())
+        var e = track.e;
+        if (track.pressTarget.Exists())
         {
-            Send<IPointerUpHandler>(pressTarget, e => e.OnPointerUp(pointer));
+            var pressed = track.pressTarget;
+            Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e));
             var clicked = HandlerObject<IPointerClickHandler>(under);
-            if (!pointer.dragging && clicked == pressTarget && Interactable(pressTarget))
-                Send<IPointerClickHandler>(clicked, e => e.OnPointerClick(pointer));
+            if (!e.dragging && clicked == pressed && Interactable(pressed))
+                Send<IPointerClickHandler>(clicked, h => h.OnPointerClick(e));
         }
-        if (pointer.dragging && dragTarget.Exists()) Send<IEndDragHandler>(dragTarget, e => e.OnEndDrag(pointer));
-        pressTarget = dragTarget = null;
-        pointer.pressed = null;
-        pointer.dragging = false;
+        if (e.dragging && track.dragTarget.Exists()) Send<IEndDragHandler>(track.dragTarget, h => h.OnEndDrag(e));
+        track.Forget();
     }
 
     void HandleNavigation()

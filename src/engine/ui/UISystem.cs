@@ -11,12 +11,10 @@ public sealed partial class UISystem : IWorldSystem
 
     readonly List<Canvas> canvases = [];
     readonly List<Hit> hits = [];
-    readonly PointerEvent pointer = new();
+    readonly PointerTrack pointer = new(new PointerEvent());
+    readonly Dictionary<TouchControl, PointerTrack> fingers = [];
     GameObject? hovered;
-    GameObject? pressTarget;
-    GameObject? dragTarget;
     GameObject? selected;
-
 
     /// <summary>This frame's input for the UI; the input layer sets it before the frame.</summary>
     public UIInput input;
@@ -34,6 +32,7 @@ public sealed partial class UISystem : IWorldSystem
     void IWorldSystem.FrameStart(World world)
     {
         HandlePointer();
+        HandleFingers();
         HandleNavigation();
         input.pointerPressed = input.pointerReleased = input.submit = input.cancel = false;
         input.scroll = Vector2.Zero;
@@ -47,6 +46,7 @@ public sealed partial class UISystem : IWorldSystem
     {
         canvases.RemoveAll(static c => !c.Exists() || !c.IsActiveAndEnabled);
         hits.Clear();
+        foreach (var track in fingers.Values) track.Forget();
     }
 
     /// <summary>Selects an object for navigation; the old one hears that it was left.</summary>

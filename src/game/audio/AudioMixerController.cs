@@ -34,6 +34,18 @@ public sealed class AudioMixerController : MonoSingleton<AudioMixerController>
 
     protected override void Start() => phase = new FramePhase(GameObject);
 
+    /// <summary>Every source without a mixer of its own plays through the all-sound mixer.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (AudioSystem.Current is { } audio && allSound is not null) audio.defaultOutput = allSound.master;
+    }
+
+    protected override void OnDisable()
+    {
+        if (AudioSystem.Current is { } audio && audio.defaultOutput == allSound?.master) audio.defaultOutput = null;
+    }
+
     protected override void Update()
     {
         if (phase.IsThisFrame && musicVolume > optionsMusicVolume) SetMusicVolume(optionsMusicVolume);

@@ -9,4 +9,19 @@ public sealed class CheatsManager : MonoSingleton<CheatsManager>
     public readonly HashSet<string> activeCheats = new(StringComparer.Ordinal);
 
     public bool GetCheatState(string id) => activeCheats.Contains(id);
+
+    /// <summary>The cheat menu's object; shown over a paused game.</summary>
+    public GameObject? menu;
+
+    public bool MenuOpen => menu.Exists() && menu.ActiveSelf;
+
+    public void ShowMenu()
+    {
+        if (menu.Exists()) menu.SetActive(true);
+    }
+
+    public void HideMenu()
+    {
+        if (menu.Exists()) menu.SetActive(false);
+    }
 }

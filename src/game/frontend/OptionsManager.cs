@@ -148,7 +148,7 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     public void CloseOptions()
     {
         if (optionsMenu.Exists()) optionsMenu.SetActive(false);
-        // TODO: hide the cheat menu (CheatsManager.HideMenu) once it exists.
+        if (MonoSingleton<CheatsManager>.Instance is { } cheats && cheats.Exists()) cheats.HideMenu();
         if (pauseMenu.Exists()) pauseMenu.SetActive(true);
     }
 

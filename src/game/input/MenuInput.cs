@@ -22,9 +22,7 @@ public sealed class MenuInput : IDisposable
         move = game.Move.Action;
         steer = Steer;
         point.AddBinding("<Mouse>/position");
-        point.AddBinding("<Touchscreen>/primaryTouch/position");
         click.AddBinding("<Mouse>/leftButton");
-        click.AddBinding("<Touchscreen>/primaryTouch/press");
         scroll.AddBinding("<Mouse>/scroll");
         navigate.AddBinding("<Gamepad>/dpad");
         navigate.AddBinding("<Gamepad>/leftStick");
@@ -51,7 +49,8 @@ public sealed class MenuInput : IDisposable
 
     public void Feed(ref UIInput input)
     {
-        input.pointer = Pointer.Current is null ? null : point.ReadValue<Vector2>();
+        // Fingers reach the UI one by one, each a pointer of its own; the mouse's pointer stays with the mouse.
+        input.pointer = Pointer.Current is null or Touchscreen ? null : point.ReadValue<Vector2>();
         input.pointerPressed |= click.WasPressedThisFrame();
         input.pointerReleased |= click.WasReleasedThisFrame();
         input.pointerHeld = click.IsPressed();

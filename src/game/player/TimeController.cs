@@ -30,6 +30,11 @@ public sealed class TimeController : MonoSingleton<TimeController>
     protected override void Start()
     {
         audmix = FreezableMixers();
+        if (parryFlash is null && Obj.FindFirst<ParryFlash>(includeInactive: true) is { } flash)
+        {
+            parryFlash = flash.GameObject;
+            parryLight ??= flash.light;
+        }
         var assists = MonoSingleton<AssistController>.Instance;
         var speed = assists.Exists() && assists.majorEnabled ? assists.gameSpeed : 1f;
         timeScale = speed;

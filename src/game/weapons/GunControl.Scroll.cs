@@ -47,14 +47,16 @@ public sealed partial class GunControl
     void ScrollBackward(int n)
     {
         var list = CurrentSlotList;
+        // Until the first draw a stored variation may lie beyond its slot; stepping back from it lands on the last.
+        var previousVariation = Math.Min(currentVariation, list.Count) - 1;
         if (!inman!.ScrWep || inman.ScrVar && n < 2)
         {
-            if (list.Count >= 2) ScrollForce(list[currentVariation > 0 ? currentVariation - 1 : list.Count - 1]);
+            if (list.Count >= 2) ScrollForce(list[previousVariation >= 0 ? previousVariation : list.Count - 1]);
             return;
         }
-        if (inman.ScrVar && currentVariation > 0)
+        if (inman.ScrVar && previousVariation >= 0)
         {
-            ScrollForce(list[currentVariation - 1]);
+            ScrollForce(list[previousVariation]);
             return;
         }
         var previous = PreviousSlotWithEntries();

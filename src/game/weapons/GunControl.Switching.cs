@@ -182,8 +182,8 @@ public sealed partial class GunControl
     public void UpdateWeaponIcon(bool firstTime)
     {
         if (gunPanel.Length == 0) return;
-        var show = !noWeapons && PrefsManager.Required.GetBool(ConfigProperties.WeaponIcons);
-        // TODO: a level whose map information hides the stock HUD hides the panel too.
+        var hudHidden = MapInfoBase.InstanceAnyType is { hideStockHUD: true } map && map.Exists();
+        var show = !noWeapons && !hudHidden && PrefsManager.Required.GetBool(ConfigProperties.WeaponIcons);
         for (var i = 0; i < gunPanel.Length; i++)
         {
             if (gunPanel[i] is not { } panel || !panel.Exists()) continue;

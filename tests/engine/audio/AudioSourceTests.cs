@@ -139,6 +139,24 @@ public class AudioSourceTests : WorldTest
         Assert.Equal(-10f, halfway, 0.2f);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void A_source_without_a_group_plays_through_the_worlds_default_group_and_one_with_a_group_keeps_its_own(bool ownGroup, float heard)
+    {
+        // The default group is frozen, so only a source that plays elsewhere moves on.
+        var effects = new AudioMixer("Effects");
+        effects.Expose("pitch", effects.master.pitch).SetFloat("pitch", 0f);
+        var own = new AudioMixer("Own").master;
+        world.Audio.defaultOutput = effects.master;
+        var source = Source(Sine(2f));
+        if (ownGroup) source.outputGroup = own;
+
+        world.Run(0.5f);
+
+        Assert.Equal(0.5f * heard, source.Time, 0.02f);
+    }
+
     [Fact]
     public void A_low_pass_filter_on_the_object_muffles_its_source()
     {

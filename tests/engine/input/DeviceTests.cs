@@ -111,6 +111,9 @@ public sealed class DeviceTests : InputTest
         Assert.True(fire.WasPressedThisFrame());
         Assert.True(fire.WasReleasedThisFrame());
         Assert.Equal(TouchPhase.Ended, input.Touchscreen.primaryTouch.Phase);
+        // Read as a pointer's button, the primary touch says the same.
+        Assert.True(input.Touchscreen.Press.WasPressedThisFrame);
+        Assert.True(input.Touchscreen.Press.WasReleasedThisFrame);
     }
 
     /// <summary>A device of the game's own that mirrors the keyboard's F key as its "fire" control.</summary>

@@ -39,6 +39,42 @@ public class UITests : WorldTest
         Frame(new UIInput { pointer = at, pointerReleased = true });
     }
 
+    /// <summary>Writes down each press and release it hears, with the pointer's id.</summary>
+    sealed class PressLog : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public readonly List<string> heard = [];
+
+        public void OnPointerDown(PointerEvent e) => heard.Add($"down {e.pointerId}");
+
+        public void OnPointerUp(PointerEvent e) => heard.Add($"up {e.pointerId}");
+    }
+
+    [Fact]
+    public void Each_finger_presses_and_releases_its_own_control_while_the_other_holds_and_a_quick_tap_still_clicks()
+    {
+        var left = AddBox("Stick", new Vector2(200, 200), new Vector2(100, 600)).AddComponent<PressLog>();
+        var right = AddBox("Fire", new Vector2(200, 200), new Vector2(1500, 600)).AddComponent<PressLog>();
+        var clicks = 0;
+        AddButton("Pause", new Vector2(100, 100)).onClick.AddListener(() => clicks++);
+        var fingers = new SimulatedInput("Fingers");
+        world.Frame(1f / 60f);
+
+        fingers.TouchDown(7, new Vector2(200, 700));
+        world.Frame(1f / 60f);
+        fingers.TouchDown(8, new Vector2(1600, 700));
+        world.Frame(1f / 60f);
+        fingers.TouchUp(7, new Vector2(260, 650));
+        world.Frame(1f / 60f);
+        Assert.Equal(["down 7", "up 7"], left.heard);
+        Assert.Equal(["down 8"], right.heard);
+
+        fingers.TouchUp(8, new Vector2(1600, 700));
+        fingers.TouchDown(9, new Vector2(150, 120)).TouchUp(9, new Vector2(150, 120));
+        world.Frame(1f / 60f);
+        Assert.Equal(["down 8", "up 8"], right.heard);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_click_on_a_button_fires_it_and_a_click_beside_it_does_not()
     {
@@ -329,6 +365,35 @@ public class UITests : WorldTest
         var quad = Assert.Single(world.Graphics.Overlay.Quads.ToArray());
         Assert.Equal(new Rect(x, y, w, h), quad.rect);
         Assert.Equal((u, v), (quad.uv.x, quad.uv.y));
+    }
+
+    [Fact]
+    public void Text_whose_size_animates_is_drawn_from_nearby_atlases_and_gets_its_own_once_it_settles()
+    {
+        var drawn = new List<int>();
+        var font = new Font("Counted", ['A', '?'], '?', size =>
+        {
+            drawn.Add(size);
+            var glyphs = new Dictionary<int, GlyphImage> { ['A'] = new(new RectInt(0, 0, 4, 6), 0, 6, size / 2), ['?'] = new(new RectInt(4, 0, 4, 6), 0, 6, size / 2) };
+            return new FontAtlas(size, new Texture2D(8, 8), size, size + 2, glyphs);
+        });
+        var label = AddBox("Title", new Vector2(400, 100), new Vector2(0, 0)).AddComponent<Label>();
+        (label.font, label.text) = (font, "AAAA");
+
+        for (var size = 20f; size <= 60f; size += 1f)
+        {
+            label.fontSize = size;
+            world.Frame(1f / 60f);
+        }
+        var whileAnimating = drawn.Count;
+        world.Frame(1f / 60f);
+
+        Assert.InRange(whileAnimating, 2, 8);
+        Assert.Equal(60, drawn[^1]);
+        // Settled, the glyphs are the atlas's own, unscaled: four of them, a glyph's width apart.
+        var glyphs = world.Graphics.Overlay.Quads.ToArray().Where(q => q.rect.width < 50f).ToArray();
+        Assert.Equal(4, glyphs.Length);
+        Assert.All(glyphs, q => Assert.Equal(4f, q.rect.width));
     }
 
     public override void Dispose()

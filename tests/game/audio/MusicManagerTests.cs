@@ -100,4 +100,32 @@ public sealed class MusicManagerTests : GameTest
         music.ArenaMusicStart();
         Assert.False(music.arenaMode);
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_changer_with_the_loaded_clips_leaves_playing_music_alone_and_restarts_it_when_off_unless_told_not_to(bool wasOff, bool dontStart, bool playsAfter)
+    {
+        var changer = new GameObject("changer").AddComponent<MusicChanger>();
+        (changer.clean, changer.battle, changer.boss, changer.dontStart, changer.muman) = (clean.clip, battle.clip, boss.clip, dontStart, music);
+        if (wasOff) music.StopMusic();
+        var position = clean.Time;
+
+        changer.Change();
+
+        Assert.Equal((playsAfter, playsAfter), (!music.off, clean.IsPlaying));
+        Assert.Equal(wasOff ? 0f : position, clean.Time);
+    }
+
+    [Fact]
+    public void A_fade_out_without_a_collider_switches_the_music_off_at_once_and_it_fades_at_a_fifth_of_the_speed()
+    {
+        new GameObject("fade").AddComponent<MusicFadeOut>();
+        world.Frame(0.01f);
+        Assert.True(music.off);
+        for (var i = 0; i < 100; i++) world.Frame(0.01f);
+        Assert.Equal(0.8f, clean.volume, 0.02f);
+        Assert.True(clean.IsPlaying, "the sources play on silently");
+    }
 }

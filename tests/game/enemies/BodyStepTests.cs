@@ -107,4 +107,24 @@ public sealed class BodyStepTests : GameTest
         body.ReleaseBattleMusic();
         Assert.Equal(before, music.requestedThemes);
     }
+
+    [Theory]
+    [InlineData(EnemyClass.Husk)]
+    [InlineData(EnemyClass.Machine)]
+    public void A_killing_shot_on_a_limb_tears_it_off_the_body_with_its_end(EnemyClass kind)
+    {
+        var enemy = new TestEnemy(kind, health: 1f);
+        if (enemy.body is Machine machine) machine.dismemberment = true;
+        var hand = new GameObject("hand");
+        hand.Transform.SetParent(enemy.limb.Transform, false);
+        hand.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var end = hand.Transform.Position;
+        world.Frame(0.01f);
+
+        enemy.Hit(enemy.limb, HitTypes.Revolver, 5f);
+        Assert.True(enemy.body.limp);
+        Assert.Same(hand.Transform, enemy.limb.Transform.Parent);
+        Assert.False(hand.Transform.IsChildOf(enemy.eid.Transform));
+        Assert.Equal(end, enemy.limb.Transform.Position);
+    }
 }

@@ -33,4 +33,23 @@ public sealed class MachineBodyTests : GameTest
         enemy.Hit(enemy.torso, HitTypes.Punch, 1f);
         Assert.Equal((14f, 1, false), (machine.health, listener.parries, machine.parryable));
     }
+
+    [Fact]
+    public void A_symbiotic_machine_waits_while_its_partner_lives_and_the_hit_that_ends_the_pair_tears_nothing_off()
+    {
+        var first = new TestEnemy(EnemyClass.Machine, health: 1f);
+        var second = new TestEnemy(EnemyClass.Machine, health: 1f);
+        var (a, b) = ((Machine)first.body, (Machine)second.body);
+        (a.symbiote, b.symbiote, a.dismemberment) = (b, a, true);
+        new GameObject("hand").Transform.SetParent(first.limb.Transform, false);
+        world.Frame(0.01f);
+
+        first.Hit(first.limb, HitTypes.Revolver, 5f);
+        Assert.False(a.limp);
+        second.Hit(second.torso, HitTypes.Revolver, 5f);
+        Assert.True(b.limp);
+        first.Hit(first.limb, HitTypes.Revolver, 5f);
+        Assert.True(a.limp);
+        Assert.Same(first.torso.Transform, first.limb.Transform.Parent);
+    }
 }

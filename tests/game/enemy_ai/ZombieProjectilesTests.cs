@@ -5,9 +5,7 @@ public sealed class ZombieProjectilesTests : GameTest
 {
     const float Frame = 1f / 60f;
 
-    // TODO: in about one process in three the Schism never volleys at all, while the same process runs the
-    // other cases the same way; find what differs between processes, then let this run again.
-    [Theory(Skip = "In some processes the Schism never volleys; the cause is being looked for.")]
+    [Theory]
     [InlineData(EnemyTemplates.Schism, 1, 1)]
     [InlineData(EnemyTemplates.Schism, 2, 3)]
     [InlineData(EnemyTemplates.Schism, 3, 3)]

@@ -91,4 +91,31 @@ public sealed class StyleMeterTests : StyleTest
         calculator.HitCalculator("revolver", "spider", "head", true, null, null);
         Assert.Equal(375, stats.stylePoints);
     }
+
+    [Fact]
+    public void After_a_switch_the_freshness_label_names_the_new_weapons_state_without_waiting_for_an_award()
+    {
+        hud.freshnessSliderText = new GameObject("freshness").AddComponent<Label>();
+        foreach (var row in hud.freshnessStateData) row.text = row.state.ToString();
+        hud.SetFreshness(shotgun, 3f);
+        world.Frame(0.01f);
+        Assert.Equal("Fresh", hud.freshnessSliderText.text);
+
+        guns.currentWeapon = shotgun;
+        hud.SnapFreshnessSlider();
+        world.Frame(0.01f);
+        Assert.Equal("Stale", hud.freshnessSliderText.text);
+    }
+
+    [Fact]
+    public void The_feed_shows_one_line_at_a_time_also_after_the_meter_was_switched_off_and_on()
+    {
+        hud.Enabled = false;
+        hud.Enabled = true;
+        hud.styleInfo = new GameObject("feed").AddComponent<Label>();
+        hud.AddPoints(10, StyleIds.Kill);
+        hud.AddPoints(10, StyleIds.Headshot);
+        world.Frame(0.01f);
+        Assert.Equal("+ KILL\n", hud.styleInfo.text);
+    }
 }

@@ -23,6 +23,29 @@ public sealed class GunControlTests
     }
 
     [Theory]
+    [InlineData(9, 7)]
+    [InlineData(1, -5)]
+    [InlineData(1, 12)]
+    public void A_stored_last_weapon_or_remembered_variation_out_of_range_falls_back_to_a_weapon_there_is(int lastSlot, int variation)
+    {
+        using var game = WeaponsBay.Start(() =>
+        {
+            KeyValueStore.SetInt(WeaponPrefs.LastSlot, lastSlot);
+            KeyValueStore.SetInt(WeaponPrefs.LastVariation, variation);
+            KeyValueStore.SetInt(WeaponPrefs.SlotVariation(1), variation);
+            PrefsManager.Required.SetBool(ConfigProperties.VariationMemory, true);
+        }, "rev0", "rev1").Run(0.1f);
+        var holder = WeaponsBay.Holder;
+        foreach (var key in new[] { Key.Q, Key.Digit1, Key.Q })
+        {
+            game.Press(key);
+            Assert.Contains(holder.currentWeapon, holder.slot1);
+            Assert.True(holder.currentWeapon!.ActiveSelf);
+            Assert.InRange(holder.currentVariation, 0, 1);
+        }
+    }
+
+    [Theory]
     [InlineData(Key.E, 1)]
     [InlineData(Key.Digit1, 1)]
     [InlineData(Key.Q, 0)]

@@ -55,6 +55,7 @@ public static class DoorKit
         source.playOnAwake = false;
         source.spatialBlend = 1f;
         source.minDistance = 8f;
+        source.outputGroup = GameMixers.Doors.master;
         return source;
     }
 

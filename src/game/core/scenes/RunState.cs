@@ -11,6 +11,7 @@ public static class RunState
         SceneHelper.ResetRun();
         InitGame.hasInitialized = false;
         GameProgressSaver.ResetRun();
+        TouchLayer.Reset();
         GamepadObjectSelector.ResetStack();
         DebugUI.previewRumble = false;
     }

@@ -56,7 +56,7 @@ public sealed class ColorBlindSetter : Behaviour
     void ShowName()
     {
         if (!enemyColor || variationColor) return;
-        var met = BestiaryData.Instance is { } bestiary && bestiary.foundEnemies.TryGetValue(ect, out var count) && count > 0;
+        var met = BestiaryData.Instance is { } bestiary && bestiary.GetEnemy(ect) > 0;
         nameText!.text = met ? originalName : Unknown;
     }
 

@@ -72,7 +72,11 @@ public sealed class PostProcessV2_Handler : MonoSingleton<PostProcessV2_Handler>
         EnsureBuffGlobals();
     }
 
-    protected override void OnEnable() => EnsureBuffGlobals();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EnsureBuffGlobals();
+    }
 
     static Camera? ChildCamera(Camera parent, string name)
     {

@@ -38,6 +38,9 @@ public abstract partial class EnemyBody
     /// <summary>A body's own reasons to refuse a knock-back (an attack in progress, poise).</summary>
     protected virtual bool KnockBackRefused => false;
 
+    /// <summary>Whether the body may come out of a fall when its sensor finds ground.</summary>
+    protected virtual bool CanLand => true;
+
     /// <summary>A body's own terms for fall damage, beyond the cheat, the blessing and its flag.</summary>
     protected virtual bool MayTakeFallDamage => true;
 
@@ -139,7 +142,7 @@ public abstract partial class EnemyBody
             return;
         }
         fallTime += Time.DeltaTime;
-        if (gc.Exists() && gc.onGround)
+        if (gc.Exists() && gc.onGround && CanLand)
         {
             Land();
             return;

@@ -63,12 +63,26 @@ public abstract partial class EnemyBody : Behaviour
     /// <returns>The damage dealt; health loses it unless the enemy is blessed or invincible.</returns>
     protected float ZoneDamage(GameObject target, float multiplier, float critMultiplier, out float zoneFactor)
     {
-        float damage;
-        if (target.CompareTag(Tags.Head)) (damage, zoneFactor) = (multiplier + multiplier * critMultiplier, HeadZone);
-        else if (target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb)) (damage, zoneFactor) = (multiplier + 0.5f * multiplier * critMultiplier, LimbZone);
-        else (damage, zoneFactor) = (multiplier, 0f);
+        var damage = ZoneDamageOf(target, multiplier, critMultiplier, out zoneFactor);
         if (!Untouchable) health -= damage;
         return damage;
+    }
+
+    /// <summary>The zone damage of a hit, for a body that has its own rules before health takes it.</summary>
+    protected static float ZoneDamageOf(GameObject target, float multiplier, float critMultiplier, out float zoneFactor)
+    {
+        if (target.CompareTag(Tags.Head))
+        {
+            zoneFactor = HeadZone;
+            return multiplier + multiplier * critMultiplier;
+        }
+        if (target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb))
+        {
+            zoneFactor = LimbZone;
+            return multiplier + 0.5f * multiplier * critMultiplier;
+        }
+        zoneFactor = 0f;
+        return multiplier;
     }
 
     /// <summary>Blessed enemies and the invincible-enemies cheat take no health loss; all else of a hit runs.</summary>
@@ -142,7 +156,7 @@ public abstract partial class EnemyBody : Behaviour
     {
         var hitter = Hitter;
         if (!wasAlive || damage == 0f || hitter == HitTypes.Enemy) return;
-        scalc ??= StyleCalculator.Instance;
+        if (!scalc.Exists()) scalc = StyleCalculator.Instance;
         if (scalc is null) return;
         if (dead && gc.Exists() && !gc.onGround && AirKillAward(hitter) is var (points, id) && scalc.shud is { } shud)
             shud.AddPoints(points, id, sourceWeapon, eid);

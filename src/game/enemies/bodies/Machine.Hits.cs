@@ -42,7 +42,7 @@ public sealed partial class Machine
             GameObject.SendMessage(EnemyMessages.GotParried);
         }
         var wasAlive = !limp;
-        var d = ZoneDamageBefore(target, multiplier, critMultiplier, out var zone);
+        var d = ZoneDamageOf(target, multiplier, critMultiplier, out var zone);
         if (hitter == HitTypes.ShotgunZone && !IsEnd(target)) d = PointBlank(target, d);
         if (!Untouchable) health -= d;
         if (ZoneGore(target, d, zone) is { } gore) SpawnGore(gore, target);
@@ -54,23 +54,6 @@ public sealed partial class Machine
     }
 
     static bool IsEnd(GameObject target) => target.CompareTag(Tags.Head) || target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb);
-
-    /// <summary>The zone damage of a hit, before health takes it.</summary>
-    static float ZoneDamageBefore(GameObject target, float m, float k, out float zone)
-    {
-        if (target.CompareTag(Tags.Head))
-        {
-            zone = 1f;
-            return m + m * k;
-        }
-        if (target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb))
-        {
-            zone = 0.5f;
-            return m + 0.5f * m * k;
-        }
-        zone = 0f;
-        return m;
-    }
 
     /// <summary>A point-blank blast on the frame hurts only a parryable machine, or one it kills through the chest.</summary>
     float PointBlank(GameObject target, float d)
@@ -91,15 +74,20 @@ public sealed partial class Machine
     {
         if (symbiotic)
         {
+            // A half that goes down while its partner lives waits; once both are down, the next hit ends it whole.
             if (symbiote.Exists() && symbiote.health > 0f) return;
             symbiotic = false;
+            if (!limp) GoLimp();
         }
-        if (!limp) GoLimp();
-        var blood = BloodOn;
-        if (blood && target.CompareTag(Tags.Limb))
-            SpawnGibs(GibType.Gib, hitter is HitTypes.Shotgun or HitTypes.ShotgunZone or HitTypes.Explosion ? 2 : 4, target);
-        if (dismemberment) Dismember(target, d, hitter, blood);
-        if (target.GetComponentInParent<Rigidbody>() is { } body) body.AddForce(force);
+        else
+        {
+            if (!limp) GoLimp();
+            var blood = BloodOn;
+            if (blood && target.CompareTag(Tags.Limb))
+                SpawnGibs(GibType.Gib, hitter is HitTypes.Shotgun or HitTypes.ShotgunZone or HitTypes.Explosion ? 2 : 4, target);
+            if (dismemberment) Dismember(target, d, hitter, blood);
+        }
+        if (target.GetComponentInParent<Rigidbody>() is { } body && body.Exists()) body.AddForce(force);
     }
 
     void Dismember(GameObject target, float d, string hitter, bool blood)
@@ -139,9 +127,11 @@ public sealed partial class Machine
             own.connectedBody = null;
             Obj.Destroy(own);
         }
+        // The limb's end leaves the body first, so that the struck part can hang from it.
+        var gibs = GoreZoneNow().gibZone;
+        c.SetParent(gibs.Exists() ? gibs : null, true);
         target.Transform.Position = c.Position;
         target.Transform.SetParent(c, true);
-        if (GoreZoneNow().gibZone is { } gibs && gibs.Exists()) c.SetParent(gibs, true);
         if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
     }
 
@@ -207,7 +197,7 @@ public sealed partial class Machine
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
         else
         {
-            rbs = [.. GetComponentsInChildren<Rigidbody>()];
+            rbs = [.. GetComponentsInChildren<Rigidbody>().Where(b => b.Exists())];
             foreach (var body in rbs)
             {
                 body.IsKinematic = false;

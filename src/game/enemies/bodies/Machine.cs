@@ -81,15 +81,26 @@ public sealed partial class Machine : EnemyBody
             if (eid.Exists()) eid.health = health;
             if (health >= symbiote.health) healing = false;
         }
-        if (!overrideFalling) FallFrame();
+        if (!overrideFalling && rb.Exists() && !(nma is { IsOnOffMeshLink: true })) FallFrame();
+        else fallTime = 0f;
     }
+
+    // A machine falls and lands only through its agent: one without an agent stays where it was put.
+    protected override bool CanLand => nma.Exists();
 
     protected override void FixedUpdate()
     {
-        if (limp) return;
-        if (!overrideFalling) BrakeStep();
-        grounded = gc.Exists() && gc.onGround;
-        if (!overrideFalling) CheckFallStart();
+        if (limp || !gc.Exists() || overrideFalling) return;
+        BrakeStep();
+        grounded = gc.onGround;
+        if (nma.Exists()) CheckFallStart();
+    }
+
+    /// <summary>A machine's knock-back ends only where its agent can take over again.</summary>
+    public override void StopKnockBack()
+    {
+        knockBackCharge = 0f;
+        if (nma.Exists()) base.StopKnockBack();
     }
 
     public void StartHealing()

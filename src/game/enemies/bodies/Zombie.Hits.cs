@@ -204,9 +204,10 @@ public sealed partial class Zombie
             own.connectedBody = null;
             Obj.Destroy(own);
         }
+        // The limb's end leaves the body first, so that the struck part can hang from it.
+        c.SetParent(zone.gibZone.Exists() ? zone.gibZone : null, true);
         target.Transform.Position = c.Position;
         target.Transform.SetParent(c, true);
-        if (zone.gibZone.Exists()) c.SetParent(zone.gibZone, true);
         if (target.TryGetComponent<Rigidbody>(out var body)) Obj.Destroy(body);
     }
 

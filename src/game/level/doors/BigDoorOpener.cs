@@ -6,7 +6,13 @@ public sealed class BigDoorOpener : Behaviour
     public BigDoor?[] bigDoors = [];
     public bool dontCloseOnDisable;
 
-    protected override void OnEnable()
+    // Also at start: enabled while its scene is still waking, it may reach leaves that have not yet taken
+    // their closed and open rotations.
+    protected override void Start() => OpenAll();
+
+    protected override void OnEnable() => OpenAll();
+
+    void OpenAll()
     {
         foreach (var leaf in bigDoors)
             if (leaf.Exists()) leaf.Open();

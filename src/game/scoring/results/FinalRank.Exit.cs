@@ -8,20 +8,28 @@ public sealed partial class FinalRank
     /// <summary>Leaves the finished level, handing the player's fall to the next one.</summary>
     public void LevelChange(bool force)
     {
-        if (SceneHelper.IsPlayingCustom && !force)
+        if (SceneHelper.IsPlayingCustom)
         {
+            // TODO: unless forced, the author links' end screen, or the rating screen of a workshop map, in
+            // place of quitting, once those screens exist.
             OptionsManager.Instance?.QuitMission();
             return;
         }
-        if (playerPosInfo.Exists() && !ppiObject.Exists()) ppiObject = CarryFall(playerPosInfo);
+        if (playerPosInfo.Exists())
+        {
+            if (!ppiObject.Exists())
+            {
+                ppiObject = Obj.Instantiate(playerPosInfo);
+                Obj.KeepAcrossLoads(ppiObject);
+            }
+            CarryFall(ppiObject);
+        }
         GameObject.SetActive(false);
         SceneHelper.LoadScene(targetLevelName, true);
     }
 
-    GameObject CarryFall(GameObject template)
+    void CarryFall(GameObject carrier)
     {
-        var carrier = Obj.Instantiate(template);
-        Obj.KeepAcrossLoads(carrier);
         var info = carrier.GetComponent<PlayerPosInfo>() ?? carrier.AddComponent<PlayerPosInfo>();
         var stats = StatsManager.Instance;
         if (NewMovement.Instance is { } body)
@@ -31,7 +39,6 @@ public sealed partial class FinalRank
         }
         if (stats?.WallSensorSound() is { } woosh) info.wooshTime = woosh.Time;
         info.noPosition = dontSavePos || targetLevelName == SceneNames.MainMenu;
-        return carrier;
     }
 
     public void RanklessNextLevel(string lvlname)

@@ -12,7 +12,7 @@ public sealed partial class FinalRank
     /// <summary>Shows the next entry; each entry's handler schedules the one after it.</summary>
     public void Appear()
     {
-        if (i < toAppear.Length && toAppear[i] is { } entry)
+        if (i < toAppear.Length && toAppear[i] is { } entry && entry.Exists())
         {
             if (casual) After(timeBetween, Appear);
             else Reveal(entry);
@@ -141,7 +141,7 @@ public sealed partial class FinalRank
     {
         for (var s = secretsCheckProgress; s < levelSecrets.Length; s++)
         {
-            if (levelSecrets[s].Exists() || prevSecrets.Contains(s)) continue;
+            if (!TakenThisRun(s) || prevSecrets.Contains(s)) continue;
             checkedSecrets++;
             WriteSecrets();
             if (secrets.Exists() && secrets.GetComponent<AudioSource>() is { } sound) sound.Play();
@@ -155,6 +155,10 @@ public sealed partial class FinalRank
         secretsCheckProgress = levelSecrets.Length;
         After(timeBetween, Appear);
     }
+
+    // Taking a secret empties its entry. A checkpoint that rebuilds the secret's room destroys the object
+    // but leaves the entry, and that secret has not been found.
+    bool TakenThisRun(int s) => levelSecrets[s] is null;
 
     void WriteSecrets()
     {

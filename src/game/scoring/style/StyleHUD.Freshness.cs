@@ -219,6 +219,8 @@ public sealed partial class StyleHUD
                 if (row.slider.Exists()) row.slider.GameObject.SetActive(enabled);
         }
         if (!enabled || Guns is not { activated: true, currentWeapon: { } held } || !weaponFreshness.TryGetValue(held, out var value)) return;
+        // The label follows the held weapon also after a switch, before anything changes its freshness.
+        UpdateFreshnessSlider();
         freshnessSliderValue = MathX.Lerp(freshnessSliderValue, value, SliderFollowRate * dt);
         if (freshnessSliderValue == lastFreshnessSliderValue) return;
         lastFreshnessSliderValue = freshnessSliderValue;

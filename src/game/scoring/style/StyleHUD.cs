@@ -79,6 +79,9 @@ public sealed partial class StyleHUD : MonoSingleton<StyleHUD>
 
     protected override void OnEnable() => StartRoutine(Feed());
 
+    // Routines outlive a disabled component; without this an enable would start a second feed.
+    protected override void OnDisable() => StopAllRoutines();
+
     /// <summary>The one entry for earning style.</summary>
     public void AddPoints(int points, string pointID, GameObject? sourceWeapon = null, EnemyIdentifier? eid = null,
         int count = -1, string prefix = "", string postfix = "")

@@ -1,0 +1,255 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The arms in hand: the standard arm that parries and the heavy arm that blasts, the arm holder that is
+/// the fist slot, the parry zone in front of it, the hit sounds, wall dust, the blast of a sent-back shot,
+/// and the parry's light and ringing. Each arm is saved hidden, so that only the shown copy draws.
+/// </summary>
+public static class ArmTemplates
+{
+    public const string Holder = "Arm Holder";
+    public const string StandardArm = "Standard Arm";
+    public const string HeavyArm = "Heavy Arm";
+    public const string FleshHit = "Punch Flesh Hit";
+    public const string WallHit = "Punch Wall Hit";
+    public const string SpecialHit = "Punch Deflect Hit";
+    public const string Dust = "Punch Dust";
+    public const string ParriedBlast = "Parried Shot Blast";
+    public const string HeavyBlast = "Heavy Punch Blast";
+    public const string ParryLight = "Parry Light";
+    public const string Shell = "Arm Shell";
+
+    /// <summary>Where the arm rests in front of the camera: low on the left, the fist forward.</summary>
+    static readonly Vector3 RestPosition = new(-0.36f, -0.38f, 0.5f);
+
+    static readonly Color ParryWhite = new(1f, 0.92f, 0.7f);
+    static readonly Color DustColour = new(0.75f, 0.7f, 0.62f, 0.8f);
+
+    public static void Register()
+    {
+        foreach (var clip in ArmSounds.All) clip.Request();
+        TemplateCatalog.Register(FleshHit, () => OneShot(FleshHit, ArmSounds.FleshHit, 0.9f));
+        TemplateCatalog.Register(WallHit, () => OneShot(WallHit, ArmSounds.WallHit, 0.8f));
+        TemplateCatalog.Register(SpecialHit, () => OneShot(SpecialHit, ArmSounds.Clang, 0.8f));
+        TemplateCatalog.Register(Dust, BuildDust);
+        TemplateCatalog.Register(ParriedBlast, BuildParriedBlast);
+        TemplateCatalog.Register(HeavyBlast, BuildHeavyBlast);
+        TemplateCatalog.Register(ParryLight, BuildParryLight);
+        TemplateCatalog.Register(Shell, BuildShell);
+        TemplateCatalog.Register(StandardArm, () => BuildArm(StandardArm, heavy: false));
+        TemplateCatalog.Register(HeavyArm, () => BuildArm(HeavyArm, heavy: true));
+        TemplateCatalog.Register(Holder, NewHolder);
+    }
+
+    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+
+    /// <summary>A fresh arm holder template, to be put under a camera template: the fist slot with both arms and the parry zone.</summary>
+    public static GameObject NewHolder()
+    {
+        var holder = GameObject.Template(Holder);
+        var aud = holder.AddComponent<AudioSource>();
+        aud.playOnAwake = false;
+        aud.clip = Clip(ArmSounds.Switch);
+        aud.volume = 0.6f;
+        var slot = holder.AddComponent<FistControl>();
+        slot.blueArm = TemplateCatalog.Get(StandardArm);
+        slot.redArm = TemplateCatalog.Get(HeavyArm);
+
+        // What a punch can still reach: shots that enter this box in front of the eye.
+        var zone = RevolverTemplates.Child(holder.Transform, "Projectile Parry Zone", new Vector3(0f, 0f, 2.5f));
+        zone.Layer = Layers.Sensor;
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.Size = new Vector3(3f, 3f, 5f);
+        zone.AddComponent<ProjectileParryZone>();
+        return holder;
+    }
+
+    static GameObject BuildArm(string name, bool heavy)
+    {
+        var root = GameObject.Template(name);
+        root.Transform.LocalPosition = RestPosition;
+        var colour = ColorBlindSettings.VariationColor((int)(heavy ? WeaponVariant.RedVariant : WeaponVariant.BlueVariant));
+        root.AddComponent<Animator>().Controller = heavy ? ArmClips.Heavy() : ArmClips.Standard();
+        var whoosh = root.AddComponent<AudioSource>();
+        whoosh.playOnAwake = false;
+        whoosh.clip = Clip(ArmSounds.Whoosh);
+        whoosh.volume = heavy ? 0.8f : 0.6f;
+        var punch = root.AddComponent<Punch>();
+        punch.type = heavy ? FistType.Heavy : FistType.Standard;
+        punch.deflectionLayerMask = 1 << Layers.Projectile | 1 << Layers.Default;
+        punch.ignoreEnemyTrigger = 1 << Layers.EnemyHitBox | 1 << Layers.BigEnemy | 1 << Layers.Armor;
+        punch.environmentMask = 1 << Layers.Environment | 1 << Layers.Outdoors | 1 << Layers.Item;
+        punch.normalHit = TemplateCatalog.Get(WallHit);
+        punch.heavyHit = TemplateCatalog.Get(FleshHit);
+        punch.specialHit = TemplateCatalog.Get(SpecialHit);
+        punch.dustParticle = TemplateCatalog.Get(Dust);
+        punch.parriedProjectileHitObject = TemplateCatalog.Get(ParriedBlast);
+
+        var arm = RevolverTemplates.Piece(root.Transform, "Arm", Vector3.Zero, ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour));
+        var hand = RevolverTemplates.Piece(arm.Transform, "Hand", ArmModel.Wrist, ArmModel.FistOf(heavy), ArmModel.Glove, ArmModel.Metal, ArmModel.Glow(colour));
+        punch.holder = RevolverTemplates.Child(hand.Transform, "Item Anchor", new Vector3(0f, 0.12f, 0.12f)).Transform;
+        var trail = RevolverTemplates.Child(hand.Transform, "Fist Trail", ArmModel.FistCentre).AddComponent<TrailRenderer>();
+        trail.time = 0.12f;
+        trail.startWidth = heavy ? 0.3f : 0.2f;
+        trail.endWidth = 0f;
+        trail.widthMultiplier = 0f;
+        trail.startColor = colour.WithAlpha(0.6f);
+        trail.endColor = colour.WithAlpha(0f);
+        trail.sharedMaterials = [new Material("Lit", Color.White) { name = "Fist trail", unlit = true, blend = BlendMode.Additive }];
+        if (heavy)
+        {
+            punch.blastWave = TemplateCatalog.Get(HeavyBlast);
+            punch.shell = TemplateCatalog.Get(Shell);
+            var ejector = RevolverTemplates.Child(arm.Transform, "Shell Ejector", new Vector3(0.1f, 0.14f, -0.2f));
+            ejector.Transform.LocalRotation = MathX.Euler(-30f, 70f, 0f);
+            var vent = ejector.AddComponent<AudioSource>();
+            vent.playOnAwake = false;
+            vent.clip = Clip(ArmSounds.Vent);
+            vent.volume = 0.5f;
+            punch.shellEjector = ejector.Transform;
+        }
+        RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
+        root.SetActive(false);
+        return root;
+    }
+
+    static GameObject OneShot(string name, LazyClip clip, float volume)
+    {
+        var root = GameObject.Template(name);
+        var aud = root.AddComponent<AudioSource>();
+        aud.clip = Clip(clip);
+        aud.volume = volume;
+        aud.pitch = Rng.Range(0.95f, 1.05f);
+        root.AddComponent<RemoveOnTime>().time = 2f;
+        return root;
+    }
+
+    // A puff of grit off the wall, thrown back toward the player.
+    static GameObject BuildDust()
+    {
+        var root = GameObject.Template(Dust);
+        var puff = root.AddComponent<ParticleSystem>();
+        puff.looping = false;
+        puff.duration = 0.2f;
+        puff.rateOverTime = 0f;
+        puff.bursts = [new ParticleBurst(0f, new FloatRange(10f, 16f))];
+        puff.startLifetime = new FloatRange(0.3f, 0.7f);
+        puff.startSpeed = new FloatRange(1.5f, 5f);
+        puff.startSize = new FloatRange(0.1f, 0.3f);
+        puff.startColor = new ColorRange(DustColour, DustColour * 0.7f);
+        puff.gravityModifier = 0.3f;
+        puff.simulationSpace = ParticleSimulationSpace.World;
+        puff.shape.type = ParticleShapeType.Cone;
+        puff.shape.radius = 0.1f;
+        puff.colorOverLifetime = Gradient.FadeOut(Color.White);
+        root.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Punch dust", unlit = true, blend = BlendMode.Transparent }];
+        root.AddComponent<RemoveOnTime>().time = 1f;
+        return root;
+    }
+
+    // A sent-back shot lands in a white-hot burst.
+    static GameObject BuildParriedBlast()
+    {
+        var root = SparkBurst(ParriedBlast, ParryWhite, 40, 2f);
+        var aud = root.AddComponent<AudioSource>();
+        aud.clip = Clip(ArmSounds.Blast);
+        aud.spatialBlend = 1f;
+        aud.minDistance = 6f;
+        return root;
+    }
+
+    static GameObject BuildHeavyBlast()
+    {
+        var root = SparkBurst(HeavyBlast, new Color(1f, 0.45f, 0.2f), 50, 2.2f);
+        var blast = root.AddComponent<Explosion>();
+        blast.maxSize = 5f;
+        blast.damage = 0;
+        var aud = root.AddComponent<AudioSource>();
+        aud.clip = Clip(ArmSounds.Blast);
+        aud.minDistance = 6f;
+        return root;
+    }
+
+    static GameObject SparkBurst(string name, Color colour, int count, float size)
+    {
+        var root = GameObject.Template(name);
+        var sparks = root.AddComponent<ParticleSystem>();
+        sparks.looping = false;
+        sparks.duration = 0.3f;
+        sparks.rateOverTime = 0f;
+        sparks.bursts = [new ParticleBurst(0f, new FloatRange(count * 0.7f, count))];
+        sparks.startLifetime = new FloatRange(0.2f, 0.5f * size);
+        sparks.startSpeed = new FloatRange(4f * size, 14f * size);
+        sparks.startSize = new FloatRange(0.08f * size, 0.2f * size);
+        sparks.startColor = new ColorRange(Color.White, colour);
+        sparks.gravityModifier = 0.5f;
+        sparks.simulationSpace = ParticleSimulationSpace.World;
+        sparks.shape.type = ParticleShapeType.Sphere;
+        sparks.shape.radius = 0.1f * size;
+        sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
+        var look = root.AddComponent<ParticleRenderer>();
+        look.renderMode = ParticleRenderMode.Stretched;
+        look.lengthScale = 2f;
+        look.sharedMaterials = [new Material("Lit", Color.White) { name = name + " sparks", unlit = true, blend = BlendMode.Additive }];
+        var light = root.AddComponent<Light>();
+        light.color = colour;
+        light.intensity = 4f * size;
+        light.range = 6f * size;
+        root.AddComponent<RemoveOnTime>().time = 1.5f;
+        return root;
+    }
+
+    /// <summary>
+    /// The parry's light on the player, with its ringing. The sound ignores the pause that the parry's true
+    /// stop puts on everything else, so it rings out over the frozen moment.
+    /// </summary>
+    static GameObject BuildParryLight()
+    {
+        var root = GameObject.Template(ParryLight);
+        var flare = RevolverTemplates.Child(root.Transform, "Flare", Vector3.Zero);
+        var light = flare.AddComponent<Light>();
+        light.color = ParryWhite;
+        light.intensity = 8f;
+        light.range = 18f;
+        flare.AddComponent<RemoveOnTime>().time = 0.3f;
+        var aud = root.AddComponent<AudioSource>();
+        aud.clip = Clip(ArmSounds.Parry);
+        aud.ignoreListenerPause = true;
+        aud.volume = 1f;
+        root.AddComponent<RemoveOnTime>().time = 2.5f;
+        return root;
+    }
+
+    static GameObject BuildShell()
+    {
+        var root = GameObject.Template(Shell);
+        root.Layer = Layers.Gib;
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = ArmModel.Shell;
+        r.sharedMaterials = [ArmModel.Metal];
+        root.AddComponent<Rigidbody>().Mass = 0.05f;
+        root.AddComponent<CapsuleCollider>().Radius = 0.012f;
+        root.AddComponent<RemoveOnTime>().time = 4f;
+        return root;
+    }
+
+    /// <summary>The fist icon in the lower left, above the meters, tinted by the slot in the shown arm's colour.</summary>
+    public static Image AddHud(GameObject hud)
+    {
+        var icon = RevolverTemplates.Child(hud.Transform, "Fist Icon", Vector3.Zero);
+        icon.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(64f, 64f), new Vector2(48f, -250f));
+        var image = icon.AddComponent<Image>();
+        image.texture = FistIcon.Icon;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The parry's white flash over the whole screen, shown for a moment by the time controller.</summary>
+    public static void AddParryFlash(GameObject canvas)
+    {
+        var flash = ScreenKit.Fill(canvas, "Parry Flash", new Color(1f, 0.97f, 0.85f, 0.55f));
+        flash.GameObject.AddComponent<ParryFlash>().light = TemplateCatalog.Get(ParryLight);
+        flash.GameObject.SetActive(false);
+    }
+}

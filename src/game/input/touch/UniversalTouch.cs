@@ -1,0 +1,35 @@
+namespace Morvantic;
+
+/// <summary>
+/// A drag look over the primary pointer, a mouse or the first finger: the view turns by the pointer's
+/// motion in screen pixels. Rows count downwards and are not turned over, so dragging up pitches down.
+/// </summary>
+public sealed class UniversalTouch : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public CameraController? cc;
+    public bool isDragging;
+    public Vector2 lastMousePos;
+    public float sensitivity = 0.2f;
+
+    protected override void Start() => cc = MonoSingleton<CameraController>.Instance;
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        isDragging = true;
+        lastMousePos = e.position;
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        isDragging = false;
+        if (cc.Exists()) cc.mobileDelta = Vector2.Zero;
+    }
+
+    protected override void Update()
+    {
+        if (!isDragging || !cc.Exists() || Pointer.Current is not { } pointer) return;
+        var position = pointer.Position.ReadValue();
+        cc.mobileDelta = (position - lastMousePos) * sensitivity;
+        lastMousePos = position;
+    }
+}

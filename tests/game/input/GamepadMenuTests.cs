@@ -1,0 +1,163 @@
+namespace Morvantic.Tests;
+
+/// <summary>The pause menu and the options played with a pad alone: selection, stepping, paging and the outline.</summary>
+public sealed class GamepadMenuTests : IDisposable
+{
+    readonly Playtest game = MenusBay.Start();
+
+    public void Dispose() => game.Dispose();
+
+    static string? Selected => World.Current!.UI.Selected?.name;
+
+    Image Outline => game.Find<GamepadSelectionOutline>("Selection Outline").image!;
+
+    Playtest Press(GamepadButton button, int times = 1)
+    {
+        for (var i = 0; i < times; i++) game.Press(button).Run(Playtest.FrameSeconds);
+        return game;
+    }
+
+    [Fact]
+    public void The_pad_pauses_steps_down_to_the_options_and_into_a_page()
+    {
+        Press(GamepadButton.Start);
+        Assert.True(MonoSingleton<OptionsManager>.Instance!.paused);
+        Assert.Equal("CONTINUE", Selected);
+        Press(GamepadButton.DpadDown, times: 3);
+        Assert.Equal("OPTIONS", Selected);
+        Press(GamepadButton.South);
+        Assert.Equal("CONTROLS", Selected);
+        Press(GamepadButton.DpadRight);
+        Assert.Equal("W", Selected);
+        Press(GamepadButton.DpadDown);
+        Assert.Equal("S", Selected);
+    }
+
+    [Fact]
+    public void With_the_keyboard_last_used_nothing_is_selected_and_the_outline_shows_only_once_the_pad_is_used()
+    {
+        game.Press(Key.Escape).Run(Playtest.FrameSeconds);
+        Assert.Null(Selected);
+        Assert.False(Outline.Enabled);
+
+        Press(GamepadButton.DpadDown).Run(Playtest.FrameSeconds * 2);
+        Assert.NotNull(Selected);
+        Assert.True(Outline.Enabled);
+        var selected = World.Current!.UI.Selected!.GetComponent<UIRect>()!.ScreenRect;
+        var frame = Outline.GetComponent<UIRect>()!.ScreenRect;
+        Assert.Equal(selected.Center.X, frame.Center.X, 1f);
+        Assert.Equal(selected.Center.Y, frame.Center.Y, 1f);
+        Assert.True(frame.width > selected.width && frame.height > selected.height);
+    }
+
+    [Fact]
+    public void Closing_a_page_gives_the_selection_back_to_the_menu_beneath()
+    {
+        Press(GamepadButton.Start);
+        Press(GamepadButton.DpadDown, times: 3);
+        Press(GamepadButton.South);
+        Press(GamepadButton.DpadDown);
+        Assert.Equal("RUMBLE", Selected);
+        Press(GamepadButton.South);
+        Assert.Equal("Master", Selected);
+        // Up from the master strip wraps to nothing, so the way back is the page's own button.
+        game.Find<RumbleSettingsMenu>("Rumble").quitButton.Select();
+        Press(GamepadButton.South).Run(Playtest.FrameSeconds * 2);
+        Assert.Equal("CONTROLS", Selected);
+    }
+
+    [Fact]
+    public void Stepping_down_the_rumble_rows_runs_through_every_strip_and_keeps_the_selection_in_view()
+    {
+        Press(GamepadButton.Start);
+        Press(GamepadButton.DpadDown, times: 3);
+        Press(GamepadButton.South);
+        Press(GamepadButton.DpadDown);
+        Press(GamepadButton.South);
+        var menu = game.Find<RumbleSettingsMenu>("Rumble");
+        var view = menu.container.GetComponentInParent<ScrollRect>()!.GetComponent<UIRect>()!;
+        var timed = RumbleProperties.All.Count(k => !float.IsPositiveInfinity(RumbleManager.ResolveDefaultDuration(k)));
+        var stops = RumbleProperties.All.Length + timed;
+        for (var i = 0; i < stops; i++)
+        {
+            Press(GamepadButton.DpadDown).Run(0.4f);
+            var rect = World.Current!.UI.Selected!.GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(rect.y >= view.ScreenRect.y - 1f && rect.YMax <= view.ScreenRect.YMax + 1f, $"stop {i} ({Selected}) is out of view");
+        }
+        Press(GamepadButton.DpadDown);
+        Assert.Equal(menu.quitButton.GameObject, World.Current!.UI.Selected);
+        Press(GamepadButton.DpadUp);
+        Assert.Equal(RumbleProperties.All[^1], World.Current!.UI.Selected!.GetComponentInParent<RumbleKeyOptionEntry>()!.key);
+    }
+
+    [Fact]
+    public void The_east_button_backs_out_from_a_slider_to_its_strip_then_out_of_the_page_the_options_and_the_pause()
+    {
+        Press(GamepadButton.Start);
+        Press(GamepadButton.DpadDown, times: 3);
+        Press(GamepadButton.South);
+        Press(GamepadButton.DpadDown);
+        Press(GamepadButton.South);
+        Press(GamepadButton.South);
+        Assert.Equal("Slider", Selected);
+        Press(GamepadButton.DpadRight, times: 4);
+        Assert.Equal(0.2f, PrefsManager.Required.GetFloat(ConfigProperties.TotalRumbleIntensity), 0.001f);
+        Press(GamepadButton.South);
+        Assert.Equal("Master", Selected);
+
+        Press(GamepadButton.South);
+        Press(GamepadButton.East);
+        Assert.Equal("Master", Selected);
+        Press(GamepadButton.East).Run(Playtest.FrameSeconds * 2);
+        Assert.Equal("CONTROLS", Selected);
+        var options = MonoSingleton<OptionsManager>.Instance!;
+        Press(GamepadButton.East).Run(Playtest.FrameSeconds * 2);
+        Assert.False(options.optionsMenu!.ActiveSelf);
+        Assert.Equal("CONTINUE", Selected);
+        game.Press(GamepadButton.East);
+        Assert.False(options.paused);
+    }
+
+    static (GamepadObjectSelector selector, Button button) Panel(string name, bool interactable)
+    {
+        var panel = new GameObject(name);
+        panel.SetActive(false);
+        var button = new GameObject(name + " button").AddComponent<Button>();
+        button.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        button.interactable = interactable;
+        var selector = panel.AddComponent<GamepadObjectSelector>();
+        selector.mainTarget = button.GameObject;
+        return (selector, button);
+    }
+
+    [Fact]
+    public void The_repair_falls_through_to_the_selector_beneath_when_the_top_target_cannot_be_selected()
+    {
+        Press(GamepadButton.DpadUp);
+        var (lower, usable) = Panel("Lower", interactable: true);
+        var (upper, _) = Panel("Upper", interactable: false);
+        lower.GameObject.SetActive(true);
+        upper.GameObject.SetActive(true);
+        Assert.Same(upper, GamepadObjectSelector.Stack[^1]);
+        World.Current!.UI.Select(null);
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.Equal(usable.GameObject, World.Current!.UI.Selected);
+
+        // A valid selection is left alone.
+        upper.mainTarget!.GetComponent<Button>()!.Select();
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.Equal("Upper button", Selected);
+    }
+
+    [Theory]
+    [InlineData(false, "Panel")]
+    [InlineData(true, "Panel button")]
+    public void The_first_child_is_the_first_usable_selectable_below_or_else_the_panel_itself(bool allowNonInteractable, string selected)
+    {
+        var (selector, _) = Panel("Panel", interactable: false);
+        selector.allowNonInteractable = allowNonInteractable;
+        selector.GameObject.SetActive(true);
+        Assert.Equal(selected, selector.SelectFirstChild(selector.GameObject).name);
+        Assert.Equal(selected, Selected);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Morvantic.Tests;
+
+[Collection(SingletonScenes.Name)]
+public sealed class HeldItemTests
+{
+    static ItemIdentifier Item(Vector3 at, bool body = true, int type = 1)
+    {
+        var go = new GameObject("Skull") { Layer = Layers.Item };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+        if (body) go.AddComponent<Rigidbody>().IsKinematic = true;
+        var item = go.AddComponent<ItemIdentifier>();
+        item.itemType = type;
+        return item;
+    }
+
+    static (ItemPlaceZone zone, GameObject door) Socket(Vector3 at)
+    {
+        var go = new GameObject("Altar") { Layer = Layers.Item };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
+        var zone = go.AddComponent<ItemPlaceZone>();
+        zone.acceptedItemType = 1;
+        var door = new GameObject("Opened");
+        door.SetActive(false);
+        zone.activateOnSuccess = [door];
+        return (zone, door);
+    }
+
+    static readonly Vector3 Ahead = new(0f, 2.89f, 2f);
+
+    [Fact]
+    public void A_punch_takes_an_item_into_the_hand_and_the_next_punch_throws_it()
+    {
+        using var game = FistRange.Start();
+        var item = Item(Ahead);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        Assert.Same(item, FistRange.Fists.heldObject);
+        Assert.True(item.pickedUp);
+        Assert.Equal(Layers.FirstPerson, item.GameObject.Layer);
+        Assert.False(item.GetComponent<Collider>()!.Enabled);
+        game.Press(Key.F).Run(0.3f);
+        Assert.Null(FistRange.Fists.heldObject);
+        Assert.Equal(Layers.Item, item.GameObject.Layer);
+        Assert.False(item.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(item.Transform.Position.Z > 2f, "the item was not thrown forward");
+    }
+
+    [Fact]
+    public void An_item_without_a_body_of_its_own_stays_in_the_hand_when_thrown()
+    {
+        using var game = FistRange.Start();
+        var item = Item(Ahead, body: false);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        game.Press(Key.F).Run(0.3f);
+        Assert.Same(item, FistRange.Fists.heldObject);
+    }
+
+    [Fact]
+    public void Punching_a_socket_places_the_item_and_taking_it_out_again_closes_the_socket()
+    {
+        using var game = FistRange.Start();
+        var item = Item(Ahead);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        var (zone, door) = Socket(Ahead);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        Assert.Same(zone.Transform, item.Transform.Parent);
+        Assert.True(door.ActiveSelf);
+        Assert.Null(FistRange.Fists.heldObject);
+        FistRange.Fists.currentPunch!.ForceHold(item);
+        Assert.False(door.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_held_item_moves_to_the_newly_shown_fist()
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("arm1"));
+        var item = Item(Ahead);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        game.Press(Key.G).Run(0.1f);
+        var heavy = FistRange.Fists.currentPunch!;
+        Assert.Equal(FistType.Heavy, heavy.type);
+        Assert.True(heavy.holding);
+        Assert.Same(heavy.holder, item.Transform.Parent);
+        Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Morvantic.Tests;
+
+[Collection(SingletonScenes.Name)]
+public sealed class ParryTests
+{
+    const float Frame = Playtest.FrameSeconds;
+
+    /// <summary>Reach in which a punch started now still meets the shot when the clip strikes.</summary>
+    const float PunchReach = 4.5f;
+
+    static Projectile? IncomingShot(Vector3 eye)
+    {
+        foreach (var shot in Projectile.ActiveProjectiles)
+            if (!shot.friendly && Vector3.Distance(shot.Transform.Position, eye) < PunchReach) return shot;
+        return null;
+    }
+
+    [Fact]
+    public void A_strays_shot_punched_back_at_the_right_moment_kills_it_and_the_parry_heals_the_player()
+    {
+        using var game = FistRange.Start();
+        var stray = FistRange.Spawn(EnemyTemplates.Stray, 24f);
+        var eid = stray.GetComponent<EnemyIdentifier>()!;
+        game.Player.hp = 40;
+        var eye = MonoSingleton<CameraController>.Instance!;
+        var chest = stray.GetComponent<Zombie>()!.chest!.Transform;
+        // The player keeps the Stray in the crosshair, and punches when its shot comes within reach.
+        Projectile? shot = null;
+        for (var t = 0f; t < 15f && shot is null; t += Frame)
+        {
+            game.AimAt(chest.Position);
+            shot = IncomingShot(eye.GetDefaultPos());
+        }
+        Assert.NotNull(shot);
+        game.Press(Key.F);
+        Assert.True(game.RunUntil(() => eid.dead, 3f), "the parried shot did not kill the Stray");
+        Assert.True(shot.friendly);
+        Assert.Equal(HitTypes.Projectile, eid.hitter);
+        Assert.Equal(100, game.Player.hp);
+    }
+
+    [Theory]
+    [InlineData(20f, 100f)]
+    [InlineData(80f, 160f)]
+    public void A_parried_shot_leaves_at_double_speed_and_never_slower_than_a_hundred(float speed, float after)
+    {
+        using var game = FistRange.Start();
+        var shot = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.StrayOrb), new Vector3(0f, 3f, 2f), MathX.LookRotation(-Vector3.UnitZ)).GetComponent<Projectile>()!;
+        shot.speed = speed;
+        game.Run(Frame);
+        shot.speed = speed;
+        FistRange.Fists.currentPunch!.ParryProjectile(shot);
+        Assert.Equal(after, shot.speed, 3);
+        Assert.True(shot.friendly);
+        Assert.False(shot.hittingPlayer);
+    }
+
+    [Fact]
+    public void The_players_own_shot_is_boosted_once_a_punch_and_earns_no_heal()
+    {
+        using var game = FistRange.Start();
+        game.Player.hp = 40;
+        var fist = FistRange.Fists.currentPunch!;
+        var shots = new List<Projectile>();
+        for (var i = 0; i < 2; i++)
+        {
+            var shot = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.StrayOrb), new Vector3(0f, 2.9f, 1.5f + i), Quaternion.Identity).GetComponent<Projectile>()!;
+            shot.playerBullet = true;
+            shot.friendly = true;
+            shots.Add(shot);
+        }
+        Assert.True(fist.CheckForProjectile(shots[0].GameObject));
+        Assert.False(fist.CheckForProjectile(shots[1].GameObject));
+        Assert.True(shots[0].boosted);
+        Assert.False(shots[1].boosted);
+        Assert.Equal(0f, shots[0].damage);
+        game.Run(0.5f);
+        Assert.Equal(40, game.Player.hp);
+    }
+
+    [Fact]
+    public void A_punch_on_a_parryable_husk_attack_rewards_the_parry()
+    {
+        using var game = FistRange.Start();
+        game.Player.hp = 30;
+        var filth = FistRange.Spawn(EnemyTemplates.Filth, 2.5f);
+        var body = filth.GetComponent<Zombie>()!;
+        game.Run(Frame);
+        body.attacking = true;
+        var eid = filth.GetComponent<EnemyIdentifier>()!;
+        eid.hitter = HitTypes.Punch;
+        eid.DeliverDamage(body.chest!, Vector3.Zero, body.chest!.Transform.Position, 0.1f, false);
+        Assert.False(body.attacking);
+        Assert.Equal(100, game.Player.hp);
+    }
+}

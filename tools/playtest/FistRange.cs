@@ -1,0 +1,50 @@
+namespace Morvantic.Playtesting;
+
+/// <summary>
+/// A floor with a navigation mesh and the real player, armed with the fists and let into the level, facing
+/// along +Z: enough to punch, parry and carry against real enemy templates.
+/// </summary>
+public static class FistRange
+{
+    public const string Scene = "Fist Range";
+
+    /// <summary>Long enough for the arm's raise to finish, so that it punches at once.</summary>
+    public const float EquipSeconds = 0.5f;
+
+    static Action prepare = static () => { };
+
+    /// <summary>Starts the range after <paramref name="before"/> has run in the fresh data folder (preferences, gear).</summary>
+    public static Playtest Start(Action? before = null)
+    {
+        prepare = before ?? (static () => { });
+        SceneManager.Register(Scene, Build);
+        return Playtest.Start(Scene).Run(EquipSeconds);
+    }
+
+    static void Build(Scene scene)
+    {
+        prepare();
+        new GameObject("Game States").AddComponent<GameStateManager>();
+        var managers = new GameObject("Managers");
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<OptionsManager>();
+        managers.AddComponent<StatsManager>();
+        managers.AddComponent<TimeController>();
+        managers.AddComponent<PlayerTracker>();
+        PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), Tags.Floor);
+        new GameObject("Navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Wave").AddComponent<ActivateNextWave>();
+        var player = Obj.Instantiate(Templates.Player, new Vector3(0f, PlayerRange.StandingY, 0f), Quaternion.Identity);
+        player.GetComponent<NewMovement>()!.activated = true;
+        player.GetComponentInChildren<CameraController>()!.activated = true;
+    }
+
+    public static FistControl Fists => FistControl.Instance ?? throw new InvalidOperationException("The range has no fist slot.");
+
+    /// <summary>An enemy of the wave straight ahead of the player, facing them.</summary>
+    public static GameObject Spawn(string template, float distance)
+    {
+        var wave = Obj.FindFirst<ActivateNextWave>()!;
+        return Obj.Instantiate(TemplateCatalog.Get(template), new Vector3(0f, 0f, distance), MathX.LookRotation(-Vector3.UnitZ), wave.Transform);
+    }
+}
