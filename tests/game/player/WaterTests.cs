@@ -245,4 +245,40 @@ public sealed class WaterTests : IDisposable
         Assert.All(crates, c => Assert.True(c.GetComponent<Wet>()!.drying));
         Assert.Empty(water.bubblesEffects);
     }
+
+    [Fact]
+    public void A_player_wading_gets_a_foam_ring_that_follows_the_surface_and_fades_after_leaving()
+    {
+        new GameObject("References").AddComponent<DefaultReferenceManager>().continuousSplash = TemplateCatalog.Get(WaterTemplates.Wading);
+        // Shallow water up to the player's waist, on the range floor.
+        var water = Tank(new Vector3(200f, -4f, 0f));
+        game.PlacePlayer(new Vector3(200f, PlayerRange.StandingY, 0f)).Run(0.1f);
+
+        var ring = Assert.Single(water.continuousSplashes);
+        Assert.Equal(1f, ring.Transform.Position.Y, 0.05f);
+        var wading = ring.GetComponent<SplashContinuous>()!;
+        // Far from the origin, its first step counts as moving: the first slosh plays at once.
+        Assert.Contains(ring.GetComponentInChildren<AudioSource>()?.clip, wading.wadingSounds);
+
+        game.PlacePlayer(new Vector3(220f, PlayerRange.StandingY, 0f)).Run(0.1f);
+        Assert.Empty(water.continuousSplashes);
+        Assert.False(wading.active);
+        Assert.True(ring.Exists());
+        game.Run(2.1f);
+        Assert.False(ring.Exists());
+    }
+
+    [Fact]
+    public void Switching_the_view_off_under_water_always_leaves_it_off()
+    {
+        var view = UnderwaterController.Instance!;
+        view.InWater(Color.Clear);
+        view.InWater(Color.Clear);
+
+        view.Enabled = false;
+
+        Assert.Equal(0, view.underWaterCalls);
+        Assert.False(view.inWater);
+        Assert.Equal(view.offColor, view.overlay!.color);
+    }
 }
