@@ -98,6 +98,7 @@ public static class ProvingGrounds
         level.Shot("Zones wing", new Vector3(0f, 14f, 116f), new Vector3(0f, 0f, 160f));
         level.Shot("Zones wing, hurt fields", new Vector3(6f, 7f, 116f), new Vector3(24f, 0f, 140f));
         level.Shot("Zones wing, pool", new Vector3(-8f, 6f, 150f), new Vector3(-20f, -3f, 178f));
+        level.Shot("Zones wing, pool from above", new Vector3(-20f, 24f, 166f), new Vector3(-20f, 0f, 171f));
         level.Shot("Zones wing, under water", new Vector3(-20f, -6f, 161f), new Vector3(-20f, -5f, 185f));
     }
 

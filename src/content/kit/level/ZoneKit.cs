@@ -32,8 +32,6 @@ public static class ZoneKit
             room.Solid(centre + new Vector3(side * (half.X + 1f), -depth / 2f - 1f, 0f), new Vector3(2f, depth + 2f, size.Y + 4f), ThemeSlot.Wall, Tags.Wall, "Pool wall");
             room.Solid(centre + new Vector3(0f, -depth / 2f - 1f, side * (half.Z + 1f)), new Vector3(size.X, depth + 2f, 2f), ThemeSlot.Wall, Tags.Wall, "Pool wall");
         }
-        room.Detail(centre + new Vector3(0f, 0.15f, half.Z + 0.5f), new Vector3(size.X + 2f, 0.3f, 1f), ThemeSlot.Trim)
-            .Detail(centre + new Vector3(0f, 0.15f, -half.Z - 0.5f), new Vector3(size.X + 2f, 0.3f, 1f), ThemeSlot.Trim);
         var surface = -0.6f;
         var go = Volume(room, "Pool", centre + new Vector3(0f, (surface - depth) / 2f, 0f), new Vector3(size.X, depth + surface, size.Y), Layers.Water);
         var water = go.AddComponent<Water>();
@@ -100,15 +98,15 @@ public static class ZoneKit
         return zone;
     }
 
-    /// <summary>A black pit with a glowing rim; a death zone sits at its bottom.</summary>
+    /// <summary>A black pit under the floor's striped lip; a death zone fills it.</summary>
     public static DeathZone DeathPit(Room room, Vector3 centre, Vector2 size, float depth, bool instant, Vector3 respawn)
     {
         room.FloorHole(new Vector2(centre.X, centre.Z), size);
-        room.Detail(centre + new Vector3(0f, 0.1f, size.Y / 2f + 0.4f), new Vector3(size.X + 1.6f, 0.2f, 0.8f), ThemeSlot.Hazard)
-            .Detail(centre + new Vector3(0f, 0.1f, -size.Y / 2f - 0.4f), new Vector3(size.X + 1.6f, 0.2f, 0.8f), ThemeSlot.Hazard);
         var b = new MeshBuilder().Box(new Vector3(size.X + 4f, 0.2f, size.Y + 4f));
         Draw(room, "Pit floor", centre + new Vector3(0f, -depth, 0f), b.Build("Pit floor"), VoidBlack, 0f);
         var go = Volume(room, instant ? "Death pit" : "Forgiving pit", centre + new Vector3(0f, -depth / 2f, 0f), new Vector3(size.X + 4f, depth, size.Y + 4f), Layers.Default);
+        // Red below a pit that kills, amber below one that only hurts.
+        room.Lamp(centre + new Vector3(0f, -depth + 2f, 0f), instant ? new Color(1f, 0.1f, 0.05f) : new Color(1f, 0.6f, 0.1f), depth, 2.5f);
         var zone = go.AddComponent<DeathZone>();
         zone.notInstakill = !instant;
         zone.deathType = "fall";
