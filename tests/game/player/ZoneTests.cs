@@ -154,21 +154,25 @@ public sealed class ZoneTests : IDisposable
     }
 
     [Fact]
-    public void The_killing_pit_kills_the_player_and_an_enemy_that_falls_in()
+    public void The_killing_pit_kills_the_player_and_an_enemy_knocked_into_it()
     {
-        var filth = Filth(InWing(22f, -6f, 22f));
-        game.PlacePlayer(InWing(20f, -4f, 22f)).Run(1.5f);
-
+        var filth = Filth(InWing(15f, 0.2f, 22f));
+        game.PlacePlayer(InWing(21f, 2f, 22f)).Run(1f);
         Assert.True(game.Player.dead);
-        Assert.True(filth.dead);
+
+        filth.GetComponent<EnemyBody>()!.KnockBack(new Vector3(120f, 60f, 0f));
+        var killed = game.RunUntil(() => filth.dead, 2f);
+
+        Assert.True(killed, $"the enemy stands at {filth.Transform.Position - Wing}");
         Assert.Equal(HitTypes.DeathZone, filth.hitter);
+        Assert.True(filth.exploded, "a pit that does not spare bodies bursts them");
     }
 
     [Fact]
     public void The_forgiving_pit_costs_half_the_health_and_puts_the_player_back_on_its_edge()
     {
         var zone = game.Find<DeathZone>("Forgiving pit");
-        game.PlacePlayer(InWing(22f, -3f, 38f));
+        game.PlacePlayer(InWing(22f, 2f, 38f));
         var landed = game.RunUntil(() => game.Player.hp < 100, 2f);
 
         Assert.True(landed);
@@ -190,15 +194,18 @@ public sealed class ZoneTests : IDisposable
     }
 
     [Fact]
-    public void The_jump_pad_throws_the_player_up_and_keeps_the_run()
+    public void A_player_running_onto_the_jump_pad_is_thrown_up_and_keeps_the_run()
     {
-        game.PlacePlayer(InWing(-30f, 2f, -30f));
-        game.Player.rb.Velocity = new Vector3(6f, 0f, 0f);
-        var thrown = game.RunUntil(() => game.Player.rb.Velocity.Y > Balance.Zones.PadForce - 5f, 0.5f);
+        game.PlacePlayer(InWing(-30f, PlayerRange.StandingY, -40f)).Aim(0f, 0f);
+        game.KeyDown(Key.W);
+        var thrown = game.RunUntil(() => game.Player.rb.Velocity.Y > Balance.Zones.PadForce - 5f, 2f);
+        var run = game.Player.rb.Velocity.WithY(0f).Length();
+        game.KeyUp(Key.W);
 
         Assert.True(thrown);
+        Assert.Equal(Balance.Zones.PadForce, game.Player.rb.Velocity.Y, 2f);
+        Assert.True(run > 10f, $"the run fell to {run}");
         Assert.True(game.Player.jumping);
-        Assert.True(game.Player.Transform.Position.Y > Wing.Y + 2f);
     }
 
     [Fact]
