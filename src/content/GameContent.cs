@@ -21,6 +21,7 @@ public static class GameContent
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
         ArmTemplates.Register();
+        ItemTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

@@ -24,7 +24,7 @@ static class AutoplayCommand
         using var game = Playtest.Start(scene);
         using var window = outFolder is null ? null : OpenWindow();
         var loop = window is null ? null : new DesktopLoop(window, game.World);
-        var pilot = new Autopilot(game);
+        var pilot = new Autopilot(game) { journal = Console.WriteLine };
         if (loop is not null)
         {
             Directory.CreateDirectory(outFolder!);

@@ -27,7 +27,22 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
     public Action<string>? sightseeing;
 
+    /// <summary>Called with each thing worth knowing on the way: points reached, deaths, restarts.</summary>
+    public Action<string>? journal;
+
+    /// <summary>The order of a fight route point where the autopilot holds its fire until it has been killed once,
+    /// so that a run plays a death and a checkpoint restart on the way.</summary>
+    public int? dieInFight;
+
     public float Elapsed { get; private set; }
+
+    /// <summary>How many times the player died on the way.</summary>
+    public int Deaths { get; private set; }
+
+    /// <summary>Where the player stood just after each restart.</summary>
+    public readonly List<Vector3> restartedAt = [];
+
+    bool surrendered;
 
     /// <summary>Longest the autopilot waits at the end of the route for the results to show.</summary>
     const float ResultsSeconds = 20f;
@@ -44,6 +59,7 @@ public sealed class Autopilot(Playtest game)
         {
             sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}");
             var failure = Reach(point, maxSeconds);
+            journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
         }
         for (var waited = 0f; !ResultsShown; waited += Playtest.FrameSeconds)
@@ -72,7 +88,7 @@ public sealed class Autopilot(Playtest game)
                 if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
                 var offset = point.Transform.Position - body;
                 if (offset.Flat().Length() <= point.radius && MathF.Abs(offset.Y) < point.radius + 4f)
-                    return point.move == RouteMove.Fight ? Fight(maxSeconds) : null;
+                    return point.move == RouteMove.Fight ? Fight(point, maxSeconds) : null;
                 Steer(offset);
                 Move(point.move, offset);
             }
@@ -110,23 +126,45 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
-    string? Fight(float maxSeconds)
+    string? Fight(RoutePoint point, float maxSeconds)
     {
         game.KeyUp(Key.W);
+        var started = Elapsed;
         var quiet = 0f;
+        var holdFire = dieInFight == point.order && !surrendered;
+        var arena = ArenaAt(point.Transform.Position);
+        var restarts = Restarts;
+        journal?.Invoke($"{Elapsed:0.0} s: fighting at {game.Player.Transform.Position}{(holdFire ? " without firing" : "")}");
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (game.Player.dead) Respawn();
+            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}";
+            // A click on the death screen restarts too, so a restart may come without a death seen here.
+            if (game.Player.dead || Restarts != restarts)
+            {
+                surrendered |= holdFire;
+                Sidestep(false);
+                Respawn();
+                // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
+                return Reach(point, maxSeconds);
+            }
+            if (holdFire)
+            {
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
             var target = Enemies().Select(e => Sight(eye, e)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
                 .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
             if (target is not var (aim, hidden))
             {
-                quiet += Playtest.FrameSeconds;
+                Sidestep(false);
+                if (Cleared(arena)) quiet += Playtest.FrameSeconds;
+                else Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }
+            game.KeyUp(Key.W);
             quiet = 0f;
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
@@ -135,9 +173,34 @@ public sealed class Autopilot(Playtest game)
             Frame(() => game.Click(MouseButton.Left));
             Sidestep(hidden);
         }
+        game.KeyUp(Key.W);
         Sidestep(false);
         return null;
     }
+
+    /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
+    const float FightSeconds = 150f;
+
+    /// <summary>Between waves, or while the arena has not woken yet, the autopilot goes back to the middle of the fight.</summary>
+    void Regroup(RoutePoint point)
+    {
+        var offset = point.Transform.Position - game.Player.Transform.Position;
+        if (offset.Flat().Length() < point.radius * 0.5f)
+        {
+            game.KeyUp(Key.W);
+            return;
+        }
+        Steer(offset);
+        game.KeyDown(Key.W);
+    }
+
+    /// <summary>The arena whose room holds the fight: the nearest one.</summary>
+    static Arena? ArenaAt(Vector3 at) =>
+        Obj.FindAll<Arena>(includeInactive: true).OrderBy(a => (a.Transform.Position - at).LengthSquared()).FirstOrDefault();
+
+    /// <summary>Every wave of the arena has lost all its enemies; a level without arenas is clear once quiet.</summary>
+    static bool Cleared(Arena? arena) =>
+        !arena.Exists() || arena.GetWaves().All(w => w.enemyCount > 0 && w.deadEnemies >= w.enemyCount);
 
     /// <summary>How long the autopilot strafes one way to find a line past pillars and ledges.</summary>
     const float SidestepSeconds = 1.5f;
@@ -177,10 +240,17 @@ public sealed class Autopilot(Playtest game)
         return (feet + Vector3.UnitY * AimHeights[0], true);
     }
 
+    static int Restarts => MonoSingleton<StatsManager>.Instance is { } stats && stats.Exists() ? stats.restarts : 0;
+
     /// <summary>After a death, the restart input; the checkpoint puts the player back on the route.</summary>
+
     void Respawn()
     {
+        Deaths++;
+        journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
         for (var i = 0; i < 120 && game.Player.dead; i++) Frame(() => game.Press(Key.R));
+        if (!game.Player.dead) restartedAt.Add(game.Player.Transform.Position);
+        journal?.Invoke($"{Elapsed:0.0} s: {(game.Player.dead ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
     }
 
     void Frame(Action act)

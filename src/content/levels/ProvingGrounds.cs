@@ -40,11 +40,11 @@ public static class ProvingGrounds
         for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
         slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
 
-        // Door: one door and its controller, to walk through.
+        // Door: a gate of two leaves that swing away from the player, to walk through both ways.
         var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
         var inner = level.Room("Door bay annex", new Vector3(62f + 36f + 8f, 0f, BayOffsets[0]), new Vector3(24f, 24f, 28f));
         inner.Pilasters(10f).GlowBands(16f);
-        level.Connect(doorBay, Side.East, inner);
+        level.Connect(doorBay, Side.East, inner, gate: true);
 
         // Arena: a checkpoint, then a locked room with two waves.
         var arenaBay = Bay(level, hall, Side.East, 1, "Arena bay");
@@ -61,24 +61,31 @@ public static class ProvingGrounds
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
         ZonesWing(level, hall);
+        FistBay(level, hall, stray);
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
+        level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        // After the input manager, whose key names the terminal's hint prints.
+        TerminalBay(level, hall);
         level.Finish();
     }
 
+    /// <summary>The middle of the zones wing, off the hall's south end.</summary>
+    public static readonly Vector3 ZonesWingCentre = new(0f, 0f, -160f);
+
     /// <summary>
-    /// North of the hall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
-    /// pit, a jump pad, a launcher and a teleporter back to the hall, over the level's safety net.
+    /// South of the hall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
+    /// pit, a jump pad, a launcher and a teleporter back up the hall, over the level's safety net.
     /// </summary>
     static void ZonesWing(Level level, Room hall)
     {
-        var wing = level.Room("Zones wing", new Vector3(0f, 0f, 160f), new Vector3(80f, 28f, 96f));
+        var wing = level.Room("Zones wing", ZonesWingCentre, new Vector3(80f, 28f, 96f));
         wing.Pilasters(12f).GlowBands(22f);
-        level.Connect(hall, Side.North, wing, 0f, door: false, width: 16f);
+        level.Connect(hall, Side.South, wing, 0f, door: false, width: 16f);
 
         ZoneKit.Pool(wing, new Vector3(-20f, 0f, 10f), new Vector2(20f, 24f), 10f, pocket: true);
 
@@ -95,11 +102,29 @@ public static class ProvingGrounds
         ZoneKit.Launcher(wing, new Vector3(-18f, 0f, -30f), Balance.Zones.LaunchDirection, 0f);
         ZoneKit.Teleporter(wing, new Vector3(-4f, 0f, -42f), hall.World(new Vector3(0f, 2f, 80f)), 180f);
 
-        level.Shot("Zones wing", new Vector3(0f, 14f, 116f), new Vector3(0f, 0f, 160f));
-        level.Shot("Zones wing, hurt fields", new Vector3(6f, 7f, 116f), new Vector3(24f, 0f, 140f));
-        level.Shot("Zones wing, pool", new Vector3(-8f, 6f, 150f), new Vector3(-20f, -3f, 178f));
-        level.Shot("Zones wing, pool from above", new Vector3(-20f, 24f, 166f), new Vector3(-20f, 0f, 171f));
-        level.Shot("Zones wing, under water", new Vector3(-20f, -6f, 161f), new Vector3(-20f, -5f, 185f));
+        WingShot(level, "Zones wing", new Vector3(0f, 14f, 44f), new Vector3(0f, 0f, -10f));
+        WingShot(level, "Zones wing, hurt fields", new Vector3(10f, 7f, 10f), new Vector3(24f, 0f, -20f));
+        WingShot(level, "Zones wing, pool", new Vector3(-6f, 6f, 30f), new Vector3(-20f, -3f, 6f));
+        WingShot(level, "Zones wing, pool from above", new Vector3(-20f, 24f, 6f), new Vector3(-20f, 0f, 11f));
+        WingShot(level, "Zones wing, under water", new Vector3(-20f, -6f, 1f), new Vector3(-20f, -5f, 25f));
+    }
+
+    static void WingShot(Level level, string title, Vector3 from, Vector3 lookAt) =>
+        level.Shot(title, ZonesWingCentre + from, ZonesWingCentre + lookAt);
+
+    /// <summary>Where the terminal hangs on the hall's west wall, between two bays.</summary>
+    public static readonly Vector3 TerminalAt = new(-13.6f, 5f, -48f);
+
+    /// <summary>An in-world screen on a framed plinth, worked by aiming and firing, with its zone in front.</summary>
+    static void TerminalBay(Level level, Room hall)
+    {
+        var wall = TerminalAt with { X = -14.4f };
+        hall.Solid(wall, new Vector3(1.2f, 7.6f, 11.6f), ThemeSlot.Trim, Tags.Wall, "Terminal frame")
+            .Detail(wall + new Vector3(0.3f, -4.2f, 0f), new Vector3(2f, 0.8f, 12.4f), ThemeSlot.Trim, bevel: 0.15f)
+            .Detail(wall + new Vector3(0.3f, 4.1f, 0f), new Vector3(1.6f, 0.5f, 12f), ThemeSlot.Glow)
+            .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
+        TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
+        level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
@@ -109,5 +134,38 @@ public static class ProvingGrounds
         bay.Pilasters(12f, eastWest: false).GlowBands(height - 6f);
         level.Connect(hall, side, bay, BayOffsets[slot], door: false, width: 16f);
         return bay;
+    }
+
+    /// <summary>Where the fist bay opens off the hall's north end.</summary>
+    public static readonly Vector3 FistBayCentre = new(0f, 0f, 100f + 20f);
+
+    // Fists: a Stray on a plinth whose shots are there to be punched back, and a glowing core on a stand
+    // that can be punched into the hand and punched again into the socket across the bay, which lights it.
+    static void FistBay(Level level, Room hall, GameObject stray)
+    {
+        var bay = level.Room("Fist bay", FistBayCentre, new Vector3(40f, 24f, 40f));
+        bay.Pilasters(12f, eastWest: false).GlowBands(18f).Beams(10f);
+        level.Connect(hall, Side.North, bay, 0f, door: false, width: 16f);
+        bay.Platform(new Vector3(0f, 1.5f, 12f), new Vector3(8f, 3f, 6f))
+            .Detail(new Vector3(0f, 3.05f, 12f), new Vector3(6f, 0.1f, 4f), ThemeSlot.Hazard);
+        // The Stray wakes only when the player steps in, so that it never shoots down the hall.
+        var enemies = new GameObject("Fist bay enemies");
+        enemies.SetActive(false);
+        enemies.AddComponent<ActivateNextWave>();
+        Obj.Instantiate(stray, bay.World(new Vector3(0f, 3f, 12f)), MathX.LookRotation(-Vector3.UnitZ), enemies.Transform).name = stray.name;
+        var wake = new GameObject("Fist bay wake");
+        wake.Transform.Position = bay.World(new Vector3(0f, 6f, -8f));
+        var volume = wake.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(30f, 12f, 16f);
+        var activator = wake.AddComponent<ObjectActivator>();
+        activator.oneTime = true;
+        activator.events.toActivateObjects = [enemies];
+        bay.Platform(new Vector3(-12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f))
+            .Platform(new Vector3(12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f));
+        var core = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Core), bay.World(new Vector3(-12f, 2.3f, -4f)), Quaternion.Identity);
+        core.name = "Fist bay core";
+        ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
+        level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
     }
 }

@@ -27,6 +27,24 @@ public static class TouchLayoutEditor
         }
     }
 
+    /// <summary>Every control of the editor lifts and sets with a sound, heard over the paused game.</summary>
+    static void GiveSounds(GameObject controls)
+    {
+        var lift = TouchSounds.Lift().ToClip();
+        var set = TouchSounds.Set().ToClip();
+        foreach (var control in controls.GetComponentsInChildren<DraggableButton>(includeInactive: true))
+        {
+            control.liftSound = PauseProof(ScreenKit.Sound(control.GameObject, lift, volume: 0.6f));
+            control.setSound = PauseProof(ScreenKit.Sound(control.GameObject, set, volume: 0.7f));
+        }
+    }
+
+    static AudioSource PauseProof(AudioSource source)
+    {
+        source.ignoreListenerPause = true;
+        return source;
+    }
+
     static GameObject Build()
     {
         var root = GameObject.Template(TemplateName);
@@ -49,6 +67,8 @@ public static class TouchLayoutEditor
         var controls = ScreenKit.Child(canvas, "Controls");
         controls.AddComponent<UIRect>().Stretch();
         TouchHud.Controls(controls, handlers: null);
+        GiveSounds(controls);
+        screen.savedSound = PauseProof(ScreenKit.Sound(root, TouchSounds.Saved().ToClip(), volume: 0.7f));
 
         var save = ScreenKit.Button(canvas, "Save", "SAVE", LowerMiddle, FootButton, new Vector2(-310f, 60f));
         save.onClick.Add(screen, static s => s.SaveAndClose());

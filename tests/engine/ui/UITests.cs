@@ -260,11 +260,15 @@ public class UITests : WorldTest
         Assert.Equal(0f, heard[^1].X);
     }
 
-    [Fact]
-    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall(bool lowResolution)
     {
         var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>();
+        // A camera that draws into a small texture shown over the whole screen sees the canvas in the same place.
+        var camera = eye.AddComponent<Camera>();
+        if (lowResolution) camera.targetTexture = new RenderTexture(480, 270);
         var terminal = new GameObject("Terminal");
         terminal.Transform.Position = new Vector3(0, 0, 10);
         var board = terminal.AddComponent<Canvas>();

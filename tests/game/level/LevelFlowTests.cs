@@ -21,6 +21,24 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_gate_swings_its_leaves_away_from_the_player_who_walks_up_and_lets_them_through()
+    {
+        var gate = game.Find<Door>("Gate to Door bay annex");
+        var line = gate.Transform.Position;
+        game.Run(0.5f).PlacePlayer(line + new Vector3(-20f, 2f, 0f)).Aim(90f, 0f).Run(0.2f);
+        game.Hold(Key.W, 0.6f);
+        Assert.True(gate.open);
+        foreach (var leaf in gate.bdoors)
+        {
+            var middle = leaf.GetComponent<BoxCollider>()!.Bounds.center;
+            Assert.True(middle.X > line.X + 2f, $"{leaf.GameObject.name} swings into the annex, away from the player");
+        }
+
+        game.Hold(Key.W, 1.4f);
+        Assert.True(game.Player.Transform.Position.X > line.X + 4f, $"the player walks through the open gate, not stopping at {game.Player.Transform.Position}");
+    }
+
+    [Fact]
     public void A_door_opens_as_the_player_comes_near_and_locks_shut_once_the_arena_starts()
     {
         game.Run(0.5f);

@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 /// <summary>The Proving Grounds' zones wing, played with the level's own player body and enemies.</summary>
 public sealed class ZoneTests : IDisposable
 {
-    static readonly Vector3 Wing = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, 160f);
+    static readonly Vector3 Wing = Morvantic.Content.Level.ArrivalPoint + ProvingGrounds.ZonesWingCentre;
 
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
 

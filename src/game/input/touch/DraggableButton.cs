@@ -18,6 +18,10 @@ public sealed class DraggableButton : Behaviour
     public bool isTouching;
     public UIRect? rectTransform;
 
+    /// <summary>Heard when a finger picks the control up, and when it sets it down.</summary>
+    public AudioSource? liftSound;
+    public AudioSource? setSound;
+
     public string KeyX => buttonID + "_x";
     public string KeyY => buttonID + "_y";
 
@@ -61,12 +65,14 @@ public sealed class DraggableButton : Behaviour
         if (!pointer.Press.WasReleasedThisFrame) return;
         isTouching = false;
         isAnyButtonDragged = false;
+        if (setSound.Exists()) setSound.Play();
     }
 
     void Grab()
     {
         isTouching = true;
         isAnyButtonDragged = true;
+        if (liftSound.Exists()) liftSound.Play();
         // Drawn above its neighbours while it moves over them.
         if (Transform.Parent is { } parent) Transform.SetSiblingIndex(parent.ChildCount - 1);
     }

@@ -14,6 +14,8 @@ public sealed class TouchLayoutScreen : Behaviour
 
     public UIEditManager? edit;
 
+    public AudioSource? savedSound;
+
     public bool IsOpen => editor.Exists() && editor.ActiveSelf;
 
     protected override void Update()
@@ -42,6 +44,7 @@ public sealed class TouchLayoutScreen : Behaviour
     public void SaveAndClose()
     {
         if (edit.Exists()) edit.SaveLayout();
+        if (savedSound.Exists()) savedSound.Play();
         Close();
     }
 

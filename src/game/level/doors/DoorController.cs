@@ -36,6 +36,13 @@ public sealed class DoorController : Behaviour
         enemyIn = true;
     }
 
+    // A restart forgets the player and puts them back at once, which may be inside this volume again
+    // without a new enter: being inside is enough.
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag(Tags.Player)) playerIn = true;
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(Tags.Player))

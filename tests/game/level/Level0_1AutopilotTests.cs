@@ -1,0 +1,26 @@
+namespace Morvantic.Tests;
+
+/// <summary>Level 0-1 played by the autopilot through the real devices alone, from the first room to the results.</summary>
+public sealed class Level0_1AutopilotTests : IDisposable
+{
+    /// <summary>The cistern's fight, the first one after a checkpoint.</summary>
+    const int CisternFight = 4;
+
+    readonly Playtest game = Playtest.Start(Level0_1.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_autopilot_reaches_the_results_after_being_killed_in_the_cistern_and_restarting_at_its_checkpoint()
+    {
+        var pilot = new Autopilot(game) { dieInFight = CisternFight };
+
+        var failure = pilot.Drive(maxSeconds: 10f * 60f);
+
+        Assert.Null(failure);
+        Assert.True(Autopilot.ResultsShown);
+        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
+        var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, 142f);
+        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+    }
+}
