@@ -84,14 +84,20 @@ public static class ZoneKit
             for (var x = -size.X / 2f + 1f; x < size.X / 2f; x += 2f)
                 b.Box(new Vector3(0.25f, 0.2f, size.Y), MeshBuilder.At(new Vector3(x, 0.12f, 0f)), SteelGrey);
         }
+        // A raised kerb round every field, so that it reads as a vent or a sump set into the floor.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            room.Detail(centre + new Vector3(0f, 0.2f, side * (size.Y / 2f + 0.3f)), new Vector3(size.X + 1.2f, 0.4f, 0.6f), ThemeSlot.Trim, bevel: 0.1f)
+                .Detail(centre + new Vector3(side * (size.X / 2f + 0.3f), 0.2f, 0f), new Vector3(0.6f, 0.4f, size.Y), ThemeSlot.Trim, bevel: 0.1f);
+        }
         Draw(room, kind + " field look", centre, b.Build(kind + " field"), colour, glow);
         if (glow > 0f) room.Lamp(centre + new Vector3(0f, 2f, 0f), colour, size.X * 1.5f, glow);
         // What rises off it says what it does: tall flames, a few embers, acid fumes; spikes need nothing.
         var (rate, rise, life) = kind switch
         {
-            EnviroDamageType.Burn => (90f, 4f, 0.7f),
-            EnviroDamageType.WeakBurn => (14f, 2f, 1.2f),
-            EnviroDamageType.Acid => (20f, 0.8f, 1.6f),
+            EnviroDamageType.Burn => (140f, 5f, 0.9f),
+            EnviroDamageType.WeakBurn => (24f, 2.5f, 1.4f),
+            EnviroDamageType.Acid => (30f, 1f, 1.8f),
             _ => (0f, 0f, 0f),
         };
         if (rate > 0f) Rising(room, kind + " field fumes", centre, size, colour, rate, rise, life);
@@ -200,7 +206,7 @@ public static class ZoneKit
         go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = centre + new Vector3(0f, 0.2f, 0f);
         go.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY);
-        var ps = PlayerEffects.Stream(go, WarpGlow, colour, rate, life: (life * 0.6f, life), speed: (rise * 0.6f, rise), size: (0.15f, 0.4f));
+        var ps = PlayerEffects.Stream(go, WarpGlow, colour, rate, life: (life * 0.6f, life), speed: (rise * 0.6f, rise), size: (0.3f, 0.7f));
         ps.shape.type = ParticleShapeType.Box;
         ps.shape.boxSize = new Vector3(size.X, size.Y, 0.1f);
         ps.maxParticles = 400;
