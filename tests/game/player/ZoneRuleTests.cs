@@ -75,6 +75,23 @@ public sealed class ZoneRuleTests : IDisposable
         Assert.True(game.Player.hp < once);
     }
 
+    [Fact]
+    public void The_alter_menu_sets_a_hurt_zone_to_no_damage_and_the_player_is_hurt_no_more()
+    {
+        var zone = Volume<HurtZone>(Site + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f), z => z.setDamage = 10f);
+        game.PlacePlayer(Site + new Vector3(0f, PlayerRange.StandingY, 0f)).Run(0.05f);
+        var once = game.Player.hp;
+        var rows = zone.options;
+        Assert.Equal(["damage", "hurt_cooldown"], rows.Select(r => r.key));
+
+        rows.Single(r => r.key == "hurt_cooldown").callback!(0.2f);
+        rows.Single(r => r.key == "damage").callback!(0f);
+        game.Run(1.2f);
+
+        Assert.Equal(once, game.Player.hp);
+        Assert.Equal(0.2f, zone.hurtCooldown);
+    }
+
     [Theory]
     [InlineData(100, 50)]
     [InlineData(30, 1)]
