@@ -20,6 +20,7 @@ public static class GameContent
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
+        HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);

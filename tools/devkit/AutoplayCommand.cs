@@ -11,17 +11,19 @@ static class AutoplayCommand
         var scene = new Argument<string>("scene");
         var output = new Option<string?>("--out") { Description = "A folder for pictures taken on the way (needs a display)." };
         var minutes = new Option<float>("--minutes") { Description = "How long it may take, in minutes of play.", DefaultValueFactory = _ => 15f };
-        var command = new Command("autoplay", "Plays a scene from entry to exit with the autopilot; exit code 0 if it got there.") { scene, output, minutes };
-        command.SetAction(r => Run(r.GetValue(scene)!, r.GetValue(output), r.GetValue(minutes)));
+        var difficulty = new Option<int?>("--difficulty") { Description = "The difficulty to play on; the autopilot is made for 0 to 2, the default. The stored one if not given." };
+        var command = new Command("autoplay", "Plays a scene from entry to exit with the autopilot; exit code 0 if it got there.") { scene, output, minutes, difficulty };
+        command.SetAction(r => Run(r.GetValue(scene)!, r.GetValue(output), r.GetValue(minutes), r.GetValue(difficulty)));
         return command;
     }
 
-    static int Run(string scene, string? outFolder, float minutes)
+    static int Run(string scene, string? outFolder, float minutes, int? difficulty)
     {
         GameContent.Register();
         if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
         Log.consoleLevel = LogLevel.Exception;
         using var game = Playtest.Start(scene);
+        if (difficulty is { } d) game.PlayOn(d);
         using var window = outFolder is null ? null : OpenWindow();
         var loop = window is null ? null : new DesktopLoop(window, game.World);
         var pilot = new Autopilot(game) { journal = Console.WriteLine };

@@ -43,6 +43,13 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>Chooses a difficulty and starts the scene again on it, as a player who changed it in the options.</summary>
+    public Playtest PlayOn(int difficulty)
+    {
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
+        return Restart();
+    }
+
     /// <summary>The exceptions and errors logged so far.</summary>
     public IReadOnlyList<LogEntry> Faults => faults;
 

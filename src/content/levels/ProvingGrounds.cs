@@ -15,7 +15,7 @@ public static class ProvingGrounds
     {
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0"] });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2"] });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -60,8 +60,9 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
-        ZonesWing(level, hall);
+        ZonesWing(level, hall, dash);
         FistBay(level, hall, stray);
+        HookBay(level, hall);
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
@@ -74,18 +75,19 @@ public static class ProvingGrounds
         level.Finish();
     }
 
-    /// <summary>The middle of the zones wing, off the hall's south end.</summary>
-    public static readonly Vector3 ZonesWingCentre = new(0f, 0f, -160f);
+    /// <summary>The middle of the zones wing, west of the dash bay.</summary>
+    public static readonly Vector3 ZonesWingCentre = new(-132f, 0f, -24f);
 
     /// <summary>
-    /// South of the hall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
+    /// Through the dash bay's far wall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
     /// pit, a jump pad, a launcher and a teleporter back up the hall, over the level's safety net.
     /// </summary>
-    static void ZonesWing(Level level, Room hall)
+    static void ZonesWing(Level level, Room hall, Room dash)
     {
         var wing = level.Room("Zones wing", ZonesWingCentre, new Vector3(80f, 28f, 96f));
         wing.Pilasters(12f).GlowBands(22f);
-        level.Connect(hall, Side.South, wing, 0f, door: false, width: 16f);
+        // The way in opens between the acid field and the killing pit.
+        level.Connect(dash, Side.West, wing, 14f, door: false, width: 10f);
 
         ZoneKit.Pool(wing, new Vector3(-20f, 0f, 10f), new Vector2(20f, 24f), 10f, pocket: true);
 
@@ -102,7 +104,7 @@ public static class ProvingGrounds
         ZoneKit.Launcher(wing, new Vector3(-18f, 0f, -30f), Balance.Zones.LaunchDirection, 0f);
         ZoneKit.Teleporter(wing, new Vector3(-4f, 0f, -42f), hall.World(new Vector3(0f, 2f, 80f)), 180f);
 
-        WingShot(level, "Zones wing", new Vector3(0f, 14f, 44f), new Vector3(0f, 0f, -10f));
+        WingShot(level, "Zones wing", new Vector3(36f, 14f, 14f), new Vector3(-10f, 0f, 0f));
         WingShot(level, "Zones wing, hurt fields", new Vector3(10f, 7f, 10f), new Vector3(24f, 0f, -20f));
         WingShot(level, "Zones wing, pool", new Vector3(-6f, 6f, 30f), new Vector3(-20f, -3f, 6f));
         WingShot(level, "Zones wing, pool from above", new Vector3(-20f, 24f, 6f), new Vector3(-20f, 0f, 11f));
@@ -125,6 +127,25 @@ public static class ProvingGrounds
             .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
         TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
         level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
+    }
+
+    /// <summary>Where the hook bay lies, beyond the hall's south end.</summary>
+    public static readonly Vector3 HookBayCentre = new(0f, 0f, -160f);
+
+    /// <summary>
+    /// Off the hall's south end, tall: a climb of anchors to a high ledge, a sling-shot anchor to fly across
+    /// on, and a target on a pillar that pulls the player to it.
+    /// </summary>
+    static void HookBay(Level level, Room hall)
+    {
+        var bay = level.Room("Hook bay", HookBayCentre, new Vector3(48f, 52f, 80f));
+        bay.Pilasters(12f).GlowBands(44f).Ledge(Side.South, 32f, 10f);
+        level.Connect(hall, Side.South, bay, 0f, door: false, width: 16f);
+        bay.HookPoint(new Vector3(6f, 16f, 12f)).HookPoint(new Vector3(-4f, 28f, -10f))
+            .HookPoint(new Vector3(16f, 24f, -22f), slingShot: true)
+            .Platform(new Vector3(-15f, 7f, -12f), new Vector3(8f, 14f, 8f));
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), bay.World(new Vector3(-15f, 14f, -12f)), Quaternion.Identity, bay.root.Transform);
+        level.Shot("Hook bay", HookBayCentre + new Vector3(-6f, 6f, 34f), HookBayCentre + new Vector3(0f, 20f, -10f));
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)

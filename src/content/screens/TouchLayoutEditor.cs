@@ -13,6 +13,8 @@ public static class TouchLayoutEditor
     /// <summary>Over the pause menu, which stays beneath.</summary>
     const int SortOrder = 30;
 
+    const float LiftScale = 1.12f;
+
     static readonly Vector2 FootButton = new(280f, 72f);
     static readonly Vector2 LowerMiddle = new(0.5f, 0f);
 
@@ -27,8 +29,11 @@ public static class TouchLayoutEditor
         }
     }
 
-    /// <summary>Every control of the editor lifts and sets with a sound, heard over the paused game.</summary>
-    static void GiveSounds(GameObject controls)
+    /// <summary>
+    /// Every control of the editor grows a little while held, and lifts and sets with a sound heard over the
+    /// paused game, so the finger feels it take the control.
+    /// </summary>
+    static void Dress(GameObject controls)
     {
         var lift = TouchSounds.Lift().ToClip();
         var set = TouchSounds.Set().ToClip();
@@ -36,6 +41,7 @@ public static class TouchLayoutEditor
         {
             control.liftSound = PauseProof(ScreenKit.Sound(control.GameObject, lift, volume: 0.6f));
             control.setSound = PauseProof(ScreenKit.Sound(control.GameObject, set, volume: 0.7f));
+            control.liftScale = LiftScale;
         }
     }
 
@@ -67,7 +73,7 @@ public static class TouchLayoutEditor
         var controls = ScreenKit.Child(canvas, "Controls");
         controls.AddComponent<UIRect>().Stretch();
         TouchHud.Controls(controls, handlers: null);
-        GiveSounds(controls);
+        Dress(controls);
         screen.savedSound = PauseProof(ScreenKit.Sound(root, TouchSounds.Saved().ToClip(), volume: 0.7f));
 
         var save = ScreenKit.Button(canvas, "Save", "SAVE", LowerMiddle, FootButton, new Vector2(-310f, 60f));

@@ -20,7 +20,7 @@ public static class ArmTemplates
     public const string Shell = "Arm Shell";
 
     /// <summary>Where the arm rests in front of the camera: low on the left, the fist forward.</summary>
-    static readonly Vector3 RestPosition = new(-0.27f, -0.27f, 0.44f);
+    static readonly Vector3 RestPosition = new(-0.22f, -0.25f, 0.42f);
 
     /// <summary>Turned in a little, so that the fist shows its knuckles rather than its wrist.</summary>
     static readonly Quaternion RestTurn = MathX.Euler(-4f, 12f, 0f);

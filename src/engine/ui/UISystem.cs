@@ -53,8 +53,10 @@ public sealed partial class UISystem : IWorldSystem
     public void Select(GameObject? target)
     {
         if (selected == target) return;
-        if (selected.Exists()) Send<IDeselectHandler>(selected, static h => h.OnDeselect());
+        // The old one hears of it once it is no longer the selection, so that it can show itself unselected.
+        var old = selected;
         selected = target;
+        if (old.Exists()) Send<IDeselectHandler>(old, static h => h.OnDeselect());
         if (target.Exists()) Send<ISelectHandler>(target, static h => h.OnSelect());
     }
 

@@ -27,10 +27,16 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal("OPTIONS", Selected);
         Press(GamepadButton.South);
         Assert.Equal("CONTROLS", Selected);
+        var hint = game.Find<Label>(ControlsScreen.PadHintName).GameObject;
+        Assert.False(hint.ActiveSelf);
         Press(GamepadButton.DpadRight);
         Assert.Equal("W", Selected);
         Press(GamepadButton.DpadDown);
         Assert.Equal("S", Selected);
+        Assert.True(hint.ActiveSelf);
+        Press(GamepadButton.DpadLeft);
+        Assert.Equal("CONTROLS", Selected);
+        Assert.False(hint.ActiveSelf);
     }
 
     [Fact]

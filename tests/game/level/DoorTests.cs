@@ -98,4 +98,25 @@ public sealed class DoorTests : GameTest
         children[1].Close();
         Assert.False(master.open);
     }
+
+    [Fact]
+    public void A_player_put_back_inside_a_controller_by_a_restart_opens_the_door_again()
+    {
+        var door = MakeDoor();
+        var controller = door.Transform.Parent!.GetComponentInChildren<DoorController>()!;
+        var volume = controller.GameObject.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(8f, 8f, 8f);
+        volume.isTrigger = true;
+        var player = new GameObject("Player") { tag = Tags.Player, Layer = Layers.Player };
+        player.AddComponent<Rigidbody>().IsKinematic = true;
+        player.AddComponent<CapsuleCollider>();
+        world.Run(0.5f);
+        Assert.True(door.open);
+
+        // A restart forgets who was inside and puts the player back within the same step.
+        controller.ForcePlayerOut();
+        world.Run(0.1f);
+        Assert.True(controller.playerIn);
+        Assert.True(door.open);
+    }
 }

@@ -12,7 +12,8 @@ public sealed class LevelFlowTests : IDisposable
     Door ArenaDoor => game.Find<Door>("Door to Arena room");
 
 
-    List<EnemyIdentifier> LiveEnemies() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)];
+    /// <summary>The arena's living enemies; other bays keep targets of their own.</summary>
+    List<EnemyIdentifier> LiveEnemies() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead && e.GetComponentInParent<ActivateNextWave>() is not null)];
 
     void WalkIntoArena()
     {

@@ -51,8 +51,12 @@ public sealed class TouchLayoutScreen : Behaviour
     /// <summary>Leaves without saving: the stored layout stays as it was, and the live controls follow it.</summary>
     public void Close()
     {
+        if (editor.Exists())
+        {
+            foreach (var control in editor.GetComponentsInChildren<DraggableButton>()) control.Drop();
+            editor.SetActive(false);
+        }
         DraggableButton.isAnyButtonDragged = false;
-        if (editor.Exists()) editor.SetActive(false);
         if (edit.Exists()) edit.ApplyStoredLayout();
         if (MonoSingleton<OptionsManager>.Instance is not { } options || !options.Exists()) return;
         options.dontUnpause = false;
