@@ -171,7 +171,6 @@ public sealed partial class Water : Behaviour
         foreach (var wading in continuousSplashes)
             if (wading.Exists()) Obj.Destroy(wading);
         continuousSplashes.Clear();
-        contSplashables.Clear();
         contSplashColliders.Clear();
         if (!inWater) return;
         inWater = false;
