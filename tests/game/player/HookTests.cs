@@ -92,6 +92,18 @@ public sealed class HookTests : IDisposable
     }
 
     [Fact]
+    public void A_blessed_enemy_takes_a_hook_hit_and_the_tip_passes_through_it()
+    {
+        var eid = Place(EnemyTemplates.Filth, new Vector3(0f, 0f, 24f)).GetComponent<EnemyIdentifier>()!;
+        eid.blessed = true;
+        game.Run(0.3f).Aim(0f, -4f);
+        Assert.False(ThrowAndHold());
+        Assert.Equal(HitTypes.Hook, eid.hitter);
+        Assert.False(eid.hooked);
+        Assert.Null(Arm.caughtEid);
+    }
+
+    [Fact]
     public void A_hook_point_within_five_units_is_passed_by_and_shows_its_too_close_look()
     {
         var point = Place(HookPointTemplates.Anchor, new Vector3(0f, 3f, 3f)).GetComponent<HookPoint>()!;
