@@ -19,7 +19,9 @@ public static class GameContent
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();
+        HookTemplates.Register();
         ArmTemplates.Register();
+        ItemTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

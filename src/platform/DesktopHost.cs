@@ -25,9 +25,11 @@ public static class DesktopHost
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
         var loop = new DesktopLoop(window, world);
+        // A mouse that acts as a finger must point where it is, so it is never held for mouse look.
         loop.TurnStarting += () =>
         {
-            if (window.RelativeMouse != Cursor.locked) window.RelativeMouse = Cursor.locked;
+            var held = Cursor.locked && !options.touch;
+            if (window.RelativeMouse != held) window.RelativeMouse = held;
         };
         if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
         if (loop.Step())

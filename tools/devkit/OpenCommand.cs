@@ -9,20 +9,22 @@ static class OpenCommand
     public static Command Create()
     {
         var scene = new Argument<string>("scene") { Description = "The scene to open." };
-        var command = new Command("open", "Opens any scene in the window, with a throwaway profile.") { scene };
-        command.SetAction(result => Run(result.GetValue(scene)!));
+        var touch = new Option<bool>("--touch") { Description = "Let the mouse act as a finger, with the touch controls shown." };
+        var command = new Command("open", "Opens any scene in the window, with a throwaway profile.") { scene, touch };
+        command.SetAction(result => Run(result.GetValue(scene)!, result.GetValue(touch)));
         return command;
     }
 
-    static int Run(string scene)
+    static int Run(string scene, bool touch)
     {
+        TouchLayer.forced = touch;
         GameContent.Register();
         if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
         var profile = Scratch.Folder("open");
         try
         {
             // TODO: unlock all gear in the throwaway profile once weapon variants and their unlocks exist.
-            return DesktopHost.Run(new LaunchOptions { scene = scene, dataFolder = profile });
+            return DesktopHost.Run(new LaunchOptions { scene = scene, dataFolder = profile, touch = touch });
         }
         finally
         {

@@ -69,4 +69,51 @@ public sealed partial class Playtest
         FingerUp(finger, at);
         return Run(FrameSeconds);
     }
+
+    /// <summary>Taps a screen point with a new finger within the next frame and plays that frame.</summary>
+    public Playtest TapAt(Vector2 at)
+    {
+        var finger = nextFinger++;
+        Input.TouchDown(finger, at, Now()).TouchUp(finger, at, Now() + FrameSeconds / 4);
+        return Run(FrameSeconds);
+    }
+
+    /// <summary>The centre, in screen pixels, of a menu button by its object's name.</summary>
+    public Vector2 ButtonPoint(string name)
+    {
+        foreach (var button in Obj.FindAll<Button>())
+        {
+            if (button.GameObject.name != name || button.GetComponent<UIRect>() is not { } rect) continue;
+            var r = rect.ScreenRect;
+            return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+        }
+        throw new InvalidOperationException($"There is no button \"{name}\" on screen.");
+    }
+
+    /// <summary>
+    /// Turns the view to a yaw and pitch in degrees (pitch up positive) by dragging a finger over the open
+    /// screen of the look area, in strokes short enough to stay on the screen.
+    /// </summary>
+    public Playtest AimByTouch(float yaw, float pitch)
+    {
+        const float StrokePixels = 240f;
+        const float StepPixels = 40f;
+        var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
+        var look = Obj.FindFirst<MobileLookFinal>() ?? throw new InvalidOperationException("There is no look area.");
+        // Up on the screen is down in its rows.
+        var left = new Vector2(MathX.DeltaAngle(camera.rotationY, yaw), -(pitch - camera.rotationX)) / look.sensitivity;
+        var start = new Vector2(Screen.Width * 0.62f, Screen.Height * 0.35f);
+        while (left.Length() > 0.5f)
+        {
+            var stroke = MathX.ClampMagnitude(left, StrokePixels);
+            left -= stroke;
+            var finger = FingerDown(start);
+            Run(FrameSeconds);
+            var steps = Math.Max(1, (int)MathF.Ceiling(stroke.Length() / StepPixels));
+            for (var i = 1; i <= steps; i++) FingerMove(finger, start + stroke * i / steps).Run(FrameSeconds);
+            FingerUp(finger, start + stroke);
+            Run(2 * FrameSeconds);
+        }
+        return this;
+    }
 }

@@ -15,7 +15,7 @@ public static class ProvingGrounds
     {
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0"] });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2"] });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -40,11 +40,11 @@ public static class ProvingGrounds
         for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
         slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
 
-        // Door: one door and its controller, to walk through.
+        // Door: a gate of two leaves that swing away from the player, to walk through both ways.
         var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
         var inner = level.Room("Door bay annex", new Vector3(62f + 36f + 8f, 0f, BayOffsets[0]), new Vector3(24f, 24f, 28f));
         inner.Pilasters(10f).GlowBands(16f);
-        level.Connect(doorBay, Side.East, inner);
+        level.Connect(doorBay, Side.East, inner, gate: true);
 
         // Arena: a checkpoint, then a locked room with two waves.
         var arenaBay = Bay(level, hall, Side.East, 1, "Arena bay");
@@ -60,12 +60,52 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        FistBay(level, hall, stray);
+        HookBay(level, hall);
+
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
+        level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, -80f), 0f);
+        // After the input manager, whose key names the terminal's hint prints.
+        TerminalBay(level, hall);
         level.Finish();
+    }
+
+    /// <summary>Where the terminal hangs on the hall's west wall, between two bays.</summary>
+    public static readonly Vector3 TerminalAt = new(-13.6f, 5f, -48f);
+
+    /// <summary>An in-world screen on a framed plinth, worked by aiming and firing, with its zone in front.</summary>
+    static void TerminalBay(Level level, Room hall)
+    {
+        var wall = TerminalAt with { X = -14.4f };
+        hall.Solid(wall, new Vector3(1.2f, 7.6f, 11.6f), ThemeSlot.Trim, Tags.Wall, "Terminal frame")
+            .Detail(wall + new Vector3(0.3f, -4.2f, 0f), new Vector3(2f, 0.8f, 12.4f), ThemeSlot.Trim, bevel: 0.15f)
+            .Detail(wall + new Vector3(0.3f, 4.1f, 0f), new Vector3(1.6f, 0.5f, 12f), ThemeSlot.Glow)
+            .Detail(new Vector3(-10f, 0.05f, TerminalAt.Z), new Vector3(8f, 0.1f, 9f), ThemeSlot.Hazard);
+        TerminalScreen.Place(hall.root.Transform, TerminalAt, yaw: 90f);
+        level.Shot("Terminal", TerminalAt + new Vector3(9f, -2f, 3f), TerminalAt);
+    }
+
+    /// <summary>Where the hook bay lies, beyond the hall's south end.</summary>
+    public static readonly Vector3 HookBayCentre = new(0f, 0f, -160f);
+
+    /// <summary>
+    /// Off the hall's south end, tall: a climb of anchors to a high ledge, a sling-shot anchor to fly across
+    /// on, and a target on a pillar that pulls the player to it.
+    /// </summary>
+    static void HookBay(Level level, Room hall)
+    {
+        var bay = level.Room("Hook bay", HookBayCentre, new Vector3(48f, 52f, 80f));
+        bay.Pilasters(12f).GlowBands(44f).Ledge(Side.South, 32f, 10f);
+        level.Connect(hall, Side.South, bay, 0f, door: false, width: 16f);
+        bay.HookPoint(new Vector3(6f, 16f, 12f)).HookPoint(new Vector3(-4f, 28f, -10f))
+            .HookPoint(new Vector3(16f, 24f, -22f), slingShot: true)
+            .Platform(new Vector3(-15f, 7f, -12f), new Vector3(8f, 14f, 8f));
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), bay.World(new Vector3(-15f, 14f, -12f)), Quaternion.Identity, bay.root.Transform);
+        level.Shot("Hook bay", HookBayCentre + new Vector3(-6f, 6f, 34f), HookBayCentre + new Vector3(0f, 20f, -10f));
     }
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
@@ -75,5 +115,38 @@ public static class ProvingGrounds
         bay.Pilasters(12f, eastWest: false).GlowBands(height - 6f);
         level.Connect(hall, side, bay, BayOffsets[slot], door: false, width: 16f);
         return bay;
+    }
+
+    /// <summary>Where the fist bay opens off the hall's north end.</summary>
+    public static readonly Vector3 FistBayCentre = new(0f, 0f, 100f + 20f);
+
+    // Fists: a Stray on a plinth whose shots are there to be punched back, and a glowing core on a stand
+    // that can be punched into the hand and punched again into the socket across the bay, which lights it.
+    static void FistBay(Level level, Room hall, GameObject stray)
+    {
+        var bay = level.Room("Fist bay", FistBayCentre, new Vector3(40f, 24f, 40f));
+        bay.Pilasters(12f, eastWest: false).GlowBands(18f).Beams(10f);
+        level.Connect(hall, Side.North, bay, 0f, door: false, width: 16f);
+        bay.Platform(new Vector3(0f, 1.5f, 12f), new Vector3(8f, 3f, 6f))
+            .Detail(new Vector3(0f, 3.05f, 12f), new Vector3(6f, 0.1f, 4f), ThemeSlot.Hazard);
+        // The Stray wakes only when the player steps in, so that it never shoots down the hall.
+        var enemies = new GameObject("Fist bay enemies");
+        enemies.SetActive(false);
+        enemies.AddComponent<ActivateNextWave>();
+        Obj.Instantiate(stray, bay.World(new Vector3(0f, 3f, 12f)), MathX.LookRotation(-Vector3.UnitZ), enemies.Transform).name = stray.name;
+        var wake = new GameObject("Fist bay wake");
+        wake.Transform.Position = bay.World(new Vector3(0f, 6f, -8f));
+        var volume = wake.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(30f, 12f, 16f);
+        var activator = wake.AddComponent<ObjectActivator>();
+        activator.oneTime = true;
+        activator.events.toActivateObjects = [enemies];
+        bay.Platform(new Vector3(-12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f))
+            .Platform(new Vector3(12f, 0.75f, -4f), new Vector3(2f, 1.5f, 2f));
+        var core = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Core), bay.World(new Vector3(-12f, 2.3f, -4f)), Quaternion.Identity);
+        core.name = "Fist bay core";
+        ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
+        level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
     }
 }

@@ -104,9 +104,9 @@ public static class ArmClips
     /// </summary>
     static AnimationClip Jab(string name, float length, float strike, bool heavy, bool hooked, bool holdingItem)
     {
-        var reach = heavy ? new Vector3(0.2f, 0.24f, 0.5f) : new Vector3(0.24f, 0.26f, 0.58f);
+        var reach = heavy ? new Vector3(0.16f, 0.2f, 0.42f) : new Vector3(0.19f, 0.22f, 0.48f);
         if (hooked) reach += new Vector3(0.06f, 0.04f, -0.06f);
-        var turn = hooked ? new Vector3(-12f, 28f, -35f) : new Vector3(-14f, 12f, -8f);
+        var turn = hooked ? new Vector3(-8f, 22f, -35f) : new Vector3(-10f, 10f, -8f);
         var wrist = holdingItem ? new Vector3(-10f, 0f, 20f) : hooked ? new Vector3(0f, 0f, -25f) : Vector3.Zero;
         var hold = strike + length * 0.18f;
         var ready = heavy ? 0.33f : 0.24f;

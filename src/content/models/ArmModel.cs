@@ -11,7 +11,7 @@ public static class ArmModel
 
     static readonly Color Plate = Color.Hex(0xA8B0BA);
     static readonly Color DarkPlate = Color.Hex(0x5A626C);
-    static readonly Color Leather = Color.Hex(0x3A2C26);
+    static readonly Color Leather = Color.Hex(0xB08A6C);
     static readonly Color Knuckle = Color.Hex(0xC8CED6);
 
     /// <summary>Where the fist sits on the forearm, and where the fist's centre lies in front of the wrist.</summary>
@@ -28,11 +28,11 @@ public static class ArmModel
     public static Material Sleeve => sleeve.Value;
 
     static readonly Lazy<Material> metal = new(() => new Material("Lit", Color.White) { name = "Arm plate", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, seed: 17) });
-    static readonly Lazy<Material> glove = new(() => new Material("Lit", Color.Hex(0x4A3A30)) { name = "Arm glove" });
-    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.Hex(0x2A2E36)) { name = "Arm sleeve", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Foundation, seed: 9) });
+    static readonly Lazy<Material> glove = new(() => new Material("Lit", Color.Hex(0xC09878)) { name = "Arm glove" });
+    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.Hex(0x3A4250)) { name = "Arm sleeve" });
 
     /// <summary>The arm's glowing bands, in its variant's colour.</summary>
-    public static Material Glow(Color colour) => new("Lit", colour * 0.4f) { name = "Arm glow", emission = colour * 2f };
+    public static Material Glow(Color colour) => new("Lit", colour * 0.4f) { name = "Arm glow", emission = colour * 1.1f };
 
     static readonly Lazy<Mesh> standardForearm = new(() => Forearm(heavy: false));
     static readonly Lazy<Mesh> heavyForearm = new(() => Forearm(heavy: true));
@@ -66,10 +66,11 @@ public static class ArmModel
             b.BevelBox(new Vector3(0.2f, 0.05f, 0.05f), 0.012f, MeshBuilder.At(new Vector3(0f, 0.12f, -0.27f)), DarkPlate);
         }
         b.Material(1);
-        b.Cylinder(0.075f * k, 0.55f, 10, topRadius: 0.065f * k, at: MeshBuilder.At(new Vector3(0f, -0.01f, -0.42f), AlongZ), color: Color.White);
+        // The sleeve runs back and down from the bracer, so that the upper arm leaves the view below it.
+        b.Cylinder(0.08f * k, 0.6f, 10, topRadius: 0.066f * k, at: MeshBuilder.At(new Vector3(0f, -0.17f * k, -0.2f - 0.3f * k), Pitch(60f)), color: Color.White);
         b.Material(2);
-        b.Torus(0.082f * k, 0.012f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0f, 0.035f), AlongZ), color: Color.White);
-        b.Torus(0.085f * k, 0.01f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0f, -0.19f), AlongZ), color: Color.White);
+        b.Torus(0.08f * k, 0.007f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0f, 0.035f), AlongZ), color: Color.White);
+        b.Torus(0.083f * k, 0.006f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0f, -0.19f), AlongZ), color: Color.White);
         return b.Build(heavy ? "Heavy forearm" : "Standard forearm");
     }
 
@@ -77,7 +78,7 @@ public static class ArmModel
     // Slot 0 the glove, slot 1 the steel, slot 2 the glow.
     static Mesh Fist(bool heavy)
     {
-        var k = heavy ? 1.25f : 1f;
+        var k = heavy ? 1.5f : 1.25f;
         var b = new MeshBuilder { tileSize = TextureTile };
         b.BevelBox(new Vector3(0.13f, 0.1f, 0.11f) * k, 0.025f, MeshBuilder.At(new Vector3(0f, 0f, 0.05f) * k), Leather);
         for (var i = 0; i < 4; i++)

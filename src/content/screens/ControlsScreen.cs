@@ -29,6 +29,9 @@ public static class ControlsScreen
         var page = OptionsScreen.Page(menu, ObjectName, "CONTROLS");
         var options = page.AddComponent<ControlsOptions>();
         (options.normalColor, options.pressedColor) = (ScreenTheme.PanelDeep, Waiting);
+        options.listenSound = MenuSound(page, MenuSounds.Listen);
+        options.boundSound = MenuSound(page, MenuSounds.Bound);
+        options.cancelSound = MenuSound(page, MenuSounds.Cancelled);
         var labels = new Label[Captions.Length];
         var keys = new List<Selectable>();
         for (var i = 0; i < Captions.Length; i++)
@@ -41,6 +44,7 @@ public static class ControlsScreen
             labels[i] = button.GameObject.Transform.Find(KeyLabelName)!.GameObject.GetComponent<Label>()!;
             keys.Add(button);
         }
+        PadHint(page, keys);
         (options.wText, options.sText, options.aText, options.dText, options.jumpText) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
         (options.dodgeText, options.slideText, options.fire1Text, options.fire2Text, options.punchText) = (labels[5], labels[6], labels[7], labels[8], labels[9]);
         (options.lastUsedWeaponText, options.changeVariation, options.changeFist, options.hook) = (labels[10], labels[11], labels[12], labels[13]);
@@ -56,9 +60,39 @@ public static class ControlsScreen
         (options.scrollWheel, options.variationWheel, options.reverseWheel) = (wheel, cycles, reverse);
         var reset = ScreenKit.Button(page, ResetCaption, ResetCaption, new Vector2(0f, 0f), new Vector2(500f, 60f), new Vector2(50f, 30f));
         reset.onClick.Add(options, static o => o.ResetKeys());
+        HideHintFrom(page, [wheel, cycles, reverse, reset]);
         page.AddComponent<GamepadObjectSelector>().mainTarget = keys[0].GameObject;
         page.AddComponent<MenuEsc>();
         return page;
+    }
+
+    public const string PadHintName = "Pad hint";
+
+    /// <summary>
+    /// With a pad, a line under the keys says how to change one: a key button shows it when selected, and
+    /// any other control of the options hides it.
+    /// </summary>
+    static void PadHint(GameObject page, List<Selectable> keys)
+    {
+        var hint = ScreenKit.Text(page, PadHintName, "SOUTH BUTTON: WAIT FOR A NEW KEY      EAST BUTTON: BACK", ScreenTheme.SmallSize,
+            new Vector2(0f, 0f), new Vector2(1200f, 36f), new Vector2(50f, 190f), color: ScreenTheme.Dim).GameObject;
+        hint.SetActive(false);
+        foreach (var key in keys) key.GameObject.AddComponent<GamepadEnableWhileSelected>().EnableObjects = [hint];
+    }
+
+    /// <summary>Selecting one of these hides the pad hint of the controls page.</summary>
+    public static void HideHintFrom(GameObject page, IEnumerable<Selectable> others)
+    {
+        if (page.Transform.Find(PadHintName)?.GameObject is not { } hint) return;
+        foreach (var other in others) other.GameObject.AddComponent<GamepadEnableWhileSelected>().Disable = [hint];
+    }
+
+    // Heard over the paused game.
+    static AudioSource MenuSound(GameObject page, LazyClip clip)
+    {
+        var source = ScreenKit.Sound(page, MenuSounds.Clip(clip), volume: 0.7f);
+        source.ignoreListenerPause = true;
+        return source;
     }
 
     static Button KeyButton(GameObject page, string name, Vector2 offset)

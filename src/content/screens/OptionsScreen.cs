@@ -47,6 +47,7 @@ public static class OptionsScreen
         for (var i = 0; i < pages.Count; i++)
             buttons[i].right = pages[i].page.GetComponent<GamepadObjectSelector>()?.mainTarget?.GetComponent<Selectable>();
         selector.mainTarget = buttons[0].GameObject;
+        foreach (var (_, page) in pages) ControlsScreen.HideHintFrom(page, buttons);
         menu.AddComponent<MenuEsc>();
         menu.SetActive(false);
         return menu;

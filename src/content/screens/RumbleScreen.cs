@@ -64,6 +64,10 @@ public static class RumbleScreen
         Reset(duration.GameObject, entry, static e => e.ResetDuration());
         (entry.intensityWrapper, entry.intensitySlider, entry.durationWrapper, entry.durationSlider, entry.durationContainer) =
             (intensity, intensitySlider, duration, durationSlider, durations);
+        // A strip brought into view brings its whole row, name and all.
+        var rowRect = row.GetComponent<UIRect>()!;
+        intensity.GameObject.AddComponent<GamepadSelectionBoundsExtension>().Transforms = [rowRect];
+        duration.GameObject.AddComponent<GamepadSelectionBoundsExtension>().Transforms = [rowRect];
         // Within a row the pad steps down from strength to length and back up.
         intensity.down = duration;
         duration.up = intensity;

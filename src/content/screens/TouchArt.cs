@@ -7,8 +7,10 @@ namespace Morvantic.Content;
 /// </summary>
 public static class TouchArt
 {
-    const int Side = 256;
-    const float Rim = 10f;
+    // Large enough that the biggest button stays sharp on a 4K screen; mipmaps keep it clean when small.
+    const int Side = 512;
+    const float Unit = Side / 256f;
+    const float Rim = 10f * Unit;
 
     static (World? world, Texture2D button, Texture2D stickBase, Texture2D knob)? painted;
 
@@ -32,18 +34,18 @@ public static class TouchArt
 
     static Texture2D PaintButton() => Paint((d, x, y) =>
     {
-        var inside = Coverage(Side / 2f - 2f - d);
-        var rim = inside * Coverage(d - (Side / 2f - 2f - Rim));
-        // The glass is lighter above the middle, as if lit from the top of the screen.
-        var glass = y > 0f ? 0.34f : 0.22f;
-        var shade = MathX.Lerp(0.55f, 1f, rim);
+        var inside = Coverage(Side / 2f - 2f * Unit - d);
+        var rim = inside * Coverage(d - (Side / 2f - 2f * Unit - Rim));
+        // Dark glass, so the caption reads over a bright room; lighter above the middle, as if lit from above.
+        var glass = y > 0f ? 0.62f : 0.52f;
+        var shade = MathX.Lerp(y > 0f ? 0.32f : 0.24f, 1f, rim);
         return new Color(shade, shade, shade, MathF.Max(rim, inside * glass));
     });
 
     static Texture2D PaintBase() => Paint((d, x, y) =>
     {
-        var inside = Coverage(Side / 2f - 2f - d);
-        var rim = inside * Coverage(d - (Side / 2f - 2f - Rim * 0.7f));
+        var inside = Coverage(Side / 2f - 2f * Unit - d);
+        var rim = inside * Coverage(d - (Side / 2f - 2f * Unit - Rim * 0.7f));
         var alpha = MathF.Max(rim, inside * 0.16f);
         alpha = MathF.Max(alpha, Chevron(x, y) * inside);
         return new Color(1f, 1f, 1f, alpha);
@@ -51,8 +53,8 @@ public static class TouchArt
 
     static Texture2D PaintKnob() => Paint((d, x, y) =>
     {
-        var inside = Coverage(Side / 2f - 2f - d);
-        var rimDark = Coverage(d - (Side / 2f - 2f - Rim * 1.4f));
+        var inside = Coverage(Side / 2f - 2f * Unit - d);
+        var rimDark = Coverage(d - (Side / 2f - 2f * Unit - Rim * 1.4f));
         var light = 0.75f + 0.25f * MathX.Clamp01(y / (Side / 2f));
         var shade = MathX.Lerp(light, 0.45f, rimDark);
         return new Color(shade, shade, shade, inside * 0.92f);
@@ -65,13 +67,13 @@ public static class TouchArt
         for (var i = 0; i < 4; i++)
         {
             var (ax, ay) = i switch { 0 => (x, y), 1 => (-x, -y), 2 => (y, -x), _ => (-y, x) };
-            // In this frame the chevron points along +y, its tip 26 pixels inside the rim.
-            var tip = Side / 2f - 30f;
+            // In this frame the chevron points along +y, its tip a little inside the rim.
+            var tip = Side / 2f - 30f * Unit;
             var along = tip - ay;
             var across = MathF.Abs(ax);
-            if (along < 0f || along > 40f) continue;
+            if (along < 0f || along > 40f * Unit) continue;
             var arm = MathF.Abs(along - across);
-            best = MathF.Max(best, Coverage(5f - arm) * Coverage(22f - across) * 0.85f);
+            best = MathF.Max(best, Coverage(5f * Unit - arm) * Coverage(22f * Unit - across) * 0.85f);
         }
         return best;
     }

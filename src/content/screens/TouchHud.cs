@@ -86,7 +86,9 @@ public static class TouchHud
         handlers.emulator = emulator;
         root.AddComponent<MobileMovementBridge>();
         var canvas = ScreenKit.Canvas(root, CanvasName, SortOrder);
-        root.AddComponent<MobileUIController>().mobileUIObject = canvas;
+        var controller = root.AddComponent<MobileUIController>();
+        controller.mobileUIObject = canvas;
+        controller.onHide.Add(handlers, static m => m.ReleaseGameplayInputs());
         LookArea(canvas);
         Controls(canvas, handlers);
         canvas.SetActive(false);

@@ -13,6 +13,8 @@ public static class TouchLayoutEditor
     /// <summary>Over the pause menu, which stays beneath.</summary>
     const int SortOrder = 30;
 
+    const float LiftScale = 1.12f;
+
     static readonly Vector2 FootButton = new(280f, 72f);
     static readonly Vector2 LowerMiddle = new(0.5f, 0f);
 
@@ -25,6 +27,28 @@ public static class TouchLayoutEditor
             if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
             return built.template!;
         }
+    }
+
+    /// <summary>
+    /// Every control of the editor grows a little while held, and lifts and sets with a sound heard over the
+    /// paused game, so the finger feels it take the control.
+    /// </summary>
+    static void Dress(GameObject controls)
+    {
+        var lift = TouchSounds.Lift().ToClip();
+        var set = TouchSounds.Set().ToClip();
+        foreach (var control in controls.GetComponentsInChildren<DraggableButton>(includeInactive: true))
+        {
+            control.liftSound = PauseProof(ScreenKit.Sound(control.GameObject, lift, volume: 0.6f));
+            control.setSound = PauseProof(ScreenKit.Sound(control.GameObject, set, volume: 0.7f));
+            control.liftScale = LiftScale;
+        }
+    }
+
+    static AudioSource PauseProof(AudioSource source)
+    {
+        source.ignoreListenerPause = true;
+        return source;
     }
 
     static GameObject Build()
@@ -49,6 +73,8 @@ public static class TouchLayoutEditor
         var controls = ScreenKit.Child(canvas, "Controls");
         controls.AddComponent<UIRect>().Stretch();
         TouchHud.Controls(controls, handlers: null);
+        Dress(controls);
+        screen.savedSound = PauseProof(ScreenKit.Sound(root, TouchSounds.Saved().ToClip(), volume: 0.7f));
 
         var save = ScreenKit.Button(canvas, "Save", "SAVE", LowerMiddle, FootButton, new Vector2(-310f, 60f));
         save.onClick.Add(screen, static s => s.SaveAndClose());

@@ -20,7 +20,11 @@ public static class ArmTemplates
     public const string Shell = "Arm Shell";
 
     /// <summary>Where the arm rests in front of the camera: low on the left, the fist forward.</summary>
-    static readonly Vector3 RestPosition = new(-0.36f, -0.38f, 0.5f);
+    static readonly Vector3 RestPosition = new(-0.22f, -0.25f, 0.42f);
+
+    /// <summary>Turned in a little, so that the fist shows its knuckles rather than its wrist.</summary>
+    static readonly Quaternion RestTurn = MathX.Euler(-4f, 12f, 0f);
+    const float ArmScale = 0.8f;
 
     static readonly Color ParryWhite = new(1f, 0.92f, 0.7f);
     static readonly Color DustColour = new(0.75f, 0.7f, 0.62f, 0.8f);
@@ -69,6 +73,8 @@ public static class ArmTemplates
     {
         var root = GameObject.Template(name);
         root.Transform.LocalPosition = RestPosition;
+        root.Transform.LocalRotation = RestTurn;
+        root.Transform.LocalScale = Vector3.One * ArmScale;
         var colour = ColorBlindSettings.VariationColor((int)(heavy ? WeaponVariant.RedVariant : WeaponVariant.BlueVariant));
         root.AddComponent<Animator>().Controller = heavy ? ArmClips.Heavy() : ArmClips.Standard();
         var whoosh = root.AddComponent<AudioSource>();

@@ -21,6 +21,14 @@ public static class MachineTarget
         eid.enemyClass = EnemyClass.Machine;
         eid.enemyType = EnemyType.Drone;
         eid.health = Balance.Enemies.TargetHealth;
+        // A body the player can stand on and the hook can catch; being kinematic, it pulls the player to it.
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Height = 2.3f;
+        capsule.Radius = 0.55f;
+        capsule.Center = new Vector3(0f, 1.15f, 0f);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
         var metal = new Material("Lit", Color.White) { name = "Target steel", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, seed: 21) };
         var glow = new Material("Lit", Eye * 0.5f) { name = "Target eye", emission = Eye * 2f };
         var plinth = Part(root, "Plinth", Vector3.Zero, Tags.Body, new MeshBuilder()

@@ -64,6 +64,37 @@ public static class PlayerEffects
         Stretch(effect);
     }
 
+    /// <summary>A spray of hot sparks off a struck surface, with a flash of light: the hook's claw glancing off.</summary>
+    public static void ClinkSparks(GameObject effect, float scale = 1f)
+    {
+        var ps = Burst(effect, Glow, Spark, count: (14f * scale, 20f * scale), life: (0.2f, 0.45f), speed: (6f, 16f), size: (0.04f, 0.09f));
+        ps.shape.type = ParticleShapeType.Cone;
+        ps.shape.angle = 45f;
+        ps.gravityModifier = 1.2f;
+        Stretch(effect);
+        var flash = effect.AddComponent<Light>();
+        flash.color = Spark;
+        flash.intensity = 3f * scale;
+        flash.range = 4f;
+    }
+
+    /// <summary>A ring of glowing motes thrown out from an anchor, in its colour.</summary>
+    public static void AnchorBurst(GameObject effect, Color colour)
+    {
+        var ps = Burst(effect, Glow, colour, count: (26f, 34f), life: (0.35f, 0.7f), speed: (5f, 12f), size: (0.08f, 0.18f));
+        ps.shape.type = ParticleShapeType.Sphere;
+        ps.drag = 2.5f;
+    }
+
+    /// <summary>Motes drifting slowly up around an anchor while it is switched on.</summary>
+    public static void AnchorMotes(GameObject effect, Color colour)
+    {
+        var ps = Stream(effect, Glow, colour, 6f, life: (1.2f, 2f), speed: (0.3f, 0.8f), size: (0.06f, 0.12f));
+        ps.shape.type = ParticleShapeType.Sphere;
+        ps.shape.radius = 1.2f;
+        ps.gravityModifier = -0.05f;
+    }
+
     static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
     {
         var ps = System(effect, material, color, life, speed, size);

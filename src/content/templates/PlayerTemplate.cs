@@ -111,6 +111,7 @@ public static class PlayerTemplate
         RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
         var arms = ArmTemplates.NewHolder();
         arms.Transform.SetParent(camera.Transform, worldPositionStays: false);
+        HookTemplates.Arm().Transform.SetParent(camera.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();
@@ -150,7 +151,7 @@ public static class PlayerTemplate
     }
 
     /// <summary>An object that plays one sound where it is spawned and then removes itself.</summary>
-    static GameObject OneShot(string name, AudioClip clip, float pitch = 1f, float volume = 1f)
+    public static GameObject OneShot(string name, AudioClip clip, float pitch = 1f, float volume = 1f)
     {
         var go = GameObject.Template(name);
         var source = go.AddComponent<AudioSource>();
@@ -163,7 +164,7 @@ public static class PlayerTemplate
     }
 
     /// <summary>An effect that lives at most some seconds, in case its owner forgets it.</summary>
-    static GameObject Effect(string name, float seconds)
+    public static GameObject Effect(string name, float seconds)
     {
         var go = GameObject.Template(name);
         go.AddComponent<RemoveOnTime>().time = seconds;

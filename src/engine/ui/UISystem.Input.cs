@@ -18,7 +18,7 @@ public sealed partial class UISystem
         if (input.scroll != Vector2.Zero)
         {
             e.scroll = input.scroll;
-            Send<IScrollHandler>(under, h => h.OnScroll(e));
+            Send<IScrollHandler>(under, e, static (h, ev) => h.OnScroll(ev));
         }
 
         if (input.pointerPressed) Press(pointer, under, position);
@@ -64,9 +64,9 @@ public sealed partial class UISystem
     {
         if (under == hovered) return;
         var e = pointer.e;
-        if (hovered.Exists()) Send<IPointerExitHandler>(hovered, h => h.OnPointerExit(e));
+        if (hovered.Exists()) Send<IPointerExitHandler>(hovered, e, static (h, ev) => h.OnPointerExit(ev));
         hovered = under;
-        if (under.Exists()) Send<IPointerEnterHandler>(under, h => h.OnPointerEnter(e));
+        if (under.Exists()) Send<IPointerEnterHandler>(under, e, static (h, ev) => h.OnPointerEnter(ev));
     }
 
     void Press(PointerTrack track, GameObject? under, Vector2 position)
@@ -80,7 +80,7 @@ public sealed partial class UISystem
         if (!track.pressTarget.Exists()) return;
         if (!Interactable(track.pressTarget)) return;
         if (track.pressTarget.GetComponent<Selectable>() is { } selectable) Select(selectable.GameObject);
-        Send<IPointerDownHandler>(track.pressTarget, h => h.OnPointerDown(e));
+        Send<IPointerDownHandler>(track.pressTarget, e, static (h, ev) => h.OnPointerDown(ev));
     }
 
     void Drag(PointerTrack track, Vector2 position)
@@ -90,9 +90,9 @@ public sealed partial class UISystem
         if (!e.dragging && Vector2.Distance(position, e.pressPosition) >= DragThreshold)
         {
             e.dragging = true;
-            Send<IBeginDragHandler>(track.dragTarget, h => h.OnBeginDrag(e));
+            Send<IBeginDragHandler>(track.dragTarget, e, static (h, ev) => h.OnBeginDrag(ev));
         }
-        if (e.dragging && e.delta != Vector2.Zero) Send<IDragHandler>(track.dragTarget, h => h.OnDrag(e));
+        if (e.dragging && e.delta != Vector2.Zero) Send<IDragHandler>(track.dragTarget, e, static (h, ev) => h.OnDrag(ev));
     }
 
     void Release(PointerTrack track, GameObject? under)
@@ -101,12 +101,12 @@ public sealed partial class UISystem
         if (track.pressTarget.Exists())
         {
             var pressed = track.pressTarget;
-            Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e));
+            Send<IPointerUpHandler>(pressed, e, static (h, ev) => h.OnPointerUp(ev));
             var clicked = HandlerObject<IPointerClickHandler>(under);
             if (!e.dragging && clicked == pressed && Interactable(pressed))
-                Send<IPointerClickHandler>(clicked, h => h.OnPointerClick(e));
+                Send<IPointerClickHandler>(clicked, e, static (h, ev) => h.OnPointerClick(ev));
         }
-        if (e.dragging && track.dragTarget.Exists()) Send<IEndDragHandler>(track.dragTarget, h => h.OnEndDrag(e));
+        if (e.dragging && track.dragTarget.Exists()) Send<IEndDragHandler>(track.dragTarget, e, static (h, ev) => h.OnEndDrag(ev));
         track.Forget();
     }
 

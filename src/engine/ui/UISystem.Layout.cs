@@ -38,6 +38,8 @@ public sealed partial class UISystem
     /// Where a world canvas shows on the screen of the main camera: its plane projected, as a rectangle in
     /// reference pixels and the screen pixels one of them covers. It is read from the side its forward
     /// points away from, and shows nothing when seen from behind, behind the camera or past a solid in between.
+    /// A main camera that draws into a texture has that texture shown over the whole screen, so its pixels
+    /// are stretched to the screen's.
     /// </summary>
     static bool PlaceInWorld(Canvas canvas, out Rect reference, out float scale)
     {
@@ -51,6 +53,7 @@ public sealed partial class UISystem
         if (Vector3.Dot(t.Forward, centre - eye) <= 0f) return false;
 
         var half = size * 0.5f * canvas.worldUnitsPerPixel;
+        var toScreen = camera.targetTexture is { } target ? new Vector2(Screen.Width / (float)target.Width, Screen.Height / (float)target.Height) : Vector2.One;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var corner = 0; corner < 4; corner++)
@@ -58,8 +61,9 @@ public sealed partial class UISystem
             var local = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? half.Y : -half.Y, 0f);
             var screen = camera.WorldToScreenPoint(t.TransformPoint(local));
             if (screen.Z <= camera.nearClipPlane) return false;
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            var onScreen = new Vector2(screen.X, screen.Y) * toScreen;
+            min = Vector2.Min(min, onScreen);
+            max = Vector2.Max(max, onScreen);
         }
         var toCentre = centre - eye;
         var distance = toCentre.Length();

@@ -53,8 +53,10 @@ public sealed partial class UISystem : IWorldSystem
     public void Select(GameObject? target)
     {
         if (selected == target) return;
-        if (selected.Exists()) Send<IDeselectHandler>(selected, static h => h.OnDeselect());
+        // The old one hears of it once it is no longer the selection, so that it can show itself unselected.
+        var old = selected;
         selected = target;
+        if (old.Exists()) Send<IDeselectHandler>(old, static h => h.OnDeselect());
         if (target.Exists()) Send<ISelectHandler>(target, static h => h.OnSelect());
     }
 
@@ -68,6 +70,18 @@ public sealed partial class UISystem : IWorldSystem
                 return h.graphic.GameObject;
         }
         return null;
+    }
+
+    /// <summary>Appends the graphics of one canvas that take the pointer under a screen point, in drawing order.</summary>
+    public void Raycast(Canvas canvas, Vector2 screenPoint, List<UIRaycastResult> results)
+    {
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            if (!h.graphic.Exists() || !h.clip.Contains(screenPoint) || !h.rect.Contains(screenPoint)) continue;
+            if (h.graphic.GetComponentInParent<Canvas>() != canvas) continue;
+            results.Add(new UIRaycastResult(h.graphic.GameObject, h.graphic, i));
+        }
     }
 
     /// <summary>Whether an object can take input: its own groups allow it.</summary>
@@ -102,19 +116,24 @@ public sealed partial class UISystem : IWorldSystem
 
     static GameObject? HandlerObject<T>(GameObject? from) where T : class => (Handler<T>(from) as Component)?.GameObject;
 
-    static void Send<T>(GameObject? target, Action<T> call) where T : class
+    /// <summary>Calls a handler of the target; the call takes its argument as state, so a static lambda allocates nothing.</summary>
+    static void Send<T, TState>(GameObject? target, TState state, Action<T, TState> call) where T : class
     {
         var handler = Handler<T>(target);
         if (handler is null) return;
         try
         {
-            call(handler);
+            call(handler, state);
         }
         catch (Exception e)
         {
             Log.Exception(e, $"A {typeof(T).Name} on \"{target?.name}\"");
         }
     }
+
+    static void Send<T>(GameObject? target, PointerEvent e, Action<T, PointerEvent> call) where T : class => Send<T, PointerEvent>(target, e, call);
+
+    static void Send<T>(GameObject? target, Action<T> call) where T : class => Send<T, Action<T>>(target, call, static (h, c) => c(h));
 
     readonly record struct Hit(Graphic graphic, Rect rect, Rect clip, bool blocks, bool interactable);
 }

@@ -275,7 +275,8 @@ public sealed partial class NewMovement
         if (youDiedText.Exists()) youDiedText.color = youDiedColor;
         SetAllPitch(1f);
         if (TimeController.Instance is { } time) time.controlPitch = true;
-        // TODO: a grappling hook in use is cancelled, and frozen rockets thaw, once they exist.
+        HookArm.Instance?.Cancel();
+        // TODO: frozen rockets thaw, once they exist.
         WeaponCharges.Instance?.MaxCharges();
         if (FistControl.Instance is { } fists)
         {

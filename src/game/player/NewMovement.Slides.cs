@@ -93,7 +93,7 @@ public sealed partial class NewMovement
             StopSlide();
             return;
         }
-        // TODO: nothing while the grappling hook pulls the player.
+        if (HookArm.Instance is { beingPulled: true } hook && hook.Exists()) return;
         if (groundProperties is { canSlide: false } ground)
         {
             if (!ground.silentSlideFail) StopSlide();
@@ -312,7 +312,11 @@ public sealed partial class NewMovement
         }
         var steer = Input?.Move.ReadValue<Vector2>().X ?? 0f;
         movementDirection = MathX.ClampMagnitude(steer * Transform.Right, 1f) * SlideSteer;
-        // TODO: a slide stops while the grappling hook pulls the player.
+        if (HookArm.Instance is { beingPulled: true } hook && hook.Exists())
+        {
+            StopSlide();
+            return;
+        }
         rb.Velocity = v + pushForce + movementDirection;
     }
 

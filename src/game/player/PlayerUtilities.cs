@@ -94,7 +94,25 @@ public sealed class PlayerUtilities : Behaviour
 
     public void MaxCharges() => WeaponCharges.Instance?.MaxCharges();
 
-    // TODO: DestroyHeldObject, PlaceHeldObject and ForceHoldObject once held items exist.
+    /// <summary>Destroys the item in the hand, and the shown fist forgets holding it.</summary>
+    public void DestroyHeldObject()
+    {
+        if (FistControl.Instance is not { heldObject: { } item } fists || !item.Exists()) return;
+        Obj.Destroy(item.GameObject);
+        fists.LivePunch?.ResetHeldState();
+    }
+
+    public void PlaceHeldObject(ItemPlaceZone? target)
+    {
+        if (FistControl.Instance?.LivePunch is { } punch && target.Exists()) punch.PlaceHeldObject([target], target.Transform);
+    }
+
+    /// <summary>Puts an item into the hand, in place of whatever the hand held.</summary>
+    public void ForceHoldObject(ItemIdentifier pickup)
+    {
+        DestroyHeldObject();
+        FistControl.Instance?.LivePunch?.ForceHold(pickup);
+    }
 
     public void ParryFlash() => TimeController.Instance?.ParryFlash();
 

@@ -44,10 +44,10 @@ public sealed class RailcannonMeter : MonoSingleton<RailcannonMeter>
             lastMeterEnabled = new bool[trueMeters.Length];
         }
         if (!self.Exists()) self = GetComponent<Image>();
-        // The HUD options' toggles show these two preferences.
+        // The HUD options' toggles show these two preferences, which read as off until the player turns them on.
         var prefs = PrefsManager.Required;
-        var shown = prefs.GetBool(ConfigProperties.RailcannonMeter, true) && RailcannonStatus();
-        var full = shown && prefs.GetBool(ConfigProperties.WeaponIcons, true);
+        var shown = prefs.GetBool(ConfigProperties.RailcannonMeter) && RailcannonStatus();
+        var full = shown && prefs.GetBool(ConfigProperties.WeaponIcons);
         if (self.Exists()) self.Enabled = full;
         if (miniVersion.Exists()) miniVersion.SetActive(shown && !full);
         foreach (var panel in altHudPanels)

@@ -59,7 +59,8 @@ public sealed class ExecutableTests : IDisposable
 
     /// <summary>
     /// The picture once the first level is drawn (walls, floor, light and sky, not one flat colour) and,
-    /// the player having landed, holds still without input.
+    /// the player having landed, holds still without input. Only the upper half counts for that: the arms
+    /// and the gun below it sway even at rest.
     /// </summary>
     static uint[] Settled(nuint window)
     {
@@ -68,7 +69,8 @@ public sealed class ExecutableTests : IDisposable
         {
             Thread.Sleep(500);
             var now = Picture(window);
-            if (Changed(last, now) < now.Length / 100 && now.Distinct().Count() > 50) return now;
+            var upper = now.Length / 2;
+            if (Changed(last[..upper], now[..upper]) < upper / 100 && now.Distinct().Count() > 50) return now;
             last = now;
         }
         throw new TimeoutException("the level never showed, or its picture never held still without input");

@@ -44,6 +44,18 @@ public class CameraTests : WorldTest
     }
 
     [Fact]
+    public void Viewport_points_run_from_the_lower_left_and_its_centre_ray_looks_straight_ahead()
+    {
+        var camera = MakeCamera();
+        var p = camera.WorldToViewportPoint(new Vector3(1, 1, 10));
+        Assert.True(p.X > 0.5f && p.Y > 0.5f, $"{p}");
+        Assert.Equal(10f, p.Z, 3);
+        Assert.True(camera.ViewportPointToRay(new Vector2(0.5f, 0.5f)).Direction.ApproxEquals(Vector3.UnitZ));
+        var through = camera.ViewportPointToRay(new Vector2(p.X, p.Y));
+        Assert.True(Vector3.Cross(through.Direction, Vector3.Normalize(new Vector3(1, 1, 10) - through.Origin)).Length() < 1e-3f);
+    }
+
+    [Fact]
     public void A_camera_on_the_top_half_of_the_screen_maps_its_centre_to_the_top_quarter()
     {
         var camera = MakeCamera();

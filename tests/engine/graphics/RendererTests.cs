@@ -145,6 +145,30 @@ public class RendererTests : WorldTest
     }
 
     [Fact]
+    public void A_trails_width_multiplier_thins_its_strip_and_zero_hides_it()
+    {
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.sharedMaterials = [new Material { shader = "Unlit" }];
+        trail.startWidth = trail.endWidth = 1f;
+        for (var i = 0; i < 4; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0, 0);
+            world.Frame(1f / 60f);
+        }
+        var view = RenderView.Perspective(new Vector3(0, 10, 0), MathX.LookRotation(-Vector3.UnitY, Vector3.UnitZ), 60, 1, 0.1f, 100);
+        float Width(float multiplier)
+        {
+            trail.widthMultiplier = multiplier;
+            var o = trail.ToRenderObject();
+            trail.PrepareForView(view, ref o);
+            return o.worldBounds.Size.Z;
+        }
+        Assert.Equal(1f, Width(1f), 2);
+        Assert.Equal(0.5f, Width(0.5f), 2);
+        Assert.Equal(0f, Width(0f), 2);
+    }
+
+    [Fact]
     public void A_billboard_turns_to_face_each_camera()
     {
         var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();

@@ -260,11 +260,15 @@ public class UITests : WorldTest
         Assert.Equal(0f, heard[^1].X);
     }
 
-    [Fact]
-    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_canvas_is_clicked_where_the_camera_sees_it_and_not_from_behind_or_through_a_wall(bool lowResolution)
     {
         var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>();
+        // A camera that draws into a small texture shown over the whole screen sees the canvas in the same place.
+        var camera = eye.AddComponent<Camera>();
+        if (lowResolution) camera.targetTexture = new RenderTexture(480, 270);
         var terminal = new GameObject("Terminal");
         terminal.Transform.Position = new Vector3(0, 0, 10);
         var board = terminal.AddComponent<Canvas>();
@@ -400,5 +404,43 @@ public class UITests : WorldTest
     {
         Screen.Resize(1280, 720);
         base.Dispose();
+    }
+
+    [Fact]
+    public void A_canvas_ray_caster_lists_its_own_graphics_under_a_point_in_drawing_order()
+    {
+        AddBox("Back", new Vector2(400, 400), Vector2.Zero);
+        AddBox("Front", new Vector2(100, 100), new Vector2(50, 50));
+        AddBox("Elsewhere", new Vector2(100, 100), new Vector2(600, 0));
+        var other = new GameObject("Other canvas");
+        other.AddComponent<Canvas>().sortOrder = 5;
+        var otherBox = new GameObject("Over");
+        otherBox.Transform.SetParent(other.Transform);
+        otherBox.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(400, 400), Vector2.Zero);
+        otherBox.AddComponent<Image>();
+        var caster = canvas.AddComponent<GraphicRaycaster>();
+        Frame(default);
+
+        var results = new List<UIRaycastResult>();
+        caster.Raycast(new Vector2(80, 80), results);
+        Assert.Equal(["Back", "Front"], results.Select(r => r.gameObject.name));
+        Assert.True(results[1].depth > results[0].depth);
+        caster.Raycast(new Vector2(1500, 900), results);
+        Assert.Empty(results);
+    }
+
+    [Fact]
+    public void A_button_left_by_navigation_shows_itself_unselected_again()
+    {
+        var first = AddButton("First", new Vector2(0, 0));
+        var second = AddButton("Second", new Vector2(0, 100));
+        (first.selectedColor, second.selectedColor) = (Color.Red, Color.Red);
+        first.Select();
+        Frame(default);
+        Assert.Equal(Color.Red, first.Graphic!.tint);
+        Frame(new UIInput { move = MoveDirection.Down });
+        Assert.True(second.IsSelected);
+        Assert.Equal(first.normalColor, first.Graphic!.tint);
+        Assert.Equal(Color.Red, second.Graphic!.tint);
     }
 }

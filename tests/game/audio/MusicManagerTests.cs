@@ -128,4 +128,26 @@ public sealed class MusicManagerTests : GameTest
         Assert.Equal(0.8f, clean.volume, 0.02f);
         Assert.True(clean.IsPlaying, "the sources play on silently");
     }
+
+    [Fact]
+    public void While_the_game_stands_still_a_switch_is_heard_in_one_frame()
+    {
+        world.Clock.TimeScale = 0f;
+        music.PlayBattleMusic();
+        world.Frame(0.01f);
+        Assert.Equal([0f, 1f], [clean.volume, battle.volume]);
+    }
+
+    [Theory]
+    [InlineData(false, 0.88f)]
+    [InlineData(true, 0.98f)]
+    public void Turned_down_to_nothing_the_music_falls_at_one_and_a_fifth_of_its_fade_speed_while_on_and_a_fifth_while_off(bool off, float afterATenth)
+    {
+        (music.volume, music.off) = (0f, off);
+        for (var i = 0; i < 10; i++) world.Frame(0.01f);
+        Assert.Equal(afterATenth, clean.volume, 0.005f);
+        // Switched on, the fade ends at exactly 0; switched off, it rests once nothing is audible.
+        for (var i = 0; i < 5; i++) Settle();
+        Assert.InRange(clean.volume, 0f, off ? 0.001f : 0f);
+    }
 }

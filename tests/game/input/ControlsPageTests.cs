@@ -15,6 +15,7 @@ public sealed class ControlsPageTests : IDisposable
 
     [Theory]
     [InlineData(ChoiceKind.Key, Key.K, 0, LegacyKeyCode.K, "K")]
+    [InlineData(ChoiceKind.Key, Key.Enter, 0, LegacyKeyCode.Return, "Return")]
     [InlineData(ChoiceKind.Mouse, Key.None, (int)MouseButton.Right, LegacyKeyCode.Mouse1, "Right Mouse Button")]
     [InlineData(ChoiceKind.Mouse, Key.None, (int)MouseButton.Back, LegacyKeyCode.Mouse3, "Mouse4")]
     [InlineData(ChoiceKind.HeldKey, Key.LeftShift, 0, LegacyKeyCode.LeftShift, "Left Shift")]
@@ -24,6 +25,7 @@ public sealed class ControlsPageTests : IDisposable
         game.OpenPage("CONTROLS").ClickOn(game.Button("Fire2")).Run(Playtest.FrameSeconds);
         Assert.NotNull(Page.currentKey);
         Assert.True(MonoSingleton<OptionsManager>.Instance!.dontUnpause);
+        Assert.True(Page.listenSound!.IsPlaying);
         switch (kind)
         {
             case ChoiceKind.Key:
@@ -41,6 +43,7 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal((int)stored, Prefs.GetInt("keyBinding.Fire2"));
         Assert.Equal((int)stored, ControlsBay.Input.Inputs["Fire2"]);
         Assert.Equal(shown, KeyShown("Fire2"));
+        Assert.True(Page.boundSound!.IsPlaying, "taking a key is heard over the paused game");
     }
 
     public enum ChoiceKind { Key, Mouse, HeldKey }
@@ -53,6 +56,7 @@ public sealed class ControlsPageTests : IDisposable
         game.Press(Key.Escape);
         Assert.Null(Page.currentKey);
         Assert.False(Prefs.HasKey("keyBinding.Jump"));
+        Assert.True(Page.cancelSound!.IsPlaying);
         Assert.True(options.paused);
         Assert.True(options.optionsMenu!.ActiveSelf);
         game.Run(Playtest.FrameSeconds);

@@ -27,10 +27,16 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal("OPTIONS", Selected);
         Press(GamepadButton.South);
         Assert.Equal("CONTROLS", Selected);
+        var hint = game.Find<Label>(ControlsScreen.PadHintName).GameObject;
+        Assert.False(hint.ActiveSelf);
         Press(GamepadButton.DpadRight);
         Assert.Equal("W", Selected);
         Press(GamepadButton.DpadDown);
         Assert.Equal("S", Selected);
+        Assert.True(hint.ActiveSelf);
+        Press(GamepadButton.DpadLeft);
+        Assert.Equal("CONTROLS", Selected);
+        Assert.False(hint.ActiveSelf);
     }
 
     [Fact]
@@ -88,6 +94,12 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal(menu.quitButton.GameObject, World.Current!.UI.Selected);
         Press(GamepadButton.DpadUp);
         Assert.Equal(RumbleProperties.All[^1], World.Current!.UI.Selected!.GetComponentInParent<RumbleKeyOptionEntry>()!.key);
+
+        // Back near the top of the list, the view runs all the way up.
+        Press(GamepadButton.DpadUp, times: stops - 1);
+        game.Run(1f);
+        Assert.Equal(RumbleProperties.All[0], World.Current!.UI.Selected!.GetComponentInParent<RumbleKeyOptionEntry>()!.key);
+        Assert.Equal(0f, menu.container.GetComponentInParent<ScrollRect>()!.NormalizedPosition.Y);
     }
 
     [Fact]
@@ -159,5 +171,77 @@ public sealed class GamepadMenuTests : IDisposable
         selector.GameObject.SetActive(true);
         Assert.Equal(selected, selector.SelectFirstChild(selector.GameObject).name);
         Assert.Equal(selected, Selected);
+    }
+
+    static T Live<T>(string name) where T : Component, new() => new GameObject(name).AddComponent<T>();
+
+    [Fact]
+    public void Objects_shown_while_selected_come_and_go_with_the_selection_once_the_pad_is_used()
+    {
+        var item = Live<Button>("Item");
+        var other = Live<Button>("Other");
+        var shown = new GameObject("Shown");
+        var hidden = new GameObject("Hidden");
+        shown.SetActive(false);
+        var watch = item.GameObject.AddComponent<GamepadEnableWhileSelected>();
+        (watch.EnableObjects, watch.Disable, watch.DisableWhenDeselected) = ([shown, null], [hidden], true);
+        item.Select();
+        game.Run(Playtest.FrameSeconds);
+        Assert.False(shown.ActiveSelf);
+
+        Press(GamepadButton.DpadUp);
+        item.Select();
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+        other.Select();
+        game.Run(Playtest.FrameSeconds);
+        Assert.False(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_redirector_hands_the_selection_to_its_first_live_entry_by_the_end_of_the_frame()
+    {
+        var gone = Live<Button>("Gone");
+        gone.GameObject.SetActive(false);
+        var live = Live<Button>("Live");
+        var redirector = Live<SelectionRedirector>("Redirector");
+        redirector.Selectables = [null, gone, live];
+        redirector.Select();
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal("Live", Selected);
+    }
+
+    [Fact]
+    public void Rect_tools_link_down_and_up_to_the_first_usable_choice_when_enabled()
+    {
+        var shut = Live<Button>("Shut");
+        shut.interactable = false;
+        var open = Live<Button>("Open");
+        var target = Live<Button>("Target");
+        target.GameObject.SetActive(false);
+        var tools = target.GameObject.AddComponent<SelectableRectTools>();
+        (tools.autoSwitchForDown, tools.autoSwitchForUp, tools.prioritySwitch) = (true, false, [shut, open]);
+        target.GameObject.SetActive(true);
+        Assert.Same(open, target.down);
+        Assert.Null(target.up);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_face_button_shortcut_presses_its_button_only_outside_the_pause(bool paused, int presses)
+    {
+        if (paused) game.Press(Key.Escape).Run(Playtest.FrameSeconds);
+        var button = Live<Button>("Shortcut");
+        var count = 0;
+        button.onClick.AddListener(() => count++);
+        var label = new GameObject("Label");
+        label.Transform.SetParent(button.Transform, worldPositionStays: false);
+        label.AddComponent<ControllerBandaidFor2S>().y = true;
+        Press(GamepadButton.West);
+        Press(GamepadButton.North);
+        Assert.Equal(presses, count);
     }
 }

@@ -12,12 +12,31 @@ public sealed class LevelFlowTests : IDisposable
     Door ArenaDoor => game.Find<Door>("Door to Arena room");
 
 
-    List<EnemyIdentifier> LiveEnemies() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)];
+    /// <summary>The arena's living enemies; other bays keep targets of their own.</summary>
+    List<EnemyIdentifier> LiveEnemies() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead && e.GetComponentInParent<ActivateNextWave>() is not null)];
 
     void WalkIntoArena()
     {
         game.PlacePlayer(InLevel(80f, 2f, ProvingGrounds.BayOffsets[1])).Run(0.5f);
         game.PlacePlayer(InLevel(106f, 2f, ProvingGrounds.BayOffsets[1])).Run(0.2f);
+    }
+
+    [Fact]
+    public void A_gate_swings_its_leaves_away_from_the_player_who_walks_up_and_lets_them_through()
+    {
+        var gate = game.Find<Door>("Gate to Door bay annex");
+        var line = gate.Transform.Position;
+        game.Run(0.5f).PlacePlayer(line + new Vector3(-20f, 2f, 0f)).Aim(90f, 0f).Run(0.2f);
+        game.Hold(Key.W, 0.6f);
+        Assert.True(gate.open);
+        foreach (var leaf in gate.bdoors)
+        {
+            var middle = leaf.GetComponent<BoxCollider>()!.Bounds.center;
+            Assert.True(middle.X > line.X + 2f, $"{leaf.GameObject.name} swings into the annex, away from the player");
+        }
+
+        game.Hold(Key.W, 1.4f);
+        Assert.True(game.Player.Transform.Position.X > line.X + 4f, $"the player walks through the open gate, not stopping at {game.Player.Transform.Position}");
     }
 
     [Fact]

@@ -58,6 +58,33 @@ public sealed class GradingTests : StyleTest
         Assert.Equal((index, index), (EnemyDifficulty.FromPrefs(), GameProgressSaver.CurrentDifficulty));
     }
 
+    [Theory]
+    [InlineData(3, true, 3, false, 3, false)]
+    [InlineData(3, false, 3, true, 3, false)]
+    [InlineData(4, false, 12, false, 12, false)]
+    [InlineData(12, false, 4, false, 12, false)]
+    [InlineData(2, false, -1, false, 2, false)]
+    [InlineData(3, null, 3, true, 3, true)]
+    public void A_run_replaces_the_stored_rank_only_when_it_is_better_or_as_good_with_fewer_assists(
+        int stored, bool? storedAssisted, int run, bool runAssisted, int kept, bool keptAssisted)
+    {
+        stats.levelNumber = 7;
+        var ranks = Enumerable.Repeat(-1, 6).ToArray();
+        ranks[Difficulty.Current] = stored;
+        bool[]? flags = null;
+        if (storedAssisted is { } assisted)
+        {
+            flags = new bool[6];
+            flags[Difficulty.Current] = assisted;
+        }
+        GameProgressSaver.WriteFile(GameProgressSaver.LevelProgressPath(7), new RankData { levelNumber = 7, ranks = ranks, majorAssists = flags });
+        (stats.rankScore, stats.majorUsed) = (run, runAssisted);
+
+        var merged = new RankData(stats);
+        Assert.Equal((kept, keptAssisted), (merged.ranks![Difficulty.Current], merged.majorAssists![Difficulty.Current]));
+        Assert.Equal(6, merged.majorAssists.Length);
+    }
+
     [Fact]
     public void Major_assists_cap_a_perfect_run_at_a_bare_S_and_cheats_grade_nothing()
     {

@@ -16,10 +16,7 @@ public static class DoorKit
     /// <summary>Builds a door in an opening whose middle, at floor level, is <paramref name="at"/>, facing along <paramref name="side"/>.</summary>
     public static Door Build(string name, Vector3 at, Side side, float width, float height, Theme theme, Transform parent, bool withController = true)
     {
-        var doorway = new GameObject(name);
-        doorway.Transform.SetParent(parent, worldPositionStays: false);
-        doorway.Transform.Position = at;
-        doorway.Transform.Rotation = MathX.Euler(0f, side.Yaw(), 0f);
+        var doorway = Doorway(name, at, side, parent);
 
         var plate = new GameObject("Door") { tag = Tags.Door, Layer = Layers.Environment };
         plate.Transform.SetParent(doorway.Transform, worldPositionStays: false);
@@ -44,8 +41,88 @@ public static class DoorKit
         door.noPass = Blocker(doorway.Transform, width, height);
         door.aud2 = Sound(door.noPass, LevelSounds.LockSound);
         door.openLight = OpenLight(doorway.Transform, height, theme);
-        if (withController) Controller(doorway.Transform, width, height);
+        if (withController) Controller(doorway.Transform, width, height, 0f, reverse: false, depth: ReachDepth * 2f);
         return door;
+    }
+
+    // Each leaf swings a little past square, so it lies clear of the opening.
+    const float LeafSwingDegrees = 96f;
+    const float LeafDegreesPerSecond = 150f;
+
+    /// <summary>
+    /// A gate in an opening: two leaves hinged in the jambs that swing away from whoever comes near, with the
+    /// same lights, blocker, light and sounds as a sliding door.
+    /// </summary>
+    public static Door BuildGate(string name, Vector3 at, Side side, float width, float height, Theme theme, Transform parent)
+    {
+        var doorway = Doorway(name, at, side, parent);
+
+        var gate = new GameObject("Gate") { tag = Tags.Door };
+        gate.Transform.SetParent(doorway.Transform, worldPositionStays: false);
+        foreach (var hinge in (ReadOnlySpan<int>)[-1, 1]) Leaf(gate.Transform, hinge, width, height, theme);
+        var door = gate.AddComponent<Door>();
+        door.doorType = DoorType.BigDoorController;
+        door.noPass = Blocker(doorway.Transform, width, height);
+        door.aud2 = Sound(door.noPass, LevelSounds.LockSound);
+        door.openLight = OpenLight(doorway.Transform, height, theme);
+        // One volume on each side: the leaves swing away from the side the player comes from.
+        Controller(gate.Transform, width, height, -ReachDepth / 2f, reverse: false);
+        Controller(gate.Transform, width, height, ReachDepth / 2f, reverse: true);
+        return door;
+    }
+
+    /// <summary>One leaf, its pivot in the jamb on the <paramref name="hinge"/> side (-1 left, 1 right), reaching to the middle.</summary>
+    static void Leaf(Transform gate, int hinge, float width, float height, Theme theme)
+    {
+        var pivot = new GameObject(hinge < 0 ? "Left leaf" : "Right leaf") { tag = Tags.Door, Layer = Layers.Environment };
+        pivot.Transform.SetParent(gate, worldPositionStays: false);
+        pivot.Transform.LocalPosition = new Vector3(hinge * width / 2f, height / 2f, 0f);
+        var leafWidth = width / 2f - 0.1f;
+        var middle = new Vector3(-hinge * leafWidth / 2f, 0f, 0f);
+        var renderer = pivot.AddComponent<MeshRenderer>();
+        renderer.mesh = LeafMesh(leafWidth, height, hinge);
+        renderer.sharedMaterials = [theme[ThemeSlot.Trim], theme[ThemeSlot.Dark], theme[ThemeSlot.Hazard]];
+        renderer.isStatic = false;
+        var box = pivot.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector3(leafWidth, height, Thickness), middle);
+        var strip = new GameObject("Lights");
+        strip.Transform.SetParent(pivot.Transform, worldPositionStays: false);
+        var stripRenderer = strip.AddComponent<MeshRenderer>();
+        var stripMesh = new MeshBuilder();
+        stripMesh.Box(new Vector3(0.3f, height * 0.6f, Thickness + 0.7f), MeshBuilder.At(new Vector3(-hinge * (leafWidth - 0.8f), 0f, 0f)));
+        stripRenderer.mesh = stripMesh.Build("Gate lights");
+        stripRenderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+        stripRenderer.isStatic = false;
+
+        var leaf = pivot.AddComponent<BigDoor>();
+        // Unturned, a leaf that reaches +x swings its free edge toward +z under a negative yaw.
+        leaf.openRotation = new Vector3(0f, hinge * LeafSwingDegrees, 0f);
+        leaf.speed = LeafDegreesPerSecond;
+        leaf.playerSpeedMultiplier = true;
+        leaf.openSound = LevelSounds.HingeSound;
+        leaf.closeSound = LevelSounds.DoorSlamSound;
+        Sound(pivot, null);
+    }
+
+    static Mesh LeafMesh(float leafWidth, float height, int hinge)
+    {
+        var mesh = new MeshBuilder { tileSize = 6f };
+        var free = -hinge;
+        mesh.Material(0).BevelBox(new Vector3(leafWidth, height, Thickness), 0.2f, MeshBuilder.At(new Vector3(free * leafWidth / 2f, 0f, 0f)));
+        mesh.Material(1).Box(new Vector3(leafWidth * 0.6f, height * 0.7f, Thickness + 0.2f), MeshBuilder.At(new Vector3(free * leafWidth / 2f, 0f, 0f)));
+        mesh.Material(2).Box(new Vector3(leafWidth - 0.5f, 1.2f, Thickness + 0.3f), MeshBuilder.At(new Vector3(free * leafWidth / 2f, -height / 2f + 0.9f, 0f)));
+        // The hinge post: a round barrel the height of the leaf.
+        mesh.Material(0).Box(new Vector3(0.9f, height, Thickness + 0.6f));
+        return mesh.Build("Gate leaf");
+    }
+
+    static GameObject Doorway(string name, Vector3 at, Side side, Transform parent)
+    {
+        var doorway = new GameObject(name);
+        doorway.Transform.SetParent(parent, worldPositionStays: false);
+        doorway.Transform.Position = at;
+        doorway.Transform.Rotation = MathX.Euler(0f, side.Yaw(), 0f);
+        return doorway;
     }
 
     static AudioSource Sound(GameObject on, AudioClip? clip)
@@ -90,14 +167,14 @@ public static class DoorKit
         return light;
     }
 
-    static void Controller(Transform doorway, float width, float height)
+    static void Controller(Transform parent, float width, float height, float along, bool reverse, float depth = ReachDepth)
     {
         var go = new GameObject("Door controller");
-        go.Transform.SetParent(doorway, worldPositionStays: false);
-        go.Transform.LocalPosition = new Vector3(0f, height / 2f, 0f);
-        go.AddComponent<BoxCollider>().isTrigger = true;
-        go.GetComponent<BoxCollider>()!.Size = new Vector3(width + 6f, height, ReachDepth * 2f);
-        go.AddComponent<DoorController>();
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(0f, height / 2f, along);
+        var volume = go.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, new Vector3(width + 6f, height, depth));
+        go.AddComponent<DoorController>().reverseDirection = reverse;
     }
 
     static Mesh PlateMesh(float width, float height)

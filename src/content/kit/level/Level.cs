@@ -45,7 +45,7 @@ public sealed partial class Level
     /// with a corridor between them when they do not touch, and a door into <paramref name="to"/>. The
     /// opening's middle is <paramref name="offset"/> along the wall from the middle of <paramref name="from"/>.
     /// </summary>
-    public Passage Connect(Room from, Side side, Room to, float offset = 0f, bool door = true, float width = DoorWidth, float height = DoorHeight, float sill = 0f, float toSill = 0f)
+    public Passage Connect(Room from, Side side, Room to, float offset = 0f, bool door = true, float width = DoorWidth, float height = DoorHeight, float sill = 0f, float toSill = 0f, bool gate = false)
     {
         var along = side.Along();
         var outward = side.Outward();
@@ -76,7 +76,10 @@ public sealed partial class Level
         if (door)
         {
             var at = toFace + Vector3.UnitY * toSill - outward * (Content.Room.WallThickness / 2f);
-            built = DoorKit.Build($"Door to {to.name}", at, side, width, height, to.theme, (corridor?.root ?? root).Transform);
+            var parent = (corridor?.root ?? root).Transform;
+            built = gate
+                ? DoorKit.BuildGate($"Gate to {to.name}", at, side, width, height, to.theme, parent)
+                : DoorKit.Build($"Door to {to.name}", at, side, width, height, to.theme, parent);
         }
         return new Passage { from = from, to = to, corridor = corridor, door = built, middle = middle };
     }

@@ -7,11 +7,32 @@ public static class LevelSounds
     static readonly Lazy<AudioClip> DoorSlamClip = new(() => DoorSlam().ToClip());
     static readonly Lazy<AudioClip> LockClip = new(() => Lock().ToClip());
     static readonly Lazy<AudioClip> ChimeClip = new(() => Chime().ToClip());
+    static readonly Lazy<AudioClip> HingeClip = new(() => Hinge().ToClip());
 
     public static AudioClip DoorGrindSound => DoorGrindClip.Value;
     public static AudioClip DoorSlamSound => DoorSlamClip.Value;
     public static AudioClip LockSound => LockClip.Value;
     public static AudioClip ChimeSound => ChimeClip.Value;
+    public static AudioClip HingeSound => HingeClip.Value;
+
+    /// <summary>A gate leaf turning on its pin: a dry groan that wavers, grit in the hinge and the leaf's weight; it loops.</summary>
+    static SoundPatch Hinge() => new SoundPatch("Hinge",
+            SoundLayer.Tone(Waveform.Fm, Sweep.Exp(210f, 160f, 0.6f))
+                .Fm(1.5f, Sweep.Exp(2f, 4f, 0.6f))
+                .Shape(Envelope.Hit(0.6f, attack: 0.08f, hold: 0.45f))
+                .BandPass(700f, q: 2f)
+                .Drive(2.5f)
+                .Gain(0.45f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 27)
+                .Shape(Envelope.Hit(0.6f, attack: 0.05f, hold: 0.5f))
+                .BandPass(1800f, q: 4f)
+                .Gain(0.25f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 28)
+                .Shape(Envelope.Hit(0.6f, attack: 0.05f, hold: 0.5f))
+                .LowPass(180f)
+                .Drive(1.5f)
+                .Gain(0.6f))
+        .Peak(0.65f);
 
     /// <summary>Heavy plate dragged in its runners: a rumble, a grinding band and a faint squeal; it loops.</summary>
     static SoundPatch DoorGrind() => new SoundPatch("Door grind",

@@ -207,7 +207,9 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
         foreach (var theme in allThemes)
         {
             var goal = theme == targetTheme ? volume : 0f;
-            if (theme == targetTheme && theme.volume > volume) theme.volume = volume;
+            // A lowered volume takes hold at once, but music turned down to nothing fades out: the fade-out
+            // below then takes its share too.
+            if (theme == targetTheme && theme.volume > volume && volume > 0f) theme.volume = volume;
             theme.volume = Time.TimeScale == 0f ? goal : MathX.MoveTowards(theme.volume, goal, dt * fadeSpeed);
         }
         if (targetTheme.volume != volume) return;

@@ -14,5 +14,6 @@ public static class RunState
         TouchLayer.Reset();
         GamepadObjectSelector.ResetStack();
         DebugUI.previewRumble = false;
+        ControllerPointer.ResetRun();
     }
 }

@@ -27,16 +27,12 @@ public sealed partial class ControlsOptions
         foreach (var e in events)
         {
             if (!currentKey.Exists()) return;
-            if (e.keyCode == (int)LegacyKeyCode.Escape)
-            {
-                EndCapture();
-                return;
-            }
-            var code = Choose(e);
+            var code = e.keyCode == (int)LegacyKeyCode.Escape ? -1 : Choose(e);
             if (code == 0) continue;
             if (code < 0)
             {
                 EndCapture();
+                Play(cancelSound);
                 return;
             }
             Bind(code);

@@ -41,6 +41,9 @@ public sealed partial class ControlsOptions : Behaviour
     public Color normalColor = Color.White;
     public Color pressedColor = Color.Red;
 
+    /// <summary>Heard when a capture starts, when it takes a key, and when it is called off.</summary>
+    public AudioSource? listenSound, boundSound, cancelSound;
+
     /// <summary>Set when a capture ends; the next late step releases the pause controller.</summary>
     public bool canUnpause;
 
@@ -81,12 +84,15 @@ public sealed partial class ControlsOptions : Behaviour
     /// <summary>Starts waiting for a key for the clicked key button.</summary>
     public void ChangeKey(GameObject keyButton)
     {
+        // Enter presses the selected button as it is taken: the wait goes on, and takes Enter.
+        if (currentKey == keyButton) return;
         FindManagers();
         if (opm.Exists()) opm.dontUnpause = true;
         if (currentKey.Exists() && currentKey != keyButton) Tint(currentKey, normalColor);
         currentKey = keyButton;
         captureStartFrame = Time.FrameCount;
         Tint(keyButton, pressedColor);
+        Play(listenSound);
     }
 
     /// <summary>Stores every binding of the page at its default, which also moves it to the legacy device.</summary>
@@ -172,6 +178,12 @@ public sealed partial class ControlsOptions : Behaviour
         PrefsManager.Required.SetInt(ConfigProperties.BindPrefix + name, code);
         if (inman.Exists()) inman.UpdateBindings();
         EndCapture();
+        Play(boundSound);
+    }
+
+    static void Play(AudioSource? sound)
+    {
+        if (sound.Exists()) sound.Play();
     }
 
     static void Tint(GameObject button, Color color)

@@ -18,8 +18,19 @@ public sealed class TextBinds : Behaviour
     /// <summary>The label written; the label on this object when unset.</summary>
     public Label? text;
 
-    protected override void OnEnable()
+    // Enabled while its scene loads, before the input manager has woken: it tries again on its first frame.
+    bool waitingForInputs;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Start()
     {
+        if (waitingForInputs) Refresh();
+    }
+
+    void Refresh()
+    {
+        waitingForInputs = false;
         if (!text.Exists()) text = GetComponent<Label>();
         if (!text.Exists()) return;
         if (input.Length == 0)
@@ -27,7 +38,11 @@ public sealed class TextBinds : Behaviour
             Write(text1);
             return;
         }
-        if (MonoSingleton<InputManager>.Instance is not { } manager || !manager.Exists()) return;
+        if (MonoSingleton<InputManager>.Instance is not { } manager || !manager.Exists() || manager.Inputs.Count == 0)
+        {
+            waitingForInputs = true;
+            return;
+        }
         // A name that is no rebinding leaves the label as it was.
         if (!manager.Inputs.TryGetValue(input, out var code)) return;
         Write(text1 + (manager.GetBindingString(input) ?? KeyName(code)) + text2);

@@ -18,6 +18,13 @@ public sealed class DraggableButton : Behaviour
     public bool isTouching;
     public UIRect? rectTransform;
 
+    /// <summary>Heard when a finger picks the control up, and when it sets it down.</summary>
+    public AudioSource? liftSound;
+    public AudioSource? setSound;
+
+    /// <summary>How much larger the control shows while a finger holds it; 1 for no change.</summary>
+    public float liftScale = 1f;
+
     public string KeyX => buttonID + "_x";
     public string KeyY => buttonID + "_y";
 
@@ -58,15 +65,25 @@ public sealed class DraggableButton : Behaviour
         if (!isTouching) return;
         if (ParentRect() is { } parent && TouchGeometry.TryAnchoredAt(rectTransform, parent, position, out var anchored))
             rectTransform.anchoredPosition = anchored;
-        if (!pointer.Press.WasReleasedThisFrame) return;
+        if (pointer.Press.WasReleasedThisFrame) Drop();
+    }
+
+    /// <summary>Sets the control down where it is, if a finger holds it.</summary>
+    public void Drop()
+    {
+        if (!isTouching) return;
         isTouching = false;
         isAnyButtonDragged = false;
+        Transform.LocalScale /= liftScale;
+        if (setSound.Exists()) setSound.Play();
     }
 
     void Grab()
     {
         isTouching = true;
         isAnyButtonDragged = true;
+        Transform.LocalScale *= liftScale;
+        if (liftSound.Exists()) liftSound.Play();
         // Drawn above its neighbours while it moves over them.
         if (Transform.Parent is { } parent) Transform.SetSiblingIndex(parent.ChildCount - 1);
     }

@@ -26,6 +26,9 @@ public sealed class MobileLookFinal : Behaviour, IPointerDownHandler, IPointerUp
         if (cc.Exists()) cc.mobileDelta = Vector2.Zero;
     }
 
+    // Hidden under a finger, the area never hears it lift.
+    protected override void OnDisable() => activeFingerId = -1;
+
     protected override void Update()
     {
         if (activeFingerId == -1 || !cc.Exists()) return;

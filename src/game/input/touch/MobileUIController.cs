@@ -13,6 +13,9 @@ public sealed class MobileUIController : Behaviour
     public List<GameObject> menusToTrack = [];
     public int updatePhase;
 
+    /// <summary>Runs when the controls hide: buttons held at that moment never hear their fingers lift.</summary>
+    public SceneEvent onHide = new();
+
     protected override void Awake()
     {
         updatePhase = InstanceId & (UpdateInterval - 1);
@@ -24,7 +27,9 @@ public sealed class MobileUIController : Behaviour
         if ((Time.FrameCount + updatePhase) % UpdateInterval != 0) return;
         if (!mobileUIObject.Exists()) return;
         var wanted = TouchLayer.InUse && !Hidden();
-        if (mobileUIObject.ActiveSelf != wanted) mobileUIObject.SetActive(wanted);
+        if (mobileUIObject.ActiveSelf == wanted) return;
+        mobileUIObject.SetActive(wanted);
+        if (!wanted) onHide.Invoke();
     }
 
     bool Hidden()

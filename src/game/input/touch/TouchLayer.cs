@@ -24,6 +24,7 @@ public static class TouchLayer
     public static void Reset()
     {
         fingerUsed = false;
+        DraggableButton.isAnyButtonDragged = false;
         InputSystem.anyButtonPressed -= Heard;
     }
 

@@ -14,6 +14,8 @@ public sealed class TouchLayoutScreen : Behaviour
 
     public UIEditManager? edit;
 
+    public AudioSource? savedSound;
+
     public bool IsOpen => editor.Exists() && editor.ActiveSelf;
 
     protected override void Update()
@@ -42,14 +44,19 @@ public sealed class TouchLayoutScreen : Behaviour
     public void SaveAndClose()
     {
         if (edit.Exists()) edit.SaveLayout();
+        if (savedSound.Exists()) savedSound.Play();
         Close();
     }
 
     /// <summary>Leaves without saving: the stored layout stays as it was, and the live controls follow it.</summary>
     public void Close()
     {
+        if (editor.Exists())
+        {
+            foreach (var control in editor.GetComponentsInChildren<DraggableButton>()) control.Drop();
+            editor.SetActive(false);
+        }
         DraggableButton.isAnyButtonDragged = false;
-        if (editor.Exists()) editor.SetActive(false);
         if (edit.Exists()) edit.ApplyStoredLayout();
         if (MonoSingleton<OptionsManager>.Instance is not { } options || !options.Exists()) return;
         options.dontUnpause = false;

@@ -33,7 +33,17 @@ public abstract class TouchStick : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerUp(PointerEvent e)
     {
-        if (e.pointerId != pointerId) return;
+        if (e.pointerId == pointerId) Release();
+    }
+
+    // A stick hidden under a finger never hears it lift; it lets go at once, so the body does not walk on.
+    protected override void OnDisable()
+    {
+        if (isPressed) Release();
+    }
+
+    void Release()
+    {
         isPressed = false;
         pointerId = -1;
         if (handle.Exists()) handle.anchoredPosition = Vector2.Zero;

@@ -89,7 +89,7 @@ public sealed partial class Punch : Behaviour
 
     protected override void OnEnable()
     {
-        ResetReady();
+        ReadyToPunch();
         if (!fc.Exists())
         {
             fc = GetComponentInParent<FistControl>();
@@ -101,14 +101,6 @@ public sealed partial class Punch : Behaviour
     protected override void OnDisable()
     {
         ForgetHeldItem();
-        ignoreDoublePunch = false;
-    }
-
-    void ResetReady()
-    {
-        ready = true;
-        returnToOrigRot = true;
-        alreadyBoostedProjectile = false;
         ignoreDoublePunch = false;
     }
 

@@ -28,4 +28,8 @@ public sealed class Coin : Behaviour
     // TODO: the coin's own vanishing effect once coins fly.
     /// <summary>Removes the coin from the level, as when it falls out of it.</summary>
     public void GetDeleted() => Obj.Destroy(GameObject);
+
+    /// <summary>Bounces an unshot coin back up, as the hook tip does when it meets one.</summary>
+    // TODO: the bounced copy and its power, once coins fly.
+    public void Bounce() { }
 }

@@ -31,8 +31,9 @@ public sealed partial class Revolver
         var eye = camObj.Exists() ? camObj.Transform : Transform;
         if (template.Exists())
         {
-            // TODO: the aim-assist targeter turns the beam to its auto-aimed target once it exists.
             var beamObject = Obj.Instantiate(template, eye.Position, eye.Rotation);
+            if (CameraFrustumTargeter.Instance is { CurrentTarget: { } target, IsAutoAimed: true } && target.Exists())
+                beamObject.Transform.LookAt(target.Bounds.center);
             if (beamObject.GetComponent<RevolverBeam>() is { } beam)
             {
                 beam.sourceWeapon = gc.Exists() ? gc.currentWeapon : GameObject;

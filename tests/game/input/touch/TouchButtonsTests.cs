@@ -81,6 +81,24 @@ public sealed class TouchButtonsTests : TouchTest
     }
 
     [Fact]
+    public void Pausing_with_fire_and_the_stick_held_lets_both_go_so_that_play_resumes_still()
+    {
+        var stick = game.TouchPoint("Move Stick");
+        var walk = game.FingerDown(stick);
+        game.FingerDown(game.TouchPoint("touch.fire"));
+        game.Run(Playtest.FrameSeconds);
+        game.FingerMove(walk, stick + new Vector2(0f, -80f)).Run(3 * Playtest.FrameSeconds);
+        Assert.True(Actions.Fire1.IsPressed);
+        Assert.NotEqual(Vector2.Zero, game.Player.externalInput);
+
+        game.Tap("touch.pause").Run(0.3f);
+        OptionsManager.Instance!.UnPause();
+        game.Run(0.2f);
+        Assert.False(Actions.Fire1.IsPressed);
+        Assert.Equal(Vector2.Zero, game.Player.externalInput);
+    }
+
+    [Fact]
     public void A_tracked_menu_hides_the_touch_controls_within_eight_frames_and_they_come_back_when_it_closes()
     {
         var menu = new GameObject("Some menu");

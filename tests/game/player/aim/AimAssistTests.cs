@@ -93,4 +93,18 @@ public sealed class AimAssistTests
         var aimed = FistRange.Fists.currentPunch!.GetParryLookTarget();
         Assert.True(Vector3.Distance(aimed, enemy.Bounds.ClosestPoint(aimed)) < 0.01f, $"aimed at {aimed}");
     }
+
+    [Fact]
+    public void The_crosshair_moves_onto_an_auto_aimed_target_and_back_to_the_centre_without_one()
+    {
+        using var game = Start(on: true);
+        var enemy = Box("Enemy", new Vector3(5f, EyeHeight, 10f));
+        game.Run(0.1f);
+        var crosshair = Targeter.crosshair!;
+        Assert.True(crosshair.anchoredPosition.X > 100f, $"{crosshair.anchoredPosition}");
+        Assert.Equal(0f, crosshair.anchoredPosition.Y, 1);
+        Obj.Destroy(enemy.GameObject);
+        game.Run(0.1f);
+        Assert.Equal(Vector2.Zero, crosshair.anchoredPosition);
+    }
 }

@@ -47,6 +47,18 @@ public sealed class FistSlotTests
         Assert.Equal(FistType.Heavy, Fists.currentPunch!.type);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    [InlineData(FistControl.RedArm)]
+    public void A_stored_arm_that_is_not_there_falls_back_to_the_first_arm(int stored)
+    {
+        using var game = FistRange.Start(() => KeyValueStore.SetInt(FistControl.CurrentArmKey, stored));
+        Assert.Equal(FistControl.StandardArm, Fists.currentVarNum);
+        Assert.Equal(FistType.Standard, Fists.LivePunch!.type);
+        Assert.True(Fists.spawnedArms[0]!.ActiveSelf);
+    }
+
     [Fact]
     public void A_punch_without_arms_says_so_and_the_tutorial_check_gives_the_standard_arm_back()
     {

@@ -47,6 +47,21 @@ public sealed class HeldItemTests
     }
 
     [Fact]
+    public void Punching_an_endless_source_carries_a_copy_and_leaves_the_source()
+    {
+        using var game = FistRange.Start();
+        var source = Item(Ahead);
+        source.infiniteSource = true;
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.3f);
+        var held = FistRange.Fists.heldObject;
+        Assert.NotNull(held);
+        Assert.NotSame(source, held);
+        Assert.False(held.infiniteSource);
+        Assert.Equal(Ahead, source.Transform.Position);
+        Assert.False(source.pickedUp);
+    }
+
+    [Fact]
     public void An_item_without_a_body_of_its_own_stays_in_the_hand_when_thrown()
     {
         using var game = FistRange.Start();

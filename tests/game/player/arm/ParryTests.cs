@@ -93,4 +93,36 @@ public sealed class ParryTests
         Assert.False(body.attacking);
         Assert.Equal(100, game.Player.hp);
     }
+
+    [Fact]
+    public void Of_the_sawblades_around_a_magnet_ahead_the_farthest_is_punched_off_toward_the_aim()
+    {
+        using var game = FistRange.Start();
+        var eye = MonoSingleton<CameraController>.Instance!.GetDefaultPos();
+        var magnetObject = new GameObject("Magnet") { Layer = Layers.Default };
+        magnetObject.Transform.Position = eye + Vector3.UnitZ * 9f;
+        var field = magnetObject.AddComponent<SphereCollider>();
+        field.isTrigger = true;
+        field.Radius = 9f;
+        var magnet = magnetObject.AddComponent<Magnet>();
+        var blades = new List<Nail>();
+        foreach (var distance in (float[])[2f, 5f, 9f])
+        {
+            var blade = new GameObject("Sawblade") { Layer = Layers.Projectile };
+            blade.Transform.Position = eye + new Vector3(3f, 0f, distance);
+            var body = blade.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            var nail = blade.AddComponent<Nail>();
+            nail.originalVelocity = Vector3.UnitX * 30f;
+            nail.stopped = true;
+            magnet.sawblades.Add(body);
+            blades.Add(nail);
+        }
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.1f);
+        Assert.False(blades[0].punched);
+        Assert.False(blades[1].punched);
+        Assert.True(blades[2].punched);
+        Assert.False(blades[2].stopped);
+        Assert.True(blades[2].rb!.Velocity.Z > 25f, $"{blades[2].rb!.Velocity}");
+    }
 }

@@ -63,4 +63,39 @@ public sealed class PunchTests
         Assert.True(fist.ready);
         Assert.Equal(0f, FistRange.Fists.currentPunch!.tr!.widthMultiplier);
     }
+
+    [Theory]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, true, false)]
+    public void A_wall_punch_breaks_weak_things_and_the_heavy_fist_breaks_any_but_the_precision_only(bool heavy, bool weak, bool precisionOnly, bool broken)
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("arm1"));
+        if (heavy) game.Press(Key.G).Run(FistRange.EquipSeconds);
+        var crate = Wall(2.5f).AddComponent<Breakable>();
+        (crate.weak, crate.precisionOnly) = (weak, precisionOnly);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.2f);
+        Assert.Equal(broken, crate.broken);
+    }
+
+    [Fact]
+    public void The_heavy_fist_blasts_while_the_punch_is_held_and_at_most_once_in_a_short_moment()
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("arm1"));
+        game.Press(Key.G).Run(FistRange.EquipSeconds);
+        var heavy = FistRange.Fists.currentPunch!;
+        var blasts = () => Obj.FindAll<Explosion>().Count();
+        heavy.BlastCheck();
+        Assert.Equal(0, blasts());
+        game.KeyDown(Key.F).Run(Playtest.FrameSeconds);
+        var before = blasts();
+        heavy.BlastCheck();
+        heavy.BlastCheck();
+        Assert.Equal(before + 1, blasts());
+        game.Run(0.2f);
+        heavy.BlastCheck();
+        Assert.Equal(before + 2, blasts());
+        game.KeyUp(Key.F);
+    }
 }

@@ -1,0 +1,74 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// Things to carry and the sockets they go into: a glowing core in a cage of ribs, and a socket ring on a
+/// stand whose lamp lights once a core of its kind sits in it.
+/// </summary>
+public static class ItemTemplates
+{
+    public const string Core = "Core Item";
+    public const int CoreType = 1;
+
+    static readonly Color CoreGlow = Color.Hex(0x40E0FF);
+    static readonly Color Cage = Color.Hex(0x8A929C);
+
+    static readonly Lazy<Mesh> coreMesh = new(() => new MeshBuilder { tileSize = 0.3f }
+        .Sphere(0.42f, 8, 6, smooth: false, color: Color.White)
+        .Material(1)
+        .Torus(0.55f, 0.06f, 12, 5, color: Cage)
+        .Torus(0.55f, 0.06f, 12, 5, at: MeshBuilder.At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Cage)
+        .Build("Core item"));
+
+    static readonly Lazy<Mesh> socketMesh = new(() => new MeshBuilder { tileSize = 0.3f }
+        .Ring(0.6f, 0.9f, 0.2f, 12, color: Cage)
+        .Cylinder(0.25f, 0.6f, 8, at: MeshBuilder.At(new Vector3(0f, -0.4f, 0f)), color: Color.Hex(0x4A5058))
+        .Build("Item socket"));
+
+    public static void Register() => TemplateCatalog.Register(Core, BuildCore);
+
+    static GameObject BuildCore()
+    {
+        var root = GameObject.Template(Core);
+        root.Layer = Layers.Item;
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = coreMesh.Value;
+        r.sharedMaterials = [new Material("Lit", CoreGlow * 0.5f) { name = "Core glow", emission = CoreGlow * 1.5f }, ArmModel.Metal];
+        root.AddComponent<SphereCollider>().Radius = 0.7f;
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var light = root.AddComponent<Light>();
+        light.color = CoreGlow;
+        light.intensity = 1.5f;
+        light.range = 6f;
+        var item = root.AddComponent<ItemIdentifier>();
+        item.itemType = CoreType;
+        // Small in the hand, full size where it is set down.
+        item.reverseTransformSettings = true;
+        item.putDownScale = Vector3.One * 0.35f;
+        item.pickUpSound = TemplateCatalog.Get(ArmTemplates.SpecialHit);
+        return root;
+    }
+
+    /// <summary>A socket placed in the level: a ring on a stand, with the lamp it lights when it holds its item.</summary>
+    public static ItemPlaceZone Socket(Vector3 at, int acceptedType)
+    {
+        var root = new GameObject("Item socket") { Layer = Layers.Item };
+        root.Transform.Position = at;
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = socketMesh.Value;
+        r.sharedMaterials = [ArmModel.Metal];
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 1f, 2f);
+        var zone = root.AddComponent<ItemPlaceZone>();
+        zone.acceptedItemType = acceptedType;
+        var lamp = new GameObject("Socket lamp");
+        lamp.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lamp.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        var light = lamp.AddComponent<Light>();
+        light.color = CoreGlow;
+        light.intensity = 6f;
+        light.range = 14f;
+        lamp.SetActive(false);
+        zone.activateOnSuccess = [lamp];
+        return zone;
+    }
+}

@@ -1,0 +1,318 @@
+namespace Morvantic;
+
+public sealed partial class HookArm
+{
+    const float TipSpeed = 250f;
+    const float SweepGrowth = 15f;
+    const float MaxSweepRadius = 5f;
+    const float MaxReachSqr = 90000f;
+    const float ReleaseGrace = 0.1f;
+    const float HookDamage = 0.2f;
+
+    static readonly List<ItemPlaceZone> zones = [];
+
+    enum HitOutcome
+    {
+        /// <summary>The hit is passed by; the next one follows.</summary>
+        Next,
+
+        /// <summary>The tip stops here: the sweep ends.</summary>
+        Caught,
+
+        /// <summary>The hit ended this physics step (the enemy died, or the throw stopped).</summary>
+        EndStep,
+
+        /// <summary>The hit is passed by without touching it (blocked, or a trigger that does not count).</summary>
+        Skip,
+    }
+
+    void Throw()
+    {
+        cooldown = ThrowCooldown;
+        if (model.Exists()) model.SetActive(true);
+        if (!forcingFistControl)
+        {
+            if (fist.Exists())
+            {
+                fist.LivePunch?.CancelAttack();
+                fist.forceNoHold++;
+                fist.Transform.LocalRotation = Quaternion.Identity;
+            }
+            forcingFistControl = true;
+        }
+        if (lr.Exists()) lr.Enabled = true;
+        hookPoint = previousHookPoint = Transform.Position;
+        throwDirection = targeter is { CurrentTarget: { } target, IsAutoAimed: true } && targeter.Exists() && target.Exists()
+            ? (target.Bounds.center - Transform.Position).Normalized()
+            : Transform.Forward;
+        returning = false;
+        if (caughtObjects.Count > 0 && nmov.Exists())
+        {
+            foreach (var rb in caughtObjects)
+                if (rb.Exists()) rb.Velocity = (nmov.Transform.Position - rb.Position).Normalized() * ReturnSpeed;
+            ClearCaughtObjects();
+        }
+        state = HookState.Throwing;
+        lightTarget = false;
+        throwWarp = 1f;
+        anim?.Play(ThrowState, -1, 0f);
+        if (inspectLr.Exists()) inspectLr.Enabled = false;
+        var fov = DefaultFov;
+        hand.LocalPosition = fov > WideFov ? ThrowHandPose + (fov - WideFov) / 55f * ThrowHandWide : ThrowHandPose;
+        caughtPoint = Vector3.Zero;
+        caughtTransform = null;
+        caughtCollider = null;
+        caughtEid = null;
+        Spawn(throwSound, Transform.Position);
+        PlayLoop(throwLoop);
+        semiBlocked = 0f;
+        rumble?.SetVibrationTracked(RumbleProperties.WhiplashThrow, GameObject);
+    }
+
+    void ThrowStep()
+    {
+        var input = Input;
+        var held = input is not null && input.Hook.IsPressed;
+        // A tap still flies for 0.4 s, so that a quick throw reaches something.
+        if (!held && (cooldown <= ReleaseGrace || caughtObjects.Count > 0))
+        {
+            StopThrow(0f, false);
+            return;
+        }
+        var t = TipSpeed * Time.FixedDeltaTime;
+        var wall = Physics.Raycast(hookPoint, throwDirection, out var w, t, enviroMask, QueryTriggerInteraction.Ignore);
+        if (wall) t = w.distance;
+        var radius = MathF.Min(Vector3.Distance(Transform.Position, hookPoint) / SweepGrowth, MaxSweepRadius);
+        var (hits, count) = Sweep(radius, t);
+        var caught = false;
+        for (var i = 0; i < count; i++)
+        {
+            var outcome = JudgeHit(hits[i], t);
+            if (outcome == HitOutcome.EndStep) return;
+            if (outcome != HitOutcome.Caught) continue;
+            caught = true;
+            break;
+        }
+        Vector3 at;
+        var release = true;
+        if (caught) at = hookPoint;
+        else if (wall)
+        {
+            Clink(w);
+            StopThrow(0f, false);
+            at = w.point;
+        }
+        else if (Vector3.DistanceSquared(Transform.Position, hookPoint) > MaxReachSqr)
+        {
+            StopThrow(0f, false);
+            at = hookPoint;
+            release = false;
+        }
+        else
+        {
+            hookPoint += throwDirection * t;
+            at = hookPoint;
+            release = false;
+        }
+        PlaceCaughtObjects(at);
+        // TODO: on release a rocket on the rope explodes, once rockets exist.
+        if (release) ClearCaughtObjects();
+    }
+
+    /// <summary>
+    /// What the tip's sphere meets on this step, nearest first. The sphere grows faster than the tip moves
+    /// on, so a target can already lie inside it when a step starts; a cast passes those by, so they are
+    /// gathered first and count as met at once.
+    /// </summary>
+    (RaycastHit[] hits, int count) Sweep(float radius, float t)
+    {
+        var hits = hookThrowBuffer;
+        var inside = Physics.OverlapSphereNonAlloc(hookPoint, radius, overlapBuffer, throwMask, QueryTriggerInteraction.Use);
+        for (var i = 0; i < inside; i++)
+        {
+            var col = overlapBuffer[i];
+            hits[i] = new RaycastHit { collider = col, point = col.ClosestPoint(hookPoint), normal = -throwDirection, distance = 0f };
+        }
+        var swept = Physics.SphereCastNonAlloc(hookPoint, radius, throwDirection, sweepBuffer, t, throwMask, QueryTriggerInteraction.Use);
+        if (inside + swept > hits.Length)
+        {
+            var all = Physics.SphereCastAll(hookPoint, radius, throwDirection, t, throwMask, QueryTriggerInteraction.Use);
+            hits = new RaycastHit[inside + all.Length];
+            Array.Copy(hookThrowBuffer, hits, inside);
+            Array.Copy(all, 0, hits, inside, all.Length);
+            swept = all.Length;
+        }
+        else Array.Copy(sweepBuffer, 0, hits, inside, swept);
+        var count = inside + swept;
+        if (count > 1) SortRaycastHitsByDistance(hits, count);
+        return (hits, count);
+    }
+
+    /// <summary>A wall struck with nothing caught: a weak breakable breaks, anything else sparks.</summary>
+    void Clink(RaycastHit w)
+    {
+        if (w.collider.GetComponent<Breakable>() is { weak: true, precisionOnly: false } breakable)
+        {
+            breakable.Break();
+            return;
+        }
+        // TODO: a sandbox prop is shoved away from the arm instead, once the sandbox exists.
+        if (clinkSparks.Exists()) Obj.Instantiate(clinkSparks, w.point, MathX.LookRotation(w.normal));
+    }
+
+    HitOutcome JudgeHit(RaycastHit hit, float t)
+    {
+        var layer = hit.GameObject.Layer;
+        var outcome = layer switch
+        {
+            Layers.EnemyHitBox => CoinRule(hit),
+            Layers.BigEnemy or Layers.EnemyBody => EnemyRule(hit, t),
+            Layers.Projectile => HitOutcome.Next, // TODO: rockets and cannonballs ride the rope, once they exist.
+            Layers.Sensor => HitOutcome.Next, // TODO: an enemy's dodge sensor makes it dodge, once bullet checks exist.
+            Layers.Item => ItemRule(hit),
+            Layers.Armor => ArmorRule(hit),
+            _ => HitOutcome.Skip,
+        };
+        if (outcome == HitOutcome.Caught || outcome == HitOutcome.Next && layer is Layers.Sensor or Layers.Item or Layers.Armor)
+            TellItem(hit.GameObject);
+        return outcome;
+    }
+
+    HitOutcome CoinRule(RaycastHit hit)
+    {
+        if (hit.GameObject.CompareTag(Tags.Coin) && hit.collider.GetComponent<Coin>() is { } coin)
+        {
+            coin.Transform.Position = hookPoint + throwDirection.Normalized() * hit.distance;
+            coin.Bounce();
+        }
+        return HitOutcome.Next;
+    }
+
+    HitOutcome ArmorRule(RaycastHit hit)
+    {
+        if (hit.collider.isTrigger) return HitOutcome.Skip;
+        StopThrow(0f, false);
+        if (clinkSparks.Exists()) Obj.Instantiate(clinkSparks, hit.point, MathX.LookRotation(hit.normal));
+        return HitOutcome.Caught;
+    }
+
+    bool Blocked(Vector3 to)
+    {
+        var d = to - hookPoint;
+        return Physics.Raycast(hookPoint, d, d.Length(), enviroMask, QueryTriggerInteraction.Ignore);
+    }
+
+    HitOutcome EnemyRule(RaycastHit hit, float t)
+    {
+        var centre = hit.collider.Bounds.center;
+        if (Blocked(centre)) return HitOutcome.Skip;
+        caughtEid = hit.collider.GetComponentInParent<EnemyIdentifier>();
+        if (caughtEid.Exists() && caughtEid is { dead: true, enemyType: EnemyType.MaliciousFace } && !StruckExactly(hit.collider, t))
+        {
+            caughtEid = null;
+            return HitOutcome.Next;
+        }
+        if (!caughtEid.Exists() && hit.collider.GetComponent<EnemyIdentifierIdentifier>() is { } box) caughtEid = box.eid;
+        if (caughtEid.Exists())
+        {
+            var eid = caughtEid;
+            if (eid.hookIgnore)
+            {
+                caughtEid = null;
+                return HitOutcome.Next;
+            }
+            // TODO: an enemy that the cannonball on the rope already struck stops the throw, once cannonballs exist.
+            if (eid.blessed)
+            {
+                HookHit(eid, hit, 1f);
+                caughtEid = null;
+                return HitOutcome.Next;
+            }
+            if (eid.enemyType == EnemyType.Idol)
+            {
+                HookHit(eid, hit, 1f);
+                if (clinkObjectSparks.Exists()) Obj.Instantiate(clinkObjectSparks, hit.point, MathX.LookRotation(hit.normal));
+                return HitOutcome.Next;
+            }
+            eid.hooked = true;
+            var corpseOfCarried = eid.dead && eid.enemyType is EnemyType.Drone or EnemyType.Virtue;
+            if (eid.enemyType != EnemyType.Stalker && !corpseOfCarried)
+            {
+                HookHit(eid, hit, HookDamage);
+                if (!eid.Exists()) return HitOutcome.EndStep;
+            }
+            TellItem(hit.GameObject.Layer == Layers.EnemyBody && hit.collider.GetComponentInChildren<EnemyIdentifierIdentifier>() is { } part ? part.GameObject : hit.GameObject);
+            if (eid.dead)
+            {
+                // The tip passes through an ordinary corpse; those that still carry a hook are held as objects.
+                if (!deadIgnoreTypes.Contains(eid.enemyType)) return HitOutcome.Next;
+                lightTarget = eid.enemyType == EnemyType.Virtue || lightEnemies.Contains(eid.enemyType);
+                caughtEid = null;
+            }
+            else lightTarget = lightEnemies.Contains(eid.enemyType);
+        }
+        CatchAt(hit.collider, centre);
+        Spawn(hitSound, hit.point);
+        return HitOutcome.Caught;
+    }
+
+    bool StruckExactly(Collider target, float t) =>
+        Physics.Raycast(hookPoint, throwDirection, out var exact, t, 1 << target.GameObject.Layer, QueryTriggerInteraction.Use)
+        && exact.collider == target;
+
+    void HookHit(EnemyIdentifier eid, RaycastHit hit, float multiplier)
+    {
+        eid.hitter = HitTypes.Hook;
+        eid.DeliverDamage(eid.GameObject, Vector3.Zero, hit.point, multiplier, false, 0f, null);
+    }
+
+    void CatchAt(Collider col, Vector3 at)
+    {
+        caughtTransform = col.Transform;
+        hookPoint = at;
+        caughtPoint = at - caughtTransform.Position;
+        state = HookState.Caught;
+        caughtCollider = col;
+        if (aud.Exists()) aud.Stop();
+    }
+
+    HitOutcome ItemRule(RaycastHit hit)
+    {
+        var point = hit.collider.GetComponent<HookPoint>();
+        if (point.Exists() && point.active && Vector3.DistanceSquared(Transform.Position, point.Transform.Position) > HookPoint.HookRangeSqr)
+        {
+            CatchAt(hit.collider, point.Transform.Position);
+            caughtPoint = Vector3.Zero;
+            caughtHook = point;
+            point.Hooked();
+            return HitOutcome.Caught;
+        }
+        var blocked = Blocked(hit.GameObject.Transform.Position);
+        var punch = fist.Exists() ? fist.LivePunch : null;
+        zones.Clear();
+        if (HeldItem is not null && punch is not null) hit.GameObject.GetComponents(zones);
+        if (zones.Count > 0)
+        {
+            if (blocked) return HitOutcome.Skip;
+            // TODO: a socket that would close a door in the player's way refuses the item, once sockets check door bounds.
+            punch!.PlaceHeldObject(zones, hit.GameObject.Transform);
+            return ItemHandled();
+        }
+        if (HeldItem is null && punch is not null && hit.collider.GetComponent<ItemIdentifier>() is { } item)
+        {
+            if (blocked) return HitOutcome.Skip;
+            if (item.infiniteSource) item = item.CreateCopy();
+            // TODO: an item whose socket would close a door in the player's way is refused, once sockets check door bounds.
+            punch.ForceHold(item);
+            return ItemHandled();
+        }
+        return blocked ? HitOutcome.Skip : HitOutcome.Next;
+    }
+
+    HitOutcome ItemHandled()
+    {
+        previousHookPoint = hookPoint;
+        StopThrow(0f, false);
+        return HitOutcome.Caught;
+    }
+}
