@@ -2,7 +2,8 @@ namespace Morvantic;
 
 /// <summary>
 /// A drag look over the primary pointer, a mouse or the first finger: the view turns by the pointer's
-/// motion in screen pixels. Rows count downwards and are not turned over, so dragging up pitches down.
+/// motion in screen pixels, both ways as the mouse turns it: dragging up looks up, the other way from the
+/// look area.
 /// </summary>
 public sealed class UniversalTouch : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -29,7 +30,9 @@ public sealed class UniversalTouch : Behaviour, IPointerDownHandler, IPointerUpH
     {
         if (!isDragging || !cc.Exists() || Pointer.Current is not { } pointer) return;
         var position = pointer.Position.ReadValue();
-        cc.mobileDelta = (position - lastMousePos) * sensitivity;
+        var moved = position - lastMousePos;
+        // Screen rows count downwards, the look upwards.
+        cc.mobileDelta = new Vector2(moved.X, -moved.Y) * sensitivity;
         lastMousePos = position;
     }
 }

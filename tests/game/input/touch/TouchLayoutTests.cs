@@ -57,7 +57,7 @@ public sealed class TouchLayoutTests : TouchTest
     }
 
     [Fact]
-    public void Leaving_the_editor_without_saving_stores_nothing_and_only_one_control_moves_under_one_finger()
+    public void Leaving_the_editor_without_saving_keeps_the_moves_for_the_scene_but_stores_nothing_and_one_finger_moves_one_control()
     {
         OpenEditor();
         // Two controls under the same finger: the first to look takes the drag, the other stays put.
@@ -65,12 +65,16 @@ public sealed class TouchLayoutTests : TouchTest
         jump.anchoredPosition = EditorFire.anchoredPosition;
         game.Run(Playtest.FrameSeconds);
         Drag(Fire, new Vector2(200f, -100f));
-        var movedCount = new[] { EditorFire, jump }.Count(r => r.anchoredPosition != DefaultFire);
-        Assert.Equal(1, movedCount);
+        var moved = new[] { EditorFire, jump }.Where(r => r.anchoredPosition != DefaultFire).ToList();
+        Assert.Single(moved);
 
         game.Tap("Back", inEditor: true);
-        Assert.False(KeyValueStore.HasKey(Fire + "_x"));
-        Assert.Equal(DefaultFire, LiveFire.anchoredPosition);
+        Assert.False(KeyValueStore.HasKey(Fire + "_x") || KeyValueStore.HasKey("touch.jump_x"));
+        Assert.Equal(moved[0].anchoredPosition, game.TouchRect(moved[0].GameObject.name).anchoredPosition);
+
+        // Opened again, the editor starts from the unsaved place.
+        game.Tap("Launcher", inEditor: true).Run(Playtest.FrameSeconds);
+        Assert.Equal(moved[0].anchoredPosition, game.TouchRect(moved[0].GameObject.name, inEditor: true).anchoredPosition);
     }
 
     /// <summary>Stored values for the fire button's x and y: a number, a word where a number belongs, or nothing.</summary>
