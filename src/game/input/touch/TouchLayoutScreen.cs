@@ -33,9 +33,13 @@ public sealed class TouchLayoutScreen : Behaviour
         if (!editor.Exists() || !edit.Exists()) return;
         editor.SetActive(true);
         // The copies start where the live controls stand, unsaved moves of an earlier visit included. Live
-        // controls that have never shown yet take their stored places now: time stands while paused.
+        // controls that have never shown yet have not woken either; they take their stored places now.
         foreach (var control in LiveControls())
-            if (!control.Placed) control.LoadPosition();
+        {
+            if (control.Placed) continue;
+            control.rectTransform ??= control.GetComponent<UIRect>();
+            control.LoadPosition();
+        }
         CopyPlaces(LiveControls(), EditorControls());
         edit.StartEditing();
         // The pause key must not unpause the game under the editor, whose controls lie where the menu's buttons are.
@@ -84,7 +88,7 @@ public sealed class TouchLayoutScreen : Behaviour
         foreach (var control in to)
         {
             if (from.Find(source => source.buttonID == control.buttonID) is not { } source) continue;
-            if (source.rectTransform.Exists() && control.rectTransform.Exists()) control.rectTransform.anchoredPosition = source.rectTransform.anchoredPosition;
+            if (source.GetComponent<UIRect>() is { } place && control.GetComponent<UIRect>() is { } rect) rect.anchoredPosition = place.anchoredPosition;
             control.Transform.LocalScale = source.Transform.LocalScale;
         }
     }

@@ -26,6 +26,9 @@ public sealed class UniversalTouch : Behaviour, IPointerDownHandler, IPointerUpH
         if (cc.Exists()) cc.mobileDelta = Vector2.Zero;
     }
 
+    // Hidden under a finger, the look never hears it lift, and would jump when shown again.
+    protected override void OnDisable() => isDragging = false;
+
     protected override void Update()
     {
         if (!isDragging || !cc.Exists() || Pointer.Current is not { } pointer) return;

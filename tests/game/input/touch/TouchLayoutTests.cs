@@ -77,6 +77,20 @@ public sealed class TouchLayoutTests : TouchTest
         Assert.Equal(moved[0].anchoredPosition, game.TouchRect(moved[0].GameObject.name, inEditor: true).anchoredPosition);
     }
 
+    [Fact]
+    public void The_editor_opened_before_the_controls_ever_showed_starts_from_the_stored_layout()
+    {
+        var stored = new Vector2(-400f, -500f);
+        KeyValueStore.SetFloat(Fire + "_x", stored.X);
+        KeyValueStore.SetFloat(Fire + "_y", stored.Y);
+        game.Restart().Run(0.5f);
+        // Paused from the keyboard, the first finger lands on the pause menu: the live controls stay hidden.
+        OptionsManager.Instance!.Pause();
+        game.TapAt(new Vector2(900f, 200f)).Run(10 * Playtest.FrameSeconds);
+        game.Tap("Launcher", inEditor: true).Run(Playtest.FrameSeconds);
+        Assert.Equal(stored, EditorFire.anchoredPosition);
+    }
+
     /// <summary>Stored values for the fire button's x and y: a number, a word where a number belongs, or nothing.</summary>
     public static TheoryData<object?, object?, bool> StoredPlaces => new()
     {
