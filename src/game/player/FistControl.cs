@@ -15,8 +15,6 @@ public sealed class FistControl : MonoSingleton<FistControl>
     /// <summary>The engine key that remembers the variation of the last shown arm.</summary>
     public const string CurrentArmKey = "CurArm";
 
-    public const string ArmIconsPref = "armIcons";
-
     public const string NoArmMessage = "<color=red>CAN'T PUNCH IF YOU HAVE NO ARM EQUIPPED, DUMBASS</color>\nArms can be re-equipped at the shop";
 
     /// <summary>The standard arm's preference name; it is never bought, so it has no gear of its own.</summary>
@@ -127,7 +125,7 @@ public sealed class FistControl : MonoSingleton<FistControl>
         CheckFist("arm1");
         CheckFist("arm2");
         CheckFist("arm3");
-        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ArmIconsPref) ?? false);
+        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ConfigProperties.ArmIcons) ?? false);
         foreach (var panel in fistPanels)
             if (panel.Exists()) panel.SetActive(panels);
         ForceArm(currentVarNum, false);
