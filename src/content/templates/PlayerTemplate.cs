@@ -124,6 +124,7 @@ public static class PlayerTemplate
         var hud = PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
         ArmTemplates.AddHud(hud, arms.GetComponent<FistControl>()!);
         targeter.crosshair = hud.GetComponentInChildren<Crosshair>(includeInactive: true)?.GetComponent<UIRect>();
+        PlayerWaterView.Build(hud.Transform.Parent!.GameObject, camera);
         return root;
     }
 
