@@ -29,7 +29,7 @@ run_tests() {
   local out; out=$(mktemp)
   dotnet test "$@" -c Release --no-build --nologo 2>&1 | tee "$out"
   local code=${PIPESTATUS[0]}
-  if [ "$code" -ne 0 ]; then
+  if [ "$code" -ne 0 ] && ! grep -q 'Test Run Aborted' "$out"; then
     local failed
     failed=$(grep -oE '^\[xUnit[^]]*\] +[A-Za-z0-9_.]+ \[FAIL\]|^\[xUnit[^]]*\] +[A-Za-z0-9_.]+\(.*\) \[FAIL\]' "$out" |
       sed -E 's/^\[xUnit[^]]*\] +//; s/\(.*//; s/ \[FAIL\]$//' | sort -u)
@@ -48,6 +48,8 @@ run_tests() {
     fi
   fi
   cat "$out" >> "$results"
+  # A test host that dies takes the rest of its tests with it, and no failure is listed for them.
+  if grep -q 'Test Run Aborted' "$out"; then echo "Aborted: $*" | tee -a "$results"; fi
   rm -f "$out" "$out.again"
   return "$code"
 }
@@ -59,15 +61,19 @@ done
 if [ -n "${DISPLAY:-}" ]; then
   run_tests tests/desktop || status=1
 else
-  Xvfb :91 -screen 0 1280x720x24 -nolisten tcp >/tmp/morvantic-xvfb.log 2>&1 &
+  # The server picks a free display number and writes it out, so that runs side by side do not share one.
+  number=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$number" >/tmp/morvantic-xvfb.log 2>&1 &
   xvfb=$!
-  trap 'kill $xvfb 2>/dev/null || true' EXIT
-  sleep 1
-  DISPLAY=:91 run_tests tests/desktop || status=1
+  trap 'kill $xvfb 2>/dev/null || true; rm -f "$number"' EXIT
+  for _ in $(seq 100); do [ -s "$number" ] && break; sleep 0.1; done
+  DISPLAY=":$(tr -d '[:space:]' <"$number")" run_tests tests/desktop || status=1
 fi
 
 # One closing line for the whole run, summed over the test projects.
 awk '/Passed!|Failed!/ {
   for (i = 1; i <= NF; i++) { if ($i == "Passed:") p += $(i + 1); if ($i == "Failed:") f += $(i + 1) }
-} END { printf "tests: %d passed, %d failed\n", p, f }' FS='[ ,]+' "$results"
+} /^Aborted:/ { a++ } END {
+  printf "tests: %d passed, %d failed%s\n", p, f, a ? sprintf(", %d run(s) aborted", a) : ""
+}' FS='[ ,]+' "$results"
 exit $status

@@ -17,6 +17,7 @@ public static class GameContent
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
+        WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
         EnemyTemplates.Register();

@@ -60,6 +60,7 @@ public static class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        ZonesWing(level, hall, dash);
         FistBay(level, hall, stray);
         HookBay(level, hall);
 
@@ -73,6 +74,45 @@ public static class ProvingGrounds
         TerminalBay(level, hall);
         level.Finish();
     }
+
+    /// <summary>The middle of the zones wing, west of the dash bay.</summary>
+    public static readonly Vector3 ZonesWingCentre = new(-132f, 0f, -24f);
+
+    /// <summary>
+    /// Through the dash bay's far wall: a pool with an air pocket, a row of the four hurt fields, a killing and a forgiving
+    /// pit, a jump pad, a launcher and a teleporter back up the hall, over the level's safety net.
+    /// </summary>
+    static void ZonesWing(Level level, Room hall, Room dash)
+    {
+        var wing = level.Room("Zones wing", ZonesWingCentre, new Vector3(80f, 28f, 96f));
+        wing.Pilasters(12f).GlowBands(22f);
+        // The way in opens between the acid field and the killing pit.
+        level.Connect(dash, Side.West, wing, 14f, door: false, width: 10f);
+
+        ZoneKit.Pool(wing, new Vector3(-20f, 0f, 10f), new Vector2(20f, 24f), 10f, pocket: true);
+
+        float[] rows = [-36f, -24f, -12f, 0f];
+        EnviroDamageType[] kinds = [EnviroDamageType.Normal, EnviroDamageType.Burn, EnviroDamageType.WeakBurn, EnviroDamageType.Acid];
+        for (var i = 0; i < kinds.Length; i++)
+            ZoneKit.HurtField(wing, new Vector3(24f, 0f, rows[i]), new Vector2(10f, 8f), kinds[i], Balance.Zones.FieldDamage[i]);
+
+        ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 22f), new Vector2(10f, 8f), 20f, instant: true, Vector3.Zero);
+        ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 38f), new Vector2(10f, 6f), 12f, instant: false, wing.World(new Vector3(10f, 0f, 38f)));
+        ZoneKit.SafetyNet(wing, new Vector3(0f, -60f, 0f), new Vector3(400f, 20f, 400f));
+
+        ZoneKit.JumpPad(wing, new Vector3(-30f, 0f, -30f), Balance.Zones.PadForce);
+        ZoneKit.Launcher(wing, new Vector3(-18f, 0f, -30f), Balance.Zones.LaunchDirection, 0f);
+        ZoneKit.Teleporter(wing, new Vector3(-4f, 0f, -42f), hall.World(new Vector3(0f, 2f, 80f)), 180f);
+
+        WingShot(level, "Zones wing", new Vector3(36f, 14f, 14f), new Vector3(-10f, 0f, 0f));
+        WingShot(level, "Zones wing, hurt fields", new Vector3(10f, 7f, 10f), new Vector3(24f, 0f, -20f));
+        WingShot(level, "Zones wing, pool", new Vector3(-6f, 6f, 30f), new Vector3(-20f, -3f, 6f));
+        WingShot(level, "Zones wing, pool from above", new Vector3(-20f, 24f, 6f), new Vector3(-20f, 0f, 11f));
+        WingShot(level, "Zones wing, under water", new Vector3(-20f, -6f, 1f), new Vector3(-20f, -5f, 25f));
+    }
+
+    static void WingShot(Level level, string title, Vector3 from, Vector3 lookAt) =>
+        level.Shot(title, ZonesWingCentre + from, ZonesWingCentre + lookAt);
 
     /// <summary>Where the terminal hangs on the hall's west wall, between two bays.</summary>
     public static readonly Vector3 TerminalAt = new(-13.6f, 5f, -48f);

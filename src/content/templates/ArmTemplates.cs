@@ -240,13 +240,30 @@ public static class ArmTemplates
         return root;
     }
 
-    /// <summary>The fist icon in the lower left, above the meters, tinted by the slot in the shown arm's colour.</summary>
-    public static Image AddHud(GameObject hud)
+    /// <summary>
+    /// The fist icon in the lower left, above the meters, tinted by the slot in the shown arm's colour; beside it
+    /// the arm panels, one small icon for each arm in its own colour, which the slot shows to players who ask.
+    /// </summary>
+    public static void AddHud(GameObject hud, FistControl slot)
     {
-        var icon = RevolverTemplates.Child(hud.Transform, "Fist Icon", Vector3.Zero);
-        icon.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(64f, 64f), new Vector2(48f, -250f));
+        slot.fistIcon = Icon(hud, "Fist Icon", new Vector2(48f, -250f), 64f, Color.White);
+        var panels = new GameObject?[2];
+        foreach (var (k, variant) in (ReadOnlySpan<(int, WeaponVariant)>)[(0, WeaponVariant.BlueVariant), (1, WeaponVariant.RedVariant)])
+        {
+            var panel = Icon(hud, "Arm Panel " + k, new Vector2(120f + 36f * k, -236f), 32f, ColorBlindSettings.VariationColor((int)variant).WithAlpha(0.8f)).GameObject;
+            panel.SetActive(false);
+            panels[k] = panel;
+        }
+        slot.fistPanels = panels;
+    }
+
+    static Image Icon(GameObject hud, string name, Vector2 offset, float size, Color colour)
+    {
+        var icon = RevolverTemplates.Child(hud.Transform, name, Vector3.Zero);
+        icon.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(size, size), offset);
         var image = icon.AddComponent<Image>();
         image.texture = FistIcon.Icon;
+        image.color = colour;
         image.raycastTarget = false;
         return image;
     }
@@ -254,7 +271,7 @@ public static class ArmTemplates
     /// <summary>The parry's white flash over the whole screen, shown for a moment by the time controller.</summary>
     public static void AddParryFlash(GameObject canvas)
     {
-        var flash = ScreenKit.Fill(canvas, "Parry Flash", new Color(1f, 0.97f, 0.85f, 0.55f));
+        var flash = ScreenKit.Fill(canvas, "Parry Flash", new Color(1f, 0.96f, 0.82f, 0.7f));
         flash.GameObject.AddComponent<ParryFlash>().light = TemplateCatalog.Get(ParryLight);
         flash.GameObject.SetActive(false);
     }

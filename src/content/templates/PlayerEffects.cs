@@ -95,7 +95,7 @@ public static class PlayerEffects
         ps.gravityModifier = -0.05f;
     }
 
-    static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
+    internal static ParticleSystem Burst(GameObject effect, Material material, Color color, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
     {
         var ps = System(effect, material, color, life, speed, size);
         ps.looping = false;
@@ -105,7 +105,7 @@ public static class PlayerEffects
         return ps;
     }
 
-    static ParticleSystem Stream(GameObject effect, Material material, Color color, float rate, FloatRange life, FloatRange speed, FloatRange size)
+    internal static ParticleSystem Stream(GameObject effect, Material material, Color color, float rate, FloatRange life, FloatRange speed, FloatRange size)
     {
         var ps = System(effect, material, color, life, speed, size);
         ps.rateOverTime = rate;

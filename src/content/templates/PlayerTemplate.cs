@@ -122,9 +122,9 @@ public static class PlayerTemplate
         guard.maxConsideredDistance = 5f;
 
         var hud = PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
-        var fists = arms.GetComponent<FistControl>()!;
-        fists.fistIcon = ArmTemplates.AddHud(hud);
+        ArmTemplates.AddHud(hud, arms.GetComponent<FistControl>()!);
         targeter.crosshair = hud.GetComponentInChildren<Crosshair>(includeInactive: true)?.GetComponent<UIRect>();
+        PlayerWaterView.Build(hud.Transform.Parent!.GameObject, camera);
         return root;
     }
 

@@ -110,4 +110,17 @@ public static class Balance
         public static readonly int[] FirstLevelKills = [10, 20, 30, 40];
         public static readonly int[] FirstLevelStyle = [2000, 5000, 8000, 12000];
     }
+
+    /// <summary>The level's volumes as the kit places them.</summary>
+    public static class Zones
+    {
+        /// <summary>Spikes, fire, embers and acid, in the order of <see cref="EnviroDamageType"/>.</summary>
+        public static readonly float[] FieldDamage = [10f, 20f, 8f, 15f];
+
+        /// <summary>Launch speed of a jump pad: a good two storeys straight up.</summary>
+        public const float PadForce = 50f;
+
+        /// <summary>A launcher's push in thousands, given in one physics step: about 24 up and 26 ahead, over a gap.</summary>
+        public static readonly Vector3 LaunchDirection = new(0f, 300f, 330f);
+    }
 }

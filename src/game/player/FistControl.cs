@@ -15,8 +15,6 @@ public sealed class FistControl : MonoSingleton<FistControl>
     /// <summary>The engine key that remembers the variation of the last shown arm.</summary>
     public const string CurrentArmKey = "CurArm";
 
-    public const string ArmIconsPref = "armIcons";
-
     public const string NoArmMessage = "<color=red>CAN'T PUNCH IF YOU HAVE NO ARM EQUIPPED, DUMBASS</color>\nArms can be re-equipped at the shop";
 
     /// <summary>The standard arm's preference name; it is never bought, so it has no gear of its own.</summary>
@@ -44,6 +42,11 @@ public sealed class FistControl : MonoSingleton<FistControl>
     public Punch? currentPunch;
     public int forceNoHold;
     public bool zooming;
+
+    /// <summary>The hook's arm is in view; it is this same left arm, so the fist's own arm is not drawn meanwhile.</summary>
+    public bool armHidden;
+
+    static readonly List<Renderer> armRenderers = [];
 
     bool _activated = true;
 
@@ -127,7 +130,7 @@ public sealed class FistControl : MonoSingleton<FistControl>
         CheckFist("arm1");
         CheckFist("arm2");
         CheckFist("arm3");
-        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ArmIconsPref) ?? false);
+        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ConfigProperties.ArmIcons) ?? false);
         foreach (var panel in fistPanels)
             if (panel.Exists()) panel.SetActive(panels);
         ForceArm(currentVarNum, false);
@@ -194,7 +197,11 @@ public sealed class FistControl : MonoSingleton<FistControl>
         if (currentOrderNum >= 0 && currentOrderNum < spawnedArms.Count && spawnedArms[currentOrderNum] is { } shown && shown.Exists())
             shown.SetActive(false);
         var arm = spawnedArms[orderNum];
-        if (arm.Exists()) arm.SetActive(true);
+        if (arm.Exists())
+        {
+            arm.SetActive(true);
+            DrawArm(arm, !armHidden);
+        }
         currentOrderNum = orderNum;
         currentVarNum = spawnedArmNums[orderNum];
         KeyValueStore.SetInt(CurrentArmKey, currentVarNum);
@@ -239,6 +246,23 @@ public sealed class FistControl : MonoSingleton<FistControl>
         if (spawnedArms.Count > currentOrderNum && currentArmObject is { } arm && arm.Exists()) arm.SetActive(true);
         _activated = true;
         UpdateFistIcon();
+    }
+
+    /// <summary>Stops or starts drawing the shown arm; the item in its hand is drawn all the same.</summary>
+    public void HideArm(bool hidden)
+    {
+        if (armHidden == hidden) return;
+        armHidden = hidden;
+        if (currentOrderNum < spawnedArms.Count && currentArmObject is { } arm && arm.Exists()) DrawArm(arm, !hidden);
+    }
+
+    void DrawArm(GameObject arm, bool drawn)
+    {
+        armRenderers.Clear();
+        arm.GetComponentsInChildren(armRenderers, includeInactive: true);
+        foreach (var r in armRenderers)
+            if (!heldObject.Exists() || !r.Transform.IsChildOf(heldObject.Transform)) r.Enabled = drawn;
+        armRenderers.Clear();
     }
 
     public void ShopMode()

@@ -157,7 +157,7 @@ public sealed partial class Room
         return this;
     }
 
-    static readonly Material WaterMaterial = new("Lit", new Color(0.2f, 0.55f, 0.6f, 0.45f))
+    internal static readonly Material WaterMaterial = new("Lit", new Color(0.2f, 0.55f, 0.6f, 0.45f))
     {
         name = "Water",
         blend = BlendMode.Transparent,

@@ -118,21 +118,51 @@ public sealed partial class Room
             FloorPiece(Vector2.Zero, outer);
             return;
         }
-        // One hole: the floor is the four strips around it.
-        var (c, s) = floorHoles[0];
+        // The floor is cut into bands at every hole's edges; within a band, the runs between holes are solid.
         var min = -outer / 2f;
         var max = outer / 2f;
-        var hMin = c - s / 2f;
-        var hMax = c + s / 2f;
-        FloorBetween(new Vector2(min.X, min.Y), new Vector2(max.X, hMin.Y));
-        FloorBetween(new Vector2(min.X, hMax.Y), new Vector2(max.X, max.Y));
-        FloorBetween(new Vector2(min.X, hMin.Y), new Vector2(hMin.X, hMax.Y));
-        FloorBetween(new Vector2(hMax.X, hMin.Y), new Vector2(max.X, hMax.Y));
-        // A striped lip round the hole, so that a drop reads as one from across the room.
-        foreach (var z in (ReadOnlySpan<float>)[hMin.Y - 0.5f, hMax.Y + 0.5f])
-            Detail(new Vector3(c.X, 0.15f, z), new Vector3(s.X + 2f, 0.3f, 1f), ThemeSlot.Hazard);
-        foreach (var x in (ReadOnlySpan<float>)[hMin.X - 0.5f, hMax.X + 0.5f])
-            Detail(new Vector3(x, 0.15f, c.Y), new Vector3(1f, 0.3f, s.Y), ThemeSlot.Hazard);
+        var xs = Edges(min.X, max.X, static h => h.centre.X - h.size.X / 2f, static h => h.centre.X + h.size.X / 2f);
+        var zs = Edges(min.Y, max.Y, static h => h.centre.Y - h.size.Y / 2f, static h => h.centre.Y + h.size.Y / 2f);
+        for (var j = 0; j + 1 < zs.Count; j++)
+        {
+            var runStart = -1;
+            for (var i = 0; i + 1 <= xs.Count; i++)
+            {
+                var solid = i + 1 < xs.Count && !InHole(new Vector2((xs[i] + xs[i + 1]) / 2f, (zs[j] + zs[j + 1]) / 2f));
+                if (solid && runStart < 0) runStart = i;
+                if (solid || runStart < 0) continue;
+                FloorBetween(new Vector2(xs[runStart], zs[j]), new Vector2(xs[i], zs[j + 1]));
+                runStart = -1;
+            }
+        }
+        // A striped lip round each hole, so that a drop reads as one from across the room.
+        foreach (var (c, s) in floorHoles)
+        {
+            var hMin = c - s / 2f;
+            var hMax = c + s / 2f;
+            foreach (var z in (ReadOnlySpan<float>)[hMin.Y - 0.5f, hMax.Y + 0.5f])
+                Detail(new Vector3(c.X, 0.15f, z), new Vector3(s.X + 2f, 0.3f, 1f), ThemeSlot.Hazard);
+            foreach (var x in (ReadOnlySpan<float>)[hMin.X - 0.5f, hMax.X + 0.5f])
+                Detail(new Vector3(x, 0.15f, c.Y), new Vector3(1f, 0.3f, s.Y), ThemeSlot.Hazard);
+        }
+    }
+
+    List<float> Edges(float from, float to, Func<(Vector2 centre, Vector2 size), float> low, Func<(Vector2 centre, Vector2 size), float> high)
+    {
+        var edges = new SortedSet<float> { from, to };
+        foreach (var hole in floorHoles)
+        {
+            edges.Add(Math.Clamp(low(hole), from, to));
+            edges.Add(Math.Clamp(high(hole), from, to));
+        }
+        return [.. edges];
+    }
+
+    bool InHole(Vector2 point)
+    {
+        foreach (var (c, s) in floorHoles)
+            if (MathF.Abs(point.X - c.X) < s.X / 2f && MathF.Abs(point.Y - c.Y) < s.Y / 2f) return true;
+        return false;
     }
 
     void FloorBetween(Vector2 a, Vector2 b)

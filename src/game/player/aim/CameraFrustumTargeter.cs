@@ -10,7 +10,6 @@ namespace Morvantic;
 public sealed class CameraFrustumTargeter : MonoSingleton<CameraFrustumTargeter>
 {
     public const int MaxPotentialTargets = 256;
-    public const string AutoAimPref = "autoAim";
     const int MaxOccluders = 16;
 
     static readonly Vector2 ScreenCentre = new(0.5f, 0.5f);
@@ -37,17 +36,17 @@ public sealed class CameraFrustumTargeter : MonoSingleton<CameraFrustumTargeter>
     /// <summary>The assist switch: the live targeter's, or the stored preference when there is none.</summary>
     public static bool IsEnabled
     {
-        get => Instance is { } targeter ? targeter.autoAimEnabled : PrefsManager.Instance?.GetBool(AutoAimPref) ?? false;
+        get => Instance is { } targeter ? targeter.autoAimEnabled : PrefsManager.Instance?.GetBool(ConfigProperties.AutoAim) ?? false;
         set
         {
-            PrefsManager.Instance?.SetBool(AutoAimPref, value);
+            PrefsManager.Instance?.SetBool(ConfigProperties.AutoAim, value);
             if (Instance is { } targeter) targeter.autoAimEnabled = value;
         }
     }
 
     public static void SyncAutoAimFromPrefs()
     {
-        if (Instance is { } targeter) targeter.autoAimEnabled = PrefsManager.Instance?.GetBool(AutoAimPref) ?? false;
+        if (Instance is { } targeter) targeter.autoAimEnabled = PrefsManager.Instance?.GetBool(ConfigProperties.AutoAim) ?? false;
     }
 
     protected override void Awake()
@@ -58,7 +57,7 @@ public sealed class CameraFrustumTargeter : MonoSingleton<CameraFrustumTargeter>
         occluders = new RaycastHit[MaxOccluders];
         camera = GetComponent<Camera>();
         updatePhase = InstanceId & 1;
-        autoAimEnabled = PrefsManager.Instance?.GetBool(AutoAimPref) ?? false;
+        autoAimEnabled = PrefsManager.Instance?.GetBool(ConfigProperties.AutoAim) ?? false;
     }
 
     protected override void Update()

@@ -29,7 +29,8 @@ public sealed class SplashContinuous : Behaviour
         if (!active) return;
         var now = Transform.Position;
         var moved = Vector3.Distance(previousPosition, now);
-        var moving = nma.Exists() ? nma.Velocity.Length() > AgentMovingSpeed : Vector3.DistanceSquared(previousPosition, now) > MoveThresholdSqr;
+        // A wading enemy's own speed counts, so that its splash churns even while the surface point barely moves.
+        var moving = nma.Exists() && nma.Velocity.Length() > AgentMovingSpeed || Vector3.DistanceSquared(previousPosition, now) > MoveThresholdSqr;
         if (moving)
         {
             if (particles.Exists()) particles.rateOverTime = movingEmissionRate;

@@ -119,6 +119,8 @@ public sealed partial class Water : Behaviour
         if (index < 0) return;
         rbCalls[index] = 1;
         RemoveRigidbody(body, other);
+        // An enemy that leaps clear is no longer under water, whatever the last step found.
+        if (body.TryGetComponent<EnemyIdentifier>(out var eid)) eid.underwater = false;
     }
 
     void CameraGoesUnder()
@@ -169,7 +171,6 @@ public sealed partial class Water : Behaviour
         foreach (var wading in continuousSplashes)
             if (wading.Exists()) Obj.Destroy(wading);
         continuousSplashes.Clear();
-        contSplashables.Clear();
         contSplashColliders.Clear();
         if (!inWater) return;
         inWater = false;

@@ -4,8 +4,9 @@ namespace Morvantic;
 /// A volume or solid that hurts whatever stays in it: the player once per cooldown, each enemy when it
 /// enters and then every second, fire zones setting enemies alight. Gentler on the two easiest difficulties.
 /// </summary>
-public sealed class HurtZone : Behaviour
+public sealed class HurtZone : Behaviour, IAlterOptions<float>
 {
+    public const string AlterKey = "hurt_zone";
     const float EasyDamageLimit = 100f;
     const float EnemyInterval = 1f;
     const float AcidCorpseInterval = 0.1f;
@@ -30,6 +31,16 @@ public sealed class HurtZone : Behaviour
 
     public float damage => setDamage * damageMultiplier;
 
+    public bool allowOnlyOne => true;
+    public string alterKey => AlterKey;
+    public string alterCategoryName => "Hurt Zone";
+
+    public AlterOption<float>[] options =>
+    [
+        new() { key = "damage", name = "Damage", value = setDamage, callback = v => setDamage = v, constraints = new SliderConstraints { min = 0f, max = 200f, step = 1f } },
+        new() { key = "hurt_cooldown", name = "Hurt Cooldown", value = hurtCooldown, callback = v => hurtCooldown = v, constraints = new SliderConstraints { min = 0f, max = 10f, step = 0.1f } },
+    ];
+
     string Hitter => damageType switch
     {
         EnviroDamageType.Burn or EnviroDamageType.WeakBurn => HitTypes.Fire,
@@ -43,7 +54,7 @@ public sealed class HurtZone : Behaviour
 
     protected override void Start()
     {
-        difficulty = PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty, 0) ?? 0;
+        difficulty = Difficulty.Current;
         if (difficulty <= 1 && damage < EasyDamageLimit) damageMultiplier = EasyMultipliers[Math.Max(difficulty, 0)];
     }
 

@@ -4,8 +4,9 @@ namespace Morvantic;
 /// Sets the speed of whatever enters along the pad's up direction, a fifth more for a player arriving in a
 /// ground slam; bounces enemies, steers projectiles along their new flight and sounds heavy or light.
 /// </summary>
-public sealed class JumpPad : Behaviour
+public sealed class JumpPad : Behaviour, IAlterOptions<float>
 {
+    public const string AlterKey = "jump-pad";
     const float SlamBonus = 1.2f;
     const float EnemyKnock = 10f;
     const float PitchSpread = 0.1f;
@@ -16,6 +17,12 @@ public sealed class JumpPad : Behaviour
     public AudioClip? launchSound;
     public AudioClip? lightLaunchSound;
     public bool forceDirection;
+
+    public bool allowOnlyOne => false;
+    public string alterKey => AlterKey;
+    public string alterCategoryName => "Jump Pad";
+
+    public AlterOption<float>[] options => [new() { key = "force", name = "Force", value = force, callback = v => force = v }];
 
     protected override void Start()
     {

@@ -19,7 +19,7 @@ public sealed class AimAssistTests
 
     static Playtest Start(bool on)
     {
-        var game = FistRange.Start(() => PrefsManager.Instance!.SetBool(CameraFrustumTargeter.AutoAimPref, on));
+        var game = FistRange.Start(() => PrefsManager.Instance!.SetBool(ConfigProperties.AutoAim, on));
         return game;
     }
 

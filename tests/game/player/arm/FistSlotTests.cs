@@ -73,6 +73,34 @@ public sealed class FistSlotTests
         Assert.NotNull(Fists.LivePunch);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_arm_panels_show_with_more_than_one_arm_when_the_player_asks_for_them(bool ownsRed, bool armIcons, bool shown)
+    {
+        using var game = FistRange.Start(() =>
+        {
+            PrefsManager.Instance!.SetBool(ConfigProperties.ArmIcons, armIcons);
+            if (ownsRed) GameProgressSaver.AddGear("arm1");
+        });
+        Assert.NotEmpty(Fists.fistPanels);
+        Assert.All(Fists.fistPanels, panel => Assert.Equal(shown, panel!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Forcing_the_hook_into_view_keeps_the_shown_fist_and_equips_the_owned_hook()
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("arm2"));
+        Assert.True(HookArm.Instance!.equipped);
+        Assert.Equal([FistControl.StandardArm], Fists.spawnedArmNums);
+        Fists.ForceArm(FistControl.HookArmNumber, animation: true);
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal(FistControl.StandardArm, Fists.currentVarNum);
+        Assert.True(Fists.spawnedArms[0]!.ActiveSelf);
+        Assert.True(Fists.aud!.IsPlaying);
+    }
+
     [Fact]
     public void Shop_mode_lasts_while_any_request_is_open_and_the_shown_fist_follows_it()
     {

@@ -125,4 +125,21 @@ public sealed class ParryTests
         Assert.False(blades[2].stopped);
         Assert.True(blades[2].rb!.Velocity.Z > 25f, $"{blades[2].rb!.Velocity}");
     }
+
+    [Fact]
+    public void The_parry_flash_burns_at_once_and_fades_while_time_stands_still_then_goes()
+    {
+        using var game = FistRange.Start();
+        var flash = Obj.FindFirst<ParryFlash>(includeInactive: true)!;
+        TimeController.Instance!.ParryFlash();
+        game.Run(Frame);
+        var first = flash.image!.color.a;
+        Assert.True(flash.GameObject.ActiveSelf);
+        game.Run(0.15f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.InRange(flash.image.color.a, 0.01f, first - 0.2f);
+        game.Run(0.5f);
+        Assert.False(flash.GameObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
