@@ -116,6 +116,23 @@ public sealed class HookTests : IDisposable
         Assert.False(Arm.lr!.Enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_hook_arm_is_in_view_the_fist_arm_is_not_drawn(bool inspect)
+    {
+        var fists = FistControl.Instance!;
+        var fistArm = fists.currentArmObject!.GetComponentsInChildren<MeshRenderer>();
+        game.Aim(0f, 60f);
+        if (inspect) fists.ForceArm(FistControl.HookArmNumber, animation: true);
+        else game.Press(Key.R);
+        game.Run(0.1f);
+        Assert.True(Arm.model!.ActiveSelf);
+        Assert.All(fistArm, r => Assert.False(r.Enabled));
+        Assert.True(game.RunUntil(() => !Arm.model.ActiveSelf, 3f));
+        Assert.All(fistArm, r => Assert.True(r.Enabled));
+    }
+
     [Fact]
     public void Pressing_the_hook_again_during_a_pull_lets_go_instead_of_throwing()
     {
