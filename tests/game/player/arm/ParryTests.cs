@@ -142,4 +142,19 @@ public sealed class ParryTests
         Assert.False(flash.GameObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_parrys_full_heal_tints_only_the_rim_and_its_screen_blood_is_a_splatter_from_the_moment_it_appears()
+    {
+        using var game = FistRange.Start();
+        game.Player.hp = 40;
+        FistRange.Fists.currentPunch!.Parry(false, null);
+        var flash = game.Player.hpFlash!.GetComponent<Image>()!;
+        var rim = Assert.IsType<Texture2D>(flash.texture);
+        Assert.Equal(1f, flash.color.a);
+        Assert.Equal(0f, rim.GetPixel(rim.Width / 2, rim.Height / 2).a);
+        Assert.True(rim.GetPixel(0, 0).a > 0.9f);
+        var blood = Obj.FindFirst<ScreenVudav>()!;
+        Assert.NotNull(blood.GetComponent<Image>()!.texture);
+    }
 }
