@@ -100,8 +100,8 @@ public sealed partial class Playtest
         const float StepPixels = 40f;
         var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
         var look = Obj.FindFirst<MobileLookFinal>() ?? throw new InvalidOperationException("There is no look area.");
-        // Up on the screen is down in its rows.
-        var left = new Vector2(MathX.DeltaAngle(camera.rotationY, yaw), -(pitch - camera.rotationX)) / look.sensitivity;
+        // The look area pitches against the finger: a stroke down the screen, down its rows, looks up.
+        var left = new Vector2(MathX.DeltaAngle(camera.rotationY, yaw), pitch - camera.rotationX) / look.sensitivity;
         var start = new Vector2(Screen.Width * 0.62f, Screen.Height * 0.35f);
         while (left.Length() > 0.5f)
         {

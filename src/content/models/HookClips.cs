@@ -4,7 +4,7 @@ namespace Morvantic.Content;
 /// The hook arm's clips and their state machine. The arm ("Model/Arm") rests at the model's origin; the
 /// throw punches it forward, the pull yanks it back against the cable, the catch snaps the claw home and
 /// drops the arm out of view, ending on the event that frees the fist slot, and the inspect turns the
-/// bracer over for a look at the winch.
+/// bracer over for a look at the winch and puts the hook away again.
 /// </summary>
 public static class HookClips
 {
@@ -68,5 +68,6 @@ public static class HookClips
     // Raised to the middle of the view and rolled over to show the drum, then back.
     static AnimationClip TurnOver() => new AnimationClip(Inspect, InspectSeconds)
         .Move(ArmBone, (0f, Lowered), (0.25f, new Vector3(0.12f, 0.06f, 0.02f)), (1.1f, new Vector3(0.12f, 0.07f, 0.02f)), (InspectSeconds, Rest))
-        .Turn(ArmBone, (0f, new Vector3(40f, 20f, -20f)), (0.3f, new Vector3(-10f, 25f, -70f)), (0.9f, new Vector3(-5f, 15f, -60f)), (InspectSeconds, Vector3.Zero));
+        .Turn(ArmBone, (0f, new Vector3(40f, 20f, -20f)), (0.3f, new Vector3(-10f, 25f, -70f)), (0.9f, new Vector3(-5f, 15f, -60f)), (InspectSeconds, Vector3.Zero))
+        .Event(InspectSeconds, nameof(HookArm.CatchOver));
 }

@@ -16,7 +16,7 @@ public static class SaveDialogScreen
 
     static bool installed;
 
-    /// <summary>Gives every run one dialog, made when its first scene has loaded and kept across loads.</summary>
+    /// <summary>Gives every run one dialog and its error gate, made when its first scene has loaded and kept across loads.</summary>
     public static void Install()
     {
         if (installed) return;
@@ -29,7 +29,12 @@ public static class SaveDialogScreen
         if (World.Current is not { } world) return;
         world.Scenes.Loaded -= FirstScene;
         var dialog = Build(null);
-        Obj.KeepAcrossLoads(dialog.GameObject);
+        // The checker gates which failures reach the dialog; the game opens on its level, so it sends nobody to the tutorial.
+        var root = dialog.GameObject;
+        root.SetActive(false);
+        root.AddComponent<ProgressChecker>().checkTutorialOnWake = false;
+        root.SetActive(true);
+        Obj.KeepAcrossLoads(root);
     }
 
     public static SaveLoadFailMessage Build(Transform? parent)

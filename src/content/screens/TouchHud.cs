@@ -17,6 +17,8 @@ public static class TouchHud
     /// <summary>Degrees of turn a screen pixel of finger motion: a thumb's sweep across the look area turns about half round.</summary>
     const float LookSensitivity = 0.3f;
 
+    const float PressScale = 0.92f;
+
     const float StickElement = 380f;
     const float StickBase = 220f;
     const float StickKnob = 104f;
@@ -147,6 +149,8 @@ public static class TouchHud
         caption.color = ScreenTheme.Text with { a = 0.95f };
         if (handlers is null) return;
         var button = go.AddComponent<InstantButton>();
+        // Held, a button sinks a little and burns at full strength.
+        (button.graphic, button.pressScale, button.pressedColor) = (image, PressScale, Color.Lerp(spot.color, Color.White, 0.35f) with { a = 1f });
         button.onPointerDown.Add(handlers, spot.down);
         if (spot.up is { } up) button.onPointerUp.Add(handlers, up);
     }

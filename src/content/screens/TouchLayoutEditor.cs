@@ -15,7 +15,9 @@ public static class TouchLayoutEditor
 
     const float LiftScale = 1.12f;
 
-    static readonly Vector2 FootButton = new(280f, 72f);
+    // Narrow enough that the foot row stays clear of the player's meters in the lower left.
+    static readonly Vector2 FootButton = new(240f, 72f);
+    const float FootSpacing = 280f;
     static readonly Vector2 LowerMiddle = new(0.5f, 0f);
 
     static (World? world, GameObject? template) built;
@@ -76,11 +78,11 @@ public static class TouchLayoutEditor
         Dress(controls);
         screen.savedSound = PauseProof(ScreenKit.Sound(root, TouchSounds.Saved().ToClip(), volume: 0.7f));
 
-        var save = ScreenKit.Button(canvas, "Save", "SAVE", LowerMiddle, FootButton, new Vector2(-310f, 60f));
+        var save = ScreenKit.Button(canvas, "Save", "SAVE", LowerMiddle, FootButton, new Vector2(-FootSpacing, 60f));
         save.onClick.Add(screen, static s => s.SaveAndClose());
         var reset = ScreenKit.Button(canvas, "Reset", "RESET", LowerMiddle, FootButton, new Vector2(0f, 60f));
         reset.onClick.Add(edit, static e => e.ResetToDefaultLayout());
-        var back = ScreenKit.Button(canvas, "Back", "BACK", LowerMiddle, FootButton, new Vector2(310f, 60f));
+        var back = ScreenKit.Button(canvas, "Back", "BACK", LowerMiddle, FootButton, new Vector2(FootSpacing, 60f));
         back.onClick.Add(screen, static s => s.Close());
         (edit.saveButton, edit.resetButton) = (save.GameObject, reset.GameObject);
         screen.editor = canvas;

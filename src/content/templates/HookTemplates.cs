@@ -8,8 +8,8 @@ public static class HookTemplates
 {
     public const string Name = "Hook Arm";
 
-    /// <summary>Low on the left of the view, pointing along the aim.</summary>
-    static readonly Vector3 ArmPosition = new(-0.32f, -0.3f, 0.55f);
+    /// <summary>Low on the left of the view, where the fist rests, clear of the health panel, pointing along the aim.</summary>
+    static readonly Vector3 ArmPosition = new(-0.27f, -0.2f, 0.55f);
     const float ArmScale = 1.2f;
     const float ClawScale = 0.6f;
     const float HandPoseScale = 0.25f;

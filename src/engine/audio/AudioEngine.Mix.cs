@@ -174,8 +174,9 @@ public sealed partial class AudioEngine
 
     /// <summary>
     /// The four gains from the clip's left and right into the output's left and right. Flat, each side goes
-    /// to its own; positioned, the clip is folded to mono, faded by distance and panned by where it lies
-    /// to the listener's right or left, at equal power, with a source straight ahead as loud as a flat one.
+    /// to its own, turned down on the side that the stereo pan leans away from; positioned, the clip is
+    /// folded to mono, faded by distance and panned by where it lies to the listener's right or left, at
+    /// equal power, with a source straight ahead as loud as a flat one.
     /// A source behind the listener is also muffled, as the head shadows it, so that front and back differ.
     /// The cutoff is the voice's own low-pass, lowered by that shadow.
     /// </summary>
@@ -198,10 +199,12 @@ public sealed partial class AudioEngine
             pl = 0.5f * attenuation * MathF.Cos(angle) * SqrtTwo;
             pr = 0.5f * attenuation * MathF.Sin(angle) * SqrtTwo;
         }
-        ll = volume * float.Lerp(1f, pl, blend);
+        var balance = Math.Clamp(voice.panStereo, -1f, 1f);
+        var (flatLeft, flatRight) = (MathF.Min(1f, 1f - balance), MathF.Min(1f, 1f + balance));
+        ll = volume * float.Lerp(flatLeft, pl, blend);
         lr = volume * float.Lerp(0f, pl, blend);
         rl = volume * float.Lerp(0f, pr, blend);
-        rr = volume * float.Lerp(1f, pr, blend);
+        rr = volume * float.Lerp(flatRight, pr, blend);
     }
 
     static float Attenuation(AudioVoice voice, float distance)

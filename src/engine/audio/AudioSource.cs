@@ -21,6 +21,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>0 is heard flat everywhere, 1 fully from the object's position.</summary>
     public float spatialBlend;
 
+    /// <summary>Where the flat part is heard: -1 in the left ear alone, 0 in both, 1 in the right alone.</summary>
+    public float panStereo;
+
     public float minDistance = 1f;
     public float maxDistance = 500f;
     public AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
@@ -143,6 +146,7 @@ public sealed class AudioSource : Behaviour
         v.loop = loop;
         v.mute = mute;
         v.spatialBlend = spatialBlend;
+        v.panStereo = panStereo;
         v.position = Transform.Position;
         v.minDistance = minDistance;
         v.maxDistance = maxDistance;

@@ -18,6 +18,9 @@ public sealed class AudioVoice
     /// <summary>0 is heard flat wherever the listener is, 1 fully from <see cref="position"/>.</summary>
     public float spatialBlend;
 
+    /// <summary>Balance of the flat part: -1 silences the right side, 1 the left, 0 leaves both.</summary>
+    public float panStereo;
+
     public Vector3 position;
     public float minDistance = 1f;
     public float maxDistance = 500f;

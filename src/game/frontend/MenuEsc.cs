@@ -1,14 +1,16 @@
 namespace Morvantic;
 
 /// <summary>
-/// Backing out of a menu page with the pad: the east button, or the south button while a slider is held
-/// selected. Only the page nearest the selection answers. A back handler under the selection runs first;
-/// a selection with a back override moves there instead of closing the page, which otherwise hides and
-/// shows the page it came from.
+/// Backing out of a menu page: the "Pause" action, the pad's east button, or its south button while a
+/// slider is held selected. Only one page answers: the page nearest the selection, or without a selection
+/// the page opened last. A back handler under the selection runs first; a selection with a back override
+/// moves there instead of closing the page, which otherwise hides and shows the page it came from.
 /// </summary>
-// TODO: the "Pause" action backs out too, once the pause controller leaves closing the options to the pages.
 public sealed class MenuEsc : Behaviour
 {
+    /// <summary>The page opened last, which answers the back key while nothing is selected.</summary>
+    public static MenuEsc? current;
+
     public GameObject? previousPage;
 
     /// <summary>Runs when the page closes, after it has hidden itself.</summary>
@@ -17,26 +19,56 @@ public sealed class MenuEsc : Behaviour
     // The selection at the end of the last frame: a south press that has just selected a slider is no back.
     GameObject? settledSelection;
 
-    protected override void OnEnable() => settledSelection = null;
+    protected override void OnEnable()
+    {
+        settledSelection = null;
+        current = this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (current == this) current = null;
+    }
 
     protected override void Update()
     {
-        if (Gamepad.Current is not { } pad || GamepadMenus.Selected is not { } selected) return;
-        if (selected.GetComponentInParent<MenuEsc>() != this) return;
-        var back = pad.buttonEast.WasPressedThisFrame
-            || (pad.buttonSouth.WasPressedThisFrame && selected == settledSelection && selected.GetComponent<Slider>() is not null);
-        if (back) Back(selected);
+        var selected = GamepadMenus.Selected is { ActiveInHierarchy: true } s ? s : null;
+        var owner = selected?.GetComponentInParent<MenuEsc>();
+        if (owner is null)
+        {
+            if (current.Exists() && current != this) return;
+            current = this;
+        }
+        else if (owner != this) return;
+        if (PausePressed() || PadBack(selected)) Back(selected);
+    }
+
+    /// <summary>The "Pause" action, unless a page is waiting for a key, which Escape then calls off.</summary>
+    static bool PausePressed()
+    {
+        if (MonoSingleton<OptionsManager>.Instance is { dontUnpause: true } options && options.Exists()) return false;
+        return MonoSingleton<InputManager>.Instance is { } input && input.Exists() && input.InputSource.Pause.WasPerformedThisFrame;
+    }
+
+    bool PadBack(GameObject? selected)
+    {
+        if (Gamepad.Current is not { } pad) return false;
+        if (pad.buttonEast.WasPressedThisFrame) return true;
+        return pad.buttonSouth.WasPressedThisFrame && selected is not null && selected == settledSelection && selected.GetComponent<Slider>() is not null;
     }
 
     protected override void LateUpdate() => settledSelection = GamepadMenus.Selected;
 
-    void Back(GameObject selected)
+    void Back(GameObject? selected)
     {
-        selected.GetComponentInParent<BackSelectEvent>()?.InvokeOnBack();
-        if (selected.GetComponent<BackSelectOverride>() is { Selectable: { } instead } && instead.Exists())
+        if (selected is not null)
         {
-            instead.Select();
-            return;
+            selected.GetComponentInParent<BackSelectEvent>()?.InvokeOnBack();
+            if (selected.GetComponent<BackSelectOverride>() is { Selectable: { } instead } && instead.Exists())
+            {
+                instead.Select();
+                return;
+            }
         }
         GameObject.SetActive(false);
         if (previousPage.Exists()) previousPage.SetActive(true);

@@ -87,7 +87,8 @@ public sealed partial class InputManager : MonoSingleton<InputManager>
         }
     }
 
-    static bool IsKeyCode(int code) => code != 0 && Enum.IsDefined((LegacyKeyCode)code);
+    /// <summary>Whether a stored choice names a key; any other counts as none, and its binding keeps its default.</summary>
+    public static bool IsKeyCode(int code) => code != 0 && Enum.IsDefined((LegacyKeyCode)code);
 
     /// <summary>
     /// The text of an action's binding on the last device used, for hints; null when the name is no action,

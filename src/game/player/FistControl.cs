@@ -43,6 +43,11 @@ public sealed class FistControl : MonoSingleton<FistControl>
     public int forceNoHold;
     public bool zooming;
 
+    /// <summary>The hook's arm is in view; it is this same left arm, so the fist's own arm is not drawn meanwhile.</summary>
+    public bool armHidden;
+
+    static readonly List<Renderer> armRenderers = [];
+
     bool _activated = true;
 
     /// <summary>The fist is in use and the game is not paused.</summary>
@@ -192,7 +197,11 @@ public sealed class FistControl : MonoSingleton<FistControl>
         if (currentOrderNum >= 0 && currentOrderNum < spawnedArms.Count && spawnedArms[currentOrderNum] is { } shown && shown.Exists())
             shown.SetActive(false);
         var arm = spawnedArms[orderNum];
-        if (arm.Exists()) arm.SetActive(true);
+        if (arm.Exists())
+        {
+            arm.SetActive(true);
+            DrawArm(arm, !armHidden);
+        }
         currentOrderNum = orderNum;
         currentVarNum = spawnedArmNums[orderNum];
         KeyValueStore.SetInt(CurrentArmKey, currentVarNum);
@@ -237,6 +246,23 @@ public sealed class FistControl : MonoSingleton<FistControl>
         if (spawnedArms.Count > currentOrderNum && currentArmObject is { } arm && arm.Exists()) arm.SetActive(true);
         _activated = true;
         UpdateFistIcon();
+    }
+
+    /// <summary>Stops or starts drawing the shown arm; the item in its hand is drawn all the same.</summary>
+    public void HideArm(bool hidden)
+    {
+        if (armHidden == hidden) return;
+        armHidden = hidden;
+        if (currentOrderNum < spawnedArms.Count && currentArmObject is { } arm && arm.Exists()) DrawArm(arm, !hidden);
+    }
+
+    void DrawArm(GameObject arm, bool drawn)
+    {
+        armRenderers.Clear();
+        arm.GetComponentsInChildren(armRenderers, includeInactive: true);
+        foreach (var r in armRenderers)
+            if (!heldObject.Exists() || !r.Transform.IsChildOf(heldObject.Transform)) r.Enabled = drawn;
+        armRenderers.Clear();
     }
 
     public void ShopMode()

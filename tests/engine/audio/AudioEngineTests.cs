@@ -167,6 +167,31 @@ public class AudioEngineTests
         Assert.True(louder == 0 ? left > 4 * right : right > 4 * left, $"left {left}, right {right}");
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(-0.5f, 1f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 1f)]
+    [InlineData(-1f, 1f, 0f)]
+    [InlineData(3f, 0f, 1f)]
+    public void The_stereo_pan_turns_a_flat_source_down_on_the_other_side(float pan, float left, float right)
+    {
+        var full = Rms(Render(EngineWith(0f), 0.2f), 0);
+
+        var output = Render(EngineWith(pan), 0.2f);
+
+        Assert.Equal(left, Rms(output, 0) / full, 0.01f);
+        Assert.Equal(right, Rms(output, 1) / full, 0.01f);
+
+        static AudioEngine EngineWith(float pan)
+        {
+            var e = new AudioEngine();
+            var v = e.CreateVoice();
+            (v.clip, v.panStereo) = (Sine(1f), pan);
+            v.Play();
+            return e;
+        }
+    }
+
     [Fact]
     public void A_source_behind_the_listener_sounds_duller_than_one_ahead()
     {

@@ -58,11 +58,24 @@ public sealed class ControlsPageTests : IDisposable
         Assert.False(Prefs.HasKey("keyBinding.Jump"));
         Assert.True(Page.cancelSound!.IsPlaying);
         Assert.True(options.paused);
-        Assert.True(options.optionsMenu!.ActiveSelf);
+        Assert.True(Page.GameObject.ActiveInHierarchy, "the page's back key took the Escape that ended the wait");
         game.Run(Playtest.FrameSeconds);
         Assert.False(options.dontUnpause);
         game.Press(Key.Escape);
         Assert.False(options.paused);
+    }
+
+    [Theory]
+    [InlineData(5000)]
+    [InlineData(0)]
+    [InlineData(-7)]
+    public void A_stored_binding_that_names_no_key_shows_the_default_it_falls_back_to(int stored)
+    {
+        Prefs.SetInt("keyBinding.Jump", stored);
+        ControlsBay.Input.UpdateBindings();
+        game.OpenPage("CONTROLS");
+        Assert.Equal("Space", KeyShown("Jump"));
+        Assert.Equal((int)LegacyKeyCode.Space, ControlsBay.Input.Inputs["Jump"]);
     }
 
     [Fact]

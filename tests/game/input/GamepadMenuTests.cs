@@ -130,6 +130,27 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.False(options.paused);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_pause_key_backs_out_of_the_page_opened_last_unless_a_key_is_awaited(bool waitingForKey, bool stays)
+    {
+        // A frozen pause controller leaves the pause key to the overlay's pages.
+        var options = MonoSingleton<OptionsManager>.Instance!;
+        options.Freeze();
+        options.dontUnpause = waitingForKey;
+        var previous = new GameObject("Previous");
+        previous.SetActive(false);
+        var page = new GameObject("Page");
+        page.SetActive(false);
+        page.AddComponent<MenuEsc>().previousPage = previous;
+        page.SetActive(true);
+        game.Run(Playtest.FrameSeconds).Press(Key.Escape).Run(Playtest.FrameSeconds);
+        Assert.Equal(stays, page.ActiveSelf);
+        Assert.Equal(!stays, previous.ActiveSelf);
+        Assert.False(options.paused);
+    }
+
     static (GamepadObjectSelector selector, Button button) Panel(string name, bool interactable)
     {
         var panel = new GameObject(name);

@@ -55,6 +55,17 @@ public sealed class RumblePageTests : IDisposable
         Assert.Equal(shown, (part == ".intensity" ? row.intensitySlider! : row.durationSlider!).Value, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(7f, 0f)]
+    [InlineData(-1f, 0f)]
+    public void The_master_slider_shows_the_stored_scale_or_its_default_when_out_of_range(float stored, float shown)
+    {
+        Prefs.SetFloat(ConfigProperties.TotalRumbleIntensity, stored);
+        game.OpenPage("RUMBLE");
+        Assert.Equal(shown, game.Find<RumbleSettingsMenu>("Rumble").totalSlider.Value, 0.0001f);
+    }
+
     [Fact]
     public void Moving_a_slider_stores_its_value_and_a_reset_forgets_it_without_storing_the_default()
     {

@@ -134,6 +134,7 @@ sealed class FightBench : IBench
     /// <summary>Keeps forty husks alive around the player, who keeps the trigger held.</summary>
     sealed class Arena
     {
+        const int KeptHp = 100;
         readonly Playtest game;
         readonly List<EnemyIdentifier> husks = [];
         readonly RandomSource random = new(5);
@@ -149,6 +150,8 @@ sealed class FightBench : IBench
         public void Frame(DesktopWindow? window = null)
         {
             if (frame++ % 30 == 0) Replace();
+            // Husks that reach the player would end the fight in seconds; the player takes the hits and stays.
+            game.Player.hp = Math.Max(game.Player.hp, KeptHp);
             game.World.Frame(Playtest.FrameSeconds);
             if (window is null) return;
             window.PollEvents();

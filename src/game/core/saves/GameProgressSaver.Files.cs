@@ -17,7 +17,10 @@ public static partial class GameProgressSaver
         return null;
     }
 
-    /// <summary>Stores a record, replacing the file in one step; false, with the reason logged, when it failed.</summary>
+    /// <summary>
+    /// Stores a record, replacing the file in one step, and reads it back. False, with the reason logged and
+    /// shown to the player, when it failed; a file that reads back wrong offers the player another try.
+    /// </summary>
     public static bool WriteFile(string path, object data)
     {
         PrepareFs();
@@ -29,10 +32,23 @@ public static partial class GameProgressSaver
         catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
             Log.Exception(e, $"Encoding the save \"{path}\"");
+            ReportFailure(SaveLoadError.Generic, "", null);
             return false;
         }
-        return Storage.WriteAllBytes(path, bytes);
+        if (!Storage.WriteAllBytes(path, bytes))
+        {
+            ReportFailure(SaveLoadError.Generic, "", null);
+            return false;
+        }
+        if (Storage.ReadAllBytes(path) is { } written && written.AsSpan().SequenceEqual(bytes)) return true;
+        Log.Error($"The save \"{path}\" does not read back as written.");
+        ReportFailure(SaveLoadError.TempValidation, $"{Path.GetFileNameWithoutExtension(path).ToUpperInvariant()} DID NOT READ BACK", () => WriteFile(path, data));
+        return false;
     }
+
+    // Only a scene with a progress checker shows failures; elsewhere they stay in the log.
+    static void ReportFailure(SaveLoadError error, string code, Action? redo) =>
+        ProgressChecker.Instance?.SaveLoadError(error, code, redo);
 
     /// <summary>
     /// Runs the run's first preparation before an operation builds a slot path, so that even the first

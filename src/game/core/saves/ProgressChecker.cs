@@ -10,11 +10,14 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
     /// <summary>Once set, further failures are not shown; saving itself goes on.</summary>
     public bool continueWithoutSaving;
 
+    /// <summary>Whether waking sends a new player to the tutorial; a checker that only gates errors clears it.</summary>
+    public bool checkTutorialOnWake = true;
+
     protected override void Awake()
     {
         base.Awake();
         Obj.KeepAcrossLoads(GameObject);
-        if (!Bootstrap.IsNewPlayer) return;
+        if (!checkTutorialOnWake || !Bootstrap.IsNewPlayer) return;
         Bootstrap.SendToTutorial(noBlocker: false);
         continueWithoutSaving = false;
     }

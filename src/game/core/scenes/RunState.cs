@@ -15,5 +15,6 @@ public static class RunState
         GamepadObjectSelector.ResetStack();
         DebugUI.previewRumble = false;
         ControllerPointer.ResetRun();
+        MenuEsc.current = null;
     }
 }

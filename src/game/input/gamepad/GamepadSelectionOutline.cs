@@ -32,7 +32,7 @@ public sealed class GamepadSelectionOutline : Behaviour
         var measured = selectable.targetGraphic.Exists() ? selectable.targetGraphic.Rect : selected.GetComponent<UIRect>();
         if (measured is not null) Hug(measured);
         var view = selected.GetComponentInParent<ScrollRect>();
-        if (view is not null)
+        if (view is not null && selected.GetComponent<Scrollbar>() is null)
             BringIntoView(view, selected.GetComponent<UIRect>(), instant: view != lastScrollRect);
         lastScrollRect = view;
     }
@@ -70,8 +70,7 @@ public sealed class GamepadSelectionOutline : Behaviour
         var contentBottom = content.ScreenRect.YMax;
         var bottom = (contentBottom - box.YMax) / scale;
         var top = (contentBottom - box.y) / scale;
-        var viewRect = view.viewport.Exists() ? view.viewport : view.GetComponent<UIRect>();
-        var viewHeight = viewRect?.Size.Y ?? 0f;
+        var viewHeight = view.GetComponent<UIRect>()?.Size.Y ?? 0f;
         var position = 1f - view.NormalizedPosition.Y;
         float goal;
         if (contentHeight - bottom < 0.75f * viewHeight) goal = 1f;

@@ -65,7 +65,9 @@ public sealed partial class ControlsOptions : Behaviour
         {
             if (labels[i] is not { } label) continue;
             var (name, key) = PageBindings[i];
-            label.text = GetKeyName(prefs.GetInt(ConfigProperties.BindPrefix + name, (int)key));
+            var code = prefs.GetInt(ConfigProperties.BindPrefix + name, (int)key);
+            // A stored code that names no key shows the default the binding falls back to.
+            label.text = GetKeyName(InputManager.IsKeyCode(code) ? code : (int)key);
             allTexts.Add(label);
         }
         if (scrollWheel.Exists()) scrollWheel.IsOn = prefs.GetBool(ConfigProperties.ScrollEnabled);

@@ -12,6 +12,7 @@ public sealed class DebugUI : MonoSingleton<DebugUI>
     const float StillAlpha = 0.3f;
 
     /// <summary>Whether the preview shows; the console's rumble command flips it.</summary>
+    // TODO: the console's rumble command flips this with its leaf "toggle_preview", once the console exists.
     public static bool previewRumble;
 
     public GameObject? rumbleContainer;

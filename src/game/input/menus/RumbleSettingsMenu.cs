@@ -49,6 +49,6 @@ public sealed class RumbleSettingsMenu : Behaviour
         }
         if (previous.Exists()) previous.down = quitButton;
         quitButton.up = previous;
-        totalSlider.SetValueWithoutNotify(PrefsManager.Required.GetFloat(ConfigProperties.TotalRumbleIntensity, 0f));
+        totalSlider.SetValueWithoutNotify(RumbleManager.MasterIntensity);
     }
 }

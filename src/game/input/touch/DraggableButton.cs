@@ -30,7 +30,16 @@ public sealed class DraggableButton : Behaviour
 
     protected override void Awake() => rectTransform = GetComponent<UIRect>();
 
-    protected override void Start() => After(LoadDelay, LoadPosition);
+    /// <summary>Whether the control has looked for its stored place yet.</summary>
+    public bool Placed { get; private set; }
+
+    protected override void Start() => After(LoadDelay, LoadOnce);
+
+    // A control the editor placed before it first showed keeps that place.
+    void LoadOnce()
+    {
+        if (!Placed) LoadPosition();
+    }
 
     /// <summary>Stores the anchored place under the control's two keys.</summary>
     public void SavePosition()
@@ -43,6 +52,7 @@ public sealed class DraggableButton : Behaviour
     /// <summary>Moves the control to its stored place, if it has one that fits; a missing y reads as 0.</summary>
     public void LoadPosition()
     {
+        Placed = true;
         if (!rectTransform.Exists() || !KeyValueStore.HasKey(KeyX)) return;
         var stored = new Vector2(KeyValueStore.GetFloat(KeyX, float.NaN), KeyValueStore.GetFloat(KeyY, KeyValueStore.HasKey(KeyY) ? float.NaN : 0f));
         if (!float.IsFinite(stored.X) || !float.IsFinite(stored.Y)) return;

@@ -38,9 +38,9 @@ public sealed class MobileLookFinal : Behaviour, IPointerDownHandler, IPointerUp
             cc.mobileDelta = Vector2.Zero;
             return;
         }
-        // The finger's motion in screen pixels, whose rows count downwards; turned over, up looks up.
+        // Across, the view follows the finger as it follows the mouse; up and down it goes against it, so
+        // that a finger drawn down the glass pulls the scene down with it and the view looks up.
         var delta = touch.delta.ReadValue();
-        var screenDelta = new Vector2(delta.X, -delta.Y);
-        cc.mobileDelta = new Vector2(screenDelta.X * sensitivity, -screenDelta.Y * sensitivity);
+        cc.mobileDelta = new Vector2(delta.X * sensitivity, -delta.Y * sensitivity);
     }
 }

@@ -32,8 +32,15 @@ public sealed class TouchLayoutScreen : Behaviour
     {
         if (!editor.Exists() || !edit.Exists()) return;
         editor.SetActive(true);
-        // Time stands while the game is paused, so the copies take their stored places now.
-        edit.ApplyStoredLayout();
+        // The copies start where the live controls stand, unsaved moves of an earlier visit included. Live
+        // controls that have never shown yet have not woken either; they take their stored places now.
+        foreach (var control in LiveControls())
+        {
+            if (control.Placed) continue;
+            control.rectTransform ??= control.GetComponent<UIRect>();
+            control.LoadPosition();
+        }
+        CopyPlaces(LiveControls(), EditorControls());
         edit.StartEditing();
         // The pause key must not unpause the game under the editor, whose controls lie where the menu's buttons are.
         if (MonoSingleton<OptionsManager>.Instance is not { } options || !options.Exists()) return;
@@ -48,18 +55,41 @@ public sealed class TouchLayoutScreen : Behaviour
         Close();
     }
 
-    /// <summary>Leaves without saving: the stored layout stays as it was, and the live controls follow it.</summary>
+    /// <summary>
+    /// Leaves without saving: the live controls take the places they were given here for the rest of the
+    /// scene, and the stored layout stays as it was.
+    /// </summary>
     public void Close()
     {
         if (editor.Exists())
         {
-            foreach (var control in editor.GetComponentsInChildren<DraggableButton>()) control.Drop();
+            foreach (var control in EditorControls()) control.Drop();
+            CopyPlaces(EditorControls(), LiveControls());
             editor.SetActive(false);
         }
         DraggableButton.isAnyButtonDragged = false;
-        if (edit.Exists()) edit.ApplyStoredLayout();
         if (MonoSingleton<OptionsManager>.Instance is not { } options || !options.Exists()) return;
         options.dontUnpause = false;
         if (options.paused && options.pauseMenu.Exists()) options.pauseMenu.SetActive(true);
+    }
+
+    List<DraggableButton> EditorControls() => editor.Exists() ? editor.GetComponentsInChildren<DraggableButton>(includeInactive: true) : [];
+
+    List<DraggableButton> LiveControls()
+    {
+        var live = Obj.FindAll<DraggableButton>(includeInactive: true);
+        if (editor.Exists()) live.RemoveAll(control => control.Transform.IsChildOf(editor.Transform));
+        return live;
+    }
+
+    /// <summary>Gives each control the place and scale of the first control of the same identifier among the others.</summary>
+    static void CopyPlaces(List<DraggableButton> from, List<DraggableButton> to)
+    {
+        foreach (var control in to)
+        {
+            if (from.Find(source => source.buttonID == control.buttonID) is not { } source) continue;
+            if (source.GetComponent<UIRect>() is { } place && control.GetComponent<UIRect>() is { } rect) rect.anchoredPosition = place.anchoredPosition;
+            control.Transform.LocalScale = source.Transform.LocalScale;
+        }
     }
 }

@@ -42,21 +42,6 @@ public sealed class UIEditManager : Behaviour
         }
     }
 
-    /// <summary>
-    /// Puts every movable control of the scene, shown or not, where the stored layout has it, or where the
-    /// default layout has it when nothing is stored: the screens that show the controls agree after an edit.
-    /// </summary>
-    public void ApplyStoredLayout()
-    {
-        var defaults = defaultLayoutTemplate.Exists() ? defaultLayoutTemplate.GetComponentsInChildren<DraggableButton>(includeInactive: true) : [];
-        foreach (var control in Obj.FindAll<DraggableButton>(includeInactive: true))
-        {
-            if (Match(defaults, control.buttonID) is { } match && control.rectTransform.Exists() && match.GetComponent<UIRect>() is { } rect)
-                control.rectTransform.anchoredPosition = rect.anchoredPosition;
-            control.LoadPosition();
-        }
-    }
-
     static DraggableButton? Match(IReadOnlyList<DraggableButton> defaults, string id)
     {
         foreach (var candidate in defaults)

@@ -64,10 +64,10 @@ public sealed partial class HookArm
         anim?.Play(PullState, -1, 0f);
         hand.LocalPosition = PullHandPose;
         state = HookState.Pulling;
-        rumble?.SetVibrationTracked(RumbleProperties.WhiplashPull, GameObject);
+        if (rumble.Exists()) rumble.SetVibrationTracked(RumbleProperties.WhiplashPull, GameObject);
         if (wooshSound.Exists()) currentWoosh = Obj.Instantiate(wooshSound, Transform.Position, Quaternion.Identity, Transform);
         Spawn(pullSound, hand.Position);
-        PlayLoop(pullLoop);
+        PlayLoop(pullLoop, PullLoopPan);
         if (!lightTarget)
         {
             if (!forcingGroundCheck) ForceGroundCheck();

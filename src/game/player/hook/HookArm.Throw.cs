@@ -29,7 +29,7 @@ public sealed partial class HookArm
     void Throw()
     {
         cooldown = ThrowCooldown;
-        if (model.Exists()) model.SetActive(true);
+        ShowModel(true);
         if (!forcingFistControl)
         {
             if (fist.Exists())
@@ -46,10 +46,10 @@ public sealed partial class HookArm
             ? (target.Bounds.center - Transform.Position).Normalized()
             : Transform.Forward;
         returning = false;
-        if (caughtObjects.Count > 0 && nmov.Exists())
+        if (caughtObjects.Count > 0)
         {
             foreach (var rb in caughtObjects)
-                if (rb.Exists()) rb.Velocity = (nmov.Transform.Position - rb.Position).Normalized() * ReturnSpeed;
+                if (rb.Exists() && nmov.Exists()) rb.Velocity = (nmov.Transform.Position - rb.Position).Normalized() * ReturnSpeed;
             ClearCaughtObjects();
         }
         state = HookState.Throwing;
@@ -64,9 +64,9 @@ public sealed partial class HookArm
         caughtCollider = null;
         caughtEid = null;
         Spawn(throwSound, Transform.Position);
-        PlayLoop(throwLoop);
+        PlayLoop(throwLoop, 0f);
         semiBlocked = 0f;
-        rumble?.SetVibrationTracked(RumbleProperties.WhiplashThrow, GameObject);
+        if (rumble.Exists()) rumble.SetVibrationTracked(RumbleProperties.WhiplashThrow, GameObject);
     }
 
     void ThrowStep()
@@ -148,15 +148,11 @@ public sealed partial class HookArm
         return (hits, count);
     }
 
-    /// <summary>A wall struck with nothing caught: a weak breakable breaks, anything else sparks.</summary>
+    /// <summary>A wall struck with nothing caught sparks, and a weak breakable there breaks.</summary>
     void Clink(RaycastHit w)
     {
-        if (w.collider.GetComponent<Breakable>() is { weak: true, precisionOnly: false } breakable)
-        {
-            breakable.Break();
-            return;
-        }
-        // TODO: a sandbox prop is shoved away from the arm instead, once the sandbox exists.
+        if (w.collider.GetComponent<Breakable>() is { weak: true, precisionOnly: false } breakable) breakable.Break();
+        // TODO: a sandbox prop is shoved away from the arm instead of sparking, once the sandbox exists.
         if (clinkSparks.Exists()) Obj.Instantiate(clinkSparks, w.point, MathX.LookRotation(w.normal));
     }
 

@@ -19,6 +19,9 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
     const float ShakeOnError = 0.5f;
     const float LoopPitchMin = 0.9f;
     const float LoopPitchMax = 1.1f;
+
+    /// <summary>The winch reels in on the left, where the arm is.</summary>
+    const float PullLoopPan = -0.5f;
     public const int MaxCaughtObjects = 5;
     public const string ItemErrorMessage = "<color=red>ERROR: BLOCKING DOOR WOULD CLOSE</color>";
 
@@ -114,7 +117,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         deadIgnoreTypes.AddRange([EnemyType.Drone, EnemyType.MaliciousFace, EnemyType.Virtue]);
         lightEnemies.Clear();
         lightEnemies.AddRange([EnemyType.Drone, EnemyType.Filth, EnemyType.Schism, EnemyType.Soldier, EnemyType.Stray, EnemyType.Streetcleaner]);
-        if (model.Exists()) model.SetActive(false);
+        ShowModel(false);
     }
 
     static int LayerBits(params ReadOnlySpan<int> layers)
@@ -144,7 +147,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
             return;
         }
         if (InUse) Cancel();
-        if (model.Exists()) model.SetActive(false);
+        ShowModel(false);
     }
 
     protected override void LateUpdate()
@@ -155,7 +158,13 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
             hook.Up = throwDirection;
             if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.Player);
         }
-        else if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.FirstPerson);
+        else
+        {
+            // Home, the claw sits in the nozzle, pointing along the arm, wherever a cancel left it.
+            hook.Position = hand.Position;
+            hook.Up = Transform.Forward;
+            if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.FirstPerson);
+        }
     }
 
     static void SetLayer(Transform t, int layer)
@@ -204,7 +213,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         else
         {
             Spawn(pullSound, hand.Position);
-            PlayLoop(pullLoop);
+            PlayLoop(pullLoop, PullLoopPan);
         }
         if (forcingGroundCheck) StopForceGroundCheck();
         LetGoOfTarget();
@@ -250,7 +259,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         StopRumbles();
         if (HeldItem is not null) fist!.ResetHeldItemPosition();
         DestroyWoosh();
-        if (model.Exists()) model.SetActive(false);
+        ShowModel(false);
     }
 
     void StopRumbles()
@@ -320,13 +329,25 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         if (state != HookState.Ready || returning) return;
         if (forcingFistControl) ReleaseFist(itemToHandLayer: false);
         if (HeldItem is not null) fist!.ResetHeldItemPosition();
-        if (model.Exists()) model.SetActive(false);
+        // The hook's arm has dropped out of view; the fist comes back up in its place.
+        if (fist.Exists() && fist.armHidden) fist.LivePunch?.EquipAnimation();
+        ShowModel(false);
+    }
+
+    /// <summary>
+    /// The hook's arm and the fist's are the same left arm, so only one of them is in view: the fist's is
+    /// not drawn while the hook's is shown.
+    /// </summary>
+    void ShowModel(bool shown)
+    {
+        if (model.Exists()) model.SetActive(shown);
+        if (fist.Exists()) fist.HideArm(shown);
     }
 
     /// <summary>Shows the arm turning the hook over, as when it is picked up.</summary>
     public void Inspect()
     {
-        if (model.Exists()) model.SetActive(true);
+        ShowModel(true);
         if (inspectLr.Exists()) inspectLr.Enabled = true;
         anim?.Play(InspectState, -1, 0f);
     }
@@ -356,10 +377,11 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         }
     }
 
-    void PlayLoop(AudioClip? clip)
+    void PlayLoop(AudioClip? clip, float pan)
     {
         if (!aud.Exists()) return;
         aud.clip = clip;
+        aud.panStereo = pan;
         aud.loop = true;
         aud.pitch = Rng.Range(LoopPitchMin, LoopPitchMax);
         aud.Play();

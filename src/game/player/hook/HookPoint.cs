@@ -141,12 +141,12 @@ public sealed class HookPoint : Behaviour
             if (spin.Exists()) spin.Enabled = on;
     }
 
-    /// <summary>Remembers the materials to go back to and finds the spinning parts and the light.</summary>
+    /// <summary>Keeps copies of the materials to go back to and finds the spinning parts and the light.</summary>
     public void SetValues()
     {
         origMats = new Material?[renderers.Length];
         for (var i = 0; i < renderers.Length; i++)
-            if (renderers[i].Exists()) origMats[i] = renderers[i].SharedMaterial;
+            if (renderers[i].Exists()) origMats[i] = renderers[i].SharedMaterial?.Clone();
         spins = GetComponentsInChildren<Spin>(includeInactive: true);
         lit = GetComponent<Light>();
         valuesSet = true;

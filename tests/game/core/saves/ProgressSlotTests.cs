@@ -184,21 +184,24 @@ public sealed class ProgressSlotTests : GameTest
         Assert.Equal(40, GameProgressSaver.GetMoney());
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(10)]
-    [InlineData(int.MaxValue)] // written in full, killed before it replaced the old file
-    public void A_save_cut_short_by_a_kill_leaves_the_old_record_and_the_next_save_goes_through(int written)
+    [Fact]
+    public void Saves_killed_again_and_again_at_any_byte_leave_the_last_whole_record_and_the_next_save_goes_through()
     {
         GameProgressSaver.AddMoney(40);
         var general = GameProgressSaver.generalProgressPath;
-        var next = Encoded(new GameProgressMoneyAndGear { money = 1 });
-        File.WriteAllBytes(general + ".tmp", next[..Math.Min(written, next.Length)]);
-        Restart();
-        Assert.Equal(40, GameProgressSaver.GetMoney());
-        GameProgressSaver.AddMoney(2);
-        Assert.Equal(42, GameProgressSaver.GetMoney());
-        Assert.False(File.Exists(general + ".tmp"));
+        var money = 40;
+        var next = Encoded(new GameProgressMoneyAndGear { money = 1000 });
+        // A kill leaves the temporary file cut short anywhere, or whole but not yet moved over the record.
+        for (var written = 0; written <= next.Length; written++)
+        {
+            File.WriteAllBytes(general + ".tmp", next[..written]);
+            Restart();
+            Assert.Equal(money, GameProgressSaver.GetMoney());
+            GameProgressSaver.AddMoney(1);
+            money++;
+            Assert.Equal(money, GameProgressSaver.GetMoney());
+            Assert.False(File.Exists(general + ".tmp"));
+        }
     }
 
     [Fact]

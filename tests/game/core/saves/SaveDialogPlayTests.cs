@@ -15,11 +15,31 @@ public sealed class SaveDialogPlayTests : IDisposable
         Assert.True(dialog.Exists());
         SaveLoadFailMessage.DisplayMergeConsent(new SaveSlotMenu.SlotData(), new SaveSlotMenu.SlotData());
         Assert.True(dialog.saveMergeConsentPanel!.ActiveInHierarchy);
+        dialog.ConfirmMergeFirstSlot();
+        Assert.False(dialog.saveMergeConsentPanel.ActiveInHierarchy);
+        Assert.True(game.World.Scenes.LoadPending);
         game.World.Scenes.LoadNow("Empty");
         game.Run(0.1f);
         Assert.Same(dialog, SaveLoadFailMessage.Instance);
         dialog.ShowError(SaveLoadError.Generic, "", null);
         game.Press(Key.N);
         Assert.True(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_shows_its_error_once_and_Y_plays_on()
+    {
+        game.Run(0.1f);
+        var dialog = SaveLoadFailMessage.Instance!;
+        // A folder where the file belongs makes every write of it fail.
+        if (File.Exists(GameProgressSaver.generalProgressPath)) File.Delete(GameProgressSaver.generalProgressPath);
+        Directory.CreateDirectory(GameProgressSaver.generalProgressPath);
+        Assert.False(GameProgressSaver.WriteFile(GameProgressSaver.generalProgressPath, new GameProgressMoneyAndGear()));
+        Assert.True(dialog.errorGeneric!.ActiveInHierarchy);
+        game.Press(Key.Y);
+        Assert.False(dialog.errorGeneric.ActiveInHierarchy);
+        Assert.False(game.World.QuitRequested);
+        GameProgressSaver.WriteFile(GameProgressSaver.generalProgressPath, new GameProgressMoneyAndGear());
+        Assert.False(dialog.errorGeneric.ActiveInHierarchy);
     }
 }

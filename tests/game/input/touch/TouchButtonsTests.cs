@@ -81,21 +81,25 @@ public sealed class TouchButtonsTests : TouchTest
     }
 
     [Fact]
-    public void Pausing_with_fire_and_the_stick_held_lets_both_go_so_that_play_resumes_still()
+    public void Pausing_with_fire_and_the_stick_held_lets_both_go_so_that_play_resumes_still_and_fire_shows_at_rest()
     {
         var stick = game.TouchPoint("Move Stick");
+        var fire = game.TouchRect("touch.fire");
+        var rest = (fire.Transform.LocalScale, fire.GetComponent<Image>()!.color);
         var walk = game.FingerDown(stick);
         game.FingerDown(game.TouchPoint("touch.fire"));
         game.Run(Playtest.FrameSeconds);
         game.FingerMove(walk, stick + new Vector2(0f, -80f)).Run(3 * Playtest.FrameSeconds);
         Assert.True(Actions.Fire1.IsPressed);
         Assert.NotEqual(Vector2.Zero, game.Player.externalInput);
+        Assert.NotEqual(rest, (fire.Transform.LocalScale, fire.GetComponent<Image>()!.color));
 
         game.Tap("touch.pause").Run(0.3f);
         OptionsManager.Instance!.UnPause();
         game.Run(0.2f);
         Assert.False(Actions.Fire1.IsPressed);
         Assert.Equal(Vector2.Zero, game.Player.externalInput);
+        Assert.Equal(rest, (fire.Transform.LocalScale, fire.GetComponent<Image>()!.color));
     }
 
     [Fact]

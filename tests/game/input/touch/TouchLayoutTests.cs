@@ -57,7 +57,7 @@ public sealed class TouchLayoutTests : TouchTest
     }
 
     [Fact]
-    public void Leaving_the_editor_without_saving_stores_nothing_and_only_one_control_moves_under_one_finger()
+    public void Leaving_the_editor_without_saving_keeps_the_moves_for_the_scene_but_stores_nothing_and_one_finger_moves_one_control()
     {
         OpenEditor();
         // Two controls under the same finger: the first to look takes the drag, the other stays put.
@@ -65,12 +65,30 @@ public sealed class TouchLayoutTests : TouchTest
         jump.anchoredPosition = EditorFire.anchoredPosition;
         game.Run(Playtest.FrameSeconds);
         Drag(Fire, new Vector2(200f, -100f));
-        var movedCount = new[] { EditorFire, jump }.Count(r => r.anchoredPosition != DefaultFire);
-        Assert.Equal(1, movedCount);
+        var moved = new[] { EditorFire, jump }.Where(r => r.anchoredPosition != DefaultFire).ToList();
+        Assert.Single(moved);
 
         game.Tap("Back", inEditor: true);
-        Assert.False(KeyValueStore.HasKey(Fire + "_x"));
-        Assert.Equal(DefaultFire, LiveFire.anchoredPosition);
+        Assert.False(KeyValueStore.HasKey(Fire + "_x") || KeyValueStore.HasKey("touch.jump_x"));
+        Assert.Equal(moved[0].anchoredPosition, game.TouchRect(moved[0].GameObject.name).anchoredPosition);
+
+        // Opened again, the editor starts from the unsaved place.
+        game.Tap("Launcher", inEditor: true).Run(Playtest.FrameSeconds);
+        Assert.Equal(moved[0].anchoredPosition, game.TouchRect(moved[0].GameObject.name, inEditor: true).anchoredPosition);
+    }
+
+    [Fact]
+    public void The_editor_opened_before_the_controls_ever_showed_starts_from_the_stored_layout()
+    {
+        var stored = new Vector2(-400f, -500f);
+        KeyValueStore.SetFloat(Fire + "_x", stored.X);
+        KeyValueStore.SetFloat(Fire + "_y", stored.Y);
+        game.Restart().Run(0.5f);
+        // Paused from the keyboard, the first finger lands on the pause menu: the live controls stay hidden.
+        OptionsManager.Instance!.Pause();
+        game.TapAt(new Vector2(900f, 200f)).Run(10 * Playtest.FrameSeconds);
+        game.Tap("Launcher", inEditor: true).Run(Playtest.FrameSeconds);
+        Assert.Equal(stored, EditorFire.anchoredPosition);
     }
 
     /// <summary>Stored values for the fire button's x and y: a number, a word where a number belongs, or nothing.</summary>

@@ -89,9 +89,9 @@ public sealed class TouchSticksTests : TouchTest
     }
 
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(true, -1f)]
-    public void Dragging_the_look_area_right_turns_right_and_the_two_look_kinds_pitch_opposite_ways(bool dragLook, float pitchSign)
+    [InlineData(false, -1f)]
+    [InlineData(true, 1f)]
+    public void Dragging_right_turns_right_and_dragging_up_looks_down_on_the_look_area_and_up_on_the_drag_look(bool dragLook, float pitchSign)
     {
         var area = game.Find<MobileLookFinal>("Look Area");
         if (dragLook)

@@ -1,0 +1,13 @@
+namespace Morvantic.Tests;
+
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(PlayerRange.Scene, 3, 2f)]
+    [InlineData(Level0_1.SceneName, 1, 10f)]
+    public void Minutes_of_random_play_break_nothing(string scene, ulong seed, float minutes)
+    {
+        PlayerRange.Register();
+        Assert.Null(Soak.Run(scene, seed, minutes));
+    }
+}
