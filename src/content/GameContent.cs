@@ -13,6 +13,7 @@ public static class GameContent
         LevelMusic.Prefetch();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        EnemyLayerRules.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
