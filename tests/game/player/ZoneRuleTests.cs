@@ -45,6 +45,24 @@ public sealed class ZoneRuleTests : IDisposable
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), at, Quaternion.Identity).GetComponent<EnemyIdentifier>()!;
 
     [Theory]
+    [InlineData(EnviroDamageType.Burn, true)]
+    [InlineData(EnviroDamageType.WeakBurn, true)]
+    [InlineData(EnviroDamageType.Acid, false)]
+    public void A_corpse_dropping_into_a_fire_zone_catches_fire_as_it_enters(EnviroDamageType kind, bool alight)
+    {
+        var filth = Filth(Site + new Vector3(0f, 0.2f, 0f));
+        var fire = filth.GameObject.AddComponent<Flammable>();
+        game.Run(0.05f);
+        filth.InstaKill();
+        game.Run(0.05f);
+        Volume<HurtZone>(Site + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f), z => (z.damageType, z.setDamage) = (kind, 10f));
+        game.Run(0.05f);
+
+        Assert.True(filth.dead);
+        Assert.Equal(alight, fire.burning);
+    }
+
+    [Theory]
     [InlineData(0, 20f, 5)]
     [InlineData(1, 20f, 10)]
     [InlineData(2, 20f, 20)]

@@ -4,6 +4,8 @@ namespace Morvantic;
 /// Turns the trigger colliders of its object and children into water: bodies inside sink slowly and are
 /// held up against gravity, crossings splash, submerged things bubble, sound muffled and fires go out, and
 /// the player's camera going under switches the underwater view on. Air pockets inside count as outside.
+/// A water built of several child colliders carries a kinematic body on its own object: trigger events of a
+/// collider reach only its object and its body's object, so without one the children's would never get here.
 /// </summary>
 public sealed partial class Water : Behaviour
 {

@@ -102,7 +102,7 @@ public sealed class HurtZone : Behaviour, IAlterOptions<float>
         hurtList.Add(eid);
         hurtTimes.Add(EnemyInterval);
         limbsAmount.Add(1);
-        if (Enabled) Hit(eid, eid.GameObject);
+        if (Enabled) Hit(eid, eid.GameObject, entering: true);
     }
 
     public void Exit(Collider other)
@@ -132,13 +132,22 @@ public sealed class HurtZone : Behaviour, IAlterOptions<float>
         };
     }
 
-    void Hit(EnemyIdentifier eid, GameObject target)
+    /// <summary>
+    /// One hit. On entering, the effect marks a live arrival and fire takes even a corpse; each later hit
+    /// marks and sets alight only what the hit has left alive.
+    /// </summary>
+    void Hit(EnemyIdentifier eid, GameObject target, bool entering)
     {
         eid.hitter = Hitter;
-        var alive = !eid.dead;
-        if (alive && hurtParticle is { } particle) Obj.Instantiate(particle, eid.Transform.Position, Quaternion.Identity);
+        if (entering && !eid.dead) Mark(eid);
         eid.DeliverDamage(target, Vector3.Zero, eid.Transform.Position, EnemyMultiplier, tryForExplode: false, critMultiplier: 0f, sourceWeapon: null);
-        if (Burns && !eid.dead && eid.GetComponentInChildren<Flammable>() is { } fire) fire.Burn(FireHeat);
+        if (!entering && !eid.dead) Mark(eid);
+        if (Burns && (entering || !eid.dead) && eid.GetComponentInChildren<Flammable>() is { } fire) fire.Burn(FireHeat);
+    }
+
+    void Mark(EnemyIdentifier eid)
+    {
+        if (hurtParticle is { } particle) Obj.Instantiate(particle, eid.Transform.Position, Quaternion.Identity);
     }
 
     protected override void FixedUpdate()
@@ -206,7 +215,7 @@ public sealed class HurtZone : Behaviour, IAlterOptions<float>
                 toRemove.Add(eid);
                 break;
             }
-            Hit(eid, target);
+            Hit(eid, target, entering: false);
             hurtTimes[i] = eid.dead && damageType == EnviroDamageType.Acid ? AcidCorpseInterval : EnemyInterval;
         }
         // A destroyed or finished enemy leaves all three lists at once, so that they stay in step.
