@@ -8,7 +8,13 @@ namespace Morvantic.Content;
 public static class StyleMeterScreen
 {
     static readonly Vector2 TopRight = new(1f, 1f);
-    static readonly Vector2 PanelSize = new(520f, 312f);
+    static readonly Vector2 PanelSize = new(520f, 340f);
+
+    /// <summary>The feed shows this many lines; a burst of awards runs on below, cut off by the panel's edge.</summary>
+    const int FeedLines = 5;
+
+    /// <summary>One line of the feed at the small size, in reference pixels.</summary>
+    const float FeedLineHeight = 26.5f;
     static readonly Color MeterRed = new(0.95f, 0.15f, 0.1f);
 
     /// <summary>Rungs fill at growing sizes and drain faster near the top.</summary>
@@ -36,7 +42,10 @@ public static class StyleMeterScreen
         BuildRank(hud, meter.GameObject);
         hud.styleSlider = ScreenKit.Meter(meter.GameObject, "Bar", new Vector2(0f, 1f), new Vector2(460f, 14f), new Vector2(32f, -124f), MeterRed);
         BuildFreshness(hud, meter.GameObject);
-        hud.styleInfo = ScreenKit.Text(meter.GameObject, "Feed", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(460f, 100f), new Vector2(32f, -196f));
+        var feedView = ScreenKit.Child(meter.GameObject, "Feed View");
+        ScreenKit.Rect(feedView, new Vector2(0f, 1f), new Vector2(460f, FeedLines * FeedLineHeight), new Vector2(32f, -196f));
+        feedView.AddComponent<RectMask>();
+        hud.styleInfo = ScreenKit.Text(feedView, "Feed", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(460f, FeedLines * FeedLineHeight));
         hud.styleInfo.verticalAlignment = 0f;
 
         var calculator = root.AddComponent<StyleCalculator>();
