@@ -25,7 +25,8 @@ public sealed class Light : Behaviour
         type = type,
         position = Transform.Position,
         direction = Transform.Forward,
-        color = color * intensity,
+        // A light faded past zero gives nothing; it never takes light away from what it reaches.
+        color = color * MathF.Max(intensity, 0f),
         range = range,
         spotAngle = spotAngle,
         cullingMask = cullingMask,

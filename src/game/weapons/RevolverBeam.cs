@@ -99,7 +99,7 @@ public sealed partial class RevolverBeam : Behaviour
             line.startWidth = start * width;
             line.endWidth = end * width;
         }
-        if (muzzleLight.Exists()) muzzleLight.intensity -= LightFadePerSecond * Time.DeltaTime;
+        if (muzzleLight.Exists()) muzzleLight.intensity = MathF.Max(muzzleLight.intensity - LightFadePerSecond * Time.DeltaTime, 0f);
         if (widthMultiplier <= 0f) Obj.Destroy(GameObject);
     }
 
