@@ -4,7 +4,7 @@ namespace Morvantic.Content;
 /// The developers' scene: a long hall with a bay off it for each movement and each level mechanism, built
 /// from the same kit as the levels. Other bays (weapons, enemies) join it along the hall.
 /// </summary>
-public static class ProvingGrounds
+public static partial class ProvingGrounds
 {
     public const string SceneName = "Proving Grounds";
 
@@ -63,6 +63,7 @@ public static class ProvingGrounds
         ZonesWing(level, hall, dash);
         FistBay(level, hall, stray);
         HookBay(level, hall);
+        CurioBay(level, hall);
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));

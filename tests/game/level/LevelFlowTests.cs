@@ -166,4 +166,17 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(gone.Exists());
         Assert.True(kept.Exists());
     }
+
+    [Fact]
+    public void The_curio_is_taken_by_walking_into_it_and_its_find_is_saved()
+    {
+        var curio = InLevel(68f, 5.2f, ProvingGrounds.BayOffsets[2]);
+        game.Run(0.3f);
+        Assert.Empty(GameProgressSaver.GetUnlockables());
+        game.PlacePlayer(curio + new Vector3(-8f, -1f, 0f)).Run(0.3f);
+        Assert.Empty(GameProgressSaver.GetUnlockables());
+        game.PlacePlayer(curio + new Vector3(0f, -1f, 0f)).Run(0.3f);
+        Assert.Equal([UnlockableType.Florp], GameProgressSaver.GetUnlockables());
+        Assert.DoesNotContain(Obj.FindAll<Spin>(), s => s.GameObject.name == "Curio");
+    }
 }
