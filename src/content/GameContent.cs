@@ -14,6 +14,7 @@ public static class GameContent
         RankBadges.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
+        EnemyLayerRules.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();

@@ -10,10 +10,15 @@ public sealed partial class Playtest
     /// <summary>Holds a stick at a position for some game seconds, then lets it back to rest.</summary>
     public Playtest Stick(GamepadStick stick, Vector2 value, float seconds)
     {
+        HoldStick(stick, value).Run(seconds);
+        return HoldStick(stick, Vector2.Zero).Run(FrameSeconds);
+    }
+
+    /// <summary>Leaves a stick at a position until it is moved again, while other input goes on; plays nothing.</summary>
+    public Playtest HoldStick(GamepadStick stick, Vector2 value)
+    {
         Input.Stick(stick, value, Now());
-        Run(seconds);
-        Input.Stick(stick, Vector2.Zero, Now());
-        return Run(FrameSeconds);
+        return this;
     }
 
     /// <summary>Turns the view to a yaw and pitch in degrees with the right stick alone; false if it never got there.</summary>

@@ -22,6 +22,7 @@ public static class HookClips
 
     static readonly Vector3 Rest = Vector3.Zero;
     static readonly Vector3 Lowered = new(-0.08f, -0.45f, -0.2f);
+    static readonly Vector3 LoweredTurn = new(40f, 20f, -20f);
 
     public static AnimatorController Controller() => controller.Value;
 
@@ -52,7 +53,7 @@ public static class HookClips
     // Up from below and punched forward, the wrist snapping straight as the claw leaves.
     static AnimationClip Launch() => new AnimationClip(Throw, ThrowSeconds)
         .Move(ArmBone, (0f, Lowered), (0.08f, new Vector3(0.02f, 0.03f, 0.14f)), (0.2f, new Vector3(0f, 0.01f, 0.05f)), (ThrowSeconds, Rest))
-        .Turn(ArmBone, (0f, new Vector3(40f, 20f, -20f)), (0.08f, new Vector3(-12f, -4f, 0f)), (ThrowSeconds, Vector3.Zero));
+        .Turn(ArmBone, (0f, LoweredTurn), (0.08f, new Vector3(-12f, -4f, 0f)), (ThrowSeconds, Vector3.Zero));
 
     // Yanked back and up against the cable, then eased forward as the winch takes the load.
     static AnimationClip Yank() => new AnimationClip(Pull, PullSeconds)
@@ -62,12 +63,12 @@ public static class HookClips
     // The claw slams home, the arm jolts and drops away; the fist slot is free at the end.
     static AnimationClip SnapHome() => new AnimationClip(Catch, CatchSeconds)
         .Move(ArmBone, (0f, Rest), (0.04f, new Vector3(0f, -0.02f, -0.06f)), (0.12f, new Vector3(0f, 0f, 0f)), (CatchSeconds, Lowered))
-        .Turn(ArmBone, (0f, Vector3.Zero), (0.04f, new Vector3(8f, 0f, -6f)), (CatchSeconds, new Vector3(40f, 20f, -20f)))
+        .Turn(ArmBone, (0f, Vector3.Zero), (0.04f, new Vector3(8f, 0f, -6f)), (CatchSeconds, LoweredTurn))
         .Event(CatchSeconds, nameof(HookArm.CatchOver));
 
-    // Raised to the middle of the view and rolled over to show the drum, then back.
+    // Raised to the middle of the view and rolled over to show the drum, then dropped away for the fist.
     static AnimationClip TurnOver() => new AnimationClip(Inspect, InspectSeconds)
-        .Move(ArmBone, (0f, Lowered), (0.25f, new Vector3(0.12f, 0.06f, 0.02f)), (1.1f, new Vector3(0.12f, 0.07f, 0.02f)), (InspectSeconds, Rest))
-        .Turn(ArmBone, (0f, new Vector3(40f, 20f, -20f)), (0.3f, new Vector3(-10f, 25f, -70f)), (0.9f, new Vector3(-5f, 15f, -60f)), (InspectSeconds, Vector3.Zero))
+        .Move(ArmBone, (0f, Lowered), (0.25f, new Vector3(0.12f, 0.06f, 0.02f)), (1.1f, new Vector3(0.12f, 0.07f, 0.02f)), (InspectSeconds, Lowered))
+        .Turn(ArmBone, (0f, LoweredTurn), (0.3f, new Vector3(-10f, 25f, -70f)), (0.9f, new Vector3(-5f, 15f, -60f)), (InspectSeconds, LoweredTurn))
         .Event(InspectSeconds, nameof(HookArm.CatchOver));
 }

@@ -120,4 +120,43 @@ public sealed class HuskPlayTests : GameTest
             Assert.True(eid.dead, $"{kind} stood {shots} {zone} shots");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_husk_dropped_into_a_small_pen_lands_where_it_fell(string kind)
+    {
+        var pen = new HuskPen(size: 12f);
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 3f);
+        var drop = husk.Transform.Position + new Vector3(0f, 6f, 0f);
+        husk.Transform.Position = drop;
+        var gc = husk.GetComponentInChildren<GroundCheckEnemy>()!;
+        for (var t = 0f; t < 1.5f && !gc.onGround; t += Frame) world.Frame(Frame);
+        Assert.True(gc.onGround, $"{kind} never landed");
+        var drift = husk.Transform.Position - drop;
+        Assert.True(new Vector2(drift.X, drift.Z).Length() < 0.5f, $"{kind} was thrown {drift} on the way down");
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_husk_dragged_through_the_air_keeps_its_speed(string kind)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 10f);
+        world.Run(0.5f);
+        var eid = husk.GetComponent<EnemyIdentifier>()!;
+        var rb = husk.GetComponent<Rigidbody>()!;
+        eid.gce!.ForceOff();
+        var start = husk.Transform.Position + new Vector3(0f, 4f, 0f);
+        husk.Transform.Position = start;
+        rb.IsKinematic = false;
+        rb.UseGravity = false;
+        for (var t = 0f; t < 0.5f; t += Frame)
+        {
+            rb.Velocity = new Vector3(12f, 0f, 0f);
+            world.Frame(Frame);
+        }
+        Assert.InRange(husk.Transform.Position.X - start.X, 5f, 7f);
+    }
 }

@@ -5,6 +5,15 @@ public sealed class Level0_1PadTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);
 
+    /// <summary>How long the first arena may take to yield a kill.</summary>
+    const float FightSeconds = 12f;
+
+    /// <summary>Longest the right stick turns the view before the trigger is pulled.</summary>
+    const float AimSeconds = 0.25f;
+
+    /// <summary>Nearer than this a husk is about to claw, so the player backs off while aiming.</summary>
+    const float RetreatDistance = 6f;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -17,25 +26,30 @@ public sealed class Level0_1PadTests : IDisposable
         Assert.True(walked.Z > 30f, $"walked {walked}");
 
         var stats = StatsManager.Required;
-        for (var tries = 0; tries < 12 && stats.kills == 0; tries++)
+        for (var t = 0f; t < FightSeconds && stats.kills == 0; t += AimSeconds)
         {
             var eye = CameraController.Instance!.Transform.Position;
             var target = Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead).OrderBy(e => Vector3.Distance(e.Transform.Position, eye)).FirstOrDefault();
             if (target is null)
             {
-                game.Stick(GamepadStick.Left, new Vector2(0f, 1f), 0.25f);
+                game.Stick(GamepadStick.Left, new Vector2(0f, 1f), AimSeconds);
                 continue;
             }
-            var aim = target.GetComponent<Zombie>()?.chest is { } chest ? chest.Transform.Position : target.Transform.Position + Vector3.UnitY;
-            var to = aim - eye;
-            var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-            var pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-            game.AimWithPad(yaw, pitch);
+            // Back away from a husk within claw reach while the sights come round onto its head.
+            var near = Vector3.Distance(target.Transform.Position.Flat(), game.Player.Transform.Position.Flat()) < RetreatDistance;
+            game.HoldStick(GamepadStick.Left, near ? new Vector2(0f, -1f) : Vector2.Zero);
+            var head = target.GetComponentsInChildren<Transform>().FirstOrDefault(p => p.CompareTag(Tags.Head));
+            var to = (head.Exists() ? head.Position : target.Transform.Position + Vector3.UnitY) - eye;
+            var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
+            game.AimWithPad(yaw, pitch, AimSeconds);
             game.Input.Pull(GamepadButton.RightTrigger, 1f);
-            game.Run(0.6f);
+            game.Run(Playtest.FrameSeconds);
             game.Input.Pull(GamepadButton.RightTrigger, 0f);
             game.Run(Playtest.FrameSeconds);
         }
+        game.HoldStick(GamepadStick.Left, Vector2.Zero);
+        Assert.False(game.Player.dead, "the husks of the first arena killed the player");
         Assert.True(stats.kills > 0, "the revolver, fired with the trigger, killed nothing");
 
         var options = MonoSingleton<OptionsManager>.Instance!;

@@ -136,12 +136,16 @@ public sealed class HookTests : IDisposable
     {
         var fists = FistControl.Instance!;
         var fistArm = fists.currentArmObject!.GetComponentsInChildren<MeshRenderer>();
+        var skull = new GameObject("Skull") { Layer = Layers.Item };
+        var look = skull.AddComponent<MeshRenderer>();
+        fists.LivePunch!.ForceHold(skull.AddComponent<ItemIdentifier>());
         game.Aim(0f, 60f);
         if (inspect) fists.ForceArm(FistControl.HookArmNumber, animation: true);
         else game.Press(Key.R);
         game.Run(0.1f);
         Assert.True(Arm.model!.ActiveSelf);
         Assert.All(fistArm, r => Assert.False(r.Enabled));
+        Assert.True(look.Enabled);
         Assert.True(game.RunUntil(() => !Arm.model.ActiveSelf, 3f));
         Assert.All(fistArm, r => Assert.True(r.Enabled));
     }

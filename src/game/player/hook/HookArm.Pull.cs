@@ -85,7 +85,6 @@ public sealed partial class HookArm
             enemyGroundCheck = caughtEid.gce;
             if (enemyGroundCheck.Exists()) enemyGroundCheck.ForceOff();
             enemyRigidbody = caughtEid.GetComponent<Rigidbody>();
-            if (enemyRigidbody.Exists()) FreeFromOwnHitBoxes(enemyRigidbody);
         }
         else
         {
@@ -99,21 +98,6 @@ public sealed partial class HookArm
         if (nmov.Exists() && !nmov.gc.touchingGround)
             nmov.rb.Velocity = new Vector3(0f, PlayerInWater ? WaterPopUpSpeed : PopUpSpeed, 0f);
         return true;
-    }
-
-    /// <summary>
-    /// An enemy's hit boxes are kinematic bodies inside its own body's collider; once the body is dragged
-    /// they would hold it in place like a cage, so the two stop touching.
-    /// </summary>
-    static void FreeFromOwnHitBoxes(Rigidbody body)
-    {
-        var own = body.GameObject.GetComponents<Collider>();
-        foreach (var part in body.GetComponentsInChildren<Collider>())
-        {
-            if (part.isTrigger || part.AttachedRigidbody == body) continue;
-            foreach (var c in own)
-                if (!c.isTrigger) Physics.IgnoreCollision(c, part);
-        }
     }
 
     void PullStep()
@@ -282,7 +266,6 @@ public sealed partial class HookArm
         {
             lightTarget = true;
             enemyRigidbody = caughtEid.GetComponent<Rigidbody>();
-            if (enemyRigidbody.Exists()) FreeFromOwnHitBoxes(enemyRigidbody);
         }
         caughtEid = null;
     }

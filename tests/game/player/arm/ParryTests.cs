@@ -94,17 +94,23 @@ public sealed class ParryTests
         Assert.Equal(100, game.Player.hp);
     }
 
-    [Fact]
-    public void Of_the_sawblades_around_a_magnet_ahead_the_farthest_is_punched_off_toward_the_aim()
+    /// <summary>A magnet 9 m ahead of the eye whose field reaches back to the fist's search.</summary>
+    static Magnet MagnetAhead(Vector3 eye)
     {
-        using var game = FistRange.Start();
-        var eye = MonoSingleton<CameraController>.Instance!.GetDefaultPos();
         var magnetObject = new GameObject("Magnet") { Layer = Layers.Default };
         magnetObject.Transform.Position = eye + Vector3.UnitZ * 9f;
         var field = magnetObject.AddComponent<SphereCollider>();
         field.isTrigger = true;
         field.Radius = 9f;
-        var magnet = magnetObject.AddComponent<Magnet>();
+        return magnetObject.AddComponent<Magnet>();
+    }
+
+    [Fact]
+    public void Of_the_sawblades_around_a_magnet_ahead_the_farthest_is_punched_off_toward_the_aim()
+    {
+        using var game = FistRange.Start();
+        var eye = MonoSingleton<CameraController>.Instance!.GetDefaultPos();
+        var magnet = MagnetAhead(eye);
         var blades = new List<Nail>();
         foreach (var distance in (float[])[2f, 5f, 9f])
         {
@@ -141,5 +147,37 @@ public sealed class ParryTests
         game.Run(0.5f);
         Assert.False(flash.GameObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_parrys_full_heal_tints_only_the_rim_and_its_screen_blood_is_a_splatter_from_the_moment_it_appears()
+    {
+        using var game = FistRange.Start();
+        game.Player.hp = 40;
+        FistRange.Fists.currentPunch!.Parry(false, null);
+        var flash = game.Player.hpFlash!.GetComponent<Image>()!;
+        var rim = Assert.IsType<Texture2D>(flash.texture);
+        Assert.Equal(1f, flash.color.a);
+        Assert.Equal(0f, rim.GetPixel(rim.Width / 2, rim.Height / 2).a);
+        Assert.True(rim.GetPixel(0, 0).a > 0.9f);
+        var blood = Obj.FindFirst<ScreenVudav>()!;
+        Assert.NotNull(blood.GetComponent<Image>()!.texture);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_magnet_counts_as_struck_for_a_blade_that_is_no_nail_but_not_for_one_that_is_gone(bool gone, bool struck)
+    {
+        using var game = FistRange.Start();
+        var eye = MonoSingleton<CameraController>.Instance!.GetDefaultPos();
+        var magnet = MagnetAhead(eye);
+        var blade = new GameObject("Sawblade") { Layer = Layers.Projectile };
+        blade.Transform.Position = eye + new Vector3(3f, 0f, 9f);
+        magnet.sawblades.Add(blade.AddComponent<Rigidbody>());
+        if (gone) Obj.Destroy(blade);
+        game.Run(Playtest.FrameSeconds).Press(Key.F).Run(0.1f);
+        Assert.Equal(struck, FistRange.Fists.currentPunch!.hitSomething);
+        Assert.Equal(gone ? 0 : 1, magnet.sawblades.Count);
     }
 }
