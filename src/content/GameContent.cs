@@ -14,7 +14,6 @@ public static class GameContent
         RankBadges.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
-        EnemyLayerRules.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();

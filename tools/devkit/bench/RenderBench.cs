@@ -5,8 +5,10 @@ namespace Morvantic.Devkit;
 
 /// <summary>
 /// The renderer in the demo room (300 boxes, 8 coloured lights, fog, glow) at 1280×720: frames a second and
-/// draw calls, then the same with a fight in it (40 moving figures, 150 sparks, 10 trails), at full
-/// resolution and through a 426×240 target; and the collector's cost and allocation without a window. The window figures need a display; run under a virtual one on a server.
+/// draw calls, then the same with a crowd in it (40 moving figures, 150 sparks, 10 trails), at full
+/// resolution and through a 426×240 target; and the collector's cost and allocation without a window. The
+/// window figures need a display; run under a virtual one on a server. The fight of the first level is
+/// drawn by the fight bench.
 /// </summary>
 sealed class RenderBench : IBench
 {
@@ -41,14 +43,14 @@ sealed class RenderBench : IBench
         yield return ("render.visible_objects", loop.Graphics.VisibleObjects);
 
         DemoFight.Add();
-        yield return ("render.fight_fps", FramesPerSecond(loop));
-        yield return ("render.fight_scene_calls", loop.Graphics.DrawCalls);
-        yield return ("render.fight_visible_objects", loop.Graphics.VisibleObjects);
+        yield return ("render.crowd_fps", FramesPerSecond(loop));
+        yield return ("render.crowd_scene_calls", loop.Graphics.DrawCalls);
+        yield return ("render.crowd_visible_objects", loop.Graphics.VisibleObjects);
 
         var low = new RenderTexture(426, 240);
         camera.targetTexture = low;
         loop.Graphics.screenImage = low;
-        yield return ("render.fight_fps_426x240", FramesPerSecond(loop));
+        yield return ("render.crowd_fps_426x240", FramesPerSecond(loop));
     }
 
     static double FramesPerSecond(DesktopLoop loop)
