@@ -91,7 +91,7 @@ public static class Level0_1
         level.Shot("Gatehouse from the door", new Vector3(-8f, 5f, 42f), new Vector3(0f, 8f, 92f));
         level.Shot("Gatehouse from the ledge", new Vector3(19f, 12f, 96f), new Vector3(-6f, 4f, 50f));
         level.Shot("Culvert", new Vector3(4f, 4f, 114f), new Vector3(0f, 3f, 140f));
-        level.Shot("Cistern", new Vector3(-18f, 12f, 158f), new Vector3(4f, 4f, 215f));
+        level.Shot("Cistern", new Vector3(-12f, 13f, 157f), new Vector3(10f, 3f, 215f));
         level.Shot("Cistern bridge", new Vector3(-10f, 11f, 164f), new Vector3(0f, 8f, 222f));
         level.Shot("Shaft", new Vector3(-5f, 10f, 244f), new Vector3(3f, 40f, 252f));
         level.Shot("Foundry from the catwalk", new Vector3(-10f, 39f, 272f), new Vector3(0f, 12f, 330f));
