@@ -12,6 +12,7 @@ public static class GameContent
         registered = true;
         LevelMusic.Prefetch();
         RankBadges.Prepare();
+        Level0_1.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();

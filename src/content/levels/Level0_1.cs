@@ -10,6 +10,9 @@ public static class Level0_1
 {
     public const string SceneName = "Level 0-1";
 
+    /// <summary>Paints the level's surfaces on the thread pool, so that building it finds them ready.</summary>
+    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures());
+
     public static void Build(Scene scene)
     {
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);

@@ -3,6 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// The pictures of the style ladder: each rank's letters in the game font over a slanted band of its colour,
 /// drawn once into a small crisp texture. The meter shows them stretched twice as wide, so they are drawn narrow.
+/// The pictures never change, so every level's meter shares the same ones.
 /// </summary>
 public static class RankBadges
 {
@@ -22,13 +23,19 @@ public static class RankBadges
         ("M", new Color(1f, 0.95f, 0.75f)),
     ];
 
-    /// <summary>Starts drawing the font sizes of the ladder's letters on the thread pool, long before the meter is built.</summary>
-    public static Task Prepare() => GameFont.Prepare([.. Ladder.Select(r => LetterPixels(r.letters)).Distinct()]);
+    // Textures are plain images, not engine objects, so they may be drawn on any thread.
+    static readonly Lazy<Texture2D[]> badges = new(() => [.. Ladder.Select(r => Draw(r.letters, r.color))]);
+
+    /// <summary>The picture of each rank of <see cref="Ladder"/>, in its order.</summary>
+    public static IReadOnlyList<Texture2D> Badges => badges.Value;
+
+    /// <summary>Starts drawing the badges on the thread pool, long before the meter is built.</summary>
+    public static Task Prepare() => Task.Run(() => badges.Value);
 
     // Longer ranks are drawn smaller, so that they fit the badge.
     static int LetterPixels(string letters) => GlyphPixels / Math.Max(1, letters.Length) + 24;
 
-    public static Texture2D Draw(string letters, Color color)
+    static Texture2D Draw(string letters, Color color)
     {
         var picture = new Texture2D(Width, Height) { filterMode = FilterMode.Point, mipmaps = false, wrapMode = WrapMode.Clamp };
         Band(picture, color);

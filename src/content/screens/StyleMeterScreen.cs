@@ -63,8 +63,8 @@ public static class StyleMeterScreen
         hud.rankImage.raycastTarget = false;
         hud.rankImage.preserveAspect = false;
         rank.Transform.LocalScale = new Vector3(2f, 1f, 1f);
-        foreach (var (rung, (letters, color)) in Rungs.Zip(RankBadges.Ladder))
-            hud.ranks.Add(new StyleRank { sprite = RankBadges.Draw(letters, color), maxMeter = rung.maxMeter, drainSpeed = rung.drain });
+        foreach (var (rung, badge) in Rungs.Zip(RankBadges.Badges))
+            hud.ranks.Add(new StyleRank { sprite = badge, maxMeter = rung.maxMeter, drainSpeed = rung.drain });
         hud.rankImage.texture = hud.ranks[0].sprite;
     }
 

@@ -23,7 +23,9 @@ public sealed partial class Font
     readonly HashSet<int> codepoints;
     readonly Dictionary<(int, int), float> kerning;
     readonly Func<int, FontAtlas> draw;
-    readonly Dictionary<int, FontAtlas> atlases = [];
+    // Each size is drawn outside the lock, so that a large size being drawn on a worker does not hold up
+    // a small one the screen needs now.
+    readonly Dictionary<int, Lazy<FontAtlas>> atlases = [];
     readonly Lock atlasLock = new();
 
     /// <param name="draw">Draws the atlas for a pixel size; called once for each size, on any thread.</param>
@@ -46,12 +48,13 @@ public sealed partial class Font
     public FontAtlas Atlas(float size)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), MinPixelSize, MaxPixelSize);
+        Lazy<FontAtlas>? atlas;
         lock (atlasLock)
-        {
-            if (!atlases.TryGetValue(pixels, out var atlas)) atlases[pixels] = atlas = draw(pixels);
-            return atlas;
-        }
+            if (!atlases.TryGetValue(pixels, out atlas)) atlases[pixels] = atlas = Drawing(pixels);
+        return atlas.Value;
     }
+
+    Lazy<FontAtlas> Drawing(int pixels) => new(() => draw(pixels), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>
     /// For text whose size is changing from frame to frame: an atlas already drawn at a size close to this one,
@@ -61,20 +64,22 @@ public sealed partial class Font
     public FontAtlas NearestAtlas(float size)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), MinPixelSize, MaxPixelSize);
+        Lazy<FontAtlas>? best = null;
         lock (atlasLock)
         {
-            if (atlases.TryGetValue(pixels, out var exact)) return exact;
-            FontAtlas? best = null;
-            var bestDistance = MaxAnimatedScaling;
-            foreach (var (drawn, atlas) in atlases)
+            if (!atlases.TryGetValue(pixels, out best))
             {
-                // Shrinking a larger atlas keeps strokes sharper than enlarging a smaller one, so it counts half.
-                var distance = drawn > pixels ? MathF.Log(drawn / (float)pixels) / 2f : MathF.Log(pixels / (float)drawn);
-                if (distance < bestDistance) (best, bestDistance) = (atlas, distance);
+                var bestDistance = MaxAnimatedScaling;
+                foreach (var (drawn, atlas) in atlases)
+                {
+                    // Shrinking a larger atlas keeps strokes sharper than enlarging a smaller one, so it counts half.
+                    var distance = drawn > pixels ? MathF.Log(drawn / (float)pixels) / 2f : MathF.Log(pixels / (float)drawn);
+                    if (distance < bestDistance) (best, bestDistance) = (atlas, distance);
+                }
+                best ??= atlases[pixels] = Drawing(pixels);
             }
-            if (best is not null) return best;
-            return atlases[pixels] = draw(pixels);
         }
+        return best.Value;
     }
 
     /// <summary>How far, as a log of the size ratio, an animating size may be drawn from an atlas of another size.</summary>

@@ -15,6 +15,30 @@ public class FontTests
         return new FontAtlas(size, new Texture2D(16, 8), size, size + 2, glyphs);
     }, new() { [('A', 'V')] = -0.25f });
 
+    [Fact]
+    public async Task A_size_being_drawn_on_a_worker_holds_up_neither_other_sizes_nor_draws_twice()
+    {
+        using var release = new ManualResetEventSlim();
+        var draws = new Dictionary<int, int>();
+        var font = new Font("Slow", ['?'], '?', size =>
+        {
+            lock (draws) draws[size] = draws.GetValueOrDefault(size) + 1;
+            if (size == 90) release.Wait();
+            return new FontAtlas(size, new Texture2D(4, 4), size, size, new Dictionary<int, GlyphImage> { ['?'] = new(default, 0, 0, 1) });
+        });
+        var large = Task.Run(() => font.Atlas(90));
+        var again = Task.Run(() => font.Atlas(90));
+        SpinWait.SpinUntil(() => { lock (draws) return draws.ContainsKey(90); });
+
+        var small = Task.Run(() => font.NearestAtlas(12).pixelSize);
+
+        Assert.Same(small, await Task.WhenAny(small, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(12, await small);
+        release.Set();
+        Assert.Same(await large, await again);
+        Assert.Equal(1, draws[90]);
+    }
+
     [Theory]
     [InlineData("AVA", 12f)]
     [InlineData("A V?", 24f)]

@@ -49,6 +49,10 @@ public sealed class Theme
 
     public Material this[ThemeSlot slot] => Materials[(int)slot];
 
+    /// <summary>Paints the surfaces of this theme's materials on the thread pool, so that building its rooms finds them ready.</summary>
+    public Task PrepareTextures() => Task.WhenAll(new[] { wall, floor, trim, pillar, Surface.HazardStripes, Surface.GlowPanel, Surface.Grating }
+        .Distinct().Select(surface => Task.Run(() => TextureLibrary.Get(surface, palette))));
+
     Material[] MakeMaterials()
     {
         var glow = Color.Hex(palette.glow[palette.glow.Length - 2]);

@@ -7,10 +7,4 @@ public static class GameFont
         new Font("Morvantic", Typeface.Glyphs.Keys, Typeface.Fallback, GlyphAtlasBuilder.Draw, Typeface.Kerning()));
 
     public static Font Font => font.Value;
-
-    /// <summary>Draws the atlases of the given sizes on the thread pool, so that no screen waits for them on its first frame.</summary>
-    public static Task Prepare(params int[] sizes) => Task.Run(() =>
-    {
-        foreach (var size in sizes) Font.Atlas(size);
-    });
 }
