@@ -23,6 +23,32 @@ public static class PlayerSounds
         .Reverb(0.3f, mix: 0.1f)
         .Peak(0.8f);
 
+    /// <summary>
+    /// One of four steps on stone: a short heel knock over a scuff of grit, each with its own pitch and grain
+    /// so that a run does not tick like a clock. Quieter than a landing, since it repeats all the time.
+    /// </summary>
+    public static SoundPatch Footstep(int variant)
+    {
+        var v = Math.Clamp(variant, 0, FootstepVariants - 1);
+        return new SoundPatch($"Footstep {v + 1}",
+                SoundLayer.Tone(Waveform.Sine, Sweep.Exp(150f + v * 14f, 70f, 0.05f))
+                    .Shape(Envelope.Hit(0.06f))
+                    .Drive(2f)
+                    .Gain(0.6f),
+                SoundLayer.Noise(Waveform.BrownNoise, seed: 40 + v)
+                    .Shape(Envelope.Hit(0.05f, attack: 0.001f))
+                    .LowPass(Sweep.Exp(2600f + v * 300f, 500f, 0.05f))
+                    .Gain(0.55f),
+                SoundLayer.Noise(Waveform.PinkNoise, seed: 50 + v)
+                    .Shape(Envelope.Hit(0.025f, attack: 0.004f))
+                    .BandPass(3200f + v * 250f, q: 1.5f)
+                    .Gain(0.18f))
+            .Reverb(0.25f, mix: 0.08f)
+            .Peak(0.5f);
+    }
+
+    public const int FootstepVariants = 4;
+
     /// <summary>Boots meeting the floor: a padded thud and a grit scrape.</summary>
     public static SoundPatch Land() => new SoundPatch("Land",
             SoundLayer.Tone(Waveform.Sine, Sweep.Exp(110f, 45f, 0.1f))

@@ -30,6 +30,24 @@ public static class PlayerTemplate
         public readonly AudioClip wind = PlayerSounds.Wind().ToClip();
         public readonly AudioClip heal = PlayerSounds.Heal().ToClip();
         public readonly AudioClip staminaFull = PlayerSounds.StaminaFull().ToClip();
+        public readonly AudioClip[] footsteps = [.. Enumerable.Range(0, PlayerSounds.FootstepVariants).Select(v => PlayerSounds.Footstep(v).ToClip())];
+    }
+
+    /// <summary>
+    /// The stride: an animator whose walk cycle calls for a footstep twice a cycle while the body walks, at a
+    /// pace that follows the body's speed, and the source the steps play on.
+    /// </summary>
+    static void Footsteps(Transform root, AudioClip[] steps)
+    {
+        var go = GameObject.Template("Footsteps");
+        go.Transform.SetParent(root, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(0f, -1.5f, 0f);
+        var aud = go.AddComponent<AudioSource>();
+        (aud.playOnAwake, aud.volume) = (false, 0.45f);
+        go.AddComponent<Animator>().Controller = StrideClips.Controller();
+        var stride = go.AddComponent<PlayerAnimations>();
+        stride.enemy = false;
+        stride.footsteps = steps;
     }
 
     public static GameObject Build()
@@ -38,6 +56,8 @@ public static class PlayerTemplate
         var root = GameObject.Template(Name);
         root.tag = Tags.Player;
         root.Layer = Layers.Player;
+        // First among the children, so that the body finds this animator as its own and sets its walking flag.
+        Footsteps(root.Transform, sounds.footsteps);
 
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = Balance.Player.Mass;

@@ -16,6 +16,38 @@ public sealed class PlayerCompanionTests : IDisposable
 
     NewMovement Body => game.Player;
 
+    [Fact]
+    public void Footsteps_fall_in_time_with_a_walk_and_stop_when_the_player_stands()
+    {
+        var stride = Body.GetComponentInChildren<PlayerAnimations>()!;
+        var source = stride.GetComponent<AudioSource>()!;
+        int StepsOver(float seconds)
+        {
+            // A step starts the source again: it begins playing, or its read position goes back to the start.
+            var steps = 0;
+            var (wasPlaying, lastTime) = (source.IsPlaying, source.Time);
+            for (var t = 0f; t < seconds; t += 1f / 60f)
+            {
+                game.RunAt(1f / 60f, 60f);
+                if (source.IsPlaying && (!wasPlaying || source.Time < lastTime)) steps++;
+                (wasPlaying, lastTime) = (source.IsPlaying, source.Time);
+            }
+            return steps;
+        }
+
+        Assert.Equal(0, StepsOver(1f));
+        game.KeyDown(Key.W);
+        var walking = StepsOver(2f);
+        game.KeyUp(Key.W);
+        StepsOver(0.5f);
+        var standing = StepsOver(1f);
+
+        // A little over three steps a second at full speed; the first one after the start is silent.
+        Assert.InRange(walking, 4, 8);
+        Assert.Equal(0, standing);
+        Assert.Contains(source.clip, stride.footsteps);
+    }
+
     [Theory]
     [InlineData(2.0f, true)]
     [InlineData(2.2f, false)]
