@@ -38,7 +38,7 @@ public static class TerminalScreen
 
         var bell = ScreenKit.Button(face, BellCaption, BellCaption, new Vector2(0.5f, 0.5f), new Vector2(520f, 90f), new Vector2(0f, 50f));
         bell.GameObject.AddComponent<ControllerPointer>();
-        var chime = ScreenKit.Sound(bell.GameObject, Bell.Ready.GetAwaiter().GetResult());
+        var chime = ScreenKit.Sound(bell.GameObject, Bell.Wait());
         (chime.spatialBlend, chime.maxDistance) = (1f, 40f);
         bell.onClick.Add(chime, static s => s.Play());
 

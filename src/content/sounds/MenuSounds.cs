@@ -10,7 +10,7 @@ public static class MenuSounds
     public static readonly LazyClip Bound = LazyClip.Of(BoundPatch());
     public static readonly LazyClip Cancelled = LazyClip.Of(CancelledPatch());
 
-    public static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    public static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     /// <summary>Two soft square notes a fifth apart, trembling, over a low filtered hum.</summary>
     static SoundPatch ListenPatch() => new SoundPatch("Key wait",

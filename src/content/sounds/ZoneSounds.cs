@@ -37,5 +37,5 @@ public static class ZoneSounds
         .Echo(0.09f, feedback: 0.3f, mix: 0.25f)
         .Peak(0.8f));
 
-    internal static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    internal static AudioClip Clip(LazyClip clip) => clip.Wait();
 }

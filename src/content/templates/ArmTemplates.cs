@@ -45,7 +45,7 @@ public static class ArmTemplates
         TemplateCatalog.Register(Holder, NewHolder);
     }
 
-    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     /// <summary>A fresh arm holder template, to be put under a camera template: the fist slot with both arms and the parry zone.</summary>
     public static GameObject NewHolder()

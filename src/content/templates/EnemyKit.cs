@@ -24,7 +24,7 @@ public static class EnemyKit
         public LazyClip death = EnemySounds.HuskDeath;
     }
 
-    public static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    public static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     public static Material Skin(RigLook look, Surface surface, int seed) =>
         new("Lit", Color.White) { name = look.name + " skin", mainTexture = TextureLibrary.Get(surface, Palettes.Foundation, seed) };

@@ -56,7 +56,7 @@ public static class GoreTemplates
         TemplateCatalog.Register(Pool, BuildPool);
     }
 
-    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     // A spray of droplets thrown up and out, falling back with gravity and staining what they land on.
     static GameObject Burst(string name, LazyClip clip, Color colour, float size, int drops, int heal, bool underwater)

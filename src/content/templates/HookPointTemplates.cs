@@ -24,8 +24,8 @@ public static class HookPointTemplates
         TemplateCatalog.Register(Sling, () => Build(Sling, SlingColour, slingShot: true));
     }
 
-    static readonly Lazy<AudioClip> hum = new(() => HookSounds.AnchorHum.Ready.GetAwaiter().GetResult());
-    static readonly Lazy<AudioClip> chime = new(() => HookSounds.AnchorChime.Ready.GetAwaiter().GetResult());
+    static readonly Lazy<AudioClip> hum = new(() => HookSounds.AnchorHum.Wait());
+    static readonly Lazy<AudioClip> chime = new(() => HookSounds.AnchorChime.Wait());
     static readonly Lazy<Material> dead = new(() => new Material("Lit", Color.Hex(0x2A2C30)) { name = "Hook point off" });
 
     static GameObject Build(string name, Color colour, bool slingShot)

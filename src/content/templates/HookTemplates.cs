@@ -39,7 +39,7 @@ public static class HookTemplates
         HookPointTemplates.Register();
     }
 
-    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     /// <summary>A fresh arm, to be put under the player's camera.</summary>
     public static GameObject Arm()

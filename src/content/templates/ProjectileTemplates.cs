@@ -27,7 +27,7 @@ public static class ProjectileTemplates
         TemplateCatalog.Register(ExplosiveOrb, () => BuildOrb(ExplosiveOrb, explosive: true));
     }
 
-    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     static GameObject BuildOrb(string name, bool explosive)
     {

@@ -50,7 +50,7 @@ public static class RevolverTemplates
         TemplateCatalog.Register(CrosshairName, NewCrosshair);
     }
 
-    static AudioClip Clip(LazyClip clip) => clip.Ready.GetAwaiter().GetResult();
+    static AudioClip Clip(LazyClip clip) => clip.Wait();
 
     /// <summary>A fresh holder template, to be put under a camera template: the player's carries one.</summary>
     public static GameObject NewHolder()

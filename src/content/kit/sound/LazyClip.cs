@@ -28,6 +28,9 @@ public sealed class LazyClip(Func<AudioClip> make)
         return clip is not null;
     }
 
+    /// <summary>The clip, waiting for it if it is still being made; for templates, which need it now.</summary>
+    public AudioClip Wait() => Ready.GetAwaiter().GetResult();
+
     public Task<AudioClip> Ready
     {
         get
