@@ -15,6 +15,8 @@ public static class EnemySounds
     public static readonly LazyClip Bolt = LazyClip.Of(Zap());
     public static readonly LazyClip MachineHurt = LazyClip.Of(Clank());
 
+    public static IEnumerable<LazyClip> All => [HuskHurt, HuskDeath, SoldierHurt, SoldierDeath, ClawSwing, Charge, Bolt, MachineHurt];
+
     // A throat: a detuned saw that drops in pitch, roughened by noise in the mouth's band.
     static SoundPatch Growl(string name, float pitch, float seconds) => new SoundPatch(name,
             SoundLayer.Tone(Waveform.Saw, Sweep.Exp(pitch * 1.4f, pitch * 0.8f, seconds))

@@ -24,6 +24,8 @@ public static class EnemyTemplates
 
     public static void Register()
     {
+        // The templates wait for their voices when they are built; rendering them starts now, on workers.
+        foreach (var clip in EnemySounds.All) clip.Request();
         TemplateCatalog.Register(Filth, BuildFilth);
         TemplateCatalog.Register(Stray, BuildStray);
         TemplateCatalog.Register(Schism, BuildSchism);
