@@ -14,8 +14,11 @@ public static class EnemySounds
     public static readonly LazyClip Charge = LazyClip.Of(Hum());
     public static readonly LazyClip Bolt = LazyClip.Of(Zap());
     public static readonly LazyClip MachineHurt = LazyClip.Of(Clank());
+    public static readonly LazyClip HuskScream = LazyClip.Of(Scream("Husk scream", 320f));
+    public static readonly LazyClip SoldierScream = LazyClip.Of(Scream("Soldier scream", 220f));
 
-    public static IEnumerable<LazyClip> All => [HuskHurt, HuskDeath, SoldierHurt, SoldierDeath, ClawSwing, Charge, Bolt, MachineHurt];
+    public static IEnumerable<LazyClip> All =>
+        [HuskHurt, HuskDeath, SoldierHurt, SoldierDeath, ClawSwing, Charge, Bolt, MachineHurt, HuskScream, SoldierScream];
 
     // A throat: a detuned saw that drops in pitch, roughened by noise in the mouth's band.
     static SoundPatch Growl(string name, float pitch, float seconds) => new SoundPatch(name,
@@ -48,6 +51,28 @@ public static class EnemySounds
                 .BandPass(900f, q: 2f)
                 .Gain(0.5f))
         .Reverb(0.9f, mix: 0.25f);
+
+    // A falling wail: a strained throat that climbs, wavers with fear and sinks as the ground comes up,
+    // with breath rushing through it.
+    static SoundPatch Scream(string name, float pitch) => new SoundPatch(name,
+            SoundLayer.Tone(Waveform.Saw, Sweep.Exp(pitch * 0.8f, pitch * 1.25f, 0.35f))
+                .Unison(3, 30f)
+                .Vibrato(7f, 90f)
+                .Shape(Envelope.Hit(1.5f, attack: 0.05f, hold: 0.6f))
+                .LowPass(Sweep.Exp(1800f, 3200f, 0.4f), 2.5f)
+                .Drive(2f)
+                .Gain(0.5f),
+            SoundLayer.Tone(Waveform.Saw, Sweep.Exp(pitch * 1.25f, pitch * 0.7f, 1.1f))
+                .After(0.4f)
+                .Vibrato(5f, 140f)
+                .Shape(Envelope.Hit(1.1f, attack: 0.02f))
+                .LowPass(1600f, 2f)
+                .Gain(0.35f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 17)
+                .Shape(Envelope.Hit(1.6f, attack: 0.08f, hold: 0.5f))
+                .BandPass(Sweep.Exp(1200f, 2400f, 0.5f), q: 2.5f)
+                .Gain(0.3f))
+        .Reverb(0.8f, mix: 0.2f);
 
     static SoundPatch Whoosh() => new SoundPatch("Claw swing",
             SoundLayer.Noise(Waveform.WhiteNoise, seed: 21)

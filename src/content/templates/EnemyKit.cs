@@ -22,6 +22,7 @@ public static class EnemyKit
         public bool block;
         public LazyClip hurt = EnemySounds.HuskHurt;
         public LazyClip death = EnemySounds.HuskDeath;
+        public LazyClip scream = EnemySounds.HuskScream;
     }
 
     public static AudioClip Clip(LazyClip clip) => clip.Wait();
@@ -66,6 +67,7 @@ public static class EnemyKit
         body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
         body.hurtSounds = [Clip(kind.hurt)];
         body.deathSound = Clip(kind.death);
+        body.scream = Clip(kind.scream);
         body.aud = voice;
         body.variableSpeed = true;
         return (root, body, bones);

@@ -86,6 +86,7 @@ public static class EnemyTemplates
             block = true,
             hurt = EnemySounds.SoldierHurt,
             death = EnemySounds.SoldierDeath,
+            scream = EnemySounds.SoldierScream,
         };
         var (root, _, bones) = EnemyKit.Husk(kind, Surface.MetalPlate, 14);
         var zp = Ranged(root, bones, SoldierShot, SoldierGlow, 0.16f);

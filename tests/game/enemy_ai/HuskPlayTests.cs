@@ -138,6 +138,27 @@ public sealed class HuskPlayTests : GameTest
     }
 
     [Theory]
+    [InlineData(EnemyTemplates.Filth, 50f, true)]
+    [InlineData(EnemyTemplates.Soldier, 50f, true)]
+    [InlineData(EnemyTemplates.Filth, 6f, false)]
+    public void A_husk_screams_as_it_falls_from_high_up_but_not_from_a_short_drop(string kind, float height, bool screams)
+    {
+        var pen = new HuskPen(size: 12f);
+        world.Run(0.1f);
+        var husk = pen.Spawn(kind, 3f);
+        husk.Transform.Position += new Vector3(0f, height, 0f);
+        var body = husk.GetComponent<Zombie>()!;
+        var heard = false;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            world.Frame(Frame);
+            heard |= body.aud!.IsPlaying && body.aud.clip == body.scream;
+        }
+        Assert.NotNull(body.scream);
+        Assert.Equal(screams, heard);
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void A_husk_dragged_through_the_air_keeps_its_speed(string kind)
     {
