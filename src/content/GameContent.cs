@@ -11,6 +11,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         LevelMusic.Prefetch();
+        RankBadges.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();

@@ -62,7 +62,8 @@ static class ShotCommand
         var camera = Camera.Main ?? new GameObject("Shot camera").AddComponent<Camera>();
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
-        var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder);
+        var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
+                    + ShootSaveDialogs(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -91,6 +92,28 @@ static class ShotCommand
         options.UnPause();
         world.Run(0.2f);
         return 2;
+    }
+
+    /// <summary>The save dialog's three panels over the scene: the merge question and both error panels.</summary>
+    static int ShootSaveDialogs(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (SaveLoadFailMessage.Instance is not { } dialog) return 0;
+        var loose = new SaveSlotMenu.SlotData { exists = true, highestLvlNumber = 1, highestDifficulty = 2 };
+        (string name, Action show)[] panels =
+        [
+            ("save merge question", () => SaveLoadFailMessage.DisplayMergeConsent(loose, new SaveSlotMenu.SlotData())),
+            ("save failed", () => dialog.ShowError(SaveLoadError.Generic, "", null)),
+            ("save check failed", () => dialog.ShowError(SaveLoadError.TempValidation, "GENERALPROGRESS DID NOT READ BACK", static () => { })),
+        ];
+        foreach (var (name, show) in panels)
+        {
+            show();
+            world.Run(0.1f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {name}");
+            dialog.HideAll();
+        }
+        return panels.Length;
     }
 
     /// <summary>Each page of the options over the paused scene, opened by its button as a player opens it.</summary>

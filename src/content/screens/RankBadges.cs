@@ -22,6 +22,12 @@ public static class RankBadges
         ("M", new Color(1f, 0.95f, 0.75f)),
     ];
 
+    /// <summary>Starts drawing the font sizes of the ladder's letters on the thread pool, long before the meter is built.</summary>
+    public static Task Prepare() => GameFont.Prepare([.. Ladder.Select(r => LetterPixels(r.letters)).Distinct()]);
+
+    // Longer ranks are drawn smaller, so that they fit the badge.
+    static int LetterPixels(string letters) => GlyphPixels / Math.Max(1, letters.Length) + 24;
+
     public static Texture2D Draw(string letters, Color color)
     {
         var picture = new Texture2D(Width, Height) { filterMode = FilterMode.Point, mipmaps = false, wrapMode = WrapMode.Clamp };
@@ -45,7 +51,7 @@ public static class RankBadges
 
     static void Letters(Texture2D picture, string letters, Color color)
     {
-        var atlas = GameFont.Font.Atlas(GlyphPixels / Math.Max(1, letters.Length) + 24);
+        var atlas = GameFont.Font.Atlas(LetterPixels(letters));
         var width = 0;
         foreach (var c in letters)
             if (atlas.TryGetGlyph(c, out var g)) width += g.advance;

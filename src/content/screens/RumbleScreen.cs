@@ -13,6 +13,7 @@ public static class RumbleScreen
     const float RowHeight = 76f;
     const float RowWidth = 1180f;
     const float ViewHeight = 700f;
+    const float BarWidth = 12f;
     static readonly Vector2 StripSize = new(420f, 64f);
     static readonly Vector2 SliderSize = new(160f, 22f);
     static readonly Vector2 ResetSize = new(100f, 52f);
@@ -37,6 +38,7 @@ public static class RumbleScreen
         var column = content.AddComponent<LayoutGroup>();
         (column.spacing, column.stretchAcross) = (0f, true);
         scroll.content = contentRect;
+        scroll.verticalScrollbar = KeyBar(page);
         settings.container = content.Transform;
         settings.optionTemplate = Row(content);
 
@@ -47,6 +49,21 @@ public static class RumbleScreen
         page.AddComponent<GamepadObjectSelector>().mainTarget = total.GameObject;
         page.AddComponent<MenuEsc>();
         return page;
+    }
+
+    /// <summary>A thin bar beside the list, its handle as long as the share of the rows in view.</summary>
+    static Scrollbar KeyBar(GameObject page)
+    {
+        var bar = ScreenKit.Child(page, "Key Bar");
+        ScreenKit.Rect(bar, new Vector2(0f, 1f), new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -205f));
+        bar.AddComponent<Image>().color = ScreenTheme.Track;
+        var handle = ScreenKit.Child(bar, "Handle");
+        var handleRect = handle.AddComponent<UIRect>();
+        handle.AddComponent<Image>().color = ScreenTheme.Edge;
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        // The pad steps through the rows, and the list follows the selection.
+        (scrollbar.direction, scrollbar.handle, scrollbar.navigation) = (ScrollbarDirection.TopToBottom, handleRect, NavigationMode.None);
+        return scrollbar;
     }
 
     /// <summary>The hidden row template: the key's name, then its strength and length strips.</summary>

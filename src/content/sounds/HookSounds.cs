@@ -80,25 +80,22 @@ public static class HookSounds
                 .Gain(0.3f))
         .Peak(0.85f));
 
-    /// <summary>The winch reeling in: a growling motor under a steady ratchet, on the left; it loops.</summary>
+    /// <summary>The winch reeling in: a growling motor under a steady ratchet; it loops, and the hook plays it on the left.</summary>
     public static readonly LazyClip PullLoop = LazyClip.Of(new SoundPatch("Hook winch",
             SoundLayer.Tone(Waveform.Saw, 92f)
                 .Unison(3, 18f)
                 .Shape(Envelope.Held(0.005f, 0.005f))
                 .LowPass(650f, 2f)
                 .Drive(1.8f)
-                .Pan(-0.5f)
                 .Gain(0.35f),
             SoundLayer.Tone(Waveform.Square, 24f)
                 .Pulse(0.06f)
                 .Shape(Envelope.Held(0.005f, 0.005f))
                 .BandPass(2400f, q: 3f)
-                .Pan(-0.5f)
                 .Gain(0.3f),
             SoundLayer.Noise(Waveform.PinkNoise, seed: 45)
                 .Shape(Envelope.Held(0.005f, 0.005f))
                 .BandPass(1400f, q: 0.9f)
-                .Pan(-0.5f)
                 .Gain(0.15f))
         .Hold(1f)
         .Peak(0.55f));

@@ -101,6 +101,9 @@ public static class PlayerHud
         meter.changeTextColor = true;
 
         var hpFlash = ScreenKit.Fill(hud, "Heal Flash", HealGreen);
+        // A rim of green, so that a heal at full strength (every parry is one) tints the edges and leaves
+        // the middle of the view, and the parry's own flash, clear.
+        hpFlash.texture = RimTexture();
         var healAudio = hpFlash.GameObject.AddComponent<AudioSource>();
         healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
@@ -119,6 +122,25 @@ public static class PlayerHud
         image.raycastTarget = false;
         go.AddComponent<ScreenVudav>().sprites = [SplatterTexture(1), SplatterTexture(2), SplatterTexture(3)];
         return go;
+    }
+
+    /// <summary>A glow that is clear in the middle and rises toward the edges and corners of the screen.</summary>
+    static Texture2D RimTexture()
+    {
+        const int Side = 64;
+        var texture = new Texture2D(Side, Side) { name = "Screen rim", filterMode = FilterMode.Bilinear, wrapMode = WrapMode.Clamp, mipmaps = false };
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var u = (x + 0.5f) / Side * 2f - 1f;
+                var v = (y + 0.5f) / Side * 2f - 1f;
+                var edge = MathX.Clamp01((MathF.Sqrt(u * u + v * v) - 0.55f) / 0.6f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, edge * edge * (3f - 2f * edge)));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     static Texture2D SplatterTexture(int seed)

@@ -14,6 +14,9 @@ public abstract class Joint : Component
     /// <summary>The point the bodies share, in this object's space.</summary>
     public Vector3 anchor;
 
+    /// <summary>Whether the two bodies also collide with each other; off, so that the parts of a ragdoll do not fight their joints.</summary>
+    public bool enableCollision;
+
     public float breakForce = float.PositiveInfinity;
     public float breakTorque = float.PositiveInfinity;
 
@@ -35,20 +38,28 @@ public abstract class Joint : Component
 
     internal bool Uses(PhysicsBody body) => own == body || other == body;
 
+    /// <summary>Whether this joint keeps two bodies from colliding with each other.</summary>
+    internal bool Separates(PhysicsBody a, PhysicsBody b) => !enableCollision && ((own == a && other == b) || (own == b && other == a));
+
     /// <summary>Takes the constraints out of the simulation; the joint is built again when both bodies are back.</summary>
     internal void Release()
     {
         foreach (var c in constraints)
             if (c.IsValid) c.Body1.World.Remove(c);
         constraints.Clear();
+        own?.joints.Remove(this);
+        other?.joints.Remove(this);
         own = other = null;
         PhysicsWorld.current?.RemoveJoint(this);
         if (!broken && !gone && GameObject.ActiveInHierarchy) PhysicsWorld.current?.AddJoint(this);
     }
 
+    /// <summary>Builds the constraints once both bodies are in the simulation; false while they are not.</summary>
+    internal bool EnsureBuilt() => constraints.Count > 0 || Build();
+
     internal void CheckBreak(float step)
     {
-        if (constraints.Count == 0 && !Build()) return;
+        if (!EnsureBuilt()) return;
         if (float.IsPositiveInfinity(breakForce) && float.IsPositiveInfinity(breakTorque)) return;
         var (linear, angular) = Impulses();
         var force = linear / step;
@@ -72,6 +83,9 @@ public abstract class Joint : Component
         }
         own = body;
         other = target;
+        body.joints.Add(this);
+        target?.joints.Add(this);
+        if (target is not null && !enableCollision) PhysicsWorld.current?.BodyFilterChanged(body);
         var world = body.body.World;
         Create(world, body.body, target?.body ?? world.NullBody, Transform.TransformPoint(anchor), constraints);
         return true;

@@ -15,6 +15,7 @@ sealed class PhysicsBody
     public readonly Rigidbody? component;
     public readonly Transform transform;
     public readonly List<Collider> colliders = [];
+    public readonly List<Joint> joints = [];
 
     /// <summary>The pose before and after the last step, for drawing between steps and for sweeps.</summary>
     public Vector3 previousPosition, position;

@@ -65,7 +65,27 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether two colliders push each other apart.</summary>
-    internal bool ShouldCollide(Collider a, Collider b) => !a.isTrigger && !b.isTrigger && MayInteract(a, b);
+    internal bool ShouldCollide(Collider a, Collider b) => !a.isTrigger && !b.isTrigger && MayInteract(a, b) && !Bound(a.host, b.host);
+
+    /// <summary>
+    /// Two bodies whose contact could only push one against itself: parts held together by a joint, and a
+    /// body and a kinematic body it carries among its children, which follows it wherever the contact sends it.
+    /// </summary>
+    static bool Bound(PhysicsBody? a, PhysicsBody? b)
+    {
+        if (a is null || b is null || a == b || a.IsStatic || b.IsStatic) return false;
+        foreach (var joint in a.joints)
+            if (joint.Separates(a, b)) return true;
+        return Carries(a, b) || Carries(b, a);
+    }
+
+    static bool Carries(PhysicsBody carrier, PhysicsBody carried)
+    {
+        if (!carried.component!.IsKinematic) return false;
+        for (var t = carried.transform.Parent; t is not null; t = t.Parent)
+            if (t == carrier.transform) return true;
+        return false;
+    }
 
     internal void FilterChanged(Collider c)
     {

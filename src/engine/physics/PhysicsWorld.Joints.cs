@@ -17,6 +17,13 @@ public sealed partial class PhysicsWorld
             if (joints[i].Uses(body)) joints[i].Release();
     }
 
+    /// <summary>New joints hold from their first step, so that the parts they join never meet as strangers.</summary>
+    void BuildJoints()
+    {
+        for (var i = joints.Count - 1; i >= 0; i--)
+            if (i < joints.Count) joints[i].EnsureBuilt();
+    }
+
     void BreakJoints(float step)
     {
         for (var i = joints.Count - 1; i >= 0; i--)

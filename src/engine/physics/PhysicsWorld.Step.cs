@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     public void Step(World world, float step)
     {
         SyncTransforms();
+        BuildJoints();
         PollTriggerFlags();
         if (bodiesUnsorted)
         {

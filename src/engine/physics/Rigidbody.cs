@@ -78,6 +78,8 @@ public sealed partial class Rigidbody : Component
                 body.MotionType = MotionType.Kinematic;
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
+                // A body that now rides on its parent no longer touches it.
+                PhysicsWorld.current?.BodyFilterChanged(physics);
             }
             else
             {

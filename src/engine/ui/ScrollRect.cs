@@ -19,6 +19,11 @@ public sealed class ScrollRect : Behaviour, IScrollHandler, IBeginDragHandler, I
     /// <summary>Reference pixels moved by one step of the wheel.</summary>
     public float scrollSensitivity = 40f;
 
+    /// <summary>Bars that show the position along each axis and move the view when moved.</summary>
+    public Scrollbar? horizontalScrollbar, verticalScrollbar;
+
+    bool barsHeard;
+
     [CloneKeep] Vector2 position;
 
     public Vector2 NormalizedPosition
@@ -52,8 +57,34 @@ public sealed class ScrollRect : Behaviour, IScrollHandler, IBeginDragHandler, I
         if (notify) onValueChanged.Invoke(position);
     }
 
+    protected override void Start() => HearBars();
+
     // The content may grow or shrink with its layout; the view keeps its share of the way.
-    protected override void LateUpdate() => Place();
+    protected override void LateUpdate()
+    {
+        HearBars();
+        Place();
+    }
+
+    void HearBars()
+    {
+        if (barsHeard) return;
+        barsHeard = true;
+        horizontalScrollbar?.onValueChanged.Add(this, static (view, v) => view.FromBar(v, vertical: false));
+        verticalScrollbar?.onValueChanged.Add(this, static (view, v) => view.FromBar(v, vertical: true));
+    }
+
+    void FromBar(float value, bool vertical)
+    {
+        var bar = vertical ? verticalScrollbar : horizontalScrollbar;
+        if (bar is null) return;
+        var share = ShareOf(bar, value);
+        NormalizedPosition = vertical ? new Vector2(position.X, share) : new Vector2(share, position.Y);
+    }
+
+    // The view runs from the top and from the left; a bar may run either way along its axis.
+    static float ShareOf(Scrollbar bar, float value) =>
+        bar.direction is ScrollbarDirection.BottomToTop or ScrollbarDirection.RightToLeft ? 1f - value : value;
 
     void Place()
     {
@@ -61,6 +92,15 @@ public sealed class ScrollRect : Behaviour, IScrollHandler, IBeginDragHandler, I
         var room = Room;
         content.anchorMin = content.anchorMax = content.pivot = Vector2.Zero;
         content.anchoredPosition = -position * room;
+        ShowOn(horizontalScrollbar, position.X, room.X, content.Size.X);
+        ShowOn(verticalScrollbar, position.Y, room.Y, content.Size.Y);
+    }
+
+    static void ShowOn(Scrollbar? bar, float share, float room, float length)
+    {
+        if (!bar.Exists()) return;
+        bar.size = length > 0f ? MathX.Clamp01((length - room) / length) : 1f;
+        bar.SetValueWithoutNotify(ShareOf(bar, share));
     }
 
     /// <summary>Moves the view by reference pixels; positive goes toward the content's end.</summary>

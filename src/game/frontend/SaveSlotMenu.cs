@@ -13,7 +13,17 @@ public sealed class SaveSlotMenu : Behaviour
         public int highestLvlNumber;
         public int highestDifficulty;
 
-        // TODO: the mission name of the highest level and the name of its difficulty.
-        public override string ToString() => exists ? $"{highestLvlNumber} ({highestDifficulty})" : "EMPTY";
+        /// <summary>The names of the difficulties, the gentlest first.</summary>
+        public static readonly string[] DifficultyNames = ["CALM", "MILD", "NORMAL", "FIERCE", "SAVAGE", "DOOMED"];
+
+        /// <summary>"EMPTY", or the highest level's mission name with, past the menu, its difficulty.</summary>
+        public override string ToString()
+        {
+            if (!exists) return "EMPTY";
+            var mission = GetMissionName.GetMission(highestLvlNumber);
+            if (highestLvlNumber <= 0) return mission + " ";
+            var difficulty = highestDifficulty is >= 0 && highestDifficulty < DifficultyNames.Length ? DifficultyNames[highestDifficulty] : "?";
+            return $"{mission} ({difficulty})";
+        }
     }
 }

@@ -33,9 +33,9 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     const float CameraFallbackHeight = 1.4f;
     static readonly Vector3 CapsuleCentre = new(0f, 0.25f, 0f);
 
-    public const string FallImpactRumble = "rumble.fall_impact";
-    public const string SlideRumble = "rumble.slide";
-    public const string DashRumble = "rumble.dash";
+    public const string FallImpactRumble = RumbleProperties.FallImpact;
+    public const string SlideRumble = RumbleProperties.Slide;
+    public const string DashRumble = RumbleProperties.Dash;
     public const string WalkFlag = "WalkF";
     public const string RunFlag = "Run";
 

@@ -13,7 +13,7 @@ public sealed class TimeController : MonoSingleton<TimeController>
     const float ParryStopSeconds = 0.25f;
     const float ParryFlashSeconds = 0.1f;
     const float ParryShake = 0.5f;
-    const string ParryRumble = "rumble.parry_flash";
+    const string ParryRumble = RumbleProperties.ParryFlash;
 
     public GameObject? parryLight;
     public GameObject? parryFlash;

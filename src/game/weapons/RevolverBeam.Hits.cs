@@ -4,6 +4,7 @@ public sealed partial class RevolverBeam
 {
     const float RailgunPierceRadius = 1.2f, EnemyPierceRadius = 0.3f, PierceRadius = 0.6f;
     const float PierceNoHitDistance = 999f;
+    const float AttributeSwitchDelay = 0.5f;
 
     static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
 
@@ -31,6 +32,7 @@ public sealed partial class RevolverBeam
         foreach (var h in hits)
         {
             if (bodiesPierced >= hitAmount) break;
+            if (SetsOffAttributeSwitch(h)) continue;
             if (h.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true)?.eid is { } eid)
             {
                 var taken = 0;
@@ -44,6 +46,20 @@ public sealed partial class RevolverBeam
         }
         if (wall && bodiesPierced < hitAmount) ExecuteHits(hit);
         fadeOut = true;
+    }
+
+    /// <summary>
+    /// A switch on the enemy layers that is no enemy answers a beam carrying its attribute: it fires a
+    /// moment later, and the beam passes through without spending a hit.
+    /// </summary>
+    bool SetsOffAttributeSwitch(RaycastHit h)
+    {
+        if (attributes.Length == 0 || h.collider is not { } struck) return false;
+        if (struck.GameObject.Layer is not (Layers.EnemyHitBox or Layers.BigEnemy)) return false;
+        if (struck.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is not null) return false;
+        if (h.Transform.GetComponent<AttributeChecker>() is not { } checker || Array.IndexOf(attributes, checker.targetAttribute) < 0) return false;
+        checker.DelayedActivate(AttributeSwitchDelay);
+        return true;
     }
 
     /// <summary>Applies one hit to whatever was struck; enemies take their damage through their identity.</summary>

@@ -121,4 +121,33 @@ public class ContactTests : PhysicsTest
         Steps(60);
         Assert.True(limb.Position.Y < 6f, "the weak joint held");
     }
+
+    public enum Pairing { CarriedChild, LooseKinematic, Jointed, JointedColliding }
+
+    /// <summary>A ball with no gravity, overlapped by a second body; does the overlap shove it?</summary>
+    [Theory]
+    [InlineData(Pairing.CarriedChild, false)]
+    [InlineData(Pairing.LooseKinematic, true)]
+    [InlineData(Pairing.Jointed, false)]
+    [InlineData(Pairing.JointedColliding, true)]
+    public void Bodies_that_move_as_one_do_not_push_each_other(Pairing pairing, bool collides)
+    {
+        var ball = Ball(Vector3.Zero);
+        var rb = ball.AttachedRigidbody!;
+        rb.UseGravity = false;
+        var other = Ball(new Vector3(0.6f, 0f, 0f), body: true);
+        other.AttachedRigidbody!.UseGravity = false;
+        var ears = ball.GameObject.AddComponent<Recorder>();
+        if (pairing == Pairing.CarriedChild) other.Transform.SetParent(ball.Transform, worldPositionStays: true);
+        if (pairing is Pairing.CarriedChild or Pairing.LooseKinematic) other.AttachedRigidbody.IsKinematic = true;
+        if (pairing is Pairing.Jointed or Pairing.JointedColliding)
+        {
+            var joint = other.GameObject.AddComponent<FixedJoint>();
+            joint.connectedBody = rb;
+            joint.enableCollision = pairing == Pairing.JointedColliding;
+        }
+        Steps(30);
+        Assert.Equal(collides, ears.calls.Contains("enter"));
+        if (pairing == Pairing.CarriedChild) Assert.Equal(0f, ball.Transform.Position.X, 3);
+    }
 }

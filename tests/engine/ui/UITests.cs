@@ -260,6 +260,42 @@ public class UITests : WorldTest
         Assert.Equal(0f, heard[^1].X);
     }
 
+    [Fact]
+    public void A_scroll_bar_shows_the_views_place_and_share_and_a_click_along_it_moves_the_view()
+    {
+        var view = AddBox("View", new Vector2(400, 300), new Vector2(100, 100));
+        var content = new GameObject("Content");
+        content.Transform.SetParent(view.Transform);
+        var contentRect = content.AddComponent<UIRect>();
+        contentRect.sizeDelta = new Vector2(400, 1200);
+        var bar = AddBox("Bar", new Vector2(20, 300), new Vector2(520, 100)).AddComponent<Scrollbar>();
+        var handle = new GameObject("Handle");
+        handle.Transform.SetParent(bar.Transform);
+        bar.handle = handle.AddComponent<UIRect>();
+        bar.direction = ScrollbarDirection.BottomToTop;
+        var scroll = view.AddComponent<ScrollRect>();
+        (scroll.content, scroll.verticalScrollbar) = (contentRect, bar);
+        // The bar follows the layout of the frame before, as the content does.
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        // The view shows a quarter of the content, from its top: the handle is a quarter long, at the top.
+        Assert.Equal((1f, 0.25f), (bar.Value, bar.size));
+        Assert.Equal(new Rect(520, 100, 20, 75), bar.handle.ScreenRect);
+
+        Click(new Vector2(530, 325));
+        Assert.Equal(0.75f, scroll.NormalizedPosition.Y, 4);
+        scroll.NormalizedPosition = new Vector2(0f, 1f);
+        Assert.Equal(0f, bar.Value);
+    }
+
+    [Theory]
+    [InlineData(ScrollbarDirection.LeftToRight, 0.25f)]
+    [InlineData(ScrollbarDirection.RightToLeft, 0.75f)]
+    [InlineData(ScrollbarDirection.TopToBottom, 0.6f)]
+    [InlineData(ScrollbarDirection.BottomToTop, 0.4f)]
+    public void A_scroll_bars_value_at_a_point_runs_in_its_direction(ScrollbarDirection direction, float value) =>
+        Assert.Equal(value, Scrollbar.ValueAt(new Rect(0, 0, 100, 50), new Vector2(25, 30), direction), 4);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -19,4 +19,15 @@ public sealed class MissionNameTests
         Assert.Equal(title, GetMissionName.GetMissionNameOnly(number));
         Assert.Equal(scene, GetMissionName.GetSceneName(number));
     }
+
+    [Theory]
+    [InlineData(false, 6, 2, "EMPTY")]
+    [InlineData(true, 1, 3, "0-1: INTO THE FIRE (FIERCE)")]
+    [InlineData(true, 0, 3, "MAIN MENU ")]
+    [InlineData(true, 1, 9, "0-1: INTO THE FIRE (?)")]
+    public void A_slot_summary_names_its_highest_level_and_difficulty(bool exists, int level, int difficulty, string text)
+    {
+        var slot = new SaveSlotMenu.SlotData { exists = exists, highestLvlNumber = level, highestDifficulty = difficulty };
+        Assert.Equal(text, slot.ToString());
+    }
 }

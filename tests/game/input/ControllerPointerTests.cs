@@ -49,6 +49,40 @@ public sealed class ControllerPointerTests : IDisposable
         Assert.Equal(4f, lamp.intensity, 0.01f);
     }
 
+    static GameObject Live(Transform parent, string name)
+    {
+        var go = new GameObject(name) { Layer = Layers.UI };
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    }
+
+    [Fact]
+    public void A_scroll_bar_pressed_under_the_view_follows_it_while_fire_is_held_even_past_its_end()
+    {
+        var view = Live(terminal, "Log");
+        ScreenKit.Rect(view, new Vector2(0.5f, 0.5f), new Vector2(200f, 100f), new Vector2(-250f, -170f));
+        var content = Live(view.Transform, "Lines");
+        var contentRect = ScreenKit.Rect(content, new Vector2(0f, 1f), new Vector2(200f, 1000f));
+        var bar = Live(terminal, "Log bar");
+        ScreenKit.Rect(bar, new Vector2(0.5f, 0.5f), new Vector2(100f, 300f), new Vector2(320f, 0f));
+        bar.AddComponent<Image>();
+        var scroll = view.AddComponent<ScrollRect>();
+        (scroll.content, scroll.verticalScrollbar) = (contentRect, bar.AddComponent<Scrollbar>());
+        scroll.verticalScrollbar.direction = ScrollbarDirection.TopToBottom;
+        view.AddComponent<ControllerPointer>();
+        game.Run(Playtest.FrameSeconds);
+
+        LookAt(320f, 100f);
+        game.Input.Press(MouseButton.Left);
+        game.Run(Playtest.FrameSeconds);
+        Assert.InRange(scroll.NormalizedPosition.Y, 0.05f, 0.95f);
+        LookAt(320f, -300f);
+        Assert.Equal(1f, scroll.NormalizedPosition.Y);
+        game.Input.Release(MouseButton.Left);
+        LookAt(320f, 100f);
+        Assert.Equal(1f, scroll.NormalizedPosition.Y);
+    }
+
     [Fact]
     public void While_paused_nothing_is_pointed_at_or_pressed()
     {

@@ -26,7 +26,8 @@ public sealed class Level0_1PadTests : IDisposable
                 game.Stick(GamepadStick.Left, new Vector2(0f, 1f), 0.25f);
                 continue;
             }
-            var to = target.Transform.Position + Vector3.UnitY - eye;
+            var aim = target.GetComponent<Zombie>()?.chest is { } chest ? chest.Transform.Position : target.Transform.Position + Vector3.UnitY;
+            var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
             var pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
             game.AimWithPad(yaw, pitch);

@@ -82,6 +82,7 @@ public sealed class HookTests : IDisposable
         game.KeyUp(Key.R);
         Assert.True(game.RunUntil(() => reached.ActiveSelf, 1.5f));
         Assert.False(point.hooked);
+        Assert.Equal(0f, game.Player.antiHp);
         var v = game.Player.rb.Velocity;
         if (slingShot) Assert.True(v.Length() > 50f && v.Z > 20f, $"flew on at {v}");
         else
@@ -89,6 +90,18 @@ public sealed class HookTests : IDisposable
             Assert.Equal(0f, v.Z, 0.5f);
             Assert.True(v.Y > 13f, $"hopped at {v}");
         }
+    }
+
+    [Fact]
+    public void A_blessed_enemy_takes_a_hook_hit_and_the_tip_passes_through_it()
+    {
+        var eid = Place(EnemyTemplates.Filth, new Vector3(0f, 0f, 24f)).GetComponent<EnemyIdentifier>()!;
+        eid.blessed = true;
+        game.Run(0.3f).Aim(0f, -4f);
+        Assert.False(ThrowAndHold());
+        Assert.Equal(HitTypes.Hook, eid.hitter);
+        Assert.False(eid.hooked);
+        Assert.Null(Arm.caughtEid);
     }
 
     [Fact]
@@ -210,6 +223,19 @@ public sealed class HookTests : IDisposable
         Assert.Equal(HookState.Ready, Arm.state);
         Assert.True(game.Player.jumping);
         Assert.False(Arm.forcingGroundCheck);
+    }
+
+    [Fact]
+    public void A_dash_sideways_during_a_pull_to_a_heavy_target_is_not_overridden()
+    {
+        Place(EnemyTemplates.Target, new Vector3(0f, 0f, 55f));
+        game.Run(0.3f).Aim(0f, -2f);
+        Assert.True(ThrowAndHold());
+        game.KeyUp(Key.R).Run(0.1f);
+        game.KeyDown(Key.D).Press(Key.LeftShift).Run(Playtest.FrameSeconds * 3);
+        Assert.Equal(HookState.Pulling, Arm.state);
+        Assert.True(Arm.beingPulled);
+        Assert.True(game.Player.rb.Velocity.X > 30f, $"moving at {game.Player.rb.Velocity}");
     }
 
     [Fact]

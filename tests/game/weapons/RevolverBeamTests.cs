@@ -21,6 +21,28 @@ public sealed class RevolverBeamTests
         Assert.Equal(2, Obj.FindAll<Transform>(includeInactive: true).Count(t => t.GameObject.name.StartsWith("Thud", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(HitterAttribute.Electricity, true)]
+    [InlineData(HitterAttribute.Fire, false)]
+    public void A_piercing_beam_of_the_switchs_attribute_sets_it_off_half_a_second_later(HitterAttribute carried, bool fires)
+    {
+        using var game = WeaponsBay.Start().Run(Playtest.FrameSeconds);
+        var box = new GameObject("Switch") { Layer = Layers.EnemyHitBox };
+        box.Transform.Position = new Vector3(0f, 6f, 5f);
+        box.AddComponent<BoxCollider>();
+        var lit = new GameObject("Lit");
+        lit.SetActive(false);
+        var checker = box.AddComponent<AttributeChecker>();
+        (checker.targetAttribute, checker.toActivate) = (HitterAttribute.Electricity, lit);
+
+        Fire(BeamType.Revolver, beam => (beam.hitAmount, beam.attributes) = (3, [carried]));
+        game.Run(0.3f);
+        Assert.False(lit.ActiveSelf);
+        game.Run(0.4f);
+        Assert.Equal(fires, lit.ActiveSelf);
+        Assert.Equal(!fires, box.ActiveSelf);
+    }
+
     // A beam above the target, straight at the wall.
     static RevolverBeam Fire(BeamType type, Action<RevolverBeam> set)
     {

@@ -186,4 +186,20 @@ public sealed class RevolverTests
         game.Run(DrawSeconds);
         Assert.True(revolver.gunReady);
     }
+
+    [Fact]
+    public void A_shot_rumbles_until_the_revolver_is_put_away_and_the_charge_rumbles_by_its_fill()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var holder = WeaponsBay.Holder;
+        var revolver = holder.currentWeapon!.GetComponent<Revolver>()!;
+        var pending = RumbleManager.Required.pendingVibrations;
+        game.Hold(MouseButton.Right, 0.3f);
+        Assert.Equal(revolver.pierceShotCharge / 250f, pending[RumbleProperties.RevolverCharge].intensityMultiplier, 0.0001f);
+        game.Click(MouseButton.Left);
+        Assert.Same(revolver.GameObject, pending[RumbleProperties.GunFire].trackedObject);
+        holder.NoWeapon();
+        game.Run(Playtest.FrameSeconds * 2);
+        Assert.False(pending.ContainsKey(RumbleProperties.GunFire));
+    }
 }

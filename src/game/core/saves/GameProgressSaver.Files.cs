@@ -42,7 +42,7 @@ public static partial class GameProgressSaver
         }
         if (Storage.ReadAllBytes(path) is { } written && written.AsSpan().SequenceEqual(bytes)) return true;
         Log.Error($"The save \"{path}\" does not read back as written.");
-        ReportFailure(SaveLoadError.TempValidation, $"{Path.GetFileName(path)} DID NOT READ BACK", () => WriteFile(path, data));
+        ReportFailure(SaveLoadError.TempValidation, $"{Path.GetFileNameWithoutExtension(path).ToUpperInvariant()} DID NOT READ BACK", () => WriteFile(path, data));
         return false;
     }
 

@@ -71,14 +71,23 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
     public void ConfirmMergeRoot()
     {
         GameProgressSaver.MergeRootWithSlotOne(keepRoot: true);
-        World.Require().Scenes.Load(SceneNames.MainMenu);
+        StartOverAfterMerge();
     }
 
     /// <summary>The loose saves are deleted and the first slot stays as it is.</summary>
     public void ConfirmMergeFirstSlot()
     {
         GameProgressSaver.MergeRootWithSlotOne(keepRoot: false);
-        World.Require().Scenes.Load(SceneNames.MainMenu);
+        StartOverAfterMerge();
+    }
+
+    // The dialog outlives the load, so the answered question goes first. A game without a main menu
+    // starts its current scene again, which then reads the saves that stayed.
+    void StartOverAfterMerge()
+    {
+        HideAll();
+        var scenes = World.Require().Scenes;
+        scenes.Load(SceneManager.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu : scenes.Active.Name);
     }
 
     /// <summary>Leaves the loose saves in place, so the next run asks again.</summary>

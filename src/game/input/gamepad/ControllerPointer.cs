@@ -155,10 +155,25 @@ public sealed class ControllerPointer : Behaviour
         slider!.Value = slider.minValue + t * (slider.maxValue - slider.minValue);
     }
 
+    /// <summary>A bar pressed under the middle of the view follows it for as long as Fire1 is held.</summary>
+    void Grab(Scrollbar? bar, PlayerInput input, Vector2 centre)
+    {
+        if (!bar.Exists() || bar.GetComponent<UIRect>() is not { } rect) return;
+        var box = rect.ScreenRect;
+        if (input.Fire1.WasPerformedThisFrame && !CheatCombo && box.Contains(centre)) scrollState = true;
+        else if (!scrollState) return;
+        bar.Value = Scrollbar.ValueAt(box, centre, bar.direction);
+    }
+
     void DriveScroll(PlayerInput input, Vector2 centre)
     {
-        if (!input.Fire1.IsPressed || CheatCombo) scrollState = false;
         var view = scrollRect!;
+        if (!input.Fire1.IsPressed || CheatCombo) scrollState = false;
+        else
+        {
+            if (view.horizontal) Grab(view.horizontalScrollbar, input, centre);
+            if (view.vertical) Grab(view.verticalScrollbar, input, centre);
+        }
         if (!view.content.Exists() || !view.content.ScreenRect.Contains(centre) || Mouse.Current is not { } mouse) return;
         var wheel = mouse.scroll.ReadValue();
         var size = view.content.Size;

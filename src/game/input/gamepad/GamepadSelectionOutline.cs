@@ -32,7 +32,7 @@ public sealed class GamepadSelectionOutline : Behaviour
         var measured = selectable.targetGraphic.Exists() ? selectable.targetGraphic.Rect : selected.GetComponent<UIRect>();
         if (measured is not null) Hug(measured);
         var view = selected.GetComponentInParent<ScrollRect>();
-        if (view is not null)
+        if (view is not null && selected.GetComponent<Scrollbar>() is null)
             BringIntoView(view, selected.GetComponent<UIRect>(), instant: view != lastScrollRect);
         lastScrollRect = view;
     }

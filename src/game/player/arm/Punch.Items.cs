@@ -120,8 +120,7 @@ public sealed partial class Punch
     {
         if (!heldItem.Exists()) return;
         heldItem.PoseInHand();
-        foreach (var t in GetHeldItemTransforms())
-            if (t.GameObject.ActiveSelf) t.GameObject.Layer = Layers.FirstPerson;
+        SetLayerOfActive(heldItem.Transform, Layers.FirstPerson);
     }
 
     public void CacheHeldItemComponents(ItemIdentifier? item)

@@ -12,7 +12,6 @@ public sealed partial class Punch
     const float BoostedRadiusFactor = 4f;
     const float LookFarAway = 1000f;
     const int ParryPoints = 100;
-    public const string ParryStyleId = "morvantic.parry";
 
     static readonly Color BoostOrange = new(1f, 0.35f, 0f, 1f);
 
@@ -97,8 +96,13 @@ public sealed partial class Punch
             var sqr = Vector3.DistanceSquared(at, centre);
             if (sqr < MagnetNearSqr || sqr > MagnetFarSqr || MathF.Abs(at.Y - centre.Y) > MagnetHeightSlack) continue;
             if (c.GetComponent<Magnet>() is not { sawblades.Count: > 0 } magnet) continue;
-            found = true;
-            if (FarthestSawblade(magnet, p) is not { } blade || blade.GetComponent<Nail>() is not { } nail) continue;
+            if (FarthestSawblade(magnet, p) is not { } blade) continue;
+            // A blade that is no nail is passed over, but its magnet still counts as struck.
+            if (blade.GetComponent<Nail>() is not { } nail)
+            {
+                found = true;
+                continue;
+            }
             nail.Transform.Position = p + Forward;
             Redirect(nail);
             if (nail.magnets.Count > 0 && nail.GetTargetMagnet() is { } m)
@@ -169,7 +173,7 @@ public sealed partial class Punch
         var rb = proj.GetComponent<Rigidbody>();
         if (proj.playerBullet) Boost(proj);
         // The engine sweeps every fast body, so the faster shot needs no switch to reach its target.
-        if (rb.Exists()) rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        if (rb.Exists()) rb.Constraints |= RigidbodyConstraints.FreezeRotation;
         PlayHook();
         if (proj.playerBullet) TimeController.Instance?.ParryFlash();
         else Parry(false, null);
@@ -228,6 +232,6 @@ public sealed partial class Punch
             body.GetHealth(999, false);
             body.FullStamina();
         }
-        if (!(eid.Exists() && eid.blessed)) (shud ?? StyleHUD.Instance)?.AddPoints(ParryPoints, ParryStyleId, null, null, -1, "", "");
+        if (!(eid.Exists() && eid.blessed)) (shud ?? StyleHUD.Instance)?.AddPoints(ParryPoints, StyleIds.Parry, null, null, -1, "", "");
     }
 }

@@ -118,8 +118,8 @@ public sealed partial class Punch : Behaviour
             PunchStart();
         }
         ShopPose();
-        // TODO: no shop tap while the cheat menu's key combination is held, once the cheat menu exists.
-        if (input is not null && input.Fire1.WasPerformedThisFrame && shopping && anim.Exists()) anim.SetTrigger(ShopTapTrigger);
+        if (input is not null && !inman!.PerformingCheatMenuCombo() && input.Fire1.WasPerformedThisFrame && shopping && anim.Exists())
+            anim.SetTrigger(ShopTapTrigger);
         if (returnToOrigRot) EaseBackToRest();
         MirrorShopMode();
         KeepHoldingPose();

@@ -158,7 +158,13 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
             hook.Up = throwDirection;
             if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.Player);
         }
-        else if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.FirstPerson);
+        else
+        {
+            // Home, the claw sits in the nozzle, pointing along the arm, wherever a cancel left it.
+            hook.Position = hand.Position;
+            hook.Up = Transform.Forward;
+            if (hookModel.Exists()) SetLayer(hookModel.Transform, Layers.FirstPerson);
+        }
     }
 
     static void SetLayer(Transform t, int layer)

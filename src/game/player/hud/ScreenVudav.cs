@@ -11,7 +11,9 @@ public sealed class ScreenVudav : Behaviour
     Color clr;
     int updatePhase;
 
-    protected override void Start()
+    // On waking, not on the first frame: a heal inside an animation event would otherwise draw one frame of a
+    // bare square in the middle of the screen before the splatter is chosen and placed.
+    protected override void Awake()
     {
         updatePhase = InstanceId & 1;
         img = GetComponent<Image>();

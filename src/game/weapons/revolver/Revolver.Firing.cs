@@ -58,7 +58,7 @@ public sealed partial class Revolver
             gunAud.pitch = Rng.Range(0.9f, 1.1f);
             gunAud.Play();
         }
-        Rumble("rumble.gun.fire");
+        Rumble(RumbleProperties.GunFire);
         KickFov(FovKickDivisor);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class Revolver
             superGunAud.Play();
         }
         if (gunVariation == Twirl && twirlShotSound.Exists()) Obj.Instantiate(twirlShotSound, Transform.Position, Quaternion.Identity);
-        Rumble("rumble.gun.fire_strong");
+        Rumble(RumbleProperties.GunFireStrong);
         KickFov(ChargedFovKickDivisor);
     }
 
@@ -92,11 +92,8 @@ public sealed partial class Revolver
         if (cam.Exists() && cc.Exists()) cam.fieldOfView += cc.defaultFov / divisor;
     }
 
-    static void Rumble(string key)
-    {
-        // TODO: tracked to the revolver's object, once rumble tracks objects.
-        if (MonoSingleton<RumbleManager>.Instance is { } rumble) rumble.SetVibration(key);
-    }
+    // A shot's rumble ends early when the revolver is put away.
+    void Rumble(string key) => RumbleManager.Instance?.SetVibrationTracked(key, GameObject);
 
     public void ThrowCoin()
     {
@@ -106,7 +103,7 @@ public sealed partial class Revolver
         {
             var thrown = Obj.Instantiate(coin, eye.Position + eye.Up * -0.5f, eye.Rotation);
             if (thrown.GetComponent<Coin>() is { } thrownCoin) thrownCoin.sourceWeapon = gc.Exists() ? gc.currentWeapon : GameObject;
-            Rumble("rumble.coin_toss");
+            RumbleManager.Instance?.SetVibration(RumbleProperties.CoinToss);
             if (thrown.GetComponent<Rigidbody>() is { } body)
             {
                 body.AddForce(eye.Forward * CoinForward + Vector3.UnitY * CoinUp + CarriedVelocity(), ForceMode.VelocityChange);

@@ -15,6 +15,7 @@ public sealed partial class Revolver : Behaviour
     const float PierceChargePerSecond = 175f;
     const float TwirlChargePerSecond = 140f;
     const float Full = 100f;
+    const float ChargeRumbleDivisor = 250f;
     const float CoinCost = 100f;
     const float TwirlShotCost = 100f, AltTwirlShotCost = 300f;
     const float TwirlShotThreshold = 25f;
@@ -281,6 +282,7 @@ public sealed partial class Revolver : Behaviour
         }
         if (gunVariation == CoinGun || !ceaud.Exists()) return;
         ceaud.volume = 0.25f + pierceShotCharge * 0.005f;
-        // TODO: the tracked rumble "rumble.gun.revolver_charge" at pierceShotCharge / 250, once rumble tracks objects.
+        if (RumbleManager.Instance is { } rumble)
+            rumble.SetVibrationTracked(RumbleProperties.RevolverCharge, ceaud.GameObject).intensityMultiplier = pierceShotCharge / ChargeRumbleDivisor;
     }
 }

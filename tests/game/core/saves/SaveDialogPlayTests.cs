@@ -15,6 +15,9 @@ public sealed class SaveDialogPlayTests : IDisposable
         Assert.True(dialog.Exists());
         SaveLoadFailMessage.DisplayMergeConsent(new SaveSlotMenu.SlotData(), new SaveSlotMenu.SlotData());
         Assert.True(dialog.saveMergeConsentPanel!.ActiveInHierarchy);
+        dialog.ConfirmMergeFirstSlot();
+        Assert.False(dialog.saveMergeConsentPanel.ActiveInHierarchy);
+        Assert.True(game.World.Scenes.LoadPending);
         game.World.Scenes.LoadNow("Empty");
         game.Run(0.1f);
         Assert.Same(dialog, SaveLoadFailMessage.Instance);
