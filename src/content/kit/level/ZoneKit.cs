@@ -115,7 +115,8 @@ public static class ZoneKit
         room.Lamp(centre + new Vector3(0f, -depth + 2f, 0f), instant ? new Color(1f, 0.1f, 0.05f) : new Color(1f, 0.6f, 0.1f), depth, 2.5f);
         var zone = go.AddComponent<DeathZone>();
         zone.notInstakill = !instant;
-        zone.deathType = "fall";
+        // Read as "fall" in any case, so a platformer player drops rather than bursts; shown as the kill's style text.
+        zone.deathType = "FALL";
         zone.respawnTarget = respawn;
         return zone;
     }
