@@ -177,34 +177,8 @@ public static class ArmTemplates
         return root;
     }
 
-    static GameObject SparkBurst(string name, Color colour, int count, float size)
-    {
-        var root = GameObject.Template(name);
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.looping = false;
-        sparks.duration = 0.3f;
-        sparks.rateOverTime = 0f;
-        sparks.bursts = [new ParticleBurst(0f, new FloatRange(count * 0.7f, count))];
-        sparks.startLifetime = new FloatRange(0.2f, 0.5f * size);
-        sparks.startSpeed = new FloatRange(4f * size, 14f * size);
-        sparks.startSize = new FloatRange(0.08f * size, 0.2f * size);
-        sparks.startColor = new ColorRange(Color.White, colour);
-        sparks.gravityModifier = 0.5f;
-        sparks.simulationSpace = ParticleSimulationSpace.World;
-        sparks.shape.type = ParticleShapeType.Sphere;
-        sparks.shape.radius = 0.1f * size;
-        sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
-        var look = root.AddComponent<ParticleRenderer>();
-        look.renderMode = ParticleRenderMode.Stretched;
-        look.lengthScale = 2f;
-        look.sharedMaterials = [new Material("Lit", Color.White) { name = name + " sparks", unlit = true, blend = BlendMode.Additive }];
-        var light = root.AddComponent<Light>();
-        light.color = colour;
-        light.intensity = 4f * size;
-        light.range = 6f * size;
-        root.AddComponent<RemoveOnTime>().time = 1.5f;
-        return root;
-    }
+    static GameObject SparkBurst(string name, Color colour, int count, float size) =>
+        ImpactEffects.SparkBurst(name, Color.White, colour, count, size, speed: 14f, gravity: 0.5f, light: 4f);
 
     /// <summary>
     /// The parry's light on the player, with its ringing. The sound ignores the pause that the parry's true

@@ -91,35 +91,13 @@ public static class ProjectileTemplates
     // Embers thrown out from the point of impact, a flash of light, and the sound.
     static GameObject Burst(string name, LazyClip clip, Color colour, float size, int count, float lifetime)
     {
-        var root = GameObject.Template(name);
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.looping = false;
-        sparks.duration = 0.3f;
-        sparks.rateOverTime = 0f;
-        sparks.bursts = [new ParticleBurst(0f, new FloatRange(count * 0.7f, count))];
-        sparks.startLifetime = new FloatRange(0.2f, 0.5f * size);
-        sparks.startSpeed = new FloatRange(3f * size, 12f * size);
-        sparks.startSize = new FloatRange(0.08f * size, 0.22f * size);
-        sparks.startColor = new ColorRange(Core, colour);
-        sparks.gravityModifier = 0.6f;
-        sparks.simulationSpace = ParticleSimulationSpace.World;
-        sparks.shape.type = ParticleShapeType.Sphere;
-        sparks.shape.radius = 0.1f * size;
-        sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
-        var look = root.AddComponent<ParticleRenderer>();
-        look.renderMode = ParticleRenderMode.Stretched;
-        look.lengthScale = 2f;
-        look.sharedMaterials = [new Material("Lit", Color.White) { name = name + " embers", unlit = true, blend = BlendMode.Additive }];
-        var light = root.AddComponent<Light>();
-        light.color = colour;
-        light.intensity = 3f * size;
-        light.range = 5f * size;
+        var root = ImpactEffects.SparkBurst(name, Core, colour, count, size, speed: 12f, gravity: 0.6f, light: 3.3f);
         var aud = root.AddComponent<AudioSource>();
         aud.clip = Clip(clip);
         aud.spatialBlend = 1f;
         aud.volume = 0.8f;
         aud.minDistance = 4f * size;
-        root.AddComponent<RemoveOnTime>().time = MathF.Max(lifetime, 1.5f * size);
+        root.GetComponent<RemoveOnTime>()!.time = MathF.Max(lifetime, 1.5f * size);
         return root;
     }
 
