@@ -61,9 +61,10 @@ public static partial class ProvingGrounds
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
         ZonesWing(level, hall, dash);
-        FistBay(level, hall, stray);
+        var fistBay = FistBay(level, hall, stray);
         HookBay(level, hall);
         CurioBay(level, hall);
+        Gallery(level, fistBay);
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
@@ -163,7 +164,7 @@ public static partial class ProvingGrounds
 
     // Fists: a Stray on a plinth whose shots are there to be punched back, and a glowing core on a stand
     // that can be punched into the hand and punched again into the socket across the bay, which lights it.
-    static void FistBay(Level level, Room hall, GameObject stray)
+    static Room FistBay(Level level, Room hall, GameObject stray)
     {
         var bay = level.Room("Fist bay", FistBayCentre, new Vector3(40f, 24f, 40f));
         bay.Pilasters(12f, eastWest: false).GlowBands(18f).Beams(10f);
@@ -189,5 +190,6 @@ public static partial class ProvingGrounds
         core.name = "Fist bay core";
         ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
         level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
+        return bay;
     }
 }

@@ -5,7 +5,7 @@ namespace Morvantic.Content;
 /// that lobs orange orbs, the crowned Schism with a violet arm cannon, the armoured Soldier with a shield
 /// and a green visor, and the dummy of the Proving Grounds.
 /// </summary>
-public static class EnemyTemplates
+public static partial class EnemyTemplates
 {
     public const string Filth = "Filth";
     public const string Stray = "Stray";

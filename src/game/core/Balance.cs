@@ -4,7 +4,7 @@ namespace Morvantic;
 /// The numbers the game is tuned by, grouped by subject. Each subject is its own nested class so that
 /// the people who tune them can add theirs without touching anyone else's.
 /// </summary>
-public static class Balance
+public static partial class Balance
 {
     /// <summary>The player body: its size and speeds, tuned by play. The step and gravity are the world's.</summary>
     public static class Player
