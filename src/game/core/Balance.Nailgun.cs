@@ -14,6 +14,9 @@ public static partial class Balance
         /// <summary>The sawblade launchers' intervals: a saw is worth many nails.</summary>
         public const float MagnetSawFireRate = 14f, OverheatSawFireRate = 10f, RedSawFireRate = 12f;
 
+        /// <summary>When the draw clip first lets the gun fire, in seconds after it is drawn.</summary>
+        public const float DrawReadySeconds = 0.3f;
+
         /// <summary>A nail's spread in degrees; each axis turns by up to a third of it.</summary>
         public const float Spread = 3f;
 
