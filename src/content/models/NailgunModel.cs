@@ -36,7 +36,7 @@ public static class NailgunModel
     static readonly Lazy<Material> grip = new(() => new Material("Lit", Color.Hex(0x3A3A40)) { name = "Nailgun grip" });
 
     /// <summary>The barrels' glow: the gun fades its alpha with the heat.</summary>
-    public static Material HeatGlow(Color colour) => new("Lit", colour.WithAlpha(0f)) { name = "Barrel heat", unlit = true, blend = BlendMode.Additive, emission = colour };
+    public static Material HeatGlow(Color colour) => new("Lit", colour) { name = "Barrel heat", unlit = true, blend = BlendMode.Additive, emission = colour };
 
     static readonly Lazy<Mesh> body = new(() => BuildBody(saw: false));
     static readonly Lazy<Mesh> sawBody = new(() => BuildBody(saw: true));

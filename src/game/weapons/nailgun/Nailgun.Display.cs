@@ -45,7 +45,11 @@ public sealed partial class Nailgun
             for (var i = 0; i < barrelHeats.Length; i++)
             {
                 if (barrelHeats[i] is not { } r || !r.Exists()) continue;
-                barrelHeatBlocks[i].color = barrelHeatBaseColors[i].WithAlpha(heat * HeatGlowAlpha);
+                // Premultiplied, so that an additive glow fades out with the alpha as a blended one does.
+                var glow = heat * HeatGlowAlpha;
+                var c = barrelHeatBaseColors[i];
+                barrelHeatBlocks[i].color = new Color(c.r * glow, c.g * glow, c.b * glow, glow);
+                barrelHeatBlocks[i].emission = new Color(c.r * glow, c.g * glow, c.b * glow, 1f);
                 r.SetPropertyBlock(barrelHeatBlocks[i]);
             }
         }
