@@ -30,7 +30,7 @@ public static partial class Balance
         public const float NailMass = 0.01f;
 
         /// <summary>The drag a nail takes while a magnet holds it, so that it settles into an orbit.</summary>
-        public const float HeldNailDrag = 2.5f;
+        public const float HeldNailDrag = 1.2f;
 
         public const float SawMass = 0.05f;
         public const float NailRadius = 0.15f, SawRadius = 0.45f;

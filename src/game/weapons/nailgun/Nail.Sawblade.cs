@@ -7,11 +7,13 @@ public sealed partial class Nail
     const float PointBlankRadius = 1.5f;
     const float BounceCostHeld = 0.1f, BounceCostFree = 0.25f, LookAheadBounceCost = 0.125f;
     const int SweepBuffer = 32;
+    const float HeldWallBounce = 0.3f;
 
     static readonly RaycastHit[] sweepHits = new RaycastHit[SweepBuffer];
 
     protected override void FixedUpdate()
     {
+        if (!sawblade && !hit && magnets.Count > 0 && rb.Exists()) KeepOffWalls(rb);
         if (!sawblade || hit || !rb.Exists()) return;
         if (stopped)
         {
@@ -20,6 +22,19 @@ public sealed partial class Nail
         }
         if (magnets.Count > 0 && !SteerAroundMagnet()) return;
         Sweep();
+    }
+
+    // A held nail ignores the walls it touches, but does not pass through them: it glances off and loses
+    // most of its speed, so that nails pulled against a wall gather on the magnet instead of flying away.
+    void KeepOffWalls(Rigidbody body)
+    {
+        var v = body.Velocity;
+        var speed = v.Length();
+        if (speed <= 0f) return;
+        var reach = speed * Time.FixedDeltaTime + Balance.Nailgun.NailRadius;
+        if (!Physics.Raycast(Transform.Position, v / speed, out var h, reach, EnvironmentMask, QueryTriggerInteraction.Ignore)) return;
+        Transform.Position = h.point + h.normal * Balance.Nailgun.NailRadius;
+        body.Velocity = Vector3.Reflect(v, h.normal) * HeldWallBounce;
     }
 
     /// <returns>False when the last magnet is gone and the blade does nothing more this step.</returns>
