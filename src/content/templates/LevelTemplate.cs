@@ -26,6 +26,8 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
+        // The map variables outlive the level; a level only makes sure the store is there from its start.
+        _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
