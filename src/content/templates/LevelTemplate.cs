@@ -28,6 +28,7 @@ public static class LevelTemplate
         managers.AddComponent<LevelNamePopup>();
         managers.AddComponent<Logic.MapVarManager>();
         WaterTemplates.AddReferences(managers);
+        ExplosionTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

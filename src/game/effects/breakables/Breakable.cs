@@ -8,6 +8,9 @@ public sealed class Breakable : Behaviour
     public bool precisionOnly;
     public bool playerOnly;
 
+    /// <summary>A blast breaks it only when nothing lies between the blast and its surface.</summary>
+    public bool accurateExplosionsOnly;
+
     /// <summary>Nothing breaks it.</summary>
     public bool unbreakable;
     public bool broken;

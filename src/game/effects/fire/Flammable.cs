@@ -7,6 +7,9 @@ public sealed class Flammable : Behaviour
     public bool burning;
     public bool secondary;
 
+    /// <summary>Only the player's fire lights it; enemy blasts and flame volumes pass it by.</summary>
+    public bool playerOnly;
+
     /// <summary>Put out by water: it will not catch fire until it has dried.</summary>
     public bool wet;
     public float heat;
