@@ -95,7 +95,7 @@ public static class ExplosionTemplates
         blast.explosionChunk = TemplateCatalog.Get(Chunk);
         var r = sphere.AddComponent<MeshRenderer>();
         r.mesh = fireball.Value;
-        r.sharedMaterials = [new Material("Lit", look.fire.WithAlpha(0.85f)) { name = "Fireball", unlit = true, blend = BlendMode.Transparent, emission = look.fire * 1.6f }];
+        r.sharedMaterials = [new Material("Lit", look.fire.WithAlpha(0.85f)) { name = "Fireball", unlit = true, blend = BlendMode.Transparent, emission = look.fire * 0.8f }];
         var hot = Child(sphere, "Core");
         hot.Transform.LocalScale = new Vector3(0.7f);
         var hr = hot.AddComponent<MeshRenderer>();
