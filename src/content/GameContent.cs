@@ -19,6 +19,7 @@ public static class GameContent
         RevolverTemplates.Register();
         NailgunTemplates.Register();
         GoreTemplates.Register();
+        ExplosionTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
