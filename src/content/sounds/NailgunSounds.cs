@@ -259,23 +259,6 @@ public static class NailgunSounds
                 .Gain(0.15f))
         .Peak(0.55f));
 
-    /// <summary>A blast: a cracking front, a chest-deep boom and rolling debris.</summary>
-    public static readonly LazyClip Blast = LazyClip.Of(new SoundPatch("Bomb blast",
-            SoundLayer.Noise(Waveform.WhiteNoise, seed: 59)
-                .Shape(Envelope.Hit(0.15f, attack: 0.0005f))
-                .Drive(4f)
-                .Gain(0.7f),
-            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(90f, 28f, 0.6f))
-                .Shape(Envelope.Hit(0.8f))
-                .Drive(5f),
-            SoundLayer.Noise(Waveform.BrownNoise, seed: 60)
-                .Shape(Envelope.Hit(1.4f, attack: 0.01f, hold: 0.05f))
-                .LowPass(Sweep.Exp(2500f, 100f, 1.3f))
-                .Gain(0.6f))
-        .Drive(1.3f)
-        .Reverb(2f, mix: 0.35f)
-        .Peak(0.92f));
-
     /// <summary>The black hole's hum: a deep throb with a bending overtone; it loops.</summary>
     public static readonly LazyClip HoleHum = LazyClip.Of(new SoundPatch("Black hole hum",
             SoundLayer.Tone(Waveform.Fm, 55f)
@@ -318,5 +301,5 @@ public static class NailgunSounds
 
     /// <summary>Every clip, so that <see cref="NailgunTemplates.Register"/> can start rendering them at once.</summary>
     public static readonly LazyClip[] All =
-        [NailShot, SawShot, BarrelWhine, Steam, Pip, Empty, LastShot, Snap, NailWall, NailFlesh, SawBounce, SawBreak, Grind, MagnetLaunch, HarpoonWall, HarpoonFlesh, Drill, Beep, Blast, HoleHum, HoleShot, Zap];
+        [NailShot, SawShot, BarrelWhine, Steam, Pip, Empty, LastShot, Snap, NailWall, NailFlesh, SawBounce, SawBreak, Grind, MagnetLaunch, HarpoonWall, HarpoonFlesh, Drill, Beep, HoleHum, HoleShot, Zap];
 }

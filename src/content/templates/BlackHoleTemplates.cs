@@ -106,7 +106,7 @@ public static class BlackHoleTemplates
     {
         var root = ImpactEffects.SparkBurst(Burst, Color.White, Violet, 60, 0.6f, 30f, 0f, 12f);
         var aud = root.AddComponent<AudioSource>();
-        (aud.clip, aud.volume, aud.spatialBlend) = (Clip(NailgunSounds.Blast), 1f, 1f);
+        (aud.clip, aud.volume, aud.spatialBlend) = (Clip(ExplosionSounds.BigBlast), 1f, 1f);
         return root;
     }
 

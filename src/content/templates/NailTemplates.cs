@@ -45,9 +45,9 @@ public static class NailTemplates
         TemplateCatalog.Register(HeatedSawblade, () => BuildSaw(HeatedSawblade, Balance.Nailgun.HeatedSawDamage, Hot.Value, heated: true, fodder: false));
         TemplateCatalog.Register(RedSawblade, () => BuildSaw(RedSawblade, Balance.Nailgun.RedSawDamage, Red.Value, heated: false, fodder: true));
         TemplateCatalog.Register(Beeper, BuildBeeper);
-        TemplateCatalog.Register(BombBlast, () => BuildBlast(BombBlast, Balance.Nailgun.BombBlastSize, Balance.Nailgun.BombBlastDamage, new Color(0.5f, 0.8f, 1f)));
-        TemplateCatalog.Register(MineBlast, () => BuildBlast(MineBlast, Balance.Nailgun.MineBlastSize, Balance.Nailgun.MineBlastDamage, new Color(1f, 0.6f, 0.15f)));
-        TemplateCatalog.Register(SuperMineBlast, () => BuildBlast(SuperMineBlast, Balance.Nailgun.SuperMineBlastSize, Balance.Nailgun.SuperMineBlastDamage, new Color(0.3f, 1f, 1f)));
+        TemplateCatalog.Register(BombBlast, () => ExplosionTemplates.Make(BombBlast, MagnetBlastLook, Balance.Nailgun.BombBlastSize, Balance.Explosions.Speed, Balance.Nailgun.BombBlastDamage));
+        TemplateCatalog.Register(MineBlast, () => ExplosionTemplates.Make(MineBlast, ExplosionTemplates.Fire with { size = 0.8f }, Balance.Nailgun.MineBlastSize, Balance.Explosions.Speed, Balance.Nailgun.MineBlastDamage));
+        TemplateCatalog.Register(SuperMineBlast, () => ExplosionTemplates.Make(SuperMineBlast, PunchedMineLook, Balance.Nailgun.SuperMineBlastSize, Balance.Explosions.BigSpeed, Balance.Nailgun.SuperMineBlastDamage));
         TemplateCatalog.Register(DrillSound, () => Loop(DrillSound, NailgunSounds.Drill, 0.5f));
         TemplateCatalog.Register(MagnetHarpoon, BuildMagnetHarpoon);
         TemplateCatalog.Register(Drill, BuildDrill);
@@ -56,6 +56,10 @@ public static class NailTemplates
     }
 
     static AudioClip Clip(LazyClip clip) => clip.Wait();
+
+    // The magnet's bomb burns blue-white, the punched mine cyan: the player knows whose blast it was.
+    static readonly ExplosionTemplates.Look MagnetBlastLook = ExplosionTemplates.Fire with { core = new Color(0.9f, 0.95f, 1f), fire = new Color(0.3f, 0.55f, 1f), size = 0.8f };
+    static readonly ExplosionTemplates.Look PunchedMineLook = ExplosionTemplates.Fire with { core = new Color(0.85f, 1f, 1f), fire = new Color(0.1f, 0.9f, 1f), size = 1.4f, clip = ExplosionSounds.BigBlast };
 
     static readonly Lazy<Material> Steel = new(() => new Material("Lit", NailSteel) { name = "Nail steel", emission = NailSteel * 0.15f });
     static readonly Lazy<Material> Hot = new(() => new Material("Lit", HotOrange) { name = "Nail hot", emission = HotOrange * 1.8f });
@@ -167,22 +171,6 @@ public static class NailTemplates
         (aud.clip, aud.playOnAwake, aud.volume, aud.spatialBlend) = (Clip(NailgunSounds.Beep), false, 0.6f, 1f);
         var light = root.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (new Color(0.3f, 1f, 0.3f), 2f, 4f);
-        return root;
-    }
-
-    static readonly Lazy<Mesh> BallMesh = new(() => new MeshBuilder().Sphere(0.5f, 14, 10).Build("Blast ball"));
-
-    /// <summary>A blast: the explosion that hurts, a white-hot ball, sparks and its boom.</summary>
-    static GameObject BuildBlast(string name, float size, int damage, Color colour)
-    {
-        var root = ImpactEffects.SparkBurst(name, Color.White, colour, 40, size / 4f, 20f, 1f, 10f);
-        var blast = root.AddComponent<Explosion>();
-        (blast.maxSize, blast.damage) = (size, damage);
-        WithSound(root, NailgunSounds.Blast, 1f);
-        var ball = RevolverTemplates.Piece(root.Transform, "Fireball", Vector3.Zero, BallMesh.Value,
-            new Material("Lit", colour) { name = name + " ball", unlit = true, blend = BlendMode.Additive, emission = colour * 2.5f });
-        ball.Transform.LocalScale = Vector3.One * size;
-        ball.AddComponent<RemoveOnTime>().time = 0.15f;
         return root;
     }
 
