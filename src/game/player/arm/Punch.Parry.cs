@@ -147,7 +147,7 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        if (target.GetComponent<Landmine>() is { } mine)
+        if (target.GetComponentInParent<Landmine>() is { } mine)
         {
             // The mine is turned to the aim first, so that it flies where the player looks.
             mine.Transform.LookAt(GetParryLookTarget());
