@@ -58,7 +58,7 @@ public sealed partial class Harpoon
         }
         StopTrailAndStartFuse();
         if (!magnet.Exists()) return;
-        magnet.onEnemy = true;
+        magnet.StickInEnemy();
         magnet.AddIgnoredEid(eid);
         magnet.ExitEnemy(eid);
         if (eid.enemyType != EnemyType.FleshPrison && part.GetComponent<Collider>() is { } c) magnet.Transform.Position = c.Bounds.center;

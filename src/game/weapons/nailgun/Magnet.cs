@@ -154,6 +154,14 @@ public sealed class Magnet : Behaviour
         eidRbs.RemoveAt(at);
     }
 
+    /// <summary>Stuck in an enemy: the nails it holds wake their spheres, so that they stick in the enemy they crowd into.</summary>
+    public void StickInEnemy()
+    {
+        onEnemy = true;
+        foreach (var body in affectedRbs)
+            if (body.Exists() && body.GetComponent<Nail>() is { sawblade: false } nail) nail.Sleep(false);
+    }
+
     public void AddIgnoredEid(EnemyIdentifier eid)
     {
         if (ignoredEidSet.Add(eid)) ignoredEids.Add(eid);
@@ -190,12 +198,21 @@ public sealed class Magnet : Behaviour
             }
             var offset = p - body.Position;
             var d = offset.Length();
+            // A held nail's sphere sleeps and reports no exit: one that has drifted out of the field leaves here.
+            if (d > r && body.GetComponent<Nail>() is { } drifted && IsSleeping(drifted))
+            {
+                removeRbs.Add(body);
+                drifted.MagnetRelease(this);
+                continue;
+            }
             if (d > r || MathF.Abs(Vector3.Dot(body.Velocity, offset)) >= FastAlongPull) continue;
             body.AddForce(offset * (dt * ((r - d) / r * strength * PullFactor)));
             weight += body.Mass;
         }
         return weight;
     }
+
+    static bool IsSleeping(Nail nail) => nail.GetComponent<SphereCollider>() is { Enabled: false };
 
     float HeldSawbladeWeight()
     {

@@ -13,7 +13,7 @@ public sealed partial class Nail
 
     protected override void FixedUpdate()
     {
-        if (!sawblade && !hit && magnets.Count > 0 && rb.Exists()) KeepOffWalls(rb);
+        if (!sawblade && !hit && magnets.Count > 0 && rb.Exists()) FeelAhead(rb);
         if (!sawblade || hit || !rb.Exists()) return;
         if (stopped)
         {
@@ -24,15 +24,23 @@ public sealed partial class Nail
         Sweep();
     }
 
-    // A held nail ignores the walls it touches, but does not pass through them: it glances off and loses
-    // most of its speed, so that nails pulled against a wall gather on the magnet instead of flying away.
-    void KeepOffWalls(Rigidbody body)
+    // A held nail, whose sphere sleeps, feels its way with a ray: it still sticks in an enemy it flies into,
+    // and it ignores the walls it touches without passing through them, glancing off with most of its speed
+    // lost, so that nails pulled against a wall gather on the magnet instead of flying away.
+    void FeelAhead(Rigidbody body)
     {
         var v = body.Velocity;
         var speed = v.Length();
         if (speed <= 0f) return;
         var reach = speed * Time.FixedDeltaTime + Balance.Nailgun.NailRadius;
-        if (!Physics.Raycast(Transform.Position, v / speed, out var h, reach, EnvironmentMask, QueryTriggerInteraction.Ignore)) return;
+        if (!Physics.Raycast(Transform.Position, v / speed, out var h, reach, EnvironmentMask | EnemiesMask, QueryTriggerInteraction.Ignore)) return;
+        if (IsEnemyPart(h.collider))
+        {
+            hit = true;
+            TouchEnemy(h.Transform);
+            return;
+        }
+        if (h.GameObject.Layer is not (Layers.Environment or Layers.Outdoors)) return;
         Transform.Position = h.point + h.normal * Balance.Nailgun.NailRadius;
         body.Velocity = Vector3.Reflect(v, h.normal) * HeldWallBounce;
     }

@@ -95,7 +95,7 @@ public sealed partial class Nail : Behaviour
 
     protected override void Update()
     {
-        if (!hit && rb.Exists() && rb.Velocity != Vector3.Zero) Transform.LookAt(Transform.Position - rb.Velocity);
+        if (!hit && rb.Exists() && rb.Velocity != Vector3.Zero) FaceAgainstFlight(rb.Velocity);
         if (sameEnemyHitCooldown > 0f && !stopped)
         {
             sameEnemyHitCooldown = MathX.MoveTowards(sameEnemyHitCooldown, 0f, Time.DeltaTime);
@@ -109,6 +109,15 @@ public sealed partial class Nail : Behaviour
             stoppedAud.pitch = stopped ? 2f : 1f;
             stoppedAud.volume = stopped ? 0.5f : 0.25f;
         }
+    }
+
+    // A cloud of held nails turns only their models, so that the bodies need not be put back in physics
+    // every frame; a free nail turns whole, as the way it sticks in an enemy follows its facing.
+    void FaceAgainstFlight(Vector3 velocity)
+    {
+        if (magnets.Count > 0 && !sawblade && Transform.ChildCount > 0 && GetComponent<SphereCollider>() is { Enabled: false })
+            Transform.GetChild(0).Rotation = MathX.LookRotation(-velocity);
+        else Transform.LookAt(Transform.Position - velocity);
     }
 
     /// <returns>True when the sawblade let go of its enemy this frame.</returns>
@@ -321,9 +330,22 @@ public sealed partial class Nail : Behaviour
         enemy = false;
         if (sawblade) punchable = true;
         if (!magnets.Contains(mag)) magnets.Add(mag);
-        if (!sawblade && rb.Exists()) rb.Drag = heldDrag;
+        if (!sawblade)
+        {
+            if (rb.Exists()) rb.Drag = heldDrag;
+            // A nail held in the air lets its own sphere sleep: a cloud of them would otherwise test every pair
+            // among themselves each step. It feels its way with a ray, and the magnet lets it go by distance.
+            // About a magnet stuck in an enemy the spheres stay awake, to stick in the enemy they crowd into.
+            if (!mag.onEnemy) Sleep(true);
+        }
         if (nbc.Exists()) nbc.nails.Remove(this);
         nbc = null;
+    }
+
+    /// <summary>Puts the nail's own sphere to sleep while a magnet holds it in the air, or wakes it.</summary>
+    public void Sleep(bool asleep)
+    {
+        if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = !asleep;
     }
 
     /// <summary>Lets go of one magnet; free of every magnet, it flies as launched and times out again.</summary>
@@ -332,6 +354,13 @@ public sealed partial class Nail : Behaviour
         CancelCalls(RemoveTime);
         if (magnets.Remove(mag) && magnets.Count == 0)
         {
+            // The body takes the model's facing back.
+            if (!sawblade && Transform.ChildCount > 0)
+            {
+                var model = Transform.GetChild(0);
+                Transform.Rotation = model.Rotation;
+                model.LocalRotation = Quaternion.Identity;
+            }
             if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = true;
             if (rb.Exists()) rb.Drag = freeDrag;
             launched = true;

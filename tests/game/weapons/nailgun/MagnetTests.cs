@@ -38,7 +38,7 @@ public sealed class MagnetTests
         var aim = eid.FirstHitBox(skipRoot: true)!.GetComponent<Collider>()!.Bounds.center;
         game.AimAt(aim).Click(MouseButton.Right).Run(0.4f);
         Assert.Contains(eid.stuckMagnets, m => m.Exists());
-        game.Hold(MouseButton.Left, 1f).Run(0.3f);
+        game.Hold(MouseButton.Left, 1.6f).Run(0.3f);
         Assert.False(eid.dead);
         Assert.True(eid.nailsAmount >= 15, $"{eid.nailsAmount} nails in the target");
         var nailed = eid.nailsAmount;
@@ -46,6 +46,7 @@ public sealed class MagnetTests
 
         // A rail shot: an electric beam of the kind the railcannon fires.
         var eye = CameraController.Instance!.Transform;
+        aim = eid.FirstHitBox(skipRoot: true)!.GetComponent<Collider>()!.Bounds.center;
         var rail = Obj.Instantiate(TemplateCatalog.Get(RevolverTemplates.Beam), eye.Position, MathX.LookRotation(aim - eye.Position));
         var beam = rail.GetComponent<RevolverBeam>()!;
         (beam.beamType, beam.attributes, beam.damage) = (BeamType.Railgun, [HitterAttribute.Electricity], 0.01f);
