@@ -43,7 +43,7 @@ public static class Soak
             {
                 return $"after {frame * Playtest.FrameSeconds:0.0} s: {e.Message}\n{e.InnerException}";
             }
-            if (frame % 30 == 0 && (OutOfWorld(bodies) ?? check?.Invoke(game, random)) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
+            if (frame % 30 == 0 && (check?.Invoke(game, random) ?? OutOfWorld(bodies)) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
         }
         return null;
