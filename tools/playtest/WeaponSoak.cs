@@ -30,24 +30,12 @@ public static class WeaponSoak
     static void Build(Scene scene)
     {
         foreach (var id in Gear) GameProgressSaver.AddGear(id);
-        new GameObject("Game States").AddComponent<GameStateManager>();
-        var managers = new GameObject("Managers");
-        managers.AddComponent<InputManager>();
-        managers.AddComponent<OptionsManager>();
-        managers.AddComponent<StatsManager>();
-        managers.AddComponent<TimeController>();
-        managers.AddComponent<PlayerTracker>();
-        PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Tags.Floor);
+        FistRange.Furnish(80f);
         foreach (var (at, size) in (ReadOnlySpan<(Vector3, Vector3)>)[
             (new Vector3(0f, 10f, 40f), new Vector3(80f, 20f, 1f)), (new Vector3(0f, 10f, -40f), new Vector3(80f, 20f, 1f)),
             (new Vector3(40f, 10f, 0f), new Vector3(1f, 20f, 80f)), (new Vector3(-40f, 10f, 0f), new Vector3(1f, 20f, 80f)),
             (new Vector3(0f, 20.5f, 0f), new Vector3(80f, 1f, 80f))])
             PlayerRange.Block("Wall", at, size, Tags.Wall);
-        new GameObject("Navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
-        new GameObject("Wave").AddComponent<ActivateNextWave>();
-        var player = Obj.Instantiate(Templates.Player, new Vector3(0f, PlayerRange.StandingY, 0f), Quaternion.Identity);
-        player.GetComponent<NewMovement>()!.activated = true;
-        player.GetComponentInChildren<CameraController>()!.activated = true;
     }
 
     /// <summary>Null when the arsenal held for the given minutes of play, else what went wrong.</summary>
