@@ -24,7 +24,7 @@ public static partial class ProvingGrounds
         foreach (var (x, z, h) in (ReadOnlySpan<(float, float, float)>)[(-12f, 0f, 2f), (12f, 0f, 2f), (-6f, -16f, 5f), (6f, -16f, 5f)])
         {
             bay.Platform(new Vector3(x, h / 2f, z), new Vector3(3f, h, 3f));
-            Obj.Instantiate(target, bay.World(new Vector3(x, h + 2f, z)), MathX.LookRotation(Vector3.UnitZ), bay.root.Transform);
+            Obj.Instantiate(target, bay.World(new Vector3(x, h, z)), MathX.LookRotation(Vector3.UnitZ), bay.root.Transform);
         }
 
         // The husks wake as the player steps to the line, so that they never wander into the gallery first.
@@ -34,7 +34,7 @@ public static partial class ProvingGrounds
         foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[(EnemyTemplates.Filth, -8f), (EnemyTemplates.Soldier, 0f), (EnemyTemplates.Filth, 8f)])
         {
             var husk = TemplateCatalog.Get(name);
-            Obj.Instantiate(husk, bay.World(new Vector3(x, 1f, -20f)), MathX.LookRotation(Vector3.UnitZ), pen.Transform).name = husk.name;
+            Obj.Instantiate(husk, bay.World(new Vector3(x, 0f, -20f)), MathX.LookRotation(Vector3.UnitZ), pen.Transform).name = husk.name;
         }
         var wake = new GameObject("Nailgun range wake");
         wake.Transform.Position = bay.World(new Vector3(0f, 4f, 6f));
