@@ -120,6 +120,16 @@ public sealed partial class Nail : Behaviour
         else Transform.LookAt(Transform.Position - velocity);
     }
 
+    // The body takes back the facing that its model kept while it was held.
+    void TakeModelFacing()
+    {
+        if (sawblade || Transform.ChildCount == 0) return;
+        var model = Transform.GetChild(0);
+        if (model.LocalRotation == Quaternion.Identity) return;
+        Transform.Rotation = model.Rotation;
+        model.LocalRotation = Quaternion.Identity;
+    }
+
     /// <returns>True when the sawblade let go of its enemy this frame.</returns>
     bool GrindStep()
     {
@@ -246,6 +256,7 @@ public sealed partial class Nail : Behaviour
     // The nail stays in the part until the part, or an after-shock, takes it away.
     void StickInto(Transform part)
     {
+        TakeModelFacing();
         foreach (var c in GetComponentsInChildren<Collider>()) c.Enabled = false;
         if (rb.Exists())
         {
@@ -354,13 +365,7 @@ public sealed partial class Nail : Behaviour
         CancelCalls(RemoveTime);
         if (magnets.Remove(mag) && magnets.Count == 0)
         {
-            // The body takes the model's facing back.
-            if (!sawblade && Transform.ChildCount > 0)
-            {
-                var model = Transform.GetChild(0);
-                Transform.Rotation = model.Rotation;
-                model.LocalRotation = Quaternion.Identity;
-            }
+            TakeModelFacing();
             if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = true;
             if (rb.Exists()) rb.Drag = freeDrag;
             launched = true;
