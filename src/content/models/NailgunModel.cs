@@ -87,10 +87,10 @@ public static class NailgunModel
         }
         else
         {
-            // The blade's housing: two cheeks with a slot between them.
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                b.TaperedBox(new Vector2(0.012f, 0.2f), new Vector2(0.012f, 0.12f), 0.09f, at: MeshBuilder.At(new Vector3(side * 0.018f, 0.085f, 0.04f)), color: DarkSteel);
-            b.BevelBox(new Vector3(0.05f, 0.02f, 0.05f), 0.006f, MeshBuilder.At(BladeCentre), Brass);
+            // The blade's cradle: a post it turns on and a guard ring round its teeth, tipped up as the blade is.
+            b.Cylinder(0.018f, 0.07f, 8, at: MeshBuilder.At(BladeCentre - new Vector3(0f, 0.035f, 0f)), color: DarkSteel);
+            b.Torus(0.1f, 0.008f, 18, 6, smooth: false, at: MeshBuilder.At(BladeCentre - new Vector3(0f, 0.012f, 0f), Pitch(-25f)), color: Brass);
+            b.BevelBox(new Vector3(0.05f, 0.02f, 0.12f), 0.006f, MeshBuilder.At(new Vector3(0f, 0.09f, -0.03f)), DarkSteel);
         }
         b.BevelBox(new Vector3(0.05f, 0.05f, 0.06f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.02f, -0.19f)), DarkSteel);
         b.Torus(0.04f, 0.007f, 12, 6, at: MeshBuilder.At(new Vector3(0f, -0.1f, 0.0f), AlongX), color: DarkSteel);

@@ -153,9 +153,9 @@ public static class NailgunTemplates
             return;
         }
         var blade = RevolverTemplates.Piece(body, "Magazine", NailgunModel.BladeCentre, NailgunModel.Blade, NailgunModel.Metal);
-        // The loaded blade turns with the barrels.
-        blade.AddComponent<Spin>().axis = Vector3.UnitX;
-        blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        // The loaded blade lies in its housing, tipped up to the player's eye, and turns with the barrels.
+        blade.AddComponent<Spin>().axis = Vector3.UnitY;
+        blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -25f * MathF.PI / 180f);
     }
 
     // The screen on the back: the heat bar, the pips (heat sinks, or the magnet gun's magnets) and the magnet gun's count.
