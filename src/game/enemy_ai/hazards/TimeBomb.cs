@@ -94,7 +94,7 @@ public sealed class TimeBomb : Behaviour
 
     protected override void OnDestroy()
     {
-        if (dontExplode || !explosion.Exists() || !isActive) return;
+        if (dontExplode || !explosion.Exists() || !isActive || GameObject.Scene is not { IsLoaded: true }) return;
         Obj.Instantiate(explosion, Transform.Position, Transform.Rotation);
     }
 }
