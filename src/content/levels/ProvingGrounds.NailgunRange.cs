@@ -16,9 +16,9 @@ public static partial class ProvingGrounds
         bay.Beams(12f);
         // The firing line, just inside the archway.
         bay.Detail(new Vector3(0f, 0.05f, 12f), new Vector3(40f, 0.1f, 0.6f), ThemeSlot.Hazard);
-        Pad(bay, "Nailgun pad", new Vector3(-14f, 0f, 18f), NailPadColour, ["nai0", "nai1", "nai2"], 1, null);
-        Pad(bay, "Sawblade pad", new Vector3(0f, 0f, 18f), SawPadColour, ["nai0", "nai1", "nai2"], 2, null);
-        Pad(bay, "Black hole pad", new Vector3(14f, 0f, 18f), HolePadColour, [], 0, TemplateCatalog.Get(BlackHoleTemplates.Cannon));
+        Pad(bay, "Nailgun pad", "NAILGUNS", new Vector3(-14f, 0f, 18f), NailPadColour, ["nai0", "nai1", "nai2"], 1, null);
+        Pad(bay, "Sawblade pad", "SAWBLADES", new Vector3(0f, 0f, 18f), SawPadColour, ["nai0", "nai1", "nai2"], 2, null);
+        Pad(bay, "Black hole pad", "SINGULARITY", new Vector3(14f, 0f, 18f), HolePadColour, [], 0, TemplateCatalog.Get(BlackHoleTemplates.Cannon));
 
         var target = TemplateCatalog.Get(EnemyTemplates.Target);
         foreach (var (x, z, h) in (ReadOnlySpan<(float, float, float)>)[(-12f, 0f, 2f), (12f, 0f, 2f), (-6f, -16f, 5f), (6f, -16f, 5f)])
@@ -50,9 +50,10 @@ public static partial class ProvingGrounds
         // Shots are placed in level space, where the bay's centre lies south of the gallery at its slot.
         var centre = new Vector3(GallerySouthSlots[5], 0f, GalleryCentre.Z - GallerySize.Z / 2f - 24f);
         level.Shot("Nailgun range", centre + new Vector3(-16f, 7f, 22f), centre + new Vector3(4f, 3f, -14f));
+        level.Shot("Nailgun range pads", centre + new Vector3(0f, 5f, 32f), centre + new Vector3(0f, 3f, 12f));
     }
 
-    static void Pad(Room bay, string name, Vector3 at, Color colour, string[] gear, int version, GameObject? weapon)
+    static void Pad(Room bay, string name, string caption, Vector3 at, Color colour, string[] gear, int version, GameObject? weapon)
     {
         bay.Platform(at + new Vector3(0f, 0.1f, 0f), new Vector3(5f, 0.2f, 5f), ThemeSlot.Glow);
         var pad = new GameObject(name);
@@ -67,5 +68,21 @@ public static partial class ProvingGrounds
         loadout.aud = chime;
         var light = pad.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (colour, 2.5f, 8f);
+        Sign(pad, caption, colour);
+    }
+
+    // A caption over the pad, read by a player who comes in from the gallery.
+    static void Sign(GameObject pad, string caption, Color colour)
+    {
+        var sign = new GameObject("Sign") { Layer = Layers.UI };
+        sign.Transform.SetParent(pad.Transform, worldPositionStays: false);
+        sign.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        // A world canvas is read from the side its forward points away from: the gallery's.
+        sign.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
+        var canvas = sign.AddComponent<Canvas>();
+        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, 0.01f);
+        sign.AddComponent<UIRect>().sizeDelta = new Vector2(420f, 90f);
+        ScreenKit.Panel(sign, "Plate", new Vector2(0.5f, 0.5f), new Vector2(420f, 90f));
+        ScreenKit.Text(sign, "Caption", caption, ScreenTheme.HeadingSize, new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), alignment: 0.5f, color: colour);
     }
 }
