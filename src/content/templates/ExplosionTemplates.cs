@@ -12,6 +12,7 @@ public static class ExplosionTemplates
     public const string Big = "Explosion Big";
     public const string Small = "Explosion Small";
     public const string Malicious = "Explosion Malicious";
+    public const string Incendiary = "Explosion Incendiary";
     public const string Chunk = "Explosion Chunk";
     public const string IneffectiveSound = "Ineffective Sound";
 
@@ -37,6 +38,7 @@ public static class ExplosionTemplates
         TemplateCatalog.Register(Small, () => Make(Small, Fire with { size = 0.6f, clip = ExplosionSounds.SmallBlast }, Balance.Explosions.SmallSize,
             Balance.Explosions.SmallSpeed, Balance.Explosions.SmallDamage));
         TemplateCatalog.Register(Malicious, BuildMalicious);
+        TemplateCatalog.Register(Incendiary, BuildIncendiary);
     }
 
     /// <summary>The scene's shared blasts: the plain one, the big one a beam sets off in a shot, and the clank of a wasted blast.</summary>
@@ -46,6 +48,15 @@ public static class ExplosionTemplates
         references.explosion = TemplateCatalog.Get(Normal);
         references.superExplosion = TemplateCatalog.Get(Big);
         references.ineffectiveSound = TemplateCatalog.Get(IneffectiveSound);
+    }
+
+    // A fuel blast: a yellower, smokier fireball that sets alight whatever it reaches.
+    static GameObject BuildIncendiary()
+    {
+        var look = new Look(new Color(1f, 1f, 0.75f), new Color(1f, 0.6f, 0.1f), new Color(0.08f, 0.06f, 0.05f), 1.2f, ExplosionSounds.Blast);
+        var root = Make(Incendiary, look, Balance.Explosions.Size, Balance.Explosions.Speed, Balance.Explosions.Damage);
+        root.GetComponentInChildren<Explosion>()!.ignite = true;
+        return root;
     }
 
     static GameObject BuildMalicious()
