@@ -68,9 +68,10 @@ public static partial class ProvingGrounds
         penned.Transform.SetParent(bay.root.Transform, false);
         penned.AddComponent<ActivateNextWave>();
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
-        foreach (var at in (ReadOnlySpan<Vector3>)[new(-3f, 0f, -2.5f), new(3f, 0f, -1f), new(0f, 0f, 3f)])
+        // The husks keep to the far side of the pen, out of the barrel's reach, so that the fall is what takes them.
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(-4f, 0f, -3f), new(-1f, 0f, 2f), new(-4f, 0f, 3.5f)])
             Obj.Instantiate(filth, bay.World(pit + at), MathX.LookRotation(-Vector3.UnitZ), penned.Transform).name = filth.name;
-        Piece(bay, WorldPieceTemplates.Barrel, pit + new Vector3(Pen / 2f + 2.5f, 1.6f, -3f));
+        Piece(bay, WorldPieceTemplates.Barrel, pit + new Vector3(Pen / 2f + 4.5f, 1.6f, 0f));
 
         var pool = new Vector3(11f, 0f, 10f);
         ZoneKit.Pool(bay, pool, new Vector2(10f, 10f), 4f, pocket: false);
@@ -78,7 +79,7 @@ public static partial class ProvingGrounds
         Piece(bay, WorldPieceTemplates.FuelBarrel, fuel + new Vector3(0f, 1.6f, 0f));
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-6f, 1.2f, -3f), new(6f, 1.2f, -3f), new(0f, 1.2f, -7f)])
             Piece(bay, WorldPieceTemplates.Pyre, fuel + at);
-        foreach (var at in (ReadOnlySpan<Vector3>)[new(-2.5f, 0.3f, 3f), new(2.5f, 0.3f, 3.5f), new(0f, 0.9f, 3.2f)])
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(-2f, 0.3f, 5f), new(2f, 0.3f, 5.5f), new(0f, 0.9f, 5.2f)])
             Piece(bay, WorldPieceTemplates.Log, fuel + at, yaw: at.X * 20f);
 
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;

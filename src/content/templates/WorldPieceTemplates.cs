@@ -148,6 +148,8 @@ public static class WorldPieceTemplates
         r.mesh = b.Build(name);
         r.sharedMaterials = [Lit(name + " paint", paint, glow: 0.3f), Lit("Barrel bands", new Color(1f, 0.8f, 0.1f), Surface.HazardStripes)];
         var breakable = root.AddComponent<Breakable>();
+        // Weak, so that any shot or blow sets it off.
+        breakable.weak = true;
         breakable.breakParticle = TemplateCatalog.Get(blast);
         breakable.particleAtBoundsCenter = true;
         // A blast breaks a barrel like any breakable, so barrels go up in chains; fire sets one off as well.
