@@ -40,8 +40,32 @@ public static partial class ProvingGrounds
             Piece(bay, WorldPieceTemplates.GlassPane, new Vector3(18f, 4.5f, z), yaw: 90f);
         bay.Platform(new Vector3(18f, 0.25f, 0f), new Vector3(1.2f, 0.5f, 19f), ThemeSlot.Trim);
 
+        BloodVessel(bay, new Vector3(-17f, 0f, 18f));
+
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;
         level.Shot("Blast bay", centre + new Vector3(-4f, 7f, -21f), centre + new Vector3(2f, 3f, 8f));
+    }
+
+    // The blood vessel in the blast bay's corner: stepping up to it pours it full, and a full vessel lights
+    // the red lamp above it.
+    static void BloodVessel(Room bay, Vector3 at)
+    {
+        var vessel = Piece(bay, WorldPieceTemplates.BloodVessel, at).GetComponent<VudavFiller>()!;
+        var lamp = new GameObject("Vessel lamp");
+        lamp.SetActive(false);
+        lamp.Transform.SetParent(bay.root.Transform, false);
+        lamp.Transform.LocalPosition = at + new Vector3(0f, WorldPieceTemplates.VesselHeight + 2f, 0f);
+        var light = lamp.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (new Color(1f, 0.1f, 0.08f), 16f, 3f);
+        vessel.onFullyFilled = new MorvanticEvent { toActivateObjects = [lamp] };
+        var reach = new GameObject("Vessel reach");
+        reach.Transform.SetParent(bay.root.Transform, false);
+        reach.Transform.LocalPosition = at + new Vector3(4f, 2f, -4f);
+        var box = reach.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, new Vector3(4f, 4f, 4f));
+        var pour = reach.AddComponent<ObjectActivator>();
+        pour.oneTime = true;
+        pour.events.onActivate.Add(vessel, static v => v.InstaFill());
     }
 
     // A glass floor over a pit, with three husks penned on it and a red barrel beside the pen to blow it in;

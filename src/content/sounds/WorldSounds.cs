@@ -91,4 +91,33 @@ public static class WorldSounds
                 .Gain(0.5f))
         .Reverb(1.2f, mix: 0.3f)
         .Peak(0.9f));
+
+    /// <summary>The blood vessel's heartbeat: a low double thud.</summary>
+    public static readonly LazyClip Heartbeat = LazyClip.Of(new SoundPatch("Heartbeat",
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(70f, 45f, 0.12f))
+                .Shape(Envelope.Hit(0.16f, attack: 0.004f))
+                .Drive(2f)
+                .Gain(0.9f),
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(62f, 40f, 0.12f))
+                .Shape(Envelope.Hit(0.2f, attack: 0.004f))
+                .After(0.2f)
+                .Drive(2f)
+                .Gain(0.7f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 451)
+                .Shape(Envelope.Hit(0.1f))
+                .LowPass(300f)
+                .Gain(0.4f))
+        .Peak(0.85f));
+
+    /// <summary>Blood drawn into the vessel: a wet, rising slurp.</summary>
+    public static readonly LazyClip Slurp = LazyClip.Of(new SoundPatch("Slurp",
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 461)
+                .Shape(Envelope.Hit(0.3f, attack: 0.02f))
+                .BandPass(Sweep.Exp(400f, 1600f, 0.3f), q: 4f)
+                .Gain(0.7f),
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(180f, 420f, 0.25f))
+                .Vibrato(18f, 80f)
+                .Shape(Envelope.Hit(0.25f, attack: 0.01f))
+                .Gain(0.35f))
+        .Peak(0.7f));
 }

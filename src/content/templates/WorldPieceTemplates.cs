@@ -18,6 +18,8 @@ public static class WorldPieceTemplates
     public const string Fire = "Fire";
     public const string SimpleFire = "Fire Simple";
     public const string SlamWave = "Slam Shockwave";
+    public const string BloodVessel = "Blood Vessel";
+    const string BloodStream = "Blood Stream";
     const string Splinters = "Crate Splinters";
     const string Rubble = "Wall Rubble";
     const string Shards = "Glass Shards";
@@ -35,7 +37,7 @@ public static class WorldPieceTemplates
 
     public static void Register()
     {
-        foreach (var clip in (ReadOnlySpan<LazyClip>)[WorldSounds.GlassShatter, WorldSounds.WoodBreak, WorldSounds.Crumble, WorldSounds.Fire, WorldSounds.Shockwave])
+        foreach (var clip in (ReadOnlySpan<LazyClip>)[WorldSounds.GlassShatter, WorldSounds.WoodBreak, WorldSounds.Crumble, WorldSounds.Fire, WorldSounds.Shockwave, WorldSounds.Heartbeat, WorldSounds.Slurp])
             clip.Request();
         TemplateCatalog.Register(Splinters, () => Debris(Splinters, WoodBrown, new Color(0.3f, 0.2f, 0.1f), WorldSounds.WoodBreak, 40, 0.35f, 9f));
         TemplateCatalog.Register(Rubble, () => Debris(Rubble, Concrete, new Color(0.35f, 0.33f, 0.3f), WorldSounds.Crumble, 70, 0.6f, 6f));
@@ -51,6 +53,8 @@ public static class WorldPieceTemplates
         TemplateCatalog.Register(GlassPane, () => BuildGlass(GlassPane, new Vector3(8f, 8f, 0.3f), wall: true));
         TemplateCatalog.Register(GlassFloor, () => BuildGlass(GlassFloor, new Vector3(12f, 0.4f, 12f), wall: false));
         TemplateCatalog.Register(SlamWave, BuildSlamWave);
+        TemplateCatalog.Register(BloodStream, BuildBloodStream);
+        TemplateCatalog.Register(BloodVessel, BuildBloodVessel);
     }
 
     static Material Lit(string name, Color colour, Surface? surface = null, float glow = 0f) => new("Lit", colour)
@@ -305,6 +309,60 @@ public static class WorldPieceTemplates
         aud.clip = WorldSounds.Shockwave.Wait();
         aud.spatialBlend = 1f;
         aud.minDistance = 8f;
+        return root;
+    }
+
+    static readonly Color Blood = new(0.55f, 0.02f, 0.04f);
+
+    /// <summary>The vessel's height and radius; its blood rises from its floor.</summary>
+    public const float VesselHeight = 7f;
+    const float VesselRadius = 1.6f;
+
+    // A tall glass jar on an iron plinth, bound in iron hoops, with a dark pulse of blood in it that rises as it fills.
+    static GameObject BuildBloodVessel()
+    {
+        var root = GameObject.Template(BloodVessel);
+        root.Layer = Layers.Environment;
+        root.tag = Tags.Wall;
+        var col = root.AddComponent<CapsuleCollider>();
+        (col.Radius, col.Height, col.Center) = (VesselRadius + 0.2f, VesselHeight + 1f, new Vector3(0f, VesselHeight / 2f, 0f));
+        var jar = new MeshBuilder();
+        jar.Lathe([new(VesselRadius, 0.6f), new(VesselRadius + 0.15f, VesselHeight * 0.5f), new(VesselRadius, VesselHeight - 0.4f), new(VesselRadius * 0.6f, VesselHeight)], 16);
+        jar.Material(1).Cylinder(VesselRadius + 0.5f, 0.6f, 12, at: MeshBuilder.At(new Vector3(0f, 0.3f, 0f)))
+            .Cylinder(VesselRadius * 0.7f, 0.4f, 12, at: MeshBuilder.At(new Vector3(0f, VesselHeight + 0.2f, 0f)));
+        foreach (var y in (ReadOnlySpan<float>)[2.2f, 4.6f])
+            jar.Torus(VesselRadius + 0.15f, 0.12f, 16, 5, at: MeshBuilder.At(new Vector3(0f, y, 0f)));
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = jar.Build(BloodVessel);
+        r.sharedMaterials =
+        [
+            new Material("Lit", new Color(0.7f, 0.85f, 0.9f, 0.3f)) { name = "Vessel glass", blend = BlendMode.Transparent, doubleSided = true },
+            Lit("Vessel iron", Iron, Surface.MetalPlate),
+        ];
+        var blood = GameObject.Template("Blood");
+        blood.Transform.SetParent(root.Transform, false);
+        blood.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        var br = blood.AddComponent<MeshRenderer>();
+        br.mesh = new MeshBuilder().Cylinder(VesselRadius - 0.1f, VesselHeight - 1f, 14, at: MeshBuilder.At(new Vector3(0f, (VesselHeight - 1f) / 2f, 0f))).Build("Blood column");
+        br.sharedMaterials = [Lit("Vessel blood", Blood, Surface.Flesh, glow: 0.5f)];
+        blood.AddComponent<VudavFillLevel>().vessel = r;
+        var filler = root.AddComponent<VudavFiller>();
+        filler.vudavIngestParticle = TemplateCatalog.Get(BloodStream);
+        var beat = root.AddComponent<AudioSource>();
+        (beat.clip, beat.playOnAwake, beat.spatialBlend, beat.minDistance) = (WorldSounds.Heartbeat.Wait(), false, 1f, 6f);
+        return root;
+    }
+
+    // Drops of blood thrown toward the vessel, with a slurp.
+    static GameObject BuildBloodStream()
+    {
+        var root = GameObject.Template(BloodStream);
+        var ps = PlayerEffects.Burst(root, new Material("Lit", Color.White) { name = BloodStream }, Blood, count: (20f, 30f), life: (0.3f, 0.6f), speed: (8f, 16f), size: (0.15f, 0.3f));
+        ps.shape.angle = 12f;
+        ps.gravityModifier = 0.5f;
+        var aud = root.AddComponent<AudioSource>();
+        (aud.clip, aud.spatialBlend, aud.minDistance) = (WorldSounds.Slurp.Wait(), 1f, 5f);
+        root.AddComponent<RemoveOnTime>().time = 1.2f;
         return root;
     }
 }

@@ -67,4 +67,15 @@ public sealed class WorldPiecesPlayTests : IDisposable
         Assert.True(log.wet);
         Assert.False(log.currentFire.Exists());
     }
+
+    [Fact]
+    public void Stepping_up_to_the_blood_vessel_pours_it_full_and_lights_its_lamp()
+    {
+        var vessel = Obj.FindAll<VudavFiller>().Single();
+        var reach = game.Find<ObjectActivator>("Vessel reach");
+        game.PlacePlayer(reach.Transform.Position).Run(0.3f);
+        Assert.True(vessel.fullyFilled);
+        Assert.True(Obj.Find("Vessel lamp")!.ActiveSelf);
+        Assert.Equal(1f, vessel.GetComponentInChildren<VudavFillLevel>()!.Transform.LocalScale.Y, 0.001f);
+    }
 }
