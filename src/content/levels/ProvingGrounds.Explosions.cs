@@ -41,9 +41,26 @@ public static partial class ProvingGrounds
         bay.Platform(new Vector3(18f, 0.25f, 0f), new Vector3(1.2f, 0.5f, 19f), ThemeSlot.Trim);
 
         BloodVessel(bay, new Vector3(-17f, 0f, 18f));
+        CrateChain(bay);
 
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;
         level.Shot("Blast bay", centre + new Vector3(-4f, 7f, -21f), centre + new Vector3(2f, 3f, 8f));
+    }
+
+    // A row of crates along the west wall that burst one after another, the first as the player walks past.
+    static void CrateChain(Room bay)
+    {
+        var crates = new Breakable[5];
+        for (var i = 0; i < crates.Length; i++)
+            crates[i] = Piece(bay, WorldPieceTemplates.Crate, new Vector3(-20.5f, 1.5f, -14f + i * 3.4f)).GetComponent<Breakable>()!;
+        var chain = new GameObject("Crate chain");
+        chain.Transform.SetParent(bay.root.Transform, false);
+        chain.Transform.LocalPosition = new Vector3(-16f, 3f, -7f);
+        var box = chain.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, new Vector3(4f, 6f, 16f));
+        var breaker = chain.AddComponent<BreakBreakables>();
+        breaker.breakables = crates;
+        breaker.delay = 0.3f;
     }
 
     // The blood vessel in the blast bay's corner: stepping up to it pours it full, and a full vessel lights

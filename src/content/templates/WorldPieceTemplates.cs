@@ -22,6 +22,7 @@ public static class WorldPieceTemplates
     const string BloodStream = "Blood Stream";
     const string Splinters = "Crate Splinters";
     const string Rubble = "Wall Rubble";
+    const string RubbleChunk = "Rubble Chunk";
     const string Shards = "Glass Shards";
 
     /// <summary>The weak wall's size: a slab to fill a doorway.</summary>
@@ -40,7 +41,8 @@ public static class WorldPieceTemplates
         foreach (var clip in (ReadOnlySpan<LazyClip>)[WorldSounds.GlassShatter, WorldSounds.WoodBreak, WorldSounds.Crumble, WorldSounds.Fire, WorldSounds.Shockwave, WorldSounds.Heartbeat, WorldSounds.Slurp])
             clip.Request();
         TemplateCatalog.Register(Splinters, () => Debris(Splinters, WoodBrown, new Color(0.3f, 0.2f, 0.1f), WorldSounds.WoodBreak, 40, 0.35f, 9f));
-        TemplateCatalog.Register(Rubble, () => Debris(Rubble, Concrete, new Color(0.35f, 0.33f, 0.3f), WorldSounds.Crumble, 70, 0.6f, 6f));
+        TemplateCatalog.Register(RubbleChunk, BuildRubbleChunk);
+        TemplateCatalog.Register(Rubble, BuildRubble);
         TemplateCatalog.Register(Shards, () => Debris(Shards, GlassBlue, Color.White, WorldSounds.GlassShatter, 90, 0.25f, 12f, glassy: true));
         TemplateCatalog.Register(Fire, () => BuildFire(Fire, 1f, lit: true));
         TemplateCatalog.Register(SimpleFire, () => BuildFire(SimpleFire, 0.6f, lit: false));
@@ -230,6 +232,28 @@ public static class WorldPieceTemplates
             new Material("Lit", GlassBlue.WithAlpha(0.35f)) { name = "Glass", blend = BlendMode.Transparent, emission = GlassBlue * 0.12f, doubleSided = true },
             Lit("Glass frame", Iron, Surface.MetalPlate),
         ];
+        return root;
+    }
+
+    // A crumbling wall throws real chunks as well as dust and grit.
+    static GameObject BuildRubble()
+    {
+        var root = Debris(Rubble, Concrete, new Color(0.35f, 0.33f, 0.3f), WorldSounds.Crumble, 70, 0.6f, 6f);
+        var chunk = TemplateCatalog.Get(RubbleChunk);
+        root.AddComponent<BreakChunks>().chunks = [chunk, chunk, chunk, chunk, chunk, chunk];
+        return root;
+    }
+
+    static GameObject BuildRubbleChunk()
+    {
+        var root = GameObject.Template(RubbleChunk);
+        root.Layer = Layers.Gib;
+        root.AddComponent<Rigidbody>().Mass = 10f;
+        root.AddComponent<BoxCollider>().Size = new Vector3(1.1f, 0.8f, 0.9f);
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().TaperedBox(new Vector2(1.1f, 0.9f), new Vector2(0.6f, 0.5f), 0.8f, new Vector2(0.15f, -0.1f), 0.1f).Build(RubbleChunk);
+        r.sharedMaterials = [Lit("Rubble", Concrete * 0.85f, Surface.Concrete)];
+        root.AddComponent<RemoveOnTime>().time = 6f;
         return root;
     }
 
