@@ -19,6 +19,12 @@ public static class WorldPieceTemplates
     public const string SimpleFire = "Fire Simple";
     public const string SlamWave = "Slam Shockwave";
     public const string BloodVessel = "Blood Vessel";
+    public const string SplashingChain = "Splashing Chain";
+    const string ChainSplash = "Chain Splash";
+
+    /// <summary>The splashing chain's links and their spacing, from its top down.</summary>
+    public const int ChainLinks = 22;
+    public const float ChainLinkSpacing = 0.8f;
     const string BloodStream = "Blood Stream";
     const string Splinters = "Crate Splinters";
     const string Rubble = "Wall Rubble";
@@ -57,6 +63,8 @@ public static class WorldPieceTemplates
         TemplateCatalog.Register(SlamWave, BuildSlamWave);
         TemplateCatalog.Register(BloodStream, BuildBloodStream);
         TemplateCatalog.Register(BloodVessel, BuildBloodVessel);
+        TemplateCatalog.Register(ChainSplash, BuildChainSplash);
+        TemplateCatalog.Register(SplashingChain, BuildSplashingChain);
     }
 
     static Material Lit(string name, Color colour, Surface? surface = null, float glow = 0f) => new("Lit", colour)
@@ -387,6 +395,46 @@ public static class WorldPieceTemplates
         var aud = root.AddComponent<AudioSource>();
         (aud.clip, aud.spatialBlend, aud.minDistance) = (WorldSounds.Slurp.Wait(), 1f, 5f);
         root.AddComponent<RemoveOnTime>().time = 1.2f;
+        return root;
+    }
+
+    // A heavy iron chain hanging from its top; each link splashes where it crosses the water.
+    static GameObject BuildSplashingChain()
+    {
+        var root = GameObject.Template(SplashingChain);
+        var link = new MeshBuilder().Torus(0.32f, 0.09f, 10, 5, smooth: false, at: MeshBuilder.At(Vector3.Zero, MathX.Euler(90f, 0f, 0f))).Build("Chain link");
+        var iron = Lit("Chain iron", Iron * 1.4f, Surface.MetalPlate);
+        for (var i = 0; i < ChainLinks; i++)
+        {
+            var piece = GameObject.Template("Link " + i);
+            piece.Transform.SetParent(root.Transform, false);
+            piece.Transform.LocalPosition = new Vector3(0f, -i * ChainLinkSpacing, 0f);
+            piece.Transform.LocalRotation = MathX.Euler(0f, i % 2 * 90f, 0f);
+            var r = piece.AddComponent<MeshRenderer>();
+            (r.mesh, r.sharedMaterials) = (link, [iron]);
+            piece.AddComponent<SplashingElement>();
+        }
+        root.AddComponent<ComplexSplasher>().splashParticles = TemplateCatalog.Get(ChainSplash).GetComponent<ParticleCluster>();
+        return root;
+    }
+
+    // White water thrown up round a crossing, falling back in a ring, for as long as something feeds it.
+    static GameObject BuildChainSplash()
+    {
+        var root = GameObject.Template(ChainSplash);
+        // The cluster stands three units over the crossing; the spray leaves from the surface, upward.
+        var jet = GameObject.Template("Spray");
+        jet.Transform.SetParent(root.Transform, false);
+        jet.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+        jet.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var spray = PlayerEffects.Stream(jet, new Material("Lit", Color.White) { name = ChainSplash, unlit = true, blend = BlendMode.Transparent },
+            new Color(0.85f, 0.95f, 1f, 0.8f), rate: 70f, life: (0.4f, 0.8f), speed: (4f, 9f), size: (0.1f, 0.25f));
+        spray.shape.type = ParticleShapeType.Cone;
+        spray.shape.angle = 30f;
+        spray.gravityModifier = 1.5f;
+        root.AddComponent<ParticleCluster>().particles = [spray];
+        var aud = root.AddComponent<AudioSource>();
+        (aud.clip, aud.loop, aud.spatialBlend, aud.volume, aud.minDistance) = (WaterSounds.Wading[0].Wait(), true, 1f, 0.6f, 4f);
         return root;
     }
 }
