@@ -20,6 +20,7 @@ public static class GameContent
         NailgunTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();
+        WorldPieceTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
