@@ -5,6 +5,8 @@ public static partial class Balance
     /// <summary>
     /// The nailgun family: the magnet gun pins a crowd together and gathers its nails, the overheat gun melts
     /// one tough target in a burn-out, and the red gun, which spends nothing, shreds fodder with heavier nails.
+    /// Their sawblade launchers trade rate for reach: saws that circle a magnet, a super saw that grinds one
+    /// enemy as long as the heat allows, and heavy red saws that cut through a line of fodder.
     /// </summary>
     public static class Nailgun
     {

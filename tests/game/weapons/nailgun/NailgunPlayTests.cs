@@ -80,4 +80,24 @@ public sealed class NailgunPlayTests
         Assert.True(second.GameObject.ActiveInHierarchy);
         Assert.InRange(second.heatUp, heat - 0.05f, heat);
     }
+
+    [Fact]
+    public void A_dual_wield_copy_fires_its_nails_late_and_spends_no_ammunition_or_magnets()
+    {
+        using var game = WeaponsBay.Start("nai0").Run(DrawSeconds);
+        var gun = game.Find<Nailgun>(NailgunTemplates.MagnetGun + "(Clone)");
+        gun.wid!.delay = 0.5f;
+        var charges = WeaponCharges.Instance!;
+        var ammo = charges.naiAmmo;
+        game.Click(MouseButton.Right).Run(0.1f);
+        game.Input.Set(game.Input.Mouse[MouseButton.Left], 1f, InputSystem.Time + 1e-6);
+        game.Run(0.02f);
+        // The copy checks its trigger at once and fires a twentieth of a second later.
+        Assert.Empty(Obj.FindAll<Nail>());
+        game.Run(0.1f);
+        Assert.NotEmpty(Obj.FindAll<Nail>());
+        Assert.Equal(ammo, charges.naiAmmo, 0.5f);
+        Assert.Equal(3f, charges.naiMagnetCharge);
+        Assert.Empty(Obj.FindAll<Harpoon>());
+    }
 }
