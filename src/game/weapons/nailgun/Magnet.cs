@@ -199,7 +199,7 @@ public sealed class Magnet : Behaviour
             var offset = p - body.Position;
             var d = offset.Length();
             // A held nail's sphere sleeps and reports no exit: one that has drifted out of the field leaves here.
-            if (d > r && body.GetComponent<Nail>() is { } drifted && IsSleeping(drifted))
+            if (d > r && body.GetComponent<Nail>() is { Asleep: true } drifted)
             {
                 removeRbs.Add(body);
                 drifted.MagnetRelease(this);
@@ -211,8 +211,6 @@ public sealed class Magnet : Behaviour
         }
         return weight;
     }
-
-    static bool IsSleeping(Nail nail) => nail.GetComponent<SphereCollider>() is { Enabled: false };
 
     float HeldSawbladeWeight()
     {

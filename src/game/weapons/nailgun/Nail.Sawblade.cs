@@ -69,7 +69,7 @@ public sealed partial class Nail
         var velocity = rb!.Velocity;
         var speed = velocity.Length();
         if (speed <= 0f) return;
-        var radius = GetComponent<SphereCollider>() is { } sphere ? sphere.Radius : Balance.Nailgun.SawRadius;
+        var radius = sphere.Exists() ? sphere.Radius : Balance.Nailgun.SawRadius;
         var count = Physics.SphereCastNonAlloc(Transform.Position, radius, velocity / speed, sweepHits, speed * Time.FixedDeltaTime, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
         SortByDistance(count);
         for (var i = 0; i < count; i++)

@@ -63,6 +63,11 @@ public sealed partial class Nail : Behaviour
     /// <summary>The drag it takes while a magnet holds it, so that it settles into an orbit instead of flying through.</summary>
     public float heldDrag = Balance.Nailgun.HeldNailDrag;
 
+    SphereCollider? sphere;
+
+    /// <summary>Whether a magnet holds it in the air with its sphere asleep.</summary>
+    public bool Asleep => sphere is { Enabled: false } && magnets.Count > 0;
+
     static readonly Collider[] enemyOverlapBuffer = new Collider[PointBlankBuffer];
     static int EnvironmentMask => LayerMaskDefaults.Get(LMD.Environment);
     static int EnemiesMask => LayerMaskDefaults.Get(LMD.Enemies);
@@ -72,6 +77,7 @@ public sealed partial class Nail : Behaviour
         cachedTransform = Transform;
         aud ??= GetComponent<AudioSource>();
         rb ??= GetComponent<Rigidbody>();
+        sphere = GetComponent<SphereCollider>();
         if (rb.Exists()) freeDrag = rb.Drag;
     }
 
@@ -115,7 +121,7 @@ public sealed partial class Nail : Behaviour
     // every frame; a free nail turns whole, as the way it sticks in an enemy follows its facing.
     void FaceAgainstFlight(Vector3 velocity)
     {
-        if (magnets.Count > 0 && !sawblade && Transform.ChildCount > 0 && GetComponent<SphereCollider>() is { Enabled: false })
+        if (!sawblade && Asleep && Transform.ChildCount > 0)
             Transform.GetChild(0).Rotation = MathX.LookRotation(-velocity);
         else Transform.LookAt(Transform.Position - velocity);
     }
@@ -356,7 +362,7 @@ public sealed partial class Nail : Behaviour
     /// <summary>Puts the nail's own sphere to sleep while a magnet holds it in the air, or wakes it.</summary>
     public void Sleep(bool asleep)
     {
-        if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = !asleep;
+        if (sphere.Exists()) sphere.Enabled = !asleep;
     }
 
     /// <summary>Lets go of one magnet; free of every magnet, it flies as launched and times out again.</summary>
@@ -366,7 +372,7 @@ public sealed partial class Nail : Behaviour
         if (magnets.Remove(mag) && magnets.Count == 0)
         {
             TakeModelFacing();
-            if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = true;
+            if (sphere.Exists()) sphere.Enabled = true;
             if (rb.Exists()) rb.Drag = freeDrag;
             launched = true;
         }
