@@ -4,7 +4,7 @@ namespace Morvantic;
 /// The identity card every enemy carries on its root object: kind, class, health as seen from outside,
 /// the current hit, buffs and target, and the single door through which damage enters the enemy.
 /// </summary>
-public sealed partial class EnemyIdentifier : Behaviour
+public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
 {
     public const int HealthSyncInterval = 16;
     public const int TargetSyncInterval = 4;
@@ -69,6 +69,11 @@ public sealed partial class EnemyIdentifier : Behaviour
     public string overrideFullName = "";
 
     public string fullName => string.IsNullOrEmpty(overrideFullName) ? EnemyTypes.GetEnemyName(enemyType) : overrideFullName;
+
+    string IEnemyHealthDetails.FullName => fullName;
+    float IEnemyHealthDetails.Health => health;
+    bool IEnemyHealthDetails.Dead => dead;
+    bool IEnemyHealthDetails.Blessed => blessed;
 
     /// <summary>The point that counts as the enemy's centre.</summary>
     public Vector3 Center => (overrideCenter.Exists() ? overrideCenter : Transform).Position;
