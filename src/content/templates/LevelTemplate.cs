@@ -27,6 +27,7 @@ public static class LevelTemplate
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
         WaterTemplates.AddReferences(managers);
+        EnemyLooks.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

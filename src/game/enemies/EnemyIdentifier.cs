@@ -96,7 +96,7 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
         ApplySpawnStatus();
         if (EnemyTracker.Instance is { } tracker && !tracker.GetCurrentEnemies().Contains(this)) tracker.AddEnemy(this);
         gce = GetComponentInChildren<GroundCheckEnemy>(includeInactive: true);
-        // TODO: follow a scene's marked-for-death object once it exists (PlayerMarkedForDeath).
+        if (MarkedForDeath.InScene) PlayerMarkedForDeath();
         UpdateTarget();
         SlowUpdate();
     }
