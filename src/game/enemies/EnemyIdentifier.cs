@@ -142,11 +142,16 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
     /// <summary>Copies the body's health into <see cref="health"/>.</summary>
     public void ForceGetHealth()
     {
+        if (Flyer && Drone is { } d)
+        {
+            health = d.health;
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
-                // TODO: drones, the Malicious Face and demons read their own bodies once those exist.
+                // TODO: the Malicious Face and demons read their own bodies once those exist.
         }
     }
 
@@ -161,6 +166,13 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
     public GoreZone GetGoreZone() => gz.Exists() ? gz : gz = GoreZone.ResolveGoreZone(Transform);
 
     public Machine? Machine => machine.Exists() ? machine : machine = GetComponent<Machine>();
+
+    /// <summary>The flying body of a Drone or a Virtue.</summary>
+    public Drone? Drone => drone.Exists() ? drone : drone = GetComponent<Drone>();
+
+    Drone? drone;
+
+    bool Flyer => enemyType is EnemyType.Drone or EnemyType.Virtue;
 
     public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
 
