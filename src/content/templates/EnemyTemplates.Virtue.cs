@@ -18,6 +18,7 @@ public static partial class EnemyTemplates
             enemyClass = EnemyClass.Divine,
             health = Balance.Flyers.VirtueHealth,
             radius = 2.2f,
+            mass = Balance.Flyers.VirtueMass,
             glow = VirtueCyan,
             flat = Color.Hex(0xE6E0D2),
             hurt = FlyerSounds.VirtueHurt,

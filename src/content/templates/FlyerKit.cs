@@ -14,6 +14,7 @@ public static class FlyerKit
         public required EnemyClass enemyClass;
         public required float health;
         public required float radius;
+        public required float mass;
         public required Color glow;
         public Color flat = new(0.5f, 0.5f, 0.5f);
         public LazyClip hurt = FlyerSounds.DroneHurt;
@@ -41,7 +42,7 @@ public static class FlyerKit
         hull.AddComponent<SphereCollider>().Radius = kind.radius;
         hull.AddComponent<EnemyIdentifierIdentifier>();
         var rb = root.AddComponent<Rigidbody>();
-        (rb.UseGravity, rb.Mass, rb.Constraints) = (false, 1f, RigidbodyConstraints.FreezeRotation);
+        (rb.UseGravity, rb.Mass, rb.Constraints) = (false, kind.mass, RigidbodyConstraints.FreezeRotation);
         var voice = root.AddComponent<AudioSource>();
         (voice.playOnAwake, voice.spatialBlend) = (false, 1f);
         root.AddComponent<KeepInBounds>();

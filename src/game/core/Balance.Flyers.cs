@@ -25,6 +25,10 @@ public static partial class Balance
         public const float DroneDodge = 50f;
         public const float VirtueDodge = 150f;
 
+        /// <summary>Heavy enough that a dodge's shove sends a Drone off at about 20 a second and a Virtue at about 25.</summary>
+        public const float DroneMass = 12f;
+        public const float VirtueMass = 30f;
+
         public const float DroneShotDamage = 25f;
         public const int PillarDamage = 30;
         public const float PillarSeconds = 1f;
