@@ -29,6 +29,7 @@ public static partial class EnemyTemplates
         body.projectile = TemplateCatalog.Get(DroneShot);
         body.chargeParticle = FlyerKit.Charge(root, DroneRed, 1.6f);
         body.gib = TemplateCatalog.Get(DroneScrap);
+        body.explosion = TemplateCatalog.Get(ExplosionTemplates.Normal);
         EnemyLooks.AddSimplifiers(root, kind.flat);
         var eye = renderer.GameObject.AddComponent<Light>();
         (eye.color, eye.range, eye.intensity) = (DroneRed, 5f, 1.5f);

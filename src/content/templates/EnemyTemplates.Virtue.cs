@@ -36,6 +36,7 @@ public static partial class EnemyTemplates
         body.chargeParticle = FlyerKit.Charge(root, VirtueCyan, 2.4f);
         body.enrageEffect = TemplateCatalog.Get(EnemyLooks.Enrage);
         body.gib = TemplateCatalog.Get(DroneScrap);
+        body.explosion = TemplateCatalog.Get(ExplosionTemplates.Big);
         body.shootMaterial = null;
         EnemyLooks.AddSimplifiers(root, kind.flat);
         var heart = root.AddComponent<Light>();

@@ -26,8 +26,11 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
+        // The map variables outlive the level; a level only makes sure the store is there from its start.
+        _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
         EnemyLooks.AddReferences(managers);
+        ExplosionTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

@@ -26,7 +26,7 @@ public sealed class GroundCheck : Behaviour
     /// <summary>Accept only ground tagged as floor, wall or glass floor.</summary>
     public bool enemy;
 
-    /// <summary>Spawned when a slam lands with Slide still held; carries a <see cref="Shockwave"/>.</summary>
+    /// <summary>Spawned when a slam lands with Slide still held; carries a <see cref="PhysicalShockwave"/>.</summary>
     public GameObject? shockwave;
 
     public bool onGround;
@@ -219,7 +219,7 @@ public sealed class GroundCheck : Behaviour
     void SpawnShockwave()
     {
         var wave = Obj.Instantiate(shockwave!, Transform.Position, Quaternion.Identity);
-        if (wave.TryGetComponent<Shockwave>(out var physical)) physical.force *= nmov!.slamForce * ShockwaveSlamFactor;
+        if (wave.TryGetComponent<PhysicalShockwave>(out var physical)) physical.force *= nmov!.slamForce * ShockwaveSlamFactor;
         CameraController.Instance?.CameraShake(ShockwaveShake);
     }
 

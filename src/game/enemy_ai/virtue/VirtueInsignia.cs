@@ -207,7 +207,6 @@ public sealed class VirtueInsignia : Behaviour
             player.GetHurt(damage, invincible: true);
             return;
         }
-        // TODO: leave alone what only the player's fire may light, once flammables say so.
-        if (other.GetComponent<Flammable>() is { } flammable) flammable.Burn(BurnHeat);
+        if (other.GetComponent<Flammable>() is { playerOnly: false } flammable) flammable.Burn(BurnHeat);
     }
 }

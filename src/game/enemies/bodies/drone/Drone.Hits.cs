@@ -227,10 +227,11 @@ public sealed partial class Drone
         var modifier = DamageModifier;
         foreach (var e in blast.GetComponentsInChildren<Explosion>())
         {
-            // TODO: the blast turns on enemies (friendlyFire) and grows faster by the modifier, once blasts grow.
+            e.friendlyFire = true;
             if (modifier == 1f) continue;
             e.damage = MathX.RoundToInt(e.damage * modifier);
             e.maxSize *= modifier;
+            e.speed *= modifier;
         }
     }
 }
