@@ -129,7 +129,9 @@ public static partial class EnemyTemplates
                 var star = MathF.Cos(MathF.PI / points) / MathF.Cos((a % (2f * MathF.PI / points) + 2f * MathF.PI / points) % (2f * MathF.PI / points) - MathF.PI / points);
                 ink = MathF.Max(ink, (1f - MathF.Abs(r - 0.62f * star) / 0.02f) * (r < 0.7f ? 1f : 0f));
                 ink = MathF.Max(ink, 1f - MathF.Abs(r - 0.2f) / 0.025f);
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, MathX.Clamp01(ink)));
+                // Drawn added to the light, so the ink is in the colour and the clear parts are black.
+                var c = MathX.Clamp01(ink);
+                texture.SetPixel(x, y, new Color(c, c, c, c));
             }
         }
         texture.Apply();
