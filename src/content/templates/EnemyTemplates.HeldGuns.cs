@@ -75,9 +75,8 @@ public static partial class EnemyTemplates
         var body = Barrel(0.7f, 0.06f).Cylinder(0.14f, 0.2f, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.03f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: GunSteel)
             .Material(1).BevelBox(new Vector3(0.04f, 0.05f, 0.05f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.14f, 0.62f)), WarningYellow).Material(0);
         var (root, muzzle) = Gun(HeldRevolver, body, 0.72f);
-        var charge = EnemyKit.Orb("Revolver charge", ChargeBlue, 0.03f, 0f, 0f, shot: false);
-        var placed = Obj.Instantiate(charge, muzzle, worldPositionStays: false);
-        placed.name = "Alt Charge";
+        var placed = EnemyKit.Orb("Alt Charge", ChargeBlue, 0.03f, 0f, 0f, shot: false);
+        placed.Transform.SetParent(muzzle, worldPositionStays: false);
         var hum = placed.AddComponent<AudioSource>();
         (hum.clip, hum.loop, hum.spatialBlend, hum.playOnAwake) = (EnemyKit.Clip(EnemySounds.Charge), true, 1f, true);
         placed.SetActive(false);

@@ -26,7 +26,8 @@ public static partial class EnemyTemplates
     static GameObject BuildParasiteSpray()
     {
         var root = GameObject.Template(ParasiteSpray);
-        Obj.Instantiate(TemplateCatalog.Get(ParasiteSpit), root.Transform, worldPositionStays: false).name = "Glob";
+        var glob = EnemyKit.Orb("Glob", Bile, 0.3f, Balance.Hazards.ParasiteShotSpeed, Balance.Hazards.ParasiteShotDamage, shot: true);
+        glob.Transform.SetParent(root.Transform, worldPositionStays: false);
         root.AddComponent<ProjectileSpread>();
         return root;
     }
