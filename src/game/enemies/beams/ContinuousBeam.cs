@@ -35,6 +35,7 @@ public sealed class ContinuousBeam : Behaviour
     {
         cachedTransform = Transform;
         lr ??= GetComponent<LineRenderer>();
+        if (lr.Exists() && lr.PositionCount < 2) lr.PositionCount = 2;
         environmentMask |= (1 << Layers.Environment) | (1 << Layers.BigEnemy) | (1 << Layers.Outdoors);
         hitMask |= environmentMask | (1 << Layers.EnemyHitBox) | (1 << Layers.Player);
         if (ignoreInvincibility) hitMask |= 1 << Layers.Invincible;
