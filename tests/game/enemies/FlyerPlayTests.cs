@@ -239,4 +239,33 @@ public sealed class FlyerPlayTests : GameTest
         world.Run(0.2f);
         Assert.NotEqual(Vector3.Zero, body.lastKnownPos);
     }
+
+    [Fact]
+    public void A_flesh_drone_locks_still_to_fire_its_eye_beam_and_a_punch_kill_on_the_hook_bursts_it_without_a_dive()
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var (go, body, eid) = Fly(pen, EnemyTemplates.Drone);
+        var eye = go.AddComponent<DroneFlesh>();
+        eye.beam = GameObject.Template("Eye beam");
+        eye.warningBeam = GameObject.Template("Warning line");
+        var locked = false;
+        for (var t = 0f; t < 6f && !Obj.FindAll<Transform>().Any(x => x.name.StartsWith("Eye beam", StringComparison.Ordinal)); t += Frame)
+        {
+            world.Frame(Frame);
+            locked |= body.lockPosition && body.lockRotation;
+        }
+        Assert.True(locked, "the drone never held still for its beam");
+        Assert.Contains(Obj.FindAll<Transform>(), x => x.name.StartsWith("Eye beam", StringComparison.Ordinal));
+        Assert.False(body.lockPosition);
+
+        eid.hooked = true;
+        world.Frame(Frame);
+        eid.hitter = HitTypes.Punch;
+        eid.DeliverDamage(go, Vector3.UnitZ * 10f, go.Transform.Position, 5f, false);
+        world.Frame(Frame);
+        world.Frame(Frame);
+        Assert.False(go.Exists());
+        Assert.True(body.fleshDrone && !body.parried);
+    }
 }
