@@ -48,8 +48,9 @@ public static partial class ProvingGrounds
         var flyers = EnemyBaySleepers(bay, "Flyer bay enemies", new Vector3(0f, 6f, -back + 8f), new Vector3(40f, 12f, 14f));
         EnemyBayPlace(EnemyTemplates.Drone, bay, new Vector3(-10f, 12f, 14f), flyers);
         EnemyBayPlace(EnemyTemplates.Drone, bay, new Vector3(10f, 14f, 18f), flyers);
-        EnemyBayPlace(EnemyTemplates.Virtue, bay, new Vector3(0f, 16f, back - 8f), flyers);
-        EnemyBayShot(level, bay, new Vector3(-14f, 8f, -back + 4f), new Vector3(0f, 12f, 12f));
+        // The Virtue carries a boss bar, so that the bar can be seen and tried here.
+        EnemyBayPlace(EnemyTemplates.Virtue, bay, new Vector3(0f, 16f, back - 8f), flyers).AddComponent<BossHealthBar>();
+        EnemyBayShot(level, bay, new Vector3(-14f, 8f, -back + 10f), new Vector3(0f, 13f, 14f));
     }
 
     // Parasites grow from the back wall over a mortar post, and three held guns on stands take turns at the player.
@@ -60,7 +61,7 @@ public static partial class ProvingGrounds
         var back = depth / 2f;
         bay.Platform(new Vector3(0f, 1f, back - 8f), new Vector3(36f, 2f, 6f));
         var hazards = EnemyBaySleepers(bay, "Hazard bay enemies", new Vector3(0f, 6f, -back + 8f), new Vector3(40f, 12f, 14f));
-        for (var k = -1; k <= 1; k++) EnemyBayPlace(EnemyTemplates.Parasite, bay, new Vector3(k * 12f, 9f + Math.Abs(k) * 3f, back - 1.5f), hazards);
+        for (var k = -1; k <= 1; k++) EnemyBayPlace(EnemyTemplates.Parasite, bay, new Vector3(k * 12f, 9f + Math.Abs(k) * 3f, back - 3.5f), hazards);
         EnemyBayPlace(EnemyTemplates.MortarPost, bay, new Vector3(0f, 2f, back - 8f), hazards);
         // The guns stand in view from the start; their drill wakes with the rest.
         var stands = new GameObject("Gun stands");
@@ -74,7 +75,7 @@ public static partial class ProvingGrounds
             guns.Add(EnemyBayPlace(gun, bay, new Vector3(x, 3.6f, 4f), stands).GetComponent<EnemyGun>()!);
         }
         drill.guns = [.. guns];
-        EnemyBayShot(level, bay, new Vector3(10f, 6f, -back + 4f), new Vector3(0f, 6f, back - 4f));
+        EnemyBayShot(level, bay, new Vector3(10f, 5f, -8f), new Vector3(0f, 7f, back - 4f));
     }
 
     // A pit of sand that sands and strengthens what walks through it: a Filth comes through to show the look, a blessed Stray waits.

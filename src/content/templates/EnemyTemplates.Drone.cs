@@ -21,13 +21,13 @@ public static partial class EnemyTemplates
     // A gunmetal dart with one red eye: it hangs at a distance, whirrs and glows, then spits three bolts.
     static GameObject BuildDrone()
     {
-        var kind = new FlyerKit.Kind { name = Drone, type = EnemyType.Drone, enemyClass = EnemyClass.Machine, health = Balance.Flyers.DroneHealth, radius = 1.2f, mass = Balance.Flyers.DroneMass, glow = DroneRed, flat = Color.Hex(0x8A8F96) };
+        var kind = new FlyerKit.Kind { name = Drone, type = EnemyType.Drone, enemyClass = EnemyClass.Machine, health = Balance.Flyers.DroneHealth, radius = 1.7f, mass = Balance.Flyers.DroneMass, glow = DroneRed, flat = Color.Hex(0x8A8F96) };
         var (root, body) = FlyerKit.Flyer(kind);
         var skin = FlyerKit.Skin(Drone, Surface.MetalPlate, 21);
-        var renderer = FlyerModels.Drone(root, skin, FlyerKit.Glow(Drone, DroneRed), 1.4f);
+        var renderer = FlyerModels.Drone(root, skin, FlyerKit.Glow(Drone, DroneRed), 2f);
         body.shootMaterial = new Material("Lit", DroneRed) { name = "Drone charged", emission = DroneRed * 3f };
         body.projectile = TemplateCatalog.Get(DroneShot);
-        body.chargeParticle = FlyerKit.Charge(root, DroneRed, 1.6f);
+        body.chargeParticle = FlyerKit.Charge(root, DroneRed, 2.2f);
         body.gib = TemplateCatalog.Get(DroneScrap);
         body.explosion = TemplateCatalog.Get(ExplosionTemplates.Normal);
         EnemyLooks.AddSimplifiers(root, kind.flat);

@@ -8,6 +8,7 @@ public static partial class EnemyTemplates
     public const string MortarPost = "Mortar Post";
     public const string Mortar = "Mortar";
 
+    const string SacPath = "Holder/Sac";
     static readonly Color Flesh = Color.Hex(0xB0485A);
     static readonly Color Bile = Color.Hex(0xB8FF3A);
     static readonly Color MortarRed = Color.Hex(0xFF5020);
@@ -38,7 +39,10 @@ public static partial class EnemyTemplates
         var root = GameObject.Template(Parasite);
         var skin = FlyerKit.Skin(Parasite, Surface.Flesh, 41);
         var glow = FlyerKit.Glow(Parasite, Bile);
-        var sac = EnemyRig.Child(root.Transform, "Sac", Vector3.Zero);
+        // Big enough to read across a hall; the clips swell the sac inside the holder.
+        var holder = EnemyRig.Child(root.Transform, "Holder", Vector3.Zero);
+        holder.Transform.LocalScale = Vector3.One * 2.2f;
+        var sac = EnemyRig.Child(holder.Transform, "Sac", Vector3.Zero);
         var r = sac.AddComponent<MeshRenderer>();
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         r.mesh = new MeshBuilder()
@@ -47,7 +51,10 @@ public static partial class EnemyTemplates
             .Material(1).Cylinder(0.28f, 0.05f, 10, at: MeshBuilder.At(new Vector3(0f, 0f, 0.8f), along), color: Color.White).Material(0)
             .Build(Parasite);
         r.sharedMaterials = [skin, glow];
+        // A sickly green light in its mouth.
         var mouth = EnemyRig.Child(sac.Transform, "Mouth", new Vector3(0f, 0f, 1f));
+        var maw = mouth.AddComponent<Light>();
+        (maw.color, maw.range, maw.intensity) = (Bile, 7f, 2.5f);
         root.AddComponent<Animator>().Controller = ParasiteClips();
         var parasite = root.AddComponent<Parasite>();
         parasite.projectileSpawnPos = mouth.Transform;
@@ -65,7 +72,7 @@ public static partial class EnemyTemplates
     static AnimatorController ParasiteClips()
     {
         static AnimationClip Spit(string name, float swell) => new AnimationClip(name, 1.2f)
-            .Scale("Sac", (0f, Vector3.One), (0.6f, new Vector3(swell, swell, 0.85f)), (0.75f, new Vector3(0.85f, 0.85f, 1.25f)), (1.2f, Vector3.One))
+            .Scale(SacPath, (0f, Vector3.One), (0.6f, new Vector3(swell, swell, 0.85f)), (0.75f, new Vector3(0.85f, 0.85f, 1.25f)), (1.2f, Vector3.One))
             .Event(0.15f, "SpawnProjectile")
             .Event(0.7f, "ShootProjectile")
             .Event(1.15f, "StopAction");
@@ -74,7 +81,7 @@ public static partial class EnemyTemplates
         var two = c.AddTrigger("Shoot2");
         var layer = c.Base;
         var idle = layer.AddState("Idle", new AnimationClip("Pulse", 1.6f, loop: true)
-            .Scale("Sac", (0f, Vector3.One), (0.8f, new Vector3(1.06f, 1.06f, 0.96f)), (1.6f, Vector3.One))
+            .Scale(SacPath, (0f, Vector3.One), (0.8f, new Vector3(1.06f, 1.06f, 0.96f)), (1.6f, Vector3.One))
             .Event(0.05f, "StopAction"));
         var first = layer.AddState("Shoot1", Spit("Spit", 1.2f)).Tag(HuskClips.WiringTag);
         var second = layer.AddState("Shoot2", Spit("Spray", 1.4f)).Tag(HuskClips.WiringTag);

@@ -17,7 +17,7 @@ public static partial class EnemyTemplates
             type = EnemyType.Virtue,
             enemyClass = EnemyClass.Divine,
             health = Balance.Flyers.VirtueHealth,
-            radius = 2.2f,
+            radius = 2.8f,
             mass = Balance.Flyers.VirtueMass,
             glow = VirtueCyan,
             flat = Color.Hex(0xE6E0D2),
@@ -29,8 +29,8 @@ public static partial class EnemyTemplates
         };
         var (root, body) = FlyerKit.Flyer(kind);
         var skin = FlyerKit.Skin(Virtue, Surface.Concrete, 23);
-        FlyerModels.Virtue(root, skin, FlyerKit.Glow(Virtue, VirtueCyan, 3f), 1.2f);
-        root.GetComponentInChildren<SphereCollider>()!.Center = new Vector3(0f, 0.2f, 0f);
+        FlyerModels.Virtue(root, skin, FlyerKit.Glow(Virtue, VirtueCyan, 3f), 1.5f);
+        root.GetComponentInChildren<SphereCollider>()!.Center = new Vector3(0f, 0.3f, 0f);
         root.AddComponent<Animator>().Controller = FlyerClips.Virtue();
         body.projectile = TemplateCatalog.Get(VirtueInsignia);
         body.chargeParticle = FlyerKit.Charge(root, VirtueCyan, 2.4f);
