@@ -146,12 +146,13 @@ public sealed class GroundCheck : Behaviour
         if (!nmov.Exists()) return;
         nmov.rb.Velocity = nmov.rb.Velocity.WithY(0f);
         nmov.rb.AddForce(Vector3.UnitY * WaterBounceSpeed, ForceMode.VelocityChange);
-        if (water.GetComponentInParent<Water>() is { smallSplash: { } splash })
+        var pool = water.GetComponentInParent<Water>();
+        if (pool is { smallSplash: { } splash })
         {
             var made = Obj.Instantiate(splash, Transform.Position, MathX.LookRotation(Vector3.UnitY));
             if (made.TryGetComponent<AudioSource>(out var sound)) sound.volume = WaterSkipVolume;
         }
-        // TODO: the water's challenge trigger, once challenge triggers exist.
+        if (pool.Exists() && pool.GetComponent<ChallengeTrigger>() is { } challenge) challenge.Entered();
     }
 
     protected override void OnTriggerStay(Collider other)
