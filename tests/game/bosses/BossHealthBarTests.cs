@@ -185,4 +185,29 @@ public sealed class BossHealthBarTests : GameTest
         enemy.eid.GameObject.AddComponent<BossIdentifier>();
         Assert.Equal(expected, enemy.eid.difficultyOverride);
     }
+
+    [Fact]
+    public void The_sandbox_switch_gives_a_living_enemy_a_bar_and_taking_it_away_removes_the_bar_and_squashes_the_rest_a_step_later()
+    {
+        Boss(100f);
+        Boss(100f);
+        var enemy = new TestEnemy(EnemyClass.Machine, 50f);
+        var option = Assert.Single(enemy.eid.options);
+        Assert.Equal(("health-bar", false), (option.key, option.value));
+        option.callback!(true);
+        world.Frame(Dt);
+        var bar = enemy.eid.GetComponent<BossHealthBar>()!;
+        Assert.True(bar.bossBar!.ActiveSelf);
+        Assert.True(Assert.Single(enemy.eid.options).value);
+        Boss(100f);
+        var shown = bar.bossBar.GetComponent<BossHealthBarTemplate>()!;
+        Assert.Contains(shown, manager.activeBossBars);
+
+        option.callback!(false);
+        world.Frame(Dt);
+        Assert.False(bar.bossBar.Exists());
+        world.Frame(Dt);
+        Assert.DoesNotContain(shown, manager.activeBossBars);
+        Assert.Equal(3, manager.activeBossBars.Count);
+    }
 }

@@ -268,4 +268,21 @@ public sealed class FlyerPlayTests : GameTest
         Assert.False(go.Exists());
         Assert.True(body.fleshDrone && !body.parried);
     }
+
+    [Theory]
+    [InlineData(2, 0f)]
+    [InlineData(3, 10f)]
+    public void A_drone_volley_is_three_shots_in_a_column_and_from_hard_up_the_outer_two_fan_out(int difficulty, float fan)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var (_, body, _) = Fly(pen, EnemyTemplates.Drone, difficulty: difficulty);
+        world.Frame(Frame);
+        body.Shoot();
+        var shots = Projectile.ActiveProjectiles.Where(p => p.safeEnemyType == EnemyType.Drone).Select(p => p.Transform).ToList();
+        Assert.Equal(3, shots.Count);
+        var angles = shots.Skip(1).Select(s => MathX.Angle(shots[0].Forward, s.Forward));
+        Assert.All(angles, a => Assert.Equal(fan, a, 0.5f));
+        Assert.All(shots, s => Assert.Equal(EnemyDifficulty.Pick(Balance.Flyers.DroneShotSpeed, difficulty), s.GetComponent<Projectile>()!.speed));
+    }
 }
