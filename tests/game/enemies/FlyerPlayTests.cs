@@ -281,8 +281,10 @@ public sealed class FlyerPlayTests : GameTest
         body.Shoot();
         var shots = Projectile.ActiveProjectiles.Where(p => p.safeEnemyType == EnemyType.Drone).Select(p => p.Transform).ToList();
         Assert.Equal(3, shots.Count);
-        var angles = shots.Skip(1).Select(s => MathX.Angle(shots[0].Forward, s.Forward));
-        Assert.All(angles, a => Assert.Equal(fan, a, 0.5f));
+        // The middle shot lies between the outer two, whichever order the shots are listed in.
+        float[] angles = [MathX.Angle(shots[0].Forward, shots[1].Forward), MathX.Angle(shots[0].Forward, shots[2].Forward), MathX.Angle(shots[1].Forward, shots[2].Forward)];
+        Array.Sort(angles);
+        Assert.Equal([fan, fan, 2f * fan], angles.Select(a => MathF.Round(a)));
         Assert.All(shots, s => Assert.Equal(EnemyDifficulty.Pick(Balance.Flyers.DroneShotSpeed, difficulty), s.GetComponent<Projectile>()!.speed));
     }
 }
