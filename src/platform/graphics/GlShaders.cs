@@ -25,6 +25,7 @@ static class GlShaders
         layout(location = 10) in vec4 aTextureTransform;
         layout(location = 11) in int aLayerBit;
         layout(location = 12) in int aLightBits;
+        layout(location = 13) in vec4 aAtlas;
 
         uniform mat4 uViewProjection;
         uniform vec2 uSnapGrid;
@@ -34,6 +35,7 @@ static class GlShaders
         out vec2 vUv;
         out vec4 vColor;
         out vec3 vEmission;
+        out vec4 vAtlas;
         flat out int vLayerBit;
         flat out int vLightBits;
 
@@ -44,6 +46,7 @@ static class GlShaders
             vUv = aUv * aTextureTransform.xy + aTextureTransform.zw;
             vColor = aColor * aTint;
             vEmission = aEmission.rgb;
+            vAtlas = aAtlas;
             vLayerBit = aLayerBit;
             vLightBits = aLightBits;
             vec4 clip = uViewProjection * world;
@@ -60,6 +63,7 @@ static class GlShaders
         in vec2 vUv;
         in vec4 vColor;
         in vec3 vEmission;
+        in vec4 vAtlas;
         flat in int vLayerBit;
         flat in int vLightBits;
 
@@ -115,12 +119,20 @@ static class GlShaders
             return light;
         }
 
+        // A vertex of a combined mesh carries the rectangle of its own texture in the shared atlas (left,
+        // bottom, right, top); its coordinates tile within that rectangle. An empty rectangle samples as is.
+        vec2 surfaceUv() {
+            if (vAtlas.z <= vAtlas.x) return vUv;
+            return vAtlas.xy + fract(vUv) * (vAtlas.zw - vAtlas.xy);
+        }
+
         void main() {
-            vec4 base = texture(uTexture, vUv) * vColor;
+            vec2 uv = surfaceUv();
+            vec4 base = texture(uTexture, uv) * vColor;
             if (base.a < uAlphaCutoff) discard;
             vec3 rgb = base.rgb;
             if (uLit) rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
-            vec3 glow = vEmission * texture(uTexture, vUv).rgb;
+            vec3 glow = vEmission * texture(uTexture, uv).rgb;
             rgb += glow;
             if (uFogged) {
                 float f = fogAmount(distance(vWorld, uCameraPosition));
