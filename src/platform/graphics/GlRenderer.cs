@@ -34,6 +34,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public GlRenderer(GL gl)
     {
         this.gl = gl;
+        Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
         scene = new GlProgram(gl, "scene", GlShaders.SceneVertex, GlShaders.SceneFragment);
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
