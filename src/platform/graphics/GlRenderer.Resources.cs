@@ -178,7 +178,7 @@ public sealed unsafe partial class GlRenderer
             return t;
         }
         t?.Dispose();
-        t = new GlTarget(gl, rt.Width, rt.Height, rt.Depth > 0, withGlow: true, rt.filterMode) { version = rt.Version, lastUsed = frame };
+        t = new GlTarget(gl, rt.Width, rt.Height, rt.Depth > 0, withGlow: true, rt.filterMode, rt.format, rt.dimension) { version = rt.Version, lastUsed = frame };
         targets[rt] = t;
         return t;
     }

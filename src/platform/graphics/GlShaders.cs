@@ -233,4 +233,24 @@ static class GlShaders
             outColor = vec4(c * uGain, 1.0);
         }
         """;
+
+    /// <summary>
+    /// What a light sees, one float a texel, in place of every surface's own look: for the sun the depth
+    /// along its view (uMode 0), for a point or spot light the distance from the light (uMode 1).
+    /// </summary>
+    public const string LightDistanceFragment = Header + """
+        in vec3 vWorld;
+
+        uniform vec3 uCameraPosition;
+        uniform vec3 uViewForward;
+        uniform vec3 uLightPosition0;
+        uniform int uMode;
+
+        layout(location = 0) out vec4 outValue;
+
+        void main() {
+            float v = uMode == 0 ? dot(vWorld - uCameraPosition, uViewForward) : distance(vWorld, uLightPosition0);
+            outValue = vec4(v, v, v, 1.0);
+        }
+        """;
 }
