@@ -25,6 +25,9 @@ public sealed class GraphicsOptions : MonoSingleton<GraphicsOptions>
     public Slider? dithering;
     public Toggle? colorPalette;
 
+    /// <summary>The frame-rate limit, which the page keeps on this device beside the picture's options.</summary>
+    public Dropdown? frameRate;
+
     static PrefsManager? Prefs => PrefsManager.Instance;
 
     protected override void Awake()
@@ -58,6 +61,13 @@ public sealed class GraphicsOptions : MonoSingleton<GraphicsOptions>
         var sync = prefs?.GetBoolLocal(ConfigProperties.Local.VSync) ?? false;
         Screen.vSync = sync;
         vSync?.SetIsOnWithoutNotify(sync);
+        frameRate?.SetValueWithoutNotify(prefs?.GetIntLocal(ConfigProperties.Local.FrameRateLimit, PerformanceSettings.DefaultFrameRateSetting) ?? PerformanceSettings.DefaultFrameRateSetting);
+    }
+
+    public void FrameRateLimit(int stuff)
+    {
+        Prefs?.SetIntLocal(ConfigProperties.Local.FrameRateLimit, stuff);
+        PerformanceSettings.ApplyFrameRateLimit(stuff);
     }
 
     /// <summary>Lines of the short side for a pixelization option; 0 and anything unknown is full resolution.</summary>
