@@ -27,7 +27,8 @@ public static class LevelTemplate
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
-        managers.AddComponent<Logic.MapVarManager>();
+        // The map variables outlive the level; a level only makes sure the store is there from its start.
+        _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
