@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// The graphics page: pixelization, frame-rate limit, vertical sync, the palette list and two presets on
-/// the left; on the right the warping, dithering, colour-compression and palette switches, which this
+/// the left with the ambient particles; on the right the warping, dithering, colour-compression and palette switches, which this
 /// renderer does not draw, so that on the desktop a note stands in their place.
 /// </summary>
 public static class GraphicsScreen
@@ -43,6 +43,10 @@ public static class GraphicsScreen
         retro.onClick.Add(options, static o => o.PSXPreset());
         items.Add(sharp);
         items.Add(retro);
+        var particles = ScreenKit.Toggle(page, "Environment particles", "AMBIENT PARTICLES", new Vector2(0f, 1f), Wide, At(50f, Top, 5));
+        particles.onValueChanged.Add(options, static (o, on) => o.EnvironmentParticles(on));
+        options.environmentParticles = particles;
+        items.Add(particles);
 
         Effects(page, options);
         var back = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));

@@ -41,7 +41,7 @@ public sealed unsafe partial class GlRenderer
     {
         scene.Set("uViewProjection", list.view.viewProjection);
         scene.Set("uCameraPosition", list.view.position);
-        scene.Set("uAmbient", RenderSettings.ambientLight);
+        scene.Set("uAmbient", RenderSettings.ambientLight * MathF.Max(RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength), 0f));
         var snap = RenderSettings.vertexSnap;
         scene.Set("uSnapGrid", snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero);
         var fogMode = RenderSettings.fog ? 1f + (int)RenderSettings.fogMode : 0f;

@@ -3,7 +3,7 @@ namespace Morvantic;
 /// <summary>Fades the scene's ambient strength (the global "_AmbientStrength") to a new level over a set time.</summary>
 public sealed class AmbientFader : Behaviour
 {
-    public const string AmbientStrength = "_AmbientStrength";
+    public const string AmbientStrength = RenderSettings.AmbientStrength;
 
     public float time;
     public bool onEnable;

@@ -28,6 +28,9 @@ public sealed class GraphicsOptions : MonoSingleton<GraphicsOptions>
     /// <summary>The frame-rate limit, which the page keeps on this device beside the picture's options.</summary>
     public Dropdown? frameRate;
 
+    /// <summary>The decorative particles of the surroundings, off on a new install.</summary>
+    public Toggle? environmentParticles;
+
     static PrefsManager? Prefs => PrefsManager.Instance;
 
     protected override void Awake()
@@ -61,7 +64,14 @@ public sealed class GraphicsOptions : MonoSingleton<GraphicsOptions>
         var sync = prefs?.GetBoolLocal(ConfigProperties.Local.VSync) ?? false;
         Screen.vSync = sync;
         vSync?.SetIsOnWithoutNotify(sync);
+        environmentParticles?.SetIsOnWithoutNotify(!(prefs?.GetBoolLocal(ConfigProperties.Local.DisableEnvironmentParticles) ?? false));
         frameRate?.SetValueWithoutNotify(prefs?.GetIntLocal(ConfigProperties.Local.FrameRateLimit, PerformanceSettings.DefaultFrameRateSetting) ?? PerformanceSettings.DefaultFrameRateSetting);
+    }
+
+    public void EnvironmentParticles(bool on)
+    {
+        Prefs?.SetBoolLocal(ConfigProperties.Local.DisableEnvironmentParticles, !on);
+        foreach (var particles in Obj.FindAll<EnviroParticle>()) particles.CheckEnviroParticles();
     }
 
     public void FrameRateLimit(int stuff)
