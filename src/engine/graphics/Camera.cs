@@ -35,6 +35,8 @@ public sealed class Camera : Behaviour
     /// <summary>The face of a cube target being drawn, while <see cref="RenderToCubemap"/> runs; −1 otherwise.</summary>
     internal int cubeFace = -1;
 
+    public int CubeFace => cubeFace;
+
     public void SetReplacementShader(string shader, string replacementTag = "") => ReplacementShader = shader;
 
     public void ResetReplacementShader() => ReplacementShader = null;
