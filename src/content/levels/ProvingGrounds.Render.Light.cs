@@ -262,13 +262,13 @@ public static partial class ProvingGrounds
         belt.AddComponent<BoxCollider>().Size = new Vector3(18f, 1f, 3f);
         var scroll = belt.AddComponent<ScrollingTexture>();
         (scroll.scrollSpeedX, scroll.scrollAttachedObjects, scroll.force) = (-0.75f, true, new Vector3(3f, 0f, 0f));
-        var box = Original(bay, "Belt crate", new Vector3(-20f, 2.2f, 33f));
+        // The crates rest on the belt without a body of their own, so that nothing but the belt moves them.
+        var box = Original(bay, "Belt crate", new Vector3(-20f, 1.7f, 33f));
         Look(box, new MeshBuilder().BevelBox(new Vector3(1.4f, 1.4f, 1.4f), 0.1f).Build("Belt crate"),
             new Material("Lit", Color.White) { name = "Belt crate", mainTexture = TextureLibrary.Get(Surface.Wood, Palettes.Foundation) });
         box.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1.4f, 1.4f);
-        box.AddComponent<Rigidbody>().Mass = 1f;
         box.AddComponent<CheckForScroller>();
-        var dropper = Node(bay, "Crate dropper", new Vector3(-20f, 2.2f, 33f)).AddComponent<CopyAndEnableObject>();
+        var dropper = Node(bay, "Crate dropper", new Vector3(-20f, 1.7f, 33f)).AddComponent<CopyAndEnableObject>();
         dropper.target = box;
         Pad(bay, "Crate pad", -20f, 28f).events.onActivate.Add(dropper, static c => c.Activate());
 
@@ -309,7 +309,8 @@ public static partial class ProvingGrounds
         }
         var pivot = Node(bay, "Orb pivot", at + new Vector3(0f, 3f, 0f));
         pivot.AddComponent<Spin>().speed = 50f;
-        var target = Node(bay, "Reached orb", new Vector3(0f, 0.8f, -3.2f), pivot.Transform);
+        // Within the arm's reach of 4.8 all the way round.
+        var target = Node(bay, "Reached orb", new Vector3(0f, 0.5f, -2.6f), pivot.Transform);
         Look(target, new MeshBuilder().Sphere(0.4f, 10, 8).Build("Reached orb"), Lit("Reached orb", Teal, 1f));
         var solver = stand.Transform.GetChild(0).GameObject.AddComponent<Quillfen.IK.FabrikSolver3D>();
         (solver.m_Chain.effector, solver.m_Chain.target, solver.m_Chain.transformCount, solver.constrainRotation) = (tip, target.Transform, 4, false);
