@@ -99,7 +99,7 @@ public sealed class MeshMergeAndAtlasTests : WorldTest
         Assert.True(camera.RenderToCubemap(new RenderTexture(4, 4) { dimension = TextureDimension.Cube }));
         Assert.Equal([0, 1, 2, 3, 4, 5], faces.Select(f => f.face));
         Assert.All(faces, f => Assert.Equal(90f, f.fov));
-        Assert.True(faces[0].forward.ApproxEquals(Vector3.UnitX) || Vector3.Distance(faces[0].forward, Vector3.UnitX) < 1e-5f);
+        Assert.True(Vector3.Distance(faces[0].forward, Vector3.UnitX) < 1e-5f);
         Assert.True(Vector3.Distance(faces[3].forward, -Vector3.UnitY) < 1e-5f);
         Assert.Equal((-1, 60f, (RenderTexture?)null), (camera.CubeFace, camera.fieldOfView, camera.targetTexture));
     }
