@@ -37,7 +37,8 @@ public static partial class ProvingGrounds
         Caption(bay, "SWITCHED OFF", -8.5f, FrontRow);
         Plinth(bay, -8.5f, FrontRow);
         var pad = Pad(bay, "Switch-off pad", -8.5f, FrontRow - 4.5f).GameObject;
-        var first = Node(bay, "Lamp that goes out", new Vector3(-9.6f, PlinthHeight + 2.5f - 1.5f, 4.5f), pad.Transform);
+        // The lamp hangs under the pad's object, where the switch finds it, over the plinth behind.
+        var first = Node(bay, "Lamp that goes out", new Vector3(-1.1f, PlinthHeight + 2.5f - 1.5f, 4.5f), pad.Transform);
         Look(first, bulbMesh, Lit("Bulb", Bone, 1f));
         var firstLight = first.AddComponent<Light>();
         (firstLight.color, firstLight.range, firstLight.intensity) = (Bone, 10f, 2f);
@@ -211,7 +212,7 @@ public static partial class ProvingGrounds
         spray.Transform.LocalRotation = MathX.Euler(-70f, 0f, 0f);
         var sprayParticles = spray.AddComponent<ParticleSystem>();
         (sprayParticles.rateOverTime, sprayParticles.startSpeed, sprayParticles.startLifetime, sprayParticles.startSize) = (14f, 9f, 2f, 0.15f);
-        (sprayParticles.gravityModifier, sprayParticles.simulationSpace, sprayParticles.startColor) = (0.6f, ParticleSimulationSpace.World, Ember);
+        (sprayParticles.gravityModifier, sprayParticles.simulationSpace, sprayParticles.startColor) = (0.25f, ParticleSimulationSpace.World, Ember);
         sprayParticles.shape.angle = 10f;
         sprayParticles.collision.enabled = true;
         sprayParticles.collision.lifetimeLoss = 1f;
@@ -242,7 +243,7 @@ public static partial class ProvingGrounds
         var go = Node(bay, "Fountain", at, parent);
         go.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
         var jet = go.AddComponent<ParticleSystem>();
-        (jet.rateOverTime, jet.startSpeed, jet.startLifetime, jet.startSize, jet.gravityModifier) = (40f, new FloatRange(6f, 8f), 1.4f, 0.18f, 0.8f);
+        (jet.rateOverTime, jet.startSpeed, jet.startLifetime, jet.startSize, jet.gravityModifier) = (40f, new FloatRange(6f, 8f), 1.8f, 0.18f, 0.15f);
         (jet.startColor, jet.simulationSpace) = (new ColorRange(Color.White, colour), ParticleSimulationSpace.World);
         jet.shape.angle = 6f;
         jet.colorOverLifetime = Gradient.FadeOut(Color.White);

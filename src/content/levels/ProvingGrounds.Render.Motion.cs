@@ -15,7 +15,7 @@ public static partial class ProvingGrounds
         RowShot(level, bay, "Motion gallery: movers", FrontRow);
         RowShot(level, bay, "Motion gallery: facers", MiddleRow);
         RowShot(level, bay, "Motion gallery: fades", BackRow);
-        level.Shot("Motion gallery: combiners", InBay(bay, -4f, 6f, 18f), InBay(bay, 6f, 3f, 34f));
+        level.Shot("Motion gallery: combiners", InBay(bay, 9f, 6f, 25f), InBay(bay, 9f, 2.5f, 34f));
     }
 
     static void Movers(Room bay)
@@ -59,10 +59,12 @@ public static partial class ProvingGrounds
 
         Caption(bay, "WIND DOWN", 8.5f, FrontRow);
         Plinth(bay, 8.5f, FrontRow);
-        var fan = Node(bay, "Fan", new Vector3(8.5f, PlinthHeight + 2f, FrontRow));
-        Look(fan, new MeshBuilder().Box(new Vector3(3.4f, 0.3f, 0.5f)).Box(new Vector3(0.5f, 0.3f, 3.4f)).Cylinder(0.4f, 0.6f, 10).Build("Fan"), Lit("Fan", Slate, 0.1f));
+        // Standing up to face the bay's mouth, so that its blades are seen turning.
+        var fan = Node(bay, "Fan", new Vector3(8.5f, PlinthHeight + 2.2f, FrontRow));
+        Look(fan, new MeshBuilder().BevelBox(new Vector3(3.4f, 0.5f, 0.25f), 0.08f).BevelBox(new Vector3(0.5f, 3.4f, 0.25f), 0.08f)
+            .Cylinder(0.45f, 0.5f, 10, at: MeshBuilder.At(Vector3.Zero, MathX.Euler(90f, 0f, 0f))).Build("Fan"), Lit("Fan", Brass, 0.25f));
         var wind = fan.AddComponent<Spin>();
-        (wind.speed, wind.gradual, wind.gradualSpeed) = (300f, true, 150f);
+        (wind.spinDirection, wind.speed, wind.gradual, wind.gradualSpeed) = (Vector3.UnitZ, 300f, true, 150f);
         Hum(fan, 0.5f);
         var fanPad = Pad(bay, "Fan pad", 8.5f, FrontRow - 4.5f);
         fanPad.events.onActivate.Add(wind, static s => s.ChangeState(false));
