@@ -46,16 +46,8 @@ public static class ColourScreen
         var page = OptionsScreen.Page(menu, ObjectName, "COLOURS");
         var activator = page.AddComponent<ColorBlindActivator>();
 
-        var view = ScreenKit.Child(page, "Rows");
-        ScreenKit.Rect(view, new Vector2(0f, 1f), new Vector2(RowWidth, ViewHeight), new Vector2(50f, -120f));
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
-        var content = ScreenKit.Child(view, "Content");
-        scroll.content = ScreenKit.Rect(content, new Vector2(0f, 1f), new Vector2(RowWidth, RowHeight * RowCount));
-        var column = content.AddComponent<LayoutGroup>();
-        (column.spacing, column.stretchAcross) = (0f, true);
-        scroll.verticalScrollbar = Bar(page);
+        var (scroll, content) = ScreenKit.ScrollList(page, "Rows", new Vector2(RowWidth, ViewHeight), new Vector2(50f, -120f), RowHeight * RowCount);
+        scroll.verticalScrollbar = ScreenKit.ScrollBar(page, "Row Bar", new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -120f));
         activator.parentOfSetters = content.Transform;
 
         var first = default(Selectable);
@@ -127,18 +119,5 @@ public static class ColourScreen
         slider.fill!.color = tint;
         slider.onValueChanged.Add(setter, changed);
         return slider;
-    }
-
-    static Scrollbar Bar(GameObject page)
-    {
-        var bar = ScreenKit.Child(page, "Row Bar");
-        ScreenKit.Rect(bar, new Vector2(0f, 1f), new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -120f));
-        bar.AddComponent<Image>().color = ScreenTheme.Track;
-        var handle = ScreenKit.Child(bar, "Handle");
-        var handleRect = handle.AddComponent<UIRect>();
-        handle.AddComponent<Image>().color = ScreenTheme.Edge;
-        var scrollbar = bar.AddComponent<Scrollbar>();
-        (scrollbar.direction, scrollbar.handle, scrollbar.navigation) = (ScrollbarDirection.TopToBottom, handleRect, NavigationMode.None);
-        return scrollbar;
     }
 }

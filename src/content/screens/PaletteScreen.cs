@@ -35,16 +35,8 @@ public static class PaletteScreen
         ScreenKit.Text(menu, "Hint", "PUT PNG OR JPEG PICTURES IN THE PALETTES FOLDER BESIDE YOUR SAVES.", ScreenTheme.SmallSize,
             new Vector2(0f, 1f), new Vector2(1100f, 40f), new Vector2(50f, -110f), color: ScreenTheme.Dim);
 
-        var view = ScreenKit.Child(menu, "Files");
-        ScreenKit.Rect(view, new Vector2(0f, 1f), new Vector2(ListWidth, ListHeight), new Vector2(50f, -170f));
-        view.AddComponent<Image>().color = ScreenTheme.Panel;
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
-        var content = ScreenKit.Child(view, "Content");
-        scroll.content = ScreenKit.Rect(content, new Vector2(0f, 1f), new Vector2(ListWidth, ListHeight));
-        var column = content.AddComponent<LayoutGroup>();
-        (column.spacing, column.stretchAcross) = (8f, true);
+        var (view, content) = ScreenKit.ScrollList(menu, "Files", new Vector2(ListWidth, ListHeight), new Vector2(50f, -170f), ListHeight, spacing: 8f);
+        view.GameObject.AddComponent<Image>().color = ScreenTheme.Panel;
         selector.container = content.Transform;
 
         // The template is the list's first child, which a rebuild keeps; the copies follow it.

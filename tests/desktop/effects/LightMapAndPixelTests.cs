@@ -67,7 +67,7 @@ public sealed class LightMapAndPixelTests
         var block = new GameObject("block");
         block.Transform.Position = new Vector3(0f, 1f, 0f);
         var look = block.AddComponent<MeshRenderer>();
-        look.mesh = Cube(2f);
+        look.mesh = new MeshBuilder().Box(new Vector3(2f, 2f, 2f)).Build("Block");
         look.sharedMaterials = [new Material("Lit", Color.White)];
         loop.Capture();
 
@@ -92,25 +92,5 @@ public sealed class LightMapAndPixelTests
         var face = loop.Renderer.ReadRed(cube, 1)!;
         Assert.Equal(4f, face[1024 * 2048 + 1024], 1);
         Assert.Equal(9999f, face[5 * 2048 + 5]);
-    }
-
-    static Mesh Cube(float size)
-    {
-        var mesh = new Mesh { name = "Cube" };
-        var h = size / 2f;
-        var v = new List<Vector3>();
-        var t = new List<int>();
-        foreach (var n in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
-        {
-            var a = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var b = Vector3.Cross(n, a);
-            var start = v.Count;
-            v.AddRange([(n - a - b) * h, (n + a - b) * h, (n + a + b) * h, (n - a + b) * h]);
-            t.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
-        }
-        (mesh.vertices, mesh.uv, mesh.subMeshes) = ([.. v], new Vector2[v.Count], [[.. t]]);
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        return mesh;
     }
 }

@@ -31,26 +31,8 @@ public abstract class ComponentTest : GameTest
         return r;
     }
 
-    /// <summary>A unit cube of 24 vertices with one sub-mesh.</summary>
-    protected static Mesh Cube(float size = 1f)
-    {
-        var h = size / 2f;
-        var v = new List<Vector3>();
-        var t = new List<int>();
-        Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        foreach (var n in normals)
-        {
-            var a = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var b = Vector3.Cross(n, a);
-            var start = v.Count;
-            v.AddRange([(n - a - b) * h, (n + a - b) * h, (n + a + b) * h, (n - a + b) * h]);
-            t.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
-        }
-        var mesh = new Mesh { name = "Cube", vertices = [.. v], uv = new Vector2[v.Count], subMeshes = [[.. t]] };
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        return mesh;
-    }
+    /// <summary>A cube of the content kit: 24 vertices in one sub-mesh.</summary>
+    protected static Mesh Cube(float size = 1f) => new MeshBuilder().Box(new Vector3(size, size, size)).Build("Cube");
 
     protected void Run(float seconds) => world.Run(seconds, Frame);
 
