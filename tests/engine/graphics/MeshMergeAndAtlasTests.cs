@@ -141,11 +141,6 @@ public sealed class SmallGraphicsPartsTests : WorldTest
     }
 
     [Fact]
-    public void The_ambient_strength_starts_at_one_and_comes_back_with_the_defaults()
-    {
+    public void The_ambient_strength_leaves_the_ambient_light_as_set_until_a_scene_fades_it() =>
         Assert.Equal(1f, RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength));
-        RenderSettings.SetGlobalFloat(RenderSettings.AmbientStrength, 0.2f);
-        RenderSettings.Reset();
-        Assert.Equal(1f, RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength));
-    }
 }

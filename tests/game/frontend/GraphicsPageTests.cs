@@ -1,15 +1,12 @@
 namespace Morvantic.Tests;
 
 /// <summary>The graphics and palette pages of the options, in the running game.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class GraphicsPageTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
 
-    public void Dispose()
-    {
-        game.Dispose();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>The graphics page, opened from the pause menu's options as a player opens it.</summary>
     GraphicsOptions Page()

@@ -67,7 +67,7 @@ public sealed class MoveTowards : Behaviour
         var jumped = Transform.Position.WithY(y);
         Transform.Position = jumped;
         if (useRigidBody && rb.Exists()) rb.MovePosition(jumped);
-        // TODO: PlayerMovementParenting.RefreshIfTrackingTransform(Transform), once the platform carry can re-take a jumped platform.
+        if (PlayerMovementParenting.Instance is { } carry && carry.Exists()) carry.RefreshIfTrackingTransform(GameObject);
     }
 
     public void UseRigidbody(bool use)

@@ -7,7 +7,6 @@ namespace Morvantic;
 public sealed class CustomPaletteSelector : Behaviour
 {
     public const string FolderName = "Palettes";
-    const float PixelsPerUnit = 100f;
 
     public GraphicsOptions? go;
     public GameObject? menu;
@@ -111,7 +110,4 @@ public sealed class CustomPaletteSelector : Behaviour
         go?.ApplyPalette(txt);
         RefreshCurrentPreview();
     }
-
-    /// <summary>Sizes a preview as the palette's pixels at the page's scale.</summary>
-    public static Vector2 PreviewSize(Texture2D texture) => new Vector2(texture.Width, texture.Height) / PixelsPerUnit;
 }

@@ -1,15 +1,12 @@
 namespace Morvantic.Tests;
 
 /// <summary>The world-piece bays of the Proving Grounds, played: pads work their exhibits, and the combiners, the arm and the radiant statue do their work.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class RenderGalleryTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
 
-    public void Dispose()
-    {
-        game.Dispose();
-        RenderSettings.Reset();
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>The player stands on a pad for a while, then steps off it.</summary>
     void StandOn(string pad, float seconds)

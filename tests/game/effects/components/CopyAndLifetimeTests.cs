@@ -1,5 +1,6 @@
 namespace Morvantic.Tests;
 
+[Collection(SingletonScenes.Name)]
 public sealed class CopyAndLifetimeTests : ComponentTest
 {
     [Fact]

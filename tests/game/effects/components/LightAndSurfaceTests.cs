@@ -1,5 +1,6 @@
 namespace Morvantic.Tests;
 
+[Collection(SingletonScenes.Name)]
 public sealed class LightAndSurfaceTests : ComponentTest
 {
     static (Flicker flicker, Light light) Lamp(bool onlyOnce, bool quick, bool forceOn = false)
@@ -58,7 +59,7 @@ public sealed class LightAndSurfaceTests : ComponentTest
         fader.time = 0f;
         fader.FadeTo(0.2f);
         Assert.Equal(0.2f, RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength));
-        RenderSettings.Reset();
+        RenderSettings.SetGlobalFloat(RenderSettings.AmbientStrength, 1f);
     }
 
     [Fact]
@@ -222,6 +223,5 @@ public sealed class LightAndSurfaceTests : ComponentTest
         sky.disable = true;
         sky.Activate();
         Assert.Equal(CameraClearFlags.SolidColor, camera.GetComponent<Camera>()!.clearFlags);
-        RenderSettings.Reset();
     }
 }
