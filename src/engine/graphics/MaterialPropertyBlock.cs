@@ -16,33 +16,33 @@ public sealed class MaterialPropertyBlock
     /// <summary>Replaces the material's texture scale (x, y) and offset (z, w) when set: for scrolling surfaces.</summary>
     public Vector4? textureTransform;
 
-    // Made on the first named value and then reused, so that a block refilled every frame allocates nothing.
-    Dictionary<string, Vector4>? values;
+    // Named values for whatever reads them by name; the built-in lit drawing uses only the fields above.
+    readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal);
 
-    public void SetFloat(string property, float value) => SetVector(property, new Vector4(value, 0f, 0f, 0f));
+    public void SetFloat(string name, float value) => values[name] = new Vector4(value, 0f, 0f, 0f);
 
-    public void SetVector(string property, Vector4 value) => (values ??= [])[property] = value;
+    public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v.X : 0f;
 
-    public void SetColor(string property, Color value) => SetVector(property, value.ToVector4());
+    public void SetVector(string name, Vector4 value) => values[name] = value;
 
-    public float GetFloat(string property) => GetVector(property).X;
+    public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
 
-    public Vector4 GetVector(string property) => values is not null && values.TryGetValue(property, out var v) ? v : default;
+    public void SetColor(string name, Color value) => values[name] = value.ToVector4();
 
-    public Color GetColor(string property)
+    public Color GetColor(string name)
     {
-        var v = GetVector(property);
+        var v = GetVector(name);
         return new Color(v.X, v.Y, v.Z, v.W);
     }
 
-    public bool HasProperty(string property) => values is not null && values.ContainsKey(property);
+    public bool HasProperty(string name) => values.ContainsKey(name);
 
     public void Clear()
     {
         color = null;
         emission = null;
         textureTransform = null;
-        values?.Clear();
+        values.Clear();
     }
 
     public void CopyFrom(MaterialPropertyBlock other)
@@ -50,15 +50,7 @@ public sealed class MaterialPropertyBlock
         color = other.color;
         emission = other.emission;
         textureTransform = other.textureTransform;
-        if (other.values is { Count: > 0 } from)
-        {
-            values ??= [];
-            values.Clear();
-            foreach (var (k, v) in from) values[k] = v;
-        }
-        else
-        {
-            values?.Clear();
-        }
+        values.Clear();
+        foreach (var (name, value) in other.values) values[name] = value;
     }
 }
