@@ -12,7 +12,7 @@ public static partial class ProvingGrounds
         RowShot(level, bay, "Light gallery: lamps", FrontRow);
         RowShot(level, bay, "Light gallery: surfaces", MiddleRow);
         RowShot(level, bay, "Light gallery: lines and particles", BackRow);
-        level.Shot("Light gallery: conveyor, arm and radiance", InBay(bay, -1f, 6f, 19f), InBay(bay, 3f, 3f, 33f));
+        level.Shot("Light gallery: conveyor, arm and radiance", InBay(bay, 6f, 6.5f, 25f), InBay(bay, 1f, 2.5f, 34f));
     }
 
     static void Lamps(Room bay)
