@@ -228,4 +228,23 @@ public sealed class FacingAndFadeTests : ComponentTest
         Run(0.1f);
         Assert.DoesNotContain(Obj.FindAll<Transform>(), t => t.GameObject.name == "decal(Clone)");
     }
+
+    [Fact]
+    public void A_kept_object_outlives_a_scene_load_and_a_detached_one_keeps_its_place_in_the_world()
+    {
+        SceneManager.Register("Empty room for keeping", _ => { });
+        var carousel = Thing("carousel", new Vector3(5f, 0f, 0f));
+        carousel.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        var rider = Thing("rider", new Vector3(2f, 1f, 0f), carousel.Transform);
+        rider.AddComponent<DetachFromParent>().detachOnStart = true;
+        var world0 = rider.Transform.Position;
+        var kept = Thing("kept");
+        kept.AddComponent<DontDestroy>();
+        var lost = Thing("lost");
+        Frames(1);
+        Assert.Equal((null, world0), (rider.Transform.Parent, rider.Transform.Position));
+        world.Scenes.LoadNow("Empty room for keeping");
+        Assert.True(kept.Exists());
+        Assert.False(lost.Exists());
+    }
 }
