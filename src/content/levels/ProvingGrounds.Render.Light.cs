@@ -33,6 +33,12 @@ public static partial class ProvingGrounds
         var flickering = flicker.AddComponent<Flicker>();
         (flickering.delay, flickering.timeRandomizer, flickering.intensityRandomizer, flickering.rangeRandomizer, flickering.stopAudio) = (0.25f, 0.2f, 0.6f, 2f, true);
         flickering.flickerDisableObjects = [glass];
+        // The lamp's old halo, retired: it puts itself out as the bay starts.
+        var halo = Node(bay, "Retired halo", Vector3.Zero, flicker.Transform);
+        var haloSprite = halo.AddComponent<SpriteRenderer>();
+        (haloSprite.sprite, haloSprite.size) = (Disc("Halo", Bone), new Vector2(2f, 2f));
+        haloSprite.sharedMaterials = [new Material("Unlit", Color.White) { name = "Halo", blend = BlendMode.Additive, unlit = true }];
+        halo.AddComponent<AmbientGlow>();
 
         Caption(bay, "SWITCHED OFF", -8.5f, FrontRow);
         Plinth(bay, -8.5f, FrontRow);

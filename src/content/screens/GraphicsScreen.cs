@@ -30,6 +30,7 @@ public static class GraphicsScreen
         var items = new List<Selectable>();
 
         options.pixelization = Choice(page, options, At(50f, Top, 0), "PIXELIZATION", PixelizationChoices, items, static (o, v) => o.Pixelization(v));
+        PixelIcon(page, At(50f, Top, 0) + new Vector2(LabelBox.X + Control.X + 16f, -8f));
         options.frameRate = Choice(page, options, At(50f, Top, 1), "FRAME RATE", FrameRateChoices, items, static (o, v) => o.FrameRateLimit(v));
         var vSync = ScreenKit.Toggle(page, "VSync", "VERTICAL SYNC", new Vector2(0f, 1f), Wide, At(50f, Top, 2));
         vSync.onValueChanged.Add(options, static (o, on) => o.VSync(on));
@@ -85,6 +86,26 @@ public static class GraphicsScreen
     }
 
     static Vector2 At(float x, float top, int row) => new(x, top - row * Row);
+
+    /// <summary>A small picture beside the pixelization choice, drawn finer while the option is at 720 lines.</summary>
+    static void PixelIcon(GameObject page, Vector2 at)
+    {
+        var icon = ScreenKit.Child(page, "Pixel icon");
+        ScreenKit.Rect(icon, new Vector2(0f, 1f), new Vector2(48f, 48f), at);
+        var image = icon.AddComponent<Image>();
+        image.raycastTarget = false;
+        var swap = icon.AddComponent<DownscaleChangeSprite>();
+        (swap.normal, swap.downscaled, swap.img) = (Checker(4), Checker(12), image);
+    }
+
+    static Texture2D Checker(int cells)
+    {
+        var texture = new Texture2D(cells, cells) { name = $"Checker {cells}", mipmaps = false };
+        for (var y = 0; y < cells; y++)
+            for (var x = 0; x < cells; x++) texture.SetPixel(x, y, (x + y) % 2 == 0 ? ScreenTheme.Edge : ScreenTheme.Dim);
+        texture.Apply();
+        return texture;
+    }
 
     static Dropdown Choice(GameObject parent, GraphicsOptions options, Vector2 at, string caption, string[] choices, List<Selectable> items,
         Action<GraphicsOptions, int> changed)

@@ -224,4 +224,14 @@ public sealed class LightAndSurfaceTests : ComponentTest
         sky.Activate();
         Assert.Equal(CameraClearFlags.SolidColor, camera.GetComponent<Camera>()!.clearFlags);
     }
+
+    [Fact]
+    public void A_retired_glow_puts_itself_and_its_sprite_out_as_it_starts()
+    {
+        var go = Thing("halo");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        var glow = go.AddComponent<AmbientGlow>();
+        Frames(1);
+        Assert.Equal((false, false), (sprite.Enabled, glow.Enabled));
+    }
 }
