@@ -18,6 +18,7 @@ public static class GraphicsScreen
     const float DitherMax = 50f;
     const float WarpMax = 100f;
     const float Row = 84f;
+    const float EffectsWidth = 570f;
     const float Top = -130f;
     static readonly Vector2 LabelBox = new(300f, 64f);
     static readonly Vector2 Control = new(270f, 64f);
@@ -30,7 +31,7 @@ public static class GraphicsScreen
         var items = new List<Selectable>();
 
         options.pixelization = Choice(page, options, At(50f, Top, 0), "PIXELIZATION", PixelizationChoices, items, static (o, v) => o.Pixelization(v));
-        PixelIcon(page, At(50f, Top, 0) + new Vector2(LabelBox.X + Control.X + 16f, -8f));
+        PixelIcon(page, At(50f, Top, 0) + new Vector2(LabelBox.X + Control.X + 12f, -12f));
         options.frameRate = Choice(page, options, At(50f, Top, 1), "FRAME RATE", FrameRateChoices, items, static (o, v) => o.FrameRateLimit(v));
         var vSync = ScreenKit.Toggle(page, "VSync", "VERTICAL SYNC", new Vector2(0f, 1f), Wide, At(50f, Top, 2));
         vSync.onValueChanged.Add(options, static (o, on) => o.VSync(on));
@@ -66,7 +67,7 @@ public static class GraphicsScreen
     static void Effects(GameObject page, GraphicsOptions options)
     {
         var group = ScreenKit.Child(page, EffectsName);
-        ScreenKit.Rect(group, new Vector2(1f, 1f), new Vector2(600f, 5 * Row), new Vector2(-30f, Top + 32f));
+        ScreenKit.Rect(group, new Vector2(1f, 1f), new Vector2(EffectsWidth, 5 * Row), new Vector2(-30f, Top + 32f));
         var items = new List<Selectable>();
         options.textureWarping = Slider(group, At(0f, 0f, 0), "TEXTURE WARPING", WarpMax, options, static (o, v) => o.TextureWarping(v));
         options.vertexWarping = Choice(group, options, At(0f, 0f, 1), "VERTEX WARPING", WarpingChoices, items, static (o, v) => o.VertexWarping(v));
@@ -76,9 +77,9 @@ public static class GraphicsScreen
         palette.onValueChanged.Add(options, static (o, on) => o.ColorPalette(on));
         options.colorPalette = palette;
 
-        var note = ScreenKit.Panel(page, EffectsNoteName, new Vector2(1f, 1f), new Vector2(600f, 260f), new Vector2(-30f, Top + 32f), ScreenTheme.PanelDeep).GameObject;
+        var note = ScreenKit.Panel(page, EffectsNoteName, new Vector2(1f, 1f), new Vector2(EffectsWidth, 260f), new Vector2(-30f, Top + 32f), ScreenTheme.PanelDeep).GameObject;
         var text = ScreenKit.Text(note, "Text", "WARPING, DITHERING, COLOUR DEPTH AND PALETTES ARE NOT DRAWN ON THIS RENDERER. WHAT YOU CHOOSE FOR THEM IS KEPT.",
-            ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), new Vector2(540f, 220f), alignment: 0f);
+            ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), new Vector2(EffectsWidth - 60f, 220f), alignment: 0f);
         text.wrap = true;
         note.SetActive(false);
         var bandaid = page.AddComponent<GLCoreBandaid>();
@@ -91,7 +92,7 @@ public static class GraphicsScreen
     static void PixelIcon(GameObject page, Vector2 at)
     {
         var icon = ScreenKit.Child(page, "Pixel icon");
-        ScreenKit.Rect(icon, new Vector2(0f, 1f), new Vector2(48f, 48f), at);
+        ScreenKit.Rect(icon, new Vector2(0f, 1f), new Vector2(40f, 40f), at);
         var image = icon.AddComponent<Image>();
         image.raycastTarget = false;
         var swap = icon.AddComponent<DownscaleChangeSprite>();
