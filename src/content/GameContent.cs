@@ -25,6 +25,7 @@ public static class GameContent
         HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
+        Soundtrack.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
