@@ -41,8 +41,9 @@ public static partial class ProvingGrounds
 
         var centre = MusicRoomCentre;
         level.Shot("Music room", centre + new Vector3(0f, 9f, 22f), centre + new Vector3(0f, 6f, -10f));
-        level.Shot("Music terminal", centre + new Vector3(0f, 8.2f, -8f), centre + MusicTerminalAt);
-        level.Shot("Music room sounds", centre + new Vector3(-6f, 6f, -14f), centre + new Vector3(18f, 3f, 6f));
+        level.Shot("Music terminal", centre + new Vector3(0f, 8.2f, -13f), centre + MusicTerminalAt);
+        level.Shot("Music room, east side", centre + new Vector3(-14f, 7f, -18f), centre + new Vector3(16f, 2f, 4f));
+        level.Shot("Music room, west side", centre + new Vector3(12f, 7f, -18f), centre + new Vector3(-18f, 3f, 4f));
     }
 
     static GameObject Piece(Room room, string name, Vector3 at)
@@ -212,8 +213,13 @@ public static partial class ProvingGrounds
     // The skylight flashes with distant thunder now and then.
     static void Skylight(Room room, Vector3 at)
     {
+        room.Detail(at + new Vector3(0f, 0f, 4.4f), new Vector3(15.6f, 0.8f, 0.8f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(0f, 0f, -4.4f), new Vector3(15.6f, 0.8f, 0.8f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(-7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
+            .Detail(at, new Vector3(0.5f, 0.6f, 8f), ThemeSlot.Trim);
         var sky = Piece(room, "Skylight", at);
-        Look(sky, new MeshBuilder().Box(new Vector3(14f, 0.3f, 8f)), new Color(0.1f, 0.12f, 0.18f), 0f);
+        Look(sky, new MeshBuilder().Box(new Vector3(14f, 0.3f, 8f)), new Color(0.16f, 0.2f, 0.3f), 0f);
         sky.GetComponent<MeshRenderer>()!.sharedMaterials[0]!.emission = SkyWhite * 2f;
         for (var i = 0; i < 2; i++)
         {

@@ -95,7 +95,7 @@ public static class MusicRoomSounds
 
     static Song Drone(string name, string chord, Waveform wave, float cutoff) => new Song(name, BeatTempo, 2)
         .Track(Instrument.Keys(new SoundPatch(name,
-            SoundLayer.Tone(wave, 1f).Unison(3, 9f).LowPass(cutoff).Shape(Envelope.Held(0.5f, 0.5f)).Gain(0.5f))), chord + string.Concat(Enumerable.Repeat(" -", 31)), gain: 0.6f, reverb: 0.6f)
+            SoundLayer.Tone(wave, 1f).Unison(3, 9f).LowPass(cutoff).Shape(Envelope.Held(0.5f, 0.5f)).Gain(0.5f))), chord + string.Concat(Enumerable.Repeat(" -", 15)) + " |" + string.Concat(Enumerable.Repeat(" -", 16)), gain: 0.6f, reverb: 0.6f)
         .Room(2f)
         .Peak(0.5f);
 

@@ -7,7 +7,7 @@ namespace Morvantic;
 [Serializable]
 public sealed class AssetReferenceSoundtrackSong(string assetId) : IEquatable<AssetReferenceSoundtrackSong>
 {
-    public readonly string AssetGUID = assetId;
+    public string AssetGUID = assetId;
 
     /// <summary>Starts loading; the handle's task ends with the song, or with none when it cannot be loaded.</summary>
     public SoundtrackCatalog.Load LoadAssetAsync() => SoundtrackCatalog.Begin(AssetGUID);

@@ -41,7 +41,7 @@ public sealed class CustomMusicFileBrowser : DirectoryTreeBrowser<FileInfo>
         if (copy.GetComponentInChildren<Label>(includeInactive: true) is { } caption) caption.text = item.Name;
         if (copy.GetComponent<Button>() is { } button) OnClick(button, () => LoadSong(item));
         copy.SetActive(true);
-        return () => Obj.Destroy(copy);
+        return () => Discard(copy);
     }
 
     public void LoadSong(FileInfo file) => StartRoutine(Load(file));

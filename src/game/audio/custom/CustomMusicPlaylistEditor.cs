@@ -199,9 +199,6 @@ public sealed class CustomMusicPlaylistEditor : DirectoryTreeBrowser<string>
             ChangeAnchorOf(selectedControls, anchors[currentIndex], 0f);
         }
         OnClick(entry.button, () => Select(buttons.IndexOf(rect) + currentPage * PageLength, true));
-        return () =>
-        {
-            if (copy.Exists()) Obj.Destroy(copy);
-        };
+        return () => Discard(copy);
     }
 }

@@ -57,7 +57,7 @@ public sealed class CustomMusicSoundtrackBrowser : DirectoryTreeBrowser<AssetRef
     {
         var copy = Obj.Instantiate(itemButtonTemplate, itemParent);
         StartRoutine(SongButton(item, copy));
-        return () => Obj.Destroy(copy);
+        return () => Discard(copy);
     }
 
     IEnumerator<Wait?> SongButton(AssetReferenceSoundtrackSong reference, GameObject button)

@@ -129,7 +129,15 @@ public abstract class DirectoryTreeBrowser<T> : Behaviour
         if (copy.GetComponent<Button>() is { } button) OnClick(button, () => StepDown(folder));
         if (copy.GetComponentInChildren<Label>(includeInactive: true) is { } caption) caption.text = folder.name.ToUpperInvariant();
         copy.SetActive(true);
-        return () => Obj.Destroy(copy);
+        return () => Discard(copy);
+    }
+
+    /// <summary>Takes a button off the page at once; it is destroyed at the end of the frame.</summary>
+    protected static void Discard(GameObject button)
+    {
+        if (!button.Exists()) return;
+        button.SetActive(false);
+        Obj.Destroy(button);
     }
 
     /// <summary>Replaces whatever a button did with one action.</summary>
