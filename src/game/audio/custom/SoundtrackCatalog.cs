@@ -10,10 +10,14 @@ public static class SoundtrackCatalog
     static readonly Dictionary<string, (Task<SoundtrackSong?> task, int holders)> Loaded = new(StringComparer.Ordinal);
     static readonly Lock Gate = new();
 
-    /// <summary>Adds a song; a second registration of an id replaces the first.</summary>
+    /// <summary>Adds a song; a second registration of an id replaces the first, also for loads still held.</summary>
     public static void Register(string id, Func<Task<SoundtrackSong>> make)
     {
-        lock (Gate) Makers[id] = make;
+        lock (Gate)
+        {
+            Makers[id] = make;
+            Loaded.Remove(id);
+        }
     }
 
     public static bool Has(string id)
