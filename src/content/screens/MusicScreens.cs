@@ -41,16 +41,7 @@ public static class MusicScreens
     /// </summary>
     public static GameObject Place(Transform parent, Vector3 at, float yaw, AudioClip[] levelThemes)
     {
-        var root = GameObject.Template(ObjectName);
-        root.Layer = Layers.UI;
-        root.Transform.LocalPosition = at;
-        // A world canvas is read from the side its forward points away from.
-        root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
-        var canvas = root.AddComponent<Canvas>();
-        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, UnitsPerPixel);
-        var canvasRect = root.AddComponent<UIRect>();
-        canvasRect.sizeDelta = Size;
-        var raycaster = root.AddComponent<GraphicRaycaster>();
+        var (root, raycaster) = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
         var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         face.raycastTarget = true;
         ScreenKit.Text(face.GameObject, "Title", "MUSIC", ScreenTheme.TitleSize, new Vector2(0.5f, 1f), new Vector2(1200f, 90f), new Vector2(0f, -14f), alignment: 0.5f);
@@ -70,15 +61,7 @@ public static class MusicScreens
         FileBrowser(Section(face.GameObject, FilesPanel, new Vector2(1080f, -110f), new Vector2(860f, 940f), "YOUR MUSIC"));
         NowPlaying(Section(face.GameObject, NowPlayingPanel, new Vector2(1980f, -110f), new Vector2(620f, 940f), "NOW PLAYING"), editor, levelThemes);
 
-        var zone = GameObject.Template("Music terminal zone");
-        zone.Transform.SetParent(root.Transform, worldPositionStays: false);
-        zone.Transform.LocalPosition = new Vector3(0f, -3f, -9f);
-        var volume = zone.AddComponent<BoxCollider>();
-        (volume.isTrigger, volume.Size) = (true, new Vector3(30f, 10f, 18f));
-        zone.AddComponent<ScreenZone>().screen = raycaster;
-        var placed = Obj.Instantiate(root, parent);
-        placed.name = ObjectName;
-        return placed;
+        return ScreenKit.PlaceWorldScreen(root, raycaster, parent, new Vector3(0f, -3f, -9f), new Vector3(30f, 10f, 18f));
     }
 
     static GameObject Section(GameObject face, string name, Vector2 offset, Vector2 size, string title)
