@@ -18,6 +18,7 @@ public static class GameContent
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
+        ExplosionTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
@@ -26,6 +27,7 @@ public static class GameContent
         ArmTemplates.Register();
         ItemTemplates.Register();
         Soundtrack.Register();
+        SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
