@@ -38,6 +38,7 @@ public static partial class ProvingGrounds
         Hums(room, new Vector3(8f, 0f, -16f));
         Skylight(room, new Vector3(0f, 23.6f, 2f));
         IronBall(room, new Vector3(-4f, 1.5f, 8f));
+        CeilingHum(room);
 
         var centre = MusicRoomCentre;
         level.Shot("Music room", centre + new Vector3(0f, 9f, 22f), centre + new Vector3(0f, 6f, -10f));
@@ -231,6 +232,34 @@ public static partial class ProvingGrounds
         Source(sky, MusicRoomSounds.Thunder.Wait(), 0.8f, maxDistance: 80f, loop: false).spatialBlend = 0.3f;
         var thunder = sky.AddComponent<DistantThunder>();
         (thunder.delay, thunder.delayRandomizer, thunder.firstTimeDelay, thunder.fadeSpeed) = (9f, 3f, 3f, 1.6f);
+    }
+
+    // Two speakers hum under the roof, each from its own point of a drone; the hum falls quiet in the back
+    // half of the room, where the terminal is, and comes back near the way in.
+    static void CeilingHum(Room room)
+    {
+        foreach (var x in (float[])[-12f, 12f])
+        {
+            var front = Zone(room, "Hum, front half", new Vector3(x, 5f, 12f), null);
+            front.AddComponent<SoundOn>().volume = 0.35f;
+            var back = Zone(room, "Hum, back half", new Vector3(x, 5f, -12f), front);
+            back.AddComponent<SoundOff>();
+            var speaker = Piece(room, "Ceiling speaker", new Vector3(x, 21f, 0f));
+            speaker.Transform.SetParent(back.Transform, worldPositionStays: true);
+            Look(speaker, new MeshBuilder().BevelBox(new Vector3(2.4f, 1.2f, 2.4f), 0.2f).Cylinder(0.8f, 0.2f, 12, at: MeshBuilder.At(new Vector3(0f, -0.65f, 0f))), new Color(0.18f, 0.18f, 0.2f));
+            Source(speaker, null, 0.35f, maxDistance: 40f);
+            speaker.AddComponent<Speaker>().sounds = [MusicRoomSounds.DroneLow.Wait(), MusicRoomSounds.DroneHigh.Wait()];
+        }
+    }
+
+    // A trigger volume over a quarter of the room, under another piece when given, so that both reach one sound below them.
+    static GameObject Zone(Room room, string name, Vector3 at, GameObject? under)
+    {
+        var zone = Piece(room, name, at);
+        if (under is not null) zone.Transform.SetParent(under.Transform, worldPositionStays: true);
+        var volume = zone.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, new Vector3(23f, 10f, 22f));
+        return zone;
     }
 
     // An iron ball that rumbles while it rolls: punch it or walk into it.

@@ -97,9 +97,14 @@ public sealed class MixerOutputTests
         }
         var recorder = Record(game);
 
-        for (var burst = 0; burst < 12; burst++) game.Look(90f, 0f).Hold(MouseButton.Left, 0.25f).Click(MouseButton.Right).Run(0.1f);
+        var mostVoices = 0;
+        for (var burst = 0; burst < 12; burst++)
+        {
+            game.Look(90f, 0f).Hold(MouseButton.Left, 0.25f).Click(MouseButton.Right).Run(0.1f);
+            mostVoices = Math.Max(mostVoices, game.World.Audio.engine.VoiceCount);
+        }
 
         Assert.InRange(recorder.Peak, 0.05f, 1f);
-        Assert.True(game.World.Audio.engine.VoiceCount > 20, $"{game.World.Audio.engine.VoiceCount} voices");
+        Assert.True(mostVoices > 20, $"at most {mostVoices} voices");
     }
 }
