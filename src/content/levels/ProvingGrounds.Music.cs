@@ -214,8 +214,9 @@ public static partial class ProvingGrounds
     // The skylight flashes with distant thunder now and then.
     static void Skylight(Room room, Vector3 at)
     {
-        room.Detail(at + new Vector3(0f, 0f, 4.4f), new Vector3(15.6f, 0.8f, 0.8f), ThemeSlot.Trim)
-            .Detail(at + new Vector3(0f, 0f, -4.4f), new Vector3(15.6f, 0.8f, 0.8f), ThemeSlot.Trim)
+        // Two beams from wall to wall carry the skylight's frame.
+        room.Detail(at + new Vector3(0f, 0f, 4.4f), new Vector3(48f, 0.8f, 0.8f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(0f, 0f, -4.4f), new Vector3(48f, 0.8f, 0.8f), ThemeSlot.Trim)
             .Detail(at + new Vector3(7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
             .Detail(at + new Vector3(-7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
             .Detail(at, new Vector3(0.5f, 0.6f, 8f), ThemeSlot.Trim);

@@ -154,10 +154,10 @@ public static class MusicScreens
         remove.onClick.Add(editor, static e => e.Remove());
         editor.pageText = Pager(panel, editor);
 
-        var loop = Control(panel, LoopCaption, LoopCaption, new Vector2(1f, 0f), new Vector2(240f, 80f), new Vector2(-300f, 140f));
+        var loop = Control(panel, LoopCaption, LoopCaption, new Vector2(1f, 0f), new Vector2(250f, 80f), new Vector2(-310f, 140f));
         editor.loopModeImage = Mark(loop.GameObject, MusicIcons.LoopOnce);
         loop.onClick.Add(editor, static e => e.ToggleLoopMode());
-        var shuffle = Control(panel, ShuffleCaption, ShuffleCaption, new Vector2(1f, 0f), new Vector2(240f, 80f), new Vector2(-40f, 140f));
+        var shuffle = Control(panel, ShuffleCaption, ShuffleCaption, new Vector2(1f, 0f), new Vector2(260f, 80f), new Vector2(-40f, 140f));
         editor.shuffleImage = Mark(shuffle.GameObject, MusicIcons.Shuffle);
         shuffle.onClick.Add(editor, static e => e.ToggleShuffle());
         var add = Control(panel, AddCaption, AddCaption, new Vector2(1f, 0f), new Vector2(500f, 80f), new Vector2(-40f, 40f));
@@ -176,10 +176,10 @@ public static class MusicScreens
     static Image Mark(GameObject button, Texture picture)
     {
         var go = ScreenKit.Child(button, "Mark");
-        ScreenKit.Rect(go, new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(16f, 0f));
+        ScreenKit.Rect(go, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(12f, 0f));
         var image = go.AddComponent<Image>();
         (image.texture, image.raycastTarget) = (picture, false);
-        if (button.Transform.Find("Caption")?.GetComponent<UIRect>() is { } caption) caption.anchoredPosition += new Vector2(24f, 0f);
+        if (button.Transform.Find("Caption")?.GetComponent<UIRect>() is { } caption) caption.anchoredPosition += new Vector2(34f, 0f);
         return image;
     }
 
@@ -217,7 +217,7 @@ public static class MusicScreens
 
     static void FileBrowser(GameObject panel)
     {
-        ScreenKit.Text(panel, "Folder", "IN \"ROVEZORAVI/MUSIC\" BESIDE THE GAME'S DATA", ScreenTheme.SmallSize, TopLeft, new Vector2(780f, 40f), new Vector2(40f, -84f), color: ScreenTheme.Dim);
+        ScreenKit.Text(panel, "Folder", "IN \"ROVEZORAVI/MUSIC\" BESIDE THE GAME'S DATA", ScreenTheme.SmallSize, TopLeft, new Vector2(780f, 40f), new Vector2(40f, -86f), color: ScreenTheme.Dim);
         var list = List(panel);
         ScreenKit.Rect(list, TopLeft, new Vector2(EntrySize.X, 560f), new Vector2(40f, ListTop));
         var layout = list.GetComponent<LayoutGroup>()!;
