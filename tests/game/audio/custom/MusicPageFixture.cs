@@ -29,6 +29,8 @@ static class MusicPageFixture
     public static GameObject Terminal()
     {
         GameContent.Register();
+        // The player's music lies beside the data folder: one level down, it stays inside the test's own folder.
+        if (Path.GetFileName(Storage.DataFolder) != "Data") Storage.UseDataFolder(Path.Combine(Storage.DataFolder, "Data"));
         var holder = new GameObject("Music room");
         holder.SetActive(false);
         var themes = new[] { Clip("calm", 1f), Clip("battle", 1f), Clip("boss", 1f) };
