@@ -167,7 +167,7 @@ public static partial class ProvingGrounds
         {
             var track = Piece(room, i == 0 ? "Beat A" : "Beat B", at with { Y = 2.5f });
             track.Transform.SetParent(box.Transform, worldPositionStays: true);
-            var source = Source(track, beats[i].Wait(), 0.8f, maxDistance: 60f, playOnAwake: true);
+            var source = Source(track, beats[i].Wait(), 0.8f, maxDistance: 60f);
             source.spatialBlend = 0f;
             track.AddComponent<AudioHighPassFilter>().cutoffFrequency = 900f;
             var spatial = track.AddComponent<SpatialMusic>();
@@ -175,7 +175,8 @@ public static partial class ProvingGrounds
             var beat = track.AddComponent<BeatInfo>();
             (beat.bpm, beat.timeSignature, beat.aud) = (MusicRoomSounds.BeatTempo, 1f, source);
             switcher.switches.Add(beat);
-            // Both run from the start in step; only the chosen one is heard.
+            // Each starts when first chosen and goes on from where it stopped, which is a bar line, so the beat
+            // never stumbles.
             track.AddComponent<AudioContinueOnEnable>();
             if (i > 0) track.SetActive(false);
         }

@@ -53,4 +53,26 @@ public sealed class MusicRoomTests : IDisposable
         Assert.Same(levelCalm, music.cleanTheme.clip);
         Assert.True(music.cleanTheme.loop);
     }
+
+    [Fact]
+    public void Stepping_on_the_pads_switches_the_beat_on_its_bar_line_and_cross_fades_the_drones()
+    {
+        game.Run(0.5f);
+        var switcher = game.Find<SwitchOnBeat>("Beat switch");
+        var (a, b) = (game.Find<AudioSource>("Beat A"), game.Find<AudioSource>("Beat B"));
+        Assert.True(a.IsPlaying);
+
+        game.PlacePlayer(InRoom(new Vector3(12f, 2f, 9f))).Run(0.1f);
+        Assert.True(switcher.switching);
+        var bar = switcher.nextMeasure;
+        Assert.Equal(0f, bar % 2f, 0.001f);
+        game.Run(2.1f);
+        Assert.False(switcher.switching);
+        Assert.Equal((false, true), (a.GameObject.ActiveSelf, b.IsPlaying));
+
+        var (low, high) = (game.Find<AudioSource>("Low drone"), game.Find<AudioSource>("High drone"));
+        game.PlacePlayer(InRoom(new Vector3(12f, 2f, -9f))).Run(2.2f);
+        Assert.Equal((0f, 0.7f), (low.volume, high.volume));
+        Assert.True(high.IsPlaying);
+    }
 }

@@ -143,4 +143,44 @@ public sealed class SoundComponentTests : GameTest
         Play(0.5f);
         Assert.Equal(1f, aud.pitch);
     }
+
+    [Fact]
+    public void A_changed_clip_can_keep_its_progress_and_a_sound_switched_off_and_on_goes_on_where_it_was()
+    {
+        var (target, aud) = Sounding(playOnAwake: true, seconds: 5f);
+        Play(1f);
+        var go = new GameObject("changer");
+        go.SetActive(false);
+        var changer = go.AddComponent<SoundChanger>();
+        (changer.target, changer.newSound, changer.keepProgress) = (aud, Clip(5f), true);
+        go.SetActive(true);
+        world.Frame(0.01f);
+        Assert.Same(changer.newSound, aud.clip);
+        Assert.Equal(1f, aud.Time, 0.05f);
+
+        // A source that plays on waking would start again from the top; this one is left to the component.
+        aud.playOnAwake = false;
+        target.AddComponent<AudioContinueOnEnable>();
+        Play(0.5f);
+        target.SetActive(false);
+        Play(0.5f);
+        target.SetActive(true);
+        Assert.True(aud.IsPlaying);
+        Assert.Equal(1.5f, aud.Time, 0.05f);
+    }
+
+    [Fact]
+    public void Removing_the_audio_after_its_time_leaves_the_object()
+    {
+        var (go, _) = Sounding(playOnAwake: true);
+        go.AddComponent<DestroyAudio>().time = 0.2f;
+
+        Play(0.15f);
+        Assert.NotNull(go.GetComponent<AudioSource>());
+        Play(0.1f);
+
+        Assert.Null(go.GetComponent<AudioSource>());
+        Assert.Null(go.GetComponent<DestroyAudio>());
+        Assert.True(go.Exists());
+    }
 }
