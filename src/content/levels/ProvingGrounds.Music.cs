@@ -47,7 +47,7 @@ public static partial class ProvingGrounds
         level.Shot("Music room, west side", centre + new Vector3(12f, 7f, -18f), centre + new Vector3(-18f, 3f, 4f));
     }
 
-    static GameObject Piece(Room room, string name, Vector3 at)
+    static GameObject MusicPiece(Room room, string name, Vector3 at)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
@@ -55,7 +55,7 @@ public static partial class ProvingGrounds
         return go;
     }
 
-    static AudioSource Source(GameObject go, AudioClip? clip, float volume, float maxDistance = 40f, bool loop = true, bool playOnAwake = false)
+    static AudioSource MusicSource(GameObject go, AudioClip? clip, float volume, float maxDistance = 40f, bool loop = true, bool playOnAwake = false)
     {
         var source = go.AddComponent<AudioSource>();
         (source.clip, source.volume, source.loop, source.playOnAwake) = (clip, volume, loop, playOnAwake);
@@ -63,7 +63,7 @@ public static partial class ProvingGrounds
         return source;
     }
 
-    static void Look(GameObject go, MeshBuilder shape, Color colour, float glow = 0f)
+    static void MusicLook(GameObject go, MeshBuilder shape, Color colour, float glow = 0f)
     {
         var look = go.AddComponent<MeshRenderer>();
         look.mesh = shape.Build(go.name);
@@ -71,7 +71,7 @@ public static partial class ProvingGrounds
     }
 
     /// <summary>A caption standing in the room, read from the side it faces.</summary>
-    static void Sign(GameObject parent, string text, Vector3 at, float yaw, float width = 600f)
+    static void MusicSign(GameObject parent, string text, Vector3 at, float yaw, float width = 600f)
     {
         var sign = GameObject.Template("Sign");
         sign.Layer = Layers.UI;
@@ -87,20 +87,20 @@ public static partial class ProvingGrounds
     }
 
     /// <summary>A glowing floor pad that does something each time the player steps on it.</summary>
-    static SceneEvent Pad(Room room, string name, Vector3 at, string caption)
+    static SceneEvent MusicPad(Room room, string name, Vector3 at, string caption)
     {
         room.Detail(at with { Y = 0.05f }, new Vector3(4f, 0.1f, 4f), ThemeSlot.Glow);
-        var pad = Piece(room, name, at with { Y = 1.5f });
+        var pad = MusicPiece(room, name, at with { Y = 1.5f });
         var volume = pad.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, new Vector3(4f, 3f, 4f));
         var step = pad.AddComponent<ObjectActivator>();
-        Sign(pad, caption, new Vector3(0f, 1.6f, -2.2f), 0f, 300f);
+        MusicSign(pad, caption, new Vector3(0f, 1.6f, -2.2f), 0f, 300f);
         return step.events.onActivate;
     }
 
     static void Greeting(Room room)
     {
-        var door = Piece(room, "Music room greeting", new Vector3(0f, 3f, MusicRoomDepth / 2f - 3f));
+        var door = MusicPiece(room, "Music room greeting", new Vector3(0f, 3f, MusicRoomDepth / 2f - 3f));
         var volume = door.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, new Vector3(16f, 6f, 4f));
         door.AddComponent<TriggerSubtitle>().caption = "THE MUSIC ROOM: OUR OWN SOUNDTRACK, AND THE SOUNDS THAT MAKE A ROOM.";
@@ -110,24 +110,24 @@ public static partial class ProvingGrounds
     static void RadioStand(Room room, Vector3 at)
     {
         room.Platform(at with { Y = 1.5f }, new Vector3(3f, 3f, 3f));
-        var radio = Piece(room, "Radio", at with { Y = 3.9f });
-        Look(radio, new MeshBuilder().BevelBox(new Vector3(2.6f, 1.8f, 1.4f), 0.2f)
+        var radio = MusicPiece(room, "Radio", at with { Y = 3.9f });
+        MusicLook(radio, new MeshBuilder().BevelBox(new Vector3(2.6f, 1.8f, 1.4f), 0.2f)
             .Box(new Vector3(1.4f, 1.1f, 0.1f), MeshBuilder.At(new Vector3(-0.4f, 0f, 0.72f)))
             .Cylinder(0.3f, 0.2f, 10, at: MeshBuilder.At(new Vector3(0.8f, 0.3f, 0.72f), MathX.Euler(90f, 0f, 0f))), new Color(0.45f, 0.25f, 0.12f));
-        Source(radio, null, 0.7f, loop: false);
+        MusicSource(radio, null, 0.7f, loop: false);
         radio.AddComponent<Radio>().songs = [.. MusicRoomSounds.RadioTunes.Select(t => t.Wait())];
         radio.AddComponent<SoundPause>();
-        Sign(room.root, "RADIO", at with { Y = 6f }, 90f, 240f);
+        MusicSign(room.root, "RADIO", at with { Y = 6f }, 90f, 240f);
     }
 
     // The announcer speaks from high on the wall; its lines show as subtitles, fading with distance.
     static void Announcer(Room room, Vector3 at)
     {
-        var horn = Piece(room, "Announcer", at);
+        var horn = MusicPiece(room, "Announcer", at);
         horn.Transform.LocalRotation = MathX.Euler(0f, 90f, 0f);
-        Look(horn, new MeshBuilder().Cylinder(1.2f, 2f, 12, topRadius: 0.3f, at: MeshBuilder.At(Vector3.Zero, MathX.Euler(-90f, 0f, 0f))), new Color(0.3f, 0.32f, 0.36f));
+        MusicLook(horn, new MeshBuilder().Cylinder(1.2f, 2f, 12, topRadius: 0.3f, at: MeshBuilder.At(Vector3.Zero, MathX.Euler(-90f, 0f, 0f))), new Color(0.3f, 0.32f, 0.36f));
         // The announcement loops after a pause, and its lines come round again with it.
-        var voice = Source(horn, MusicRoomSounds.Announcement.Wait(), 0.8f, maxDistance: 50f, playOnAwake: true);
+        var voice = MusicSource(horn, MusicRoomSounds.Announcement.Wait(), 0.8f, maxDistance: 50f, playOnAwake: true);
         voice.rolloffMode = AudioRolloffMode.Linear;
         var lines = horn.AddComponent<SubtitledAudioSource>();
         lines.distanceAware = true;
@@ -138,36 +138,36 @@ public static partial class ProvingGrounds
     static void SirenLamp(Room room, Vector3 at)
     {
         room.Platform(at with { Y = 1f }, new Vector3(2f, 2f, 2f));
-        var lamp = Piece(room, "Siren", at with { Y = 3.2f });
-        Look(lamp, new MeshBuilder().Cylinder(0.8f, 1.4f, 12, topRadius: 0.5f), SirenRed, 1.5f);
+        var lamp = MusicPiece(room, "Siren", at with { Y = 3.2f });
+        MusicLook(lamp, new MeshBuilder().Cylinder(0.8f, 1.4f, 12, topRadius: 0.5f), SirenRed, 1.5f);
         var light = lamp.AddComponent<Light>();
         (light.color, light.range, light.intensity) = (SirenRed, 10f, 1.4f);
-        var siren = Source(lamp, MusicRoomSounds.Siren.Wait(), 0.5f, playOnAwake: true);
+        var siren = MusicSource(lamp, MusicRoomSounds.Siren.Wait(), 0.5f, playOnAwake: true);
         var wobble = lamp.AddComponent<SoundWobbler>();
         (wobble.wobbleTime, wobble.wobbleSpeed) = (0.8f, 0.25f);
         var near = lamp.AddComponent<FadeOut>();
         (near.distance, near.fadeIn, near.maxDistance, near.auds) = (true, true, 36f, [siren]);
         var dip = lamp.AddComponent<SoundPitchDip>();
         dip.speed = 0.6f;
-        Pad(room, "Siren dip pad", at + new Vector3(6f, 0f, 0f), "DIP").Add(dip, static d => d.Dip(0.3f));
-        Sign(room.root, "SIREN", at with { Y = 5.6f }, 90f, 240f);
+        MusicPad(room, "Siren dip pad", at + new Vector3(6f, 0f, 0f), "DIP").Add(dip, static d => d.Dip(0.3f));
+        MusicSign(room.root, "SIREN", at with { Y = 5.6f }, 90f, 240f);
     }
 
     // Two beats of one tempo: stepping on a pad switches to its beat on the next bar line. The beat is full
     // and flat close by, thin and placed far off.
     static void BeatSwitch(Room room, Vector3 at)
     {
-        var box = Piece(room, "Beat switch", at with { Y = 2.5f });
-        Look(box, new MeshBuilder().BevelBox(new Vector3(2.4f, 5f, 2.4f), 0.3f)
+        var box = MusicPiece(room, "Beat switch", at with { Y = 2.5f });
+        MusicLook(box, new MeshBuilder().BevelBox(new Vector3(2.4f, 5f, 2.4f), 0.3f)
             .Cylinder(0.8f, 0.2f, 14, at: MeshBuilder.At(new Vector3(-1.25f, 1f, 0f), MathX.Euler(0f, 0f, 90f)))
             .Cylinder(0.5f, 0.2f, 12, at: MeshBuilder.At(new Vector3(-1.25f, -1f, 0f), MathX.Euler(0f, 0f, 90f))), new Color(0.12f, 0.12f, 0.14f));
         var switcher = box.AddComponent<SwitchOnBeat>();
         LazyClip[] beats = [MusicRoomSounds.BeatA, MusicRoomSounds.BeatB];
         for (var i = 0; i < beats.Length; i++)
         {
-            var track = Piece(room, i == 0 ? "Beat A" : "Beat B", at with { Y = 2.5f });
+            var track = MusicPiece(room, i == 0 ? "Beat A" : "Beat B", at with { Y = 2.5f });
             track.Transform.SetParent(box.Transform, worldPositionStays: true);
-            var source = Source(track, beats[i].Wait(), 0.8f, maxDistance: 60f);
+            var source = MusicSource(track, beats[i].Wait(), 0.8f, maxDistance: 60f);
             source.spatialBlend = 0f;
             track.AddComponent<AudioHighPassFilter>().cutoffFrequency = 900f;
             var spatial = track.AddComponent<SpatialMusic>();
@@ -180,36 +180,36 @@ public static partial class ProvingGrounds
             track.AddComponent<AudioContinueOnEnable>();
             if (i > 0) track.SetActive(false);
         }
-        Pad(room, "Beat pad A", at + new Vector3(-6f, 0f, 3f), "BEAT A").Add(switcher, static s => s.SetTarget(0));
-        Pad(room, "Beat pad B", at + new Vector3(-6f, 0f, -3f), "BEAT B").Add(switcher, static s => s.SetTarget(1));
+        MusicPad(room, "Beat pad A", at + new Vector3(-6f, 0f, 3f), "BEAT A").Add(switcher, static s => s.SetTarget(0));
+        MusicPad(room, "Beat pad B", at + new Vector3(-6f, 0f, -3f), "BEAT B").Add(switcher, static s => s.SetTarget(1));
     }
 
     // Two drones on one stand; each pad cross-fades into its own over two seconds.
     static void Drones(Room room, Vector3 at)
     {
         room.Platform(at with { Y = 1f }, new Vector3(3f, 2f, 3f));
-        var stand = Piece(room, "Drones", at with { Y = 3.4f });
-        Look(stand, new MeshBuilder().Cylinder(1f, 2.6f, 16, topRadius: 0.6f), new Color(0.35f, 0.2f, 0.45f), 0.4f);
-        var low = Source(Piece(room, "Low drone", at with { Y = 3.4f }), MusicRoomSounds.DroneLow.Wait(), 0.7f, playOnAwake: true);
-        var high = Source(Piece(room, "High drone", at with { Y = 3.4f }), MusicRoomSounds.DroneHigh.Wait(), 0.7f);
+        var stand = MusicPiece(room, "Drones", at with { Y = 3.4f });
+        MusicLook(stand, new MeshBuilder().Cylinder(1f, 2.6f, 16, topRadius: 0.6f), new Color(0.35f, 0.2f, 0.45f), 0.4f);
+        var low = MusicSource(MusicPiece(room, "Low drone", at with { Y = 3.4f }), MusicRoomSounds.DroneLow.Wait(), 0.7f, playOnAwake: true);
+        var high = MusicSource(MusicPiece(room, "High drone", at with { Y = 3.4f }), MusicRoomSounds.DroneHigh.Wait(), 0.7f);
         var toHigh = stand.AddComponent<Crossfade>();
         (toHigh.from, toHigh.to, toHigh.time, toHigh.match, toHigh.dontActivateOnStart) = (low, high, 2f, true, true);
-        var toLow = Piece(room, "Back to the low drone", at).AddComponent<Crossfade>();
+        var toLow = MusicPiece(room, "Back to the low drone", at).AddComponent<Crossfade>();
         (toLow.from, toLow.to, toLow.time, toLow.match, toLow.dontActivateOnStart) = (high, low, 2f, true, true);
-        Pad(room, "Drone pad high", at + new Vector3(-6f, 0f, -3f), "HIGH").Add(toHigh, static c => c.StartFade());
-        Pad(room, "Drone pad low", at + new Vector3(-6f, 0f, 3f), "LOW").Add(toLow, static c => c.StartFade());
+        MusicPad(room, "Drone pad high", at + new Vector3(-6f, 0f, -3f), "HIGH").Add(toHigh, static c => c.StartFade());
+        MusicPad(room, "Drone pad low", at + new Vector3(-6f, 0f, 3f), "LOW").Add(toLow, static c => c.StartFade());
     }
 
     // Strange hums: each step on the pad rolls whether one starts, ends, or drifts.
     static void Hums(Room room, Vector3 at)
     {
-        var bell = Piece(room, "Strange hums", at with { Y = 2f });
-        Look(bell, new MeshBuilder().Sphere(1.2f, 10, 8), new Color(0.2f, 0.55f, 0.5f), 0.8f);
-        var source = Source(bell, null, 0f);
+        var bell = MusicPiece(room, "Strange hums", at with { Y = 2f });
+        MusicLook(bell, new MeshBuilder().Sphere(1.2f, 10, 8), new Color(0.2f, 0.55f, 0.5f), 0.8f);
+        var source = MusicSource(bell, null, 0f);
         source.loop = true;
         var player = bell.AddComponent<RandomSoundPlayer>();
         player.sounds = [.. MusicRoomSounds.StrangeHums.Select(h => h.Wait())];
-        Pad(room, "Hum pad", at + new Vector3(0f, 0f, 5f), "ROLL").Add(player, static p => p.RollForPlay());
+        MusicPad(room, "Hum pad", at + new Vector3(0f, 0f, 5f), "ROLL").Add(player, static p => p.RollForPlay());
     }
 
     // The skylight flashes with distant thunder now and then.
@@ -221,17 +221,17 @@ public static partial class ProvingGrounds
             .Detail(at + new Vector3(7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
             .Detail(at + new Vector3(-7.4f, 0f, 0f), new Vector3(0.8f, 0.8f, 8f), ThemeSlot.Trim)
             .Detail(at, new Vector3(0.5f, 0.6f, 8f), ThemeSlot.Trim);
-        var sky = Piece(room, "Skylight", at);
-        Look(sky, new MeshBuilder().Box(new Vector3(14f, 0.3f, 8f)), new Color(0.16f, 0.2f, 0.3f), 0f);
+        var sky = MusicPiece(room, "Skylight", at);
+        MusicLook(sky, new MeshBuilder().Box(new Vector3(14f, 0.3f, 8f)), new Color(0.16f, 0.2f, 0.3f), 0f);
         sky.GetComponent<MeshRenderer>()!.sharedMaterials[0]!.emission = SkyWhite * 2f;
         for (var i = 0; i < 2; i++)
         {
-            var flash = Piece(room, "Lightning", at + new Vector3(i == 0 ? -4f : 4f, -1.5f, 0f));
+            var flash = MusicPiece(room, "Lightning", at + new Vector3(i == 0 ? -4f : 4f, -1.5f, 0f));
             flash.Transform.SetParent(sky.Transform, worldPositionStays: true);
             var light = flash.AddComponent<Light>();
             (light.color, light.range, light.intensity) = (SkyWhite, 36f, 2.2f);
         }
-        Source(sky, MusicRoomSounds.Thunder.Wait(), 0.8f, maxDistance: 80f, loop: false).spatialBlend = 0.3f;
+        MusicSource(sky, MusicRoomSounds.Thunder.Wait(), 0.8f, maxDistance: 80f, loop: false).spatialBlend = 0.3f;
         var thunder = sky.AddComponent<DistantThunder>();
         (thunder.delay, thunder.delayRandomizer, thunder.firstTimeDelay, thunder.fadeSpeed) = (9f, 3f, 3f, 1.6f);
     }
@@ -242,22 +242,22 @@ public static partial class ProvingGrounds
     {
         foreach (var x in (float[])[-12f, 12f])
         {
-            var front = Zone(room, "Hum, front half", new Vector3(x, 5f, 12f), null);
+            var front = MusicZone(room, "Hum, front half", new Vector3(x, 5f, 12f), null);
             front.AddComponent<SoundOn>().volume = 0.35f;
-            var back = Zone(room, "Hum, back half", new Vector3(x, 5f, -12f), front);
+            var back = MusicZone(room, "Hum, back half", new Vector3(x, 5f, -12f), front);
             back.AddComponent<SoundOff>();
-            var speaker = Piece(room, "Ceiling speaker", new Vector3(x, 21f, 0f));
+            var speaker = MusicPiece(room, "Ceiling speaker", new Vector3(x, 21f, 0f));
             speaker.Transform.SetParent(back.Transform, worldPositionStays: true);
-            Look(speaker, new MeshBuilder().BevelBox(new Vector3(2.4f, 1.2f, 2.4f), 0.2f).Cylinder(0.8f, 0.2f, 12, at: MeshBuilder.At(new Vector3(0f, -0.65f, 0f))), new Color(0.18f, 0.18f, 0.2f));
-            Source(speaker, null, 0.35f, maxDistance: 40f);
+            MusicLook(speaker, new MeshBuilder().BevelBox(new Vector3(2.4f, 1.2f, 2.4f), 0.2f).Cylinder(0.8f, 0.2f, 12, at: MeshBuilder.At(new Vector3(0f, -0.65f, 0f))), new Color(0.18f, 0.18f, 0.2f));
+            MusicSource(speaker, null, 0.35f, maxDistance: 40f);
             speaker.AddComponent<Speaker>().sounds = [MusicRoomSounds.DroneLow.Wait(), MusicRoomSounds.DroneHigh.Wait()];
         }
     }
 
     // A trigger volume over a quarter of the room, under another piece when given, so that both reach one sound below them.
-    static GameObject Zone(Room room, string name, Vector3 at, GameObject? under)
+    static GameObject MusicZone(Room room, string name, Vector3 at, GameObject? under)
     {
-        var zone = Piece(room, name, at);
+        var zone = MusicPiece(room, name, at);
         if (under is not null) zone.Transform.SetParent(under.Transform, worldPositionStays: true);
         var volume = zone.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, new Vector3(23f, 10f, 22f));
@@ -267,12 +267,12 @@ public static partial class ProvingGrounds
     // An iron ball that rumbles while it rolls: punch it or walk into it.
     static void IronBall(Room room, Vector3 at)
     {
-        var ball = Piece(room, "Iron ball", at);
-        Look(ball, new MeshBuilder().Sphere(1.5f, 12, 10), new Color(0.25f, 0.25f, 0.28f));
+        var ball = MusicPiece(room, "Iron ball", at);
+        MusicLook(ball, new MeshBuilder().Sphere(1.5f, 12, 10), new Color(0.25f, 0.25f, 0.28f));
         ball.AddComponent<SphereCollider>().Radius = 1.5f;
         var body = ball.AddComponent<Rigidbody>();
         body.Mass = 40f;
-        Source(ball, MusicRoomSounds.Rolling.Wait(), 0.8f);
+        MusicSource(ball, MusicRoomSounds.Rolling.Wait(), 0.8f);
         ball.AddComponent<SoundOnMove>().minSpeed = 1.5f;
     }
 }
