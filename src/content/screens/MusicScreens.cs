@@ -41,7 +41,7 @@ public static class MusicScreens
     /// </summary>
     public static GameObject Place(Transform parent, Vector3 at, float yaw, AudioClip[] levelThemes)
     {
-        var (root, raycaster) = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
+        var root = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
         var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         face.raycastTarget = true;
         ScreenKit.Text(face.GameObject, "Title", "MUSIC", ScreenTheme.TitleSize, new Vector2(0.5f, 1f), new Vector2(1200f, 90f), new Vector2(0f, -14f), alignment: 0.5f);
@@ -61,7 +61,7 @@ public static class MusicScreens
         FileBrowser(Section(face.GameObject, FilesPanel, new Vector2(1080f, -110f), new Vector2(860f, 940f), "YOUR MUSIC"));
         NowPlaying(Section(face.GameObject, NowPlayingPanel, new Vector2(1980f, -110f), new Vector2(620f, 940f), "NOW PLAYING"), editor, levelThemes);
 
-        return ScreenKit.PlaceWorldScreen(root, raycaster, parent, new Vector3(0f, -3f, -9f), new Vector3(30f, 10f, 18f));
+        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -3f, -9f), new Vector3(30f, 10f, 18f));
     }
 
     static GameObject Section(GameObject face, string name, Vector2 offset, Vector2 size, string title)

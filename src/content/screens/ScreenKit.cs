@@ -28,9 +28,9 @@ public static class ScreenKit
 
     /// <summary>
     /// An in-world screen's template, facing out from a wall: <paramref name="yaw"/> turns its face toward the
-    /// player. Its ray caster is what a zone hands the middle of the view to.
+    /// player. Its ray caster is what the zone before it hands the middle of the view to.
     /// </summary>
-    public static (GameObject root, GraphicRaycaster raycaster) WorldScreen(string name, Vector2 size, Vector3 at, float yaw, float unitsPerPixel = 0.01f)
+    public static GameObject WorldScreen(string name, Vector2 size, Vector3 at, float yaw, float unitsPerPixel = 0.01f)
     {
         var root = GameObject.Template(name);
         root.Layer = Layers.UI;
@@ -40,21 +40,22 @@ public static class ScreenKit
         var canvas = root.AddComponent<Canvas>();
         (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, unitsPerPixel);
         root.AddComponent<UIRect>().sizeDelta = size;
-        return (root, root.AddComponent<GraphicRaycaster>());
+        root.AddComponent<GraphicRaycaster>();
+        return root;
     }
 
     /// <summary>
     /// Places a copy of an in-world screen with the zone before it, from its own middle, in which the view
     /// works the screen; built as a template and placed as a copy, as every screen is.
     /// </summary>
-    public static GameObject PlaceWorldScreen(GameObject root, GraphicRaycaster raycaster, Transform parent, Vector3 zoneCentre, Vector3 zoneSize)
+    public static GameObject PlaceWorldScreen(GameObject root, Transform parent, Vector3 zoneCentre, Vector3 zoneSize)
     {
         var zone = GameObject.Template(root.name + " zone");
         zone.Transform.SetParent(root.Transform, worldPositionStays: false);
         zone.Transform.LocalPosition = zoneCentre;
         var volume = zone.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, zoneSize);
-        zone.AddComponent<ScreenZone>().screen = raycaster;
+        zone.AddComponent<ScreenZone>();
         var placed = Obj.Instantiate(root, parent);
         placed.name = root.name;
         return placed;

@@ -18,7 +18,7 @@ public static class TerminalScreen
     /// <summary>Places the screen facing out from a wall; <paramref name="yaw"/> turns its face toward the player.</summary>
     public static GameObject Place(Transform parent, Vector3 at, float yaw)
     {
-        var (root, raycaster) = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
+        var root = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
         var panel = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         // The face takes the view too, so that looking at it between the controls leaves them.
         panel.raycastTarget = true;
@@ -44,7 +44,7 @@ public static class TerminalScreen
         dimmer.SetValueWithoutNotify(lamp.intensity);
         dimmer.onValueChanged.Add(lamp, static (l, v) => l.intensity = v);
 
-        return ScreenKit.PlaceWorldScreen(root, raycaster, parent, new Vector3(0f, -2f, -5f), new Vector3(10f, 8f, 9f));
+        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -2f, -5f), new Vector3(10f, 8f, 9f));
     }
 
     /// <summary>A struck bell: two inharmonic partials ringing out over a bright strike.</summary>
