@@ -8,4 +8,9 @@ public sealed class Explosion : Behaviour
     public int damage;
     public bool enemy;
     public GameObject? sourceWeapon;
+    public string hitterWeapon = "";
+    public float enemyDamageMultiplier = 1f;
+    public float speed = 1f;
+    public bool hyperbooster;
+    public bool rocketExplosion;
 }
