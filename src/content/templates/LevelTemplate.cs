@@ -24,6 +24,7 @@ public static class LevelTemplate
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
+        managers.AddComponent<GrenadeList>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
         managers.AddComponent<Logic.MapVarManager>();

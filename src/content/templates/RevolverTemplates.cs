@@ -67,6 +67,8 @@ public static class RevolverTemplates
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
         setter.revolverTwirl = [TemplateCatalog.Get(TwirlGun)];
         setter.revolverRicochet = [TemplateCatalog.Get(CoinGun)];
+        ShotgunTemplates.FillSlots(setter);
+        RocketTemplates.FillSlots(setter);
         return holder;
     }
 

@@ -81,7 +81,6 @@ public sealed partial class Shotgun : Behaviour
 
     protected override void OnDisable()
     {
-        anim?.Play(EquipState, 0, 0f);
         gunReady = false;
         primaryCharge = 0;
         charging = false;
