@@ -31,6 +31,7 @@ public sealed partial class Shotgun
         if (materials.Length > HeatSinkMaterialIndex && materials[HeatSinkMaterialIndex] is { } m) tempColor = m.emission.WithAlpha(0f);
         heatSinkSMR.GetPropertyBlock(heatBlock, HeatSinkMaterialIndex);
         heatSinkAud = heatSinkSMR.GetComponent<AudioSource>();
+        SetHeatGlow(0f);
     }
 
     void CoolHeatSink()
