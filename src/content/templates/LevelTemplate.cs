@@ -27,7 +27,6 @@ public static class LevelTemplate
         managers.AddComponent<GrenadeList>();
         managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
-        managers.AddComponent<Logic.MapVarManager>();
         WaterTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
