@@ -17,7 +17,8 @@ public sealed class ShotgunPlayTests
     [InlineData("sho2", true, "pumped swing", 3.5f)]
     public void Every_fire_of_every_shotgun_and_hammer_hurts_a_real_enemy(string gear, bool hammer, string fire, float distance)
     {
-        using var game = ArsenalRange.Start(gear, hammer, EnemyTemplates.Soldier, distance, out var soldier);
+        // The fodder walks up to the player, where a hammer reaches it; the soldier would keep its distance.
+        using var game = ArsenalRange.Start(gear, hammer, hammer ? EnemyTemplates.Filth : EnemyTemplates.Soldier, distance, out var soldier);
         var before = ArsenalRange.Health(soldier);
         switch (fire)
         {
