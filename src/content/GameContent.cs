@@ -20,6 +20,7 @@ public static class GameContent
         RocketTemplates.Register();
         RevolverTemplates.Register();
         GoreTemplates.Register();
+        ExplosionTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });

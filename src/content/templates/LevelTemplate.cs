@@ -25,9 +25,11 @@ public static class LevelTemplate
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<GrenadeList>();
-        managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
+        // The map variables outlive the level; a level only makes sure the store is there from its start.
+        _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
+        ExplosionTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

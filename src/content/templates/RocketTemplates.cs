@@ -39,6 +39,7 @@ public static class RocketTemplates
 
     public static void Register()
     {
+        Blasts.Register();
         foreach (var clip in (ReadOnlySpan<LazyClip>)[RocketSounds.Launch, RocketSounds.Burn, RocketSounds.Freeze, RocketSounds.Unfreeze, RocketSounds.Tick, RocketSounds.Windup,
                      RocketSounds.Clunk, RocketSounds.CannonCharge, RocketSounds.CannonShot, RocketSounds.Bounce, RocketSounds.Shatter, RocketSounds.Ride, RocketSounds.Draw])
             clip.Request();
@@ -163,9 +164,9 @@ public static class RocketTemplates
         g.rocket = true;
         g.rocketSpeed = Balance.Rockets.RocketSpeed;
         g.hitterWeapon = "rocket";
-        g.explosion = Blasts.Normal;
-        g.harmlessExplosion = Blasts.Harmless;
-        g.superExplosion = Blasts.Big;
+        g.explosion = Blasts.Rocket;
+        g.harmlessExplosion = Blasts.RocketHarmless;
+        g.superExplosion = Blasts.RocketSuper;
         g.playerRideSound = TemplateCatalog.Get(RideSound);
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = rocketMesh.Value;
@@ -284,14 +285,31 @@ public static class RocketTemplates
     }
 }
 
-/// <summary>The blast templates that grenades, rockets and the hammer's pump set off.</summary>
+/// <summary>The blasts that cores, rockets and the hammer's pump set off.</summary>
 static class Blasts
 {
-    // TODO: the blast templates of the explosions, once they are registered.
-    static GameObject? Find(string name) => TemplateCatalog.Exists(name) ? TemplateCatalog.Get(name) : null;
+    public const string RocketBlast = "Rocket Blast";
+    public const string RocketHarmlessBlast = "Rocket Blast Harmless";
+    public const string RocketSuperBlast = "Rocket Blast Super";
 
-    public static GameObject? Normal => Find("Explosion");
-    public static GameObject? Big => Find("Explosion Big");
-    public static GameObject? Small => Find("Explosion Small");
-    public static GameObject? Harmless => Find("Explosion");
+    public static void Register()
+    {
+        TemplateCatalog.Register(RocketBlast, () => ExplosionTemplates.Make(RocketBlast, ExplosionTemplates.Fire, Balance.Explosions.Size, Balance.Explosions.Speed, Balance.Rockets.RocketBlastDamage));
+        // A player's rocket on a wall launches the player without hurting them: the rocket jump.
+        TemplateCatalog.Register(RocketHarmlessBlast, () =>
+        {
+            var blast = ExplosionTemplates.Make(RocketHarmlessBlast, ExplosionTemplates.Fire, Balance.Explosions.Size, Balance.Explosions.Speed, Balance.Rockets.RocketBlastDamage);
+            foreach (var e in blast.GetComponentsInChildren<Explosion>(includeInactive: true)) e.playerDamageOverride = 0;
+            return blast;
+        });
+        TemplateCatalog.Register(RocketSuperBlast, () => ExplosionTemplates.Make(RocketSuperBlast, ExplosionTemplates.Fire with { size = 1.7f, clip = ExplosionSounds.BigBlast },
+            Balance.Explosions.BigSize, Balance.Explosions.BigSpeed, Balance.Rockets.RocketSuperBlastDamage));
+    }
+
+    public static GameObject Normal => TemplateCatalog.Get(ExplosionTemplates.Normal);
+    public static GameObject Big => TemplateCatalog.Get(ExplosionTemplates.Big);
+    public static GameObject Small => TemplateCatalog.Get(ExplosionTemplates.Small);
+    public static GameObject Rocket => TemplateCatalog.Get(RocketBlast);
+    public static GameObject RocketHarmless => TemplateCatalog.Get(RocketHarmlessBlast);
+    public static GameObject RocketSuper => TemplateCatalog.Get(RocketSuperBlast);
 }

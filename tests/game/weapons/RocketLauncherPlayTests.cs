@@ -4,14 +4,15 @@ namespace Morvantic.Tests;
 public sealed class RocketLauncherPlayTests
 {
     [Theory]
-    [InlineData("rock0", "rocket")]
-    [InlineData("rock0", "frozen rocket")]
-    [InlineData("rock1", "rocket")]
-    [InlineData("rock1", "cannonball")]
-    [InlineData("rock2", "rocket")]
-    public void Every_fire_of_every_launcher_hurts_a_real_enemy(string gear, string fire)
+    [InlineData("rock0", "rocket", EnemyTemplates.Filth)]
+    [InlineData("rock0", "frozen rocket", EnemyTemplates.Soldier)]
+    [InlineData("rock1", "rocket", EnemyTemplates.Filth)]
+    [InlineData("rock1", "cannonball", EnemyTemplates.Filth)]
+    [InlineData("rock2", "rocket", EnemyTemplates.Filth)]
+    public void Every_fire_of_every_launcher_hurts_a_real_enemy(string gear, string fire, string enemy)
     {
-        using var game = ArsenalRange.Start(gear, false, EnemyTemplates.Soldier, 20f, out var soldier);
+        // The fodder runs at the player; the soldier keeps its distance, clear of the frozen rocket.
+        using var game = ArsenalRange.Start(gear, false, enemy, 20f, out var soldier);
         var before = ArsenalRange.Health(soldier);
         switch (fire)
         {

@@ -8,7 +8,7 @@ public sealed class ItemlessChecker : Behaviour
 
     protected override void Start()
     {
-        // TODO: ChallengeDoneByDefault.Prepare once challenges that start done exist.
+        ChallengeDoneByDefault.Required.Prepare();
     }
 
     protected override void Update()

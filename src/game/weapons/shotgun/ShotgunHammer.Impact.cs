@@ -138,7 +138,7 @@ public sealed partial class ShotgunHammer
         {
             var blast = Obj.Instantiate(template, at, Quaternion.Identity);
             var (damage, size) = heaviest ? (OverPumpDamage, OverPumpSize) : PumpBlasts[tier];
-            if (blast.GetComponent<Explosion>() is { } e)
+            if (blast.GetComponentInChildren<Explosion>() is { } e)
             {
                 e.damage = damage;
                 e.maxSize *= size;
