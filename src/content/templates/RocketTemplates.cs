@@ -246,9 +246,10 @@ public static class RocketTemplates
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 20f;
         root.AddComponent<SphereCollider>().Radius = 0.5f;
+        // The hit zone reaches half a unit past the iron, so that a ball meets an enemy before it strikes it.
         var zone = root.AddComponent<SphereCollider>();
         zone.isTrigger = true;
-        zone.Radius = 0.75f;
+        zone.Radius = 1f;
         var ball = root.AddComponent<Morvantic.Cannonball>();
         ball.physicsCannonball = true;
         ball.damage = Balance.Rockets.CannonballDamage;

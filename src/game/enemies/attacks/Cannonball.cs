@@ -126,12 +126,13 @@ public sealed class Cannonball : Behaviour
         }
         var wasDead = eid.dead;
         eid.hitter = HitTypes.Cannonball;
-        if (!Strike(eid, other))
+        var struck = Strike(eid, other);
+        hitEnemies.Add(eid);
+        if (!struck)
         {
             checkingForBreak = false;
             return;
         }
-        hitEnemies.Add(eid);
         if (eid.Exists() && !eid.dead) Survived(eid);
         else Killed(eid, wasDead, other);
     }
