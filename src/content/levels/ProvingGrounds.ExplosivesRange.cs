@@ -21,7 +21,7 @@ public static partial class ProvingGrounds
         bay.Platform(new Vector3(-17f, 5f, 10f), new Vector3(8f, 10f, 8f));
         bay.Stairs(new Vector3(-17f, 0f, 18f), 4f, 10f, 6f, 10);
         foreach (var z in (ReadOnlySpan<float>)[0f, -10f])
-            bay.HookPoint(new Vector3(-14f, 12f, z));
+            bay.HookPoint(new Vector3(-14f, 18f, z));
 
         // Cover for the cores to arc over, and a ledge for the rockets to reach.
         bay.Platform(new Vector3(4f, 1f, -12f), new Vector3(10f, 2f, 1f));

@@ -193,6 +193,8 @@ public static class RocketTemplates
         // The beams' and coins' target: a hit box around the body.
         var target = RevolverTemplates.Child(root.Transform, "Shot Target", Vector3.Zero);
         target.Layer = Layers.EnemyHitBox;
+        // A body of its own keeps it apart from the rocket's, so that the hook still finds the rocket itself.
+        target.AddComponent<Rigidbody>().IsKinematic = true;
         var zone = target.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.Radius = 0.6f;

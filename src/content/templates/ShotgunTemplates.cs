@@ -274,6 +274,8 @@ public static class ShotgunTemplates
         // The beams' and coins' target: a hit box that a shot in the air can strike.
         var target = RevolverTemplates.Child(root.Transform, "Shot Target", Vector3.Zero);
         target.Layer = Layers.EnemyHitBox;
+        // A body of its own keeps it apart from the rocket's, so that the hook still finds the rocket itself.
+        target.AddComponent<Rigidbody>().IsKinematic = true;
         var zone = target.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.Radius = 0.45f;

@@ -9,7 +9,7 @@ static class ArsenalRange
     /// <summary>Long enough for any draw clip to hand the weapon over.</summary>
     public const float DrawSeconds = 0.9f;
 
-    /// <summary>Starts the range owning one variant (its alternate version when asked), with an enemy ahead, and draws it.</summary>
+    /// <summary>Starts the range owning one variant (its alternate version when asked) and the hook, with an enemy ahead, and draws it.</summary>
     public static Playtest Start(string gearId, bool alternate, string enemy, float distance, out EnemyIdentifier target)
     {
         gear = gearId;
@@ -17,6 +17,7 @@ static class ArsenalRange
         var game = FistRange.Start(static () =>
         {
             GameProgressSaver.AddGear(gear);
+            GameProgressSaver.AddGear("arm2");
             if (!alt) return;
             GameProgressSaver.AddGear(gear[..^1] + "alt");
             PrefsManager.Required.SetInt(WeaponPrefs.Equipped(gear), 2);

@@ -69,3 +69,22 @@ public sealed class RocketRidingTests
         Assert.Equal(0f, new Vector2(v.X, v.Z).Length(), 0.5f);
     }
 }
+
+[Collection(SingletonScenes.Name)]
+public sealed class HookedRocketTests
+{
+    [Fact]
+    public void A_rocket_reeled_in_from_ahead_blows_up_in_the_players_face()
+    {
+        using var game = ArsenalRange.Start("rock2", false, EnemyTemplates.Filth, 80f, out _);
+        game.Click(MouseButton.Left);
+        var rocket = Obj.FindFirst<Grenade>()!;
+        game.Run(0.05f).KeyDown(Key.R).Run(0.15f);
+        Assert.Same(rocket, HookArm.Instance!.caughtGrenade);
+        Assert.True(rocket.rideable);
+        game.KeyUp(Key.R);
+        Assert.True(game.RunUntil(() => !rocket.Exists(), 2f));
+        Assert.True(rocket.exploded);
+        Assert.True(game.Player.hp < 100);
+    }
+}
