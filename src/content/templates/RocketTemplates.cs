@@ -184,35 +184,16 @@ public static class RocketTemplates
         burn.spatialBlend = 1f;
         burn.volume = 0.5f;
         burn.minDistance = 4f;
-        Smoke(root.Transform);
+        // A grey smoke trail that hangs in the air behind the rocket.
+        ShotgunTemplates.Trail(root.Transform, "Rocket smoke", new Vector3(0f, 0f, -0.6f), 0.6f, 0.25f, 0.9f, new Color(0.85f, 0.8f, 0.75f, 0.6f), new Color(0.5f, 0.5f, 0.5f, 0f), BlendMode.Transparent);
         var frost = RevolverTemplates.Piece(root.Transform, "Frost", Vector3.Zero, frostMesh.Value,
             new Material("Lit", Frost.WithAlpha(0.35f)) { name = "Rocket frost", unlit = true, blend = BlendMode.Transparent, emission = Frost * 0.8f });
         frost.AddComponent<Spin>().speed = 60f;
         frost.SetActive(false);
         g.freezeEffect = frost;
-        // The beams' and coins' target: a hit box around the body.
-        var target = RevolverTemplates.Child(root.Transform, "Shot Target", Vector3.Zero);
-        target.Layer = Layers.EnemyHitBox;
-        // A body of its own keeps it apart from the rocket's, so that the hook still finds the rocket itself.
-        target.AddComponent<Rigidbody>().IsKinematic = true;
-        var zone = target.AddComponent<SphereCollider>();
-        zone.isTrigger = true;
-        zone.Radius = 0.6f;
+        ShotgunTemplates.ShotTarget(root.Transform, 0.6f);
         root.AddComponent<RemoveOnTime>().time = 12f;
         return root;
-    }
-
-    // A grey smoke trail that hangs in the air behind the rocket.
-    static void Smoke(Transform rocket)
-    {
-        var trail = RevolverTemplates.Child(rocket, "Smoke", new Vector3(0f, 0f, -0.6f));
-        var t = trail.AddComponent<TrailRenderer>();
-        t.time = 0.6f;
-        t.startWidth = 0.25f;
-        t.endWidth = 0.9f;
-        t.startColor = new Color(0.85f, 0.8f, 0.75f, 0.6f);
-        t.endColor = new Color(0.5f, 0.5f, 0.5f, 0f);
-        t.sharedMaterials = [new Material("Lit", Color.White) { name = "Rocket smoke", unlit = true, blend = BlendMode.Transparent }];
     }
 
     static GameObject BuildMuzzleFlash()
@@ -263,14 +244,7 @@ public static class RocketTemplates
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = ballMesh.Value;
         r.sharedMaterials = [RevolverModel.Metal, RevolverModel.Metal];
-        var trail = RevolverTemplates.Child(root.Transform, "Trail", Vector3.Zero);
-        var t = trail.AddComponent<TrailRenderer>();
-        t.time = 0.2f;
-        t.startWidth = 0.8f;
-        t.endWidth = 0f;
-        t.startColor = new Color(0.7f, 0.7f, 0.75f, 0.35f);
-        t.endColor = new Color(0.7f, 0.7f, 0.75f, 0f);
-        t.sharedMaterials = [new Material("Lit", Color.White) { name = "Cannonball trail", unlit = true, blend = BlendMode.Transparent }];
+        ShotgunTemplates.Trail(root.Transform, "Cannonball trail", Vector3.Zero, 0.2f, 0.8f, 0f, new Color(0.7f, 0.7f, 0.75f, 0.35f), new Color(0.7f, 0.7f, 0.75f, 0f), BlendMode.Transparent);
         root.AddComponent<RemoveOnTime>().time = 15f;
         return root;
     }

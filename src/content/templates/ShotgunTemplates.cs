@@ -227,14 +227,7 @@ public static class ShotgunTemplates
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = pelletMesh.Value;
         r.sharedMaterials = [new Material("Lit", PelletCore) { name = "Pellet", unlit = true, emission = PelletCore }];
-        var trail = RevolverTemplates.Child(root.Transform, "Trail", Vector3.Zero);
-        var t = trail.AddComponent<TrailRenderer>();
-        t.time = 0.06f;
-        t.startWidth = 0.07f;
-        t.endWidth = 0f;
-        t.startColor = PelletGlow.WithAlpha(0.9f);
-        t.endColor = PelletGlow.WithAlpha(0f);
-        t.sharedMaterials = [new Material("Lit", Color.White) { name = "Pellet trail", unlit = true, blend = BlendMode.Additive }];
+        Trail(root.Transform, "Pellet trail", Vector3.Zero, 0.06f, 0.07f, 0f, PelletGlow.WithAlpha(0.9f), PelletGlow.WithAlpha(0f), BlendMode.Additive);
         root.AddComponent<RemoveOnTime>().time = 1.5f;
         return root;
     }
@@ -271,14 +264,7 @@ public static class ShotgunTemplates
         light.color = CoreGlow;
         light.intensity = 2.5f;
         light.range = 5f;
-        // The beams' and coins' target: a hit box that a shot in the air can strike.
-        var target = RevolverTemplates.Child(root.Transform, "Shot Target", Vector3.Zero);
-        target.Layer = Layers.EnemyHitBox;
-        // A body of its own keeps it apart from the rocket's, so that the hook still finds the rocket itself.
-        target.AddComponent<Rigidbody>().IsKinematic = true;
-        var zone = target.AddComponent<SphereCollider>();
-        zone.isTrigger = true;
-        zone.Radius = 0.45f;
+        ShotTarget(root.Transform, 0.45f);
         root.AddComponent<RemoveOnTime>().time = 10f;
         return root;
     }
@@ -387,6 +373,32 @@ public static class ShotgunTemplates
         RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// The beams' and coins' target on a core or rocket: a hit box that a shot in the air can strike. A body of
+    /// its own keeps it apart from the grenade's, so that the hook's sweep still finds the grenade itself.
+    /// </summary>
+    internal static void ShotTarget(Transform grenade, float radius)
+    {
+        var target = RevolverTemplates.Child(grenade, "Shot Target", Vector3.Zero);
+        target.Layer = Layers.EnemyHitBox;
+        target.AddComponent<Rigidbody>().IsKinematic = true;
+        var zone = target.AddComponent<SphereCollider>();
+        zone.isTrigger = true;
+        zone.Radius = radius;
+    }
+
+    /// <summary>A trail behind a flying thing, from its start colour and width to its end ones over its time.</summary>
+    internal static void Trail(Transform parent, string name, Vector3 at, float time, float startWidth, float endWidth, Color start, Color end, BlendMode blend)
+    {
+        var t = RevolverTemplates.Child(parent, "Trail", at).AddComponent<TrailRenderer>();
+        t.time = time;
+        t.startWidth = startWidth;
+        t.endWidth = endWidth;
+        t.startColor = start;
+        t.endColor = end;
+        t.sharedMaterials = [new Material("Lit", Color.White) { name = name, unlit = true, blend = blend }];
     }
 
     static AudioSource Source(GameObject on, LazyClip clip, float volume, bool loop)

@@ -13,6 +13,7 @@ public sealed class Cannonball : Behaviour
     const float ForgetRangeSqr = 400f;
     const float FloorSlopeDegrees = 45f;
     const float ShockwaveLift = 0.1f;
+    const float ShockwaveForcePerSpeed = 80f, ShockwaveBaseForce = 10000f;
     const float HurtSpeed = 10f, BounceSpeed = 15f, DamagePerSpeed = 0.15f;
     const float HeldForce = 1000f, RollingForce = 1000f, LaunchedForce = 100f;
     const int CannonballedPoints = 50;
@@ -83,8 +84,8 @@ public sealed class Cannonball : Behaviour
         if (!rb.SweepTest(v, out var hit, v.Length() * Time.FixedDeltaTime, QueryTriggerInteraction.Ignore)) return;
         if (!hit.collider.Exists() || (1 << hit.collider.GameObject.Layer & environmentMask) == 0) return;
         if (MathX.Angle(hit.normal, Vector3.UnitY) > FloorSlopeDegrees) return;
-        Obj.Instantiate(groundHitShockwave!, hit.point + hit.normal * ShockwaveLift, MathX.FromToRotation(Vector3.UnitY, hit.normal));
-        // TODO: the shockwave's push grows with the landing speed (speed × 80 + 10000), once shockwaves push.
+        var wave = Obj.Instantiate(groundHitShockwave!, hit.point + hit.normal * ShockwaveLift, MathX.FromToRotation(Vector3.UnitY, hit.normal));
+        if (wave.GetComponent<PhysicalShockwave>() is { } shock) shock.force = v.Length() * ShockwaveForcePerSpeed + ShockwaveBaseForce;
         Break();
     }
 
