@@ -42,3 +42,22 @@ public sealed class ShotgunPlayTests
         Assert.True(ArsenalRange.Hurt(filth, before), $"{gear} {fire}: {before} -> {ArsenalRange.Health(filth)}");
     }
 }
+
+[Collection(SingletonScenes.Name)]
+public sealed class CoreInTheAirTests
+{
+    [Fact]
+    public void A_core_set_off_in_the_air_as_a_beam_does_makes_the_big_blast_there()
+    {
+        using var game = ArsenalRange.Start("sho0", false, EnemyTemplates.Soldier, 40f, out _);
+        game.Aim(0f, 40f).Hold(MouseButton.Right, 1.1f).Run(0.1f);
+        var core = Obj.FindFirst<Grenade>()!;
+        var up = core.Transform.Position;
+        Assert.True(up.Y > 4f, $"the core flies high: {up}");
+        // Struck by a beam in flight: not big, super, the beam's weapon handed on.
+        core.Explode(super: true, exploderWeapon: GunControl.Instance!.currentWeapon);
+        var blast = Obj.FindAll<Explosion>().Single();
+        Assert.Equal(Balance.Explosions.BigSize, blast.maxSize, 0.01f);
+        Assert.Equal(up, blast.Transform.Position);
+    }
+}
