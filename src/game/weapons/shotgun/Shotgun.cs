@@ -105,7 +105,7 @@ public sealed partial class Shotgun : Behaviour
     {
         var cheat = inman!.PerformingCheatMenuCombo();
         if (!cheat && Held(input.Fire1) && gunReady && !charging) Act(Shoot);
-        if (variation == PumpCharge && input.Fire2.WasPerformedThisFrame && gunReady) Act(Pump);
+        if (variation == PumpCharge && Held(input.Fire2) && gunReady) Act(Pump);
         if (variation == CoreEject && Held(input.Fire2) && gunReady) Charge();
         if (variation == CoreEject && gunReady && charging && (input.Fire2.WasCanceledThisFrame || !cheat && input.Fire1.WasPerformedThisFrame))
         {
