@@ -61,9 +61,10 @@ public static class RocketTemplates
 
     static AudioClip Clip(LazyClip clip) => clip.Wait();
 
-    /// <summary>Fills the rocket launcher slot of a weapon holder.</summary>
+    /// <summary>Fills the rocket launcher slot of a weapon holder, and lets the touch stick steer a ridden rocket.</summary>
     public static void FillSlots(GunSetter setter)
     {
+        setter.GameObject.AddComponent<RocketDriver>();
         setter.rocketBlue = [TemplateCatalog.Get(FreezeLauncher)];
         setter.rocketGreen = [TemplateCatalog.Get(CannonLauncher)];
         setter.rocketRed = [TemplateCatalog.Get(PlainLauncher)];
