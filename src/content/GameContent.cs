@@ -21,6 +21,7 @@ public static class GameContent
         RevolverTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();
+        WorldPieceTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });

@@ -86,6 +86,7 @@ public static class PlayerHud
         bar.yellowColor = true;
         var hardFlash = ScreenKit.Fill(health.GameObject, "Hard Damage Flash", HardDamage);
         body.antiHpFlash = hardFlash.GameObject.AddComponent<FlashImage>();
+        body.antiHpFlash.dontFlashOnEnable = true;
 
         var stamina = Bar(panel, "Stamina", new Vector2(-50f, 30f), new Vector2(BarWidth, 20f), StaminaCyan, 300f);
         var meter = stamina.GameObject.AddComponent<StaminaMeter>();
@@ -110,6 +111,7 @@ public static class PlayerHud
         healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
+        body.hpFlash.dontFlashOnEnable = true;
         body.scrnVudav = Splatter();
     }
 

@@ -16,10 +16,10 @@ public static class SecretTemplates
     static readonly Color Pale = new(0.75f, 0.8f, 0.9f, 0.35f);
 
     static readonly Lazy<Mesh> orbMesh = new(() => new MeshBuilder { tileSize = 0.3f }
-        .Sphere(0.55f, 6, 4, smooth: false, color: Color.White)
+        .Sphere(0.8f, 6, 4, smooth: false, color: Color.White)
         .Material(1)
-        .Torus(0.95f, 0.05f, 20, 4, color: Color.White)
-        .Torus(0.8f, 0.04f, 20, 4, at: MeshBuilder.At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White)
+        .Torus(1.35f, 0.07f, 20, 4, color: Color.White)
+        .Torus(1.15f, 0.06f, 20, 4, at: MeshBuilder.At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White)
         .Build("Soul orb"));
 
     static readonly Lazy<AudioClip> chime = new(() => new SoundPatch("Secret chime",
