@@ -153,7 +153,7 @@ public sealed partial class ShotgunHammer
     {
         if (!hitTarget.Exists()) return;
         if (hitTarget.GetComponent<Breakable>() is { precisionOnly: false, unbreakable: false } breakable) breakable.Break();
-        // TODO: glass on the struck object shatters, once glass exists.
+        else if (hitTarget.GetComponent<Glass>() is { broken: false } glass) glass.Shatter();
     }
 
     /// <summary>The blows of a strike on a live enemy: a body takes the zone blow too; then the style by tier.</summary>
