@@ -161,4 +161,20 @@ public sealed class GrenadeTests : GameTest
         Assert.Equal(Vector3.Zero, g.rb.Velocity);
         Assert.True(g.rideable);
     }
+
+    [Fact]
+    public void A_streetcleaners_sensor_bats_a_players_core_off_to_its_right_as_the_enemys_own()
+    {
+        var sensor = new GameObject("Bullet Check") { Layer = Layers.Sensor };
+        sensor.Transform.Position = new Vector3(0f, 0f, 4f);
+        var zone = sensor.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        zone.Size = new Vector3(3f, 3f, 1f);
+        sensor.AddComponent<BulletCheck>().type = CheckerType.Streetcleaner;
+        var core = Make(rocket: false);
+        core.rb!.Velocity = new Vector3(0f, 0f, 20f);
+        for (var i = 0; i < 20 && !core.enemy; i++) world.Frame(1f / 60f);
+        Assert.True(core.enemy);
+        Assert.Equal(20f, Vector3.Dot(core.rb.Velocity, Vector3.UnitX), 1f);
+    }
 }
