@@ -16,6 +16,8 @@ public static class GameContent
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
+        ShotgunTemplates.Register();
+        RocketTemplates.Register();
         RevolverTemplates.Register();
         NailgunTemplates.Register();
         GoreTemplates.Register();
