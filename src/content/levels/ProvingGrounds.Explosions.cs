@@ -45,7 +45,7 @@ public static partial class ProvingGrounds
 
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;
         level.Shot("Blast bay", centre + new Vector3(-4f, 7f, -21f), centre + new Vector3(2f, 3f, 8f));
-        level.Shot("Blood vessel", centre + new Vector3(-6f, 6f, 6f), centre + new Vector3(-17f, 4f, 18f));
+        level.Shot("Blood vessel", centre + new Vector3(-11f, 10f, 7f), centre + new Vector3(-17f, 2.5f, 18f));
     }
 
     // A row of crates along the west wall that burst one after another, the first as the player walks past.
