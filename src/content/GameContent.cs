@@ -29,6 +29,7 @@ public static class GameContent
         HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
+        Soundtrack.Register();
         SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
