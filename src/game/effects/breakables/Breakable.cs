@@ -12,6 +12,9 @@ public sealed class Breakable : Behaviour
     public bool unbreakable;
     public bool broken;
 
+    /// <summary>The enemy whose attack this piece belongs to: breaking it with a precise shot blows that enemy up.</summary>
+    public EnemyIdentifier? interruptEnemy;
+
     public void Break()
     {
         if (broken || unbreakable) return;
