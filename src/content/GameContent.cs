@@ -17,6 +17,7 @@ public static class GameContent
         InputStartup.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
+        CoinTemplates.Register();
         GoreTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();

@@ -17,7 +17,7 @@ public static class RevolverTemplates
     public const string HitSound = "Revolver Hit Sound";
     public const string RicochetSound = "Revolver Ricochet Sound";
     public const string ClickSound = "Revolver Click Sound";
-    public const string Coin = "Coin";
+    public const string Coin = CoinTemplates.Coin;
     public const string CrosshairName = "Crosshair";
 
     /// <summary>Where the revolver rests in front of the camera.</summary>
@@ -46,7 +46,6 @@ public static class RevolverTemplates
         TemplateCatalog.Register(HitSound, () => OneShot(HitSound, RevolverSounds.Hit, 0.8f));
         TemplateCatalog.Register(RicochetSound, () => OneShot(RicochetSound, RevolverSounds.Ricochet, 0.7f));
         TemplateCatalog.Register(ClickSound, () => OneShot(ClickSound, RevolverSounds.Click, 0.4f));
-        TemplateCatalog.Register(Coin, BuildCoin);
         TemplateCatalog.Register(CrosshairName, NewCrosshair);
     }
 
@@ -157,7 +156,6 @@ public static class RevolverTemplates
     // The charge scales it up to twice its size, a ball about the barrel's width.
     static readonly Lazy<Mesh> Ball = new(() => new MeshBuilder().Sphere(0.025f, 10, 8).Build("Glow ball"));
     static readonly Lazy<Mesh> Flash = new(BuildFlash);
-    static readonly Lazy<Mesh> CoinMesh = new(() => new MeshBuilder { tileSize = 0.2f }.Cylinder(0.06f, 0.012f, 12, smooth: false, color: Color.Hex(0xE8C050)).Build("Coin"));
 
     // Four crossed blades: a star seen from any side.
     static Mesh BuildFlash()
@@ -251,22 +249,6 @@ public static class RevolverTemplates
         aud.pitch = 1f;
         aud.spatialBlend = 1f;
         root.AddComponent<RemoveOnTime>().time = 2f;
-        return root;
-    }
-
-    static GameObject BuildCoin()
-    {
-        var root = GameObject.Template(Coin);
-        root.tag = Tags.Coin;
-        root.Layer = Layers.Projectile;
-        var r = root.AddComponent<MeshRenderer>();
-        r.mesh = CoinMesh.Value;
-        r.sharedMaterials = [new Material("Lit", Color.White) { name = "Coin gold", emission = new Color(0.3f, 0.22f, 0.05f) }];
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        root.AddComponent<SphereCollider>().Radius = 0.06f;
-        root.AddComponent<Coin>();
-        root.AddComponent<RemoveOnTime>().time = 5f;
         return root;
     }
 
