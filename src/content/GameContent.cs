@@ -18,6 +18,7 @@ public static class GameContent
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         CoinTemplates.Register();
+        RailcannonTemplates.Register();
         GoreTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();

@@ -66,6 +66,10 @@ public static class RevolverTemplates
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
         setter.revolverTwirl = [TemplateCatalog.Get(TwirlGun)];
         setter.revolverRicochet = [TemplateCatalog.Get(CoinGun)];
+        setter.railCannon = [TemplateCatalog.Get(RailcannonTemplates.Electric)];
+        setter.railHarpoon = [TemplateCatalog.Get(RailcannonTemplates.Screwdriver)];
+        setter.railMalicious = [TemplateCatalog.Get(RailcannonTemplates.Malicious)];
+        holder.GetComponent<WeaponCharges>()!.railCannonFullChargeSound = TemplateCatalog.Get(RailcannonTemplates.FullChargeSound);
         return holder;
     }
 
