@@ -28,4 +28,11 @@ public static partial class Balance
         /// <summary>The drill leaves the barrel at this speed.</summary>
         public const float DrillLaunchSpeed = 250f;
     }
+
+    /// <summary>Power-ups found in the levels.</summary>
+    public static class PowerUps
+    {
+        /// <summary>How long a dual-wield pick-up lasts.</summary>
+        public const float DualWieldSeconds = 30f;
+    }
 }
