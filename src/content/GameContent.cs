@@ -19,6 +19,7 @@ public static class GameContent
         RevolverTemplates.Register();
         CoinTemplates.Register();
         RailcannonTemplates.Register();
+        ArsenalHud.Register();
         GoreTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();

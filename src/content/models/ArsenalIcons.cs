@@ -13,6 +13,8 @@ public static class ArsenalIcons
     static readonly Lazy<Texture2D> pistol = new(() => Paint(PistolInside, outline: false));
     static readonly Lazy<Texture2D> beamGun = new(() => Paint(BeamGunInside, outline: false));
     static readonly Lazy<Texture2D> ring = new(PaintRingSegment);
+    static readonly Lazy<Texture2D> vignette = new(PaintVignette);
+    static readonly Lazy<Texture2D> bar = new(PaintBar);
 
     public static Texture2D Railcannon => rail.Value;
     public static Texture2D RailcannonGlow => railGlow.Value;
@@ -21,6 +23,12 @@ public static class ArsenalIcons
 
     /// <summary>A soft white disc for the wheel's backdrop and the power-up vignette's corners.</summary>
     public static Texture2D Disc => ring.Value;
+
+    /// <summary>Clear in the middle, growing to the edges: the power-up's tint of the screen.</summary>
+    public static Texture2D Vignette => vignette.Value;
+
+    /// <summary>A meter bar with bevelled ends and a bright top line.</summary>
+    public static Texture2D Bar => bar.Value;
 
     // Long rails over a stocky receiver, a battery block behind and a grip below.
     static bool RailInside(int x, int y) =>
@@ -65,6 +73,36 @@ public static class ArsenalIcons
             {
                 var d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f)) / 31.5f;
                 t.SetPixel(x, y, Color.White.WithAlpha(Math.Clamp((1f - d) * 3f, 0f, 1f)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D PaintVignette()
+    {
+        const int Size = 64;
+        var t = new Texture2D(Size, Size);
+        for (var x = 0; x < Size; x++)
+            for (var y = 0; y < Size; y++)
+            {
+                var dx = MathF.Abs(x - 31.5f) / 31.5f;
+                var dy = MathF.Abs(y - 31.5f) / 31.5f;
+                var d = MathF.Max(dx, dy);
+                t.SetPixel(x, y, Color.White.WithAlpha(MathX.Clamp01((d - 0.6f) / 0.4f) * 0.6f));
+            }
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D PaintBar()
+    {
+        const int Width = 64, Height = 8;
+        var t = new Texture2D(Width, Height) { filterMode = FilterMode.Point };
+        for (var x = 0; x < Width; x++)
+            for (var y = 0; y < Height; y++)
+            {
+                var cut = x < Height - 1 - y || x > Width - 1 - (Height - 1 - y);
+                t.SetPixel(x, y, cut ? Color.Clear : y == Height - 2 ? Color.White : new Color(0.85f, 0.85f, 0.85f, 1f));
             }
         t.Apply();
         return t;

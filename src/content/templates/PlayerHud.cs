@@ -31,6 +31,7 @@ public static class PlayerHud
         body.screenHud = hud;
         BuildMeters(hud, body, sounds);
         RevolverTemplates.AddHud(hud);
+        ArsenalHud.Add(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
