@@ -20,6 +20,8 @@ public static class GameContent
         CoinTemplates.Register();
         RailcannonTemplates.Register();
         ArsenalHud.Register();
+        PickUpTemplates.Register();
+        OffhandTemplates.Register();
         GoreTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();

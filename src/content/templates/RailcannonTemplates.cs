@@ -60,8 +60,8 @@ public static class RailcannonTemplates
         if (variation == Railcannon.Screwdriver)
         {
             var bit = RevolverTemplates.Piece(gun.Transform, "Drill Bit", RailcannonModel.Muzzle + new Vector3(0f, 0f, -0.02f), RailcannonModel.Bit, RailcannonModel.Metal);
-            var spin = bit.AddComponent<RevolverCylinder>();
-            spin.rotationAxis = Vector3.UnitZ;
+            var spin = bit.AddComponent<Spin>();
+            spin.axis = Vector3.UnitZ;
             spin.speed = 720f;
         }
         for (var i = 0; i < 5; i++) AddPip(gun.Transform, i, variantColour);

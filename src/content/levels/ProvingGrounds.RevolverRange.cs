@@ -1,0 +1,58 @@
+namespace Morvantic.Content;
+
+public static partial class ProvingGrounds
+{
+    const int RevolverRangeSlot = 3;
+    const float RevolverRangeDepth = 48f;
+
+    /// <summary>
+    /// The revolver range: plinths at the entrance with every revolver and railcannon to take, the dual-wield
+    /// power-up and the stands of the off-hand revolver and the beam gun; down range a machine target, a
+    /// soldier behind a low wall and a file of husks for the piercing shots, who wake when the player steps in.
+    /// </summary>
+    static partial void RevolverRange(Level level, Room gallery)
+    {
+        var bay = GalleryBay(level, gallery, Side.South, RevolverRangeSlot, "Revolver range", RevolverRangeDepth);
+        for (var i = 0; i < PickUpTemplates.Weapons.Length; i++)
+        {
+            var gear = PickUpTemplates.Weapons[i].gear;
+            RangePlace(bay, PickUpTemplates.WeaponName(gear), new Vector3(-17.5f + i * 7f, 0f, 16f));
+        }
+        RangePlace(bay, PickUpTemplates.DualWield, new Vector3(19f, 2.5f, 6f));
+        RangePlace(bay, OffhandTemplates.SecondaryStand, new Vector3(-19f, 0f, 6f));
+        RangePlace(bay, OffhandTemplates.BeamGunStand, new Vector3(-19f, 0f, -1f));
+
+        // Down range: a firing line marked on the floor, then the targets at 20, 28 and 36 units.
+        bay.Detail(new Vector3(0f, 0.02f, 9f), new Vector3(30f, 0.05f, 0.4f), ThemeSlot.Hazard);
+        bay.Platform(new Vector3(0f, 0.75f, -14f), new Vector3(10f, 1.5f, 1f));
+        RangePlace(bay, EnemyTemplates.Target, new Vector3(-14f, 4f, -12f));
+        var enemies = new GameObject("Revolver range enemies");
+        enemies.SetActive(false);
+        enemies.AddComponent<ActivateNextWave>().activated = true;
+        RangeEnemy(bay, enemies, EnemyTemplates.Soldier, new Vector3(0f, 0f, -18f));
+        foreach (var x in (ReadOnlySpan<float>)[10f, 13f, 16f])
+            RangeEnemy(bay, enemies, EnemyTemplates.Filth, new Vector3(x, 0f, -6f - (x - 10f) * 2f));
+        var wake = new GameObject("Revolver range wake");
+        wake.Transform.Position = bay.World(new Vector3(0f, 6f, 14f));
+        var volume = wake.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.Size = new Vector3(44f, 12f, 16f);
+        var activator = wake.AddComponent<ObjectActivator>();
+        activator.oneTime = true;
+        activator.events.toActivateObjects = [enemies];
+
+        var centre = bay.World(Vector3.Zero);
+        level.Shot("Revolver range", centre + new Vector3(-6f, 7f, 22f), centre + new Vector3(2f, 2f, -10f));
+        level.Shot("Revolver range pick-ups", centre + new Vector3(0f, 5f, 6f), centre + new Vector3(0f, 2f, 16f));
+    }
+
+    static GameObject RangePlace(Room bay, string template, Vector3 at)
+    {
+        var placed = Obj.Instantiate(TemplateCatalog.Get(template), bay.World(at), Quaternion.Identity, bay.root.Transform);
+        placed.name = template;
+        return placed;
+    }
+
+    static void RangeEnemy(Room bay, GameObject wave, string template, Vector3 at) =>
+        Obj.Instantiate(TemplateCatalog.Get(template), bay.World(at), MathX.LookRotation(Vector3.UnitZ), wave.Transform).name = template;
+}
