@@ -41,7 +41,7 @@ public static partial class ProvingGrounds
         activator.oneTime = true;
         activator.events.toActivateObjects = [enemies];
 
-        var centre = bay.World(Vector3.Zero);
+        var centre = new Vector3(GallerySouthSlots[RevolverRangeSlot], 0f, GalleryCentre.Z - GallerySize.Z / 2f - RevolverRangeDepth / 2f);
         level.Shot("Revolver range", centre + new Vector3(-6f, 7f, 22f), centre + new Vector3(2f, 2f, -10f));
         level.Shot("Revolver range pick-ups", centre + new Vector3(0f, 5f, 6f), centre + new Vector3(0f, 2f, 16f));
     }

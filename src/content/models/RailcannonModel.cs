@@ -19,7 +19,7 @@ public static class RailcannonModel
     public static readonly Vector3 Muzzle = new(0f, 0.02f, 0.95f);
 
     /// <summary>Where the five pips sit, from the first charge step to the last.</summary>
-    public static Vector3 PipAt(int i) => new(-0.085f, 0.03f, 0.02f + i * 0.07f);
+    public static Vector3 PipAt(int i) => new(-0.1f, 0.04f, 0.0f + i * 0.07f);
 
     /// <summary>The slot of the body's glowing charge band.</summary>
     public const int BandSlot = 2;
@@ -50,14 +50,14 @@ public static class RailcannonModel
     static Mesh BuildBody(int variation)
     {
         var b = new MeshBuilder { tileSize = TextureTile };
-        b.BevelBox(new Vector3(0.15f, 0.16f, 0.42f), 0.02f, MeshBuilder.At(new Vector3(0f, 0f, 0.1f)), Steel);
-        b.BevelBox(new Vector3(0.13f, 0.12f, 0.16f), 0.025f, MeshBuilder.At(new Vector3(0f, 0.01f, -0.18f)), DarkSteel);
+        b.BevelBox(new Vector3(0.18f, 0.2f, 0.44f), 0.025f, MeshBuilder.At(new Vector3(0f, 0f, 0.1f)), Steel);
+        b.BevelBox(new Vector3(0.16f, 0.16f, 0.18f), 0.03f, MeshBuilder.At(new Vector3(0f, 0.01f, -0.19f)), DarkSteel);
         b.TaperedBox(new Vector2(0.07f, 0.09f), new Vector2(0.065f, 0.08f), 0.2f, new Vector2(0f, 0.03f), 0.012f, MeshBuilder.At(new Vector3(0f, -0.16f, -0.02f), Pitch(-15f)), DarkSteel);
         b.Torus(0.045f, 0.008f, 12, 6, at: MeshBuilder.At(new Vector3(0f, -0.1f, 0.09f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f)), color: DarkSteel);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            b.BevelBox(new Vector3(0.03f, 0.05f, 0.62f), 0.008f, MeshBuilder.At(new Vector3(side * 0.05f, 0.02f, 0.6f)), Steel);
+            b.BevelBox(new Vector3(0.045f, 0.08f, 0.62f), 0.01f, MeshBuilder.At(new Vector3(side * 0.06f, 0.02f, 0.6f)), Steel);
         for (var i = 0; i < 4; i++)
-            b.Torus(0.075f, 0.016f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0.02f, 0.42f + i * 0.13f), AlongZ), color: variation == Railcannon.Malicious ? Black : Brass);
+            b.Torus(0.095f, 0.024f, 12, 6, at: MeshBuilder.At(new Vector3(0f, 0.02f, 0.42f + i * 0.13f), AlongZ), color: variation == Railcannon.Malicious ? Black : Brass);
         b.Material(1);
         b.Cylinder(0.02f, 0.62f, 8, at: MeshBuilder.At(new Vector3(0f, 0.02f, 0.6f), AlongZ), color: Black);
         b.BevelBox(new Vector3(0.1f, 0.03f, 0.12f), 0.006f, MeshBuilder.At(new Vector3(0f, 0.095f, -0.05f)), Black);
@@ -81,9 +81,9 @@ public static class RailcannonModel
                 break;
         }
         b.Material(BandSlot);
-        b.BevelBox(new Vector3(0.05f, 0.012f, 0.38f), 0.004f, MeshBuilder.At(new Vector3(0f, 0.086f, 0.12f)), Color.White);
+        b.BevelBox(new Vector3(0.06f, 0.014f, 0.4f), 0.004f, MeshBuilder.At(new Vector3(0f, 0.106f, 0.12f)), Color.White);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            b.BevelBox(new Vector3(0.008f, 0.03f, 0.1f), 0.002f, MeshBuilder.At(new Vector3(side * 0.078f, 0f, -0.18f)), Color.White);
+            b.BevelBox(new Vector3(0.008f, 0.04f, 0.12f), 0.002f, MeshBuilder.At(new Vector3(side * 0.083f, 0f, -0.19f)), Color.White);
         return b.Build("Railcannon " + variation);
     }
 

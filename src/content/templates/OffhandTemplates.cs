@@ -196,8 +196,8 @@ public static class OffhandTemplates
         PickUpTemplates.Plinth(root.Transform, colour);
         var spinner = RevolverTemplates.Child(root.Transform, "Display", new Vector3(0f, 2.2f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
-        var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", Vector3.Zero, display, RevolverModel.Metal, RevolverModel.Wood, RevolverModel.Dark);
-        shown.Transform.LocalScale = Vector3.One * 3f;
+        var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -display.bounds.center * 5f, display, RevolverModel.Metal, RevolverModel.Wood, RevolverModel.Dark);
+        shown.Transform.LocalScale = Vector3.One * 5f;
         return root;
     }
 }

@@ -67,11 +67,13 @@ public static class PickUpTemplates
         pickUp.weapon = TemplateCatalog.Get(template);
         pickUp.inventorySlot = slot;
         pickUp.pPref = gear;
-        var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.2f, 0f));
+        var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
         var mesh = slot == 4 ? RailcannonModel.Body(variation) : RevolverModel.Frame;
-        var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", Vector3.Zero, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
-        shown.Transform.LocalScale = Vector3.One * (slot == 4 ? 2f : 3f);
+        // Each gun turns about its own middle.
+        var scale = slot == 4 ? 3f : 5f;
+        var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -mesh.bounds.center * scale, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
+        shown.Transform.LocalScale = Vector3.One * scale;
         var taken = RevolverTemplates.Child(root.Transform, "Taken", new Vector3(0f, 2f, 0f));
         var sound = taken.AddComponent<AudioSource>();
         sound.clip = ArsenalSounds.PickUp.Wait();
