@@ -23,6 +23,7 @@ public static class GameContent
         PickUpTemplates.Register();
         OffhandTemplates.Register();
         GoreTemplates.Register();
+        ExplosionTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });

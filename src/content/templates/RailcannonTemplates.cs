@@ -27,8 +27,10 @@ public static class RailcannonTemplates
         TemplateCatalog.Register(Electric, () => BuildGun(Electric, Railcannon.Electric, WeaponVariant.BlueVariant, "Electric Railcannon", ElectricBeam, ArsenalSounds.RailShot));
         TemplateCatalog.Register(Screwdriver, () => BuildGun(Screwdriver, Railcannon.Screwdriver, WeaponVariant.GreenVariant, "Screwdriver", Drill, ArsenalSounds.DrillShot));
         TemplateCatalog.Register(Malicious, () => BuildGun(Malicious, Railcannon.Malicious, WeaponVariant.RedVariant, "Malicious Railcannon", MaliciousBeam, ArsenalSounds.MaliciousShot));
-        TemplateCatalog.Register(ElectricImpact, () => Impact(ElectricImpact, new Color(0.4f, 0.8f, 1f), blast: false));
-        TemplateCatalog.Register(MaliciousImpact, () => Impact(MaliciousImpact, new Color(1f, 0.3f, 0.15f), blast: true));
+        TemplateCatalog.Register(ElectricImpact, () => Impact(ElectricImpact, new Color(0.4f, 0.8f, 1f)));
+        TemplateCatalog.Register(MaliciousImpact, () => ExplosionTemplates.Make(MaliciousImpact,
+            ExplosionTemplates.Fire with { core = new Color(1f, 0.85f, 0.8f), fire = new Color(1f, 0.2f, 0.1f), size = 1.6f, clip = ExplosionSounds.BigBlast },
+            Balance.Railcannon.MaliciousBlastSize, Balance.Explosions.BigSpeed, Balance.Railcannon.MaliciousBlastDamage));
         TemplateCatalog.Register(ElectricBeam, () => BuildBeam(ElectricBeam, Railcannon.Electric, new Color(0.35f, 0.75f, 1f, 0.6f), 0.5f, Balance.Railcannon.ElectricHits, Balance.Railcannon.ElectricDamage, ElectricImpact));
         TemplateCatalog.Register(MaliciousBeam, () => BuildBeam(MaliciousBeam, Railcannon.Malicious, new Color(1f, 0.25f, 0.1f, 0.65f), 0.9f, Balance.Railcannon.MaliciousHits, Balance.Railcannon.MaliciousDamage, MaliciousImpact));
         TemplateCatalog.Register(Drill, BuildDrill);
@@ -167,8 +169,8 @@ public static class RailcannonTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.8f);
     }
 
-    // A bright burst where the beam ends; the malicious one's carries a blast.
-    static GameObject Impact(string name, Color colour, bool blast)
+    // A bright burst of electric sparks where the beam ends.
+    static GameObject Impact(string name, Color colour)
     {
         var root = GameObject.Template(name);
         var sparks = root.AddComponent<ParticleSystem>();
@@ -191,14 +193,8 @@ public static class RailcannonTemplates
         renderer.sharedMaterials = [new Material("Lit", Color.White) { name = name, unlit = true, blend = BlendMode.Additive }];
         var light = root.AddComponent<Light>();
         light.color = colour;
-        light.intensity = blast ? 12f : 6f;
-        light.range = blast ? 14f : 6f;
-        if (blast)
-        {
-            var explosion = RevolverTemplates.Child(root.Transform, "Blast", Vector3.Zero).AddComponent<Explosion>();
-            explosion.maxSize = 9f;
-            explosion.damage = Balance.Railcannon.MaliciousBlastDamage;
-        }
+        light.intensity = 6f;
+        light.range = 6f;
         root.AddComponent<RemoveOnTime>().time = 1.5f;
         return root;
     }

@@ -22,6 +22,7 @@ public static partial class Balance
         public const float MaliciousDamage = 6f;
         public const int MaliciousHits = 3;
         public const int MaliciousBlastDamage = 50;
+        public const float MaliciousBlastSize = 9f;
 
         public const int BeamForce = 1000;
 

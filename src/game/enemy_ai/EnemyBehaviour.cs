@@ -1,0 +1,112 @@
+namespace Morvantic;
+
+/// <summary>
+/// What every enemy behaviour shares, whatever its body: the body, identity, agent and animator, the
+/// difficulty read once, facing the target, the think loop that goes on after the enemy is enabled again,
+/// and one battle-music request for the whole enemy.
+/// </summary>
+public abstract class EnemyBehaviour : Behaviour
+{
+    const float NearThink = 0.2f;
+    const float FarThink = 0.5f;
+    const float FarPath = 10f;
+
+    public EnemyBody? body;
+    public NavMeshAgent? nma;
+    public Animator? anim;
+    public EnemyIdentifier? eid;
+
+    /// <summary>0 to 5 once read; −1 until then. Never read again, so a changed preference reaches later enemies only.</summary>
+    public int difficulty = -1;
+    public MusicManager? muman;
+
+    /// <summary>This component holds the enemy's battle-music request.</summary>
+    public bool musicRequested;
+
+    /// <summary>The think tick has run once; from then on enabling the enemy again resumes it.</summary>
+    protected bool thinking;
+
+    protected float SpeedModifier => eid.Exists() ? eid.totalSpeedModifier : 1f;
+
+    protected float DamageModifier => eid.Exists() ? eid.totalDamageModifier : 1f;
+
+    /// <summary>What the enemy goes for: the identity's target unless the body chooses its own.</summary>
+    protected virtual Transform? Target => eid.Exists() && eid.target is { } target ? target.targetTransform : null;
+
+    /// <summary>A friendly enemy fights for the player and never calls the battle music.</summary>
+    protected virtual bool Friendly => false;
+
+    /// <summary>The body's value of a difficulty table.</summary>
+    protected T Pick<T>(ReadOnlySpan<T> table) => EnemyDifficulty.Pick(table, difficulty);
+
+    protected virtual void FindParts()
+    {
+        body ??= GetComponent<EnemyBody>();
+        eid ??= GetComponent<EnemyIdentifier>();
+        nma ??= body.Exists() && body.nma.Exists() ? body.nma : GetComponent<NavMeshAgent>();
+        anim ??= body.Exists() && body.anim.Exists() ? body.anim : GetComponentInChildren<Animator>();
+    }
+
+    protected void ReadDifficulty()
+    {
+        if (difficulty < 0) difficulty = EnemyDifficulty.Of(eid);
+    }
+
+    /// <summary>The pace of most think loops: half a second while the walk is long, a fifth once near.</summary>
+    protected float ThinkDelay() => EnemyUpdateUtility.GetUpdateRate(nma, NearThink, FarThink, FarPath);
+
+    /// <summary>Starts the think loop again after a disable cancelled it; a loop that still runs is left alone.</summary>
+    protected void ResumeThinking(Action tick)
+    {
+        if (thinking && !IsCalling(tick)) After(ThinkDelay(), tick);
+    }
+
+    protected static bool Steerable(NavMeshAgent? agent) => agent.Exists() && agent.Enabled && agent.IsOnNavMesh;
+
+    protected void Halt()
+    {
+        if (Steerable(nma)) nma!.IsStopped = true;
+    }
+
+    protected void Resume()
+    {
+        if (Steerable(nma)) nma!.IsStopped = false;
+    }
+
+    /// <summary>A position at the enemy's own height, so that turning toward it stays level.</summary>
+    public Vector3 ToPlanePos(Vector3 pos) => pos.WithY(Transform.Position.Y);
+
+    protected void FaceAt(Vector3 position)
+    {
+        var flat = ToPlanePos(position) - Transform.Position;
+        if (flat.LengthSquared() > MathX.Epsilon) Transform.Rotation = MathX.LookRotation(flat);
+    }
+
+    protected void TurnToward(Vector3 position, float degreesPerSecond)
+    {
+        var flat = ToPlanePos(position) - Transform.Position;
+        if (flat.LengthSquared() <= MathX.Epsilon) return;
+        Transform.Rotation = MathX.RotateTowards(Transform.Rotation, MathX.LookRotation(flat), degreesPerSecond * Time.DeltaTime);
+    }
+
+    /// <summary>One request for the whole enemy, however many of its components ask; friendly enemies ask none.</summary>
+    public void RequestBattleMusic()
+    {
+        if (musicRequested || !body.Exists() || Friendly) return;
+        musicRequested = true;
+        if (body.musicRequested) return;
+        body.musicRequested = true;
+        muman ??= MusicManager.Instance;
+        muman?.PlayBattleMusic();
+    }
+
+    /// <summary>A limp body has already let its request go.</summary>
+    public void ReleaseBattleMusic()
+    {
+        if (!musicRequested || !body.Exists() || Friendly || body.limp) return;
+        musicRequested = false;
+        body.musicRequested = false;
+        muman ??= MusicManager.Instance;
+        muman?.PlayCleanMusic();
+    }
+}
