@@ -32,8 +32,9 @@ public sealed class RailcannonTests
         var before = Health(soldier);
         AimAtChest(game, soldier).Click(MouseButton.Left).Run(0.2f);
         Assert.True(soldier.dead || Health(soldier) < before);
-        Assert.Equal("railcannon", soldier.hitter);
+        // The beam counts for its variation; the malicious beam's blast lands after it.
         Assert.Contains("railcannon" + variation, soldier.hitterWeapons);
+        Assert.Equal(variation == Railcannon.Malicious ? "explosion" : "railcannon", soldier.hitter);
         Assert.True(Charges.raicharge < 0.2f);
         // An empty gun does nothing on the next click.
         var after = Health(soldier);
