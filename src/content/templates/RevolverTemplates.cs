@@ -41,7 +41,8 @@ public static class RevolverTemplates
         TemplateCatalog.Register(TwirlGun, () => BuildRevolver(TwirlGun, Revolver.Twirl, WeaponVariant.RedVariant, "Sharpshooter"));
         TemplateCatalog.Register(Beam, () => BuildBeam(Beam, BeamGlow, 0.09f, hits: 1, Balance.Revolver.BeamDamage, Balance.Revolver.BeamForce, strong: false));
         TemplateCatalog.Register(ChargedBeam, () => BuildBeam(ChargedBeam, ChargedGlow, 0.2f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
-        TemplateCatalog.Register(TwirlBeam, () => BuildBeam(TwirlBeam, new Color(1f, 0.3f, 0.25f, 0.5f), 0.16f, hits: 1, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
+        // The twirl's beam walks its hits, so that it can bounce off walls.
+        TemplateCatalog.Register(TwirlBeam, () => BuildBeam(TwirlBeam, new Color(1f, 0.3f, 0.25f, 0.5f), 0.16f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
         TemplateCatalog.Register(Sparks, BuildSparks);
         TemplateCatalog.Register(HitSound, () => OneShot(HitSound, RevolverSounds.Hit, 0.8f));
         TemplateCatalog.Register(RicochetSound, () => OneShot(RicochetSound, RevolverSounds.Ricochet, 0.7f));

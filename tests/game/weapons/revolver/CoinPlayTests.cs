@@ -80,4 +80,37 @@ public sealed class CoinPlayTests
         Assert.Empty(Obj.FindAll<Coin>());
         Assert.NotNull(Obj.Find(CoinTemplates.Break + "(Clone)"));
     }
+
+    [Theory]
+    [InlineData(1, 15)]
+    [InlineData(2, 22)]
+    public void An_enemy_shot_coin_passes_the_shot_along_and_the_last_coin_fires_at_the_player_by_its_power(int coins, int damage)
+    {
+        using var game = StartWithCoinGun();
+        for (var i = 0; i < coins; i++) game.Aim(20f * i, 50f).Click(MouseButton.Right).Run(0.25f);
+        var first = Coins().OrderBy(c => c.GameObject.InstanceId).First();
+        var health = game.Player.hp;
+        first.DelayedEnemyReflect();
+        game.Run(0.05f);
+        Assert.True(first.shotByEnemy);
+        game.Run(0.1f * coins + 0.55f);
+        Assert.Equal(health - damage, game.Player.hp);
+    }
+
+    [Fact]
+    public void Shooting_an_enemy_shot_coin_in_its_warning_takes_it_back_as_a_counter_ricochet()
+    {
+        using var game = StartWithCoinGun();
+        var husk = FistRange.Spawn(EnemyTemplates.Filth, 14f).GetComponent<EnemyIdentifier>()!;
+        game.Aim(0f, 50f).Click(MouseButton.Right).Run(0.3f);
+        var coin = Coins().Single();
+        var health = game.Player.hp;
+        coin.DelayedEnemyReflect();
+        game.Run(0.2f);
+        game.AimAt(coin.Transform.Position).Click(MouseButton.Left).Run(0.7f);
+        Assert.Equal(health, game.Player.hp);
+        Assert.True(coin.wasShotByEnemy);
+        Assert.False(coin.shotByEnemy);
+        Assert.True(husk.dead);
+    }
 }
