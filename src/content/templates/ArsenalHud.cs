@@ -16,8 +16,9 @@ public static class ArsenalHud
     {
         ArsenalSounds.WheelTick.Request();
         ArsenalSounds.PowerDown.Request();
-        TemplateCatalog.Register(WheelTick, () => Sound(WheelTick, ArsenalSounds.WheelTick, 0.5f));
-        TemplateCatalog.Register(PowerUpEnd, () => Sound(PowerUpEnd, ArsenalSounds.PowerDown, 0.6f));
+        // The wheel's tick is heard in the slow motion it opens; both are flat, heard in the head.
+        TemplateCatalog.Register(WheelTick, () => RevolverTemplates.OneShot(WheelTick, ArsenalSounds.WheelTick, 0.5f, spatialBlend: 0f, life: 1f));
+        TemplateCatalog.Register(PowerUpEnd, () => RevolverTemplates.OneShot(PowerUpEnd, ArsenalSounds.PowerDown, 0.6f, spatialBlend: 0f));
     }
 
     public static void Add(GameObject hud)
@@ -30,7 +31,7 @@ public static class ArsenalHud
     static void AddWheel(GameObject hud)
     {
         var root = ScreenKit.Child(hud, "Weapon Wheel");
-        ScreenKit.Rect(root, new Vector2(0.5f, 0.5f), new Vector2(320f, 320f));
+        ScreenKit.Rect(root, new Vector2(0.5f, 0.5f), new Vector2(256f, 256f));
         var backdrop = ScreenKit.Child(root, "Backdrop");
         backdrop.AddComponent<UIRect>().Stretch(-24f);
         var disc = backdrop.AddComponent<Image>();
@@ -104,15 +105,4 @@ public static class ArsenalHud
     }
 
     static void Fill(Image image) => image.type = ImageType.Filled;
-
-    static GameObject Sound(string name, LazyClip clip, float volume)
-    {
-        var root = GameObject.Template(name);
-        var aud = root.AddComponent<AudioSource>();
-        aud.clip = clip.Wait();
-        aud.volume = volume;
-        aud.ignoreListenerPause = true;
-        root.AddComponent<RemoveOnTime>().time = 1f;
-        return root;
-    }
 }

@@ -35,7 +35,7 @@ public static class CoinTemplates
         TemplateCatalog.Register(Charge, () => Glint(Charge, new Color(1f, 0.7f, 0.2f), 0.5f, 0f, CoinSounds.Window));
         TemplateCatalog.Register(EnemyFlash, () => Glint(EnemyFlash, Warning, 0.9f, 0f, CoinSounds.Warning));
         TemplateCatalog.Register(Break, BuildBreak);
-        TemplateCatalog.Register(HitSound, () => Sound(HitSound, CoinSounds.Ping, 0.7f));
+        TemplateCatalog.Register(HitSound, () => RevolverTemplates.OneShot(HitSound, CoinSounds.Ping, 0.7f, spatialBlend: 0.7f));
         TemplateCatalog.Register(Beam, BuildBeam);
         TemplateCatalog.Register(Coin, BuildCoin);
     }
@@ -177,17 +177,6 @@ public static class CoinTemplates
         aud.volume = 0.5f;
         aud.spatialBlend = 1f;
         root.AddComponent<RemoveOnTime>().time = 1f;
-        return root;
-    }
-
-    static GameObject Sound(string name, LazyClip clip, float volume)
-    {
-        var root = GameObject.Template(name);
-        var aud = root.AddComponent<AudioSource>();
-        aud.clip = clip.Wait();
-        aud.volume = volume;
-        aud.spatialBlend = 0.7f;
-        root.AddComponent<RemoveOnTime>().time = 2f;
         return root;
     }
 }

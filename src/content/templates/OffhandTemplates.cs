@@ -71,25 +71,10 @@ public static class OffhandTemplates
         return root;
     }
 
+    // The revolver's own sparks, turned to the surface the off-hand shot struck.
     static GameObject BuildImpact()
     {
-        var root = GameObject.Template(Impact);
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.looping = false;
-        sparks.duration = 0.2f;
-        sparks.rateOverTime = 0f;
-        sparks.bursts = [new ParticleBurst(0f, new FloatRange(8f, 12f))];
-        sparks.startLifetime = new FloatRange(0.15f, 0.3f);
-        sparks.startSpeed = new FloatRange(4f, 10f);
-        sparks.startSize = new FloatRange(0.03f, 0.06f);
-        sparks.startColor = new ColorRange(new Color(1f, 0.85f, 0.5f), new Color(1f, 0.5f, 0.1f));
-        sparks.gravityModifier = 1f;
-        sparks.simulationSpace = ParticleSimulationSpace.World;
-        sparks.shape.type = ParticleShapeType.Cone;
-        sparks.shape.angle = 35f;
-        var renderer = root.AddComponent<ParticleRenderer>();
-        renderer.renderMode = ParticleRenderMode.Stretched;
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Off-hand sparks", unlit = true, blend = BlendMode.Additive }];
+        var root = RevolverTemplates.SparkBurst(Impact);
         root.AddComponent<RevolverBeamParticle>().type = 1;
         return root;
     }

@@ -34,7 +34,7 @@ public static class RailcannonTemplates
         TemplateCatalog.Register(ElectricBeam, () => BuildBeam(ElectricBeam, Railcannon.Electric, new Color(0.35f, 0.75f, 1f, 0.6f), 0.5f, Balance.Railcannon.ElectricHits, Balance.Railcannon.ElectricDamage, ElectricImpact));
         TemplateCatalog.Register(MaliciousBeam, () => BuildBeam(MaliciousBeam, Railcannon.Malicious, new Color(1f, 0.25f, 0.1f, 0.65f), 0.9f, Balance.Railcannon.MaliciousHits, Balance.Railcannon.MaliciousDamage, MaliciousImpact));
         TemplateCatalog.Register(Drill, BuildDrill);
-        TemplateCatalog.Register(FullChargeSound, () => Sound(FullChargeSound, ArsenalSounds.RailFull, 0.6f, 2f));
+        TemplateCatalog.Register(FullChargeSound, () => RevolverTemplates.OneShot(FullChargeSound, ArsenalSounds.RailFull, 0.6f, spatialBlend: 0f));
     }
 
     static GameObject BuildGun(string name, int variation, WeaponVariant colour, string title, string shot, LazyClip fire)
@@ -45,7 +45,7 @@ public static class RailcannonTemplates
         var rail = root.AddComponent<Railcannon>();
         rail.variation = variation;
         rail.beam = TemplateCatalog.Get(shot);
-        rail.fireSound = Sound(name + " Shot", fire, 0.8f, 4f);
+        rail.fireSound = RevolverTemplates.OneShot(name + " Shot", fire, 0.8f, spatialBlend: 0f, life: 4f);
         root.AddComponent<AudioSource>().playOnAwake = false;
         root.AddComponent<WeaponIdentifier>();
         var hold = root.AddComponent<WeaponPos>();
@@ -216,17 +216,6 @@ public static class RailcannonTemplates
         trail.startWidth = 0.15f;
         trail.startColor = new Color(0.5f, 1f, 0.5f, 0.7f);
         trail.sharedMaterials = [new Material("Lit", Color.White) { name = "Drill trail", unlit = true, blend = BlendMode.Additive }];
-        return root;
-    }
-
-    static GameObject Sound(string name, LazyClip clip, float volume, float life)
-    {
-        var root = GameObject.Template(name);
-        var aud = root.AddComponent<AudioSource>();
-        aud.clip = clip.Wait();
-        aud.volume = volume;
-        aud.spatialBlend = 0f;
-        root.AddComponent<RemoveOnTime>().time = life;
         return root;
     }
 }

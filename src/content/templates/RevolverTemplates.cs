@@ -43,7 +43,7 @@ public static class RevolverTemplates
         TemplateCatalog.Register(ChargedBeam, () => BuildBeam(ChargedBeam, ChargedGlow, 0.2f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
         // The twirl's beam walks its hits, so that it can bounce off walls.
         TemplateCatalog.Register(TwirlBeam, () => BuildBeam(TwirlBeam, new Color(1f, 0.3f, 0.25f, 0.5f), 0.16f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
-        TemplateCatalog.Register(Sparks, BuildSparks);
+        TemplateCatalog.Register(Sparks, () => SparkBurst(Sparks));
         TemplateCatalog.Register(HitSound, () => OneShot(HitSound, RevolverSounds.Hit, 0.8f));
         TemplateCatalog.Register(RicochetSound, () => OneShot(RicochetSound, RevolverSounds.Ricochet, 0.7f));
         TemplateCatalog.Register(ClickSound, () => OneShot(ClickSound, RevolverSounds.Click, 0.4f));
@@ -213,10 +213,10 @@ public static class RevolverTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.7f);
     }
 
-    // A burst of stretched sparks along the surface normal, with a quick flash of light.
-    static GameObject BuildSparks()
+    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash of light.</summary>
+    internal static GameObject SparkBurst(string name)
     {
-        var root = GameObject.Template(Sparks);
+        var root = GameObject.Template(name);
         var sparks = root.AddComponent<ParticleSystem>();
         sparks.looping = false;
         sparks.duration = 0.3f;
@@ -245,15 +245,16 @@ public static class RevolverTemplates
         return root;
     }
 
-    static GameObject OneShot(string name, LazyClip clip, float volume)
+    /// <summary>A sound that plays once where it is spawned and then removes itself.</summary>
+    internal static GameObject OneShot(string name, LazyClip clip, float volume, float spatialBlend = 1f, float life = 2f)
     {
         var root = GameObject.Template(name);
         var aud = root.AddComponent<AudioSource>();
         aud.clip = Clip(clip);
         aud.volume = volume;
         aud.pitch = 1f;
-        aud.spatialBlend = 1f;
-        root.AddComponent<RemoveOnTime>().time = 2f;
+        aud.spatialBlend = spatialBlend;
+        root.AddComponent<RemoveOnTime>().time = life;
         return root;
     }
 

@@ -11,11 +11,13 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
     const float OpenTimeScale = GunControl.WeaponWheelTime;
     const float TimerMultiplier = 4f;
     const float DividerArc = 0.005f, ArcRotationOffset = 1.8f, DividerRotationOffset = 0.9f;
-    const float IconRadius = 112f;
+    /// <summary>The ring's width, and how far in from the edge the icons sit, clear of it: both of a wheel 256 across.</summary>
+    const float RingThickness = 22f, IconRadius = 84f;
 
     /// <summary>Screen pixels for each pixel of an icon: the icons are painted small and shown large.</summary>
-    const float IconPixelScale = 1.2f;
+    const float IconPixelScale = 1.6f;
     const float SegmentSize = 256f, DividerThickness = 128f;
+    static readonly Color DividerColour = new(1f, 1f, 1f, 0.35f);
 
     public List<WheelSegment>? segments;
     public int segmentCount;
@@ -133,12 +135,14 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
         ring.Rect.Stretch();
         ring.arc = arc;
         ring.arcRotation = start;
+        ring.thickness = RingThickness;
         ring.raycastTarget = false;
         var divider = Part("Segment Divider " + i, Transform).AddComponent<RingSegment>();
         divider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(SegmentSize, SegmentSize));
         divider.arc = DividerArc;
         divider.arcRotation = MathF.Floor((float)i / n * 360f + ArcRotationOffset - DividerRotationOffset);
         divider.thickness = DividerThickness;
+        divider.color = DividerColour;
         divider.raycastTarget = false;
         // Icons stand upright in the middle of their segment; the overlay draws no turned pictures.
         var middle = ((float)i * 360f / n + arc * 360f / 2f) * MathF.PI / 180f;
