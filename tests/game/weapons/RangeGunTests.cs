@@ -65,4 +65,24 @@ public sealed class RangeGunTests
         Assert.Equal(2, Tracers());
         Assert.Equal(health, husk.GetComponent<Zombie>()!.health);
     }
+
+    [Fact]
+    public void A_weapon_state_zone_with_its_default_flags_holsters_the_guns_inside_and_draws_them_outside_and_leaves_the_arm()
+    {
+        using var game = FistRange.Start(static () => GameProgressSaver.AddGear("rev0"));
+        var guns = MonoSingleton<GunControl>.Instance!;
+        guns.YesWeapon();
+        game.Run(0.2f);
+        var zone = new GameObject("Weapon State Zone");
+        zone.Transform.Position = game.Player.Transform.Position;
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.Size = new Vector3(6f, 6f, 6f);
+        zone.AddComponent<WeaponStateZone>();
+        game.Run(0.1f);
+        Assert.False(guns.activated);
+        Assert.True(FistRange.Fists.activated);
+        game.PlacePlayer(new Vector3(20f, PlayerRange.StandingY, 0f)).Run(0.1f);
+        Assert.True(guns.activated);
+    }
 }
