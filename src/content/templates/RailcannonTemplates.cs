@@ -200,6 +200,7 @@ public static class RailcannonTemplates
     }
 
     // The screwdriver's shot: a drill bit on a short shaft, which flies straight and bores in.
+    // TODO: the drill's grinding hits and damage, from the harpoon's own drill settings, once harpoons fly.
     static GameObject BuildDrill()
     {
         var root = GameObject.Template(Drill);
