@@ -29,8 +29,12 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
 
     public bool IsOpen => GameObject.ActiveSelf;
 
+    // The HUD wakes the wheel only to register it; it opens for the first time once it has started.
+    bool started, shown;
+
     protected override void Start()
     {
+        started = true;
         GameObject.SetActive(false);
         if (background.Exists()) background.SetActive(true);
     }
@@ -47,7 +51,8 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
 
     protected override void OnEnable()
     {
-        if (MonoSingleton<InputManager>.Instance is not { } inman) return;
+        if (!started || MonoSingleton<InputManager>.Instance is not { } inman) return;
+        shown = true;
         Time.TimeScale = OpenTimeScale;
         selectedSegment = -1;
         direction = Vector2.Zero;
@@ -58,6 +63,8 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
 
     protected override void OnDisable()
     {
+        if (!shown) return;
+        shown = false;
         Time.TimeScale = 1f;
         if (MonoSingleton<InputManager>.Instance is not { } inman || FistControl.Instance is not { } fists) return;
         inman.InputSource.Look.Action.Enable();

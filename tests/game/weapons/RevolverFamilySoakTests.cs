@@ -11,6 +11,10 @@ public sealed class RevolverFamilySoakTests
         });
         MonoSingleton<GunControl>.Instance!.YesWeapon();
         MORVANTIC.Cheats.NoWeaponCooldown.NoCooldown = true;
+        // The player takes no damage, so that the whole minute is spent firing: the railcannon's blasts spare no one.
+        var assist = new GameObject("Assist").AddComponent<AssistController>();
+        game.Run(Playtest.FrameSeconds);
+        (assist.majorEnabled, assist.damageTaken) = (true, 0f);
         try
         {
             var random = new RandomSource(7);
@@ -25,6 +29,7 @@ public sealed class RevolverFamilySoakTests
                 if (random.Chance(0.1f)) game.Input.Release(random.Pick(buttons));
                 game.Input.MoveMouse(new Vector2(random.Range(-20f, 20f), random.Range(-8f, 10f)));
                 game.Run(Playtest.FrameSeconds);
+                Assert.False(game.Player.dead, $"dead at frame {frame}, at {game.Player.Transform.Position}");
                 if (frame % 600 == 599)
                 {
                     foreach (var key in keys) game.Input.Release(key);
