@@ -89,5 +89,7 @@ public sealed partial class Level
     {
         foreach (var room in rooms) room.Finish();
         CheckRoomReferences();
+        CheckEnemiesStandClear();
+        ListSecrets();
     }
 }

@@ -81,7 +81,11 @@ public sealed class FinalPit : Behaviour
         if (body.sliding) body.StopSlide();
         if (rb.Exists()) rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);
         if (MonoSingleton<PowerUpMeter>.Instance is { } powerUp) powerUp.juice = 0f;
-        // TODO: the crate counter's save and coin points, once they exist.
+        if (CrateCounter.Instance is { } crates)
+        {
+            crates.SaveStuff();
+            crates.CoinsToPoints();
+        }
         foreach (var zone in Obj.FindAll<OutOfBounds>()) zone.GameObject.SetActive(false);
         foreach (var zone in Obj.FindAll<DeathZone>()) zone.GameObject.SetActive(false);
         After(SendDelay, SendInfo);
