@@ -5,7 +5,6 @@ public sealed partial class Coin
     const float ReflectDelay = 0.1f, SecondBeamDelay = 0.05f;
     const float ClearLineShortfall = 0.5f;
     const float CoinForce = 10000f;
-    const float GrenadeReachSquared = 10000f;
     const float RandomShotReach = 1000f;
     const float CarriedDamagePerPower = 0.25f;
     const int RicoshotPoints = 50, HyperRicoshotPoints = 100, CounterPoints = 50, PointsPerRicochet = 15;
@@ -111,11 +110,11 @@ public sealed partial class Coin
         PitchUp(DrawBeam(next.Transform.Position));
     }
 
-    // TODO: grenades, rockets and cannonballs within reach of the player, once the grenade registry exists.
-    bool FindExplosive(out Vector3 at)
+    // TODO: the nearest grenade, unridden rocket or cannonball within 100 units of the player, set off by the
+    // drawn beam (a rocket big, a core super), once the grenade registry exists.
+    static bool FindExplosive(out Vector3 at)
     {
         at = default;
-        _ = GrenadeReachSquared;
         return false;
     }
 
@@ -131,7 +130,7 @@ public sealed partial class Coin
             if (d >= bestDistance || candidate.dead) continue;
             if (ccc.Exists() && ccc.beenHit.Contains(candidate.GameObject)) continue;
             if (candidate.blessed && ignoreBlessedEnemies) continue;
-            if (!ClearLine(VisibilityPoint(candidate))) continue;
+            if (!ClearLine(TargetPoint(candidate))) continue;
             best = candidate;
             bestDistance = d;
         }
@@ -328,8 +327,6 @@ public sealed partial class Coin
 
     static Vector3 TargetPoint(EnemyIdentifier enemy) =>
         ActiveWeakPoint(enemy) is { } weak ? weak.Transform.Position : FirstHitBox(enemy) is { } box ? box.Transform.Position : enemy.Transform.Position;
-
-    static Vector3 VisibilityPoint(EnemyIdentifier enemy) => TargetPoint(enemy);
 
     /// <summary>The live enemies: the tracker's, or without one every object tagged as an enemy.</summary>
     public static IReadOnlyList<EnemyIdentifier> GetTrackedEnemies()

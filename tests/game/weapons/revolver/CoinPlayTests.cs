@@ -113,4 +113,21 @@ public sealed class CoinPlayTests
         Assert.False(coin.shotByEnemy);
         Assert.True(husk.dead);
     }
+
+    [Fact]
+    public void The_hook_bounces_an_unshot_coin_into_one_fresh_coin_leaping_straight_up_and_ignores_a_shot_one()
+    {
+        using var game = StartWithCoinGun();
+        game.Aim(0f, 30f).Click(MouseButton.Right).Run(0.2f);
+        var coin = Coins().Single();
+        coin.Bounce();
+        game.Run(2 * Playtest.FrameSeconds);
+        var fresh = Coins().Single();
+        Assert.NotSame(coin, fresh);
+        Assert.InRange(fresh.GetComponent<Rigidbody>()!.Velocity.Y, 22f, 25.5f);
+        Assert.Equal(0f, fresh.GetComponent<Rigidbody>()!.Velocity.X, 0.01f);
+        fresh.shot = true;
+        fresh.Bounce();
+        Assert.Single(Coins());
+    }
 }
