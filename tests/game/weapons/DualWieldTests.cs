@@ -69,4 +69,20 @@ public sealed class DualWieldTests
         Assert.Empty(Copies());
         Assert.False(PowerUpMeter.Instance!.hasPowerUp);
     }
+
+    [Fact]
+    public void A_railcannon_copy_keeps_its_own_charge_and_fires_its_shot_after_its_delay()
+    {
+        using var game = StartWithRevolver();
+        game.Press(Key.Digit4).Run(0.6f);
+        PickUpAtPlayer(game);
+        game.Run(0.2f);
+        var copy = Copies().Single().currentWeapon!.GetComponent<Railcannon>()!;
+        Assert.Equal(5f, copy.altCharge);
+        game.Click(MouseButton.Left).Run(Playtest.FrameSeconds);
+        Assert.Single(Obj.FindAll<RevolverBeam>());
+        Assert.True(copy.altCharge < 0.1f);
+        game.Run(0.06f);
+        Assert.Equal(2, Obj.FindAll<RevolverBeam>().Count);
+    }
 }
