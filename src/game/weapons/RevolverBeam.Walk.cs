@@ -84,7 +84,12 @@ public sealed partial class RevolverBeam
                 enemiesPierced++;
                 return;
             }
-            // TODO: glass shatters as the beam passes, once breakable glass exists.
+            if (target.CompareTag(Tags.Glass) || target.CompareTag(Tags.GlassFloor))
+            {
+                if (target.GetComponent<Glass>() is { broken: false } glass) glass.Shatter();
+                enemiesPierced++;
+                continue;
+            }
             if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player) && bodiesPierced < hitAmount)
             {
                 ExecuteHits(item);
@@ -131,7 +136,7 @@ public sealed partial class RevolverBeam
             delayed.Add(copy, RicochetDelay);
             if (sound.Exists()) delayed.Add(sound, RicochetDelay);
         }
-        // TODO: unbroken glass shatters under a ricochet, once breakable glass exists.
+        if (item.Transform.GetComponent<Glass>() is { broken: false } glass) glass.Shatter();
         if (item.Transform.GetComponent<Breakable>() is { } breakable && (strongAlt || breakable.weak || beamType == BeamType.Railgun)) Break(breakable);
         fadeOut = true;
         enemiesPierced = hitList.Count;

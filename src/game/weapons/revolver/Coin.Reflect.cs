@@ -12,6 +12,8 @@ public sealed partial class Coin
     const int MaxCarriedHits = 99;
 
     static readonly List<EnemyIdentifier> trackedEnemiesFallback = [];
+    static readonly List<GameObject> glassTargetCache = [];
+    static int glassTargetCacheFrame = -1;
 
     enum TargetKind { None, Coin, Object, Enemy }
 
@@ -69,7 +71,12 @@ public sealed partial class Coin
             aim = TargetPoint(found);
             if (!altBeam.Exists()) StrikeEnemy(found, aim);
         }
-        // TODO: glass, the last target before a random shot, once breakable glass exists.
+        else if (FindGlass() is { } glass)
+        {
+            kind = TargetKind.Object;
+            aim = glass.Transform.Position;
+            if (!altBeam.Exists()) ShatterGlass(glass);
+        }
         else if (!altBeam.Exists()) ShootAtRandom();
         if (altBeam.Exists()) SendCarriedBeam(kind, aim, enemy);
         hitTimes--;
@@ -202,6 +209,65 @@ public sealed partial class Coin
         if (!target.hitterWeapons.Contains(weapon)) target.hitterWeapons.Add(weapon);
     }
 
+    Glass? FindGlass()
+    {
+        var targets = GetGlassTargets();
+        if (targets.Count == 0) return null;
+        Glass? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var candidate in targets)
+        {
+            if (!candidate.Exists()) continue;
+            var d = (candidate.Transform.Position - Transform.Position).LengthSquared();
+            if (d >= bestDistance || candidate.GetComponentInChildren<Glass>() is not { broken: false } glass) continue;
+            if (ccc.Exists() && ccc.beenHit.Contains(glass.GameObject)) continue;
+            if (!ClearLine(candidate.Transform.Position) && !FirstStruckIsGlass(candidate.Transform.Position)) continue;
+            best = glass;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    // Glass in the way of glass is no obstacle: the line may end on any pane.
+    bool FirstStruckIsGlass(Vector3 to)
+    {
+        var d = to - Transform.Position;
+        return Physics.Raycast(Transform.Position, d, out var h, d.Length() - ClearLineShortfall, lmask)
+            && (h.GameObject.CompareTag(Tags.Glass) || h.GameObject.CompareTag(Tags.GlassFloor));
+    }
+
+    void ShatterGlass(Glass glass)
+    {
+        glass.Shatter();
+        if (ccc.Exists()) ccc.beenHit.Add(glass.GameObject);
+        var beam = SpawnBeam();
+        PitchUp(beam);
+        if (beam.Exists()) SetLine(beam, glass.Transform.Position);
+    }
+
+    /// <summary>Every object tagged as glass or glass floor, gathered at most once a frame for all coins.</summary>
+    public static List<GameObject> GetGlassTargets()
+    {
+        if (glassTargetCacheFrame == Time.FrameCount) return glassTargetCache;
+        glassTargetCacheFrame = Time.FrameCount;
+        glassTargetCache.Clear();
+        foreach (var tag in (ReadOnlySpan<string>)[Tags.Glass, Tags.GlassFloor])
+            foreach (var glass in Obj.FindAll<Glass>())
+            {
+                var tagged = Tagged(glass.Transform, tag);
+                if (tagged is not null && !glassTargetCache.Contains(tagged)) glassTargetCache.Add(tagged);
+            }
+        return glassTargetCache;
+    }
+
+    // The pane's own object or the nearest parent with the tag: the glass component sits under it.
+    static GameObject? Tagged(Transform? t, string tag)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.GameObject.CompareTag(tag)) return t.GameObject;
+        return null;
+    }
+
     void ShootAtRandom()
     {
         var direction = Rng.InsideUnitSphere.Normalized();
@@ -292,7 +358,12 @@ public sealed partial class Coin
     GameObject? DrawBeam(Vector3 end)
     {
         var beam = SpawnBeam();
-        if (!beam.Exists()) return null;
+        if (beam.Exists()) SetLine(beam, end);
+        return beam;
+    }
+
+    void SetLine(GameObject beam, Vector3 end)
+    {
         var start = hitPoint != Vector3.Zero ? hitPoint : Transform.Position;
         foreach (var line in beam.GetComponentsInChildren<LineRenderer>(includeInactive: true))
         {
@@ -301,7 +372,6 @@ public sealed partial class Coin
             line.SetPosition(0, start);
             line.SetPosition(1, end);
         }
-        return beam;
     }
 
     // Each coin along a chain sings higher.

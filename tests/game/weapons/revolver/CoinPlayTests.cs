@@ -130,4 +130,18 @@ public sealed class CoinPlayTests
         fresh.Bounce();
         Assert.Single(Coins());
     }
+
+    [Fact]
+    public void With_no_enemy_about_a_shot_coin_shatters_the_nearest_pane_of_glass()
+    {
+        using var game = StartWithCoinGun();
+        var pane = new GameObject("Pane") { tag = Tags.Glass, Layer = Layers.Environment };
+        pane.Transform.Position = new Vector3(6f, 6f, 8f);
+        pane.AddComponent<BoxCollider>().Size = new Vector3(3f, 3f, 0.2f);
+        var glass = pane.AddComponent<Glass>();
+        game.Aim(0f, 45f).Click(MouseButton.Right).Run(0.5f);
+        var coin = Coins().Single();
+        game.AimAt(coin.Transform.Position).Click(MouseButton.Left).Run(0.3f);
+        Assert.True(glass.broken);
+    }
 }
