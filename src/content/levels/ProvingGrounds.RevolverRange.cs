@@ -41,9 +41,37 @@ public static partial class ProvingGrounds
         activator.oneTime = true;
         activator.events.toActivateObjects = [enemies];
 
+        CoinBell(bay, new Vector3(0f, 9f, 0f));
+
         var centre = new Vector3(GallerySouthSlots[RevolverRangeSlot], 0f, GalleryCentre.Z - GallerySize.Z / 2f - RevolverRangeDepth / 2f);
         level.Shot("Revolver range", centre + new Vector3(-6f, 7f, 22f), centre + new Vector3(2f, 2f, -10f));
         level.Shot("Revolver range pick-ups", centre + new Vector3(0f, 5f, 6f), centre + new Vector3(0f, 2f, 16f));
+    }
+
+    // A gold hoop hung over the range: a coin tossed through it lights the lamp above, once.
+    static void CoinBell(Room bay, Vector3 at)
+    {
+        var gold = new Color(1f, 0.8f, 0.3f);
+        var hoop = new GameObject("Coin hoop");
+        hoop.Transform.SetParent(bay.root.Transform, worldPositionStays: false);
+        hoop.Transform.LocalPosition = at;
+        var look = hoop.AddComponent<MeshRenderer>();
+        look.mesh = new MeshBuilder().Torus(1.6f, 0.12f, 20, 6, at: MeshBuilder.At(Vector3.Zero, MathX.Euler(90f, 0f, 0f))).Build("Coin hoop");
+        look.sharedMaterials = [new Material("Lit", gold) { name = "Coin hoop", emission = gold * 0.3f }];
+        var lamp = new GameObject("Coin hoop lamp");
+        lamp.SetActive(false);
+        lamp.Transform.SetParent(hoop.Transform, worldPositionStays: false);
+        lamp.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        var light = lamp.AddComponent<Light>();
+        (light.color, light.intensity, light.range) = (gold, 4f, 10f);
+        var bulb = lamp.AddComponent<MeshRenderer>();
+        bulb.mesh = new MeshBuilder().Sphere(0.4f, 10, 8).Build("Coin hoop lamp");
+        bulb.sharedMaterials = [new Material("Lit", gold) { name = "Coin hoop lamp", unlit = true, emission = gold * 2f }];
+        var chime = lamp.AddComponent<AudioSource>();
+        (chime.clip, chime.spatialBlend) = (CoinSounds.Window.Wait(), 0.5f);
+        var trigger = hoop.AddComponent<BoxCollider>();
+        (trigger.isTrigger, trigger.Size) = (true, new Vector3(3f, 3f, 0.6f));
+        hoop.AddComponent<CoinActivated>().events.toActivateObjects = [lamp];
     }
 
     static GameObject RangePlace(Room bay, string template, Vector3 at)
