@@ -38,6 +38,9 @@ public sealed class CoinPlayTests
     {
         using var game = StartWithCoinGun();
         var husk = FistRange.Spawn(EnemyTemplates.Filth, 14f).GetComponent<EnemyIdentifier>()!;
+        // A style meter that keeps its feed, so that the awards can be read back.
+        var style = new GameObject("Style").AddComponent<StyleHUD>();
+        style.Enabled = false;
         game.Aim(-60f, 40f).Click(MouseButton.Right).Run(0.3f).Click(MouseButton.Right).Run(0.2f);
         var coins = Coins();
         Assert.Equal(2, coins.Length);
@@ -51,6 +54,9 @@ public sealed class CoinPlayTests
         Assert.Contains("revolver1", husk.hitterWeapons);
         Assert.Equal(Balance.Coins.Power + 1f, second.power);
         Assert.Equal(2, second.ricochets);
+        // Two ricochets: 50 and 15 for each, shown with the count.
+        Assert.Contains("+ <color=cyan>RICOSHOT</color> x2", style.hudItemsQueue);
+        Assert.True(MonoSingleton<StatsManager>.Instance!.stylePoints >= 80);
     }
 
     [Fact]
