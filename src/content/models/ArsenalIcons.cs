@@ -88,7 +88,8 @@ public static class ArsenalIcons
                 var dx = MathF.Abs(x - 31.5f) / 31.5f;
                 var dy = MathF.Abs(y - 31.5f) / 31.5f;
                 var d = MathF.Max(dx, dy);
-                t.SetPixel(x, y, Color.White.WithAlpha(MathX.Clamp01((d - 0.6f) / 0.4f) * 0.6f));
+                var edge = MathX.Clamp01((d - 0.72f) / 0.28f);
+                t.SetPixel(x, y, Color.White.WithAlpha(edge * edge * 0.45f));
             }
         t.Apply();
         return t;
