@@ -22,12 +22,14 @@ public static class GameContent
         ArsenalHud.Register();
         PickUpTemplates.Register();
         OffhandTemplates.Register();
+        NailgunTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();
         WorldPieceTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
+        EnemyLooks.Register();
         EnemyTemplates.Register();
         HookTemplates.Register();
         ArmTemplates.Register();

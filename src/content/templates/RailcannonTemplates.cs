@@ -12,7 +12,6 @@ public static class RailcannonTemplates
     public const string Malicious = "Railcannon Malicious";
     public const string ElectricBeam = "Railcannon Beam";
     public const string MaliciousBeam = "Railcannon Malicious Beam";
-    public const string Drill = "Railcannon Drill";
     public const string ElectricImpact = "Railcannon Impact";
     public const string MaliciousImpact = "Railcannon Malicious Blast";
     public const string FullChargeSound = "Railcannon Full Sound";
@@ -25,7 +24,7 @@ public static class RailcannonTemplates
         foreach (var clip in (ReadOnlySpan<LazyClip>)[ArsenalSounds.RailShot, ArsenalSounds.DrillShot, ArsenalSounds.MaliciousShot, ArsenalSounds.RailFull, ArsenalSounds.RailHum, ArsenalSounds.PipClick])
             clip.Request();
         TemplateCatalog.Register(Electric, () => BuildGun(Electric, Railcannon.Electric, WeaponVariant.BlueVariant, "Electric Railcannon", ElectricBeam, ArsenalSounds.RailShot));
-        TemplateCatalog.Register(Screwdriver, () => BuildGun(Screwdriver, Railcannon.Screwdriver, WeaponVariant.GreenVariant, "Screwdriver", Drill, ArsenalSounds.DrillShot));
+        TemplateCatalog.Register(Screwdriver, () => BuildGun(Screwdriver, Railcannon.Screwdriver, WeaponVariant.GreenVariant, "Screwdriver", NailTemplates.Drill, ArsenalSounds.DrillShot));
         TemplateCatalog.Register(Malicious, () => BuildGun(Malicious, Railcannon.Malicious, WeaponVariant.RedVariant, "Malicious Railcannon", MaliciousBeam, ArsenalSounds.MaliciousShot));
         TemplateCatalog.Register(ElectricImpact, () => Impact(ElectricImpact, new Color(0.4f, 0.8f, 1f)));
         TemplateCatalog.Register(MaliciousImpact, () => ExplosionTemplates.Make(MaliciousImpact,
@@ -33,7 +32,6 @@ public static class RailcannonTemplates
             Balance.Railcannon.MaliciousBlastSize, Balance.Explosions.BigSpeed, Balance.Railcannon.MaliciousBlastDamage));
         TemplateCatalog.Register(ElectricBeam, () => BuildBeam(ElectricBeam, Railcannon.Electric, new Color(0.35f, 0.75f, 1f, 0.6f), 0.5f, Balance.Railcannon.ElectricHits, Balance.Railcannon.ElectricDamage, ElectricImpact));
         TemplateCatalog.Register(MaliciousBeam, () => BuildBeam(MaliciousBeam, Railcannon.Malicious, new Color(1f, 0.25f, 0.1f, 0.65f), 0.9f, Balance.Railcannon.MaliciousHits, Balance.Railcannon.MaliciousDamage, MaliciousImpact));
-        TemplateCatalog.Register(Drill, BuildDrill);
         TemplateCatalog.Register(FullChargeSound, () => RevolverTemplates.OneShot(FullChargeSound, ArsenalSounds.RailFull, 0.6f, spatialBlend: 0f));
     }
 
@@ -196,27 +194,6 @@ public static class RailcannonTemplates
         light.intensity = 6f;
         light.range = 6f;
         root.AddComponent<RemoveOnTime>().time = 1.5f;
-        return root;
-    }
-
-    // The screwdriver's shot: a drill bit on a short shaft, which flies straight and bores in.
-    // TODO: the drill's grinding hits and damage, from the harpoon's own drill settings, once harpoons fly.
-    static GameObject BuildDrill()
-    {
-        var root = GameObject.Template(Drill);
-        root.Layer = Layers.Projectile;
-        var body = root.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Mass = 1f;
-        root.AddComponent<CapsuleCollider>();
-        root.AddComponent<Harpoon>().drill = true;
-        var bit = RevolverTemplates.Piece(root.Transform, "Bit", Vector3.Zero, RailcannonModel.Bit, RailcannonModel.Metal);
-        bit.Transform.LocalScale = Vector3.One * 3f;
-        var trail = root.AddComponent<TrailRenderer>();
-        trail.time = 0.15f;
-        trail.startWidth = 0.15f;
-        trail.startColor = new Color(0.5f, 1f, 0.5f, 0.7f);
-        trail.sharedMaterials = [new Material("Lit", Color.White) { name = "Drill trail", unlit = true, blend = BlendMode.Additive }];
         return root;
     }
 }

@@ -71,6 +71,7 @@ public static class RevolverTemplates
         setter.railHarpoon = [TemplateCatalog.Get(RailcannonTemplates.Screwdriver)];
         setter.railMalicious = [TemplateCatalog.Get(RailcannonTemplates.Malicious)];
         holder.GetComponent<WeaponCharges>()!.railCannonFullChargeSound = TemplateCatalog.Get(RailcannonTemplates.FullChargeSound);
+        NailgunTemplates.Fill(setter);
         return holder;
     }
 

@@ -35,8 +35,16 @@ public sealed partial class EnemyIdentifier
         CapNails();
         if (!beingZapped && hitterAttributes.Contains(HitterAttribute.Electricity) && nailsAmount > 0) Zap();
         if (pulledByMagnet && hitter != HitTypes.DeathZone) pulledByMagnet = false;
-        // TODO: drones, Virtues, the Malicious Face, the Wicked, the Idol and the Gutterman take their own
-        // branches here once their bodies and behaviours exist; until then they route by class.
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(force, multiplier, sourceWeapon);
+            health = flyer.health;
+            if (health <= 0f) Death();
+            hitterAttributes.Clear();
+            return;
+        }
+        // TODO: the Malicious Face, the Wicked, the Idol and the Gutterman take their own branches here once
+        // their bodies and behaviours exist; until then they route by class.
         if (!RouteByClass(target, force, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

@@ -10,6 +10,7 @@ public sealed partial class EnemyIdentifier
     const float MachineDismemberDamage = 999f;
     const float HuskDismemberDamage = 1000000000f;
     const float SplatterSpread = 15f;
+    const float FlyerKillDamage = 999f;
     const float StopSplatterDelay = 1f;
     public const string ArsenalStyleId = "morvantic.arsenal";
     public const string CatapultedStyleId = "morvantic.catapulted";
@@ -59,11 +60,16 @@ public sealed partial class EnemyIdentifier
     {
         var wasDead = dead;
         if (!dead) Death();
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.Explode();
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
-                // TODO: drones, the Malicious Face and demons break in their own ways once their bodies exist.
+                // TODO: the Malicious Face and demons break in their own ways once their bodies exist.
         }
     }
 
@@ -136,11 +142,18 @@ public sealed partial class EnemyIdentifier
         if (dead) return;
         Death();
         if (pulledByMagnet) StyleHUD.Instance?.AddPoints(CatapultedStyle, CatapultedStyleId, null, this);
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(Vector3.Zero, FlyerKillDamage);
+            flyer.Explode();
+            ReleaseDoor();
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
-                // TODO: drones, the Malicious Face, the Idol and demons once their bodies exist.
+                // TODO: the Malicious Face, the Idol and demons once their bodies exist.
         }
         ReleaseDoor();
     }
@@ -150,6 +163,13 @@ public sealed partial class EnemyIdentifier
     {
         if (InvincibleEnemies.Enabled || blessed) return;
         var wasAlive = !dead;
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(Vector3.Zero, FlyerKillDamage);
+            if (enemyType == EnemyType.Virtue) flyer.Explode();
+            Death();
+            return;
+        }
         if (enemyClass == EnemyClass.Machine && Machine is { dismemberment: false })
         {
             InstaKill();

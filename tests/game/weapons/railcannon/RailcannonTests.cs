@@ -65,6 +65,19 @@ public sealed class RailcannonTests
         Assert.InRange(v.Z, 245f, 255f);
     }
 
+    [Fact]
+    public void The_screwdrivers_drill_bores_into_the_machine_target_and_grinds_it_down()
+    {
+        using var game = StartWith("rai1");
+        var target = FistRange.Spawn(EnemyTemplates.Target, 14f).GetComponent<EnemyIdentifier>()!;
+        game.Run(0.1f);
+        var body = target.GetComponent<EnemyBody>()!;
+        var before = body.health;
+        AimAtChest(game, target).Click(MouseButton.Left).Run(2f);
+        Assert.True(body.health < before, $"{before} -> {body.health}");
+        Assert.Equal(HitTypes.Drill, target.hitter);
+    }
+
     [Theory]
     [InlineData(5f, true)]
     [InlineData(3.9f, false)]
