@@ -16,6 +16,8 @@ public static class GameContent
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
+        ShotgunTemplates.Register();
+        RocketTemplates.Register();
         RevolverTemplates.Register();
         CoinTemplates.Register();
         RailcannonTemplates.Register();
@@ -34,6 +36,7 @@ public static class GameContent
         HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
+        Soundtrack.Register();
         SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);

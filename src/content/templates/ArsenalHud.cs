@@ -35,7 +35,7 @@ public static class ArsenalHud
         var backdrop = ScreenKit.Child(root, "Backdrop");
         backdrop.AddComponent<UIRect>().Stretch(-24f);
         var disc = backdrop.AddComponent<Image>();
-        disc.texture = ArsenalIcons.Disc;
+        disc.texture = RailcannonIcons.Disc;
         disc.color = Backdrop;
         disc.raycastTarget = false;
         backdrop.SetActive(false);
@@ -72,7 +72,7 @@ public static class ArsenalHud
     static void AddPowerUpMeter(GameObject hud)
     {
         var vignette = ScreenKit.Fill(hud, "Power-up Vignette", Color.Clear);
-        vignette.texture = ArsenalIcons.Vignette;
+        vignette.texture = RailcannonIcons.Vignette;
         var root = ScreenKit.Child(hud, "Power-up Meter");
         ScreenKit.Rect(root, new Vector2(0.5f, 0f), new Vector2(360f, 10f), new Vector2(0f, 24f));
         var bar = Bar(root, 0f, new Color(1f, 0.7f, 0.2f, 1f));
@@ -85,7 +85,7 @@ public static class ArsenalHud
     static Image Bar(GameObject go, float fill, Color colour)
     {
         var image = go.AddComponent<Image>();
-        image.texture = ArsenalIcons.Bar;
+        image.texture = RailcannonIcons.Bar;
         image.type = ImageType.Filled;
         image.FillAmount = fill;
         image.color = colour;
@@ -98,7 +98,7 @@ public static class ArsenalHud
         var go = ScreenKit.Child(parent, name);
         go.AddComponent<UIRect>().Stretch();
         var image = go.AddComponent<Image>();
-        image.texture = ArsenalIcons.Bar;
+        image.texture = RailcannonIcons.Bar;
         image.color = colour;
         image.raycastTarget = false;
         return image;

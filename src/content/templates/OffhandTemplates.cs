@@ -160,7 +160,7 @@ public static class OffhandTemplates
         var root = GameObject.Template(Drone);
         var glow = new Material("Lit", BeamColour.WithAlpha(1f) * 0.4f) { name = "Drone eye", emission = BeamColour.WithAlpha(1f) * 2f };
         var body = RevolverTemplates.Piece(root.Transform, "Body", Vector3.Zero, droneMesh.Value, RevolverModel.Metal, glow);
-        body.AddComponent<Spin>().axis = Vector3.UnitZ;
+        body.AddComponent<Spin>().spinDirection = Vector3.UnitZ;
         var light = root.AddComponent<Light>();
         light.color = BeamColour.WithAlpha(1f);
         light.intensity = 3f;

@@ -97,7 +97,7 @@ public static class PickUpTemplates
         {
             var r = RevolverTemplates.Piece(root.Transform, name, Vector3.Zero, ring.Value, new Material("Lit", Color.Hex(0xFFD080)) { name = "Power ring", emission = PowerOrange });
             var spin = r.AddComponent<Spin>();
-            spin.axis = axis;
+            spin.spinDirection = axis;
             spin.speed = speed;
         }
         var light = root.AddComponent<Light>();

@@ -61,14 +61,14 @@ public static class RailcannonTemplates
         {
             var bit = RevolverTemplates.Piece(gun.Transform, "Drill Bit", RailcannonModel.Muzzle + new Vector3(0f, 0f, -0.02f), RailcannonModel.Bit, RailcannonModel.Metal);
             var spin = bit.AddComponent<Spin>();
-            spin.axis = Vector3.UnitZ;
+            spin.spinDirection = Vector3.UnitZ;
             spin.speed = 720f;
         }
         for (var i = 0; i < 5; i++) AddPip(gun.Transform, i, variantColour);
         AddFullCharge(rail, gun.Transform, variantColour);
 
         var icon = root.AddComponent<WeaponIcon>();
-        icon.weaponDescriptor = new WeaponDescriptor { weaponName = title, icon = ArsenalIcons.Railcannon, glowIcon = ArsenalIcons.RailcannonGlow, variationColor = colour };
+        icon.weaponDescriptor = new WeaponDescriptor { weaponName = title, icon = RailcannonIcons.Railcannon, glowIcon = RailcannonIcons.RailcannonGlow, variationColor = colour };
         icon.variationColoredRenderers = [];
         RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
         root.SetActive(false);

@@ -72,6 +72,8 @@ public static class RevolverTemplates
         setter.railMalicious = [TemplateCatalog.Get(RailcannonTemplates.Malicious)];
         holder.GetComponent<WeaponCharges>()!.railCannonFullChargeSound = TemplateCatalog.Get(RailcannonTemplates.FullChargeSound);
         NailgunTemplates.Fill(setter);
+        ShotgunTemplates.FillSlots(setter);
+        RocketTemplates.FillSlots(setter);
         return holder;
     }
 
