@@ -108,7 +108,7 @@ public sealed class BeamgunBeam : Behaviour
             hitTarget = box;
             hitObject = target;
         }
-        // TODO: a grenade struck by the beam explodes big, once grenades exist.
+        else if (h.collider.GetComponentInParent<Grenade>() is { } grenade) grenade.Explode(big: true);
     }
 
     void ApplyWidth()

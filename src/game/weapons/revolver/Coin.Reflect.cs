@@ -4,6 +4,7 @@ public sealed partial class Coin
 {
     const float ReflectDelay = 0.1f, SecondBeamDelay = 0.05f;
     const float ClearLineShortfall = 0.5f;
+    const float GrenadeReachSquared = 10000f;
     const float CoinForce = 10000f;
     const float RandomShotReach = 1000f;
     const float CarriedDamagePerPower = 0.25f;
@@ -117,12 +118,40 @@ public sealed partial class Coin
         PitchUp(DrawBeam(next.Transform.Position));
     }
 
-    // TODO: the nearest grenade, unridden rocket or cannonball within 100 units of the player, set off by the
-    // drawn beam (a rocket big, a core super), once the grenade registry exists.
-    static bool FindExplosive(out Vector3 at)
+    // The nearest grenade, unridden rocket or cannonball within reach of the player: the drawn beam sets it off,
+    // a rocket in a big blast and a shotgun core in a super one.
+    bool FindExplosive(out Vector3 at)
     {
         at = default;
-        return false;
+        if (MonoSingleton<GrenadeList>.Instance is not { } list) return false;
+        var player = MonoSingleton<PlayerTracker>.Instance?.GetPlayer() is { } p ? p.Position : Transform.Position;
+        var bestDistance = float.PositiveInfinity;
+        Grenade? grenade = null;
+        Cannonball? ball = null;
+        foreach (var candidate in list.grenadeList)
+            if (candidate.Exists() && !candidate.playerRiding && Reachable(candidate.Transform.Position, player, ref bestDistance))
+                grenade = candidate;
+        foreach (var candidate in list.cannonballList)
+            if (candidate.Exists() && Reachable(candidate.Transform.Position, player, ref bestDistance))
+            {
+                ball = candidate;
+                grenade = null;
+            }
+        if (grenade is null && ball is null) return false;
+        at = grenade is not null ? grenade.Transform.Position : ball!.Transform.Position;
+        if (altBeam.Exists()) return true;
+        DrawBeam(at);
+        if (grenade is not null) grenade.Explode(big: grenade.rocket, harmless: false, super: !grenade.rocket);
+        else ball!.Explode();
+        return true;
+    }
+
+    bool Reachable(Vector3 at, Vector3 player, ref float bestDistance)
+    {
+        var d = (at - Transform.Position).LengthSquared();
+        if (d >= bestDistance || (at - player).LengthSquared() >= GrenadeReachSquared || !ClearLine(at)) return false;
+        bestDistance = d;
+        return true;
     }
 
     EnemyIdentifier? FindEnemy()

@@ -150,4 +150,17 @@ public sealed class CoinPlayTests
         game.AimAt(coin.Transform.Position).Click(MouseButton.Left).Run(0.3f);
         Assert.True(glass.broken);
     }
+
+    [Fact]
+    public void A_shot_coin_sets_off_a_shotgun_core_hanging_near_the_player_before_it_looks_for_enemies()
+    {
+        using var game = StartWithCoinGun();
+        FistRange.Spawn(EnemyTemplates.Filth, 14f);
+        var core = Obj.Instantiate(TemplateCatalog.Get(ShotgunTemplates.Core), new Vector3(-4f, 8f, 8f), Quaternion.Identity).GetComponent<Grenade>()!;
+        core.GetComponent<Rigidbody>()!.IsKinematic = true;
+        game.Aim(0f, 45f).Click(MouseButton.Right).Run(0.5f);
+        var coin = Coins().Single();
+        game.AimAt(coin.Transform.Position).Click(MouseButton.Left).Run(0.2f);
+        Assert.True(core.exploded);
+    }
 }
