@@ -58,6 +58,8 @@ public static class EnemyKit
         agent.radius = capsule.Radius;
         agent.height = height;
         var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        // Coins and ricochets aim for the head.
+        eid.weakPoint = bones.head;
         // After the bones, so that the controller binds to a whole rig.
         root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
         GroundSensor(root);
