@@ -34,7 +34,15 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(StrayOrb, () => EnemyKit.Orb(StrayOrb, StrayGlow, 0.35f, Balance.EnemyAttacks.OrbSpeed, Balance.EnemyAttacks.OrbDamage, shot: true));
         TemplateCatalog.Register(SchismBolt, () => EnemyKit.Orb(SchismBolt, SchismGlow, 0.22f, Balance.Enemies.BoltSpeed, Balance.Enemies.BoltDamage, shot: true));
         TemplateCatalog.Register(SoldierShot, () => EnemyKit.Orb(SoldierShot, SoldierGlow, 0.18f, Balance.Enemies.ShotSpeed, Balance.Enemies.ShotDamage, shot: true));
+        RegisterVirazore();
+        RegisterSwordsmachine();
+        RegisterMaliciousFace();
     }
+
+    // The heavy enemies, each registered in its own part of this class.
+    static partial void RegisterVirazore();
+    static partial void RegisterSwordsmachine();
+    static partial void RegisterMaliciousFace();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

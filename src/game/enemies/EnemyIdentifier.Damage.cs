@@ -37,7 +37,7 @@ public sealed partial class EnemyIdentifier
         if (pulledByMagnet && hitter != HitTypes.DeathZone) pulledByMagnet = false;
         // TODO: drones, Virtues, the Malicious Face, the Wicked, the Idol and the Gutterman take their own
         // branches here once their bodies and behaviours exist; until then they route by class.
-        if (!RouteByClass(target, force, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
+        if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }
 
@@ -70,7 +70,7 @@ public sealed partial class EnemyIdentifier
     }
 
     /// <returns>False when the enemy has no body of its class, which leaves the hit's attributes in place.</returns>
-    bool RouteByClass(GameObject target, Vector3 force, float multiplier, bool tryForExplode, float critMultiplier, GameObject? sourceWeapon)
+    bool RouteByClass(GameObject target, Vector3 force, Vector3 hitPoint, float multiplier, bool tryForExplode, float critMultiplier, GameObject? sourceWeapon)
     {
         switch (enemyClass)
         {
@@ -89,7 +89,13 @@ public sealed partial class EnemyIdentifier
                 if (z.health <= 0f) Death();
                 health = z.health;
                 return true;
-            // TODO: demons route to their statue body once it exists.
+            case EnemyClass.Demon:
+                if (Statue is not { } st) return false;
+                st.GetHurt(target, force, multiplier, critMultiplier, hitPoint, sourceWeapon);
+                if (tryForExplode && st.health <= 0f && !exploded) Explode();
+                if (st.health <= 0f) Death();
+                health = st.health;
+                return true;
             default:
                 return true;
         }

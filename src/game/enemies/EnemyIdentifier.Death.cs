@@ -63,7 +63,8 @@ public sealed partial class EnemyIdentifier
         {
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
-                // TODO: drones, the Malicious Face and demons break in their own ways once their bodies exist.
+            case EnemyClass.Demon: ExplodeDemon(); break;
+                // TODO: drones and the Malicious Face break in their own ways once their bodies exist.
         }
     }
 
@@ -114,6 +115,14 @@ public sealed partial class EnemyIdentifier
         ReleaseDoor();
     }
 
+    void ExplodeDemon()
+    {
+        if (exploded || Statue is not { } st) return;
+        exploded = true;
+        if (!st.limp) st.GoLimp();
+        health = st.health;
+    }
+
     static List<EnemyIdentifierIdentifier> CollectHitBoxes(GameObject root)
     {
         var found = new List<EnemyIdentifierIdentifier>();
@@ -140,7 +149,8 @@ public sealed partial class EnemyIdentifier
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
-                // TODO: drones, the Malicious Face, the Idol and demons once their bodies exist.
+            case EnemyClass.Demon when Statue is { limp: false } st: st.GoLimp(); break;
+                // TODO: drones, the Malicious Face and the Idol once their bodies exist.
         }
         ReleaseDoor();
     }

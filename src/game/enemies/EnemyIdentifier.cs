@@ -13,6 +13,7 @@ public sealed partial class EnemyIdentifier : Behaviour
 
     public Zombie? zombie;
     public Machine? machine;
+    public Statue? statue;
 
     public EnemyClass enemyClass;
     public EnemyType enemyType;
@@ -141,7 +142,8 @@ public sealed partial class EnemyIdentifier : Behaviour
         {
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
-                // TODO: drones, the Malicious Face and demons read their own bodies once those exist.
+            case EnemyClass.Demon when Statue is { } st: health = st.health; break;
+                // TODO: drones and the Malicious Face read their own bodies once those exist.
         }
     }
 
@@ -158,6 +160,8 @@ public sealed partial class EnemyIdentifier : Behaviour
     public Machine? Machine => machine.Exists() ? machine : machine = GetComponent<Machine>();
 
     public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
+
+    public Statue? Statue => statue.Exists() ? statue : statue = GetComponent<Statue>();
 
     /// <summary>The first hit box in the enemy's active children, the root's own first.</summary>
     public EnemyIdentifierIdentifier? FirstHitBox(bool skipRoot)

@@ -10,6 +10,8 @@ public abstract class EnemyBehaviour : Behaviour
     const float NearThink = 0.2f;
     const float FarThink = 0.5f;
     const float FarPath = 10f;
+    const float NearReach = 6f;
+    const float FarReach = 20f;
 
     public EnemyBody? body;
     public NavMeshAgent? nma;
@@ -25,6 +27,9 @@ public abstract class EnemyBehaviour : Behaviour
 
     /// <summary>The think tick has run once; from then on enabling the enemy again resumes it.</summary>
     protected bool thinking;
+
+    /// <summary>Reused for every path query.</summary>
+    protected NavMeshPath? targetPath;
 
     protected float SpeedModifier => eid.Exists() ? eid.totalSpeedModifier : 1f;
 
@@ -59,6 +64,26 @@ public abstract class EnemyBehaviour : Behaviour
     protected void ResumeThinking(Action tick)
     {
         if (thinking && !IsCalling(tick)) After(ThinkDelay(), tick);
+    }
+
+    /// <summary>
+    /// Sends the agent to a reachable point near a position: within 6 of it, else within 20 of it at the
+    /// enemy's own height, else to the position itself.
+    /// </summary>
+    protected void SetReachableDestination(Vector3 position)
+    {
+        if (TrySetReachableDestination(position, NearReach) || TrySetReachableDestination(ToPlanePos(position), FarReach)) return;
+        if (Steerable(nma)) nma!.SetDestination(position);
+    }
+
+    /// <returns>Whether a path, whole or partial, was found to a mesh point within the radius and given to the agent.</returns>
+    protected bool TrySetReachableDestination(Vector3 position, float radius)
+    {
+        if (!Steerable(nma) || !NavMesh.SamplePosition(position, out var hit, radius, nma!.areaMask)) return false;
+        targetPath ??= new NavMeshPath();
+        nma.CalculatePath(hit.position, targetPath);
+        if (targetPath.status == NavMeshPathStatus.Invalid) return false;
+        return nma.SetPath(targetPath);
     }
 
     protected static bool Steerable(NavMeshAgent? agent) => agent.Exists() && agent.Enabled && agent.IsOnNavMesh;

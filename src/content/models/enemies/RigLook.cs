@@ -14,6 +14,12 @@ public enum HeadKind
 
     /// <summary>A round helmet with a visor slit.</summary>
     Helmet,
+
+    /// <summary>A heavy brow under two great swept-back horns.</summary>
+    Horned,
+
+    /// <summary>A narrow wedge of a machine head with a single glowing slit.</summary>
+    Visor,
 }
 
 /// <summary>
