@@ -147,7 +147,15 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: cannonballs, landmines, thrown swords and spears are sent back too, once those enemies exist.
+        if (target.GetComponent<ThrownSword>() is { friendly: false, active: true } sword)
+        {
+            sword.GetParried();
+            PlayHook();
+            Parry(false, sword.returnTransform?.GetComponentInParent<EnemyIdentifier>());
+            hitSomething = true;
+            return true;
+        }
+        // TODO: cannonballs, landmines and spears are sent back too, once those enemies exist.
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;
