@@ -48,7 +48,7 @@ public static partial class EnemyTemplates
         sm.phaseChangeHealth = Balance.Bosses.SwordsmachinePhaseChange;
         sm.bossVersion = boss;
         sm.head = bones.head;
-        sm.rightArm = root.Transform.Find(EnemyRig.ArmR);
+        sm.rightArm = bones.handR.Transform.Parent;
         sm.handTransform = bones.handL.Transform;
         sm.swordThrowMask = LayerMaskDefaults.Get(LMD.Environment);
         sm.flash = TemplateCatalog.Get(SwordFlash);

@@ -35,8 +35,18 @@ public sealed partial class EnemyIdentifier
         CapNails();
         if (!beingZapped && hitterAttributes.Contains(HitterAttribute.Electricity) && nailsAmount > 0) Zap();
         if (pulledByMagnet && hitter != HitTypes.DeathZone) pulledByMagnet = false;
-        // TODO: drones, Virtues, the Malicious Face, the Wicked, the Idol and the Gutterman take their own
-        // branches here once their bodies and behaviours exist; until then they route by class.
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            if (IsHammer(sourceWeapon) || hitter is HitTypes.Hammer or HitTypes.HammerZone) multiplier *= 1.5f;
+            // Blasts do not hurt it.
+            if (!HitTypes.IsExplosion(hitter)) spider.GetHurt(target, force, hitPoint, multiplier, sourceWeapon);
+            if (spider.health <= 0f) Death();
+            health = spider.health;
+            hitterAttributes.Clear();
+            return;
+        }
+        // TODO: drones, Virtues, the Wicked, the Idol and the Gutterman take their own branches here once
+        // their bodies and behaviours exist; until then they route by class.
         if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

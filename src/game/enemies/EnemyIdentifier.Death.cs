@@ -58,6 +58,17 @@ public sealed partial class EnemyIdentifier
     public void Explode()
     {
         var wasDead = dead;
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            if (!dead) Death();
+            if (spider.dead) spider.BreakCorpse();
+            else
+            {
+                hitter = HitTypes.Breaker;
+                spider.Die();
+            }
+            return;
+        }
         if (!dead) Death();
         switch (enemyClass)
         {
@@ -145,6 +156,7 @@ public sealed partial class EnemyIdentifier
         if (dead) return;
         Death();
         if (pulledByMagnet) StyleHUD.Instance?.AddPoints(CatapultedStyle, CatapultedStyleId, null, this);
+        if (enemyType == EnemyType.MaliciousFace && Spider is { dead: false } spider) spider.Die();
         switch (enemyClass)
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
@@ -160,6 +172,13 @@ public sealed partial class EnemyIdentifier
     {
         if (InvincibleEnemies.Enabled || blessed) return;
         var wasAlive = !dead;
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            spider.Die();
+            spider.BreakCorpse();
+            Death();
+            return;
+        }
         if (enemyClass == EnemyClass.Machine && Machine is { dismemberment: false })
         {
             InstaKill();

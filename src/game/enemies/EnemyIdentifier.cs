@@ -14,6 +14,7 @@ public sealed partial class EnemyIdentifier : Behaviour
     public Zombie? zombie;
     public Machine? machine;
     public Statue? statue;
+    public SpiderBody? spider;
 
     public EnemyClass enemyClass;
     public EnemyType enemyType;
@@ -143,7 +144,8 @@ public sealed partial class EnemyIdentifier : Behaviour
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
             case EnemyClass.Demon when Statue is { } st: health = st.health; break;
-                // TODO: drones and the Malicious Face read their own bodies once those exist.
+            case var _ when enemyType == EnemyType.MaliciousFace && Spider is { } spider: health = spider.health; break;
+                // TODO: drones read their own bodies once those exist.
         }
     }
 
@@ -162,6 +164,8 @@ public sealed partial class EnemyIdentifier : Behaviour
     public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
 
     public Statue? Statue => statue.Exists() ? statue : statue = GetComponent<Statue>();
+
+    public SpiderBody? Spider => spider.Exists() ? spider : spider = GetComponent<SpiderBody>();
 
     /// <summary>The first hit box in the enemy's active children, the root's own first.</summary>
     public EnemyIdentifierIdentifier? FirstHitBox(bool skipRoot)

@@ -117,20 +117,23 @@ public abstract class EnemyBehaviour : Behaviour
     /// <summary>One request for the whole enemy, however many of its components ask; friendly enemies ask none.</summary>
     public void RequestBattleMusic()
     {
-        if (musicRequested || !body.Exists() || Friendly) return;
+        if (musicRequested || Friendly) return;
         musicRequested = true;
-        if (body.musicRequested) return;
-        body.musicRequested = true;
+        if (body.Exists())
+        {
+            if (body.musicRequested) return;
+            body.musicRequested = true;
+        }
         muman ??= MusicManager.Instance;
         muman?.PlayBattleMusic();
     }
 
-    /// <summary>A limp body has already let its request go.</summary>
+    /// <summary>A limp body has already let its request go. An enemy that is its own body holds the request alone.</summary>
     public void ReleaseBattleMusic()
     {
-        if (!musicRequested || !body.Exists() || Friendly || body.limp) return;
+        if (!musicRequested || Friendly || body is { limp: true }) return;
         musicRequested = false;
-        body.musicRequested = false;
+        if (body.Exists()) body.musicRequested = false;
         muman ??= MusicManager.Instance;
         muman?.PlayCleanMusic();
     }
