@@ -116,7 +116,7 @@ public static partial class EnemyTemplates
         b.Material(1);
         for (var side = -1; side <= 1; side += 2)
             b.Sphere(s * 0.1f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * s * 0.4f, s * 0.18f, s * 0.98f)), color: FaceGlow);
-        b.Sphere(s * 0.26f, 8, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, -s * 0.45f, s * 0.86f), 0f, new Vector3(1.2f, 0.6f, 0.3f)), color: FaceGlow);
+        b.Sphere(s * 0.22f, 8, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, -s * 0.45f, s * 0.93f), 0f, new Vector3(1.3f, 0.6f, 0.3f)), color: FaceGlow);
         return b.Material(0);
     }
 
