@@ -18,6 +18,7 @@ public static class GameContent
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
         GoreTemplates.Register();
+        ExplosionTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });

@@ -32,7 +32,8 @@ public static class ResultsScreen
         (screen.kills, screen.killsRank) = Row(go, "KILLS", 1, counter, slam);
         (screen.style, screen.styleRank) = Row(go, "STYLE", 2, counter, slam);
         BuildSecrets(screen, go);
-        screen.extraInfo = ScreenKit.Text(go, "Bonuses", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(560f, 140f), new Vector2(80f, -550f));
+        var challenge = Challenge(go);
+        screen.extraInfo = ScreenKit.Text(go, "Bonuses", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(560f, 110f), new Vector2(80f, -590f));
         screen.extraInfo.verticalAlignment = 0f;
         screen.totalRank = TotalRank(go, slam);
         screen.pointsText = ScreenKit.Text(go, "Points", "+0<color=orange>P</color>", ScreenTheme.HeadingSize, new Vector2(1f, 1f), new Vector2(420f, 60f), new Vector2(-60f, -110f), 1f);
@@ -40,7 +41,7 @@ public static class ResultsScreen
         screen.toAppear =
         [
             screen.time.GameObject, screen.timeRank.GameObject, screen.kills.GameObject, screen.killsRank.GameObject,
-            screen.style.GameObject, screen.styleRank.GameObject, screen.secrets!.GameObject, screen.extraInfo.GameObject,
+            screen.style.GameObject, screen.styleRank.GameObject, screen.secrets!.GameObject, challenge, screen.extraInfo.GameObject,
             screen.totalRank.GameObject,
         ];
         screen.playerPosInfo = FallCarrier();
@@ -93,6 +94,25 @@ public static class ResultsScreen
             image.color = SecretUnfound;
             screen.secretsInfo[i] = image;
         }
+    }
+
+    /// <summary>
+    /// The challenge's row: a dark panel that turns gold when the challenge is met (half gold when it was
+    /// met in an earlier run), its caption, and the flash that marks it landing, third under the row.
+    /// </summary>
+    static GameObject Challenge(GameObject panel)
+    {
+        var row = ScreenKit.Child(panel, "Challenge");
+        ScreenKit.Rect(row, new Vector2(0f, 1f), new Vector2(560f, 52f), new Vector2(80f, -522f));
+        row.AddComponent<Image>().color = ScreenTheme.Track;
+        var manager = row.AddComponent<ChallengeManager>();
+        var lit = ScreenKit.Fill(row, "Challenge Panel", ScreenTheme.Track).GameObject;
+        lit.SetActive(false);
+        ScreenKit.Sound(lit, ScoreSounds.LetterSlam().ToClip(), playOnAwake: true);
+        manager.challengePanel = lit;
+        ScreenKit.Text(row, "Caption", "CHALLENGE", ScreenTheme.HeadingSize, Centre, new Vector2(560f, 52f), default, 0.5f);
+        ScreenKit.Fill(row, "Flash", ScreenTheme.Flash);
+        return row;
     }
 
     static Label TotalRank(GameObject panel, AudioClip slam)

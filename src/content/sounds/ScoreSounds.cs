@@ -37,4 +37,12 @@ public static class ScoreSounds
             SoundLayer.Noise(Waveform.WhiteNoise, seed: 34 + step).HighPass(3000f).Shape(Envelope.Hit(0.12f)).Gain(0.2f))
         .Reverb(1.2f, mix: 0.3f)
         .Peak(0.85f);
+
+    /// <summary>The hint box opening: two soft rising notes with a breath of air, to be heard over a fight without startling.</summary>
+    public static SoundPatch Hint() => new SoundPatch("Hint",
+            SoundLayer.Tone(Waveform.Triangle, Sweep.Exp(660f, 990f, 0.09f)).Shape(Envelope.Hit(0.18f, attack: 0.004f)).Gain(0.3f),
+            SoundLayer.Tone(Waveform.Sine, 1320f).Shape(Envelope.Hit(0.25f, attack: 0.06f)).Gain(0.18f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 41).BandPass(3200f, q: 1.5f).Shape(Envelope.Hit(0.08f)).Gain(0.08f))
+        .Reverb(0.5f, mix: 0.2f)
+        .Peak(0.5f);
 }

@@ -165,15 +165,13 @@ public static class ArmTemplates
         return root;
     }
 
+    // The heavy fist's shove: a blast that hurts nothing and throws everything about.
     static GameObject BuildHeavyBlast()
     {
-        var root = SparkBurst(HeavyBlast, new Color(1f, 0.45f, 0.2f), 50, 2.2f);
-        var blast = root.AddComponent<Explosion>();
-        blast.maxSize = 5f;
-        blast.damage = 0;
-        var aud = root.AddComponent<AudioSource>();
-        aud.clip = Clip(ArmSounds.Blast);
-        aud.minDistance = 6f;
+        var look = new ExplosionTemplates.Look(Color.White, new Color(1f, 0.45f, 0.2f), new Color(0.2f, 0.17f, 0.15f), 0.55f, ArmSounds.Blast);
+        var root = ExplosionTemplates.Make(HeavyBlast, look, 5f, Balance.Explosions.SmallSpeed, damage: 0);
+        // It comes from the player's own fist, so it throws enemies and props but never the player.
+        root.GetComponentInChildren<Explosion>()!.canHit = AffectedSubjects.EnemiesOnly;
         return root;
     }
 

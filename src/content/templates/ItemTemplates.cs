@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 public static class ItemTemplates
 {
     public const string Core = "Core Item";
-    public const int CoreType = 1;
+    public const ItemType CoreType = ItemType.SkullBlue;
 
     static readonly Color CoreGlow = Color.Hex(0x40E0FF);
     static readonly Color Cage = Color.Hex(0x8A929C);
@@ -49,7 +49,7 @@ public static class ItemTemplates
     }
 
     /// <summary>A socket placed in the level: a ring on a stand, with the lamp it lights when it holds its item.</summary>
-    public static ItemPlaceZone Socket(Vector3 at, int acceptedType)
+    public static ItemPlaceZone Socket(Vector3 at, ItemType acceptedType)
     {
         var root = new GameObject("Item socket") { Layer = Layers.Item };
         root.Transform.Position = at;

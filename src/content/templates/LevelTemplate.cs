@@ -24,10 +24,11 @@ public static class LevelTemplate
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
-        managers.AddComponent<ChallengeManager>();
         managers.AddComponent<LevelNamePopup>();
-        managers.AddComponent<Logic.MapVarManager>();
+        // The map variables outlive the level; a level only makes sure the store is there from its start.
+        _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
+        ExplosionTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

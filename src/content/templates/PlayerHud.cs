@@ -30,6 +30,7 @@ public static class PlayerHud
         hud.AddComponent<UIRect>().Stretch();
         body.screenHud = hud;
         BuildMeters(hud, body, sounds);
+        HintBox(hud);
         RevolverTemplates.AddHud(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
@@ -109,6 +110,27 @@ public static class PlayerHud
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
         body.scrnVudav = Splatter();
+    }
+
+    /// <summary>The hint box at the top of the screen: hidden until a hint shows, then five seconds on screen.</summary>
+    static void HintBox(GameObject hud)
+    {
+        var box = Child(hud, "Hint Box");
+        box.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), new Vector2(820f, 118f), new Vector2(0f, 70f));
+        var image = box.AddComponent<Image>();
+        image.color = Panel;
+        image.raycastTarget = false;
+        image.Enabled = false;
+        var words = Child(box, "Hint");
+        words.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(780f, 104f));
+        var label = words.AddComponent<Label>();
+        (label.fontSize, label.alignment, label.verticalAlignment, label.raycastTarget) = (28f, 0.5f, 0.5f, false);
+        label.Enabled = false;
+        var sound = box.AddComponent<AudioSource>();
+        sound.clip = ScoreSounds.Hint().ToClip();
+        sound.playOnAwake = false;
+        box.AddComponent<HudOpenEffect>();
+        box.AddComponent<HudMessageReceiver>();
     }
 
     /// <summary>Screen blood after a heal: a splash of dark red drops, one of three shapes, fading in a second.</summary>

@@ -103,11 +103,9 @@ public static class ProjectileTemplates
 
     static GameObject BuildBlast()
     {
-        var root = Burst(Blast, ProjectileSounds.Blast, BlastColour, 2.5f, 60, 2.5f);
-        var blast = root.AddComponent<Explosion>();
-        blast.maxSize = 6f;
-        blast.damage = (int)Balance.EnemyAttacks.OrbDamage;
-        blast.enemy = true;
+        var look = new ExplosionTemplates.Look(Core, BlastColour, new Color(0.14f, 0.07f, 0.05f), 0.8f, ProjectileSounds.Blast);
+        var root = ExplosionTemplates.Make(Blast, look, 6f, Balance.Explosions.EnemySpeed, (int)Balance.EnemyAttacks.OrbDamage);
+        root.GetComponentInChildren<Explosion>()!.enemy = true;
         return root;
     }
 }

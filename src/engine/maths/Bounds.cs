@@ -34,6 +34,42 @@ public struct Bounds
 
     public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, Min, Max);
 
+    /// <summary>
+    /// Whether a ray from <paramref name="origin"/> along <paramref name="direction"/> enters the box, and how
+    /// far along it does (0 when it starts inside); the direction need not be of unit length.
+    /// </summary>
+    public readonly bool IntersectRay(Vector3 origin, Vector3 direction, out float distance)
+    {
+        var near = 0f;
+        var far = float.PositiveInfinity;
+        var min = Min;
+        var max = Max;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < min[axis] || o > max[axis]) return Miss(out distance);
+                continue;
+            }
+            var t1 = (min[axis] - o) / d;
+            var t2 = (max[axis] - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far) return Miss(out distance);
+        }
+        distance = near * direction.Length();
+        return true;
+    }
+
+    static bool Miss(out float distance)
+    {
+        distance = 0f;
+        return false;
+    }
+
     /// <summary>The box that holds this one after the given transform.</summary>
     public readonly Bounds Transformed(in Matrix4x4 m)
     {

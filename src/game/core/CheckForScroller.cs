@@ -16,14 +16,18 @@ public sealed class CheckForScroller : Behaviour
 
     protected override void Start()
     {
-        if (checkOnStart && Scrollers is { } scrollers)
-        {
-            var found = Physics.OverlapSphereNonAlloc(Transform.Position, StartRadius, overlapBuffer, environmentMask);
-            for (var i = 0; i < found; i++)
-                if (ScrollerOf(overlapBuffer[i].Transform, scrollers) is { } surface) surface.attachedObjects.Add(Transform);
-            Array.Clear(overlapBuffer, 0, found);
-        }
+        if (checkOnStart) AttachToScrollersNear(Transform, Transform.Position, StartRadius);
         if (!checkOnCollision) Obj.Destroy(this);
+    }
+
+    /// <summary>Lets every scrolling surface within <paramref name="radius"/> of a point carry an object along.</summary>
+    public static void AttachToScrollersNear(Transform carried, Vector3 at, float radius)
+    {
+        if (Scrollers is not { } scrollers) return;
+        var found = Physics.OverlapSphereNonAlloc(at, radius, overlapBuffer, environmentMask);
+        for (var i = 0; i < found; i++)
+            if (ScrollerOf(overlapBuffer[i].Transform, scrollers) is { } surface) surface.attachedObjects.Add(carried);
+        Array.Clear(overlapBuffer, 0, found);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -40,4 +40,7 @@ public static class Layers
 
     /// <summary>Ground that may move, and the parts of an enemy that take a parry.</summary>
     public const int Armor = 26;
+
+    /// <summary>Loose indoor props that nothing stands on; blasts push them gently.</summary>
+    public const int NonSolid = 27;
 }

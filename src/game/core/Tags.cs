@@ -25,4 +25,7 @@ public static class Tags
     public const string Slippery = "Slippery";
     public const string Breakable = "Breakable";
     public const string Door = "Door";
+
+    /// <summary>A body that blasts leave where it is.</summary>
+    public const string IgnorePushes = "IgnorePushes";
 }

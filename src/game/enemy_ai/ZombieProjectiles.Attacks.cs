@@ -57,7 +57,7 @@ public sealed partial class ZombieProjectiles
         if (!swinging || !decProjectileSpawner.Exists() || !decProjectile.Exists()) return;
         var at = decProjectileSpawner.Transform;
         currentDecProjectile = Obj.Instantiate(decProjectile, at.Position, at.Rotation, at);
-        // TODO: a charge that carries a breakable names this enemy as the one its breaking interrupts.
+        if (currentDecProjectile.GetComponentInChildren<Breakable>() is { } charge) charge.interruptEnemy = eid;
         if (eid.Exists()) eid.weakPoint = currentDecProjectile;
     }
 

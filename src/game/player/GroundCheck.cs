@@ -26,7 +26,7 @@ public sealed class GroundCheck : Behaviour
     /// <summary>Accept only ground tagged as floor, wall or glass floor.</summary>
     public bool enemy;
 
-    /// <summary>Spawned when a slam lands with Slide still held; carries a <see cref="Shockwave"/>.</summary>
+    /// <summary>Spawned when a slam lands with Slide still held; carries a <see cref="PhysicalShockwave"/>.</summary>
     public GameObject? shockwave;
 
     public bool onGround;
@@ -146,12 +146,13 @@ public sealed class GroundCheck : Behaviour
         if (!nmov.Exists()) return;
         nmov.rb.Velocity = nmov.rb.Velocity.WithY(0f);
         nmov.rb.AddForce(Vector3.UnitY * WaterBounceSpeed, ForceMode.VelocityChange);
-        if (water.GetComponentInParent<Water>() is { smallSplash: { } splash })
+        var pool = water.GetComponentInParent<Water>();
+        if (pool is { smallSplash: { } splash })
         {
             var made = Obj.Instantiate(splash, Transform.Position, MathX.LookRotation(Vector3.UnitY));
             if (made.TryGetComponent<AudioSource>(out var sound)) sound.volume = WaterSkipVolume;
         }
-        // TODO: the water's challenge trigger, once challenge triggers exist.
+        if (pool.Exists() && pool.GetComponent<ChallengeTrigger>() is { } challenge) challenge.Entered();
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -219,7 +220,7 @@ public sealed class GroundCheck : Behaviour
     void SpawnShockwave()
     {
         var wave = Obj.Instantiate(shockwave!, Transform.Position, Quaternion.Identity);
-        if (wave.TryGetComponent<Shockwave>(out var physical)) physical.force *= nmov!.slamForce * ShockwaveSlamFactor;
+        if (wave.TryGetComponent<PhysicalShockwave>(out var physical)) physical.force *= nmov!.slamForce * ShockwaveSlamFactor;
         CameraController.Instance?.CameraShake(ShockwaveShake);
     }
 

@@ -100,6 +100,9 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     public bool endlessMode;
     public bool exploded;
 
+    /// <summary>Rocket jumps since the body last stood on the ground; each launches less than the one before.</summary>
+    public int rocketJumps;
+
     GameObject? scrapeParticle;
     Vector2 moveInput;
 
@@ -262,6 +265,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     void Land()
     {
         falling = false;
+        rocketJumps = 0;
         slamStorage = false;
         if (fallSpeed > HardLandingSpeed)
         {

@@ -141,14 +141,21 @@ public sealed class PlayerUtilities : Behaviour
 
     protected override void Update()
     {
-        if (!enableOutput || (Time.FrameCount + optPhase) % 2 != 0 || Body is not { } body) return;
+        if (!enableOutput || (Time.FrameCount + optPhase) % 2 != 0 || Body is not { } body || Logic.MapVarManager.Instance is not { } vars) return;
         if (distanceTraveledMapVar.Length > 0)
         {
             var p = body.Transform.Position;
             lastRecordedPosition ??= p;
             distanceTraveled += Vector3.Distance(lastRecordedPosition.Value, p);
             lastRecordedPosition = p;
+            vars.SetFloat(distanceTraveledMapVar, distanceTraveled);
         }
-        // TODO: write the distance, health, hard damage, style, time, kills and rank into the map variables once they exist.
+        if (currentHealthVar.Length > 0) vars.SetInt(currentHealthVar, body.hp);
+        if (currentHardDamageVar.Length > 0) vars.SetFloat(currentHardDamageVar, body.antiHp);
+        if (StatsManager.Instance is not { } stats) return;
+        if (currentStyleScoreVar.Length > 0) vars.SetInt(currentStyleScoreVar, stats.stylePoints);
+        if (currentTimeVar.Length > 0) vars.SetFloat(currentTimeVar, stats.seconds);
+        if (currentKillCountVar.Length > 0) vars.SetInt(currentKillCountVar, stats.kills);
+        if (currentRankVar.Length > 0) vars.SetInt(currentRankVar, stats.rankScore);
     }
 }

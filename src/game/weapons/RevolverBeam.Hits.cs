@@ -169,9 +169,18 @@ public sealed partial class RevolverBeam
         hasHitProjectile = true;
     }
 
-    /// <summary>Breaks a breakable by the beam's rules.</summary>
-    // TODO: interrupting breakables give style and explode their enemy, once breakables can interrupt.
-    public void Break(Breakable brk) => brk.Break();
+    /// <summary>Breaks a breakable by the beam's rules: an enemy's weak point interrupts it, and it bursts.</summary>
+    public void Break(Breakable brk)
+    {
+        if (brk.interrupt)
+        {
+            MonoSingleton<StyleHUD>.Instance?.AddPoints(100, "morvantic.interruption", sourceWeapon);
+            MonoSingleton<TimeController>.Instance?.ParryFlash();
+            if (canHitProjectiles && MonoSingleton<DefaultReferenceManager>.Instance?.superExplosion is { } blast) brk.breakParticle = blast;
+            if (brk.interruptEnemy is { blessed: false } enemy && enemy.Exists()) enemy.Explode();
+        }
+        brk.Break();
+    }
 
     void HurtPlayer()
     {

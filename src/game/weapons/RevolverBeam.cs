@@ -221,12 +221,16 @@ public sealed partial class RevolverBeam : Behaviour
             if (beamType == BeamType.Railgun)
             {
                 if (sourceWeapon.Exists()) explosion.sourceWeapon = sourceWeapon;
-                // TODO: a railcannon beam that spares the player makes blasts that hit enemies only (canHit), once explosions choose.
+                if (maliciousIgnorePlayer) explosion.canHit = AffectedSubjects.EnemiesOnly;
                 continue;
             }
-            // TODO: a turned-back blast is unblockable and hits enemies only, once explosions choose what they hit.
-            if (!deflected && !maliciousIgnorePlayer) explosion.enemy = true;
-            // TODO: the blast's growth speed shrinks by the same factor, once explosions grow.
+            if (deflected || maliciousIgnorePlayer)
+            {
+                explosion.unblockable = true;
+                explosion.canHit = AffectedSubjects.EnemiesOnly;
+            }
+            else explosion.enemy = true;
+            if (easy) explosion.speed *= EasyMaliciousBlastScale;
             if (easy) explosion.maxSize *= EasyMaliciousBlastScale;
         }
     }

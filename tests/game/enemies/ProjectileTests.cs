@@ -40,7 +40,7 @@ public sealed class ProjectileTests : GameTest
         world.Run(1f);
         orb.Explode();
         world.Run(0.1f);
-        Assert.Single(Obj.FindAll<Explosion>());
+        Assert.Single(Obj.FindAll<ExplosionController>());
         Assert.False(orb.Exists());
     }
 

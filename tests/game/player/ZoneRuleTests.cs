@@ -51,7 +51,8 @@ public sealed class ZoneRuleTests : IDisposable
     public void A_corpse_dropping_into_a_fire_zone_catches_fire_as_it_enters(EnviroDamageType kind, bool alight)
     {
         var filth = Filth(Site + new Vector3(0f, 0.2f, 0f));
-        var fire = filth.GameObject.AddComponent<Flammable>();
+        // A body burns through the flammables beside its hit boxes, which keep their colliders in death.
+        var fire = filth.GetComponentInChildren<EnemyIdentifierIdentifier>()!.GameObject.AddComponent<Flammable>();
         game.Run(0.05f);
         filth.InstaKill();
         game.Run(0.05f);

@@ -10,7 +10,7 @@ public sealed class DoorlessChecker : Behaviour
     protected override void Start()
     {
         dr ??= GetComponent<Door>();
-        // TODO: ChallengeDoneByDefault.Prepare once challenges that start done exist.
+        ChallengeDoneByDefault.Required.Prepare();
     }
 
     protected override void Update()

@@ -4,7 +4,6 @@ namespace Morvantic;
 /// Something the player can carry in the fist's hand and put into a socket. Its put-down values say how it
 /// sits where it is placed; held, it takes the reverse pose.
 /// </summary>
-// TODO: item types and the rest of the item's own behaviour, with the level's items and sockets.
 public sealed class ItemIdentifier : Behaviour
 {
     public const string PickUpMessage = "PickUp", PutDownMessage = "PutDown", PunchWithMessage = "PunchWith", HitWithMessage = "HitWith";
@@ -16,20 +15,28 @@ public sealed class ItemIdentifier : Behaviour
     public Vector3 putDownRotation;
     public Vector3 putDownScale = Vector3.One;
     public GameObject? pickUpSound;
-    public int itemType;
+    public ItemType itemType;
     public bool noHoldingAnimation;
     public bool hooked;
     public ItemPlaceZone? ipz;
+    public MorvanticEvent? onPickUp, onPutDown;
 
-    /// <summary>A fresh copy of the item, as an endless source hands out: not carried, not hooked, not endless.</summary>
-    public ItemIdentifier CreateCopy()
+    /// <summary>A fresh copy of the item, as an endless source hands out: not carried, not hooked, not endless; none from a destroyed item.</summary>
+    public ItemIdentifier? CreateCopy()
     {
+        if (!this.Exists()) return null;
         var copy = Obj.Instantiate(GameObject, Transform.Position, Transform.Rotation).GetComponent<ItemIdentifier>()!;
         copy.infiniteSource = false;
         copy.pickedUp = false;
         copy.hooked = false;
         return copy;
     }
+
+    /// <summary>The fist's message after taking the item.</summary>
+    public void PickUp() => onPickUp?.Invoke();
+
+    /// <summary>The fist's message after placing or throwing the item.</summary>
+    public void PutDown() => onPutDown?.Invoke();
 
     /// <summary>The pose in the hand: the put-down values when they are reversed, else the hand's own frame.</summary>
     public void PoseInHand() => Pose(reverseTransformSettings);

@@ -104,7 +104,7 @@ public sealed partial class Punch
         if (struck.TryGetComponent<Breakable>(out var breakable) && !breakable.precisionOnly && (breakable.weak || type == FistType.Heavy))
             breakable.Break();
         if (struck.TryGetComponent<Bleeder>(out var bleeder)) bleeder.GetHit(wall.point, type == FistType.Standard ? GoreType.Body : GoreType.Head);
-        // TODO: the Heavy fist shatters glass panes, once glass exists.
+        if (type == FistType.Heavy && struck.TryGetComponent<Glass>(out var glass) && !glass.broken) glass.Shatter();
     }
 
     /// <summary>A hit on an enemy part, a coin or an idol.</summary>

@@ -290,19 +290,29 @@ public sealed partial class HookArm
         if (zones.Count > 0)
         {
             if (blocked) return HitOutcome.Skip;
-            // TODO: a socket that would close a door in the player's way refuses the item, once sockets check door bounds.
-            punch!.PlaceHeldObject(zones, hit.GameObject.Transform);
+            if (WouldShutADoor(zones, HeldItem!.itemType)) ItemGrabError(hit);
+            else punch!.PlaceHeldObject(zones, hit.GameObject.Transform);
             return ItemHandled();
         }
         if (HeldItem is null && punch is not null && hit.collider.GetComponent<ItemIdentifier>() is { } item)
         {
             if (blocked) return HitOutcome.Skip;
-            if (item.infiniteSource) item = item.CreateCopy();
-            // TODO: an item whose socket would close a door in the player's way is refused, once sockets check door bounds.
-            punch.ForceHold(item);
+            // The item was just struck, so it exists and its copy does too.
+            if (item.infiniteSource) item = item.CreateCopy()!;
+            if (!item.ipz.Exists() || item.ipz.CheckDoorBounds(previousHookPoint, hookPoint, reverseBounds: false)) punch.ForceHold(item);
+            else ItemGrabError(hit);
             return ItemHandled();
         }
         return blocked ? HitOutcome.Skip : HitOutcome.Next;
+    }
+
+    /// <summary>Whether a socket that takes this item would shut a door across the rope, as placing it would.</summary>
+    bool WouldShutADoor(List<ItemPlaceZone> sockets, ItemType carried)
+    {
+        var bad = false;
+        foreach (var socket in sockets)
+            if (socket.acceptedItemType == carried && !socket.CheckDoorBounds(previousHookPoint, hookPoint, reverseBounds: true)) bad = true;
+        return bad;
     }
 
     HitOutcome ItemHandled()

@@ -65,7 +65,7 @@ public sealed class FistSlotTests
         using var game = FistRange.Start(static () => PrefsManager.Instance!.SetInt("weapon.arm0", 0));
         var hints = new GameObject("Hints").AddComponent<HudMessageReceiver>();
         game.Press(Key.F);
-        Assert.StartsWith("<color=red>CAN'T PUNCH", hints.lastMessage);
+        Assert.StartsWith("<color=red>CAN'T PUNCH", hints.message);
         PrefsManager.Instance!.SetInt("weapon.arm1", 0);
         Fists.TutorialCheckForArmThatCanPunch();
         game.Run(Playtest.FrameSeconds);

@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed class HeldItemTests
 {
-    static ItemIdentifier Item(Vector3 at, bool body = true, int type = 1)
+    static ItemIdentifier Item(Vector3 at, bool body = true, ItemType type = ItemType.SkullBlue)
     {
         var go = new GameObject("Skull") { Layer = Layers.Item };
         go.Transform.Position = at;
@@ -20,7 +20,7 @@ public sealed class HeldItemTests
         go.Transform.Position = at;
         go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
         var zone = go.AddComponent<ItemPlaceZone>();
-        zone.acceptedItemType = 1;
+        zone.acceptedItemType = ItemType.SkullBlue;
         var door = new GameObject("Opened");
         door.SetActive(false);
         zone.activateOnSuccess = [door];

@@ -1,0 +1,27 @@
+namespace Morvantic;
+
+public static partial class Balance
+{
+    /// <summary>The blasts' reach, growth and damage; growth is in scale units a physics step, 0.05 × speed.</summary>
+    public static class Explosions
+    {
+        public const float Size = 9f;
+        public const float Speed = 9f;
+        public const int Damage = 35;
+
+        public const float BigSize = 16f;
+        public const float BigSpeed = 14f;
+        public const int BigDamage = 50;
+
+        public const float SmallSize = 4.5f;
+        public const float SmallSpeed = 6f;
+        public const int SmallDamage = 20;
+
+        /// <summary>The Malicious Face's beam ends in a broad blast that hurts the player only.</summary>
+        public const float MaliciousSize = 12f;
+        public const float MaliciousSpeed = 10f;
+        public const int MaliciousDamage = 40;
+
+        public const float EnemySpeed = 7f;
+    }
+}
