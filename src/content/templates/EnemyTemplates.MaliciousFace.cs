@@ -11,7 +11,6 @@ public static partial class EnemyTemplates
     public const string FaceShot = "Malicious Face Shot";
     public const string FaceBeam = "Malicious Face Beam";
     public const string FaceCharge = "Malicious Face Charge";
-    public const string FaceBlast = "Malicious Face Blast";
 
     static readonly Color FaceGlow = Color.Hex(0xFF2A10);
     static readonly Color Plaster = Color.Hex(0xA8A49C);
@@ -24,7 +23,6 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(FaceShot, () => EnemyKit.Orb(FaceShot, FaceGlow, 0.3f, Balance.Bosses.FaceShotSpeed, Balance.Bosses.FaceShotDamage, shot: true));
         TemplateCatalog.Register(FaceCharge, BuildFaceCharge);
         TemplateCatalog.Register(FaceBeam, BuildFaceBeam);
-        TemplateCatalog.Register(FaceBlast, BuildFaceBlast);
         TemplateCatalog.Register(MaliciousFace, BuildMaliciousFace);
     }
 
@@ -80,7 +78,7 @@ public static partial class EnemyTemplates
         body.proj = TemplateCatalog.Get(FaceShot);
         body.chargeEffect = TemplateCatalog.Get(FaceCharge);
         body.spiderBeam = TemplateCatalog.Get(FaceBeam);
-        body.beamExplosion = TemplateCatalog.Get(FaceBlast);
+        body.beamExplosion = TemplateCatalog.Get(ExplosionTemplates.Malicious);
         body.spark = TemplateCatalog.Get(GunFlash);
         body.shockwave = TemplateCatalog.Get(StompWave);
         body.enrageEffect = EnemyKit.Orb("Face rage", FaceGlow, HeadRadius * 6f, 0f, 0f, shot: false);
@@ -167,18 +165,10 @@ public static partial class EnemyTemplates
         b.beamType = BeamType.MaliciousFace;
         b.ignoreEnemyType = EnemyType.MaliciousFace;
         b.enemyLayerMask |= 1 << Layers.Player;
-        // TODO: the beam's blast where it lands, once explosions grow and hurt.
+        b.hitParticle = TemplateCatalog.Get(ExplosionTemplates.Malicious);
         var sear = beam.AddComponent<AudioSource>();
         sear.clip = EnemyKit.Clip(BossSounds.BeamFire);
         sear.spatialBlend = 1f;
         return beam;
-    }
-
-    static GameObject BuildFaceBlast()
-    {
-        var blast = EnemyKit.Orb(FaceBlast, FaceGlow, 1.5f, 0f, 0f, shot: false);
-        blast.AddComponent<Explosion>();
-        blast.AddComponent<RemoveOnTime>().time = 0.6f;
-        return blast;
     }
 }

@@ -89,13 +89,21 @@ public static partial class EnemyTemplates
     {
         var root = GameObject.Template(StompWave);
         var r = root.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Ring(2.6f, 3f, 0.35f, 32, color: StoneGlow).Build(StompWave);
+        // Drawn and felt at a radius of one; the wave grows by scaling across the floor.
+        r.mesh = new MeshBuilder().Ring(0.9f, 1f, 0.35f, 32, color: StoneGlow).Build(StompWave);
         r.sharedMaterials = [new Material("Lit", StoneGlow) { name = StompWave, unlit = true, blend = BlendMode.Additive, emission = StoneGlow * 2f }];
-        root.AddComponent<Shockwave>();
+        var feel = root.AddComponent<BoxCollider>();
+        feel.isTrigger = true;
+        feel.Size = new Vector3(1.8f, 0.8f, 1.8f);
+        feel.Center = new Vector3(0f, 0.4f, 0f);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        root.AddComponent<PhysicalShockwave>();
         var boom = root.AddComponent<AudioSource>();
         boom.clip = EnemyKit.Clip(BossSounds.StompImpact);
         boom.spatialBlend = 1f;
-        root.AddComponent<RemoveOnTime>().time = 3f;
+        root.AddComponent<RemoveOnTime>().time = 8f;
         return root;
     }
 

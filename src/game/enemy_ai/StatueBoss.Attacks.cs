@@ -4,9 +4,8 @@ namespace Morvantic;
 public sealed partial class StatueBoss
 {
     const float EnrageDelay = 1f;
-    /// <summary>The stomp wave's damage before the damage modifier, and how far it runs.</summary>
-    public const int StompDamage = 25;
-    public const float StompSize = 100f;
+    const int StompDamage = 25;
+    const float StompSize = 100f;
 
     /// <summary>The stomp lands: the screen shakes and a shockwave runs out along the ground.</summary>
     public void StompHit()
@@ -16,9 +15,12 @@ public sealed partial class StatueBoss
         if (stompWave is null) return;
         var at = stompPos.Exists() ? stompPos.Position : Transform.Position;
         currentStompWave = Obj.Instantiate(stompWave, new Vector3(at.X, Transform.Position.Y, at.Z), Quaternion.Identity);
-        // TODO: speed (Pick(StompSpeed) × M), damage (StompDamage × damage modifier, rounded), size (StompSize)
-        // and the enemy owner go on the wave's PhysicalShockwave once shockwaves grow and hurt.
-        if (currentStompWave.TryGetComponent<Shockwave>(out var wave)) wave.force = Pick<float>(StompSpeed) * M;
+        if (!currentStompWave.TryGetComponent<PhysicalShockwave>(out var wave)) return;
+        wave.speed = Pick<float>(StompSpeed) * M;
+        wave.damage = MathX.RoundToInt(StompDamage * DamageModifier);
+        wave.maxSize = StompSize;
+        wave.enemy = true;
+        wave.enemyType = EnemyType.Virazore;
     }
 
     public void Dash()

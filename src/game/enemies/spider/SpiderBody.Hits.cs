@@ -86,10 +86,11 @@ public sealed partial class SpiderBody
             var dm = DamageModifier;
             foreach (var blast in currentExplosion.GetComponentsInChildren<Explosion>())
             {
+                blast.speed *= dm;
                 blast.maxSize *= dm * 1.75f;
                 blast.damage = MathX.RoundToInt(ParryBlastDamage * dm);
-                // TODO: the blast's growth speed × the damage modifier, enemies only and friendly fire, once
-                // explosions take those settings.
+                blast.canHit = AffectedSubjects.EnemiesOnly;
+                blast.friendlyFire = true;
             }
         }
         if (!Untouchable) health -= ParryCost / (eid.Exists() ? eid.totalHealthModifier : 1f);
