@@ -75,7 +75,7 @@ public sealed partial class EnemyIdentifier
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
             case EnemyClass.Demon: ExplodeDemon(); break;
-                // TODO: drones and the Malicious Face break in their own ways once their bodies exist.
+                // TODO: drones break in their own ways once their bodies exist.
         }
     }
 
@@ -162,7 +162,7 @@ public sealed partial class EnemyIdentifier
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
             case EnemyClass.Demon when Statue is { limp: false } st: st.GoLimp(); break;
-                // TODO: drones, the Malicious Face and the Idol once their bodies exist.
+                // TODO: drones and the Idol once their bodies exist.
         }
         ReleaseDoor();
     }

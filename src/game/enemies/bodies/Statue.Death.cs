@@ -80,6 +80,8 @@ public sealed partial class Statue
 
     void StartMassDeath()
     {
+        // The agent would walk the trembling body off its spot.
+        if (nma.Exists()) nma.Enabled = false;
         origPos = Transform.Position;
         transforms.Clear();
         foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true)) transforms.Add(t);
