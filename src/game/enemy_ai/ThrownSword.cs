@@ -61,10 +61,10 @@ public sealed class ThrownSword : Behaviour
             return;
         }
         if (type != 0) return;
-        if (!returning && Transform.Position != targetPos)
+        if (!returning && !Arrived(Transform.Position, targetPos))
         {
             Transform.Position = MathX.MoveTowards(Transform.Position, targetPos, FlightSpeed * Time.DeltaTime);
-            if (Transform.Position == targetPos && !calledReturn)
+            if (Arrived(Transform.Position, targetPos) && !calledReturn)
             {
                 calledReturn = true;
                 CancelCalls(Return);
@@ -83,7 +83,7 @@ public sealed class ThrownSword : Behaviour
             return;
         }
         Transform.Position = MathX.MoveTowards(Transform.Position, returnTransform.Position, rate * Time.DeltaTime);
-        if (Transform.Position != returnTransform.Position) return;
+        if (!Arrived(Transform.Position, returnTransform.Position)) return;
         var thrower = returnTransform.GetComponentInParent<SwordsMachine>();
         if (thrower.Exists())
         {
@@ -92,6 +92,9 @@ public sealed class ThrownSword : Behaviour
         }
         Obj.Destroy(GameObject);
     }
+
+    /// <summary>At the point, to within what a transform keeps of a position.</summary>
+    static bool Arrived(Vector3 at, Vector3 point) => Vector3.DistanceSquared(at, point) < 1e-6f;
 
     public void Return()
     {
