@@ -74,12 +74,12 @@ public static class Level0_1
 
         // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last.
         level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
-            new Wave().Ring(filth, 4, 10f, new Vector3(0f, 0f, 6f)),
+            new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
-            new Wave().Line(filth, 4, new Vector3(-12f, 0f, -6f), new Vector3(12f, 0f, -6f)),
+            new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
-            new Wave().Ring(filth, 4, 18f, startDegrees: 30f).Add(schism, new Vector3(-14f, 0f, 20f)).Add(schism, new Vector3(14f, 0f, 20f)));
+            new Wave().Ring(filth, 4, 18f, startDegrees: 60f).Add(schism, new Vector3(-14f, 0f, 20f)).Add(schism, new Vector3(14f, 0f, 20f)));
         level.Arena(foundry, [toFoundry.door, toThreshold.door], toThreshold.door,
             new Wave().Ring(filth, 6, 16f, new Vector3(0f, 0f, 8f)),
             new Wave().Add(stray, new Vector3(29f, 14f, 10f)).Add(stray, new Vector3(-29f, 14f, 10f)).Add(stray, new Vector3(29f, 14f, 30f)).Add(stray, new Vector3(-29f, 14f, 30f)),

@@ -48,4 +48,30 @@ public sealed partial class Level
                 break;
         }
     }
+
+    /// <summary>How far above its feet an enemy's body is tested, and how wide.</summary>
+    static readonly Vector3 BodyCentre = new(0f, 1f, 0f);
+    const float BodyRadius = 0.5f;
+
+    /// <summary>
+    /// An enemy placed in a wall or a platform can neither reach the player nor be reached, and its wave
+    /// never ends; every enemy of the level must stand clear of the rooms' solid pieces.
+    /// </summary>
+    void CheckEnemiesStandClear()
+    {
+        var solids = new List<(Bounds box, string name)>();
+        foreach (var box in root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            if (box.isTrigger || box.GameObject.Layer != Layers.Environment || !box.Transform.Rotation.ApproxEquals(Quaternion.Identity)) continue;
+            var size = box.Size * box.Transform.LossyScale;
+            solids.Add((new Bounds(box.Transform.Position + box.Center, size + new Vector3(2f * BodyRadius)), box.GameObject.name));
+        }
+        foreach (var enemy in root.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true))
+        {
+            var body = enemy.Transform.Position + BodyCentre;
+            foreach (var (box, name) in solids)
+                if (box.Contains(body))
+                    throw new InvalidOperationException($"{enemy.name} at {enemy.Transform.Position} stands inside \"{name}\"; move it clear of the room's solid pieces.");
+        }
+    }
 }
