@@ -89,11 +89,18 @@ public abstract partial class EnemyBody
             rb.Velocity = new Vector3(brakes * v.X * BrakeDamping, v.Y - juggleWeight, brakes * v.Z * BrakeDamping);
         }
         else brakes = 1f;
+        HandToPhysics();
+    }
+
+    /// <summary>The agent lets go and the rigid body falls and slides under physics.</summary>
+    protected void HandToPhysics()
+    {
         if (nma.Exists())
         {
             nma.updatePosition = nma.updateRotation = false;
             nma.Enabled = false;
         }
+        if (!rb.Exists()) return;
         rb.IsKinematic = false;
         rb.UseGravity = true;
     }

@@ -118,13 +118,7 @@ public sealed partial class Statue : EnemyBody
         var vy = v.Y > 0f ? brakes * (v.Y - juggleWeight) : v.Y - juggleWeight;
         rb.Velocity = new Vector3(brakes * v.X, vy, brakes * v.Z);
         juggleWeight += JuggleGrowth;
-        if (nma.Exists())
-        {
-            nma.updatePosition = nma.updateRotation = false;
-            nma.Enabled = false;
-        }
-        rb.IsKinematic = false;
-        rb.UseGravity = true;
+        HandToPhysics();
     }
 
     public override void StopKnockBack()
