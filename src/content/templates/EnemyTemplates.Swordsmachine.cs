@@ -36,7 +36,7 @@ public static partial class EnemyTemplates
     static GameObject BuildSwordsmachine(bool boss)
     {
         // The boss wears burnished steel with oxblood plates; the ordinary one is plain gunmetal.
-        var look = new RigLook { name = boss ? SwordsmachineBoss : Swordsmachine, skin = boss ? Color.Hex(0x9098A4) : Color.Hex(0x5A6068), cloth = boss ? Color.Hex(0x6A1A18) : Color.Hex(0x2A2C30), glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
+        var look = new RigLook { name = boss ? SwordsmachineBoss : Swordsmachine, skin = boss ? Color.Hex(0x9098A4) : Color.Hex(0x5A6068), cloth = boss ? Color.Hex(0x6A1A18) : Color.Hex(0x2A2C30), glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, limbs = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Swordsmachine, enemyClass = EnemyClass.Machine, health = Balance.Bosses.SwordsmachineHealth };
         var (root, bones) = EnemyKit.Figure(kind, Surface.MetalPlate, boss ? 42 : 41, SwordsmachineClips.Controller(look.name));
         var body = root.AddComponent<Machine>();

@@ -15,7 +15,7 @@ public static partial class EnemyTemplates
     static readonly Color StoneGlow = Color.Hex(0xFFA020);
     static readonly Color RageGlow = Color.Hex(0xFF3010);
 
-    static readonly RigLook VirazoreLook = new() { name = Virazore, skin = Color.Hex(0xC8C0AE), cloth = Color.Hex(0x6E665A), glow = StoneGlow, head = HeadKind.Horned, height = 2.7f, shoulders = 0.42f, bulk = 1.9f, arms = 0.5f, hunch = 14f, pauldrons = true };
+    static readonly RigLook VirazoreLook = new() { name = Virazore, skin = Color.Hex(0xC8C0AE), cloth = Color.Hex(0x6E665A), glow = StoneGlow, head = HeadKind.Horned, height = 2.7f, shoulders = 0.42f, bulk = 1.9f, limbs = 1.6f, arms = 0.5f, hunch = 14f, pauldrons = true };
 
     static partial void RegisterVirazore()
     {

@@ -76,7 +76,7 @@ public static class EnemyRig
     {
         var upper = arm * 0.48f;
         var fore = arm * 0.52f;
-        var thick = 0.11f * look.bulk;
+        var thick = 0.11f * look.bulk * look.limbs;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
         var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
         if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
@@ -114,7 +114,7 @@ public static class EnemyRig
     {
         var thigh = leg * 0.5f;
         var shin = leg * 0.5f;
-        var thick = 0.13f * look.bulk;
+        var thick = 0.13f * look.bulk * look.limbs;
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
             new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth),
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);

@@ -42,6 +42,9 @@ public sealed record RigLook
     /// <summary>Arm length as a share of the height; long arms make the melee husks loom.</summary>
     public float arms = 0.42f;
 
+    /// <summary>How thick the arms and legs are against the body; heavy kinds have limbs like pillars.</summary>
+    public float limbs = 1f;
+
     /// <summary>Degrees the chest leans forward at rest.</summary>
     public float hunch;
 
