@@ -66,4 +66,31 @@ public sealed class SwordsmachineTests : GameTest
         world.Run(1.2f);
         Assert.True(thrown.returning);
     }
+
+    [Fact]
+    public void The_boss_moves_to_its_second_arena_once_when_its_first_phase_ends()
+    {
+        var pen = new HuskPen(90f);
+        world.Run(0.1f);
+        var enemy = pen.Spawn(EnemyTemplates.SwordsmachineBoss, 20f);
+        var sm = enemy.GetComponent<SwordsMachine>()!;
+        var body = enemy.GetComponent<Machine>()!;
+        var arena = new GameObject("Second arena");
+        arena.Transform.SetParent(pen.wave.Transform, false);
+        arena.Transform.Position = new Vector3(30f, 0f, 30f);
+        sm.secondPhasePosTarget = arena.Transform;
+        world.Run(0.5f);
+        body.health = sm.phaseChangeHealth;
+        world.Run(4f);
+        Assert.False(sm.firstPhase);
+        Assert.False(sm.knockedDown);
+        Assert.Same(arena.Transform, enemy.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(30f, 0f, 30f), enemy.Transform.Position.WithY(0f)) < 6f);
+        Assert.Null(sm.secondPhasePosTarget);
+        // A later knock-down leaves it where it fights.
+        sm.Knockdown(true);
+        world.Run(3f);
+        Assert.Same(arena.Transform, enemy.Transform.Parent);
+        Assert.False(body.limp);
+    }
 }
