@@ -41,6 +41,9 @@ public abstract partial class EnemyBody
     /// <summary>Whether the body may come out of a fall when its sensor finds ground.</summary>
     protected virtual bool CanLand => true;
 
+    /// <summary>The body's behaviour is moving it by physics, so landing or a knock-back's end leaves its body dynamic.</summary>
+    protected virtual bool StaysDynamic => false;
+
     /// <summary>A body's own terms for fall damage, beyond the cheat, the blessing and its flag.</summary>
     protected virtual bool MayTakeFallDamage => true;
 
@@ -119,7 +122,7 @@ public abstract partial class EnemyBody
                 nma.Enabled = true;
                 nma.Warp(onMesh.position);
             }
-            if (rb.Exists()) rb.IsKinematic = true;
+            if (rb.Exists() && !StaysDynamic) rb.IsKinematic = true;
             juggleWeight = 0f;
             return;
         }
@@ -200,7 +203,7 @@ public abstract partial class EnemyBody
         if (nma.Exists()) nma.updatePosition = nma.updateRotation = true;
         if (rb.Exists())
         {
-            rb.IsKinematic = true;
+            rb.IsKinematic = !StaysDynamic;
             rb.UseGravity = false;
         }
         if (aud is { IsPlaying: true } && aud.clip == scream) aud.Stop();

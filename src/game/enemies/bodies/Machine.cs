@@ -44,6 +44,8 @@ public sealed partial class Machine : EnemyBody
 
     protected override float NearFallDistance => 42f;
 
+    protected override bool StaysDynamic => sm is { moveAtTarget: true };
+
     protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true };
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
