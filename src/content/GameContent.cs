@@ -19,6 +19,7 @@ public static class GameContent
         RevolverTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();
+        WorldPieceTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
@@ -26,6 +27,7 @@ public static class GameContent
         HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
+        SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

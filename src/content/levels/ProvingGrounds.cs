@@ -33,12 +33,14 @@ public static partial class ProvingGrounds
         var wall = Bay(level, hall, Side.West, 2, "Wall-jump bay", height: 44f);
         wall.Solid(new Vector3(-4f, 18f, 0f), new Vector3(2f, 36f, 14f), ThemeSlot.Wall, Tags.Wall, "Chimney wall")
             .Solid(new Vector3(8f, 18f, 0f), new Vector3(2f, 36f, 14f), ThemeSlot.Wall, Tags.Wall, "Chimney wall")
-            .Ledge(Side.West, 34f, 8f);
+            .Ledge(Side.West, 34f, 8f)
+            .Secret(new Vector3(-14f, 36.2f, 0f));
 
         // Slam: blocks stepping up to a tower to jump from, with a target ring on the floor.
         var slam = Bay(level, hall, Side.West, 3, "Slam bay", height: 40f);
         for (var k = 0; k < 4; k++) slam.Platform(new Vector3(6f - 6f * k, 3f * (k + 1), -12f), new Vector3(6f, 6f * (k + 1), 6f));
-        slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))));
+        slam.Shape(ThemeSlot.Glow, b => b.Ring(3f, 4f, 0.1f, 16, MeshBuilder.At(new Vector3(8f, 0.05f, 0f))))
+            .Secret(new Vector3(-12f, 26.2f, -12f), red: true);
 
         // Door: a gate of two leaves that swing away from the player, to walk through both ways.
         var doorBay = Bay(level, hall, Side.East, 0, "Door bay");
@@ -68,6 +70,7 @@ public static partial class ProvingGrounds
 
         level.Shot("Hall", new Vector3(-8f, 8f, -96f), new Vector3(0f, 6f, 0f));
         level.Shot("Slide bay", new Vector3(-48f, 5f, -86f), new Vector3(-70f, 3f, -72f));
+        level.Shot("Slam bay secret", new Vector3(-62f + -4f, 26f, 72f - 4f), new Vector3(-62f - 12f, 26.2f, 72f - 12f));
         level.Shot("Wall-jump bay", new Vector3(-48f, 4f, 14f), new Vector3(-62f, 30f, 24f));
         level.Shot("Door bay gate", new Vector3(66f, 6f, -80f), new Vector3(92f, 6f, -72f));
         level.Shot("Arena room", new Vector3(92f, 8f, -36f), new Vector3(110f, 2f, -20f));

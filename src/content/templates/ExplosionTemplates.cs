@@ -12,16 +12,18 @@ public static class ExplosionTemplates
     public const string Big = "Explosion Big";
     public const string Small = "Explosion Small";
     public const string Malicious = "Explosion Malicious";
+    public const string Incendiary = "Explosion Incendiary";
     public const string Chunk = "Explosion Chunk";
     public const string IneffectiveSound = "Ineffective Sound";
 
     /// <summary>How a blast looks: its hot and cool colours and its size in the look, apart from its reach.</summary>
     public readonly record struct Look(Color core, Color fire, Color smoke, float size, LazyClip clip);
 
-    public static readonly Look Fire = new(new Color(1f, 0.95f, 0.7f), new Color(1f, 0.42f, 0.08f), new Color(0.12f, 0.1f, 0.09f), 1f, ExplosionSounds.Blast);
-    public static readonly Look Hellfire = new(new Color(1f, 0.8f, 0.85f), new Color(0.95f, 0.08f, 0.12f), new Color(0.15f, 0.04f, 0.05f), 1.2f, ExplosionSounds.EnemyBlast);
+    // Colours are linear: a fire that reads orange on screen is deep red-orange here.
+    public static readonly Look Fire = new(new Color(1f, 0.8f, 0.45f), new Color(1f, 0.24f, 0.03f), new Color(0.05f, 0.04f, 0.035f), 1f, ExplosionSounds.Blast);
+    public static readonly Look Hellfire = new(new Color(1f, 0.6f, 0.65f), new Color(0.9f, 0.03f, 0.05f), new Color(0.07f, 0.015f, 0.02f), 1.2f, ExplosionSounds.EnemyBlast);
 
-    static readonly Lazy<Mesh> fireball = new(() => new MeshBuilder().Sphere(1f, 12, 8, smooth: false).Build("Fireball"));
+    static readonly Lazy<Mesh> fireball = new(() => new MeshBuilder().Sphere(1f, 9, 6, smooth: false).Build("Fireball"));
     static readonly Lazy<Mesh> core = new(() => new MeshBuilder().Sphere(1f, 10, 7).Build("Fireball core"));
     static readonly Lazy<Mesh> shard = new(() => new MeshBuilder().TaperedBox(new Vector2(0.5f, 0.4f), new Vector2(0.15f, 0.1f), 0.45f, new Vector2(0.1f, 0.05f), 0.05f).Build("Debris"));
 
@@ -37,6 +39,7 @@ public static class ExplosionTemplates
         TemplateCatalog.Register(Small, () => Make(Small, Fire with { size = 0.6f, clip = ExplosionSounds.SmallBlast }, Balance.Explosions.SmallSize,
             Balance.Explosions.SmallSpeed, Balance.Explosions.SmallDamage));
         TemplateCatalog.Register(Malicious, BuildMalicious);
+        TemplateCatalog.Register(Incendiary, BuildIncendiary);
     }
 
     /// <summary>The scene's shared blasts: the plain one, the big one a beam sets off in a shot, and the clank of a wasted blast.</summary>
@@ -46,6 +49,15 @@ public static class ExplosionTemplates
         references.explosion = TemplateCatalog.Get(Normal);
         references.superExplosion = TemplateCatalog.Get(Big);
         references.ineffectiveSound = TemplateCatalog.Get(IneffectiveSound);
+    }
+
+    // A fuel blast: a yellower, smokier fireball that sets alight whatever it reaches.
+    static GameObject BuildIncendiary()
+    {
+        var look = new Look(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.4f, 0.04f), new Color(0.04f, 0.03f, 0.025f), 1.2f, ExplosionSounds.Blast);
+        var root = Make(Incendiary, look, Balance.Explosions.Size, Balance.Explosions.Speed, Balance.Explosions.Damage);
+        root.GetComponentInChildren<Explosion>()!.ignite = true;
+        return root;
     }
 
     static GameObject BuildMalicious()
@@ -95,7 +107,7 @@ public static class ExplosionTemplates
         blast.explosionChunk = TemplateCatalog.Get(Chunk);
         var r = sphere.AddComponent<MeshRenderer>();
         r.mesh = fireball.Value;
-        r.sharedMaterials = [new Material("Lit", look.fire.WithAlpha(0.85f)) { name = "Fireball", unlit = true, blend = BlendMode.Transparent, emission = look.fire * 0.8f }];
+        r.sharedMaterials = [new Material("Lit", look.fire.WithAlpha(0.95f)) { name = "Fireball", blend = BlendMode.Transparent, emission = look.fire * 0.55f }];
         var hot = Child(sphere, "Core");
         hot.Transform.LocalScale = new Vector3(0.7f);
         var hr = hot.AddComponent<MeshRenderer>();
@@ -161,6 +173,8 @@ public static class ExplosionTemplates
         var smoke = Burst(go, "Blast smoke", BlendMode.Transparent,
             new ColorRange(look.smoke.WithAlpha(0.85f), Color.Lerp(look.smoke, Color.White, 0.15f).WithAlpha(0.7f)),
             count: (14f * s, 20f * s), life: (1.2f, 2.4f), speed: (2f * s, 7f * s), size: (2.5f * s, 4.5f * s));
+        // The smoke rolls out once the fireball has swelled, not in front of its heat.
+        smoke.bursts[0] = new ParticleBurst(0.2f, smoke.bursts[0].count);
         smoke.gravityModifier = -0.08f;
         smoke.drag = 1.2f;
         smoke.startRotation = new FloatRange(0f, 360f);

@@ -31,6 +31,7 @@ public static class PlayerHud
         body.screenHud = hud;
         BuildMeters(hud, body, sounds);
         HintBox(hud);
+        StatsPanel(hud);
         RevolverTemplates.AddHud(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
@@ -85,6 +86,7 @@ public static class PlayerHud
         bar.yellowColor = true;
         var hardFlash = ScreenKit.Fill(health.GameObject, "Hard Damage Flash", HardDamage);
         body.antiHpFlash = hardFlash.GameObject.AddComponent<FlashImage>();
+        body.antiHpFlash.dontFlashOnEnable = true;
 
         var stamina = Bar(panel, "Stamina", new Vector2(-50f, 30f), new Vector2(BarWidth, 20f), StaminaCyan, 300f);
         var meter = stamina.GameObject.AddComponent<StaminaMeter>();
@@ -109,6 +111,7 @@ public static class PlayerHud
         healAudio.clip = sounds.heal;
         healAudio.playOnAwake = false;
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
+        body.hpFlash.dontFlashOnEnable = true;
         body.scrnVudav = Splatter();
     }
 
@@ -131,6 +134,41 @@ public static class PlayerHud
         sound.playOnAwake = false;
         box.AddComponent<HudOpenEffect>();
         box.AddComponent<HudMessageReceiver>();
+    }
+
+    static readonly string[] StatRows = ["TIME", "KILLS", "STYLE", "SECRETS", "CHALLENGE", "ASSISTS"];
+
+    /// <summary>
+    /// The statistics panel on the right, held open with the stats key on a replay: the level's name, then
+    /// time, kills and style with their ranks, the secrets, the challenge and the assists.
+    /// </summary>
+    static void StatsPanel(GameObject hud)
+    {
+        var enabler = Child(hud, "Level Stats");
+        enabler.AddComponent<UIRect>().Stretch();
+        var panel = Child(enabler, "Level Stats Panel");
+        panel.AddComponent<UIRect>().Place(new Vector2(1f, 0.5f), new Vector2(420f, 330f), new Vector2(-40f, 0f));
+        panel.AddComponent<Image>().color = Panel;
+        var stats = panel.AddComponent<LevelStats>();
+        stats.levelName = Text(panel, "Level Name", new Vector2(0f, -136f), 30f);
+        (stats.levelName.alignment, stats.levelName.Transform.GetComponent<UIRect>()!.sizeDelta) = (0.5f, new Vector2(380f, 38f));
+        var values = new Label[StatRows.Length];
+        for (var i = 0; i < StatRows.Length; i++)
+        {
+            var y = -86f + i * 44f;
+            var caption = Text(panel, StatRows[i] + " Caption", new Vector2(-100f, y), 24f);
+            (caption.text, caption.alignment, caption.color) = (StatRows[i], 0f, ScreenTheme.Dim);
+            caption.Transform.GetComponent<UIRect>()!.sizeDelta = new Vector2(180f, 32f);
+            values[i] = Text(panel, StatRows[i] + " Value", new Vector2(80f, y), 26f);
+            values[i].Transform.GetComponent<UIRect>()!.sizeDelta = new Vector2(170f, 32f);
+        }
+        (stats.time, stats.kills, stats.style, stats.secrets, stats.challenge, stats.majorAssists) = (values[0], values[1], values[2], values[3], values[4], values[5]);
+        stats.timeRank = Text(panel, "Time Rank", new Vector2(185f, -86f), 26f);
+        stats.killsRank = Text(panel, "Kills Rank", new Vector2(185f, -42f), 26f);
+        stats.styleRank = Text(panel, "Style Rank", new Vector2(185f, 2f), 26f);
+        foreach (var rank in new[] { stats.timeRank, stats.killsRank, stats.styleRank })
+            (rank.alignment, rank.Transform.GetComponent<UIRect>()!.sizeDelta) = (0.5f, new Vector2(40f, 32f));
+        enabler.AddComponent<LevelStatsEnabler>();
     }
 
     /// <summary>Screen blood after a heal: a splash of dark red drops, one of three shapes, fading in a second.</summary>

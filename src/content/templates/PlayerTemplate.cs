@@ -100,6 +100,7 @@ public static class PlayerTemplate
         body.gc = Sensor(root, "GroundCheck", Feet, new Vector3(0.9f, 0.3f, 0.9f), slopeCheck: false);
         body.slopeCheck = Sensor(root, "SlopeCheck", Feet, new Vector3(0.6f, 0.4f, 0.6f), slopeCheck: true);
         body.gc.GameObject.AddComponent<AudioSource>().playOnAwake = false;
+        body.gc.shockwave = TemplateCatalog.Get(WorldPieceTemplates.SlamWave);
 
         var wall = GameObject.Template("WallCheck");
         wall.Transform.SetParent(root.Transform, worldPositionStays: false);

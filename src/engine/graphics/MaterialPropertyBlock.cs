@@ -15,11 +15,25 @@ public sealed class MaterialPropertyBlock
     /// <summary>Replaces the material's texture scale (x, y) and offset (z, w) when set: for scrolling surfaces.</summary>
     public Vector4? textureTransform;
 
+    // Named values for whatever reads them by name; the built-in lit drawing uses only the fields above.
+    readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal);
+
+    public void SetFloat(string name, float value) => values[name] = new Vector4(value, 0f, 0f, 0f);
+
+    public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v.X : 0f;
+
+    public void SetVector(string name, Vector4 value) => values[name] = value;
+
+    public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
+
+    public bool HasProperty(string name) => values.ContainsKey(name);
+
     public void Clear()
     {
         color = null;
         emission = null;
         textureTransform = null;
+        values.Clear();
     }
 
     public void CopyFrom(MaterialPropertyBlock other)
@@ -27,5 +41,7 @@ public sealed class MaterialPropertyBlock
         color = other.color;
         emission = other.emission;
         textureTransform = other.textureTransform;
+        values.Clear();
+        foreach (var (name, value) in other.values) values[name] = value;
     }
 }

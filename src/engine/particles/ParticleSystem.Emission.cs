@@ -5,7 +5,7 @@ public sealed partial class ParticleSystem
     /// <summary>Emits what is due over one step: the rate, the distance moved, and bursts whose time comes round.</summary>
     void EmitDue(float dt)
     {
-        if (!emitting) return;
+        if (!emitting || !emissionEnabled) return;
         if (delayLeft > 0f)
         {
             delayLeft -= dt;

@@ -44,6 +44,12 @@ public sealed partial class ParticleSystem : Behaviour
 
     public float rateOverTime = 10f;
 
+    /// <summary>
+    /// The emission switch: while off, a playing system emits nothing new and its particles live out their
+    /// lives; it emits again as soon as the switch is back on.
+    /// </summary>
+    public bool emissionEnabled = true;
+
     /// <summary>Particles per unit the emitter moves, for trails of sparks and dust.</summary>
     public float rateOverDistance;
     public List<ParticleBurst> bursts = [];

@@ -23,5 +23,11 @@ public static partial class Balance
         public const int MaliciousDamage = 40;
 
         public const float EnemySpeed = 7f;
+
+        /// <summary>The player's slam wave: enemies take damage / 10 on its first stretch, and are lifted by force × 2.</summary>
+        public const int SlamWaveDamage = 10;
+        public const float SlamWaveForce = 20f;
+        public const float SlamWaveSpeed = 60f;
+        public const float SlamWaveSize = 30f;
     }
 }

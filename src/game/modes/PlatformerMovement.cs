@@ -38,4 +38,10 @@ public sealed class PlatformerMovement : Behaviour
     public void Jump(bool silent = false, float multiplier = 1f) { }
 
     public void StopSlide() => sliding = false;
+
+    // TODO: the platformer body's extra hits, which a secret orb hands out.
+    public void AddExtraHit(int amount) { }
+
+    // TODO: the platformer body's coin count and its pick-up sound.
+    public void CoinGet() { }
 }

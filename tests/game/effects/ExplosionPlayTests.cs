@@ -97,3 +97,39 @@ public sealed class ExplosionPlayTests : IDisposable
         Assert.Equal(!simple, root.Transform.Find("Embers")!.GameObject.ActiveSelf);
     }
 }
+
+/// <summary>Blasts against the real soldier template in a pen.</summary>
+[Collection(SingletonScenes.Name)]
+public sealed class SoldierBlockTests : GameTest
+{
+    [Theory]
+    [InlineData(4, false, 0f)]
+    [InlineData(3, false, 0.25f)]
+    [InlineData(4, true, 0.25f)]
+    public void A_grounded_soldier_takes_a_blast_on_its_guard(int difficulty, bool electric, float share)
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var soldier = pen.Spawn(EnemyTemplates.Soldier, 20f);
+        var eid = soldier.GetComponent<EnemyIdentifier>()!;
+        var zp = soldier.GetComponent<ZombieProjectiles>()!;
+        world.Run(1.5f);
+        zp.difficulty = difficulty;
+        Assert.True(zp.Blocks);
+        var before = eid.health;
+        ExplosionTests.Blast(soldier.Transform.Position + new Vector3(2f, 1.5f, 0f), speed: 4f, damage: 20, set: b => b.electric = electric);
+        var blocked = false;
+        for (var i = 0; i < 36; i++)
+        {
+            world.Frame(1f / 60f);
+            blocked |= zp.blocking;
+        }
+        Assert.True(blocked);
+        if (share == 0f)
+        {
+            Assert.Equal(HitTypes.Blocked, eid.hitter);
+            Assert.Equal(before, eid.health);
+        }
+        else Assert.True(eid.health < before, $"{eid.health} of {before}");
+    }
+}

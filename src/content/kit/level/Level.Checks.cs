@@ -74,4 +74,15 @@ public sealed partial class Level
                     throw new InvalidOperationException($"{enemy.name} at {enemy.Transform.Position} stands inside \"{name}\"; move it clear of the room's solid pieces.");
         }
     }
+
+    /// <summary>Every secret orb of the level is numbered by the level's statistics, so each is listed there.</summary>
+    void ListSecrets()
+    {
+        var stats = root.GetComponentInChildren<StatsManager>(includeInactive: true) ?? Obj.FindFirst<StatsManager>(includeInactive: true);
+        if (!stats.Exists()) return;
+        var orbs = new List<GameObject?>();
+        foreach (var orb in root.GetComponentsInChildren<Bonus>(includeInactive: true))
+            if (!orb.ghost) orbs.Add(orb.GameObject);
+        stats.secretObjects = [.. orbs];
+    }
 }

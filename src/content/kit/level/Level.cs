@@ -90,5 +90,6 @@ public sealed partial class Level
         foreach (var room in rooms) room.Finish();
         CheckRoomReferences();
         CheckEnemiesStandClear();
+        ListSecrets();
     }
 }

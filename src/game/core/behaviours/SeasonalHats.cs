@@ -7,11 +7,6 @@ public sealed class SeasonalHats : Behaviour
     const int ChristmasFrom = 22, ChristmasTo = 28;
     const int EasterDaysBefore = 2;
 
-    /// <summary>The device's local date and time; a test sets another.</summary>
-#pragma warning disable RS0030 // The seasons follow the player's calendar, not the game clock.
-    public static Func<DateTime> localNow = () => DateTime.Now;
-#pragma warning restore RS0030
-
     public DateTime time;
     public GameObject? christmas;
     public GameObject? halloween;
@@ -20,7 +15,7 @@ public sealed class SeasonalHats : Behaviour
     protected override void Start()
     {
         if (!PrefsManager.Required.GetBool(ConfigProperties.SeasonalEvents)) return;
-        time = localNow();
+        time = LocalClock.Now;
         var shown = time.Month switch
         {
             10 => time.Day is >= HalloweenFrom and <= HalloweenTo ? halloween : null,

@@ -203,9 +203,7 @@ public sealed partial class Explosion
     // A grounded soldier on the harder difficulties takes the blast on its guard.
     bool SoldierBlocks(EnemyIdentifier eid, Collider box, Vector3 p, Vector3 t, float m)
     {
-        if (eid.enemyType != EnemyType.Soldier || eid.zombie is not { grounded: true, zp: { } zp } || zp.difficulty <= 1
-            || unblockable || BlindEnemies.Blind)
-            return false;
+        if (unblockable || eid.zombie?.zp is not { Blocks: true } zp) return false;
         eid.hitter = HitTypes.Blocked;
         if (zp.difficulty < 4 || electric)
         {

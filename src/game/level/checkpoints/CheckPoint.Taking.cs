@@ -13,7 +13,7 @@ public sealed partial class CheckPoint
             Obj.Instantiate(activateEffect, at.Position, Quaternion.Identity);
         if (!(multiUse && notFirstTime) && Body is { } body) body.sameCheckpointRestarts = 0;
         HideMarker();
-        // TODO: CrateCounter.SaveStuff while the platformer body exists, once it does.
+        if (PlayerTracker.Instance is { pmov: { } platformer } && platformer.Exists()) CrateCounter.Instance?.SaveStuff();
         if (Logic.MapVarManager.Instance is { } vars && vars.Exists()) vars.StashStore();
         restartKills = 0;
         stylePoints = Stats?.stylePoints ?? 0;

@@ -80,7 +80,12 @@ public sealed class FinalPit : Behaviour
         }
         if (body.sliding) body.StopSlide();
         if (rb.Exists()) rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);
-        // TODO: empty the power-up meter, and the crate counter's save and coin points, once they exist.
+        // TODO: empty the power-up meter, once it exists.
+        if (CrateCounter.Instance is { } crates)
+        {
+            crates.SaveStuff();
+            crates.CoinsToPoints();
+        }
         foreach (var zone in Obj.FindAll<OutOfBounds>()) zone.GameObject.SetActive(false);
         foreach (var zone in Obj.FindAll<DeathZone>()) zone.GameObject.SetActive(false);
         After(SendDelay, SendInfo);

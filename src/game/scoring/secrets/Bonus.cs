@@ -1,12 +1,104 @@
 namespace Morvantic;
 
-/// <summary>A secret of the level, taken by the player.</summary>
-// TODO: the pick-up, its style award and its found form.
+/// <summary>
+/// A secret orb. Touching it is a secret for the level's record and a style feat, and a red one overcharges
+/// the player; an orb found in an earlier run is its ghost, which still flashes and charges but counts nothing.
+/// </summary>
 public sealed class Bonus : Behaviour
 {
-    public int secretNumber;
-    public bool beenFound;
+    public const string GhostAddress = "Bonus Ghost";
+    const float SpinScale = 5f;
+    const string SuperChargeHintPref = "hideSuperChargePopup";
+    const string SuperChargeHint = "<color=red>RED SOUL ORBS</color> give <color=lime>200 HEALTH</color>. \nOverheal cannot be regained with blood.";
 
-    /// <summary>Turns the secret into its found form.</summary>
-    public void BeenFound() => beenFound = true;
+    public int secretNumber = -1;
+    public bool ghost;
+    public bool tutorial;
+    public bool superCharge;
+    public GameObject? breakEffect;
+    public GameObject? ghostVersion;
+    public bool dontReplaceWithGhost;
+    public bool beenFound;
+    public bool activated;
+    public Vector3 cRotation;
+
+    FramePhase phase;
+
+    static PlatformerMovement? Platformer => PlayerTracker.Instance is { playerType: PlayerType.Platformer, pmov: { } body } ? body : null;
+
+    protected override void Start()
+    {
+        phase = new FramePhase(this);
+        cRotation = new Vector3(Rng.Range(-5, 5), Rng.Range(-5, 5), Rng.Range(-5, 5));
+        var foundThisRun = secretNumber >= 0 && StatsManager.Instance is { } stats && stats.newSecrets.Contains(secretNumber);
+        if (!beenFound && !foundThisRun) return;
+        Log.Info("Name: " + GameObject.name + ". Been Found: " + beenFound + ". Secret Number: " + secretNumber);
+        BeenFound();
+    }
+
+    protected override void Update()
+    {
+        if (phase.IsThisFrame) Transform.Rotate(cRotation * SpinScale * Time.DeltaTime * 2f);
+    }
+
+    /// <summary>Replaces the orb with its ghost. An orb without one first fetches the common ghost and is replaced on the next call.</summary>
+    public void BeenFound()
+    {
+        beenFound = true;
+        if (!ghostVersion.Exists())
+        {
+            Log.Info("No ghost version for " + GameObject.name);
+            ghostVersion = AssetHelper.LoadPrefab(GhostAddress);
+            return;
+        }
+        Obj.Instantiate(ghostVersion, Transform.Position, Transform.Rotation, Transform.Parent);
+        // TODO: hand a dual-wield pick-up's juiceAmount on to the ghost, once the pick-ups exist.
+        GameObject.SetActive(false);
+        Obj.Destroy(GameObject);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (activated || !other.GameObject.CompareTag(Tags.Player)) return;
+        if (ghost)
+        {
+            if (tutorial) TimeController.Instance?.ParryFlash();
+            Spawn(breakEffect);
+        }
+        else
+        {
+            activated = true;
+            TimeController.Instance?.ParryFlash();
+            Spawn(breakEffect);
+            StyleHUD.Instance?.AddPoints(0, StyleIds.Secret);
+            if (StatsManager.Instance is { } stats)
+            {
+                stats.secrets++;
+                stats.SecretFound(secretNumber);
+            }
+        }
+        Obj.Destroy(GameObject);
+        Charge();
+    }
+
+    void Charge()
+    {
+        var platformer = Platformer;
+        if (!superCharge)
+        {
+            platformer?.AddExtraHit(1);
+            return;
+        }
+        if (platformer is not null) platformer.AddExtraHit(2);
+        else NewMovement.Instance?.SuperCharge();
+        var prefs = PrefsManager.Required;
+        if (prefs.GetBool(SuperChargeHintPref)) return;
+        prefs.SetBool(SuperChargeHintPref, true);
+        HudMessageReceiver.Instance?.SendHudMessage(SuperChargeHint, "", "", 1);
+    }
+
+    void Spawn(GameObject? effect)
+    {
+        if (effect.Exists()) Obj.Instantiate(effect, Transform.Position, Quaternion.Identity);
+    }
 }

@@ -2,11 +2,11 @@ namespace Morvantic.Tests;
 
 public sealed class SceneBehaviourTests : GameTest
 {
-    readonly Func<DateTime> deviceClock = SeasonalHats.localNow;
+    readonly Func<DateTime> deviceClock = LocalClock.source;
 
     public override void Dispose()
     {
-        SeasonalHats.localNow = deviceClock;
+        LocalClock.source = deviceClock;
         base.Dispose();
     }
 
@@ -22,7 +22,7 @@ public sealed class SceneBehaviourTests : GameTest
     public void Seasonal_hats_show_in_their_window_only(int year, int month, int day, string? shown)
     {
         PrefsManager.Required.SetBool(ConfigProperties.SeasonalEvents, true);
-        SeasonalHats.localNow = () => new DateTime(year, month, day, 12, 0, 0);
+        LocalClock.source = () => new DateTime(year, month, day, 12, 0, 0);
         var hats = new GameObject("hats").AddComponent<SeasonalHats>();
         (hats.halloween, hats.christmas, hats.easter) = (Hidden("halloween"), Hidden("christmas"), Hidden("easter"));
         world.Frame(0.01f);
@@ -32,7 +32,7 @@ public sealed class SceneBehaviourTests : GameTest
     [Fact]
     public void Without_the_preference_no_hat_shows_and_easter_falls_where_the_calendar_says()
     {
-        SeasonalHats.localNow = () => new DateTime(2026, 10, 31);
+        LocalClock.source = () => new DateTime(2026, 10, 31);
         var hats = new GameObject("hats").AddComponent<SeasonalHats>();
         hats.halloween = Hidden("halloween");
         world.Frame(0.01f);
