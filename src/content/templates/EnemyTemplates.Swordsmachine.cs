@@ -107,13 +107,15 @@ public static partial class EnemyTemplates
         // The barrel points down the forearm; the gun faces that way.
         gun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var shotgun = gun.AddComponent<EnemyShotgun>();
+        shotgun.shootPoint = EnemyRig.Child(gun.Transform, "Shoot Point", new Vector3(0f, 0f, 0.3f)).Transform;
         shotgun.bullet = TemplateCatalog.Get(ShotgunPellet);
         shotgun.spread = Balance.Bosses.PelletSpread;
         shotgun.safeEnemyType = EnemyType.Swordsmachine;
         var blast = gun.AddComponent<AudioSource>();
-        blast.clip = EnemyKit.Clip(BossSounds.Shotgun);
         blast.playOnAwake = false;
         blast.spatialBlend = 1f;
+        shotgun.gunAud = blast;
+        shotgun.shootSound = EnemyKit.Clip(BossSounds.Shotgun);
         var recoil = new AnimatorController("Shotgun");
         var fire = recoil.AddTrigger("Shoot");
         var still = recoil.Base.AddState("Ready", new AnimationClip("Ready", 1f, loop: true));

@@ -147,7 +147,7 @@ public sealed partial class SwordsMachine : EnemyBehaviour
             if (ensim.Exists()) ensim.enraged = true;
             SwordLook(enragedSword);
         }
-        shotgun?.UpdateBuffs(eid);
+        if (shotgun.Exists() && eid.Exists()) shotgun.UpdateBuffs(eid);
     }
 
     void SwordLook(Material? material)

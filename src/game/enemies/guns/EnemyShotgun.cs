@@ -17,30 +17,34 @@ public sealed class EnemyShotgun : Behaviour
     public bool gunReady = true;
     public EnemyType safeEnemyType;
     public Animator? anim;
-    public AudioSource? aud;
+    public AudioSource? gunAud;
+    public AudioClip? shootSound;
     public float speedMultiplier = 1f;
     public float damageMultiplier = 1f;
 
     protected override void Awake()
     {
         anim ??= GetComponent<Animator>();
-        aud ??= GetComponent<AudioSource>();
+        gunAud ??= GetComponent<AudioSource>();
     }
 
-    public void UpdateBuffs(EnemyIdentifier? eid)
+    public void UpdateBuffs(EnemyIdentifier owner)
     {
-        if (!eid.Exists()) return;
-        speedMultiplier = eid.totalSpeedModifier;
-        damageMultiplier = eid.totalDamageModifier;
+        speedMultiplier = owner.totalSpeedModifier;
+        damageMultiplier = owner.totalDamageModifier;
     }
 
     public void Fire()
     {
         gunReady = false;
         anim?.SetTrigger("Shoot");
-        aud?.Play();
-        if (bullet is null) return;
-        var from = shootPoint.Exists() ? shootPoint : Transform;
+        if (bullet is null || !shootPoint.Exists()) return;
+        if (gunAud.Exists() && shootSound is not null)
+        {
+            gunAud.clip = shootSound;
+            gunAud.Play();
+        }
+        var from = shootPoint;
         var group = new GameObject("Shotgun blast").AddComponent<ProjectileSpread>();
         group.spreadAmount = 0f;
         var factor = EnemyDifficulty.Pick<float>(PelletSpeed, EnemyDifficulty.FromPrefs()) * speedMultiplier;
