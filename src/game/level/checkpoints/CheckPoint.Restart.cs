@@ -20,7 +20,8 @@ public sealed partial class CheckPoint
         // TODO: destroy the sandbox arm's debug gore zone outside sandbox maps once the arm exists.
         if (multiUse && !activated) TakeQuietly();
         RestoreScore();
-        // TODO: KillHitterCache.RemoveId for each of succesfulHitters once kill challenges exist.
+        if (succesfulHitters.Count > 0 && KillHitterCache.Instance is { ignoreRestarts: false } kills)
+            foreach (var id in succesfulHitters) kills.RemoveId(id);
         if (!shud.Exists()) shud = StyleHUD.Instance;
         if (shud.Exists())
         {

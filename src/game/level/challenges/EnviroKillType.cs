@@ -1,0 +1,8 @@
+namespace Morvantic;
+
+/// <summary>The environmental multi-kills a challenge can ask for.</summary>
+public enum EnviroKillType
+{
+    Glass = 0,
+    Other = 1,
+}
