@@ -23,6 +23,7 @@ public static class GameContent
         WaterTemplates.Register();
         ProjectileTemplates.Register();
         SceneManager.Register("Empty", static _ => { });
+        EnemyLooks.Register();
         EnemyTemplates.Register();
         HookTemplates.Register();
         ArmTemplates.Register();

@@ -67,6 +67,9 @@ public static partial class ProvingGrounds
         retreat.Transform.SetParent(wave.Transform, worldPositionStays: false);
         retreat.Transform.Position = second.World(new Vector3(0f, 0f, 10f));
         boss.GetComponent<SwordsMachine>()!.secondPhasePosTarget = retreat.Transform;
+        // One layer of the bar for each phase.
+        var bar = boss.AddComponent<BossHealthBar>();
+        bar.healthLayers = [new HealthLayer { health = Balance.Bosses.SwordsmachinePhaseChange }, new HealthLayer { health = Balance.Bosses.SwordsmachineHealth - Balance.Bosses.SwordsmachinePhaseChange }];
         var centre = LevelSpace(arena);
         level.Shot("Sword arena", centre + new Vector3(-16f, 7f, -18f), centre + new Vector3(0f, 4f, 10f));
         level.Shot("Second arena", LevelSpace(second) + new Vector3(14f, 6f, -14f), LevelSpace(second) + new Vector3(0f, 3f, 8f));

@@ -162,6 +162,14 @@ public static partial class ProvingGrounds
         return bay;
     }
 
+    const string FistBayNotes =
+        "ON THE USE OF THE HAND\n\n" +
+        "Strike a glowing shot as it comes and it goes back the way it came, faster, and the flash of the return " +
+        "gives you back some of what you have lost.\n\n" +
+        "The core on the left stand can be struck into the hand. Strike again at the empty ring across the bay and " +
+        "it takes the core, and its lamp wakes.\n\n" +
+        "Put this book down to take up your weapons again.";
+
     /// <summary>Where the fist bay opens off the hall's north end.</summary>
     public static readonly Vector3 FistBayCentre = new(0f, 0f, 100f + 20f);
 
@@ -192,6 +200,11 @@ public static partial class ProvingGrounds
         var core = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Core), bay.World(new Vector3(-12f, 2.3f, -4f)), Quaternion.Identity);
         core.name = "Fist bay core";
         ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
+        // A lectern with a book about the bay, to be taken in the hand and read.
+        bay.Platform(new Vector3(-14f, 0.6f, -12f), new Vector3(2.4f, 1.2f, 1.8f));
+        var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), bay.World(new Vector3(-14f, 1.35f, -12f)), MathX.Euler(0f, 90f, 0f), bay.root.Transform);
+        book.name = "Fist bay book";
+        book.GetComponent<Readable>()!.content = FistBayNotes;
         level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
         return bay;
     }

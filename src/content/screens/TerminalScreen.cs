@@ -57,7 +57,7 @@ public static class TerminalScreen
         zone.Transform.LocalPosition = new Vector3(0f, -2f, -5f);
         var volume = zone.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, new Vector3(10f, 8f, 9f));
-        zone.AddComponent<ScreenZone>().screen = raycaster;
+        zone.AddComponent<ScreenZone>();
         // Built as a template and placed as a copy, as every screen is.
         var placed = Obj.Instantiate(root, parent);
         placed.name = ObjectName;

@@ -123,7 +123,8 @@ public static partial class EnemyTemplates
         recoil.Base.DefaultState = still;
         recoil.Base.FromAny(kick).If(fire).NotToSelf();
         kick.To(still).AtExit();
-        gun.AddComponent<Animator>().Controller = recoil;
+        shotgun.anim = gun.AddComponent<Animator>();
+        shotgun.anim.Controller = recoil;
     }
 
     static GameObject Flash(string name, Color colour)

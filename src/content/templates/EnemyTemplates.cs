@@ -34,10 +34,16 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(StrayOrb, () => EnemyKit.Orb(StrayOrb, StrayGlow, 0.35f, Balance.EnemyAttacks.OrbSpeed, Balance.EnemyAttacks.OrbDamage, shot: true));
         TemplateCatalog.Register(SchismBolt, () => EnemyKit.Orb(SchismBolt, SchismGlow, 0.22f, Balance.Enemies.BoltSpeed, Balance.Enemies.BoltDamage, shot: true));
         TemplateCatalog.Register(SoldierShot, () => EnemyKit.Orb(SoldierShot, SoldierGlow, 0.18f, Balance.Enemies.ShotSpeed, Balance.Enemies.ShotDamage, shot: true));
+        RegisterFlyers();
+        RegisterHazards();
         RegisterVirazore();
         RegisterSwordsmachine();
         RegisterMaliciousFace();
     }
+
+    static partial void RegisterFlyers();
+
+    static partial void RegisterHazards();
 
     // The heavy enemies, each registered in its own part of this class.
     static partial void RegisterVirazore();

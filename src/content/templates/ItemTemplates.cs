@@ -24,7 +24,40 @@ public static class ItemTemplates
         .Cylinder(0.25f, 0.6f, 8, at: MeshBuilder.At(new Vector3(0f, -0.4f, 0f)), color: Color.Hex(0x4A5058))
         .Build("Item socket"));
 
-    public static void Register() => TemplateCatalog.Register(Core, BuildCore);
+    public const string Book = "Book";
+    static readonly Color Leather = Color.Hex(0x6A2A1E);
+    static readonly Color Pages = Color.Hex(0xE8DDC0);
+
+    static readonly Lazy<Mesh> bookMesh = new(() => new MeshBuilder { tileSize = 0.2f }
+        .Box(new Vector3(0.62f, 0.12f, 0.82f), color: Leather)
+        .Box(new Vector3(0.56f, 0.1f, 0.76f), MeshBuilder.At(new Vector3(0.02f, 0.12f, 0f)), color: Pages)
+        .Box(new Vector3(0.62f, 0.06f, 0.82f), MeshBuilder.At(new Vector3(0f, 0.2f, 0f)), color: Leather)
+        .Box(new Vector3(0.08f, 0.26f, 0.82f), MeshBuilder.At(new Vector3(-0.3f, 0.1f, 0f)), color: Leather * 0.8f)
+        .Build("Book"));
+
+    public static void Register()
+    {
+        TemplateCatalog.Register(Core, BuildCore);
+        TemplateCatalog.Register(Book, BuildBook);
+    }
+
+    /// <summary>A leather-bound book that the hand can take and read; its page is set where it is placed.</summary>
+    static GameObject BuildBook()
+    {
+        var root = GameObject.Template(Book);
+        root.Layer = Layers.Item;
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = bookMesh.Value;
+        r.sharedMaterials = [new Material("Lit", Color.White) { name = "Book" }];
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.6f, 1f);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var item = root.AddComponent<ItemIdentifier>();
+        item.itemType = ItemType.Readable;
+        item.putDownRotation = new Vector3(0f, 90f, 0f);
+        item.pickUpSound = TemplateCatalog.Get(ArmTemplates.SpecialHit);
+        root.AddComponent<Readable>();
+        return root;
+    }
 
     static GameObject BuildCore()
     {

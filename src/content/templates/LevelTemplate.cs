@@ -28,6 +28,7 @@ public static class LevelTemplate
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
+        EnemyLooks.AddReferences(managers);
         ExplosionTemplates.AddReferences(managers);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;

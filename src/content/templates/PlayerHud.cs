@@ -32,6 +32,7 @@ public static class PlayerHud
         BuildMeters(hud, body, sounds);
         HintBox(hud);
         StatsPanel(hud);
+        BookReader.Build(hud);
         RevolverTemplates.AddHud(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);

@@ -38,14 +38,14 @@ public sealed class UIRect : Component
         return this;
     }
 
-    /// <summary>Works out this rectangle inside the parent's, in reference pixels.</summary>
-    internal Rect Resolve(Rect parent)
+    /// <summary>Works out this rectangle inside the parent's on screen, with the screen pixels one reference pixel covers.</summary>
+    internal Rect Resolve(Rect parent, Vector2 unit)
     {
         var min = new Vector2(parent.x + parent.width * anchorMin.X, parent.y + parent.height * anchorMin.Y);
         var max = new Vector2(parent.x + parent.width * anchorMax.X, parent.y + parent.height * anchorMax.Y);
-        var size = max - min + sizeDelta;
+        var size = max - min + sizeDelta * unit;
         var anchorPoint = min + (max - min) * pivot;
-        var topLeft = anchorPoint + anchoredPosition - size * pivot;
+        var topLeft = anchorPoint + anchoredPosition * unit - size * pivot;
         return new Rect(topLeft.X, topLeft.Y, MathF.Max(0f, size.X), MathF.Max(0f, size.Y));
     }
 }

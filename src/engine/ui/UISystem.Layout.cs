@@ -29,8 +29,9 @@ public sealed partial class UISystem
             }
             else if (!PlaceInWorld(canvas, out reference, out scale)) continue;
             canvas.ScaleFactor = scale;
-            var state = new LayoutState(scale, 1f, true, true, NoClip);
-            LayoutTree(canvas.GameObject, reference, state, isRoot: true);
+            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip);
+            var screen = new Rect(reference.x * scale, reference.y * scale, reference.width * scale, reference.height * scale);
+            LayoutTree(canvas.GameObject, screen, state, isRoot: true);
         }
     }
 
@@ -78,18 +79,35 @@ public sealed partial class UISystem
         return true;
     }
 
-    readonly record struct LayoutState(float scale, float alpha, bool interactable, bool blocks, Rect clip);
+    /// <param name="unit">Screen pixels per reference pixel on each axis: the canvas's scale times every scale above.</param>
+    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip);
 
-    void LayoutTree(GameObject go, Rect parentRect, LayoutState state, bool isRoot)
+    // Layout runs in screen pixels. A rectangle's transform scale shrinks or stretches it about its pivot,
+    // and everything inside it with it; lettering keeps its shape by taking the smaller of the two scales.
+    void LayoutTree(GameObject go, Rect parentScreen, LayoutState state, bool isRoot)
     {
         var rect = go.GetComponent<UIRect>();
-        var local = isRoot || rect is null ? parentRect : rect.Resolve(parentRect);
-        var screen = new Rect(local.x * state.scale, local.y * state.scale, local.width * state.scale, local.height * state.scale);
+        var screen = parentScreen;
+        if (!isRoot && rect is not null)
+        {
+            screen = rect.Resolve(parentScreen, state.unit);
+            var own = go.Transform.LocalScale;
+            if (own.X != 1f || own.Y != 1f)
+            {
+                var scale = new Vector2(MathF.Abs(own.X), MathF.Abs(own.Y));
+                var pivotPoint = new Vector2(screen.x + screen.width * rect.pivot.X, screen.y + screen.height * rect.pivot.Y);
+                var size = new Vector2(screen.width * scale.X, screen.height * scale.Y);
+                screen = new Rect(pivotPoint.X - size.X * rect.pivot.X, pivotPoint.Y - size.Y * rect.pivot.Y, size.X, size.Y);
+                state = state with { unit = state.unit * scale };
+            }
+        }
+        var local = new Vector2(state.unit.X > 0f ? screen.width / state.unit.X : 0f, state.unit.Y > 0f ? screen.height / state.unit.Y : 0f);
         if (rect is not null)
         {
             rect.ScreenRect = screen;
-            rect.Size = new Vector2(local.width, local.height);
+            rect.Size = local;
         }
+        var glyphScale = MathF.Min(state.unit.X, state.unit.Y);
 
         if (go.GetComponent<CanvasGroup>() is { } group)
         {
@@ -113,15 +131,15 @@ public sealed partial class UISystem
         foreach (var c in go.components)
         {
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
-            g.Emit(Overlay, screen, state.scale, state.alpha);
+            g.Emit(Overlay, screen, glyphScale, state.alpha);
             if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable));
         }
 
-        if (go.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange(local);
+        if (go.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange(new Rect(0f, 0f, local.X, local.Y));
         foreach (var child in go.Transform.Children)
         {
             if (!child.GameObject.ActiveSelf) continue;
-            LayoutTree(child.GameObject, local, state, isRoot: false);
+            LayoutTree(child.GameObject, screen, state, isRoot: false);
         }
         if (!masked) return;
         if (outerClip == NoClip) Overlay.ResetClip();

@@ -35,6 +35,14 @@ public sealed partial class EnemyIdentifier
         CapNails();
         if (!beingZapped && hitterAttributes.Contains(HitterAttribute.Electricity) && nailsAmount > 0) Zap();
         if (pulledByMagnet && hitter != HitTypes.DeathZone) pulledByMagnet = false;
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(force, multiplier, sourceWeapon);
+            health = flyer.health;
+            if (health <= 0f) Death();
+            hitterAttributes.Clear();
+            return;
+        }
         if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
         {
             if (IsHammer(sourceWeapon) || hitter is HitTypes.Hammer or HitTypes.HammerZone) multiplier *= 1.5f;
@@ -45,8 +53,8 @@ public sealed partial class EnemyIdentifier
             hitterAttributes.Clear();
             return;
         }
-        // TODO: drones, Virtues, the Wicked, the Idol and the Gutterman take their own branches here once
-        // their bodies and behaviours exist; until then they route by class.
+        // TODO: the Wicked, the Idol and the Gutterman take their own branches here once their bodies and
+        // behaviours exist; until then they route by class.
         if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

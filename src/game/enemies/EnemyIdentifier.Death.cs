@@ -10,6 +10,7 @@ public sealed partial class EnemyIdentifier
     const float MachineDismemberDamage = 999f;
     const float HuskDismemberDamage = 1000000000f;
     const float SplatterSpread = 15f;
+    const float FlyerKillDamage = 999f;
     const float StopSplatterDelay = 1f;
     public const string ArsenalStyleId = "morvantic.arsenal";
     public const string CatapultedStyleId = "morvantic.catapulted";
@@ -70,12 +71,16 @@ public sealed partial class EnemyIdentifier
             return;
         }
         if (!dead) Death();
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.Explode();
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
             case EnemyClass.Demon: ExplodeDemon(); break;
-                // TODO: drones break in their own ways once their bodies exist.
         }
     }
 
@@ -157,12 +162,19 @@ public sealed partial class EnemyIdentifier
         Death();
         if (pulledByMagnet) StyleHUD.Instance?.AddPoints(CatapultedStyle, CatapultedStyleId, null, this);
         if (enemyType == EnemyType.MaliciousFace && Spider is { dead: false } spider) spider.Die();
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(Vector3.Zero, FlyerKillDamage);
+            flyer.Explode();
+            ReleaseDoor();
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
             case EnemyClass.Demon when Statue is { limp: false } st: st.GoLimp(); break;
-                // TODO: drones and the Idol once their bodies exist.
+                // TODO: the Idol once its body exists.
         }
         ReleaseDoor();
     }
@@ -176,6 +188,13 @@ public sealed partial class EnemyIdentifier
         {
             spider.Die();
             spider.BreakCorpse();
+            Death();
+            return;
+        }
+        if (Flyer && Drone is { } flyer)
+        {
+            flyer.GetHurt(Vector3.Zero, FlyerKillDamage);
+            if (enemyType == EnemyType.Virtue) flyer.Explode();
             Death();
             return;
         }

@@ -4,7 +4,7 @@ namespace Morvantic;
 /// The identity card every enemy carries on its root object: kind, class, health as seen from outside,
 /// the current hit, buffs and target, and the single door through which damage enters the enemy.
 /// </summary>
-public sealed partial class EnemyIdentifier : Behaviour
+public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
 {
     public const int HealthSyncInterval = 16;
     public const int TargetSyncInterval = 4;
@@ -72,6 +72,11 @@ public sealed partial class EnemyIdentifier : Behaviour
 
     public string fullName => string.IsNullOrEmpty(overrideFullName) ? EnemyTypes.GetEnemyName(enemyType) : overrideFullName;
 
+    string IEnemyHealthDetails.FullName => fullName;
+    float IEnemyHealthDetails.Health => health;
+    bool IEnemyHealthDetails.Dead => dead;
+    bool IEnemyHealthDetails.Blessed => blessed;
+
     /// <summary>The point that counts as the enemy's centre.</summary>
     public Vector3 Center => (overrideCenter.Exists() ? overrideCenter : Transform).Position;
 
@@ -93,7 +98,7 @@ public sealed partial class EnemyIdentifier : Behaviour
         ApplySpawnStatus();
         if (EnemyTracker.Instance is { } tracker && !tracker.GetCurrentEnemies().Contains(this)) tracker.AddEnemy(this);
         gce = GetComponentInChildren<GroundCheckEnemy>(includeInactive: true);
-        // TODO: follow a scene's marked-for-death object once it exists (PlayerMarkedForDeath).
+        if (MarkedForDeath.InScene) PlayerMarkedForDeath();
         UpdateTarget();
         SlowUpdate();
     }
@@ -139,13 +144,17 @@ public sealed partial class EnemyIdentifier : Behaviour
     /// <summary>Copies the body's health into <see cref="health"/>.</summary>
     public void ForceGetHealth()
     {
+        if (Flyer && Drone is { } d)
+        {
+            health = d.health;
+            return;
+        }
         switch (enemyClass)
         {
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
             case EnemyClass.Demon when Statue is { } st: health = st.health; break;
             case var _ when enemyType == EnemyType.MaliciousFace && Spider is { } spider: health = spider.health; break;
-                // TODO: drones read their own bodies once those exist.
         }
     }
 
@@ -160,6 +169,13 @@ public sealed partial class EnemyIdentifier : Behaviour
     public GoreZone GetGoreZone() => gz.Exists() ? gz : gz = GoreZone.ResolveGoreZone(Transform);
 
     public Machine? Machine => machine.Exists() ? machine : machine = GetComponent<Machine>();
+
+    /// <summary>The flying body of a Drone or a Virtue.</summary>
+    public Drone? Drone => drone.Exists() ? drone : drone = GetComponent<Drone>();
+
+    Drone? drone;
+
+    bool Flyer => enemyType is EnemyType.Drone or EnemyType.Virtue;
 
     public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
 

@@ -152,7 +152,7 @@ public sealed partial class EnemySimplifier : Behaviour
 
     public void RefreshRadianceOnly() => UpdateRadianceEffect();
 
-    // TODO: the radiance glow itself (a second, glowing draw of the renderer) once it exists.
+    // TODO: the radiance glow itself, the second glowing draw of the renderer (DoubleRender), once it is on main.
     void UpdateRadianceEffect() => lastHadRadiance = HasRadiance;
 
     public static void RefreshAllActive()

@@ -216,8 +216,8 @@ public sealed partial class SwordsMachine
         var relocated = false;
         if (secondPhasePosTarget.Exists() && !firstPhase)
         {
-            // TODO: BossHealthBar.DisappearBar before the move, and the bar enabled again after it (which
-            // plays the boss music), once the boss bar lands.
+            var bar = GetComponent<BossHealthBar>();
+            bar?.DisappearBar();
             if (eid is { spawnEffect: { } effect }) Obj.Instantiate(effect, Transform.Position + Vector3.UnitY * 1.5f, Transform.Rotation);
             GameObject.SetActive(false);
             foreach (var other in secondPhasePosTarget.GetComponentsInChildren<SwordsMachine>(includeInactive: true))
@@ -235,6 +235,8 @@ public sealed partial class SwordsMachine
             nma?.Warp(secondPhasePosTarget.Position);
             if (eid.Exists()) eid.spawnIn = true;
             GameObject.SetActive(true);
+            // Enabled again, the bar plays the boss music.
+            if (bar.Exists()) bar.Enabled = true;
             relocated = true;
         }
         knockedDown = moveAtTarget = false;

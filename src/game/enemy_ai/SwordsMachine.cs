@@ -173,8 +173,8 @@ public sealed partial class SwordsMachine : EnemyBehaviour
         else if (!target.Exists() && targetZone.Exists()) target = targetZone;
         else if (target.Exists() && target.TryGetComponent<EnemyIdentifier>(out _)) targetingEnemy = true;
         gc ??= GetComponentInChildren<GroundCheckEnemy>();
-        // TODO: the boss version is told by an enabled BossHealthBar on the object once the boss bar lands;
-        // until then the template sets bossVersion.
+        // A machine that wears a boss bar fights as the boss; the boss template is one already.
+        if (GetComponent<BossHealthBar>() is { Enabled: true }) bossVersion = true;
         thinking = true;
         started = true;
         After(ThinkRate, SlowUpdate);
@@ -194,7 +194,7 @@ public sealed partial class SwordsMachine : EnemyBehaviour
 
     protected override void OnDisable()
     {
-        // TODO: BossHealthBar.DisappearBar on the object's bar once the boss bar lands.
+        GetComponent<BossHealthBar>()?.DisappearBar();
         if (currentThrownSword.Exists()) Obj.Destroy(currentThrownSword);
     }
 

@@ -75,7 +75,7 @@ public sealed class FistControl : MonoSingleton<FistControl>
     {
         DrainCooldowns();
         if (OptionsManager.Instance is not { mainMenu: false, inIntro: false, paused: false }) return;
-        // TODO: nothing either while the book reader is open, once it exists.
+        if (ScanningStuff.Instance is { IsReading: true }) return;
         if (GameStateManager.Instance is { PlayerInputLocked: true }) return;
         inman ??= InputManager.Instance;
         if (inman is not { } input) return;

@@ -185,6 +185,20 @@ public class UITests : WorldTest
     }
 
     [Fact]
+    public void A_scaled_rectangle_shrinks_about_its_pivot_with_everything_inside_it()
+    {
+        var column = AddBox("Column", new Vector2(400, 200), new Vector2(100, 100));
+        column.GetComponent<UIRect>()!.pivot = Vector2.Zero;
+        var inner = AddBox("Inner", new Vector2(100, 100), new Vector2(40, 20), column.Transform);
+        inner.GetComponent<UIRect>()!.pivot = Vector2.Zero;
+        column.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        world.Frame(1f / 60f);
+        Assert.Equal(new Rect(100, 100, 400, 100), column.GetComponent<UIRect>()!.ScreenRect);
+        Assert.Equal(new Rect(140, 110, 100, 50), inner.GetComponent<UIRect>()!.ScreenRect);
+        Assert.Equal(new Vector2(100, 100), inner.GetComponent<UIRect>()!.Size);
+    }
+
+    [Fact]
     public void A_dropdown_keeps_its_value_in_range_and_chooses_from_its_open_list_by_click_or_pad()
     {
         var go = AddBox("Quality", new Vector2(300, 50), new Vector2(100, 100));

@@ -156,6 +156,13 @@ public sealed partial class HookArm
         if (clinkSparks.Exists()) Obj.Instantiate(clinkSparks, w.point, MathX.LookRotation(w.normal));
     }
 
+    /// <summary>A throw through an enemy's dodge sensor makes the enemy dodge it; the throw goes on.</summary>
+    static HitOutcome SensorRule(RaycastHit hit)
+    {
+        if (hit.collider.isTrigger && hit.GameObject.GetComponent<BulletCheck>() is { } sensor) sensor.ForceDodge();
+        return HitOutcome.Next;
+    }
+
     HitOutcome JudgeHit(RaycastHit hit, float t)
     {
         var layer = hit.GameObject.Layer;
@@ -164,7 +171,7 @@ public sealed partial class HookArm
             Layers.EnemyHitBox => CoinRule(hit),
             Layers.BigEnemy or Layers.EnemyBody => EnemyRule(hit, t),
             Layers.Projectile => HitOutcome.Next, // TODO: rockets and cannonballs ride the rope, once they exist.
-            Layers.Sensor => HitOutcome.Next, // TODO: an enemy's dodge sensor makes it dodge, once bullet checks exist.
+            Layers.Sensor => SensorRule(hit),
             Layers.Item => ItemRule(hit),
             Layers.Armor => ArmorRule(hit),
             _ => HitOutcome.Skip,

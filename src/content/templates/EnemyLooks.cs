@@ -1,0 +1,119 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// How an enemy shows its standing: sand trickling off a sanded one with a puff when it turns, a soft gold
+/// halo on each part of a blessed one, the red flare and glow of an enraged one, and the flat colours of
+/// the simplified look that the options offer. Every enemy template takes its looks from here.
+/// </summary>
+public static class EnemyLooks
+{
+    public const string SandDrip = "Sand Drip";
+    public const string Sandification = "Sandification";
+    public const string BlessingGlow = "Blessing Glow";
+    public const string Enrage = "Enrage Glow";
+    public const string EnrageEnd = "Enrage End";
+
+    static readonly Color Sand = new(0.86f, 0.72f, 0.46f, 0.9f);
+    static readonly Color Gold = new(1f, 0.86f, 0.45f, 0.7f);
+    static readonly Color Rage = new(1f, 0.12f, 0.05f);
+    static readonly Material Dust = new() { name = "Enemy dust", unlit = true, blend = BlendMode.Transparent };
+    static readonly Material Shine = new() { name = "Enemy shine", unlit = true, blend = BlendMode.Additive };
+
+    public static void Register()
+    {
+        TemplateCatalog.Register(SandDrip, MakeSandDrip);
+        TemplateCatalog.Register(Sandification, MakeSandification);
+        TemplateCatalog.Register(BlessingGlow, MakeBlessingGlow);
+        TemplateCatalog.Register(EnrageEnd, MakeEnrageEnd);
+        TemplateCatalog.Register(Enrage, MakeEnrage);
+    }
+
+    /// <summary>The scene's shared looks of sand, blessing and rage.</summary>
+    public static void AddReferences(GameObject managers)
+    {
+        var references = managers.GetComponent<DefaultReferenceManager>() ?? managers.AddComponent<DefaultReferenceManager>();
+        references.sandDrip = TemplateCatalog.Get(SandDrip);
+        references.sandificationEffect = TemplateCatalog.Get(Sandification);
+        references.blessingGlow = TemplateCatalog.Get(BlessingGlow);
+        references.enrageEffect = TemplateCatalog.Get(Enrage);
+    }
+
+    // Sized to the hit box it hangs on: a unit box of grains falling away.
+    static GameObject MakeSandDrip()
+    {
+        var go = GameObject.Template(SandDrip);
+        var ps = PlayerEffects.Stream(go, Dust, Sand, 10f, life: (0.5f, 0.9f), speed: (0f, 0.3f), size: (0.04f, 0.08f));
+        ps.shape.type = ParticleShapeType.Box;
+        ps.shape.boxSize = Vector3.One;
+        ps.gravityModifier = 1f;
+        return go;
+    }
+
+    static GameObject MakeSandification()
+    {
+        var go = GameObject.Template(Sandification);
+        var ps = PlayerEffects.Burst(go, Dust, Sand, count: (40f, 55f), life: (0.6f, 1.2f), speed: (4f, 9f), size: (0.1f, 0.25f));
+        ps.shape.type = ParticleShapeType.Sphere;
+        ps.drag = 2f;
+        ps.gravityModifier = 0.4f;
+        var hiss = go.AddComponent<AudioSource>();
+        hiss.clip = EnemyKit.Clip(FlyerSounds.SandHiss);
+        hiss.spatialBlend = 1f;
+        go.AddComponent<RemoveOnTime>().time = 2f;
+        return go;
+    }
+
+    static GameObject MakeBlessingGlow()
+    {
+        var go = GameObject.Template(BlessingGlow);
+        var ps = PlayerEffects.Stream(go, Shine, Gold, 5f, life: (0.8f, 1.4f), speed: (0.2f, 0.5f), size: (0.15f, 0.3f));
+        ps.shape.type = ParticleShapeType.Box;
+        ps.shape.boxSize = Vector3.One;
+        ps.gravityModifier = -0.1f;
+        var light = go.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (Gold, 3f, 1.2f);
+        return go;
+    }
+
+    /// <summary>What an enraged enemy wears: a red light and sparks streaming off it, style once, a hiss when it ends.</summary>
+    static GameObject MakeEnrage()
+    {
+        var go = GameObject.Template(Enrage);
+        var ps = PlayerEffects.Stream(go, Shine, Rage, 18f, life: (0.3f, 0.6f), speed: (1f, 3f), size: (0.1f, 0.22f));
+        ps.shape.type = ParticleShapeType.Sphere;
+        ps.shape.radius = 1.2f;
+        ps.gravityModifier = -0.3f;
+        var light = go.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (Rage, 8f, 2.5f);
+        var roar = go.AddComponent<AudioSource>();
+        (roar.clip, roar.spatialBlend, roar.playOnAwake) = (EnemyKit.Clip(FlyerSounds.Enrage), 1f, true);
+        go.AddComponent<EnrageEffect>().endSound = TemplateCatalog.Get(EnrageEnd);
+        return go;
+    }
+
+    static GameObject MakeEnrageEnd()
+    {
+        var go = GameObject.Template(EnrageEnd);
+        var hiss = go.AddComponent<AudioSource>();
+        (hiss.clip, hiss.spatialBlend, hiss.playOnAwake) = (EnemyKit.Clip(FlyerSounds.SandHiss), 1f, true);
+        go.AddComponent<RemoveOnTime>().time = 1.5f;
+        return go;
+    }
+
+    /// <summary>
+    /// Gives every renderer of a figure its other looks: the flat colour of its kind when enemies are
+    /// simplified, and glowing red while it is enraged (flat red when both).
+    /// </summary>
+    public static void AddSimplifiers(GameObject root, Color kindColour)
+    {
+        var flat = new Material("Lit", kindColour) { name = root.name + " simplified", unlit = true };
+        var raging = new Material("Lit", Rage * 0.6f) { name = root.name + " enraged", emission = Rage * 1.5f };
+        var flatRage = new Material("Lit", Rage) { name = root.name + " enraged simplified", unlit = true };
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var s = r.GameObject.AddComponent<EnemySimplifier>();
+            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = (flat, raging, flatRage);
+            if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;
+        }
+    }
+}
