@@ -23,7 +23,7 @@ public sealed class BossPlayTests : GameTest
     }
 
     /// <summary>The names of the base-layer states (and the gun layer's shot) seen while the fight runs, and the longest stretch spent busy.</summary>
-    static (HashSet<string> seen, float longestBusy) Fight(World world, Dancer dancer, Animator anim, Func<bool> busy, float seconds, HashSet<string>? seen = null)
+    static (HashSet<string> seen, float longestBusy) Fight(World world, Dancer dancer, Animator anim, Func<bool> busy, float seconds, HashSet<string>? seen = null, Action? each = null)
     {
         seen ??= [];
         var stretch = 0f;
@@ -32,6 +32,7 @@ public sealed class BossPlayTests : GameTest
         {
             dancer.Step();
             world.Frame(Frame);
+            each?.Invoke();
             if (!anim.Exists()) break;
             seen.Add(anim.GetCurrentAnimatorStateInfo(0).Name);
             if (anim.LayerCount > 1 && anim.GetLayerWeight(1) > 0f) seen.Add("gun:" + anim.GetCurrentAnimatorStateInfo(1).Name);
@@ -81,7 +82,14 @@ public sealed class BossPlayTests : GameTest
         bool Busy() => sm.inAction;
         // Below 95 health its gun is free to fire in the first phase.
         body.health = 94f;
-        var (first, busy1) = Fight(world, dancer, anim, Busy, 60f);
+        var pellets = 0;
+        void CountPellets()
+        {
+            foreach (var shot in Projectile.ActiveProjectiles)
+                if (shot.safeEnemyType == EnemyType.Swordsmachine) pellets++;
+        }
+        var (first, busy1) = Fight(world, dancer, anim, Busy, 60f, each: CountPellets);
+        Assert.True(pellets > 0, "the shotgun never fired a pellet");
         Assert.True(new HashSet<string> { "Combo", "RunningSwing", "gun:Shoot", "Run" }.IsSubsetOf(first), string.Join(", ", first));
         Assert.DoesNotContain("SwordThrow", first);
         Assert.True(sm.firstPhase);
