@@ -65,7 +65,7 @@ public static partial class EnemyTemplates
         var zone = model.AddComponent<SphereCollider>();
         zone.Radius = HeadRadius * 1.02f;
         model.AddComponent<EnemyIdentifierIdentifier>();
-        model.AddComponent<EnemySimplifier>().meshrenderer = r;
+        EnemyLooks.AddSimplifiers(head, Plaster);
         var mouth = EnemyRig.Child(model.Transform, "Mouth", new Vector3(0f, -0.7f, HeadRadius * 0.95f));
         var body = head.AddComponent<SpiderBody>();
         body.health = Balance.Bosses.MaliciousFaceHealth;

@@ -39,6 +39,8 @@ public static partial class EnemyTemplates
         var look = new RigLook { name = boss ? SwordsmachineBoss : Swordsmachine, skin = boss ? Color.Hex(0x9098A4) : Color.Hex(0x5A6068), cloth = boss ? Color.Hex(0x6A1A18) : Color.Hex(0x2A2C30), glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, limbs = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Swordsmachine, enemyClass = EnemyClass.Machine, health = Balance.Bosses.SwordsmachineHealth };
         var (root, bones) = EnemyKit.Figure(kind, Surface.MetalPlate, boss ? 42 : 41, SwordsmachineClips.Controller(look.name));
+        // The looks go on the figure alone: the sword shows its heat and rage by its own materials.
+        EnemyLooks.AddSimplifiers(root, look.skin);
         var body = root.AddComponent<Machine>();
         body.health = Balance.Bosses.SwordsmachineHealth;
         body.chest = bones.chest;
@@ -70,7 +72,6 @@ public static partial class EnemyTemplates
         sight.Radius = 40f;
         scanner.AddComponent<EnemyScanner>();
         body.sm = sm;
-        root.AddComponent<EnemySimplifier>().meshrenderer = bones.chest.GetComponent<Renderer>();
         return root;
     }
 

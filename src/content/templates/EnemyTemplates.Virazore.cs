@@ -31,6 +31,7 @@ public static partial class EnemyTemplates
     {
         var kind = new EnemyKit.Kind { look = VirazoreLook, type = EnemyType.Virazore, enemyClass = EnemyClass.Demon, health = Balance.Bosses.VirazoreHealth };
         var (root, bones) = EnemyKit.Figure(kind, Surface.StoneTiles, 31, VirazoreClips.Controller(Virazore));
+        EnemyLooks.AddSimplifiers(root, VirazoreLook.skin);
         var agent = root.GetComponent<NavMeshAgent>()!;
         agent.speed = 9f;
         agent.acceleration = 30f;
@@ -68,7 +69,6 @@ public static partial class EnemyTemplates
         dash.clip = EnemyKit.Clip(BossSounds.Dash);
         dash.playOnAwake = false;
         dash.spatialBlend = 1f;
-        root.AddComponent<EnemySimplifier>().meshrenderer = body.smr;
         return root;
     }
 

@@ -129,8 +129,7 @@ public sealed partial class SwordsMachine
         rageLeft = RageSeconds;
         if (anim.Exists()) anim.speed = normalAnimSpeed * RageAnimFactor;
         if (nma.Exists()) nma.speed = normalMovSpeed * RageMoveFactor;
-        ensim ??= GetComponentInChildren<EnemySimplifier>();
-        if (ensim.Exists()) ensim.enraged = true;
+        RageLook(true);
         SwordLook(enragedSword);
         PainSound(2f);
         if (!currentEnrageEffect.Exists() && enrageEffect is not null && mach is { chest: { } chest })
@@ -153,7 +152,7 @@ public sealed partial class SwordsMachine
     void UnEnrage()
     {
         enraged = false;
-        if (ensim.Exists()) ensim.enraged = false;
+        RageLook(false);
         SwordLook(origMat);
         if (nma.Exists()) nma.speed = normalMovSpeed;
         if (anim.Exists()) anim.speed = normalAnimSpeed;

@@ -144,10 +144,20 @@ public sealed partial class SwordsMachine : EnemyBehaviour
         {
             if (anim.Exists()) anim.speed = normalAnimSpeed * RageAnimFactor;
             if (nma.Exists()) nma.speed = normalMovSpeed * RageMoveFactor;
-            if (ensim.Exists()) ensim.enraged = true;
+            RageLook(true);
             SwordLook(enragedSword);
         }
         if (shotgun.Exists() && eid.Exists()) shotgun.UpdateBuffs(eid);
+    }
+
+    EnemySimplifier[]? looks;
+
+    /// <summary>The enraged look on every part of the figure; the first part's switcher is <see cref="ensim"/>.</summary>
+    void RageLook(bool on)
+    {
+        looks ??= [.. GetComponentsInChildren<EnemySimplifier>()];
+        foreach (var look in looks)
+            if (look.Exists()) look.enraged = on;
     }
 
     void SwordLook(Material? material)
