@@ -124,7 +124,7 @@ public sealed partial class SpiderBody
             aud.Play();
         }
         rb = GetComponentInChildren<Rigidbody>();
-        // TODO: remove the enemy's double-rendered looks once the double rendering lands.
+        foreach (var doubled in GetComponentsInChildren<DoubleRender>(includeInactive: true)) Obj.Destroy(doubled);
         falling = true;
         parryable = false;
         if (rb.Exists())
