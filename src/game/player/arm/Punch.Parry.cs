@@ -147,6 +147,11 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
+        if (target.GetComponent<Cannonball>() is { launchable: true } ball)
+        {
+            ParryCannonball(ball);
+            return true;
+        }
         if (target.GetComponent<ThrownSword>() is { friendly: false, active: true } sword)
         {
             sword.GetParried();
@@ -165,7 +170,7 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: cannonballs and spears are sent back too, once those enemies exist.
+        // TODO: spears are sent back too, once their enemy exists.
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;
@@ -177,6 +182,16 @@ public sealed partial class Punch
             return true;
         }
         return false;
+    }
+
+    /// <summary>Sends a ball back at what the player aims at; only a boss's ball counts as a true parry.</summary>
+    void ParryCannonball(Cannonball ball)
+    {
+        PlayHook();
+        if (ball.parry) Parry(false, null);
+        else TimeController.Instance?.ParryFlash();
+        ball.Transform.LookAt(GetParryLookTarget());
+        ball.Launch();
     }
 
     /// <summary>Sends a projectile back at what the player aims at, friendly and faster.</summary>
