@@ -175,7 +175,7 @@ public static class RevolverTemplates
         return b.Build("Muzzle flash");
     }
 
-    static GameObject BuildBeam(string name, Color glow, float width, int hits, float damage, int force, bool strong)
+    internal static GameObject BuildBeam(string name, Color glow, float width, int hits, float damage, int force, bool strong)
     {
         var root = GameObject.Template(name);
         var beam = root.AddComponent<RevolverBeam>();
