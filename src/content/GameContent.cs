@@ -17,6 +17,7 @@ public static class GameContent
         InputStartup.Install();
         SaveDialogScreen.Install();
         RevolverTemplates.Register();
+        NailgunTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();
         WorldPieceTemplates.Register();

@@ -10,4 +10,10 @@ public sealed class SoakTests
         PlayerRange.Register();
         Assert.Null(Soak.Run(scene, seed, minutes));
     }
+
+    [Fact]
+    public void Minutes_of_random_play_with_the_whole_arsenal_break_nothing_and_leave_no_growing_heap()
+    {
+        Assert.Null(WeaponSoak.Run(seed: 5, minutes: 3f));
+    }
 }

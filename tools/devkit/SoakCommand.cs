@@ -18,9 +18,13 @@ static class SoakCommand
     static int Run(string scene, ulong seed, float minutes)
     {
         GameContent.Register();
+        WeaponSoak.Register();
         if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
         Log.consoleLevel = LogLevel.Exception;
-        var failure = Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"));
+        // The weapon range is soaked with the arsenal changing version and its heap of objects watched.
+        var failure = scene == WeaponSoak.Scene
+            ? WeaponSoak.Run(seed, minutes, share => Console.WriteLine($"{share:P0}"))
+            : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"));
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

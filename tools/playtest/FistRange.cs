@@ -24,6 +24,12 @@ public static class FistRange
     static void Build(Scene scene)
     {
         prepare();
+        Furnish(120f);
+    }
+
+    /// <summary>The managers, a square floor of a side with its navigation mesh, an empty wave and the player let in at the middle.</summary>
+    public static void Furnish(float floorSide)
+    {
         new GameObject("Game States").AddComponent<GameStateManager>();
         var managers = new GameObject("Managers");
         managers.AddComponent<InputManager>();
@@ -31,7 +37,7 @@ public static class FistRange
         managers.AddComponent<StatsManager>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
-        PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), Tags.Floor);
+        PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(floorSide, 1f, floorSide), Tags.Floor);
         new GameObject("Navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
         new GameObject("Wave").AddComponent<ActivateNextWave>();
         var player = Obj.Instantiate(Templates.Player, new Vector3(0f, PlayerRange.StandingY, 0f), Quaternion.Identity);

@@ -17,8 +17,11 @@ public static class Soak
 
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    /// <summary>Plays a scene at random; null when all went well, else what went wrong.</summary>
-    public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null)
+    /// <summary>
+    /// Plays a scene at random; null when all went well, else what went wrong. <paramref name="check"/>, when
+    /// given, runs every half second of play and may keep the scene going or report a fault of its own.
+    /// </summary>
+    public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null)
     {
         using var game = Playtest.Start(scene, seed);
         var random = new RandomSource(seed * 7919 + 13);
@@ -40,7 +43,7 @@ public static class Soak
             {
                 return $"after {frame * Playtest.FrameSeconds:0.0} s: {e.Message}\n{e.InnerException}";
             }
-            if (frame % 30 == 0 && OutOfWorld(bodies) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
+            if (frame % 30 == 0 && (check?.Invoke(game, random) ?? OutOfWorld(bodies)) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
         }
         return null;

@@ -162,6 +162,39 @@ public static class ScreenKit
         return slider;
     }
 
+    /// <summary>
+    /// A masked list that scrolls with the wheel, its rows laid out down a column; returns the view and the
+    /// column the rows go in.
+    /// </summary>
+    public static (ScrollRect view, GameObject content) ScrollList(GameObject parent, string name, Vector2 size, Vector2 offset, float contentHeight, float spacing = 0f)
+    {
+        var view = Child(parent, name);
+        Rect(view, new Vector2(0f, 1f), size, offset);
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        view.AddComponent<ScrollRectMouseControl>();
+        var content = Child(view, "Content");
+        scroll.content = Rect(content, new Vector2(0f, 1f), new Vector2(size.X, contentHeight));
+        var column = content.AddComponent<LayoutGroup>();
+        (column.spacing, column.stretchAcross) = (spacing, true);
+        return (scroll, content);
+    }
+
+    /// <summary>A thin bar beside a list, its handle as long as the share of the rows in view.</summary>
+    public static Scrollbar ScrollBar(GameObject parent, string name, Vector2 size, Vector2 offset)
+    {
+        var bar = Child(parent, name);
+        Rect(bar, new Vector2(0f, 1f), size, offset);
+        bar.AddComponent<Image>().color = ScreenTheme.Track;
+        var handle = Child(bar, "Handle");
+        var handleRect = handle.AddComponent<UIRect>();
+        handle.AddComponent<Image>().color = ScreenTheme.Edge;
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        // The pad steps through the rows, and the list follows the selection.
+        (scrollbar.direction, scrollbar.handle, scrollbar.navigation) = (ScrollbarDirection.TopToBottom, handleRect, NavigationMode.None);
+        return scrollbar;
+    }
+
     public static AudioSource Sound(GameObject go, AudioClip? clip, bool playOnAwake = false, float volume = 1f)
     {
         var source = go.AddComponent<AudioSource>();

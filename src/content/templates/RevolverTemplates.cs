@@ -67,6 +67,7 @@ public static class RevolverTemplates
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
         setter.revolverTwirl = [TemplateCatalog.Get(TwirlGun)];
         setter.revolverRicochet = [TemplateCatalog.Get(CoinGun)];
+        NailgunTemplates.Fill(setter);
         return holder;
     }
 

@@ -1,6 +1,6 @@
 namespace Morvantic;
 
-/// <summary>Applies the saved screen resolution, once per run, wherever it is first placed.</summary>
+/// <summary>Applies the saved screen resolution and starts the run-long scene fixes, once per run, wherever it is first placed.</summary>
 public sealed class InitGame : Behaviour
 {
     public static bool hasInitialized;
@@ -14,6 +14,7 @@ public sealed class InitGame : Behaviour
         if (width == -1 || height == -1) (width, height) = (Screen.Width, Screen.Height);
         var fullscreen = prefs.GetBoolLocal(ConfigProperties.Local.Fullscreen, false);
         Screen.SetResolution(width, height, fullscreen);
+        DownpourRainSceneFixer.Init();
         hasInitialized = true;
     }
 }

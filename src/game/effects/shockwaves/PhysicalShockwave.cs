@@ -11,6 +11,9 @@ public sealed class PhysicalShockwave : Behaviour
     const float PlayerLaunch = 30f;
     const float CorpseLift = 2000f;
 
+    /// <summary>How much harder than a step a player's wave throws a landmine it reaches.</summary>
+    const float PlayerWaveMineLift = 1.5f;
+
     public int damage;
     public float speed = 30f;
     public float maxSize = 40f;
@@ -46,7 +49,7 @@ public sealed class PhysicalShockwave : Behaviour
         if (!hasHurtPlayer && col.GameObject.Layer != Layers.Invincible && col.CompareTag(Tags.Player)) HitPlayer(col);
         else if (col.GameObject.Layer == Layers.EnemyHitBox && col.TryGetComponent<EnemyIdentifierIdentifier>(out var box) && box.eid.Exists())
             HitEnemy(box.eid, col);
-        // TODO: the player's own waves set off a landmine under the collider's body (Landmine.Activate(1.5)), once landmines exist.
+        else if (!enemy && col.AttachedRigidbody is { } body && body.GetComponent<Landmine>() is { } mine) mine.Activate(PlayerWaveMineLift);
     }
 
     void HitPlayer(Collider col)

@@ -69,6 +69,12 @@ public abstract partial class EnemyBody : Behaviour
     }
 
     /// <summary>The zone damage of a hit, for a body that has its own rules before health takes it.</summary>
+    /// <summary>
+    /// The ground sensor's body, which a ragdoll leaves kinematic: it carries only a trigger, so that once
+    /// loose it would fall through the floor for ever.
+    /// </summary>
+    protected static bool IsGroundSensor(Rigidbody body) => body.GetComponent<GroundCheckEnemy>() is not null;
+
     protected static float ZoneDamageOf(GameObject target, float multiplier, float critMultiplier, out float zoneFactor)
     {
         if (target.CompareTag(Tags.Head))

@@ -200,6 +200,7 @@ public sealed partial class Machine
             rbs = [.. GetComponentsInChildren<Rigidbody>().Where(b => b.Exists())];
             foreach (var body in rbs)
             {
+                if (IsGroundSensor(body)) continue;
                 body.IsKinematic = false;
                 body.UseGravity = true;
             }

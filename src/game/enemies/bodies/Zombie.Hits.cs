@@ -361,7 +361,7 @@ public sealed partial class Zombie
         if (!chestExploding)
         {
             rbs = [.. GetComponentsInChildren<Rigidbody>()];
-            foreach (var body in rbs) if (body != rb) MakeLoose(body);
+            foreach (var body in rbs) if (body != rb && !IsGroundSensor(body)) MakeLoose(body);
             if (!(eid is { dontCountAsKills: true })) CountKill(countKill: false, countWave: true);
             if (zone.gibZone.Exists()) Transform.SetParent(zone.gibZone, true);
         }

@@ -31,8 +31,12 @@ public sealed partial class CheckPoint
         ReopenDoors();
         foreach (var marked in Obj.FindAll<DestroyOnCheckpointRestart>())
             if (!marked.dontDestroy) Obj.Destroy(marked.GameObject);
-        // TODO: defuse the time bomb under each harpoon first (dontExplode), once time bombs exist.
-        foreach (var harpoon in Obj.FindAll<Harpoon>()) Obj.Destroy(harpoon.GameObject);
+        // A restart clears the harpoons quietly: their magnets' bombs are defused first.
+        foreach (var harpoon in Obj.FindAll<Harpoon>())
+        {
+            foreach (var bomb in harpoon.GetComponentsInChildren<TimeBomb>(includeInactive: true)) bomb.dontExplode = true;
+            Obj.Destroy(harpoon.GameObject);
+        }
         // TODO: revolver coins without dontDestroyOnPlayerRespawn go here, once the coin list exists.
         foreach (var docon in Obj.FindAll<DoorController>(includeInactive: true)) docon.ForcePlayerOut();
         EnsureRoomsInitialized();

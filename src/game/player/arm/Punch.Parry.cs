@@ -147,7 +147,17 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: cannonballs, landmines, thrown swords and spears are sent back too, once those enemies exist.
+        if (target.GetComponentInParent<Landmine>() is { } mine)
+        {
+            // The mine is turned to the aim first, so that it flies where the player looks.
+            mine.Transform.LookAt(GetParryLookTarget());
+            if (!mine.TryParry()) return false;
+            PlayHook();
+            TimeController.Instance?.ParryFlash();
+            hitSomething = true;
+            return true;
+        }
+        // TODO: cannonballs, thrown swords and spears are sent back too, once those enemies exist.
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;
