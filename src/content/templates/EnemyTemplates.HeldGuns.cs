@@ -131,6 +131,8 @@ public static partial class EnemyTemplates
     }
 
     /// <summary>A steel nail with a hot tip that flies straight and hurts what it meets.</summary>
+    // TODO: an enemy's Nail (tip turned to its own facing) in place of the plain projectile, so that the owner's
+    // damage buff, which the gun hands to a Nail, reaches these nails too.
     static GameObject BuildNail()
     {
         var go = GameObject.Template(HeldNail);

@@ -29,6 +29,7 @@ public sealed partial class EnemySimplifier : Behaviour
     public EnemyType enemyColorType;
     public bool ignoreCustomColor;
     public EnemyIdentifier? eid;
+    public DoubleRender? radianceEffect;
 
     Material?[] matList = [];
     readonly Dictionary<MaterialState, Material?> materialDict = [];
@@ -152,8 +153,25 @@ public sealed partial class EnemySimplifier : Behaviour
 
     public void RefreshRadianceOnly() => UpdateRadianceEffect();
 
-    // TODO: the radiance glow itself, the second glowing draw of the renderer (DoubleRender), once it is on main.
-    void UpdateRadianceEffect() => lastHadRadiance = HasRadiance;
+    // A buffed enemy glows: its renderer is drawn a second time in the radiant look, and the glow goes when the buffs do.
+    void UpdateRadianceEffect()
+    {
+        var glowing = HasRadiance;
+        if (glowing && eid.Exists() && meshrenderer.Exists())
+        {
+            if (!radianceEffect.Exists())
+            {
+                radianceEffect = meshrenderer.GameObject.AddComponent<DoubleRender>();
+                radianceEffect.subMeshesToIgnore = [.. radiantSubmeshesToIgnore];
+            }
+        }
+        else if (radianceEffect.Exists())
+        {
+            radianceEffect.RemoveEffect();
+            radianceEffect = null;
+        }
+        lastHadRadiance = glowing;
+    }
 
     public static void RefreshAllActive()
     {
