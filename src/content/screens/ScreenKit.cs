@@ -27,6 +27,41 @@ public static class ScreenKit
     }
 
     /// <summary>
+    /// An in-world screen's template, facing out from a wall: <paramref name="yaw"/> turns its face toward the
+    /// player. Its ray caster is what the zone before it hands the middle of the view to.
+    /// </summary>
+    public static GameObject WorldScreen(string name, Vector2 size, Vector3 at, float yaw, float unitsPerPixel = 0.01f)
+    {
+        var root = GameObject.Template(name);
+        root.Layer = Layers.UI;
+        root.Transform.LocalPosition = at;
+        // A world canvas is read from the side its forward points away from.
+        root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
+        var canvas = root.AddComponent<Canvas>();
+        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, unitsPerPixel);
+        root.AddComponent<UIRect>().sizeDelta = size;
+        root.AddComponent<GraphicRaycaster>();
+        return root;
+    }
+
+    /// <summary>
+    /// Places a copy of an in-world screen with the zone before it, from its own middle, in which the view
+    /// works the screen; built as a template and placed as a copy, as every screen is.
+    /// </summary>
+    public static GameObject PlaceWorldScreen(GameObject root, Transform parent, Vector3 zoneCentre, Vector3 zoneSize)
+    {
+        var zone = GameObject.Template(root.name + " zone");
+        zone.Transform.SetParent(root.Transform, worldPositionStays: false);
+        zone.Transform.LocalPosition = zoneCentre;
+        var volume = zone.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, zoneSize);
+        zone.AddComponent<ScreenZone>();
+        var placed = Obj.Instantiate(root, parent);
+        placed.name = root.name;
+        return placed;
+    }
+
+    /// <summary>
     /// Places a rectangle with y pointing up, as screens are drawn on paper: anchor (1, 1) is the upper right
     /// corner and a positive offset moves up. The UI itself counts rows downwards.
     /// </summary>
