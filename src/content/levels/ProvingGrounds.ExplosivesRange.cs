@@ -50,7 +50,7 @@ public static partial class ProvingGrounds
 
         var centre = new Vector3(GallerySouthSlots[ExplosivesRangeSlot], 0f, GalleryCentre.Z - GallerySize.Z / 2f - ExplosivesRangeDepth / 2f);
         level.Shot("Explosives range", centre + new Vector3(8f, 8f, 22f), centre + new Vector3(-2f, 2f, -12f));
-        level.Shot("Explosives range pads", centre + new Vector3(7f, 6f, 23.5f), centre + new Vector3(7f, 1f, 13f));
+        level.Shot("Explosives range pads", centre + new Vector3(7f, 9f, 23f), centre + new Vector3(7f, 0f, 15f));
         level.Shot("Explosives range tower", centre + new Vector3(-17f, 12f, 8f), centre + new Vector3(0f, 2f, -16f));
     }
 
