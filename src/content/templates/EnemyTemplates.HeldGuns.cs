@@ -29,17 +29,10 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(HeldNailgun, BuildHeldNailgun);
     }
 
-    static GameObject Flash(string name, Color colour, float seconds)
-    {
-        var go = GameObject.Template(name);
-        var r = go.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Sphere(0.25f, 6, 4, smooth: false).Build(name);
-        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * 3f }];
-        var light = go.AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (colour, 6f, 3f);
-        go.AddComponent<RemoveOnTime>().time = seconds;
-        return go;
-    }
+    static readonly Lazy<Mesh> flashBall = new(() => new MeshBuilder().Sphere(0.25f, 6, 4, smooth: false).Build("Enemy muzzle flash"));
+
+    static GameObject Flash(string name, Color colour, float seconds) =>
+        ImpactEffects.MuzzleFlash(name, flashBall.Value, colour, glow: 3f, intensity: 3f, range: 6f, seconds, firstPerson: false);
 
     /// <summary>A gun's body under a holder that the owner aims: the muzzle at +z, the grip below.</summary>
     static (GameObject root, Transform muzzle) Gun(string name, MeshBuilder body, float length)
