@@ -16,6 +16,8 @@ public static class GameContent
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
+        ShotgunTemplates.Register();
+        RocketTemplates.Register();
         RevolverTemplates.Register();
         NailgunTemplates.Register();
         GoreTemplates.Register();
@@ -29,6 +31,7 @@ public static class GameContent
         HookTemplates.Register();
         ArmTemplates.Register();
         ItemTemplates.Register();
+        Soundtrack.Register();
         SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);

@@ -6,8 +6,9 @@ static class Scratch
     public static string Folder(string purpose)
     {
         var path = Path.Combine(Path.GetTempPath(), $"morvantic-{purpose}-{Environment.ProcessId}");
+        // One level down, so that what the game keeps beside its data folder stays in here too.
         Directory.CreateDirectory(path);
-        Storage.UseDataFolder(path);
+        Storage.UseDataFolder(Path.Combine(path, "Data"));
         return path;
     }
 

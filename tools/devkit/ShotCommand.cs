@@ -131,10 +131,43 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - options {button.name.ToLowerInvariant()}");
             count++;
+            count += ShootPalettes(scene, world, loop, outFolder);
         }
         options.UnPause();
         world.Run(0.2f);
         return count;
+    }
+
+    /// <summary>The palette list, opened from the graphics page while it shows.</summary>
+    static int ShootPalettes(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<CustomPaletteSelector>() is not { menu: { } list } selector) return 0;
+        SamplePalettes();
+        selector.ShowMenu();
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - options palettes");
+        list.SetActive(false);
+        return 1;
+    }
+
+    /// <summary>Two palettes in the throwaway profile's folder, so that the list shows what a player would see.</summary>
+    static void SamplePalettes()
+    {
+        (string name, uint[] colours)[] samples =
+        [
+            ("Ember.png", [0x120806, 0x3B1208, 0x7A2410, 0xC2451C, 0xF08A2E, 0xFFD27A]),
+            ("Tidewater.png", [0x040A12, 0x0E2638, 0x1C4F66, 0x2F8C8C, 0x7CCFB0, 0xE2F4D8]),
+        ];
+        CustomPaletteSelector.Init();
+        foreach (var (name, colours) in samples)
+        {
+            var image = new Texture2D(colours.Length, 1);
+            for (var i = 0; i < colours.Length; i++)
+                (image.Pixels[i * 4], image.Pixels[i * 4 + 1], image.Pixels[i * 4 + 2], image.Pixels[i * 4 + 3]) =
+                    ((byte)(colours[i] >> 16), (byte)(colours[i] >> 8), (byte)colours[i], 255);
+            Storage.WriteAllBytes(Path.Combine(CustomPaletteSelector.PalettePath, name), image.EncodePng());
+        }
     }
 
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)

@@ -37,6 +37,7 @@ public static class FistRange
         managers.AddComponent<StatsManager>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
+        managers.AddComponent<GrenadeList>();
         PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(floorSide, 1f, floorSide), Tags.Floor);
         new GameObject("Navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
         new GameObject("Wave").AddComponent<ActivateNextWave>();

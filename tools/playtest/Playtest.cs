@@ -20,8 +20,10 @@ public sealed partial class Playtest : IDisposable
         this.scene = scene;
         this.seed = seed;
         dataFolder = Path.Combine(Path.GetTempPath(), "morvantic-playtest-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        // The game's data lies one level down, so that the folders the game keeps beside it (the player's own
+        // music) stay inside this throwaway folder too.
         Directory.CreateDirectory(dataFolder);
-        Storage.UseDataFolder(dataFolder);
+        Storage.UseDataFolder(Path.Combine(dataFolder, "Data"));
         Log.Logged += Collect;
         GameContent.Register();
         RunState.Reset();

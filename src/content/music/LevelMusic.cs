@@ -15,6 +15,9 @@ public static class LevelMusic
     /// <summary>Starts rendering the themes in the background, so that they are ready, or nearly, when a level asks.</summary>
     public static void Prefetch() => Task.Run(() => FirstLayerClips.Value);
 
+    /// <summary>The first layer's calm, battle and boss themes, rendered on a worker if they are not yet.</summary>
+    public static Task<AudioClip[]> FirstLayerReady() => FirstLayerClips.IsValueCreated ? Task.FromResult(FirstLayerClips.Value) : Task.Run(() => FirstLayerClips.Value);
+
     public static GameObject Build(AudioClip[] themes)
     {
         var root = GameObject.Template("Music");

@@ -13,7 +13,7 @@ public static class OptionsScreen
     /// <summary>Where a page sits: the space right of the column.</summary>
     public static readonly (Vector2 anchor, Vector2 size, Vector2 offset) PagePlace = (new Vector2(1f, 0.5f), new Vector2(1300f, 1000f), new Vector2(-30f, 0f));
 
-    /// <summary>The options object, hidden, with the controls and rumble pages; the first page shows.</summary>
+    /// <summary>The options object, hidden, with its pages; the first page shows.</summary>
     public static GameObject Build(GameObject canvas)
     {
         var menu = ScreenKit.Child(canvas, ObjectName);
@@ -25,6 +25,8 @@ public static class OptionsScreen
         {
             ("CONTROLS", ControlsScreen.Build(menu)),
             ("RUMBLE", RumbleScreen.Build(menu)),
+            ("GRAPHICS", GraphicsScreen.Build(menu)),
+            ("COLOURS", ColourScreen.Build(menu)),
         };
         var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
         ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));

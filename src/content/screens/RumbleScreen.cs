@@ -28,17 +28,8 @@ public static class RumbleScreen
         totalSlider.onValueChanged.Add(settings, static (s, v) => s.ChangeMasterMulti(v));
         (settings.totalWrapper, settings.totalSlider) = (total, totalSlider);
 
-        var view = ScreenKit.Child(page, "Keys");
-        ScreenKit.Rect(view, new Vector2(0f, 1f), new Vector2(RowWidth, ViewHeight), new Vector2(50f, -205f));
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
-        var content = ScreenKit.Child(view, "Content");
-        var contentRect = ScreenKit.Rect(content, new Vector2(0f, 1f), new Vector2(RowWidth, RowHeight * RumbleProperties.All.Length));
-        var column = content.AddComponent<LayoutGroup>();
-        (column.spacing, column.stretchAcross) = (0f, true);
-        scroll.content = contentRect;
-        scroll.verticalScrollbar = KeyBar(page);
+        var (scroll, content) = ScreenKit.ScrollList(page, "Keys", new Vector2(RowWidth, ViewHeight), new Vector2(50f, -205f), RowHeight * RumbleProperties.All.Length);
+        scroll.verticalScrollbar = ScreenKit.ScrollBar(page, "Key Bar", new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -205f));
         settings.container = content.Transform;
         settings.optionTemplate = Row(content);
 
@@ -49,21 +40,6 @@ public static class RumbleScreen
         page.AddComponent<GamepadObjectSelector>().mainTarget = total.GameObject;
         page.AddComponent<MenuEsc>();
         return page;
-    }
-
-    /// <summary>A thin bar beside the list, its handle as long as the share of the rows in view.</summary>
-    static Scrollbar KeyBar(GameObject page)
-    {
-        var bar = ScreenKit.Child(page, "Key Bar");
-        ScreenKit.Rect(bar, new Vector2(0f, 1f), new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -205f));
-        bar.AddComponent<Image>().color = ScreenTheme.Track;
-        var handle = ScreenKit.Child(bar, "Handle");
-        var handleRect = handle.AddComponent<UIRect>();
-        handle.AddComponent<Image>().color = ScreenTheme.Edge;
-        var scrollbar = bar.AddComponent<Scrollbar>();
-        // The pad steps through the rows, and the list follows the selection.
-        (scrollbar.direction, scrollbar.handle, scrollbar.navigation) = (ScrollbarDirection.TopToBottom, handleRect, NavigationMode.None);
-        return scrollbar;
     }
 
     /// <summary>The hidden row template: the key's name, then its strength and length strips.</summary>

@@ -27,6 +27,41 @@ public static class ScreenKit
     }
 
     /// <summary>
+    /// An in-world screen's template, facing out from a wall: <paramref name="yaw"/> turns its face toward the
+    /// player. Its ray caster is what the zone before it hands the middle of the view to.
+    /// </summary>
+    public static GameObject WorldScreen(string name, Vector2 size, Vector3 at, float yaw, float unitsPerPixel = 0.01f)
+    {
+        var root = GameObject.Template(name);
+        root.Layer = Layers.UI;
+        root.Transform.LocalPosition = at;
+        // A world canvas is read from the side its forward points away from.
+        root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
+        var canvas = root.AddComponent<Canvas>();
+        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, unitsPerPixel);
+        root.AddComponent<UIRect>().sizeDelta = size;
+        root.AddComponent<GraphicRaycaster>();
+        return root;
+    }
+
+    /// <summary>
+    /// Places a copy of an in-world screen with the zone before it, from its own middle, in which the view
+    /// works the screen; built as a template and placed as a copy, as every screen is.
+    /// </summary>
+    public static GameObject PlaceWorldScreen(GameObject root, Transform parent, Vector3 zoneCentre, Vector3 zoneSize)
+    {
+        var zone = GameObject.Template(root.name + " zone");
+        zone.Transform.SetParent(root.Transform, worldPositionStays: false);
+        zone.Transform.LocalPosition = zoneCentre;
+        var volume = zone.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, zoneSize);
+        zone.AddComponent<ScreenZone>();
+        var placed = Obj.Instantiate(root, parent);
+        placed.name = root.name;
+        return placed;
+    }
+
+    /// <summary>
     /// Places a rectangle with y pointing up, as screens are drawn on paper: anchor (1, 1) is the upper right
     /// corner and a positive offset moves up. The UI itself counts rows downwards.
     /// </summary>
@@ -160,6 +195,39 @@ public static class ScreenKit
         slider.handle = handleRect;
         slider.SetValueWithoutNotify(min);
         return slider;
+    }
+
+    /// <summary>
+    /// A masked list that scrolls with the wheel, its rows laid out down a column; returns the view and the
+    /// column the rows go in.
+    /// </summary>
+    public static (ScrollRect view, GameObject content) ScrollList(GameObject parent, string name, Vector2 size, Vector2 offset, float contentHeight, float spacing = 0f)
+    {
+        var view = Child(parent, name);
+        Rect(view, new Vector2(0f, 1f), size, offset);
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        view.AddComponent<ScrollRectMouseControl>();
+        var content = Child(view, "Content");
+        scroll.content = Rect(content, new Vector2(0f, 1f), new Vector2(size.X, contentHeight));
+        var column = content.AddComponent<LayoutGroup>();
+        (column.spacing, column.stretchAcross) = (spacing, true);
+        return (scroll, content);
+    }
+
+    /// <summary>A thin bar beside a list, its handle as long as the share of the rows in view.</summary>
+    public static Scrollbar ScrollBar(GameObject parent, string name, Vector2 size, Vector2 offset)
+    {
+        var bar = Child(parent, name);
+        Rect(bar, new Vector2(0f, 1f), size, offset);
+        bar.AddComponent<Image>().color = ScreenTheme.Track;
+        var handle = Child(bar, "Handle");
+        var handleRect = handle.AddComponent<UIRect>();
+        handle.AddComponent<Image>().color = ScreenTheme.Edge;
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        // The pad steps through the rows, and the list follows the selection.
+        (scrollbar.direction, scrollbar.handle, scrollbar.navigation) = (ScrollbarDirection.TopToBottom, handleRect, NavigationMode.None);
+        return scrollbar;
     }
 
     public static AudioSource Sound(GameObject go, AudioClip? clip, bool playOnAwake = false, float volume = 1f)

@@ -18,15 +18,7 @@ public static class TerminalScreen
     /// <summary>Places the screen facing out from a wall; <paramref name="yaw"/> turns its face toward the player.</summary>
     public static GameObject Place(Transform parent, Vector3 at, float yaw)
     {
-        var root = GameObject.Template(ObjectName);
-        root.Layer = Layers.UI;
-        root.Transform.LocalPosition = at;
-        // A world canvas is read from the side its forward points away from.
-        root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
-        var canvas = root.AddComponent<Canvas>();
-        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, UnitsPerPixel);
-        root.AddComponent<UIRect>().sizeDelta = Size;
-        var raycaster = root.AddComponent<GraphicRaycaster>();
+        var root = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
         var panel = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         // The face takes the view too, so that looking at it between the controls leaves them.
         panel.raycastTarget = true;
@@ -52,16 +44,7 @@ public static class TerminalScreen
         dimmer.SetValueWithoutNotify(lamp.intensity);
         dimmer.onValueChanged.Add(lamp, static (l, v) => l.intensity = v);
 
-        var zone = GameObject.Template("Terminal zone");
-        zone.Transform.SetParent(root.Transform, worldPositionStays: false);
-        zone.Transform.LocalPosition = new Vector3(0f, -2f, -5f);
-        var volume = zone.AddComponent<BoxCollider>();
-        (volume.isTrigger, volume.Size) = (true, new Vector3(10f, 8f, 9f));
-        zone.AddComponent<ScreenZone>();
-        // Built as a template and placed as a copy, as every screen is.
-        var placed = Obj.Instantiate(root, parent);
-        placed.name = ObjectName;
-        return placed;
+        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -2f, -5f), new Vector3(10f, 8f, 9f));
     }
 
     /// <summary>A struck bell: two inharmonic partials ringing out over a bright strike.</summary>

@@ -110,7 +110,7 @@ public static partial class EnemyTemplates
         gun.chargeSound = whine;
         gun.muzzleFlash = TemplateCatalog.Get(MuzzleFlash);
         gun.warningFlash = Flash("Shotgun Warning", WarningYellow, 0.4f);
-        // TODO: the alternate fire's grenade template, once grenades exist.
+        gun.grenade = TemplateCatalog.Get(ShotgunTemplates.Core);
         return root;
     }
 

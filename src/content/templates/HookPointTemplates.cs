@@ -67,12 +67,12 @@ public static class HookPointTemplates
         var cage = Piece(root.Transform, "Cage", Cage(name, slingShot), frame, glow);
         var spin = cage.AddComponent<Spin>();
         spin.speed = 100f;
-        spin.axis = Vector3.UnitY;
+        spin.spinDirection = Vector3.UnitY;
         var tilt = Piece(cage.Transform, "Tilted Ring", Ring(name), frame, glow);
         tilt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var counter = tilt.AddComponent<Spin>();
         counter.speed = 100f;
-        counter.axis = Vector3.UnitY;
+        counter.spinDirection = Vector3.UnitY;
         point.renderers = [outer.GetComponent<MeshRenderer>()!, inner.GetComponent<MeshRenderer>()!, cage.GetComponent<MeshRenderer>()!, tilt.GetComponent<MeshRenderer>()!];
 
         var motes = Effect(root.Transform, "Motes");

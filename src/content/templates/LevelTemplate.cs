@@ -24,6 +24,8 @@ public static class LevelTemplate
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<PlayerTracker>();
+        managers.AddComponent<ColorBlindSettings>();
+        managers.AddComponent<GrenadeList>();
         managers.AddComponent<LevelNamePopup>();
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;

@@ -37,6 +37,8 @@ public static class LowResolution
         var composite = new Material("Unlit", Color.White) { name = "Low-resolution composite", unlit = true };
         var handler = managers.AddComponent<PostProcessV2_Handler>();
         handler.postProcessV2_VSRM = composite;
+        handler.buffTex = RadiantLook.BuffTexture();
+        handler.radiantBuff = RadiantLook.Material((Texture2D)handler.buffTex);
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } controller)
         {
             handler.mainCam = controller.GetComponent<Camera>();

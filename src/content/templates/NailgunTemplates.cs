@@ -132,7 +132,7 @@ public static class NailgunTemplates
     {
         var cluster = RevolverTemplates.Piece(body, "Barrels", NailgunModel.BarrelAxis, NailgunModel.Barrels, NailgunModel.Metal, NailgunModel.Dark);
         var spin = cluster.AddComponent<Spin>();
-        (spin.axis, spin.speed) = (Vector3.UnitZ, 0f);
+        (spin.spinDirection, spin.speed) = (Vector3.UnitZ, 0f);
         var whine = cluster.AddComponent<AudioSource>();
         (whine.clip, whine.loop, whine.playOnAwake, whine.volume) = (Clip(NailgunSounds.BarrelWhine), true, true, 0.18f);
         var heat = RevolverTemplates.Piece(cluster.Transform, "Heat", Vector3.Zero, NailgunModel.BarrelHeat, NailgunModel.HeatGlow(Heat));
@@ -154,7 +154,7 @@ public static class NailgunTemplates
         }
         var blade = RevolverTemplates.Piece(body, "Magazine", NailgunModel.BladeCentre, NailgunModel.Blade, NailgunModel.Metal);
         // The loaded blade lies in its housing, tipped up to the player's eye, and turns with the barrels.
-        blade.AddComponent<Spin>().axis = Vector3.UnitY;
+        blade.AddComponent<Spin>().spinDirection = Vector3.UnitY;
         blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -25f * MathF.PI / 180f);
     }
 

@@ -68,6 +68,8 @@ public static class RevolverTemplates
         setter.revolverTwirl = [TemplateCatalog.Get(TwirlGun)];
         setter.revolverRicochet = [TemplateCatalog.Get(CoinGun)];
         NailgunTemplates.Fill(setter);
+        ShotgunTemplates.FillSlots(setter);
+        RocketTemplates.FillSlots(setter);
         return holder;
     }
 

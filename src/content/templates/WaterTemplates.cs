@@ -47,7 +47,8 @@ public static class WaterTemplates
         source.clip = ZoneSounds.Clip(clip);
         source.playOnAwake = false;
         source.spatialBlend = 1f;
-        go.AddComponent<RandomPitch>().pitchVariation = 0.08f;
+        var pitch = go.AddComponent<RandomPitch>();
+        (pitch.pitchVariation, pitch.nailgunOverheatFix) = (0.08f, true);
         go.AddComponent<RemoveOnTime>().time = 3f;
         return go;
     }

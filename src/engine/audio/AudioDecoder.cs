@@ -13,7 +13,15 @@ public static class AudioDecoder
     /// <summary>At most this many decoded samples (all channels together): about 23 minutes of 48 kHz stereo.</summary>
     public const long MaxSamples = 1L << 26;
 
-    public static Result<AudioClip> Load(string path)
+    public static Result<AudioClip> Load(string path) => Load(path, expected: null);
+
+    /// <summary>
+    /// Loads a file that its name says is of one kind, on a worker thread. A file whose bytes are of another
+    /// kind is refused, as a player would expect of a file named for the wrong format.
+    /// </summary>
+    public static Task<Result<AudioClip>> LoadAsync(string path, AudioFileType expected) => Task.Run(() => Load(path, expected));
+
+    static Result<AudioClip> Load(string path, AudioFileType? expected)
     {
         var name = Path.GetFileNameWithoutExtension(path);
         try
@@ -21,7 +29,10 @@ public static class AudioDecoder
             var info = new FileInfo(path);
             if (!info.Exists) return Result<AudioClip>.Fail($"\"{path}\" does not exist.");
             if (info.Length > MaxFileBytes) return TooLarge(name);
-            return Decode(File.ReadAllBytes(path), name);
+            var bytes = File.ReadAllBytes(path);
+            if (expected is { } kind && KindOf(bytes) is { } found && found != kind)
+                return Result<AudioClip>.Fail($"\"{name}\" is named as {kind} but holds {found}.");
+            return Decode(bytes, name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -32,11 +43,23 @@ public static class AudioDecoder
     public static Result<AudioClip> Decode(byte[] bytes, string name = "Sound")
     {
         if (bytes.Length > MaxFileBytes) return TooLarge(name);
+        return KindOf(bytes) switch
+        {
+            AudioFileType.Wav => WavDecoder.Decode(bytes, name),
+            AudioFileType.OggVorbis => OggDecoder.Decode(bytes, name),
+            AudioFileType.Mpeg => Mp3Decoder.Decode(bytes, name),
+            _ => Result<AudioClip>.Fail($"\"{name}\" is not a WAV, Ogg Vorbis or MP3 file."),
+        };
+    }
+
+    /// <summary>The kind of sound file, told by its first bytes; none for anything else.</summary>
+    public static AudioFileType? KindOf(byte[] bytes)
+    {
         var head = bytes.AsSpan(0, Math.Min(bytes.Length, 12));
-        if (head.StartsWith("RIFF"u8) || head.StartsWith("RIFX"u8)) return WavDecoder.Decode(bytes, name);
-        if (head.StartsWith("OggS"u8)) return OggDecoder.Decode(bytes, name);
-        if (Mp3Decoder.LooksLikeMp3(bytes)) return Mp3Decoder.Decode(bytes, name);
-        return Result<AudioClip>.Fail($"\"{name}\" is not a WAV, Ogg Vorbis or MP3 file.");
+        if (head.StartsWith("RIFF"u8) || head.StartsWith("RIFX"u8)) return AudioFileType.Wav;
+        if (head.StartsWith("OggS"u8)) return AudioFileType.OggVorbis;
+        if (Mp3Decoder.LooksLikeMp3(bytes)) return AudioFileType.Mpeg;
+        return null;
     }
 
     internal static Result<AudioClip> TooLarge(string name) =>

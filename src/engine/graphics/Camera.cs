@@ -25,6 +25,53 @@ public sealed class Camera : Behaviour
     /// <summary>Where the camera draws; none is the screen.</summary>
     public RenderTexture? targetTexture;
 
+    /// <summary>Sees in parallel, a box <see cref="orthographicSize"/> high (half-height), rather than in perspective.</summary>
+    public bool orthographic;
+    public float orthographicSize = 5f;
+
+    /// <summary>A shader that draws every surface in place of its own, such as a light's distance; none keeps them.</summary>
+    public string? ReplacementShader { get; private set; }
+
+    /// <summary>The face of a cube target being drawn, while <see cref="RenderToCubemap"/> runs; −1 otherwise.</summary>
+    internal int cubeFace = -1;
+
+    public int CubeFace => cubeFace;
+
+    public void SetReplacementShader(string shader, string replacementTag = "") => ReplacementShader = shader;
+
+    public void ResetReplacementShader() => ReplacementShader = null;
+
+    /// <summary>The six faces around the camera's position, each a square view of 90 degrees.</summary>
+    static readonly Quaternion[] CubeFaces =
+    [
+        MathX.LookRotation(Vector3.UnitX, -Vector3.UnitY), MathX.LookRotation(-Vector3.UnitX, -Vector3.UnitY),
+        MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ), MathX.LookRotation(-Vector3.UnitY, -Vector3.UnitZ),
+        MathX.LookRotation(Vector3.UnitZ, -Vector3.UnitY), MathX.LookRotation(-Vector3.UnitZ, -Vector3.UnitY),
+    ];
+
+    /// <summary>Draws all six faces of a cube target from the camera's position; false for a target that is not a cube.</summary>
+    public bool RenderToCubemap(RenderTexture cube)
+    {
+        if (cube.dimension != TextureDimension.Cube) return false;
+        var (target, rotation, fov, ortho) = (targetTexture, Transform.Rotation, fieldOfView, orthographic);
+        (targetTexture, fieldOfView, orthographic) = (cube, 90f, false);
+        for (var face = 0; face < CubeFaces.Length; face++)
+        {
+            cubeFace = face;
+            Transform.Rotation = CubeFaces[face];
+            Render();
+        }
+        cubeFace = -1;
+        (targetTexture, fieldOfView, orthographic) = (target, fov, ortho);
+        Transform.Rotation = rotation;
+        return true;
+    }
+
+    /// <summary>World to this camera's space, as it draws now.</summary>
+    public Matrix4x4 WorldToCameraMatrix => View.view;
+
+    public Matrix4x4 ProjectionMatrix => View.projection;
+
     /// <summary>The part of the target drawn into, in 0 to 1 from the bottom left.</summary>
     public Rect rect = Rect.Unit;
 
@@ -93,8 +140,9 @@ public sealed class Camera : Behaviour
         AfterAnyRender?.Invoke(this);
     }
 
-    public RenderView View => RenderView.Perspective(Transform.Position, Transform.Rotation, fieldOfView, Aspect,
-        nearClipPlane, farClipPlane, cullingMask);
+    public RenderView View => orthographic
+        ? RenderView.Orthographic(Transform.Position, Transform.Rotation, orthographicSize, Aspect, nearClipPlane, farClipPlane, cullingMask)
+        : RenderView.Perspective(Transform.Position, Transform.Rotation, fieldOfView, Aspect, nearClipPlane, farClipPlane, cullingMask);
 
     /// <summary>The ray from the camera through a point of its target, in pixels from the top left.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)

@@ -15,6 +15,12 @@ public sealed class DrawList
     /// <summary>Where the camera draws: a render texture, or the screen when none.</summary>
     public RenderTexture? target;
 
+    /// <summary>Draws every surface with this shader instead of its own, as light cameras do; none keeps them.</summary>
+    public string? replacementShader;
+
+    /// <summary>The face of a cube target drawn into (0 to 5: +x, −x, +y, −y, +z, −z), or −1 for a flat one.</summary>
+    public int cubeFace = -1;
+
     /// <summary>The part of the target drawn into, in 0 to 1 from the bottom left.</summary>
     public Rect viewport = Rect.Unit;
 

@@ -115,6 +115,8 @@ public sealed class Graphics : IWorldSystem
             list.viewport = camera.rect;
             list.clearFlags = camera.clearFlags;
             list.backgroundColor = camera.backgroundColor;
+            list.replacementShader = camera.ReplacementShader;
+            list.cubeFace = camera.cubeFace;
             DrawCalls += list.DrawCalls;
             VisibleObjects += list.Instances.Length;
             device.Render(list);

@@ -16,6 +16,9 @@ public sealed class LineRenderer : Renderer
     public Color startColor = Color.White;
     public Color endColor = Color.White;
 
+    /// <summary>Scales both widths, so that an effect can swell or thin a line without losing its taper.</summary>
+    public float widthMultiplier = 1f;
+
     readonly Mesh strip = new() { name = "Line" };
     Vector3[] world = [];
 
@@ -49,7 +52,7 @@ public sealed class LineRenderer : Renderer
         if (world.Length != positions.Length) world = new Vector3[positions.Length];
         var m = Transform.LocalToWorldMatrix;
         for (var i = 0; i < positions.Length; i++) world[i] = useWorldSpace ? positions[i] : Vector3.Transform(positions[i], m);
-        Ribbon.Build(strip, world, loop, view.position, startWidth, endWidth, startColor, endColor);
+        Ribbon.Build(strip, world, loop, view.position, startWidth * widthMultiplier, endWidth * widthMultiplier, startColor, endColor);
         o.worldBounds = strip.bounds;
     }
 }

@@ -2,7 +2,8 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Values one renderer lays over its shared material without copying it: its own colour and glow. Renderers
-/// that differ only in these still draw together in one instanced call.
+/// that differ only in these still draw together in one instanced call. Named values ride along for shaders
+/// and components that read them by name.
 /// </summary>
 public sealed class MaterialPropertyBlock
 {
@@ -25,6 +26,14 @@ public sealed class MaterialPropertyBlock
     public void SetVector(string name, Vector4 value) => values[name] = value;
 
     public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
+
+    public void SetColor(string name, Color value) => values[name] = value.ToVector4();
+
+    public Color GetColor(string name)
+    {
+        var v = GetVector(name);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
 
     public bool HasProperty(string name) => values.ContainsKey(name);
 

@@ -12,6 +12,15 @@ public sealed class Mesh
     public Vector2[] uv = [];
     public Color[] colors = [];
 
+    /// <summary>
+    /// The fourth texture channel: for a combined mesh, each vertex's rectangle in a texture atlas (left,
+    /// bottom, right, top, in 0 to 1), within which its own coordinates tile; empty elsewhere.
+    /// </summary>
+    public Vector4[] uv4 = [];
+
+    /// <summary>False for a mesh whose vertices the game may not read back, which combiners leave alone.</summary>
+    public bool isReadable = true;
+
     /// <summary>Triangle indices of each sub-mesh; a renderer takes one material per sub-mesh.</summary>
     public int[][] subMeshes = [[]];
 

@@ -72,6 +72,7 @@ public sealed class MeshRenderer : Renderer, IAnimatedProperties
         bent.normals = source.normals;
         bent.uv = source.uv;
         bent.colors = source.colors;
+        bent.uv4 = source.uv4;
         bent.subMeshes = source.subMeshes;
         bent.RecalculateBounds();
         bentFrom = source;

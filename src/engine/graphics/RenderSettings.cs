@@ -15,6 +15,9 @@ public static class RenderSettings
 
     public static Color ambientLight = DefaultAmbient;
 
+    /// <summary>The global value that scales the ambient light, so that a scene can fade it as a whole: 1 leaves it as set.</summary>
+    public const string AmbientStrength = "_AmbientStrength";
+
     public static bool fog;
     public static FogMode fogMode = FogMode.Linear;
     public static Color fogColor = DefaultFog;
@@ -42,7 +45,7 @@ public static class RenderSettings
     /// </summary>
     public static float vertexSnap;
 
-    static readonly Dictionary<string, float> floats = [];
+    static readonly Dictionary<string, float> floats = new() { [AmbientStrength] = 1f };
     static readonly Dictionary<string, Vector4> vectors = [];
     static readonly Dictionary<string, Texture?> textures = [];
     static readonly HashSet<string> keywords = [];
@@ -79,6 +82,7 @@ public static class RenderSettings
         glowIntensity = 1f;
         vertexSnap = 0f;
         floats.Clear();
+        floats[AmbientStrength] = 1f;
         vectors.Clear();
         textures.Clear();
         keywords.Clear();

@@ -1,5 +1,11 @@
 namespace Morvantic.Engine;
 
+/// <summary>What a render texture stores per texel: colour, or one float such as a distance.</summary>
+public enum RenderTextureFormat { ARGB32, RFloat }
+
+/// <summary>A flat image, or six square faces around a point.</summary>
+public enum TextureDimension { Tex2D, Cube }
+
 /// <summary>
 /// An image that cameras draw into, with a depth buffer of its own. Point filtering keeps each of its pixels a
 /// hard square when it is shown larger on screen.
@@ -11,6 +17,9 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Bits of depth: 0 for none, else 24.</summary>
     public int Depth { get; }
+
+    public RenderTextureFormat format = RenderTextureFormat.ARGB32;
+    public TextureDimension dimension = TextureDimension.Tex2D;
 
     /// <summary>False once released; the renderer then frees what it holds for it.</summary>
     public bool IsCreated { get; private set; } = true;

@@ -33,6 +33,28 @@ public struct RenderView
         };
     }
 
+    /// <summary>A parallel view of a box <paramref name="size"/> high (half-height), for lights that shine one way.</summary>
+    public static RenderView Orthographic(Vector3 position, Quaternion rotation, float size, float aspect,
+        float nearClip, float farClip, int cullingMask = -1)
+    {
+        var view = Perspective(position, rotation, 60f, aspect, nearClip, farClip, cullingMask);
+        view.projection = OrthographicProjection(size, aspect, nearClip, farClip);
+        view.viewProjection = view.view * view.projection;
+        view.frustum = Frustum.FromViewProjection(view.viewProjection);
+        return view;
+    }
+
+    /// <summary>The parallel counterpart of <see cref="PerspectiveProjection"/>: depth from -1 at near to 1 at far.</summary>
+    public static Matrix4x4 OrthographicProjection(float size, float aspect, float near, float far)
+    {
+        var depth = MathF.Abs(far - near) < 1e-6f ? 1e-6f : far - near;
+        return new Matrix4x4(
+            1f / (size * aspect), 0, 0, 0,
+            0, 1f / size, 0, 0,
+            0, 0, 2f / depth, 0,
+            0, 0, -(far + near) / depth, 1);
+    }
+
     /// <summary>
     /// Left-handed projection into clip space with depth from -w at the near plane to w at the far one;
     /// <paramref name="fieldOfView"/> is vertical, in degrees.

@@ -18,6 +18,9 @@ public static class Screen
     /// <summary>Refreshes a second of the display the window is on; the host reports it.</summary>
     public static float RefreshRate { get; internal set; } = 60f;
 
+    /// <summary>What the host draws with; options that a device cannot show ask it.</summary>
+    public static GraphicsDeviceType GraphicsDevice { get; internal set; }
+
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;
 

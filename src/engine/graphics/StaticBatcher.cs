@@ -13,19 +13,10 @@ public static class StaticBatcher
     /// <summary>What a welded mesh holds: one material on one layer in one cell.</summary>
     internal readonly record struct Key(Material material, int layer, int x, int y, int z);
 
-    sealed class Builder
-    {
-        public readonly List<Vector3> vertices = [];
-        public readonly List<Vector3> normals = [];
-        public readonly List<Vector2> uv = [];
-        public readonly List<Color> colors = [];
-        public readonly List<int> triangles = [];
-    }
-
     public static List<RenderObject> Combine(ReadOnlySpan<RenderObject> objects, float cellSize = DefaultCellSize)
     {
         var result = new List<RenderObject>();
-        var groups = new Dictionary<Key, Builder>();
+        var groups = new Dictionary<Key, MeshMerge.Builder>();
         var order = new List<Key>();
         foreach (var o in objects)
         {
@@ -39,10 +30,10 @@ public static class StaticBatcher
                 if (KeyOf(o, s, cellSize) is not { } key) continue;
                 if (!groups.TryGetValue(key, out var builder))
                 {
-                    groups[key] = builder = new Builder();
+                    groups[key] = builder = new MeshMerge.Builder();
                     order.Add(key);
                 }
-                Append(builder, o.mesh, o.mesh.subMeshes[s], o.localToWorld);
+                builder.Append(o.mesh, o.mesh.subMeshes[s], o.localToWorld);
             }
         }
         foreach (var key in order) result.Add(Build(key, groups[key]));
@@ -60,46 +51,11 @@ public static class StaticBatcher
     /// <summary>Welds the given sub-meshes of pieces that share one key into one mesh.</summary>
     internal static RenderObject Weld(Key key, IEnumerable<(RenderObject piece, int subMesh)> parts)
     {
-        var builder = new Builder();
-        foreach (var (piece, subMesh) in parts) Append(builder, piece.mesh, piece.mesh.subMeshes[subMesh], piece.localToWorld);
+        var builder = new MeshMerge.Builder();
+        foreach (var (piece, subMesh) in parts) builder.Append(piece.mesh, piece.mesh.subMeshes[subMesh], piece.localToWorld);
         return Build(key, builder);
     }
 
-    static void Append(Builder b, Mesh mesh, int[] triangles, in Matrix4x4 m)
-    {
-        Matrix4x4.Invert(m, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        // Mirrored pieces wind the other way; flip them back so that back-face culling still holds.
-        var mirrored = m.GetDeterminant() < 0;
-        var start = b.vertices.Count;
-        for (var v = 0; v < mesh.vertices.Length; v++)
-        {
-            b.vertices.Add(Vector3.Transform(mesh.vertices[v], m));
-            var n = v < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[v], normalMatrix) : Vector3.UnitY;
-            b.normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-            b.uv.Add(v < mesh.uv.Length ? mesh.uv[v] : Vector2.Zero);
-            b.colors.Add(v < mesh.colors.Length ? mesh.colors[v] : Color.White);
-        }
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            b.triangles.Add(start + triangles[i]);
-            b.triangles.Add(start + triangles[mirrored ? i + 2 : i + 1]);
-            b.triangles.Add(start + triangles[mirrored ? i + 1 : i + 2]);
-        }
-    }
-
-    static RenderObject Build(Key key, Builder b)
-    {
-        var mesh = new Mesh
-        {
-            name = $"Static batch ({key.material.name})",
-            vertices = [.. b.vertices],
-            normals = [.. b.normals],
-            uv = [.. b.uv],
-            colors = [.. b.colors],
-            subMeshes = [[.. b.triangles]],
-        };
-        mesh.RecalculateBounds();
-        return new RenderObject(mesh, [key.material], Matrix4x4.Identity, key.layer);
-    }
+    static RenderObject Build(Key key, MeshMerge.Builder b) =>
+        new(b.Build($"Static batch ({key.material.name})"), [key.material], Matrix4x4.Identity, key.layer);
 }

@@ -17,6 +17,9 @@ public sealed class Texture2D : Texture
 
     public bool mipmaps = true;
 
+    /// <summary>False for an image whose pixels the game may not read back, which an atlas leaves out.</summary>
+    public bool isReadable = true;
+
     public override int Width { get; }
     public override int Height { get; }
 

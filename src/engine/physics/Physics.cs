@@ -84,6 +84,10 @@ public static class Physics
     public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.CapsuleCast(point1, point2, radius, direction, out hit, maxDistance, layerMask, triggers);
 
+    /// <summary>Capsule hits nearest first into the given array, as many as fit; the count is returned.</summary>
+    public static int CapsuleCastNonAlloc(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
+        World.CapsuleCastNonAlloc(point1, point2, radius, direction, results, maxDistance, layerMask, triggers);
+
     public static RaycastHit[] BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.ShapeCastAll(center, halfExtents, orientation, default, default, 0f, direction, maxDistance, layerMask, triggers);
 

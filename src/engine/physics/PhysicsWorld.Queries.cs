@@ -213,6 +213,16 @@ public sealed partial class PhysicsWorld
         return Sweep(SupportPrimitives.CreateCapsule(radius, half), rotation, center, direction, maxDistance, mask, triggers, false, null, null, out hit);
     }
 
+    public int CapsuleCastNonAlloc(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RaycastHit[] results, float maxDistance, int mask, QueryTriggerInteraction triggers)
+    {
+        if (!Guard.Finite(point1, "a capsule end") || !Guard.Finite(point2, "a capsule end") || !Guard.Finite(radius, "a cast radius")) return 0;
+        var (center, rotation, half) = CapsuleFrame(point1, point2);
+        Sweep(SupportPrimitives.CreateCapsule(MathF.Max(radius, 1e-4f), half), rotation, center, direction, maxDistance, mask, triggers, true, results, null, out _);
+        var count = queryCount;
+        results.AsSpan(0, count).Sort(ByDistance);
+        return count;
+    }
+
     /// <summary>Jitter's capsules lie along Y about their middle.</summary>
     static (Vector3 center, Quaternion rotation, float half) CapsuleFrame(Vector3 p1, Vector3 p2)
     {

@@ -128,8 +128,28 @@ public sealed partial class World
         {
             startBatch.AddRange(pendingStarts);
             pendingStarts.Clear();
+            SortByExecutionOrder(startBatch);
             foreach (var b in startBatch) EnsureStarted(b);
             startBatch.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Orders a batch of starts by their classes' execution order, keeping creation order within one order,
+    /// so that a class that must start before another (a registry before what reads it) does.
+    /// </summary>
+    static void SortByExecutionOrder(List<Behaviour> batch)
+    {
+        for (var i = 1; i < batch.Count; i++)
+        {
+            var b = batch[i];
+            var at = i;
+            while (at > 0 && batch[at - 1].kind.order > b.kind.order)
+            {
+                batch[at] = batch[at - 1];
+                at--;
+            }
+            batch[at] = b;
         }
     }
 

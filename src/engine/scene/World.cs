@@ -162,9 +162,13 @@ public sealed partial class World : IDisposable
             if (b.kind.quit) Guarded(b, static b => b.CallApplicationQuit());
     }
 
+    /// <summary>Whether the window has the input focus; a world without a window always has it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
     /// <summary>The window gained or lost the focus.</summary>
     public void FocusChanged(bool focused)
     {
+        HasFocus = focused;
         foreach (var b in AllBehaviours())
             if (b.kind.focus && b.IsActiveAndEnabled) Guarded(b, b => b.CallApplicationFocus(focused));
     }

@@ -3,38 +3,38 @@ namespace Morvantic;
 /// <summary>Plays its object's sound at a pitch a little off its base, so repeated sounds never drone.</summary>
 public sealed class RandomPitch : Behaviour
 {
-    const float UnsetSpread = 0.2f;
+    const float UnsetLow = 0.8f, UnsetHigh = 1.2f;
 
     public float defaultPitch = 1f;
 
-    /// <summary>How far either way of <see cref="defaultPitch"/>; 0 means 0.2.</summary>
+    /// <summary>How far either way of <see cref="defaultPitch"/>; 0 draws from 0.8 to 1.2.</summary>
     public float pitchVariation;
-
-    /// <summary>Plays when enabled; otherwise on the first frame, so a spawner may change the base pitch first.</summary>
-    public bool playOnEnable;
     public bool oneTime = true;
+    public bool playOnEnable = true;
+
+    /// <summary>Acts on the first frame instead of when enabled, so that a spawner may change the base pitch first.</summary>
+    public bool nailgunOverheatFix;
 
     AudioSource? aud;
-    bool played;
+    bool beenPlayed;
 
     protected override void OnEnable()
     {
-        if (playOnEnable) Activate();
+        if (!nailgunOverheatFix) Activate();
     }
 
     protected override void Start()
     {
-        if (!playOnEnable) Activate();
+        if (nailgunOverheatFix) Activate();
     }
 
-    void Activate()
+    public void Activate()
     {
-        if (oneTime && played) return;
-        aud ??= GetComponent<AudioSource>();
+        if (oneTime && beenPlayed) return;
+        beenPlayed = true;
+        if (!aud.Exists()) aud = GetComponent<AudioSource>();
         if (!aud.Exists()) return;
-        played = true;
-        var spread = pitchVariation == 0f ? UnsetSpread : pitchVariation;
-        aud.pitch = Rng.Range(defaultPitch - spread, defaultPitch + spread);
-        aud.Play();
+        aud.pitch = pitchVariation == 0f ? Rng.Range(UnsetLow, UnsetHigh) : Rng.Range(defaultPitch - pitchVariation, defaultPitch + pitchVariation);
+        if (playOnEnable) aud.Play();
     }
 }

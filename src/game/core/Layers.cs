@@ -38,6 +38,9 @@ public static class Layers
     public const int Item = 22;
     public const int Outdoors = 24;
 
+    /// <summary>Outdoor things that nothing stands on; the outdoor lights reach them.</summary>
+    public const int OutdoorsNonSolid = 25;
+
     /// <summary>Ground that may move, and the parts of an enemy that take a parry.</summary>
     public const int Armor = 26;
 

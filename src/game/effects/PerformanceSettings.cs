@@ -22,4 +22,12 @@ public static class PerformanceSettings
             _ => Screen.targetFrameRate,
         };
     }
+
+    /// <summary>The frame-rate setting kept on this device (144 a second until the player picks one).</summary>
+    public static void ApplyFrameRateFromPrefs()
+    {
+        if (PrefsManager.Instance is { } prefs) ApplyFrameRateLimit(prefs.GetIntLocal(ConfigProperties.Local.FrameRateLimit, DefaultFrameRateSetting));
+    }
+
+    public const int DefaultFrameRateSetting = 5;
 }

@@ -276,8 +276,11 @@ public sealed partial class NewMovement
         SetAllPitch(1f);
         if (TimeController.Instance is { } time) time.controlPitch = true;
         HookArm.Instance?.Cancel();
-        // TODO: frozen rockets thaw, once they exist.
-        WeaponCharges.Instance?.MaxCharges();
+        if (WeaponCharges.Instance is { } charges)
+        {
+            if (charges.rocketFrozen) charges.UnfreezeRockets();
+            charges.MaxCharges();
+        }
         if (FistControl.Instance is { } fists)
         {
             fists.activated = true;

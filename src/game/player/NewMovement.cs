@@ -69,7 +69,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     Animator? anim;
     PlayerAnimations? pa;
     public WallCheck? wc;
-    CapsuleCollider? playerCollider;
+    public CapsuleCollider? playerCollider;
     FistControl? punch;
 
     public Vector2 externalInput;

@@ -36,8 +36,8 @@ public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
     public float rocketcharge;
     public bool rocketFrozen;
     public float rocketFreezeTime = RocketFreezeFull;
-    // TODO: the rocket launcher, which unfreezes the rockets and owns the tick sound.
-    public Behaviour? rocketLauncher;
+    /// <summary>The freezing launcher, which plays the thaw and owns the tick sound.</summary>
+    public RocketLauncher? rocketLauncher;
     public int rocketCount;
     public bool canAutoUnfreeze;
     public TimeSince timeSinceIdleFrozen;
@@ -92,7 +92,6 @@ public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
         {
             // A freeze drains by the real frame, also when a skipped cutscene hands over many seconds.
             rocketFreezeTime = MathX.MoveTowards(rocketFreezeTime, 0f, Time.DeltaTime);
-            // TODO: the tick sound's pitch follows the freeze time once the rocket launcher exists.
             if (rocketFreezeTime <= 0f) UnfreezeRockets();
         }
     }
@@ -140,9 +139,10 @@ public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
         if (railCannonFullChargeSound.Exists()) Obj.Instantiate(railCannonFullChargeSound);
     }
 
-    void UnfreezeRockets()
+    /// <summary>Ends a freeze through the launcher that owns it, or at once when that launcher is gone.</summary>
+    public void UnfreezeRockets()
     {
-        // TODO: the rocket launcher's UnfreezeRockets, once it exists; until then the freeze simply ends.
+        if (rocketLauncher.Exists()) rocketLauncher.UnfreezeRockets();
         rocketFrozen = false;
     }
 }

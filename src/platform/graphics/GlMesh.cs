@@ -5,8 +5,8 @@ namespace Morvantic.Platform;
 /// <summary>A mesh on the GPU: interleaved vertices, one index buffer for all sub-meshes, and its vertex layout.</summary>
 sealed class GlMesh : IDisposable
 {
-    /// <summary>Position, normal, texture coordinate and colour, as floats.</summary>
-    public const int FloatsPerVertex = 3 + 3 + 2 + 4;
+    /// <summary>Position, normal, texture coordinate, colour and atlas rectangle, as floats.</summary>
+    public const int FloatsPerVertex = 3 + 3 + 2 + 4 + 4;
 
     readonly GL gl;
 

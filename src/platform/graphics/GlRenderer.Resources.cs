@@ -56,6 +56,8 @@ public sealed unsafe partial class GlRenderer
         gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)32);
+        gl.EnableVertexAttribArray(13);
+        gl.VertexAttribPointer(13, 4, VertexAttribPointerType.Float, false, stride, (void*)48);
         for (uint loc = 4; loc <= 12; loc++)
         {
             gl.EnableVertexAttribArray(loc);
@@ -78,10 +80,12 @@ public sealed unsafe partial class GlRenderer
             var nn = i < mesh.normals.Length ? mesh.normals[i] : Vector3.UnitY;
             var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
             var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
+            var atlas = i < mesh.uv4.Length ? mesh.uv4[i] : Vector4.Zero;
             (v[o], v[o + 1], v[o + 2]) = (p.X, p.Y, p.Z);
             (v[o + 3], v[o + 4], v[o + 5]) = (nn.X, nn.Y, nn.Z);
             (v[o + 6], v[o + 7]) = (uv.X, uv.Y);
             (v[o + 8], v[o + 9], v[o + 10], v[o + 11]) = (c.r, c.g, c.b, c.a);
+            (v[o + 12], v[o + 13], v[o + 14], v[o + 15]) = (atlas.X, atlas.Y, atlas.Z, atlas.W);
         }
         var total = 0;
         foreach (var s in mesh.subMeshes) total += s.Length;
@@ -174,7 +178,7 @@ public sealed unsafe partial class GlRenderer
             return t;
         }
         t?.Dispose();
-        t = new GlTarget(gl, rt.Width, rt.Height, rt.Depth > 0, withGlow: true, rt.filterMode) { version = rt.Version, lastUsed = frame };
+        t = new GlTarget(gl, rt.Width, rt.Height, rt.Depth > 0, withGlow: true, rt.filterMode, rt.format, rt.dimension) { version = rt.Version, lastUsed = frame };
         targets[rt] = t;
         return t;
     }

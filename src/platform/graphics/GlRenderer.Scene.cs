@@ -17,12 +17,7 @@ public sealed unsafe partial class GlRenderer
 
     void DrawScene(DrawList list, int width, int height)
     {
-        var instanceData = list.Instances;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        // A fresh store each pass lets the driver keep drawing from the old one meanwhile.
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, instanceData.Length) * InstanceData.Size), null, BufferUsageARB.StreamDraw);
-        fixed (InstanceData* p = instanceData)
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(instanceData.Length * InstanceData.Size), p);
+        UploadInstances(list.Instances);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -46,7 +41,7 @@ public sealed unsafe partial class GlRenderer
     {
         scene.Set("uViewProjection", list.view.viewProjection);
         scene.Set("uCameraPosition", list.view.position);
-        scene.Set("uAmbient", RenderSettings.ambientLight);
+        scene.Set("uAmbient", RenderSettings.ambientLight * MathF.Max(RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength), 0f));
         var snap = RenderSettings.vertexSnap;
         scene.Set("uSnapGrid", snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero);
         var fogMode = RenderSettings.fog ? 1f + (int)RenderSettings.fogMode : 0f;
@@ -82,6 +77,42 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uLightDirection", lightDirections.AsSpan(0, lights.Length));
     }
 
+    /// <summary>
+    /// A light camera's pass: every opaque surface drawn with the light-distance program, which stands in for
+    /// the replacement shaders named by the game ("..._Directional" or "..._PointSpot").
+    /// </summary>
+    void DrawLightDistances(DrawList list)
+    {
+        UploadInstances(list.Instances);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(true);
+        lightDistance.Use();
+        lightDistance.Set("uViewProjection", list.view.viewProjection);
+        lightDistance.Set("uSnapGrid", Vector2.Zero);
+        lightDistance.Set("uCameraPosition", list.view.position);
+        lightDistance.Set("uViewForward", Vector3.Transform(Vector3.UnitZ, list.view.rotation));
+        var pointLight = list.replacementShader!.EndsWith("PointSpot", StringComparison.Ordinal);
+        lightDistance.Set("uMode", pointLight ? 1 : 0);
+        var at = RenderSettings.GetGlobalVector("bakeLightPos");
+        lightDistance.Set("uLightPosition0", pointLight ? new Vector3(at.X, at.Y, at.Z) : list.view.position);
+        foreach (ref readonly var c in list.Opaque) DrawInstances(c);
+        foreach (ref readonly var c in list.Transparent) DrawInstances(c);
+        gl.Enable(EnableCap.CullFace);
+        gl.BindVertexArray(0);
+    }
+
+    void UploadInstances(ReadOnlySpan<InstanceData> instanceData)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        // A fresh store each pass lets the driver keep drawing from the old one meanwhile.
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, instanceData.Length) * InstanceData.Size), null, BufferUsageARB.StreamDraw);
+        fixed (InstanceData* p = instanceData)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(instanceData.Length * InstanceData.Size), p);
+    }
+
     void Draw(in DrawCommand c)
     {
         var mesh = MeshOf(c.mesh);
@@ -98,7 +129,14 @@ public sealed unsafe partial class GlRenderer
         else gl.Enable(EnableCap.CullFace);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, TextureOf((Texture?)m.mainTexture));
+        DrawInstances(c);
+    }
 
+    /// <summary>Draws a command's instances of its sub-mesh with whatever program is in use.</summary>
+    void DrawInstances(in DrawCommand c)
+    {
+        var mesh = MeshOf(c.mesh);
+        if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         var offset = c.firstInstance * InstanceData.Size;

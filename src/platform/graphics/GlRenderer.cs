@@ -15,7 +15,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram scene, sky, quad, blur, present;
+    readonly GlProgram scene, sky, quad, blur, present, lightDistance;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -34,11 +34,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public GlRenderer(GL gl)
     {
         this.gl = gl;
+        Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
         scene = new GlProgram(gl, "scene", GlShaders.SceneVertex, GlShaders.SceneFragment);
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
+        lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
         emptyVao = gl.GenVertexArray();
         CreateWhiteTexture();
         CreateInstanceBuffer();
@@ -70,6 +72,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         var target = list.target is null ? screen! : TargetOf(list.target);
         BindTarget(target);
+        if (list.cubeFace >= 0) target.AttachFace(list.cubeFace);
         var vp = list.viewport;
         int x = (int)(vp.x * target.Width), y = (int)(vp.y * target.Height);
         int w = Math.Max(1, (int)(vp.width * target.Width)), h = Math.Max(1, (int)(vp.height * target.Height));
@@ -77,10 +80,11 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(x, y, (uint)w, (uint)h);
         Clear(list, target);
-        DrawScene(list, w, h);
+        if (list.replacementShader is not null) DrawLightDistances(list);
+        else DrawScene(list, w, h);
         gl.Disable(EnableCap.ScissorTest);
         // The screen's glow waits for the end of the frame, where it joins the copy into the window.
-        if (RenderSettings.glowIntensity > 0 && target != screen) AddGlow(target);
+        if (RenderSettings.glowIntensity > 0 && target != screen && target.Glow != 0) AddGlow(target);
     }
 
     void Clear(DrawList list, GlTarget target)
@@ -95,7 +99,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
                 gl.ClearColor(bg.r, bg.g, bg.b, 1);
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 // The clear colour went into the glow image too; the background itself does not glow.
-                ClearBlack(1);
+                if (target.Glow != 0 || target == screen) ClearBlack(1);
                 break;
             case CameraClearFlags.Depth:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -111,7 +115,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     // with none, or the earlier glow would be added twice. On the screen it gathers until the frame ends.
     void ClearGlow(GlTarget target)
     {
-        if (target != screen) ClearBlack(1);
+        if (target != screen && target.Glow != 0) ClearBlack(1);
     }
 
     void ClearBlack(int drawBuffer)
@@ -179,6 +183,23 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         return image;
     }
 
+    /// <summary>
+    /// The first channel of a render texture as drawn, bottom row first (of one face of a cube target): how
+    /// a light map's distances are checked. None when nothing has drawn into it yet.
+    /// </summary>
+    public float[]? ReadRed(RenderTexture rt, int face = 0)
+    {
+        if (!targets.TryGetValue(rt, out var t)) return null;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, t.Framebuffer);
+        t.AttachFace(face);
+        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+        var values = new float[t.Width * t.Height];
+        fixed (float* p = values)
+            gl.ReadPixels(0, 0, (uint)t.Width, (uint)t.Height, PixelFormat.Red, PixelType.Float, p);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return values;
+    }
+
     public void Dispose()
     {
         scene.Dispose();
@@ -186,6 +207,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad.Dispose();
         blur.Dispose();
         present.Dispose();
+        lightDistance.Dispose();
         gl.DeleteVertexArray(emptyVao);
         screen?.Dispose();
         FreeAll();

@@ -25,6 +25,7 @@ static class GlShaders
         layout(location = 10) in vec4 aTextureTransform;
         layout(location = 11) in int aLayerBit;
         layout(location = 12) in int aLightBits;
+        layout(location = 13) in vec4 aAtlas;
 
         uniform mat4 uViewProjection;
         uniform vec2 uSnapGrid;
@@ -34,6 +35,7 @@ static class GlShaders
         out vec2 vUv;
         out vec4 vColor;
         out vec3 vEmission;
+        out vec4 vAtlas;
         flat out int vLayerBit;
         flat out int vLightBits;
 
@@ -44,6 +46,7 @@ static class GlShaders
             vUv = aUv * aTextureTransform.xy + aTextureTransform.zw;
             vColor = aColor * aTint;
             vEmission = aEmission.rgb;
+            vAtlas = aAtlas;
             vLayerBit = aLayerBit;
             vLightBits = aLightBits;
             vec4 clip = uViewProjection * world;
@@ -60,6 +63,7 @@ static class GlShaders
         in vec2 vUv;
         in vec4 vColor;
         in vec3 vEmission;
+        in vec4 vAtlas;
         flat in int vLayerBit;
         flat in int vLightBits;
 
@@ -115,8 +119,16 @@ static class GlShaders
             return light;
         }
 
+        // A vertex of a combined mesh carries the rectangle of its own texture in the shared atlas (left,
+        // bottom, right, top); its coordinates tile within that rectangle. An empty rectangle samples as is.
+        vec2 surfaceUv() {
+            if (vAtlas.z <= vAtlas.x) return vUv;
+            return vAtlas.xy + fract(vUv) * (vAtlas.zw - vAtlas.xy);
+        }
+
         void main() {
-            vec4 tex = texture(uTexture, vUv);
+            vec2 uv = surfaceUv();
+            vec4 tex = texture(uTexture, uv);
             vec4 base = tex * vColor;
             if (base.a < uAlphaCutoff) discard;
             vec3 rgb = base.rgb;
@@ -223,6 +235,26 @@ static class GlShaders
             vec3 c = texture(uSource, vUv).rgb * 0.294;
             c += (texture(uSource, vUv + uStep * 1.333).rgb + texture(uSource, vUv - uStep * 1.333).rgb) * 0.353;
             outColor = vec4(c * uGain, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// What a light sees, one float a texel, in place of every surface's own look: for the sun the depth
+    /// along its view (uMode 0), for a point or spot light the distance from the light (uMode 1).
+    /// </summary>
+    public const string LightDistanceFragment = Header + """
+        in vec3 vWorld;
+
+        uniform vec3 uCameraPosition;
+        uniform vec3 uViewForward;
+        uniform vec3 uLightPosition0;
+        uniform int uMode;
+
+        layout(location = 0) out vec4 outValue;
+
+        void main() {
+            float v = uMode == 0 ? dot(vWorld - uCameraPosition, uViewForward) : distance(vWorld, uLightPosition0);
+            outValue = vec4(v, v, v, 1.0);
         }
         """;
 }

@@ -20,15 +20,26 @@ sealed unsafe class GlTarget : IDisposable
     public int version;
     public int lastUsed;
 
-    public GlTarget(GL gl, int width, int height, bool withDepth, bool withGlow, FilterMode filter)
+    /// <summary>One float a texel, as light maps store distances: no glow, no colour encoding.</summary>
+    public bool IsFloat { get; }
+
+    /// <summary>Six square faces; the one drawn into is chosen with <see cref="AttachFace"/>.</summary>
+    public bool IsCube { get; }
+
+    public GlTarget(GL gl, int width, int height, bool withDepth, bool withGlow, FilterMode filter,
+        RenderTextureFormat format = RenderTextureFormat.ARGB32, TextureDimension dimension = TextureDimension.Tex2D)
     {
         this.gl = gl;
         Width = width;
         Height = height;
+        IsFloat = format == RenderTextureFormat.RFloat;
+        IsCube = dimension == TextureDimension.Cube;
+        withGlow &= !IsFloat;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        Color = ColorTexture(width, height, filter, srgb: withGlow);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Color, 0);
+        Color = IsCube ? CubeTexture(width, filter) : ColorTexture(width, height, filter, srgb: withGlow);
+        if (IsCube) AttachFace(0);
+        else gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Color, 0);
         if (withGlow)
         {
             Glow = ColorTexture(width, height, FilterMode.Bilinear, srgb: false);
@@ -53,14 +64,46 @@ sealed unsafe class GlTarget : IDisposable
     {
         var t = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, t);
-        var format = srgb ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        var f = filter == FilterMode.Point ? (int)GLEnum.Nearest : (int)GLEnum.Linear;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, f);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, f);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        if (IsFloat) gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R32f, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.Float, null);
+        else
+        {
+            var format = srgb ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
+        Sampling(TextureTarget.Texture2D, filter);
         return t;
+    }
+
+    uint CubeTexture(int side, FilterMode filter)
+    {
+        var t = gl.GenTexture();
+        gl.BindTexture(TextureTarget.TextureCubeMap, t);
+        for (var face = 0; face < 6; face++)
+        {
+            var target = TextureTarget.TextureCubeMapPositiveX + face;
+            if (IsFloat) gl.TexImage2D(target, 0, InternalFormat.R32f, (uint)side, (uint)side, 0, PixelFormat.Red, PixelType.Float, null);
+            else gl.TexImage2D(target, 0, InternalFormat.Rgba8, (uint)side, (uint)side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        }
+        Sampling(TextureTarget.TextureCubeMap, filter);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapR, (int)GLEnum.ClampToEdge);
+        return t;
+    }
+
+    void Sampling(TextureTarget target, FilterMode filter)
+    {
+        var f = filter == FilterMode.Point ? (int)GLEnum.Nearest : (int)GLEnum.Linear;
+        gl.TexParameter(target, TextureParameterName.TextureMinFilter, f);
+        gl.TexParameter(target, TextureParameterName.TextureMagFilter, f);
+        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+    }
+
+    /// <summary>Points the framebuffer at one face of a cube target (+x, −x, +y, −y, +z, −z); the framebuffer must be bound.</summary>
+    public void AttachFace(int face)
+    {
+        if (!IsCube) return;
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            TextureTarget.TextureCubeMapPositiveX + Math.Clamp(face, 0, 5), Color, 0);
     }
 
     public void Dispose()

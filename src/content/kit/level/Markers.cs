@@ -27,6 +27,9 @@ public static class Markers
         light.color = theme.accentLight;
         light.range = 14f;
         light.intensity = 1.5f;
+        // A re-armed checkpoint's marker rises back out of the pad.
+        var grow = go.AddComponent<ScaleTransform>();
+        (grow.target, grow.speed) = (Vector3.One, 2f);
         return go;
     }
 

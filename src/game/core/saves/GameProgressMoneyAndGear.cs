@@ -16,7 +16,7 @@ public sealed class GameProgressMoneyAndGear
     public bool clashModeUnlocked;
 
     public int rev0, rev1, rev2, rev3, revalt;
-    public int sho0, sho1, sho2, sho3;
+    public int sho0, sho1, sho2, sho3, shoalt;
     public int nai0, nai1, nai2, nai3, naialt;
     public int rai0, rai1, rai2, rai3;
     public int rock0, rock1, rock2, rock3;

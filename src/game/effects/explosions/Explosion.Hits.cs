@@ -250,7 +250,9 @@ public sealed partial class Explosion
         var layer = other.GameObject.Layer;
         if (layer == Layers.Projectile && other.CompareTag(Tags.Metal) && !(other.TryGetComponent<Nail>(out var nail) && nail.magnets.Count > 0)) return;
         if (layer == Layers.Projectile && !rb.UseGravity || other.CompareTag(Tags.IgnorePushes)) return;
-        if (!hitColliders.Contains(other)) hitColliders.Add(other);
+        // An enemy's own collider is marked by its hurt, not its push: a blast that reaches the body
+        // before its hit boxes (one set off against the enemy) must still hurt it.
+        if (!hitColliders.Contains(other) && !other.TryGetComponent<EnemyIdentifier>(out _)) hitColliders.Add(other);
         var force = dir * MathF.Max(PushReach - dist, 0f) * PushStrength;
         if (rb.UseGravity) force.Y = LiftForce;
         if (layer is Layers.Gib or Layers.NonSolid) force = MathX.ClampMagnitude(force, LightPropPushCap);

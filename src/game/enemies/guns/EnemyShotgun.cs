@@ -98,7 +98,11 @@ public sealed class EnemyShotgun : EnemyGun
             var lobbed = Obj.Instantiate(grenade, StartPoint(), Rng.Rotation);
             if (lobbed.TryGetComponent<Rigidbody>(out var rb))
                 rb.AddForce(shootPoint.Forward * Pick(Balance.HeldGuns.GrenadeSpeed) * speedMultiplier, ForceMode.VelocityChange);
-            // TODO: the grenade among its children is marked as an enemy's (Grenade.enemy), once grenades exist.
+            foreach (var g in lobbed.GetComponentsInChildren<Grenade>())
+            {
+                g.enemy = true;
+                g.CanCollideWithPlayer(true);
+            }
         }
         anim?.SetTrigger("Secondary Fire");
         Bang(Rng.Range(0.75f, 0.85f));

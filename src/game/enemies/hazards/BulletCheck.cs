@@ -34,14 +34,24 @@ public sealed class BulletCheck : Behaviour
         else sc?.Dodge();
     }
 
+    // The flamethrower's arm sends a grenade off to the side, now the enemy's and able to hit the player.
+    void BatAside(Grenade grenade)
+    {
+        grenade.enemy = true;
+        grenade.CanCollideWithPlayer(true);
+        sc?.DeflectShot();
+        if (grenade.rb is { } rb && rb.Exists()) rb.Velocity = Transform.Right * rb.Velocity.Length();
+        grenade.Transform.Forward = Transform.Right;
+        if (aud.Exists()) aud.Play();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Layer != Layers.Projectile) return;
         if (type == CheckerType.Streetcleaner)
         {
-            // TODO: a player's grenade is batted aside along the sensor's right, made an enemy's and able to
-            // hit the player, with the sensor's sound and Streetcleaner.DeflectShot, once grenades exist.
-            sc?.Dodge();
+            if (other.GetComponent<Grenade>() is { } grenade) BatAside(grenade);
+            else sc?.Dodge();
             return;
         }
         if (!v2.Exists()) v2 = GetComponentInParent<V2>(includeInactive: true);

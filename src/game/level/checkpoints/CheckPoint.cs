@@ -59,7 +59,8 @@ public sealed partial class CheckPoint : Behaviour
         if (!startOff) return;
         activated = true;
         if (graphic.Exists()) graphic.SetActive(false);
-        // TODO: the marker's emission to 0 through ModifyMaterial once it exists.
+        // A checkpoint that starts used shows its marker dark.
+        GetComponent<ModifyMaterial>()?.ChangeEmissionIntensity(0f);
     }
 
     void SetUpRooms()
@@ -135,7 +136,7 @@ public sealed partial class CheckPoint : Behaviour
     {
         if (!multiUse || activated || !graphic.Exists()) return;
         graphic.SetActive(true);
-        // TODO: flatten the marker's height when it carries a ScaleTransform, so that it grows back.
+        if (graphic.GetComponent<ScaleTransform>() is { } grow) grow.SetTransformY(0f);
         if (graphic.GetComponent<AudioSource>() is { } sound) sound.Play();
     }
 

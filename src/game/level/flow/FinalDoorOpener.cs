@@ -46,7 +46,7 @@ public sealed class FinalDoorOpener : Behaviour
         opening = false;
         if (startTimer && StatsManager.Instance is { } stats && stats.Exists()) stats.StartTimer();
         if (startMusic) MusicManager.Instance?.StartMusic();
-        // TODO: OutdoorLightMaster.FirstDoorOpen once outdoor lighting exists.
+        OutdoorLightMaster.Instance?.FirstDoorOpen();
     }
 
     public void Close()

@@ -153,8 +153,7 @@ public sealed class CameraFrustumTargeter : MonoSingleton<CameraFrustumTargeter>
         {
             Layers.Item => c.GetComponent<HookPoint>() is { active: true },
             Layers.EnemyHitBox => c.GetComponent<Coin>() is not null,
-            // TODO: on the projectile layer only grenades and rockets, once they exist.
-            Layers.Projectile => false,
+            Layers.Projectile => c.GetComponent<Grenade>() is not null,
             _ => true,
         };
     }

@@ -106,8 +106,11 @@ public sealed partial class Punch
     // A released item is a world item again, and re-learns at once whether it stands outdoors.
     static void ReleaseToWorld(Transform[] transforms)
     {
-        foreach (var t in transforms) t.GameObject.Layer = Layers.Item;
-        // TODO: each outdoors checker among them re-checks at once, once outdoors checking exists.
+        foreach (var t in transforms)
+        {
+            t.GameObject.Layer = Layers.Item;
+            if (t.GetComponent<OutdoorsChecker>() is { } checker && checker.Enabled) checker.SlowUpdate();
+        }
     }
 
     public void ResetHeldState()

@@ -147,6 +147,11 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
+        if (target.GetComponent<Cannonball>() is { launchable: true } ball)
+        {
+            ParryCannonball(ball);
+            return true;
+        }
         if (target.GetComponentInParent<Landmine>() is { } mine)
         {
             // The mine is turned to the aim first, so that it flies where the player looks.
@@ -157,7 +162,7 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: cannonballs, thrown swords and spears are sent back too, once those enemies exist.
+        // TODO: thrown swords and spears are sent back too, once those enemies exist.
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;
@@ -169,6 +174,16 @@ public sealed partial class Punch
             return true;
         }
         return false;
+    }
+
+    /// <summary>Sends a ball back at what the player aims at; only a boss's ball counts as a true parry.</summary>
+    void ParryCannonball(Cannonball ball)
+    {
+        PlayHook();
+        if (ball.parry) Parry(false, null);
+        else TimeController.Instance?.ParryFlash();
+        ball.Transform.LookAt(GetParryLookTarget());
+        ball.Launch();
     }
 
     /// <summary>Sends a projectile back at what the player aims at, friendly and faster.</summary>

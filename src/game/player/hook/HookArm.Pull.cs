@@ -235,7 +235,7 @@ public sealed partial class HookArm
     {
         if (!nmov.Exists()) return;
         if (nmov.sliding) nmov.StopSlide();
-        // TODO: a rocket ride ends too, once rockets exist.
+        if (nmov.ridingRocket.Exists() && nmov.ridingRocket.GetComponent<Grenade>() is { } rocket) rocket.PlayerRideEnd();
         forcingGroundCheck = true;
         nmov.gc.ForceOff();
         nmov.slopeCheck.ForceOff();

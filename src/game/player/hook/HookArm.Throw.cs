@@ -115,8 +115,7 @@ public sealed partial class HookArm
             release = false;
         }
         PlaceCaughtObjects(at);
-        // TODO: on release a rocket on the rope explodes, once rockets exist.
-        if (release) ClearCaughtObjects();
+        if (release) ReleaseRope();
     }
 
     /// <summary>
@@ -170,7 +169,7 @@ public sealed partial class HookArm
         {
             Layers.EnemyHitBox => CoinRule(hit),
             Layers.BigEnemy or Layers.EnemyBody => EnemyRule(hit, t),
-            Layers.Projectile => HitOutcome.Next, // TODO: rockets and cannonballs ride the rope, once they exist.
+            Layers.Projectile => ProjectileRule(hit),
             Layers.Sensor => SensorRule(hit),
             Layers.Item => ItemRule(hit),
             Layers.Armor => ArmorRule(hit),
@@ -179,6 +178,41 @@ public sealed partial class HookArm
         if (outcome == HitOutcome.Caught || outcome == HitOutcome.Next && layer is Layers.Sensor or Layers.Item or Layers.Armor)
             TellItem(hit.GameObject);
         return outcome;
+    }
+
+    // Grenades on the rope blow up where it lets go; anything else simply falls off.
+    void ReleaseRope()
+    {
+        for (var i = caughtObjects.Count - 1; i >= 0; i--)
+            if (caughtObjects[i] is { } rb && rb.Exists() && rb.GetComponent<Grenade>() is { } g) g.Explode();
+        ClearCaughtObjects();
+    }
+
+    // Rockets and the player's cannonballs ride the rope; the sweep goes on past them.
+    HitOutcome ProjectileRule(RaycastHit hit)
+    {
+        if (caughtObjects.Count >= MaxCaughtObjects || GrenadeList.Instance is not { } list) return HitOutcome.Next;
+        if (hit.collider.AttachedRigidbody is not { } rb || caughtObjectSet.Contains(rb)) return HitOutcome.Next;
+        var t = rb.Transform;
+        if (!list.HasTransform(t)) return HitOutcome.Next;
+        var sparks = clinkObjectSparks.Exists() ? clinkObjectSparks : null;
+        if (list.GetGrenade(t) is { rocket: true, playerRiding: false } rocket)
+        {
+            AddCaughtObject(rb);
+            caughtGrenade = rocket;
+            rocket.rideable = true;
+        }
+        else if (list.GetCannonball(t) is { physicsCannonball: true } ball)
+        {
+            AddCaughtObject(rb);
+            caughtCannonball = ball;
+            ball.Unlaunch(true);
+            ball.forceMaxSpeed = true;
+            ball.InstaBreakDefenceCancel();
+        }
+        else return HitOutcome.Next;
+        if (sparks is not null) Obj.Instantiate(sparks, hit.point, MathX.LookRotation(hit.normal));
+        return HitOutcome.Next;
     }
 
     HitOutcome CoinRule(RaycastHit hit)
@@ -224,7 +258,12 @@ public sealed partial class HookArm
                 caughtEid = null;
                 return HitOutcome.Next;
             }
-            // TODO: an enemy that the cannonball on the rope already struck stops the throw, once cannonballs exist.
+            if (caughtCannonball.Exists() && caughtCannonball.hitEnemies.Contains(eid))
+            {
+                caughtEid = null;
+                StopThrow(0f, false);
+                return HitOutcome.EndStep;
+            }
             if (eid.blessed)
             {
                 HookHit(eid, hit, 1f);

@@ -23,6 +23,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
     /// <summary>The winch reels in on the left, where the arm is.</summary>
     const float PullLoopPan = -0.5f;
     public const int MaxCaughtObjects = 5;
+    const float RideFromBelowDegrees = 45f;
     public const string ItemErrorMessage = "<color=red>ERROR: BLOCKING DOOR WOULD CLOSE</color>";
 
     static readonly Vector3 ThrowHandPose = new(0.09f, -0.051f, 0.045f);
@@ -84,6 +85,10 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
     public float cooldown;
     public bool beingPulled;
     public readonly List<Rigidbody?> caughtObjects = [];
+
+    /// <summary>The last rocket and the last ball put on the rope.</summary>
+    public Grenade? caughtGrenade;
+    public Cannonball? caughtCannonball;
     public readonly HashSet<Rigidbody> caughtObjectSet = [];
     public float semiBlocked;
     public CameraFrustumTargeter? targeter;
@@ -176,7 +181,7 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
 
     protected override void FixedUpdate()
     {
-        // TODO: a rocket the player now rides leaves the rope, once rockets exist.
+        if (caughtGrenade.Exists() && caughtGrenade.playerRiding) LetRiddenRocketGo(caughtGrenade);
         if (state == HookState.Ready && returning) ReturnStep();
         else if (state == HookState.Throwing) ThrowStep();
         else
@@ -189,8 +194,16 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
 
     float ReturnSpeed => returnDistance * 0.5f + ReturnBaseSpeed;
 
+    void LetRiddenRocketGo(Grenade rocket)
+    {
+        if (rocket.rb is { } rb && caughtObjectSet.Contains(rb)) RemoveCaughtObject(rb);
+        else ClearCaughtObjects();
+        caughtGrenade = null;
+    }
+
     void ReturnStep()
     {
+        var start = hookPoint;
         hookPoint = MathX.MoveTowards(hookPoint, hand.Position, Time.FixedDeltaTime * ReturnSpeed);
         PlaceCaughtObjects(hookPoint);
         if (hookPoint != hand.Position) return;
@@ -199,10 +212,29 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         anim?.Play(CatchState, -1, 0f);
         Spawn(catchSound, hand.Position);
         if (aud.Exists()) aud.Stop();
-        // TODO: a rocket brought home from below is ridden and any other explodes, once rockets exist.
         for (var i = caughtObjects.Count - 1; i >= 0; i--)
-            if (caughtObjects[i] is { } rb && rb.Exists()) rb.Velocity = Vector3.Zero;
+        {
+            if (caughtObjects[i] is not { } rb || !rb.Exists()) continue;
+            if (rb.GetComponent<Grenade>() is { } g) BringHome(g, start);
+            else rb.Velocity = Vector3.Zero;
+        }
         ClearCaughtObjects();
+        caughtGrenade = null;
+        caughtCannonball = null;
+    }
+
+    // A rocket reeled in from below the player becomes a ride; anything else blows up in the player's face.
+    void BringHome(Grenade g, Vector3 tipStart)
+    {
+        if (!nmov.Exists())
+        {
+            g.Explode();
+            return;
+        }
+        var player = nmov.Transform.Position;
+        g.Transform.Position = player;
+        if (g.rocket && !nmov.ridingRocket.Exists() && MathX.Angle(-Vector3.UnitY, tipStart - player) < RideFromBelowDegrees) g.PlayerRideStart();
+        else g.Explode(super: g.rocket && !nmov.gc.onGround);
     }
 
     /// <summary>Ends a throw or a pull and sends the tip home; enemies that vanish while hooked call it with sparks.</summary>
@@ -246,7 +278,14 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
         for (var i = caughtObjects.Count - 1; i >= 0; i--)
             if (caughtObjects[i] is { } rb && rb.Exists() && nmov.Exists())
                 rb.Velocity = (nmov.Transform.Position - rb.Position).Normalized() * ReturnSpeed;
+        if (caughtCannonball.Exists())
+        {
+            caughtCannonball.hitEnemies.Clear();
+            caughtCannonball.forceMaxSpeed = false;
+        }
         ClearCaughtObjects();
+        caughtGrenade = null;
+        caughtCannonball = null;
         LetGoOfTarget();
         state = HookState.Ready;
         anim?.Play(IdleState, -1, 0f);

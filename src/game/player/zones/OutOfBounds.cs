@@ -39,8 +39,7 @@ public sealed class OutOfBounds : Behaviour
         var rb = platformer ? tracker!.pmov!.rb : body!.rb;
         if (rb.Exists()) rb.Velocity = Vector3.Zero;
         sman ??= MonoSingleton<StatsManager>.Instance;
-        // TODO: Grenade.PlayerRideEnd directly once rockets can be ridden.
-        if (body.Exists() && body.ridingRocket.Exists()) body.ridingRocket.SendMessage("PlayerRideEnd");
+        if (body.Exists() && body.ridingRocket.Exists() && body.ridingRocket.GetComponent<Grenade>() is { } rocket) rocket.PlayerRideEnd();
         MonoSingleton<HudMessageReceiver>.Instance?.SendHudMessage(Apology);
         KeepInBounds.Place(other.Transform, ResetPoint());
         toEvent.Invoke();

@@ -34,8 +34,7 @@ public sealed class TeleportPlayer : Behaviour
         var platformer = tracker is { playerType: PlayerType.Platformer } ? tracker.pmov : null;
         var body = MonoSingleton<NewMovement>.Instance;
         if (platformer is not null ? platformer.dead : body.Exists() && body.dead) return;
-        // TODO: Grenade.PlayerRideEnd directly once rockets can be ridden.
-        if (body.Exists() && body.ridingRocket.Exists()) body.ridingRocket.SendMessage("PlayerRideEnd");
+        if (body.Exists() && body.ridingRocket.Exists() && body.ridingRocket.GetComponent<Grenade>() is { } rocket) rocket.PlayerRideEnd();
         if (affectPosition)
         {
             var reference = relativeToCollider ? Transform.Position : target.Position;

@@ -1,0 +1,81 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The game's soundtrack as the music menus list it: the arena's own tracks, each level's themes, the secret
+/// and sanctum pieces and the rest. Every song is rendered on a worker the first time a menu asks for it and
+/// kept for the run.
+/// </summary>
+public static class Soundtrack
+{
+    public const string Gridlock = "ost.gridlock";
+    public const string ColumnHymn = "ost.column-hymn";
+    public const string FirstLayer = "ost.first-layer";
+    public const string HiddenHum = "ost.hidden-hum";
+    public const string Sanctum = "ost.sanctum";
+    public const string ProvingMarch = "ost.proving-march";
+
+    static readonly Color GridColour = new(0.95f, 0.25f, 0.12f);
+    static readonly Color HymnColour = new(0.35f, 0.6f, 1f);
+    static readonly Color LayerColour = new(0.9f, 0.7f, 0.2f);
+    static readonly Color SecretColour = new(0.6f, 0.3f, 0.9f);
+    static readonly Color SanctumColour = new(1f, 0.95f, 0.8f);
+    static readonly Color MarchColour = new(0.4f, 0.9f, 0.45f);
+
+    static readonly Dictionary<string, Lazy<Task<SoundtrackSong>>> Songs = new(StringComparer.Ordinal)
+    {
+        [Gridlock] = Song(() => Make("Gridlock", "", GridColour, -1, ArenaThemes.GridlockIntro(), ArenaThemes.GridlockA(), ArenaThemes.GridlockB())),
+        [ColumnHymn] = Song(() => Make("Column hymn", "", HymnColour, -1, null, ArenaThemes.ColumnHymn())),
+        [FirstLayer] = Song(FirstLayerSong),
+        [HiddenHum] = Song(() => Make("Hidden hum", "0-S", SecretColour, -1, null, ArenaThemes.HiddenHum()),
+            new UnlockCondition.HasCompletedSecretLevel { secretLevelIndex = 0 }),
+        [Sanctum] = Song(() => Make("Sanctum", "P-1", SanctumColour, -1, null, ArenaThemes.Sanctum())),
+        [ProvingMarch] = Song(() => Make("Proving march", "", MarchColour, 1, null, DemoThemes.Battle(), DemoThemes.Boss())),
+    };
+
+    /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
+    public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
+
+    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer)])];
+
+    public static List<AssetReferenceSoundtrackSong> Secret => [new(HiddenHum)];
+
+    public static List<AssetReferenceSoundtrackSong> Prime => [new(Sanctum)];
+
+    public static List<AssetReferenceSoundtrackSong> Miscellaneous => [new(ProvingMarch)];
+
+    public static void Register()
+    {
+        foreach (var (id, song) in Songs) SoundtrackCatalog.Register(id, () => song.Value);
+    }
+
+    static Lazy<Task<SoundtrackSong>> Song(Func<Task<SoundtrackSong>> make, params UnlockCondition[] conditions) => new(async () =>
+    {
+        var song = await make().ConfigureAwait(false);
+        song.conditions = [.. conditions];
+        return song;
+    });
+
+    static async Task<SoundtrackSong> Make(string name, string level, Color colour, int maxClips, Song? intro, params Song[] parts)
+    {
+        var rendered = await Task.WhenAll(parts.Select(p => p.RenderAsync())).ConfigureAwait(false);
+        return new SoundtrackSong
+        {
+            songName = name,
+            levelName = level,
+            icon = MusicIcons.Disc(colour),
+            introClip = intro is null ? null : await intro.RenderAsync().ConfigureAwait(false),
+            clips = [.. rendered],
+            maxClipsIfNotRepeating = maxClips,
+        };
+    }
+
+    // The level's own themes, shared with the level's music, calm first.
+    static async Task<SoundtrackSong> FirstLayerSong() => new()
+    {
+        songName = "First layer",
+        levelName = "0-1",
+        icon = MusicIcons.Disc(LayerColour),
+        clips = [.. await LevelMusic.FirstLayerReady().ConfigureAwait(false)],
+        maxClipsIfNotRepeating = 2,
+    };
+}

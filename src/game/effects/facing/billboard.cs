@@ -1,0 +1,27 @@
+namespace Morvantic;
+
+/// <summary>A sprite that faces the player's camera, with angles that a factor of 0 holds still (0, 1, 0 stays upright).</summary>
+#pragma warning disable IDE1006, CS8981 // The scene contract names this component in lower case.
+public sealed class billboard : Behaviour
+#pragma warning restore IDE1006, CS8981
+{
+    /// <summary>One camera for every billboard, repaired by the next one that starts after it was lost.</summary>
+    public static Transform? cam;
+
+    public Vector3 freeRotation = Vector3.One;
+    public Vector3 eangles;
+
+    protected override void Start()
+    {
+        if (!cam.Exists() && CameraController.Instance is { } controller && controller.Exists()) cam = controller.Transform;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!cam.Exists()) return;
+        Transform.LookAt(cam.Position);
+        Transform.Rotate(new Vector3(0f, 180f, 0f));
+        eangles = Transform.EulerAngles * freeRotation;
+        Transform.EulerAngles = eangles;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Morvantic;
+
+/// <summary>
+/// The palette list of the graphics page: a button with a preview for every picture in the player's
+/// "Palettes" folder, the chosen one remembered on this device and shown as the current palette.
+/// </summary>
+public sealed class CustomPaletteSelector : Behaviour
+{
+    public const string FolderName = "Palettes";
+
+    public GraphicsOptions? go;
+    public GameObject? menu;
+    public Transform? container;
+    public Image? templatePreviewImage;
+    public Label? templateFileName;
+    public Button? buttonTemplate;
+    public Image? previewImage;
+
+    public static string PalettePath => Storage.PathIn(FolderName);
+
+    public static void Init() => Directory.CreateDirectory(PalettePath);
+
+    /// <summary>
+    /// The palette of that file name, or none. A name that is not a bare file name cannot lead out of the
+    /// folder, and a file that does not decode as an image is no palette.
+    /// </summary>
+    public static Texture2D? LoadPalette(string name)
+    {
+        if (!Storage.IsPlainName(name)) return null;
+        var path = Path.Combine(PalettePath, name);
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"The palette \"{name}\" could not be read: {e.Message}");
+            return null;
+        }
+        var decoded = Texture2D.Decode(bytes, name);
+        if (!decoded.Succeeded)
+        {
+            Log.Warning(decoded.Error ?? $"The palette \"{name}\" is not an image.");
+            return null;
+        }
+        var texture = decoded.Value!;
+        (texture.mipmaps, texture.filterMode, texture.name) = (false, FilterMode.Point, name);
+        return texture;
+    }
+
+    public static Texture2D? LoadSavedPalette()
+    {
+        Init();
+        var name = PrefsManager.Instance?.GetStringLocal(ConfigProperties.Local.ColorPaletteTexture, "") ?? "";
+        return name.Length == 0 ? null : LoadPalette(name);
+    }
+
+    public void ShowMenu()
+    {
+        BuildMenu();
+        RefreshCurrentPreview();
+        if (menu.Exists()) menu.SetActive(true);
+    }
+
+    public void ResetMenu()
+    {
+        if (!container.Exists()) return;
+        for (var i = container.ChildCount - 1; i >= 1; i--) Obj.Destroy(container.GetChild(i).GameObject);
+    }
+
+    public void BuildMenu()
+    {
+        ResetMenu();
+        if (!buttonTemplate.Exists() || !container.Exists()) return;
+        buttonTemplate.GameObject.SetActive(false);
+        Init();
+        foreach (var file in Directory.EnumerateFiles(PalettePath))
+        {
+            var name = Path.GetFileName(file);
+            if (!IsAccepted(name) || LoadPalette(name) is not { } texture) continue;
+            if (templatePreviewImage.Exists()) templatePreviewImage.texture = texture;
+            if (templateFileName.Exists()) templateFileName.text = Path.GetFileNameWithoutExtension(name);
+            var copy = Obj.Instantiate(buttonTemplate.GameObject, container, worldPositionStays: false);
+            copy.SetActive(true);
+            var entry = copy.AddComponent<PaletteEntry>();
+            (entry.selector, entry.texture, entry.fileName) = (this, texture, name);
+            copy.GetComponent<Button>()!.onClick.Add(entry, static e => e.Choose());
+        }
+    }
+
+    static bool IsAccepted(string name)
+    {
+        var extension = Path.GetExtension(name);
+        foreach (var allowed in CustomTextures.AllowedExtensions)
+            if (string.Equals(extension, allowed, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public void RefreshCurrentPreview()
+    {
+        if (LoadSavedPalette() is not { } texture || !previewImage.Exists()) return;
+        previewImage.texture = texture;
+    }
+
+    public void SetGamePalette(Texture2D txt, string name)
+    {
+        PrefsManager.Instance?.SetStringLocal(ConfigProperties.Local.ColorPaletteTexture, name);
+        go?.ApplyPalette(txt);
+        RefreshCurrentPreview();
+    }
+}

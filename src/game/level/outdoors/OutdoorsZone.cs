@@ -1,0 +1,43 @@
+namespace Morvantic;
+
+/// <summary>A volume that counts as outdoors (indoors in an inverse level): the player inside it holds one request of the level's outdoor lights.</summary>
+// Zones register before the level's outdoor lights (a manager, which starts early) gather them.
+[ExecutionOrder(-210)]
+public sealed class OutdoorsZone : Behaviour
+{
+    public OutdoorLightMaster? olm;
+    public int hasRequested;
+
+    protected override void Start()
+    {
+        if (OutdoorLightMaster.Instance is not { } master) return;
+        if (TryGetComponent<Rigidbody>(out var body))
+        {
+            foreach (var c in GetComponentsInChildren<Collider>())
+                if (c.Enabled && c.AttachedRigidbody == body) master.outdoorsZones.Add(c);
+        }
+        else if (TryGetComponent<Collider>(out var own) && !master.outdoorsZones.Contains(own)) master.outdoorsZones.Add(own);
+    }
+
+    OutdoorLightMaster? Master => olm ??= GetComponentInParent<OutdoorLightMaster>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Master is not { } master || !other.GameObject.CompareTag(Tags.Player)) return;
+        if (hasRequested++ == 0) master.AddRequest();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (Master is not { } master || !other.GameObject.CompareTag(Tags.Player)) return;
+        if (hasRequested == 1) master.RemoveRequest();
+        hasRequested--;
+    }
+
+    protected override void OnDisable()
+    {
+        if (hasRequested <= 0) return;
+        olm?.RemoveRequest();
+        hasRequested = 0;
+    }
+}
