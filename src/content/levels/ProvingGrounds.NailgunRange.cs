@@ -49,7 +49,7 @@ public static partial class ProvingGrounds
             Obj.Instantiate(mine, bay.World(new Vector3(x, 0.15f, 4f)), Quaternion.Identity, bay.root.Transform);
         // Shots are placed in level space, where the bay's centre lies south of the gallery at its slot.
         var centre = new Vector3(GallerySouthSlots[5], 0f, GalleryCentre.Z - GallerySize.Z / 2f - 24f);
-        level.Shot("Nailgun range", centre + new Vector3(-16f, 7f, 22f), centre + new Vector3(4f, 3f, -14f));
+        level.Shot("Nailgun range", centre + new Vector3(-16f, 4f, 22f), centre + new Vector3(4f, 3f, -14f));
         level.Shot("Nailgun range pads", centre + new Vector3(0f, 5f, 32f), centre + new Vector3(0f, 3f, 12f));
     }
 
@@ -77,7 +77,8 @@ public static partial class ProvingGrounds
     {
         var sign = GameObject.Template("Sign");
         sign.Layer = Layers.UI;
-        sign.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        // Well over the head, so that a player walking up to the pad reads it above the gun rather than across it.
+        sign.Transform.LocalPosition = new Vector3(0f, 4.5f, 0f);
         // A world canvas is read from the side its forward points away from: the gallery's.
         sign.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
         var canvas = sign.AddComponent<Canvas>();
