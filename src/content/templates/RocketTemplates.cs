@@ -197,20 +197,8 @@ public static class RocketTemplates
         return root;
     }
 
-    static GameObject BuildMuzzleFlash()
-    {
-        var root = GameObject.Template(MuzzleFlash);
-        var r = root.AddComponent<MeshRenderer>();
-        r.mesh = flashMesh.Value;
-        r.sharedMaterials = [new Material("Lit", Flame) { name = "Rocket launcher flash", unlit = true, blend = BlendMode.Additive, emission = Flame * 2f }];
-        var light = root.AddComponent<Light>();
-        light.color = Flame;
-        light.intensity = 7f;
-        light.range = 10f;
-        root.AddComponent<RemoveOnTime>().time = 0.08f;
-        RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
-        return root;
-    }
+    static GameObject BuildMuzzleFlash() =>
+        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, Flame, glow: 2f, intensity: 7f, range: 10f, seconds: 0.08f, firstPerson: true);
 
     // Slot 0 the iron, slot 1 the riveted bands.
     static Mesh BuildBallMesh()
