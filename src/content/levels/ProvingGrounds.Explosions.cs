@@ -45,7 +45,7 @@ public static partial class ProvingGrounds
 
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;
         level.Shot("Blast bay", centre + new Vector3(-4f, 7f, -21f), centre + new Vector3(2f, 3f, 8f));
-        level.Shot("Blood vessel", centre + new Vector3(-6f, 6f, 6f), centre + new Vector3(-17f, 4f, 18f));
+        level.Shot("Blood vessel", centre + new Vector3(-11f, 10f, 7f), centre + new Vector3(-17f, 2.5f, 18f));
     }
 
     // A row of crates along the west wall that burst one after another, the first as the player walks past.
@@ -103,7 +103,8 @@ public static partial class ProvingGrounds
     }
 
     // A glass floor over a pit, with three husks penned on it and a red barrel beside the pen to blow it in;
-    // a pool of water beside a fuel barrel ringed with pyres and loose logs, to set alight and put out.
+    // a pool of water beside a fuel barrel ringed with pyres and loose logs, to set alight and put out, and a
+    // torch to carry to them.
     static void GlassAndFireBay(Level level, Room gallery)
     {
         var bay = GalleryBay(level, gallery, Side.North, 1, "Glass and fire bay");
@@ -140,9 +141,14 @@ public static partial class ProvingGrounds
             Piece(bay, WorldPieceTemplates.Pyre, fuel + at);
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-2f, 0.3f, 5f), new(2f, 0.3f, 5.5f), new(0f, 0.9f, 5.2f)])
             Piece(bay, WorldPieceTemplates.Log, fuel + at, yaw: at.X * 20f);
+        // A torch on a stone stand between the pen and the pyres: punch it to take it, punch a pyre with it.
+        var stand = new Vector3(3f, 0f, 1f);
+        bay.Solid(stand + new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), ThemeSlot.Pillar, Tags.Floor, "Torch stand");
+        Piece(bay, WorldPieceTemplates.Torch, stand + new Vector3(0f, 2f, 0f));
 
         var centre = bay.World(Vector3.Zero) - Level.ArrivalPoint;
         level.Shot("Glass floor", centre + new Vector3(-9f, 9f, -12f), centre + pit + new Vector3(0f, 0f, 2f));
         level.Shot("Fire and water", centre + new Vector3(2f, 7f, -18f), centre + new Vector3(11f, 1f, 3f));
+        level.Shot("Torch", centre + stand + new Vector3(-3f, 3.5f, -5f), centre + stand + new Vector3(0f, 2f, 0f));
     }
 }

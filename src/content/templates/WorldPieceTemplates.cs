@@ -20,6 +20,7 @@ public static class WorldPieceTemplates
     public const string SlamWave = "Slam Shockwave";
     public const string BloodVessel = "Blood Vessel";
     public const string SplashingChain = "Splashing Chain";
+    public const string Torch = "Torch";
     const string ChainSplash = "Chain Splash";
 
     /// <summary>The splashing chain's links and their spacing, from its top down.</summary>
@@ -65,6 +66,7 @@ public static class WorldPieceTemplates
         TemplateCatalog.Register(BloodVessel, BuildBloodVessel);
         TemplateCatalog.Register(ChainSplash, BuildChainSplash);
         TemplateCatalog.Register(SplashingChain, BuildSplashingChain);
+        TemplateCatalog.Register(Torch, BuildTorch);
     }
 
     static Material Lit(string name, Color colour, Surface? surface = null, float glow = 0f) => new("Lit", colour)
@@ -312,6 +314,57 @@ public static class WorldPieceTemplates
         var light = glow.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (Flame, 3f, 9f);
         light.Enabled = false;
+        return root;
+    }
+
+    // A pitch torch to carry: a wooden haft, an iron cup and a burning head. Carried, its light falls where
+    // the player looks, and whatever burnable thing it is swung at catches.
+    static GameObject BuildTorch()
+    {
+        const float Haft = 1.6f;
+        var root = GameObject.Template(Torch);
+        root.Layer = Layers.Item;
+        var box = root.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector3(0.5f, Haft + 0.5f, 0.5f), new Vector3(0f, 0.25f, 0f));
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var b = new MeshBuilder { tileSize = 1f }
+            .Cylinder(0.07f, Haft, 6, topRadius: 0.1f, smooth: false, at: MeshBuilder.At(Vector3.Zero));
+        b.Material(1)
+            .Cylinder(0.16f, 0.22f, 8, topRadius: 0.2f, smooth: false, at: MeshBuilder.At(new Vector3(0f, Haft / 2f + 0.05f, 0f)))
+            .Ring(0.1f, 0.14f, 0.08f, 8, MeshBuilder.At(new Vector3(0f, Haft / 2f - 0.35f, 0f)));
+        b.Material(2).Sphere(0.15f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(0f, Haft / 2f + 0.22f, 0f)));
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = b.Build(Torch);
+        r.sharedMaterials = [Lit("Torch haft", WoodBrown * 0.8f, Surface.Wood), Lit("Torch cup", Iron, Surface.MetalPlate), Lit("Torch pitch", Flame, glow: 1.5f)];
+
+        var head = GameObject.Template("Torch flame");
+        head.Transform.SetParent(root.Transform, false);
+        head.Transform.LocalPosition = new Vector3(0f, Haft / 2f + 0.3f, 0f);
+        var flames = PlayerEffects.Stream(head, new Material("Lit", Color.White) { name = "Torch flame", unlit = true, blend = BlendMode.Additive },
+            Flame, rate: 60f, life: (0.3f, 0.6f), speed: (0.4f, 0.9f), size: (0.2f, 0.4f));
+        flames.startColor = new ColorRange(new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.05f));
+        flames.gravityModifier = -0.8f;
+        flames.shape.type = ParticleShapeType.Sphere;
+        flames.shape.radius = 0.12f;
+        var aud = head.AddComponent<AudioSource>();
+        aud.clip = WorldSounds.Fire.Wait();
+        aud.loop = true;
+        aud.spatialBlend = 1f;
+        (aud.volume, aud.minDistance) = (0.35f, 2f);
+
+        var glow = GameObject.Template("Torch light");
+        glow.Transform.SetParent(root.Transform, false);
+        glow.Transform.LocalPosition = new Vector3(0f, Haft / 2f + 0.6f, 0f);
+        var light = glow.AddComponent<Light>();
+        (light.color, light.intensity, light.range) = (Flame, 2.5f, 12f);
+
+        var item = root.AddComponent<ItemIdentifier>();
+        item.itemType = ItemType.Torch;
+        // Smaller in the hand, held upright and leaning away from the face.
+        item.reverseTransformSettings = true;
+        (item.putDownPosition, item.putDownRotation, item.putDownScale) = (new Vector3(0f, 0.3f, 0f), new Vector3(25f, 0f, 0f), Vector3.One * 0.6f);
+        item.pickUpSound = TemplateCatalog.Get(ArmTemplates.SpecialHit);
+        root.AddComponent<Morvantic.Torch>();
         return root;
     }
 

@@ -15,6 +15,16 @@ public static class Obj
         World.Require().RequestDestroy(target, delay);
     }
 
+    /// <summary>
+    /// Destroys an object or component now rather than at the end of the frame: for stripping a fresh copy
+    /// before it wakes, never for something other code may still be using this frame.
+    /// </summary>
+    public static void DestroyImmediate(EngineObject? target)
+    {
+        if (!target.Exists()) return;
+        World.Require().DestroyNow(target);
+    }
+
     /// <summary>A deep copy, named with "(Clone)", joining the active scene and waking at once if active.</summary>
     public static GameObject Instantiate(GameObject original) => Place(Cloner.Clone(original), null, null, null, worldPositionStays: false);
 

@@ -4,6 +4,10 @@ namespace Morvantic;
 // TODO: the Streetcleaner's walk, flame, canister and decisions; today only the sensor's two calls land here.
 public sealed class Streetcleaner : Behaviour
 {
+    /// <summary>The flame jet is on: the flame volume under it scalds the player and lights what it licks.</summary>
+    // TODO: the jet itself switches this on and off, with the flame.
+    public bool damaging;
+
     public int dodges;
     public int deflections;
 

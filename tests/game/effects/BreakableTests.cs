@@ -42,8 +42,9 @@ public sealed class BreakableTests : GameTest
     }
 
     [Fact]
-    public void A_crate_spills_its_coins_round_its_centre_and_bounces_twice_before_it_breaks()
+    public void A_crate_spills_its_coins_round_its_centre_bounces_twice_before_it_breaks_and_is_counted()
     {
+        var counter = new GameObject("crates").AddComponent<CrateCounter>();
         var coin = Marker("coin");
         var crate = Make(new Vector3(0f, 1f, 0f), b => (b.crate, b.crateCoin, b.coinAmount, b.bounceHealth) = (true, coin, 3, 3));
         world.Frame(1f / 60f);
@@ -53,9 +54,11 @@ public sealed class BreakableTests : GameTest
         Assert.Equal(1f, crate.Transform.LocalScale.Y, 0.001f);
         crate.Bounce();
         Assert.True(crate.Exists());
+        Assert.Equal(0, counter.currentCrates);
         crate.Bounce();
         world.Frame(1f / 60f);
         Assert.False(crate.Exists());
+        Assert.Equal(1, counter.currentCrates);
         var coins = Obj.FindAll<BoxCollider>().Where(c => c.name.StartsWith("coin", StringComparison.Ordinal)).ToList();
         Assert.Equal(3 + 3, coins.Count);
         Assert.All(coins, c => Assert.InRange(MathF.Max(MathF.Abs(c.Transform.Position.X), MathF.Abs(c.Transform.Position.Z)), 0f, 3f));

@@ -69,6 +69,29 @@ public sealed class WorldPiecesPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_torch_taken_from_its_stand_lights_the_view_and_sets_the_pyre_it_is_swung_at_alight()
+    {
+        var torch = Obj.FindAll<Torch>().Single();
+        var light = torch.GetComponentInChildren<Light>()!;
+        var pyre = Obj.FindAll<Flammable>().Where(f => f.name == WorldPieceTemplates.Pyre).MinBy(p => Vector3.Distance(p.Transform.Position, torch.Transform.Position))!;
+        var floor = torch.Transform.Position.Y - 2f;
+        var item = torch.GetComponent<Collider>()!.Bounds.center;
+        game.PlacePlayer(new Vector3(item.X, floor + PlayerRange.StandingY, item.Z - 2.5f)).Run(0.5f);
+        game.AimAt(item).Run(0.1f).Press(Key.F).Run(0.4f);
+        Assert.True(torch.pickedUp);
+        Assert.InRange(Vector3.Distance(PlayerTracker.Instance!.GetTarget()!.Position, light.Transform.Position), 0f, 0.05f);
+
+        var side = pyre.Transform.Position + Vector3.Normalize((torch.Transform.Position - pyre.Transform.Position) with { Y = 0f }) * 3.2f;
+        game.PlacePlayer(side with { Y = floor + PlayerRange.StandingY }).Run(0.5f);
+        Assert.False(pyre.burning);
+        game.AimAt(pyre.GetComponent<Collider>()!.Bounds.center).Run(0.1f).Press(Key.F).Run(0.4f);
+        Assert.True(pyre.burning && pyre.currentFire.Exists());
+        Assert.False(torch.pickedUp);
+        game.Run(0.2f);
+        Assert.True(Vector3.Distance(PlayerTracker.Instance!.GetTarget()!.Position, light.Transform.Position) > 0.5f, "the thrown torch's light stayed on the player");
+    }
+
+    [Fact]
     public void Stepping_up_to_the_blood_vessel_pours_it_full_and_lights_its_lamp()
     {
         var vessel = Obj.FindAll<VudavFiller>().Single();

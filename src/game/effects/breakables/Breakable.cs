@@ -90,7 +90,7 @@ public sealed class Breakable : Behaviour, IAlterOptions<bool>
 
     void DropCrateLoot()
     {
-        // TODO: count the crate (CrateCounter.AddCrate), once the crate counter exists.
+        CrateCounter.Instance?.AddCrate();
         if (crateCoin is not null && coinAmount > 0 && Col is { } c)
         {
             var zone = GoreZone.ResolveGoreZone(Transform).Transform;
@@ -100,7 +100,7 @@ public sealed class Breakable : Behaviour, IAlterOptions<bool>
                 Obj.Instantiate(crateCoin, at, Quaternion.Identity, zone);
             }
         }
-        // TODO: a protector crate gives the platformer body an extra hit (PlatformerMovement.AddExtraHit), once it can take one.
+        if (protectorCrate && PlayerTracker.Instance is { playerType: PlayerType.Platformer, pmov: { } platformer }) platformer.AddExtraHit(1);
     }
 
     // Whatever was held up by the object falls where it was.
