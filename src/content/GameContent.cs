@@ -20,6 +20,11 @@ public static class GameContent
         ShotgunTemplates.Register();
         RocketTemplates.Register();
         RevolverTemplates.Register();
+        CoinTemplates.Register();
+        RailcannonTemplates.Register();
+        ArsenalHud.Register();
+        PickUpTemplates.Register();
+        OffhandTemplates.Register();
         NailgunTemplates.Register();
         GoreTemplates.Register();
         ExplosionTemplates.Register();

@@ -63,7 +63,7 @@ static class ShotCommand
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
-                    + ShootSaveDialogs(scene, world, loop, outFolder);
+                    + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -76,6 +76,20 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
         return points.Count + extra;
+    }
+
+    /// <summary>The weapon wheel open over the scene with its second segment chosen, as a held key and the pointer leave it.</summary>
+    static int ShootWeaponWheel(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (WeaponWheel.Instance is not { segmentCount: > 0 } wheel) return 0;
+        wheel.Show();
+        wheel.direction = new Vector2(0f, 1f);
+        world.Run(0.1f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - weapon wheel");
+        wheel.Hide();
+        world.Run(0.1f);
+        return 1;
     }
 
     /// <summary>The touch layout editor over the paused scene, opened as a player opens it.</summary>

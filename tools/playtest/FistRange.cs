@@ -40,7 +40,8 @@ public static class FistRange
         managers.AddComponent<GrenadeList>();
         PlayerRange.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(floorSide, 1f, floorSide), Tags.Floor);
         new GameObject("Navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
-        new GameObject("Wave").AddComponent<ActivateNextWave>();
+        // A wave that never counts itself cleared, so that enemies can be spawned into it at any time.
+        new GameObject("Wave").AddComponent<ActivateNextWave>().activated = true;
         var player = Obj.Instantiate(Templates.Player, new Vector3(0f, PlayerRange.StandingY, 0f), Quaternion.Identity);
         player.GetComponent<NewMovement>()!.activated = true;
         player.GetComponentInChildren<CameraController>()!.activated = true;

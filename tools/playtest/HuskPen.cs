@@ -32,6 +32,8 @@ public sealed class HuskPen
         tracker.player = player.Transform;
         tracker.target = eye.Transform;
         wave = new GameObject("Wave").AddComponent<ActivateNextWave>();
+        // The pen's wave only counts its dead: it never clears, so a long fight keeps it.
+        wave.enemyCount = int.MaxValue;
     }
 
     /// <summary>An enemy of the wave at a distance straight ahead of the player, facing them.</summary>

@@ -10,7 +10,7 @@ namespace Morvantic.Playtesting;
 public static class WiringCheck
 {
     /// <summary>Clip events that end an attack; a state tagged "Attack" must fire one of them.</summary>
-    public static readonly HashSet<string> AttackEndings = new(StringComparer.Ordinal) { HuskClips.AttackEnd, nameof(Parasite.StopAction) };
+    public static readonly HashSet<string> AttackEndings = new(StringComparer.Ordinal) { HuskClips.AttackEnd, nameof(Parasite.StopAction), VirazoreClips.Ending };
 
     public const string AttackTag = "Attack";
 

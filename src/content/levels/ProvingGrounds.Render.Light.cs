@@ -12,7 +12,8 @@ public static partial class ProvingGrounds
         RowShot(level, bay, "Light gallery: lamps", FrontRow);
         RowShot(level, bay, "Light gallery: surfaces", MiddleRow);
         RowShot(level, bay, "Light gallery: lines and particles", BackRow);
-        level.Shot("Light gallery: conveyor, arm and radiance", InBay(bay, 6f, 6.5f, 25f), InBay(bay, 1f, 2.5f, 34f));
+        level.Shot("Light gallery: conveyor and arm", InBay(bay, 6f, 6.5f, 25f), InBay(bay, 1f, 2.5f, 34f));
+        level.Shot("Light gallery: radiance", InBay(bay, 12f, 5f, 25f), InBay(bay, 16f, 3f, 32f));
     }
 
     static void Lamps(Room bay)

@@ -35,6 +35,25 @@ public static class EnemyKit
     /// <summary>A husk's root and rig: identity, body, voice, agent, animator and sensor; the behaviour comes after.</summary>
     public static (GameObject root, Zombie body, EnemyRig.Bones bones) Husk(Kind kind, Surface surface, int seed)
     {
+        var (root, bones) = Figure(kind, surface, seed, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
+        var body = root.AddComponent<Zombie>();
+        body.health = kind.health;
+        body.chest = bones.chest;
+        body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
+        body.hurtSounds = [Clip(kind.hurt)];
+        body.deathSound = Clip(kind.death);
+        body.scream = Clip(kind.scream);
+        body.aud = root.GetComponent<AudioSource>();
+        body.variableSpeed = true;
+        return (root, body, bones);
+    }
+
+    /// <summary>
+    /// Any humanoid enemy's root and rig: identity, body collider, voice, agent, the jointed rig, its animator
+    /// with the given state machine and the ground sensor. The body and behaviour are the kind's own.
+    /// </summary>
+    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, Surface surface, int seed, AnimatorController controller)
+    {
         var root = GameObject.Template(kind.look.name);
         root.tag = Tags.Enemy;
         root.Layer = Layers.EnemyBody;
@@ -58,19 +77,26 @@ public static class EnemyKit
         agent.radius = capsule.Radius;
         agent.height = height;
         var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        // Coins and ricochets aim for the head.
+        eid.weakPoint = bones.head;
         // After the bones, so that the controller binds to a whole rig.
-        root.AddComponent<Animator>().Controller = HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block);
+        root.AddComponent<Animator>().Controller = controller;
         GroundSensor(root);
-        var body = root.AddComponent<Zombie>();
-        body.health = kind.health;
-        body.chest = bones.chest;
-        body.chestExplosionStuff = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
-        body.hurtSounds = [Clip(kind.hurt)];
-        body.deathSound = Clip(kind.death);
-        body.scream = Clip(kind.scream);
-        body.aud = voice;
-        body.variableSpeed = true;
-        return (root, body, bones);
+        return (root, bones);
+    }
+
+    /// <summary>A sound that plays once where it is spawned and then removes itself.</summary>
+    public static GameObject OneShot(string name, LazyClip clip, float volume = 1f, float pitch = 1f)
+    {
+        var go = GameObject.Template(name);
+        var s = go.AddComponent<AudioSource>();
+        s.clip = Clip(clip);
+        s.volume = volume;
+        s.pitch = pitch;
+        s.spatialBlend = 1f;
+        s.playOnAwake = true;
+        go.AddComponent<RemoveOnTime>().time = 4f;
+        return go;
     }
 
     static void GroundSensor(GameObject root)

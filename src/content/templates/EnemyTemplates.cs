@@ -36,11 +36,19 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(SoldierShot, () => EnemyKit.Orb(SoldierShot, SoldierGlow, 0.18f, Balance.Enemies.ShotSpeed, Balance.Enemies.ShotDamage, shot: true));
         RegisterFlyers();
         RegisterHazards();
+        RegisterVirazore();
+        RegisterSwordsmachine();
+        RegisterMaliciousFace();
     }
 
     static partial void RegisterFlyers();
 
     static partial void RegisterHazards();
+
+    // The heavy enemies, each registered in its own part of this class.
+    static partial void RegisterVirazore();
+    static partial void RegisterSwordsmachine();
+    static partial void RegisterMaliciousFace();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

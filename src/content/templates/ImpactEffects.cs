@@ -1,6 +1,6 @@
 namespace Morvantic.Content;
 
-/// <summary>The one burst of an impact: sparks thrown out from a point, stretched along their flight, and a flash of light.</summary>
+/// <summary>The one burst of an impact, sparks thrown out from a point and stretched along their flight, and the one muzzle flash.</summary>
 public static class ImpactEffects
 {
     /// <summary>
@@ -34,6 +34,23 @@ public static class ImpactEffects
         flash.intensity = light * size;
         flash.range = light * 1.5f * size;
         root.AddComponent<RemoveOnTime>().time = 1.5f * size;
+        return root;
+    }
+
+    /// <summary>
+    /// A muzzle flash that removes itself after <paramref name="seconds"/>: a glowing shape of the gun's own
+    /// and a light of its colour, drawn with the first-person layer when it is held by the player.
+    /// </summary>
+    public static GameObject MuzzleFlash(string name, Mesh shape, Color colour, float glow, float intensity, float range, float seconds, bool firstPerson)
+    {
+        var root = GameObject.Template(name);
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = shape;
+        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * glow }];
+        var light = root.AddComponent<Light>();
+        (light.color, light.intensity, light.range) = (colour, intensity, range);
+        root.AddComponent<RemoveOnTime>().time = seconds;
+        if (firstPerson) RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
         return root;
     }
 }

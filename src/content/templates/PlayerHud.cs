@@ -34,6 +34,7 @@ public static class PlayerHud
         StatsPanel(hud);
         BookReader.Build(hud);
         RevolverTemplates.AddHud(hud);
+        ArsenalHud.Add(hud);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;

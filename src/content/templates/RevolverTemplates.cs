@@ -17,7 +17,7 @@ public static class RevolverTemplates
     public const string HitSound = "Revolver Hit Sound";
     public const string RicochetSound = "Revolver Ricochet Sound";
     public const string ClickSound = "Revolver Click Sound";
-    public const string Coin = "Coin";
+    public const string Coin = CoinTemplates.Coin;
     public const string CrosshairName = "Crosshair";
 
     /// <summary>Where the revolver rests in front of the camera.</summary>
@@ -41,12 +41,12 @@ public static class RevolverTemplates
         TemplateCatalog.Register(TwirlGun, () => BuildRevolver(TwirlGun, Revolver.Twirl, WeaponVariant.RedVariant, "Sharpshooter"));
         TemplateCatalog.Register(Beam, () => BuildBeam(Beam, BeamGlow, 0.09f, hits: 1, Balance.Revolver.BeamDamage, Balance.Revolver.BeamForce, strong: false));
         TemplateCatalog.Register(ChargedBeam, () => BuildBeam(ChargedBeam, ChargedGlow, 0.2f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
-        TemplateCatalog.Register(TwirlBeam, () => BuildBeam(TwirlBeam, new Color(1f, 0.3f, 0.25f, 0.5f), 0.16f, hits: 1, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
-        TemplateCatalog.Register(Sparks, BuildSparks);
+        // The twirl's beam walks its hits, so that it can bounce off walls.
+        TemplateCatalog.Register(TwirlBeam, () => BuildBeam(TwirlBeam, new Color(1f, 0.3f, 0.25f, 0.5f), 0.16f, Balance.Revolver.ChargedBeamHits, Balance.Revolver.ChargedBeamDamage, Balance.Revolver.ChargedBeamForce, strong: true));
+        TemplateCatalog.Register(Sparks, () => SparkBurst(Sparks));
         TemplateCatalog.Register(HitSound, () => OneShot(HitSound, RevolverSounds.Hit, 0.8f));
         TemplateCatalog.Register(RicochetSound, () => OneShot(RicochetSound, RevolverSounds.Ricochet, 0.7f));
         TemplateCatalog.Register(ClickSound, () => OneShot(ClickSound, RevolverSounds.Click, 0.4f));
-        TemplateCatalog.Register(Coin, BuildCoin);
         TemplateCatalog.Register(CrosshairName, NewCrosshair);
     }
 
@@ -67,6 +67,10 @@ public static class RevolverTemplates
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
         setter.revolverTwirl = [TemplateCatalog.Get(TwirlGun)];
         setter.revolverRicochet = [TemplateCatalog.Get(CoinGun)];
+        setter.railCannon = [TemplateCatalog.Get(RailcannonTemplates.Electric)];
+        setter.railHarpoon = [TemplateCatalog.Get(RailcannonTemplates.Screwdriver)];
+        setter.railMalicious = [TemplateCatalog.Get(RailcannonTemplates.Malicious)];
+        holder.GetComponent<WeaponCharges>()!.railCannonFullChargeSound = TemplateCatalog.Get(RailcannonTemplates.FullChargeSound);
         NailgunTemplates.Fill(setter);
         ShotgunTemplates.FillSlots(setter);
         RocketTemplates.FillSlots(setter);
@@ -160,7 +164,6 @@ public static class RevolverTemplates
     // The charge scales it up to twice its size, a ball about the barrel's width.
     static readonly Lazy<Mesh> Ball = new(() => new MeshBuilder().Sphere(0.025f, 10, 8).Build("Glow ball"));
     static readonly Lazy<Mesh> Flash = new(BuildFlash);
-    static readonly Lazy<Mesh> CoinMesh = new(() => new MeshBuilder { tileSize = 0.2f }.Cylinder(0.06f, 0.012f, 12, smooth: false, color: Color.Hex(0xE8C050)).Build("Coin"));
 
     // Four crossed blades: a star seen from any side.
     static Mesh BuildFlash()
@@ -172,7 +175,7 @@ public static class RevolverTemplates
         return b.Build("Muzzle flash");
     }
 
-    static GameObject BuildBeam(string name, Color glow, float width, int hits, float damage, int force, bool strong)
+    internal static GameObject BuildBeam(string name, Color glow, float width, int hits, float damage, int force, bool strong)
     {
         var root = GameObject.Template(name);
         var beam = root.AddComponent<RevolverBeam>();
@@ -213,10 +216,10 @@ public static class RevolverTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.7f);
     }
 
-    // A burst of stretched sparks along the surface normal, with a quick flash of light.
-    static GameObject BuildSparks()
+    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash of light.</summary>
+    internal static GameObject SparkBurst(string name)
     {
-        var root = GameObject.Template(Sparks);
+        var root = GameObject.Template(name);
         var sparks = root.AddComponent<ParticleSystem>();
         sparks.looping = false;
         sparks.duration = 0.3f;
@@ -245,31 +248,16 @@ public static class RevolverTemplates
         return root;
     }
 
-    static GameObject OneShot(string name, LazyClip clip, float volume)
+    /// <summary>A sound that plays once where it is spawned and then removes itself.</summary>
+    internal static GameObject OneShot(string name, LazyClip clip, float volume, float spatialBlend = 1f, float life = 2f)
     {
         var root = GameObject.Template(name);
         var aud = root.AddComponent<AudioSource>();
         aud.clip = Clip(clip);
         aud.volume = volume;
         aud.pitch = 1f;
-        aud.spatialBlend = 1f;
-        root.AddComponent<RemoveOnTime>().time = 2f;
-        return root;
-    }
-
-    static GameObject BuildCoin()
-    {
-        var root = GameObject.Template(Coin);
-        root.tag = Tags.Coin;
-        root.Layer = Layers.Projectile;
-        var r = root.AddComponent<MeshRenderer>();
-        r.mesh = CoinMesh.Value;
-        r.sharedMaterials = [new Material("Lit", Color.White) { name = "Coin gold", emission = new Color(0.3f, 0.22f, 0.05f) }];
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        root.AddComponent<SphereCollider>().Radius = 0.06f;
-        root.AddComponent<Coin>();
-        root.AddComponent<RemoveOnTime>().time = 5f;
+        aud.spatialBlend = spatialBlend;
+        root.AddComponent<RemoveOnTime>().time = life;
         return root;
     }
 

@@ -197,20 +197,8 @@ public static class RocketTemplates
         return root;
     }
 
-    static GameObject BuildMuzzleFlash()
-    {
-        var root = GameObject.Template(MuzzleFlash);
-        var r = root.AddComponent<MeshRenderer>();
-        r.mesh = flashMesh.Value;
-        r.sharedMaterials = [new Material("Lit", Flame) { name = "Rocket launcher flash", unlit = true, blend = BlendMode.Additive, emission = Flame * 2f }];
-        var light = root.AddComponent<Light>();
-        light.color = Flame;
-        light.intensity = 7f;
-        light.range = 10f;
-        root.AddComponent<RemoveOnTime>().time = 0.08f;
-        RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
-        return root;
-    }
+    static GameObject BuildMuzzleFlash() =>
+        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, Flame, glow: 2f, intensity: 7f, range: 10f, seconds: 0.08f, firstPerson: true);
 
     // Slot 0 the iron, slot 1 the riveted bands.
     static Mesh BuildBallMesh()
@@ -242,9 +230,12 @@ public static class RocketTemplates
         ball.breakEffect = TemplateCatalog.Get(CannonballBreak);
         ball.bounceSound = TemplateCatalog.Get(BounceSound);
         ball.interruptionExplosion = Blasts.Big;
+        // A hard landing on the floor sends the player's ring out along it, pushed by the ball's speed.
+        ball.groundHitShockwave = TemplateCatalog.Get(WorldPieceTemplates.SlamWave);
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = ballMesh.Value;
         r.sharedMaterials = [RevolverModel.Metal, RevolverModel.Metal];
+        ShotgunTemplates.ShotTarget(root.Transform, 0.7f);
         ShotgunTemplates.Trail(root.Transform, "Cannonball trail", Vector3.Zero, 0.2f, 0.8f, 0f, new Color(0.7f, 0.7f, 0.75f, 0.35f), new Color(0.7f, 0.7f, 0.75f, 0f), BlendMode.Transparent);
         root.AddComponent<RemoveOnTime>().time = 15f;
         return root;

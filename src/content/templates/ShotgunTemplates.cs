@@ -177,20 +177,8 @@ public static class ShotgunTemplates
         vent.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Steam", unlit = true, blend = BlendMode.Transparent }];
     }
 
-    static GameObject BuildMuzzleFlash()
-    {
-        var root = GameObject.Template(MuzzleFlash);
-        var r = root.AddComponent<MeshRenderer>();
-        r.mesh = flashMesh.Value;
-        r.sharedMaterials = [new Material("Lit", PelletGlow) { name = "Shotgun flash", unlit = true, blend = BlendMode.Additive, emission = PelletGlow * 2.5f }];
-        var light = root.AddComponent<Light>();
-        light.color = PelletGlow;
-        light.intensity = 6f;
-        light.range = 8f;
-        root.AddComponent<RemoveOnTime>().time = 0.06f;
-        RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
-        return root;
-    }
+    static GameObject BuildMuzzleFlash() =>
+        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, PelletGlow, glow: 2.5f, intensity: 6f, range: 8f, seconds: 0.06f, firstPerson: true);
 
     // A wide, ragged star of six blades: the shotgun's flash is a spray, not a point.
     static Mesh BuildFlash()

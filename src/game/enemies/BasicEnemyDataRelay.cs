@@ -11,9 +11,11 @@ public sealed class BasicEnemyDataRelay : Behaviour, IPlaceholdableComponent
         if (isSelfBeingReplaced && newObject.TryGetComponent<BasicEnemyDataRelay>(out var relay)) relay.Apply(this);
     }
 
-    // TODO: demons and the Malicious Face take the health too once their bodies exist.
+    // TODO: drones take the health too once their bodies exist.
     public void Apply(BasicEnemyDataRelay source)
     {
         if (GetComponent<EnemyBody>() is { } body) body.health = source.health;
+        if (GetComponentInChildren<Statue>() is { } statue) statue.health = source.health;
+        if (GetComponentInChildren<SpiderBody>() is { } spider) spider.health = source.health;
     }
 }

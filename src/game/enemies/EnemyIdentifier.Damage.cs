@@ -43,9 +43,19 @@ public sealed partial class EnemyIdentifier
             hitterAttributes.Clear();
             return;
         }
-        // TODO: the Malicious Face, the Wicked, the Idol and the Gutterman take their own branches here once
-        // their bodies and behaviours exist; until then they route by class.
-        if (!RouteByClass(target, force, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            if (IsHammer(sourceWeapon) || hitter is HitTypes.Hammer or HitTypes.HammerZone) multiplier *= 1.5f;
+            // Blasts do not hurt it.
+            if (!HitTypes.IsExplosion(hitter)) spider.GetHurt(target, force, hitPoint, multiplier, sourceWeapon);
+            if (spider.health <= 0f) Death();
+            health = spider.health;
+            hitterAttributes.Clear();
+            return;
+        }
+        // TODO: the Wicked, the Idol and the Gutterman take their own branches here once their bodies and
+        // behaviours exist; until then they route by class.
+        if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }
 
@@ -78,7 +88,7 @@ public sealed partial class EnemyIdentifier
     }
 
     /// <returns>False when the enemy has no body of its class, which leaves the hit's attributes in place.</returns>
-    bool RouteByClass(GameObject target, Vector3 force, float multiplier, bool tryForExplode, float critMultiplier, GameObject? sourceWeapon)
+    bool RouteByClass(GameObject target, Vector3 force, Vector3 hitPoint, float multiplier, bool tryForExplode, float critMultiplier, GameObject? sourceWeapon)
     {
         switch (enemyClass)
         {
@@ -97,7 +107,13 @@ public sealed partial class EnemyIdentifier
                 if (z.health <= 0f) Death();
                 health = z.health;
                 return true;
-            // TODO: demons route to their statue body once it exists.
+            case EnemyClass.Demon:
+                if (Statue is not { } st) return false;
+                st.GetHurt(target, force, multiplier, critMultiplier, hitPoint, sourceWeapon);
+                if (tryForExplode && st.health <= 0f && !exploded) Explode();
+                if (st.health <= 0f) Death();
+                health = st.health;
+                return true;
             default:
                 return true;
         }

@@ -59,6 +59,17 @@ public sealed partial class EnemyIdentifier
     public void Explode()
     {
         var wasDead = dead;
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            if (!dead) Death();
+            if (spider.dead) spider.BreakCorpse();
+            else
+            {
+                hitter = HitTypes.Breaker;
+                spider.Die();
+            }
+            return;
+        }
         if (!dead) Death();
         if (Flyer && Drone is { } flyer)
         {
@@ -69,7 +80,7 @@ public sealed partial class EnemyIdentifier
         {
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
-                // TODO: the Malicious Face and demons break in their own ways once their bodies exist.
+            case EnemyClass.Demon: ExplodeDemon(); break;
         }
     }
 
@@ -120,6 +131,14 @@ public sealed partial class EnemyIdentifier
         ReleaseDoor();
     }
 
+    void ExplodeDemon()
+    {
+        if (exploded || Statue is not { } st) return;
+        exploded = true;
+        if (!st.limp) st.GoLimp();
+        health = st.health;
+    }
+
     static List<EnemyIdentifierIdentifier> CollectHitBoxes(GameObject root)
     {
         var found = new List<EnemyIdentifierIdentifier>();
@@ -142,6 +161,7 @@ public sealed partial class EnemyIdentifier
         if (dead) return;
         Death();
         if (pulledByMagnet) StyleHUD.Instance?.AddPoints(CatapultedStyle, CatapultedStyleId, null, this);
+        if (enemyType == EnemyType.MaliciousFace && Spider is { dead: false } spider) spider.Die();
         if (Flyer && Drone is { } flyer)
         {
             flyer.GetHurt(Vector3.Zero, FlyerKillDamage);
@@ -153,7 +173,8 @@ public sealed partial class EnemyIdentifier
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
-                // TODO: the Malicious Face, the Idol and demons once their bodies exist.
+            case EnemyClass.Demon when Statue is { limp: false } st: st.GoLimp(); break;
+                // TODO: the Idol once its body exists.
         }
         ReleaseDoor();
     }
@@ -163,6 +184,13 @@ public sealed partial class EnemyIdentifier
     {
         if (InvincibleEnemies.Enabled || blessed) return;
         var wasAlive = !dead;
+        if (enemyType == EnemyType.MaliciousFace && Spider is { } spider)
+        {
+            spider.Die();
+            spider.BreakCorpse();
+            Death();
+            return;
+        }
         if (Flyer && Drone is { } flyer)
         {
             flyer.GetHurt(Vector3.Zero, FlyerKillDamage);

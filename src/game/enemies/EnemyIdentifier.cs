@@ -13,6 +13,8 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
 
     public Zombie? zombie;
     public Machine? machine;
+    public Statue? statue;
+    public SpiderBody? spider;
 
     public EnemyClass enemyClass;
     public EnemyType enemyType;
@@ -151,7 +153,8 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
         {
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
-                // TODO: the Malicious Face and demons read their own bodies once those exist.
+            case EnemyClass.Demon when Statue is { } st: health = st.health; break;
+            case var _ when enemyType == EnemyType.MaliciousFace && Spider is { } spider: health = spider.health; break;
         }
     }
 
@@ -175,6 +178,10 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
     bool Flyer => enemyType is EnemyType.Drone or EnemyType.Virtue;
 
     public Zombie? Zombie => zombie.Exists() ? zombie : zombie = GetComponent<Zombie>();
+
+    public Statue? Statue => statue.Exists() ? statue : statue = GetComponent<Statue>();
+
+    public SpiderBody? Spider => spider.Exists() ? spider : spider = GetComponent<SpiderBody>();
 
     /// <summary>The first hit box in the enemy's active children, the root's own first.</summary>
     public EnemyIdentifierIdentifier? FirstHitBox(bool skipRoot)

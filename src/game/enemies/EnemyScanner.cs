@@ -8,6 +8,7 @@ public sealed class EnemyScanner : Behaviour
     public EnemyIdentifier? owner;
     public EnemyType ownerType;
     public Zombie? zom;
+    public SwordsMachine? sm;
     public Collider? col;
     public bool active = true;
     public float updateFrequency;
@@ -20,8 +21,12 @@ public sealed class EnemyScanner : Behaviour
         if (owner.Exists())
         {
             ownerType = owner.enemyType;
-            // TODO: a Swordsmachine owner lists its targets in its behaviour once that exists.
-            if (owner.enemyClass == EnemyClass.Husk)
+            if (owner.enemyType == EnemyType.Swordsmachine)
+            {
+                sm = owner.GetComponent<SwordsMachine>();
+                active = sm is { friendly: true };
+            }
+            else if (owner.enemyClass == EnemyClass.Husk)
             {
                 zom = owner.GetComponent<Zombie>();
                 active = zom is { friendly: true };
@@ -56,5 +61,17 @@ public sealed class EnemyScanner : Behaviour
         checkedCols.Add(other);
         if (!other.TryGetComponent<EnemyIdentifier>(out var found) || found.enemyType == ownerType || found.dead || found.ignoredByEnemies) return;
         if (zom.Exists() && !zom.enemyTargets.Contains(found)) zom.enemyTargets.Add(found);
+        if (sm.Exists() && !sm.enemyTargets.Contains(found)) sm.enemyTargets.Add(found);
+    }
+
+    /// <summary>Lets an enemy be spotted again, as if it had never been seen.</summary>
+    public void Forget(EnemyIdentifier enemy)
+    {
+        for (var k = checkedCols.Count - 1; k >= 0; k--)
+        {
+            if (checkedCols[k].Exists() && checkedCols[k].Transform != enemy.Transform) continue;
+            checkedColSet.Remove(checkedCols[k]);
+            checkedCols.RemoveAt(k);
+        }
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class EnemySimplifier : Behaviour
     public bool ignoreCustomColor;
     public EnemyIdentifier? eid;
 
+    /// <summary>The radiance glow while it is shown.</summary>
+    public DoubleRender? radianceEffect;
+
     Material?[] matList = [];
     readonly Dictionary<MaterialState, Material?> materialDict = [];
     MaterialState currentState, lastState;
@@ -152,8 +155,23 @@ public sealed partial class EnemySimplifier : Behaviour
 
     public void RefreshRadianceOnly() => UpdateRadianceEffect();
 
-    // TODO: the radiance glow itself, the second glowing draw of the renderer (DoubleRender), once it is on main.
-    void UpdateRadianceEffect() => lastHadRadiance = HasRadiance;
+    /// <summary>Shows the second, glowing drawing of the renderer while the enemy is buffed, and takes it away after.</summary>
+    void UpdateRadianceEffect()
+    {
+        var radiant = HasRadiance;
+        if (radiant)
+        {
+            if (!radianceEffect.Exists()) radianceEffect = GetComponent<DoubleRender>() ?? DoubleRender.AddTo(GameObject, radiantSubmeshesToIgnore);
+        }
+        else RemoveRadiance();
+        lastHadRadiance = radiant;
+    }
+
+    void RemoveRadiance()
+    {
+        if (radianceEffect.Exists()) radianceEffect.RemoveEffect();
+        radianceEffect = null;
+    }
 
     public static void RefreshAllActive()
     {
@@ -195,6 +213,7 @@ public sealed partial class EnemySimplifier : Behaviour
             if (simplifiedMaterial3 is not null && matList.Length > 2) matList[2] = originalMaterial3;
             meshrenderer.sharedMaterials = [.. matList];
         }
+        RemoveRadiance();
         Obj.Destroy(this);
     }
 }

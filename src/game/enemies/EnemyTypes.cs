@@ -14,7 +14,7 @@ public static class EnemyTypes
 
     /// <summary>The behaviour components that pausing an enemy switches off and on.</summary>
     // TODO: the behaviour classes of the other kinds join this set as they are built.
-    public static readonly HashSet<Type> types = [typeof(Zombie), typeof(Machine)];
+    public static readonly HashSet<Type> types = [typeof(Zombie), typeof(SwordsMachine), typeof(Statue), typeof(StatueBoss), typeof(Machine), typeof(SpiderBody)];
 
     public static string GetEnemyName(EnemyType type) => type switch
     {

@@ -10,6 +10,8 @@ public abstract class EnemyBehaviour : Behaviour
     const float NearThink = 0.2f;
     const float FarThink = 0.5f;
     const float FarPath = 10f;
+    const float NearReach = 6f;
+    const float FarReach = 20f;
 
     public EnemyBody? body;
     public NavMeshAgent? nma;
@@ -25,6 +27,9 @@ public abstract class EnemyBehaviour : Behaviour
 
     /// <summary>The think tick has run once; from then on enabling the enemy again resumes it.</summary>
     protected bool thinking;
+
+    /// <summary>Reused for every path query.</summary>
+    protected NavMeshPath? targetPath;
 
     protected float SpeedModifier => eid.Exists() ? eid.totalSpeedModifier : 1f;
 
@@ -61,6 +66,26 @@ public abstract class EnemyBehaviour : Behaviour
         if (thinking && !IsCalling(tick)) After(ThinkDelay(), tick);
     }
 
+    /// <summary>
+    /// Sends the agent to a reachable point near a position: within 6 of it, else within 20 of it at the
+    /// enemy's own height, else to the position itself.
+    /// </summary>
+    protected void SetReachableDestination(Vector3 position)
+    {
+        if (TrySetReachableDestination(position, NearReach) || TrySetReachableDestination(ToPlanePos(position), FarReach)) return;
+        if (Steerable(nma)) nma!.SetDestination(position);
+    }
+
+    /// <returns>Whether a path, whole or partial, was found to a mesh point within the radius and given to the agent.</returns>
+    protected bool TrySetReachableDestination(Vector3 position, float radius)
+    {
+        if (!Steerable(nma) || !NavMesh.SamplePosition(position, out var hit, radius, nma!.areaMask)) return false;
+        targetPath ??= new NavMeshPath();
+        nma.CalculatePath(hit.position, targetPath);
+        if (targetPath.status == NavMeshPathStatus.Invalid) return false;
+        return nma.SetPath(targetPath);
+    }
+
     protected static bool Steerable(NavMeshAgent? agent) => agent.Exists() && agent.Enabled && agent.IsOnNavMesh;
 
     protected void Halt()
@@ -92,20 +117,23 @@ public abstract class EnemyBehaviour : Behaviour
     /// <summary>One request for the whole enemy, however many of its components ask; friendly enemies ask none.</summary>
     public void RequestBattleMusic()
     {
-        if (musicRequested || !body.Exists() || Friendly) return;
+        if (musicRequested || Friendly) return;
         musicRequested = true;
-        if (body.musicRequested) return;
-        body.musicRequested = true;
+        if (body.Exists())
+        {
+            if (body.musicRequested) return;
+            body.musicRequested = true;
+        }
         muman ??= MusicManager.Instance;
         muman?.PlayBattleMusic();
     }
 
-    /// <summary>A limp body has already let its request go.</summary>
+    /// <summary>A limp body has already let its request go. An enemy that is its own body holds the request alone.</summary>
     public void ReleaseBattleMusic()
     {
-        if (!musicRequested || !body.Exists() || Friendly || body.limp) return;
+        if (!musicRequested || Friendly || body is { limp: true }) return;
         musicRequested = false;
-        body.musicRequested = false;
+        if (body.Exists()) body.musicRequested = false;
         muman ??= MusicManager.Instance;
         muman?.PlayCleanMusic();
     }

@@ -128,7 +128,7 @@ public sealed partial class NewMovement
             if (screenHud.Exists()) screenHud.SetActive(false);
         }
         rb.Constraints = RigidbodyConstraints.None;
-        // TODO: the power-up meter's juice is emptied once it exists.
+        if (MonoSingleton<PowerUpMeter>.Instance is { } powerUp) powerUp.juice = 0f;
         if (cc.Exists()) cc.Enabled = false;
         GunControl.Instance?.NoWeapon();
         dead = true;
@@ -255,6 +255,7 @@ public sealed partial class NewMovement
     /// <summary>Back to life at a checkpoint, which has already placed the body.</summary>
     public void Respawn()
     {
+        if (MonoSingleton<PowerUpMeter>.Instance is { } powerUp) powerUp.juice = 0f;
         if (sliding) StopSlide();
         sameCheckpointRestarts++;
         ResetHardDamage();

@@ -6,9 +6,6 @@ public sealed partial class RevolverBeam
     const float PierceNoHitDistance = 999f;
     const float AttributeSwitchDelay = 0.5f;
 
-    static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
-
-    public readonly List<EnemyIdentifier> hitEids = [];
 
     void ShootPiercing()
     {
@@ -19,47 +16,12 @@ public sealed partial class RevolverBeam
         shotHitPoint = wall ? hit.point : origin + forward * PierceNoHitDistance;
         var distance = Vector3.Distance(origin, shotHitPoint);
         var count = Physics.SphereCastNonAlloc(origin, radius, forward, SphereCastBuffer, distance, enemyLayerMask, QueryTriggerInteraction.Use);
-        var hits = count == SphereCastBuffer.Length
-            ? Physics.SphereCastAll(origin, radius, forward, distance, enemyLayerMask, QueryTriggerInteraction.Use)
-            : SphereCastBuffer.AsSpan(0, count).ToArray();
-        PiercingShotOrder(hits, wall);
-    }
-
-    // TODO: the walk with its short pauses, wall ricochets and parry-layer stops; for now every hit lands at once, in order.
-    void PiercingShotOrder(RaycastHit[] hits, bool wall)
-    {
-        Array.Sort(hits, ByDistance);
-        foreach (var h in hits)
+        if (count == SphereCastBuffer.Length)
         {
-            if (bodiesPierced >= hitAmount) break;
-            if (SetsOffAttributeSwitch(h)) continue;
-            if (h.collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true)?.eid is { } eid)
-            {
-                var taken = 0;
-                foreach (var e in hitEids)
-                    if (e == eid) taken++;
-                if (maxHitsPerTarget > 0 && taken >= maxHitsPerTarget) continue;
-                hitEids.Add(eid);
-            }
-            ExecuteHits(h);
-            bodiesPierced++;
+            var all = Physics.SphereCastAll(origin, radius, forward, distance, enemyLayerMask, QueryTriggerInteraction.Use);
+            PiercingShotOrder(wall, all, all.Length, hit);
         }
-        if (wall && bodiesPierced < hitAmount) ExecuteHits(hit);
-        fadeOut = true;
-    }
-
-    /// <summary>
-    /// A switch on the enemy layers that is no enemy answers a beam carrying its attribute: it fires a
-    /// moment later, and the beam passes through without spending a hit.
-    /// </summary>
-    bool SetsOffAttributeSwitch(RaycastHit h)
-    {
-        if (attributes.Length == 0 || h.collider is not { } struck) return false;
-        if (struck.GameObject.Layer is not (Layers.EnemyHitBox or Layers.BigEnemy)) return false;
-        if (struck.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is not null) return false;
-        if (h.Transform.GetComponent<AttributeChecker>() is not { } checker || Array.IndexOf(attributes, checker.targetAttribute) < 0) return false;
-        checker.DelayedActivate(AttributeSwitchDelay);
-        return true;
+        else PiercingShotOrder(wall, SphereCastBuffer, count, hit);
     }
 
     /// <summary>Applies one hit to whatever was struck; enemies take their damage through their identity.</summary>
@@ -78,10 +40,7 @@ public sealed partial class RevolverBeam
             coin.DelayedReflectRevolver(currentHit.point);
         }
         if (IsEnemyPart(target)) HitEnemy(currentHit, target);
-        else if (target.Layer == Layers.EnemyHitBox)
-        {
-            // TODO: grenades and cannonballs on the enemy hit-box layer explode when a beam strikes them.
-        }
+        else if (target.Layer == Layers.EnemyHitBox) HitExplosive(currentHit.Transform);
         else if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player))
         {
             SpawnAt(enemyHitSound, currentHit.point);
@@ -157,6 +116,27 @@ public sealed partial class RevolverBeam
             gc.headShotComboTime = 0f;
         }
         if (gc.headshots > 1 && eid.Exists() && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+    }
+
+    // A core, rocket or cannonball struck in the air bursts with a parry flash. A single railcannon beam and the
+    // Malicious Face's beam blow a grenade up at double size, boosted, and sparing the player.
+    void HitExplosive(Transform struck)
+    {
+        if (struck.GetComponentInParent<Grenade>() is { } grenade)
+        {
+            MonoSingleton<TimeController>.Instance?.ParryFlash();
+            if (beamType == BeamType.MaliciousFace || beamType == BeamType.Railgun && hitAmount == 1)
+            {
+                maliciousIgnorePlayer = true;
+                grenade.Explode(grenade.rocket, false, !grenade.rocket, 2f, true, sourceWeapon);
+            }
+            else grenade.Explode(grenade.rocket, false, !grenade.rocket, 1f, false, sourceWeapon);
+        }
+        else if (struck.GetComponentInParent<Cannonball>() is { } ball)
+        {
+            MonoSingleton<TimeController>.Instance?.ParryFlash();
+            ball.Explode();
+        }
     }
 
     // The first projectile a beam strikes bursts in the big explosion with a parry flash; later ones in their own.

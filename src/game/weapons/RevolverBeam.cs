@@ -72,7 +72,7 @@ public sealed partial class RevolverBeam : Behaviour
 
     protected override void Start()
     {
-        // TODO: ricochet copies that aim themselves (aimAssist) turn toward their target first.
+        if (aimAssist) RicochetAimAssist(GameObject, intentionalRicochet);
         hasBeenRicocheter = ricochetAmount > 0;
         muzzleLight = GetComponent<Light>();
         lr = GetComponent<LineRenderer>();

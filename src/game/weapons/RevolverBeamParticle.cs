@@ -10,12 +10,16 @@ public sealed class RevolverBeamParticle : Behaviour
 
     public Revolver? rev;
 
+    public SecondaryRevolver? secondary;
+
     protected override void Awake()
     {
-        // TODO: type 1 follows the secondary revolver, once it exists.
-        if (type == 0 && MonoSingleton<CameraController>.Instance is { } camera) rev = camera.GetComponentInChildren<Revolver>();
+        var camera = MonoSingleton<CameraController>.Instance;
+        if (type == 0 && camera.Exists()) rev = camera.GetComponentInChildren<Revolver>();
+        if (type == 1 && camera.Exists()) secondary = camera.GetComponentInChildren<SecondaryRevolver>();
         // The revolver's own hit record is never filled, so an empty normal leaves the particle as it was spawned.
-        if (rev.Exists() && rev.hit.normal != Vector3.Zero) Transform.Rotation = MathX.LookRotation(rev.hit.normal);
+        var normal = type == 1 ? secondary.Exists() ? secondary.hit.normal : Vector3.Zero : rev.Exists() ? rev.hit.normal : Vector3.Zero;
+        if (normal != Vector3.Zero) Transform.Rotation = MathX.LookRotation(normal);
         After(Lifetime, Destroy);
     }
 

@@ -60,6 +60,6 @@ public sealed class WeaponPos : Behaviour
 
     static Vector3 At(Vector3[] values, int i) => i < values.Length ? values[i] : Vector3.Zero;
 
-    // TODO: a running power-up (dual wield) always uses the default hold, once the power-up meter exists.
-    static bool PowerUpRunning => false;
+    // A running power-up (dual wield) always uses the default hold.
+    static bool PowerUpRunning => MonoSingleton<PowerUpMeter>.Instance is { juice: > 0f };
 }

@@ -336,4 +336,38 @@ public sealed class RenderMachineryTests : ComponentTest
         Assert.DoesNotContain(buffer, camera.CommandBuffers);
         Assert.False(glow.Exists());
     }
+
+    [Fact]
+    public void A_buffed_enemy_glows_from_the_next_frame_without_its_skipped_sub_meshes_and_loses_the_glow_with_its_buff_or_its_death()
+    {
+        Thing("pipeline").AddComponent<PostProcessV2_Handler>().radiantBuff = new Material("Unlit", Color.White);
+        var controller = PlayerCamera(Vector3.Zero);
+        var camera = controller.cam = controller.GetComponent<Camera>();
+        Thing("options").AddComponent<OptionsManager>();
+        var enemy = new TestEnemy();
+        var body = Box(enemy.torso);
+        body.mesh!.subMeshes = [.. Enumerable.Repeat(body.mesh.subMeshes[0], 3)];
+        var simplifier = enemy.torso.AddComponent<EnemySimplifier>();
+        simplifier.radiantSubmeshesToIgnore = [2];
+        Frames(1);
+        Assert.Null(enemy.torso.GetComponent<DoubleRender>());
+
+        enemy.eid.DamageBuff();
+        Frames(1);
+        var glow = enemy.torso.GetComponent<DoubleRender>()!;
+        Assert.Equal(2, glow.Buffer!.DrawCount);
+        Assert.Contains(glow.Buffer, camera!.CommandBuffers);
+        enemy.eid.DamageUnbuff();
+        Frames(1);
+        Assert.False(glow.Exists());
+        Assert.Empty(camera.CommandBuffers);
+
+        enemy.eid.SpeedBuff();
+        Frames(1);
+        Assert.Single(camera.CommandBuffers);
+        simplifier.Begone();
+        Frames(1);
+        Assert.Null(enemy.torso.GetComponent<DoubleRender>());
+        Assert.Empty(camera.CommandBuffers);
+    }
 }

@@ -178,9 +178,10 @@ public sealed class ZoneRuleTests : IDisposable
         coin.GameObject.AddComponent<Coin>();
         var gib = Thing("Gib", Site + new Vector3(1f, 1f, 0f), Layers.Gib);
         var filth = Filth(Site + new Vector3(-1.5f, 0f, 0f));
-        game.Run(0.1f);
+        // A coin's colliders wake a tenth of a second after it appears.
+        game.Run(0.15f);
 
-        Assert.False(coin.Exists());
+        Assert.Null(coin.GetComponent<Coin>());
         Assert.False(gib.GameObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, gib.Transform.Position);
         Assert.Equal(Vector3.Zero, gib.Transform.LocalScale);

@@ -42,8 +42,10 @@ public static class EnemyRig
         public GameObject muzzle = null!;
     }
 
-    public static Bones Build(GameObject root, RigLook look, Material skin, Material glow)
+    /// <param name="living">False for a carved likeness: the same figure without hit boxes, bodies or joints.</param>
+    public static Bones Build(GameObject root, RigLook look, Material skin, Material glow, bool living = true)
     {
+        carving = !living;
         var h = look.height;
         var leg = 0.46f * h;
         var chestLength = 0.3f * h;
@@ -66,6 +68,7 @@ public static class EnemyRig
         Leg(hips, "L", -1f, look, leg, skin, glow);
         Leg(hips, "R", 1f, look, leg, skin, glow);
         var muzzle = Child(handR.Transform, "Muzzle", new Vector3(0f, -arm * 0.55f, look.cannon ? 0.05f : 0.08f));
+        carving = false;
         return new Bones { hips = hips.GameObject, chest = chest.GameObject, head = head.GameObject, handL = handL.GameObject, handR = handR.GameObject, muzzle = muzzle };
     }
 
@@ -73,7 +76,7 @@ public static class EnemyRig
     {
         var upper = arm * 0.48f;
         var fore = arm * 0.52f;
-        var thick = 0.11f * look.bulk;
+        var thick = 0.11f * look.bulk * look.limbs;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
         var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
         if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
@@ -111,7 +114,7 @@ public static class EnemyRig
     {
         var thigh = leg * 0.5f;
         var shin = leg * 0.5f;
-        var thick = 0.13f * look.bulk;
+        var thick = 0.13f * look.bulk * look.limbs;
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
             new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth),
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
@@ -146,6 +149,21 @@ public static class EnemyRig
             at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin * 0.85f);
         if (look.head == HeadKind.Hood)
             b.TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: look.cloth);
+        if (look.head == HeadKind.Horned)
+            for (var side = -1; side <= 1; side += 2)
+            {
+                // Each horn sweeps out, back and up in three tapering segments.
+                var at = new Vector3(side * 0.55f * s, 1.15f * s, -0.05f * s);
+                for (var k = 0; k < 3; k++)
+                {
+                    var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * (1.1f - 0.35f * k)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f - 0.2f * k);
+                    b.TaperedBox(new Vector2((0.42f - 0.12f * k) * s), new Vector2((0.3f - 0.1f * k) * s), 0.8f * s, at: MeshBuilder.At(at, tilt), color: look.cloth);
+                    at += Vector3.Transform(new Vector3(0f, 0.75f * s, 0f), tilt);
+                }
+            }
+        if (look.head == HeadKind.Visor)
+            b.TaperedBox(new Vector2(1.2f * s, 1.5f * s), new Vector2(0.5f * s, 0.9f * s), 0.9f * s, topOffset: new Vector2(0f, -0.25f * s), bevel: 0.02f,
+                at: MeshBuilder.At(new Vector3(0f, 1.05f * s, -0.05f * s)), color: look.cloth);
         if (look.head == HeadKind.Crown)
             for (var k = 0; k < 5; k++)
             {
@@ -155,11 +173,16 @@ public static class EnemyRig
         b.Material(1);
         if (look.head == HeadKind.Helmet)
             b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), 0.01f, MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
+        else if (look.head == HeadKind.Visor)
+            b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), 0.01f, MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
         else
             for (var side = -1; side <= 1; side += 2)
                 b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);
         return b.Material(0);
     }
+
+    // Set only while a likeness is built; templates are built on the main thread, one at a time.
+    static bool carving;
 
     /// <summary>One bone: its mesh, its hit box, its kinematic body and the joint that makes it a ragdoll part.</summary>
     static BonePart Bone(GameObject parent, Rigidbody? parentBody, string name, Vector3 at, string tag,
@@ -174,6 +197,12 @@ public static class EnemyRig
         var box = go.AddComponent<BoxCollider>();
         box.Size = boxSize;
         box.Center = boxCentre;
+        if (carving)
+        {
+            go.tag = Tags.Wall;
+            go.Layer = Layers.Environment;
+            return new BonePart(go, null!);
+        }
         go.AddComponent<EnemyIdentifierIdentifier>();
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;

@@ -14,6 +14,12 @@ public enum HeadKind
 
     /// <summary>A round helmet with a visor slit.</summary>
     Helmet,
+
+    /// <summary>A heavy brow under two great swept-back horns.</summary>
+    Horned,
+
+    /// <summary>A narrow wedge of a machine head with a single glowing slit.</summary>
+    Visor,
 }
 
 /// <summary>
@@ -35,6 +41,9 @@ public sealed record RigLook
 
     /// <summary>Arm length as a share of the height; long arms make the melee husks loom.</summary>
     public float arms = 0.42f;
+
+    /// <summary>How thick the arms and legs are against the body; heavy kinds have limbs like pillars.</summary>
+    public float limbs = 1f;
 
     /// <summary>Degrees the chest leans forward at rest.</summary>
     public float hunch;

@@ -263,7 +263,11 @@ public sealed partial class Explosion
     void TurnProjectile(Collider other, Vector3 p, Vector3 t)
     {
         if (other.GameObject.Layer != Layers.Projectile) return;
-        // TODO: a thrown sword caught in a blast is deflected, once swords are thrown.
+        if (other.TryGetComponent<ThrownSword>(out var sword))
+        {
+            sword.deflected = true;
+            return;
+        }
         if (!other.TryGetComponent<Projectile>(out var shot) || shot.ignoreExplosions) return;
         shot.homingType = HomingType.None;
         shot.Transform.Rotation = MathX.LookRotation(t + (t - p) - shot.Transform.Position);

@@ -11,6 +11,10 @@ public sealed class DoubleRender : Behaviour
 
     public List<int> subMeshesToIgnore = [];
 
+    // The sub-meshes an adder asks to skip, read while the new component wakes: waking builds the buffer,
+    // so a list set after AddComponent would come too late.
+    [ThreadStatic] static List<int>? ignoredOnWake;
+
     public Material? radiantMat;
     Renderer? thisRend;
     CommandBuffer? cb;
@@ -25,8 +29,31 @@ public sealed class DoubleRender : Behaviour
     public Camera? CurrentCamera => currentCam;
     public CommandBuffer? Buffer => cb;
 
+    /// <summary>Adds the glow to the object with these sub-meshes left out of its second drawing.</summary>
+    public static DoubleRender AddTo(GameObject go, List<int> ignored)
+    {
+        ignoredOnWake = ignored;
+        try
+        {
+            var glow = go.AddComponent<DoubleRender>();
+            glow.subMeshesToIgnore = [.. ignored];
+            return glow;
+        }
+        finally
+        {
+            ignoredOnWake = null;
+        }
+    }
+
+    /// <summary>Removes every glow on the object and below it.</summary>
+    public static void RemoveAllBelow(GameObject go)
+    {
+        foreach (var glow in go.GetComponentsInChildren<DoubleRender>(includeInactive: true)) glow.RemoveEffect();
+    }
+
     protected override void Awake()
     {
+        if (ignoredOnWake is { } ignored) subMeshesToIgnore = [.. ignored];
         thisRend = GetComponent<Renderer>();
         lastRendererEnabled = thisRend.Exists() && thisRend.Enabled;
         TryInitialize();

@@ -41,6 +41,9 @@ public abstract partial class EnemyBody
     /// <summary>Whether the body may come out of a fall when its sensor finds ground.</summary>
     protected virtual bool CanLand => true;
 
+    /// <summary>The body's behaviour is moving it by physics, so landing or a knock-back's end leaves its body dynamic.</summary>
+    protected virtual bool StaysDynamic => false;
+
     /// <summary>A body's own terms for fall damage, beyond the cheat, the blessing and its flag.</summary>
     protected virtual bool MayTakeFallDamage => true;
 
@@ -89,11 +92,18 @@ public abstract partial class EnemyBody
             rb.Velocity = new Vector3(brakes * v.X * BrakeDamping, v.Y - juggleWeight, brakes * v.Z * BrakeDamping);
         }
         else brakes = 1f;
+        HandToPhysics();
+    }
+
+    /// <summary>The agent lets go and the rigid body falls and slides under physics.</summary>
+    protected void HandToPhysics()
+    {
         if (nma.Exists())
         {
             nma.updatePosition = nma.updateRotation = false;
             nma.Enabled = false;
         }
+        if (!rb.Exists()) return;
         rb.IsKinematic = false;
         rb.UseGravity = true;
     }
@@ -112,7 +122,7 @@ public abstract partial class EnemyBody
                 nma.Enabled = true;
                 nma.Warp(onMesh.position);
             }
-            if (rb.Exists()) rb.IsKinematic = true;
+            if (rb.Exists() && !StaysDynamic) rb.IsKinematic = true;
             juggleWeight = 0f;
             return;
         }
@@ -193,7 +203,7 @@ public abstract partial class EnemyBody
         if (nma.Exists()) nma.updatePosition = nma.updateRotation = true;
         if (rb.Exists())
         {
-            rb.IsKinematic = true;
+            rb.IsKinematic = !StaysDynamic;
             rb.UseGravity = false;
         }
         if (aud is { IsPlaying: true } && aud.clip == scream) aud.Stop();

@@ -14,6 +14,7 @@ public sealed partial class Machine
     const int HurtPriority = 12;
     const int DeathPriority = 11;
     const float StopHealingDelay = 1f;
+    const float SymbioteHealDelay = 3f;
 
     static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, true) ?? true;
 
@@ -29,7 +30,8 @@ public sealed partial class Machine
     {
         eid ??= GetComponent<EnemyIdentifier>();
         var hitter = Hitter;
-        if (force != Vector3.Zero && !limp)
+        // A Swordsmachine stands its ground: hits never push it.
+        if (force != Vector3.Zero && !limp && !sm.Exists())
         {
             KnockBack(force / 100f);
             SetBrakesFor(hitter);
@@ -39,7 +41,7 @@ public sealed partial class Machine
             CloseParryWindow();
             if (!Untouchable) health -= ParryCost;
             FistControl.Instance?.LivePunch?.Parry(false, eid);
-            GameObject.SendMessage(EnemyMessages.GotParried);
+            Parried();
         }
         var wasAlive = !limp;
         var d = ZoneDamageOf(target, multiplier, critMultiplier, out var zone);
@@ -65,9 +67,21 @@ public sealed partial class Machine
             CloseParryWindow();
             FistControl.Instance?.LivePunch?.Parry(false, eid);
             d *= PointBlankParryFactor;
-            GameObject.SendMessage(EnemyMessages.GotParried);
+            Parried();
         }
         return d;
+    }
+
+    /// <summary>A parried Swordsmachine that survives is knocked down, or its rage refreshed; others hear of it.</summary>
+    void Parried()
+    {
+        if (sm.Exists() && health > 0f)
+        {
+            if (sm.enraged) sm.Enrage();
+            else sm.Knockdown(true);
+            return;
+        }
+        GameObject.SendMessage(EnemyMessages.GotParried);
     }
 
     void Killing(GameObject target, Vector3 force, float d, string hitter)
@@ -75,7 +89,16 @@ public sealed partial class Machine
         if (symbiotic)
         {
             // A half that goes down while its partner lives waits; once both are down, the next hit ends it whole.
-            if (symbiote.Exists() && symbiote.health > 0f) return;
+            if (symbiote.Exists() && symbiote.health > 0f)
+            {
+                if (sm.Exists() && !sm.downed)
+                {
+                    sm.downed = true;
+                    sm.Down();
+                    After(SymbioteHealDelay, StartHealing);
+                }
+                return;
+            }
             symbiotic = false;
             if (!limp) GoLimp();
         }
@@ -194,6 +217,7 @@ public sealed partial class Machine
             rb = null;
         }
         PlayDeathSound();
+        if (sm.Exists()) SwordsmachineDeath(sm);
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
         else
         {
@@ -208,6 +232,15 @@ public sealed partial class Machine
         ReleaseBattleMusic();
         limp = true;
         if (GetComponentInChildren<EnemyScanner>(includeInactive: true) is { } scanner) Obj.Destroy(scanner.GameObject);
+    }
+
+    void SwordsmachineDeath(SwordsMachine machine)
+    {
+        foreach (var swing in GetComponentsInChildren<SwingCheck2>(includeInactive: true)) Obj.Destroy(swing);
+        machine.CoolSword();
+        if (machine.currentEnrageEffect.Exists()) Obj.Destroy(machine.currentEnrageEffect);
+        Obj.Destroy(machine);
+        sm = null;
     }
 
     void HideOnDeath()

@@ -5,8 +5,8 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, Swordsmachine
-// enrage and knock-down, V2, Turret aim, Mindflayer, Ferryman, Mannequin, Minotaur); each skips its step now.
+// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, V2, Turret aim,
+// Mindflayer, Ferryman, Mannequin, Minotaur); each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
     const float HealPerSecond = 10f;
@@ -35,17 +35,26 @@ public sealed partial class Machine : EnemyBody
     public SceneEvent onDeath = new();
     public MusicManager? muman;
 
+    /// <summary>The Swordsmachine's behaviour, when this body is one.</summary>
+    public SwordsMachine? sm;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
 
     protected override float NearFallDistance => 42f;
 
-    protected override bool KnockBackRefused => eid is { poise: true };
+    protected override bool StaysDynamic => sm is { moveAtTarget: true };
+
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true };
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
-    protected override void Awake() => FindBodyParts();
+    protected override void Awake()
+    {
+        FindBodyParts();
+        sm ??= GetComponent<SwordsMachine>();
+    }
 
     protected override void Start()
     {
@@ -56,7 +65,7 @@ public sealed partial class Machine : EnemyBody
         if (smr.Exists()) originalMaterial = smr.SharedMaterial;
         symbiotic = symbiote.Exists();
         GoreZoneNow();
-        if (!(eid is { dead: true })) RequestBattleMusic();
+        if (!(eid is { dead: true }) && !(sm is { friendly: true })) RequestBattleMusic();
         lmask |= LayerMaskDefaults.Get(LMD.Environment);
     }
 
@@ -79,7 +88,11 @@ public sealed partial class Machine : EnemyBody
         {
             health = MathX.MoveTowards(health, symbiote.health, HealPerSecond * Time.DeltaTime);
             if (eid.Exists()) eid.health = health;
-            if (health >= symbiote.health) healing = false;
+            if (health >= symbiote.health)
+            {
+                healing = false;
+                if (sm.Exists()) sm.downed = false;
+            }
         }
         if (!overrideFalling && rb.Exists() && !(nma is { IsOnOffMeshLink: true })) FallFrame();
         else fallTime = 0f;

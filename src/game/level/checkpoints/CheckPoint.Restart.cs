@@ -37,11 +37,24 @@ public sealed partial class CheckPoint
             foreach (var bomb in harpoon.GetComponentsInChildren<TimeBomb>(includeInactive: true)) bomb.dontExplode = true;
             Obj.Destroy(harpoon.GameObject);
         }
-        // TODO: revolver coins without dontDestroyOnPlayerRespawn go here, once the coin list exists.
+        ClearCoins();
         foreach (var docon in Obj.FindAll<DoorController>(includeInactive: true)) docon.ForcePlayerOut();
         EnsureRoomsInitialized();
         if (newRooms.Count > 0) ResetRoom();
         else Respawn();
+    }
+
+    // Coins in the air go, unless a coin is meant to outlive the player's return.
+    static void ClearCoins()
+    {
+        if (CoinList.Instance is not { } coins) return;
+        for (var i = coins.revolverCoinsList.Count - 1; i >= 0; i--)
+        {
+            var coin = coins.revolverCoinsList[i];
+            if (coin.Exists() && coin.dontDestroyOnPlayerRespawn) continue;
+            if (coin.Exists()) Obj.Destroy(coin.GameObject);
+            coins.revolverCoinsList.RemoveAt(i);
+        }
     }
 
     void ParkPlayer()

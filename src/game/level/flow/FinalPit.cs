@@ -80,7 +80,7 @@ public sealed class FinalPit : Behaviour
         }
         if (body.sliding) body.StopSlide();
         if (rb.Exists()) rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);
-        // TODO: empty the power-up meter, once it exists.
+        if (MonoSingleton<PowerUpMeter>.Instance is { } powerUp) powerUp.juice = 0f;
         if (CrateCounter.Instance is { } crates)
         {
             crates.SaveStuff();

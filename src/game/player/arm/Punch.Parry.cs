@@ -152,6 +152,14 @@ public sealed partial class Punch
             ParryCannonball(ball);
             return true;
         }
+        if (target.GetComponent<ThrownSword>() is { friendly: false, active: true } sword)
+        {
+            sword.GetParried();
+            PlayHook();
+            Parry(false, sword.returnTransform?.GetComponentInParent<EnemyIdentifier>());
+            hitSomething = true;
+            return true;
+        }
         if (target.GetComponentInParent<Landmine>() is { } mine)
         {
             // The mine is turned to the aim first, so that it flies where the player looks.
@@ -162,7 +170,7 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: thrown swords and spears are sent back too, once those enemies exist.
+        // TODO: spears are sent back too, once their enemy exists.
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;

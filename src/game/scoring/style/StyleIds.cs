@@ -16,6 +16,9 @@ public static class StyleIds
     public const string LimbHit = Prefix + "limbhit";
     public const string Secret = Prefix + "secret";
     public const string Quickdraw = Prefix + "quickdraw";
+    public const string Ricoshot = Prefix + "ricoshot";
+    public const string Interruption = Prefix + "interruption";
+    public const string FistfulOfDollar = Prefix + "fistfullofdollar";
     public const string Arsenal = Prefix + "arsenal";
     public const string ProjectileBoost = Prefix + "projectileboost";
     public const string Parry = Prefix + "parry";
@@ -42,13 +45,13 @@ public static class StyleIds
         (BigHeadshot, "BIG HEADSHOT"),
         (Prefix + "headshotcombo", "<color=cyan>HEADSHOT COMBO</color>"),
         (CriticalPunch, "CRITICAL PUNCH"),
-        (Prefix + "ricoshot", "<color=cyan>RICOSHOT</color>"),
+        (Ricoshot, "<color=cyan>RICOSHOT</color>"),
         (LimbHit, "LIMB HIT"),
         (Secret, "<color=cyan>SECRET</color>"),
         (Prefix + "cannonballed", "CANNONBALLED"),
         (Quickdraw, "<color=cyan>QUICKDRAW</color>"),
-        (Prefix + "interruption", "<color=lime>INTERRUPTION</color>"),
-        (Prefix + "fistfullofdollar", "<color=cyan>FISTFUL OF DOLLAR</color>"),
+        (Interruption, "<color=lime>INTERRUPTION</color>"),
+        (FistfulOfDollar, "<color=cyan>FISTFUL OF DOLLAR</color>"),
         (Prefix + "homerun", "HOMERUN"),
         (Arsenal, "<color=cyan>ARSENAL</color>"),
         (Prefix + "catapulted", "<color=cyan>CATAPULTED</color>"),

@@ -97,7 +97,8 @@ public sealed partial class Revolver
 
     public void ThrowCoin()
     {
-        // TODO: the held fist's coin-flip animation, once the arms exist.
+        // The arm in view flicks the coin off its thumb.
+        FistControl.Instance?.LivePunch?.CoinFlip();
         var eye = camObj.Exists() ? camObj.Transform : Transform;
         if (coin.Exists())
         {

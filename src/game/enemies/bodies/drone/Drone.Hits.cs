@@ -210,7 +210,7 @@ public sealed partial class Drone
             var blast = Obj.Instantiate(explosion, Transform.Position, Quaternion.Identity, zone.Transform);
             if (killedByPlayer) TurnBlast(blast);
         }
-        // TODO: remove the radiance's second drawing (DoubleRender.RemoveEffect) once that effect exists.
+        DoubleRender.RemoveAllBelow(GameObject);
         if (crashing)
         {
             if (eid.Exists())

@@ -1,0 +1,133 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// Things lying in a level that change the player's weapons: a weapon turning over a lit plinth, and the
+/// dual-wield power-up, an orange core inside two spinning rings, with the burst it leaves when taken.
+/// </summary>
+public static class PickUpTemplates
+{
+    public const string DualWield = "Dual Wield Pick-up";
+    public const string DualWieldBurst = "Dual Wield Burst";
+
+    static readonly Color PowerOrange = new(1f, 0.6f, 0f, 1f);
+
+    static readonly Lazy<Mesh> plinth = new(() => new MeshBuilder { tileSize = 0.5f }
+        .Cylinder(0.9f, 0.6f, 8, 0.75f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.3f, 0f)), color: Color.Hex(0x50545C))
+        .Cylinder(0.7f, 0.08f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.64f, 0f)), color: Color.Hex(0x30343A))
+        .Build("Plinth"));
+
+    static readonly Lazy<Mesh> halo = new(() => new MeshBuilder().Torus(0.8f, 0.03f, 16, 4).Build("Plinth halo"));
+    static readonly Lazy<Mesh> core = new(() => new MeshBuilder().Sphere(0.35f, 12, 8).Build("Power core"));
+    static readonly Lazy<Mesh> ring = new(() => new MeshBuilder().Torus(0.6f, 0.05f, 20, 5).Build("Power ring"));
+
+    public static void Register()
+    {
+        ArsenalSounds.PickUp.Request();
+        TemplateCatalog.Register(DualWieldBurst, BuildBurst);
+        TemplateCatalog.Register(DualWield, BuildDualWield);
+        foreach (var (gear, slot, template) in Weapons)
+            TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
+    }
+
+    /// <summary>The weapons the range lays out: gear id, slot and the template in hand.</summary>
+    public static readonly (string gear, int slot, string template)[] Weapons =
+    [
+        ("rev0", 1, RevolverTemplates.Piercer), ("rev2", 1, RevolverTemplates.CoinGun), ("rev1", 1, RevolverTemplates.TwirlGun),
+        ("rai0", 4, RailcannonTemplates.Electric), ("rai1", 4, RailcannonTemplates.Screwdriver), ("rai2", 4, RailcannonTemplates.Malicious),
+    ];
+
+    public static string WeaponName(string gear) => "Weapon Pick-up " + gear;
+
+    /// <summary>A plinth with a glowing halo in a colour, under a child of the given transform.</summary>
+    public static void Plinth(Transform parent, Color colour)
+    {
+        RevolverTemplates.Piece(parent, "Plinth", Vector3.Zero, plinth.Value, RevolverModel.Metal);
+        var ring = RevolverTemplates.Piece(parent, "Halo", new Vector3(0f, 0.7f, 0f), halo.Value,
+            new Material("Lit", colour) { name = "Plinth halo", unlit = true, emission = colour * 1.5f });
+        ring.AddComponent<Spin>().speed = 40f;
+        var light = RevolverTemplates.Child(parent, "Light", new Vector3(0f, 1.6f, 0f)).AddComponent<Light>();
+        light.color = colour;
+        light.intensity = 3f;
+        light.range = 6f;
+    }
+
+    // The plinth stays when the weapon is taken; the weapon and its trigger go, and a chord sounds.
+    static GameObject BuildWeapon(string gear, int slot, string template)
+    {
+        var root = GameObject.Template(WeaponName(gear));
+        var variation = gear[^1] - '0';
+        var colour = ColorBlindSettings.VariationColor(gear == "rev1" ? 2 : gear == "rev2" ? 1 : variation);
+        Plinth(root.Transform, colour);
+        var item = RevolverTemplates.Child(root.Transform, "Weapon", Vector3.Zero);
+        var trigger = item.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.Size = new Vector3(2f, 4f, 2f);
+        trigger.Center = new Vector3(0f, 2f, 0f);
+        var pickUp = item.AddComponent<WeaponPickUp>();
+        pickUp.weapon = TemplateCatalog.Get(template);
+        pickUp.inventorySlot = slot;
+        pickUp.pPref = gear;
+        var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
+        spinner.AddComponent<Spin>().speed = 60f;
+        var mesh = slot == 4 ? RailcannonModel.Body(variation) : RevolverModel.Frame;
+        // Each gun turns about its own middle.
+        var scale = slot == 4 ? 3f : 5f;
+        var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -mesh.bounds.center * scale, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
+        shown.Transform.LocalScale = Vector3.One * scale;
+        var taken = RevolverTemplates.Child(root.Transform, "Taken", new Vector3(0f, 2f, 0f));
+        var sound = taken.AddComponent<AudioSource>();
+        sound.clip = ArsenalSounds.PickUp.Wait();
+        sound.volume = 0.7f;
+        taken.SetActive(false);
+        pickUp.activateOnPickup = taken;
+        return root;
+    }
+
+    static GameObject BuildDualWield()
+    {
+        var root = GameObject.Template(DualWield);
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.isTrigger = true;
+        trigger.Radius = 1.2f;
+        var pickUp = root.AddComponent<DualWieldPickup>();
+        pickUp.pickUpEffect = TemplateCatalog.Get(DualWieldBurst);
+        var glow = new Material("Lit", PowerOrange) { name = "Power core", unlit = true, emission = PowerOrange * 2f };
+        RevolverTemplates.Piece(root.Transform, "Core", Vector3.Zero, core.Value, glow);
+        foreach (var (name, axis, speed) in (ReadOnlySpan<(string, Vector3, float)>)[("Ring A", Vector3.UnitX, 120f), ("Ring B", Vector3.UnitZ, -90f)])
+        {
+            var r = RevolverTemplates.Piece(root.Transform, name, Vector3.Zero, ring.Value, new Material("Lit", Color.Hex(0xFFD080)) { name = "Power ring", emission = PowerOrange });
+            var spin = r.AddComponent<Spin>();
+            spin.spinDirection = axis;
+            spin.speed = speed;
+        }
+        var light = root.AddComponent<Light>();
+        light.color = PowerOrange;
+        light.intensity = 5f;
+        light.range = 8f;
+        return root;
+    }
+
+    static GameObject BuildBurst()
+    {
+        var root = GameObject.Template(DualWieldBurst);
+        var bits = root.AddComponent<ParticleSystem>();
+        bits.looping = false;
+        bits.duration = 0.3f;
+        bits.rateOverTime = 0f;
+        bits.bursts = [new ParticleBurst(0f, new FloatRange(30f, 40f))];
+        bits.startLifetime = new FloatRange(0.3f, 0.7f);
+        bits.startSpeed = new FloatRange(6f, 14f);
+        bits.startSize = new FloatRange(0.08f, 0.16f);
+        bits.startColor = new ColorRange(PowerOrange, Color.White);
+        bits.simulationSpace = ParticleSimulationSpace.World;
+        bits.shape.type = ParticleShapeType.Sphere;
+        bits.shape.radius = 0.3f;
+        var renderer = root.AddComponent<ParticleRenderer>();
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Power burst", unlit = true, blend = BlendMode.Additive }];
+        var aud = root.AddComponent<AudioSource>();
+        aud.clip = ArsenalSounds.PickUp.Wait();
+        aud.volume = 0.8f;
+        root.AddComponent<RemoveOnTime>().time = 2f;
+        return root;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Morvantic;
+
+public static partial class Balance
+{
+    /// <summary>The heavy enemies: their health and the numbers of their shots and blades.</summary>
+    public static class Bosses
+    {
+        /// <summary>Some sixty revolver shots, fewer by far to the head and the glowing weak points.</summary>
+        public const float VirazoreHealth = 65f;
+
+        /// <summary>The weak point on the Virazore's chest, where the orb's glow shows through the stone.</summary>
+        public const float VirazoreWeakPoint = 2f;
+        public const float VirazoreOrbDamage = 30f;
+        public const float VirazoreOrbMass = 3f;
+
+        public const float SwordsmachineHealth = 125f;
+
+        /// <summary>The first phase ends at half health.</summary>
+        public const float SwordsmachinePhaseChange = 62.5f;
+
+        /// <summary>The straight sword flies at this many units a second, the spiral returns three times as fast.</summary>
+        public const float ThrownSwordSpeed = 45f;
+        public const float SpiralSpin = 720f;
+        public const float PelletSpeed = 70f;
+        public const float PelletDamage = 8f;
+        public const float PelletSpread = 8f;
+
+        public const float MaliciousFaceHealth = 40f;
+        public const float FaceShotSpeed = 45f;
+        public const float FaceShotDamage = 20f;
+        public const float FaceBeamDamage = 40f;
+
+        /// <summary>How high the Malicious Face floats over the navigation mesh.</summary>
+        public const float FaceHover = 3.5f;
+    }
+}

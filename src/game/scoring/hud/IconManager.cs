@@ -1,0 +1,44 @@
+namespace Morvantic;
+
+/// <summary>The icon packs and the one the player chose, kept in the preference "iconPack".</summary>
+public sealed class IconManager : MonoSingleton<IconManager>
+{
+    public const string PackPref = "iconPack";
+
+    public CheatAssetObject?[] iconPacks = [];
+    public int currentIconPack;
+    public bool prefFetched;
+
+    public int CurrentIconPackId => prefFetched ? currentIconPack : FetchSavedPref();
+
+    public CheatAssetObject? CurrentIcons => CurrentIconPackId >= 0 && CurrentIconPackId < iconPacks.Length ? iconPacks[CurrentIconPackId] : null;
+
+    public int FetchSavedPref()
+    {
+        currentIconPack = PrefsManager.Required.GetInt(PackPref);
+        prefFetched = true;
+        return currentIconPack;
+    }
+
+    /// <summary>The names of the packs there are, in order, for the options to list.</summary>
+    public string[] AvailableIconPacks()
+    {
+        var names = new List<string>();
+        foreach (var pack in iconPacks)
+            if (pack is not null) names.Add(pack.name);
+        return [.. names];
+    }
+
+    public void SetIconPack(int pack)
+    {
+        (currentIconPack, prefFetched) = (pack, true);
+        PrefsManager.Required.SetInt(PackPref, pack);
+    }
+
+    /// <summary>Shows the chosen pack wherever icons are drawn.</summary>
+    public void Reload()
+    {
+        // TODO: CheatsManager.RebuildIcons and RebuildMenu, SpawnMenu.RebuildIcons and RebuildMenu and
+        // SandboxArm.ReloadIcon, once the cheat menu and the sandbox exist.
+    }
+}

@@ -1,0 +1,64 @@
+namespace Morvantic.Tests;
+
+[Collection(SingletonScenes.Name)]
+public sealed class MaliciousFaceTests : GameTest
+{
+    (HuskPen pen, SpiderBody face) Face()
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var root = pen.Spawn(EnemyTemplates.MaliciousFace, 20f);
+        world.Run(0.5f);
+        return (pen, root.GetComponentInChildren<SpiderBody>()!);
+    }
+
+    [Theory]
+    [InlineData(HitTypes.Explosion, "", 0f)]
+    [InlineData(HitTypes.FriendlyFireExplosion, "", 0f)]
+    [InlineData(HitTypes.Revolver, "", 1f)]
+    [InlineData(HitTypes.Hammer, "", 1.5f)]
+    [InlineData(HitTypes.Shotgun, "Impact hammer", 1.5f)]
+    public void Blasts_never_hurt_it_and_hammers_hurt_half_again(string hitter, string weapon, float expected)
+    {
+        var (_, face) = Face();
+        var source = weapon.Length > 0 ? new GameObject(weapon) : null;
+        var before = face.health;
+        face.eid!.hitter = hitter;
+        face.eid.DeliverDamage(face.headModel!.GameObject, Vector3.Zero, face.Transform.Position, 1f, false, 0f, source);
+        Assert.Equal(expected, before - face.health, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(Tags.Floor, true)]
+    [InlineData(Tags.Moving, false)]
+    public void Dead_it_drops_and_lies_on_a_floor_but_breaks_on_a_moving_one(string floorTag, bool corpseStays)
+    {
+        var (pen, face) = Face();
+        foreach (var floor in pen.player.Scene!.Roots.Where(r => r.name == "Pen floor")) floor.tag = floorTag;
+        face.eid!.hitter = HitTypes.Revolver;
+        face.eid.DeliverDamage(face.headModel!.GameObject, Vector3.Zero, face.Transform.Position, 999f, false);
+        Assert.True(face.dead);
+        Assert.Equal(1, pen.wave.deadEnemies);
+        world.Run(3f);
+        Assert.Equal(corpseStays, face.Exists());
+        if (corpseStays) Assert.False(face.falling);
+        Assert.Equal(1, pen.wave.deadEnemies);
+    }
+
+    [Fact]
+    public void Far_from_the_player_it_always_shoots_instead_of_charging()
+    {
+        var pen = new HuskPen(200f);
+        world.Run(0.1f);
+        var face = pen.Spawn(EnemyTemplates.MaliciousFace, 20f).GetComponentInChildren<SpiderBody>()!;
+        world.Run(0.5f);
+        for (var t = 0f; t < 20f; t += 1f / 60f)
+        {
+            // The player keeps backing off as it drifts closer.
+            pen.player.Transform.Position = face.Transform.Position.WithY(0f) + new Vector3(0f, 0f, 60f);
+            world.Frame(1f / 60f);
+            Assert.False(face.charging);
+        }
+        Assert.True(face.beamProbability > 5f);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Morvantic.Tests;
+
+[Collection(SingletonScenes.Name)]
+public sealed class StatueBodyTests : GameTest
+{
+    (HuskPen pen, GameObject demon, Statue body, EnemyIdentifier eid) Demon()
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var demon = pen.Spawn(EnemyTemplates.Virazore, 20f);
+        world.Run(0.2f);
+        return (pen, demon, demon.GetComponent<Statue>()!, demon.GetComponent<EnemyIdentifier>()!);
+    }
+
+    static void Hit(EnemyIdentifier eid, GameObject part, string hitter, float m, float crit = 0f)
+    {
+        eid.hitter = hitter;
+        eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, m, false, crit);
+    }
+
+    [Theory]
+    // A weak point multiplies the zone damage: a head hit of 1 with a critical factor of 1 takes 2, times 2.
+    [InlineData(Tags.Head, true, 1f, 1f, 4f)]
+    [InlineData(Tags.Head, false, 1f, 1f, 2f)]
+    [InlineData(Tags.Limb, false, 1f, 1f, 1.5f)]
+    [InlineData(Tags.Body, false, 1f, 1f, 1f)]
+    public void Zone_damage_with_weak_points(string zone, bool weak, float m, float crit, float expected)
+    {
+        var (_, demon, body, eid) = Demon();
+        var part = demon.GetComponentsInChildren<EnemyIdentifierIdentifier>().First(b => b.CompareTag(zone)).GameObject;
+        body.extraDamageZones = weak ? [part] : [];
+        var before = body.health;
+        Hit(eid, part, HitTypes.Revolver, m, crit);
+        Assert.Equal(expected, before - body.health, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.45f, false)]
+    public void The_wounded_skin_shows_only_when_a_hit_crosses_half_health(float startShare, bool wounded)
+    {
+        var (_, _, body, eid) = Demon();
+        body.health = body.originalHealth * startShare;
+        Hit(eid, body.chest!, HitTypes.Revolver, 0.5f);
+        Assert.Equal(wounded, body.smr!.SharedMaterial == body.woundedMaterial);
+    }
+
+    [Fact]
+    public void A_mass_death_trembles_bleeds_and_tells_its_wave_only_when_it_bursts()
+    {
+        var (pen, demon, body, eid) = Demon();
+        Obj.Destroy(demon.GetComponent<StatueBoss>()!);
+        world.Frame(1f / 60f);
+        body.massDeath = true;
+        eid.InstaKill();
+        Assert.True(body.massDying);
+        var at = body.origPos;
+        world.Run(2.5f);
+        Assert.Equal(0, pen.wave.deadEnemies);
+        Assert.True(Vector3.Distance(at, demon.Transform.Position) <= 0.9f);
+        world.Run(1f);
+        Assert.Equal(1, pen.wave.deadEnemies);
+        Assert.False(demon.Exists());
+    }
+
+    [Fact]
+    public void The_first_sleeping_statue_wakes_slowly_and_the_next_at_once()
+    {
+        var pen = new HuskPen();
+        new GameObject("Intro").AddComponent<StatueIntroChecker>();
+        world.Run(0.1f);
+        var first = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.VirazoreStatue), new Vector3(-8f, 0f, 10f), Quaternion.Identity, pen.wave.Transform);
+        var second = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.VirazoreStatue), new Vector3(8f, 0f, 10f), Quaternion.Identity, pen.wave.Transform);
+        world.Run(0.1f);
+        var slow = first.GetComponentInChildren<StatueFake>()!;
+        var quick = second.GetComponentInChildren<StatueFake>()!;
+        Assert.False(slow.quickSpawn);
+        Assert.True(quick.quickSpawn);
+        slow.Activate();
+        quick.Activate();
+        world.Run(2.5f);
+        Assert.Single(pen.wave.GetComponentsInChildren<StatueBoss>());
+        Assert.False(slow.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name == StatueFake.AwakenState);
+        world.Run(4f);
+        Assert.Equal(2, pen.wave.GetComponentsInChildren<StatueBoss>().Count);
+    }
+}
