@@ -123,23 +123,25 @@ public static partial class EnemyTemplates
         return root;
     }
 
-    /// <summary>A steel nail with a hot tip that flies straight and hurts what it meets.</summary>
+    /// <summary>
+    /// A steel nail with a hot tip, flown and stuck like the player's nails but an enemy's: it hurts the player
+    /// it meets. Its tip points along -z, as a flying nail faces against its flight.
+    /// </summary>
     static GameObject BuildNail()
     {
         var go = GameObject.Template(HeldNail);
         go.Layer = Layers.Projectile;
         var r = go.AddComponent<MeshRenderer>();
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var tipFirst = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         r.mesh = new MeshBuilder().Cylinder(0.035f, 0.45f, 5, smooth: false, at: MeshBuilder.At(Vector3.Zero, along), color: Color.White)
-            .Cone(0.05f, 0.1f, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.27f), along), color: WarningYellow).Build(HeldNail);
+            .Cone(0.05f, 0.1f, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, -0.27f), tipFirst), color: WarningYellow).Build(HeldNail);
         r.sharedMaterials = [new Material("Lit", GunSteel) { name = HeldNail, emission = WarningYellow * 0.4f }];
         var col = go.AddComponent<CapsuleCollider>();
         (col.isTrigger, col.Radius, col.Height, col.Direction) = (true, 0.08f, 0.5f, 2);
         var rb = go.AddComponent<Rigidbody>();
         rb.UseGravity = false;
-        var p = go.AddComponent<Projectile>();
-        (p.speed, p.damage, p.radius) = (Balance.HeldGuns.NailSpeed, Balance.Enemies.ShotDamage * 0.2f, 0.08f);
-        go.AddComponent<RemoveOnTime>().time = Balance.Enemies.ShotLifetime;
+        go.AddComponent<Nail>().enemy = true;
         return go;
     }
 }

@@ -86,6 +86,27 @@ public sealed class EnemyBuffTests : GameTest
         Assert.DoesNotContain(Obj.FindAll<Transform>(), t => t.name.StartsWith("drip", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_buffed_enemy_glows_with_a_second_drawing_that_goes_when_its_last_buff_does()
+    {
+        if (OptionsManager.Instance is null) new GameObject("Options").AddComponent<OptionsManager>();
+        var enemy = new TestEnemy(EnemyClass.Machine, 10f);
+        enemy.torso.AddComponent<MeshRenderer>();
+        var look = enemy.torso.AddComponent<EnemySimplifier>();
+        look.eid = enemy.eid;
+        world.Frame(0.01f);
+        Assert.Null(enemy.torso.GetComponent<DoubleRender>());
+        enemy.eid.SpeedBuff();
+        world.Frame(0.01f);
+        var glow = enemy.torso.GetComponent<DoubleRender>();
+        Assert.NotNull(glow);
+        Assert.Same(glow, look.radianceEffect);
+        enemy.eid.SpeedUnbuff();
+        world.Frame(0.01f);
+        Assert.False(glow.Exists());
+        Assert.Null(look.radianceEffect);
+    }
+
     [Theory]
     [InlineData(1, 60, 0f, null)]
     [InlineData(2, 60, 12.4f, 22)]

@@ -231,13 +231,17 @@ public sealed class FlyerPlayTests : GameTest
         wall.Transform.Position = new Vector3(0f, 6f, 8f);
         world.Run(1f);
         Assert.True(body.toLastKnownPos && !body.playerSpotted);
-        Obj.Destroy(wall);
-        body.playerSpotted = false;
-        var seen = body.lastKnownPos;
-        go.Transform.Position = seen + new Vector3(0f, 30f, 0f);
-        body.lastKnownPos = go.Transform.Position;
-        world.Run(0.2f);
         Assert.NotEqual(Vector3.Zero, body.lastKnownPos);
+
+        // Arrived where it looked, far out in the open, every random ray meets nothing: the point holds.
+        Obj.Destroy(wall);
+        body.target = null;
+        var arrived = new Vector3(20000f, 20000f, 20000f);
+        go.Transform.Position = arrived;
+        body.lastKnownPos = arrived;
+        world.Run(0.2f);
+        Assert.True(body.toLastKnownPos && !body.playerSpotted);
+        Assert.Equal(arrived, body.lastKnownPos);
     }
 
     [Fact]

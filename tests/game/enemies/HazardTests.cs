@@ -163,4 +163,32 @@ public sealed class HazardTests : GameTest
         world.Frame(Frame);
         Assert.Equal(ContinuousBeam.MaxBeamLength, beamObject.GetComponent<LineRenderer>()!.positions[1].Z, 0.01f);
     }
+
+    [Fact]
+    public void A_beam_hurts_a_player_in_it_every_half_second_rounded_to_even_but_not_through_a_wall_at_its_edge()
+    {
+        var beamObject = new GameObject("Beam");
+        beamObject.AddComponent<LineRenderer>();
+        var beam = beamObject.AddComponent<ContinuousBeam>();
+        // Through the invincibility, so that only the beam's own clock spaces the hurts.
+        (beam.damage, beam.ignoreInvincibility, beam.Enabled) = (12.5f, true, false);
+        var player = TestPlayer.Make(new Vector3(0f, 0f, 6f));
+        world.Frame(Frame);
+        player.hp = 100;
+        beam.Enabled = true;
+        world.Run(1.05f);
+        Assert.Equal(100 - 3 * 12, player.hp);
+
+        // Off the centre line, the player's edge is inside the beam's width while a post hides it from the muzzle.
+        player.Transform.Position = new Vector3(0.7f, 0f, 6f);
+        var post = new GameObject("Post") { Layer = Layers.Environment };
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.25f, 4f, 0.5f);
+        post.Transform.Position = new Vector3(0.175f, 0f, 3f);
+        world.Run(0.6f);
+        player.hp = 100;
+        beam.playerCooldown = 0f;
+        world.Frame(Frame);
+        Assert.Equal(100, player.hp);
+        Assert.True(beam.playerCooldown > 0f, "a hidden player still starts the beam's clock");
+    }
 }

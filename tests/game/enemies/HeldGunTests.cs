@@ -77,6 +77,22 @@ public sealed class HeldGunTests : GameTest
     }
 
     [Fact]
+    public void A_buffed_owners_nailgun_fires_enemy_nails_that_carry_its_damage_and_fly_at_full_speed()
+    {
+        var (_, owner, gun) = Hold<EnemyNailgun>(EnemyTemplates.HeldNailgun, new Vector3(0f, 1.5f, 1f), 20f);
+        var eid = owner.GetComponent<EnemyIdentifier>()!;
+        var plain = TemplateCatalog.Get(EnemyTemplates.HeldNail).GetComponent<Nail>()!.damage;
+        eid.DamageBuff(2f);
+        gun.GameObject.SendMessage("UpdateBuffs", eid);
+        gun.GameObject.SendMessage("Fire");
+        world.Frame(Time.FixedDeltaTime);
+        var nail = Assert.Single(Obj.FindAll<Nail>(), n => n.name.StartsWith(EnemyTemplates.HeldNail, StringComparison.Ordinal));
+        Assert.True(nail.enemy);
+        Assert.Equal(plain * 2f, nail.damage);
+        Assert.Equal(Balance.HeldGuns.NailSpeed, nail.rb!.Velocity.Length(), 1f);
+    }
+
+    [Fact]
     public void A_charged_revolver_grows_its_charge_and_a_cancel_puts_it_out()
     {
         var (_, owner, gun) = Hold<EnemyRevolver>(EnemyTemplates.HeldRevolver, new Vector3(0f, 1.5f, 1f), 20f);

@@ -34,7 +34,7 @@ public sealed class EnemyNailgun : EnemyGun
         var s = currentSpread / 3f;
         shot.Transform.Rotate(new Vector3(Rng.Range(-s, s), Rng.Range(-s, s), Rng.Range(-s, s)));
         if (shot.TryGetComponent<Rigidbody>(out var rb)) rb.AddForce(shot.Transform.Forward * Balance.HeldGuns.NailSpeed * speedMultiplier, ForceMode.VelocityChange);
-        // TODO: the nail's damage is multiplied by damageMultiplier, once nails carry damage.
+        if (damageMultiplier != 1f && shot.TryGetComponent<Nail>(out var n)) n.damage *= damageMultiplier;
         if (shot.GetComponent<CapsuleCollider>() is { } own)
             foreach (var c in toIgnore)
                 if (c.Exists()) Physics.IgnoreCollision(own, c);

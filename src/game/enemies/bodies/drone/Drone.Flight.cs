@@ -27,6 +27,8 @@ public sealed partial class Drone
     protected override void FixedUpdate()
     {
         if (rb is not { } body || !body.Exists()) return;
+        // The engine sweeps every body that moves farther than its own size in a step, so a hit that flings
+        // the drone needs no switch to continuous collision, nor a switch back once it slows.
         if (crashing) ProcessCrashing(body);
         else if (playerSpotted) ProcessTargeting(body);
         else if (toLastKnownPos && !stationary && !lockPosition && !Blind) ProcessSearching(body);

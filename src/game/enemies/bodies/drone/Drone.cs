@@ -87,6 +87,7 @@ public sealed partial class Drone : EnemyBody
     protected override void Start()
     {
         FindBodyParts();
+        // The engine's solver settles a lone flyer in its usual iterations: it carries no joints or stacks.
         if (eid.Exists()) type = eid.enemyType;
         kib = GetComponent<KeepInBounds>();
         bsm = BloodsplatterManager.Instance;
