@@ -23,10 +23,18 @@ public sealed class NailgunRangeTests
     public void Every_pad_shows_its_caption_on_a_live_sign()
     {
         using var game = Playtest.Start(ProvingGrounds.SceneName).Run(0.2f);
-        var captions = Obj.FindAll<LoadoutPad>().Select(p => p.Transform.Find("Sign")!.GetComponentInChildren<Label>()!).ToList();
+        var captions = Obj.FindAll<LoadoutPad>().Where(InNailgunRange).Select(p => p.Transform.Find("Sign")!.GetComponentInChildren<Label>()!).ToList();
         Assert.Equal(3, captions.Count);
         // A sign's lettering that never came alive draws nothing, though its canvas is laid out.
         Assert.All(captions, c => Assert.True(c.IsActiveAndEnabled, c.text));
         Assert.Equal(["NAILGUNS", "SAWBLADES", "SINGULARITY"], captions.Select(c => c.text).Order());
+    }
+
+    // The explosives range lays out pads of the same kind; these are the nailgun range's own.
+    static bool InNailgunRange(LoadoutPad pad)
+    {
+        for (var t = pad.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.name == "Nailgun range") return true;
+        return false;
     }
 }
