@@ -4,11 +4,12 @@ public static partial class ProvingGrounds
 {
     const int ExplosivesRangeSlot = 4;
     const float ExplosivesRangeDepth = 48f;
+    static readonly Color ShotgunPadColour = new(1f, 0.7f, 0.25f), HammerPadColour = new(1f, 0.35f, 0.3f);
 
     /// <summary>
     /// The explosives range, for the shotguns, the impact hammer and the rocket launchers: a firing line at the
     /// mouth; on the left a tower with steps to drop from onto a frozen rocket and a row of hook points to ride
-    /// beside; down range a machine target, a soldier behind a low wall for the cores to arc over, a file of
+    /// beside; two pads behind the line that hand out the shotguns or the impact hammers; down range a machine target, a soldier behind a low wall for the cores to arc over, a file of
     /// husks to bowl a cannonball through, and a stray on a high ledge for rockets and riders, all of whom
     /// wake when the player steps in.
     /// </summary>
@@ -22,6 +23,9 @@ public static partial class ProvingGrounds
         bay.Stairs(new Vector3(-17f, 0f, 18f), 4f, 10f, 6f, 10);
         foreach (var z in (ReadOnlySpan<float>)[0f, -10f])
             bay.HookPoint(new Vector3(-14f, 18f, z));
+
+        Pad(bay, "Shotgun pad", "SHOTGUNS", new Vector3(2f, 0f, 18f), ShotgunPadColour, ["sho0", "sho1", "sho2"], 1, null);
+        Pad(bay, "Hammer pad", "IMPACT HAMMERS", new Vector3(12f, 0f, 18f), HammerPadColour, ["sho0", "sho1", "sho2"], 2, null);
 
         // Cover for the cores to arc over, and a ledge for the rockets to reach.
         bay.Platform(new Vector3(4f, 1f, -12f), new Vector3(10f, 2f, 1f));
@@ -46,6 +50,7 @@ public static partial class ProvingGrounds
 
         var centre = new Vector3(GallerySouthSlots[ExplosivesRangeSlot], 0f, GalleryCentre.Z - GallerySize.Z / 2f - ExplosivesRangeDepth / 2f);
         level.Shot("Explosives range", centre + new Vector3(8f, 8f, 22f), centre + new Vector3(-2f, 2f, -12f));
+        level.Shot("Explosives range pads", centre + new Vector3(7f, 9f, 23f), centre + new Vector3(7f, 0f, 15f));
         level.Shot("Explosives range tower", centre + new Vector3(-17f, 12f, 8f), centre + new Vector3(0f, 2f, -16f));
     }
 

@@ -34,6 +34,7 @@ public static partial class ProvingGrounds
         NailgunRange(level, gallery);
         EnemyBays(level, gallery);
         BossBays(level, gallery);
+        MechanismsWing(level, gallery);
     }
 
     // Each subject's bays, built in its own part of this class.

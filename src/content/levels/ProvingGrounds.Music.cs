@@ -16,7 +16,7 @@ public static partial class ProvingGrounds
 
     /// <summary>
     /// The music room: the music terminal on the far wall, and along the sides the room's sounds at work: a
-    /// radio, an announcer under subtitles, a siren that wobbles and swells as the player comes near, a beat
+    /// radio, an announcer under subtitles, a siren that wobbles and swells as the player comes near, a turbine that spins up and runs down, a beat
     /// that changes on the bar line, two drones that cross-fade, strange hums, a skylight's distant thunder
     /// and an iron ball that rumbles as it rolls.
     /// </summary>
@@ -33,6 +33,7 @@ public static partial class ProvingGrounds
         RadioStand(room, new Vector3(-18f, 0f, 12f));
         Announcer(room, new Vector3(-23.2f, 13f, -2f));
         SirenLamp(room, new Vector3(-18f, 0f, -12f));
+        Turbine(room, new Vector3(-18f, 0f, 0f));
         BeatSwitch(room, new Vector3(18f, 0f, 12f));
         Drones(room, new Vector3(18f, 0f, -6f));
         Hums(room, new Vector3(8f, 0f, -16f));
@@ -45,6 +46,7 @@ public static partial class ProvingGrounds
         level.Shot("Music terminal", centre + new Vector3(0f, 8.2f, -13f), centre + MusicTerminalAt);
         level.Shot("Music room, east side", centre + new Vector3(-14f, 7f, -18f), centre + new Vector3(16f, 2f, 4f));
         level.Shot("Music room, west side", centre + new Vector3(12f, 7f, -18f), centre + new Vector3(-18f, 3f, 4f));
+        level.Shot("Music room, turbine", centre + new Vector3(-4f, 5f, 0f), centre + new Vector3(-18f, 3f, 0f));
     }
 
     static GameObject MusicPiece(Room room, string name, Vector3 at)
@@ -152,6 +154,29 @@ public static partial class ProvingGrounds
         MusicPad(room, "Siren dip pad", at + new Vector3(6f, 0f, 0f), "DIP").Add(dip, static d => d.Dip(0.3f));
         MusicSign(room.root, "SIREN", at with { Y = 5.6f }, 90f, 240f);
     }
+
+    // A turbine whose hum glides: one pad spins it up, higher and louder, the other lets it run down.
+    static void Turbine(Room room, Vector3 at)
+    {
+        room.Platform(at with { Y = 1f }, new Vector3(3f, 2f, 3f));
+        var rotor = MusicPiece(room, "Turbine", at with { Y = 3.4f });
+        MusicLook(rotor, new MeshBuilder().Cylinder(1.2f, 2.2f, 18).Cylinder(0.35f, 2.8f, 10), new Color(0.22f, 0.42f, 0.45f), 0.3f);
+        var hum = MusicSource(rotor, MusicRoomSounds.Turbine.Wait(), RunDown.volume, playOnAwake: true);
+        hum.pitch = RunDown.pitch;
+        var pitch = rotor.AddComponent<SoundPitch>();
+        (pitch.targetPitch, pitch.speed) = (RunDown.pitch, 0.35f);
+        var volume = rotor.AddComponent<SoundVolume>();
+        (volume.targetVolume, volume.speed) = (RunDown.volume, 0.25f);
+        var up = MusicPad(room, "Turbine pad up", at + new Vector3(6f, 0f, 3f), "SPIN UP");
+        up.Add(pitch, static p => p.ChangePitch(SpunUp.pitch));
+        up.Add(volume, static v => v.ChangeVolume(SpunUp.volume));
+        var down = MusicPad(room, "Turbine pad down", at + new Vector3(6f, 0f, -3f), "RUN DOWN");
+        down.Add(pitch, static p => p.ChangePitch(RunDown.pitch));
+        down.Add(volume, static v => v.ChangeVolume(RunDown.volume));
+        MusicSign(room.root, "TURBINE", at with { Y = 5.6f }, 90f, 240f);
+    }
+
+    static readonly (float pitch, float volume) SpunUp = (1.3f, 0.8f), RunDown = (0.45f, 0.2f);
 
     // Two beats of one tempo: stepping on a pad switches to its beat on the next bar line. The beat is full
     // and flat close by, thin and placed far off.

@@ -49,7 +49,7 @@ public static partial class ProvingGrounds
             Obj.Instantiate(mine, bay.World(new Vector3(x, 0.15f, 4f)), Quaternion.Identity, bay.root.Transform);
         // Shots are placed in level space, where the bay's centre lies south of the gallery at its slot.
         var centre = new Vector3(GallerySouthSlots[5], 0f, GalleryCentre.Z - GallerySize.Z / 2f - 24f);
-        level.Shot("Nailgun range", centre + new Vector3(-16f, 7f, 22f), centre + new Vector3(4f, 3f, -14f));
+        level.Shot("Nailgun range", centre + new Vector3(-16f, 4f, 22f), centre + new Vector3(4f, 3f, -14f));
         level.Shot("Nailgun range pads", centre + new Vector3(0f, 5f, 32f), centre + new Vector3(0f, 3f, 12f));
     }
 
@@ -71,18 +71,25 @@ public static partial class ProvingGrounds
         Sign(pad, caption, colour);
     }
 
-    // A caption over the pad, read by a player who comes in from the gallery.
+    // A caption over the pad, read by a player who comes in from the gallery. Built as a template and
+    // placed as a copy, as every screen is, so that its panel and lettering come alive with it.
     static void Sign(GameObject pad, string caption, Color colour)
     {
-        var sign = new GameObject("Sign") { Layer = Layers.UI };
-        sign.Transform.SetParent(pad.Transform, worldPositionStays: false);
-        sign.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        var sign = GameObject.Template("Sign");
+        sign.Layer = Layers.UI;
+        // Well over the head, so that a player walking up to the pad reads it above the gun rather than across it.
+        sign.Transform.LocalPosition = new Vector3(0f, 4.5f, 0f);
         // A world canvas is read from the side its forward points away from: the gallery's.
         sign.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
         var canvas = sign.AddComponent<Canvas>();
-        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, 0.01f);
-        sign.AddComponent<UIRect>().sizeDelta = new Vector2(420f, 90f);
-        ScreenKit.Panel(sign, "Plate", new Vector2(0.5f, 0.5f), new Vector2(420f, 90f));
-        ScreenKit.Text(sign, "Caption", caption, ScreenTheme.HeadingSize, new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), alignment: 0.5f, color: colour);
+        (canvas.mode, canvas.worldUnitsPerPixel) = (CanvasMode.World, SignUnitsPerPixel);
+        sign.AddComponent<UIRect>().sizeDelta = SignSize;
+        ScreenKit.Panel(sign, "Plate", new Vector2(0.5f, 0.5f), SignSize);
+        ScreenKit.Text(sign, "Caption", caption, SignLettering, new Vector2(0.5f, 0.5f), SignSize - new Vector2(20f, 10f), alignment: 0.5f, color: colour);
+        Obj.Instantiate(sign, pad.Transform).name = "Sign";
     }
+
+    // Large enough to read from the gallery: a plate over six units wide with letters near a unit high.
+    const float SignUnitsPerPixel = 0.01f, SignLettering = 80f;
+    static readonly Vector2 SignSize = new(640f, 140f);
 }

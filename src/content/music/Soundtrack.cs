@@ -43,6 +43,15 @@ public static class Soundtrack
 
     public static List<AssetReferenceSoundtrackSong> Miscellaneous => [new(ProvingMarch)];
 
+    /// <summary>
+    /// Starts rendering the arena's own tracks in the background, so that a fresh playlist, which holds them,
+    /// finds them ready, or nearly, when the music page first opens.
+    /// </summary>
+    public static void Prefetch()
+    {
+        foreach (var reference in Arena) Task.Run(() => Songs[reference.AssetGUID].Value);
+    }
+
     public static void Register()
     {
         foreach (var (id, song) in Songs) SoundtrackCatalog.Register(id, () => song.Value);

@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// What the music room plays besides the soundtrack: three tinny radio tunes, an announcer's stylised voice,
-/// two beat loops in step at 120, two drones to cross-fade, a siren, distant thunder, strange hums and the
+/// two beat loops in step at 120, two drones to cross-fade, a siren, a turbine, distant thunder, strange hums and the
 /// roll of an iron ball. Each is rendered on a worker once asked for.
 /// </summary>
 public static class MusicRoomSounds
@@ -37,6 +37,12 @@ public static class MusicRoomSounds
         .Hold(2f)
         .Peak(0.5f));
 
+    public static readonly LazyClip Turbine = LazyClip.Of(new SoundPatch("Turbine",
+            SoundLayer.Tone(Waveform.Saw, 110f).Unison(3, 6f).LowPass(900f).Shape(Envelope.Held(0.01f, 0.01f)).Gain(0.4f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 41).BandPass(1800f, q: 1.2f).Shape(Envelope.Held(0.01f, 0.01f)).Gain(0.15f))
+        .Hold(2f)
+        .Peak(0.5f));
+
     public static readonly LazyClip Thunder = LazyClip.Of(new SoundPatch("Distant thunder",
             SoundLayer.Noise(Waveform.BrownNoise, seed: 91).LowPass(Sweep.Exp(900f, 120f, 2.5f)).Shape(new Envelope(0.02f, 2.8f, 0f, 0.2f)).Gain(0.9f),
             SoundLayer.Noise(Waveform.PinkNoise, seed: 92).BandPass(300f, q: 0.7f).Shape(new Envelope(0.005f, 0.5f, 0f, 0.1f)).Gain(0.5f).After(0.05f),
@@ -60,7 +66,7 @@ public static class MusicRoomSounds
     /// <summary>Starts every sound rendering at once, so that the room waits for the slowest and not the sum.</summary>
     public static void Request()
     {
-        foreach (var clip in (LazyClip[])[.. RadioTunes, Announcement, BeatA, BeatB, DroneLow, DroneHigh, Siren, Thunder, .. StrangeHums, Rolling]) clip.Request();
+        foreach (var clip in (LazyClip[])[.. RadioTunes, Announcement, BeatA, BeatB, DroneLow, DroneHigh, Siren, Turbine, Thunder, .. StrangeHums, Rolling]) clip.Request();
     }
 
     static Song Tune(string name, float tempo, int beatsPerBar, int stepsPerBeat, string melody) => new Song(name, tempo, 4, beatsPerBar, stepsPerBeat)

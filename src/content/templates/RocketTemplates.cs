@@ -230,9 +230,12 @@ public static class RocketTemplates
         ball.breakEffect = TemplateCatalog.Get(CannonballBreak);
         ball.bounceSound = TemplateCatalog.Get(BounceSound);
         ball.interruptionExplosion = Blasts.Big;
+        // A hard landing on the floor sends the player's ring out along it, pushed by the ball's speed.
+        ball.groundHitShockwave = TemplateCatalog.Get(WorldPieceTemplates.SlamWave);
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = ballMesh.Value;
         r.sharedMaterials = [RevolverModel.Metal, RevolverModel.Metal];
+        ShotgunTemplates.ShotTarget(root.Transform, 0.7f);
         ShotgunTemplates.Trail(root.Transform, "Cannonball trail", Vector3.Zero, 0.2f, 0.8f, 0f, new Color(0.7f, 0.7f, 0.75f, 0.35f), new Color(0.7f, 0.7f, 0.75f, 0f), BlendMode.Transparent);
         root.AddComponent<RemoveOnTime>().time = 15f;
         return root;

@@ -216,6 +216,11 @@ public sealed partial class AudioEngine
             if (max <= min) return distance <= min ? 1f : 0f;
             return Math.Clamp(1f - (distance - min) / (max - min), 0f, 1f);
         }
+        if (voice.rolloffMode == AudioRolloffMode.Custom && voice.customRolloff is { } curve)
+        {
+            var along = max <= min ? (distance <= min ? 0f : 1f) : Math.Clamp((distance - min) / (max - min), 0f, 1f);
+            return Math.Clamp(curve.Evaluate(along), 0f, 1f);
+        }
         return min / Math.Clamp(distance, min, max);
     }
 

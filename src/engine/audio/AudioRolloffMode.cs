@@ -8,4 +8,10 @@ public enum AudioRolloffMode
 
     /// <summary>Falls in a straight line from full at the minimum to silence at the maximum.</summary>
     Linear,
+
+    /// <summary>
+    /// Follows the source's own curve of loudness, read from 0 at the minimum distance to 1 at the maximum;
+    /// without a curve it fades as <see cref="Logarithmic"/> does.
+    /// </summary>
+    Custom,
 }

@@ -27,6 +27,9 @@ public sealed class AudioSource : Behaviour
     public float minDistance = 1f;
     public float maxDistance = 500f;
     public AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
+
+    /// <summary>The loudness over the distance range that <see cref="AudioRolloffMode.Custom"/> follows.</summary>
+    public FloatCurve? customRolloff;
     public AudioMixerGroup? outputGroup;
 
     /// <summary>0 is the most important, 256 the least; decides who falls silent when too many play.</summary>
@@ -151,6 +154,7 @@ public sealed class AudioSource : Behaviour
         v.minDistance = minDistance;
         v.maxDistance = maxDistance;
         v.rolloffMode = rolloffMode;
+        v.customRolloff = customRolloff;
         v.outputGroup = outputGroup ?? system?.defaultOutput;
         v.priority = priority;
         v.ignoreListenerPause = ignoreListenerPause;

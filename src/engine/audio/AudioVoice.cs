@@ -25,6 +25,9 @@ public sealed class AudioVoice
     public float minDistance = 1f;
     public float maxDistance = 500f;
     public AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
+
+    /// <summary>The loudness over the distance range that <see cref="AudioRolloffMode.Custom"/> follows.</summary>
+    public FloatCurve? customRolloff;
     public AudioMixerGroup? outputGroup;
 
     /// <summary>Cutoff in Hz of the voice's own low-pass; at or above 22 kHz it is off.</summary>
@@ -128,6 +131,7 @@ public sealed class AudioVoice
         minDistance = from.minDistance;
         maxDistance = from.maxDistance;
         rolloffMode = from.rolloffMode;
+        customRolloff = from.customRolloff;
         outputGroup = from.outputGroup;
         lowPassCutoff = from.lowPassCutoff;
         lowPassResonance = from.lowPassResonance;

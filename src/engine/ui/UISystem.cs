@@ -19,6 +19,12 @@ public sealed partial class UISystem : IWorldSystem
     /// <summary>This frame's input for the UI; the input layer sets it before the frame.</summary>
     public UIInput input;
 
+    /// <summary>
+    /// True while the mouse's pointer rests on a graphic that takes the pointer. A pointer held for mouse look
+    /// is over nothing, and so is a missing one.
+    /// </summary>
+    public bool IsPointerOverUI => !Cursor.locked && input.pointer is not null && hovered.Exists();
+
     /// <summary>The selected object, which pad navigation moves and submit presses.</summary>
     public GameObject? Selected => selected.Exists() ? selected : null;
 

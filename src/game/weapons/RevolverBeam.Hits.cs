@@ -40,10 +40,7 @@ public sealed partial class RevolverBeam
             coin.DelayedReflectRevolver(currentHit.point);
         }
         if (IsEnemyPart(target)) HitEnemy(currentHit, target);
-        else if (target.Layer == Layers.EnemyHitBox)
-        {
-            // TODO: grenades and cannonballs on the enemy hit-box layer explode when a beam strikes them.
-        }
+        else if (target.Layer == Layers.EnemyHitBox) HitExplosive(currentHit.Transform);
         else if (beamType == BeamType.Enemy && target.CompareTag(Tags.Player))
         {
             SpawnAt(enemyHitSound, currentHit.point);
@@ -119,6 +116,27 @@ public sealed partial class RevolverBeam
             gc.headShotComboTime = 0f;
         }
         if (gc.headshots > 1 && eid.Exists() && !eid.blessed) style?.AddPoints(gc.headshots * HeadshotComboPointsEach, "morvantic.headshotcombo", sourceWeapon, eid, gc.headshots);
+    }
+
+    // A core, rocket or cannonball struck in the air bursts with a parry flash. A single railcannon beam and the
+    // Malicious Face's beam blow a grenade up at double size, boosted, and sparing the player.
+    void HitExplosive(Transform struck)
+    {
+        if (struck.GetComponentInParent<Grenade>() is { } grenade)
+        {
+            MonoSingleton<TimeController>.Instance?.ParryFlash();
+            if (beamType == BeamType.MaliciousFace || beamType == BeamType.Railgun && hitAmount == 1)
+            {
+                maliciousIgnorePlayer = true;
+                grenade.Explode(grenade.rocket, false, !grenade.rocket, 2f, true, sourceWeapon);
+            }
+            else grenade.Explode(grenade.rocket, false, !grenade.rocket, 1f, false, sourceWeapon);
+        }
+        else if (struck.GetComponentInParent<Cannonball>() is { } ball)
+        {
+            MonoSingleton<TimeController>.Instance?.ParryFlash();
+            ball.Explode();
+        }
     }
 
     // The first projectile a beam strikes bursts in the big explosion with a parry flash; later ones in their own.

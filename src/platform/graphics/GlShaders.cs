@@ -128,12 +128,16 @@ static class GlShaders
 
         void main() {
             vec2 uv = surfaceUv();
-            vec4 base = texture(uTexture, uv) * vColor;
+            vec4 tex = texture(uTexture, uv);
+            vec4 base = tex * vColor;
             if (base.a < uAlphaCutoff) discard;
             vec3 rgb = base.rgb;
             if (uLit) rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
-            vec3 glow = vEmission * texture(uTexture, uv).rgb;
+            vec3 glow = vEmission * tex.rgb;
             rgb += glow;
+            // Added light ignores the blend's alpha, so a soft-edged texture masks it here: a round sprite
+            // glows round rather than as its whole square.
+            if (uAdditive) rgb *= tex.a;
             if (uFogged) {
                 float f = fogAmount(distance(vWorld, uCameraPosition));
                 // What adds light fades out in fog rather than towards the fog's colour, which would brighten it.

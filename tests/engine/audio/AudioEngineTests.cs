@@ -214,6 +214,8 @@ public class AudioEngineTests
     [InlineData(AudioRolloffMode.Linear, 5.5f, 0.5f)]
     [InlineData(AudioRolloffMode.Linear, 0.5f, 1f)]
     [InlineData(AudioRolloffMode.Linear, 12f, 0f)]
+    [InlineData(AudioRolloffMode.Custom, 5.5f, 0.6f)]
+    [InlineData(AudioRolloffMode.Custom, 12f, 0.2f)]
     public void Distance_fades_a_positioned_source_by_its_rolloff(AudioRolloffMode mode, float distance, float gain)
     {
         var flat = Rms(RenderOne(0f, 0f), 0);
@@ -227,6 +229,7 @@ public class AudioEngineTests
             var e = new AudioEngine();
             var v = e.CreateVoice();
             (v.clip, v.spatialBlend, v.position, v.rolloffMode, v.minDistance, v.maxDistance) = (Sine(1f), blend, new Vector3(0f, 0f, z), mode, 1f, 10f);
+            v.customRolloff = FloatCurve.Line(1f, 0.2f);
             v.Play();
             return Render(e, 0.2f);
         }

@@ -87,6 +87,33 @@ public class UITests : WorldTest
     }
 
     [Fact]
+    public void The_pointer_is_over_the_ui_only_on_a_graphic_that_takes_it_and_never_while_held_for_mouse_look()
+    {
+        AddBox("Panel", new Vector2(200, 60), new Vector2(100, 100));
+        AddBox("Crosshair", new Vector2(40, 40), new Vector2(900, 500)).GetComponent<Image>()!.raycastTarget = false;
+        world.Frame(1f / 60f);
+        var over = new List<bool>();
+        foreach (var at in (ReadOnlySpan<Vector2>)[new(150, 120), new(910, 510), new(500, 800)])
+        {
+            Frame(new UIInput { pointer = at });
+            over.Add(ui.IsPointerOverUI);
+        }
+        Assert.Equal([true, false, false], over);
+        Frame(new UIInput { pointer = new Vector2(150, 120) });
+        Cursor.locked = true;
+        try
+        {
+            Assert.False(ui.IsPointerOverUI);
+        }
+        finally
+        {
+            Cursor.locked = false;
+        }
+        Frame(new UIInput());
+        Assert.False(ui.IsPointerOverUI);
+    }
+
+    [Fact]
     public void A_canvas_group_that_is_not_interactable_swallows_clicks_and_the_top_button_wins()
     {
         var low = 0;

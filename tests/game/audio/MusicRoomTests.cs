@@ -75,4 +75,24 @@ public sealed class MusicRoomTests : IDisposable
         Assert.Equal((0f, 0.7f), (low.volume, high.volume));
         Assert.True(high.IsPlaying);
     }
+
+    [Fact]
+    public void The_turbine_spins_up_on_its_pad_and_runs_down_on_the_other()
+    {
+        game.Run(0.5f);
+        var turbine = game.Find<AudioSource>("Turbine");
+        Assert.True(turbine.IsPlaying);
+        Assert.Equal((0.45f, 0.2f), (turbine.pitch, turbine.volume));
+
+        game.PlacePlayer(InRoom(new Vector3(-12f, 2f, 3f))).Run(1f);
+        Assert.Equal(0.8f, turbine.pitch, 0.02f);
+        Assert.Equal(0.45f, turbine.volume, 0.02f);
+        game.Run(2f);
+        Assert.Equal(1.3f, turbine.pitch, 0.0001f);
+        Assert.Equal(0.8f, turbine.volume, 0.0001f);
+
+        game.PlacePlayer(InRoom(new Vector3(-12f, 2f, -3f))).Run(3f);
+        Assert.Equal(0.45f, turbine.pitch, 0.0001f);
+        Assert.Equal(0.2f, turbine.volume, 0.0001f);
+    }
 }

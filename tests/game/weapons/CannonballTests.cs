@@ -56,4 +56,16 @@ public sealed class CannonballTests
         Assert.False(ball.Exists());
         Assert.Contains(Obj.FindAll<ParticleSystem>(), p => p.GameObject.name.StartsWith(RocketTemplates.CannonballBreak, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_ball_landing_hard_on_the_floor_breaks_into_a_shockwave_pushed_by_its_speed()
+    {
+        using var game = ArsenalRange.Start("rock1", false, EnemyTemplates.Soldier, 60f, out _);
+        var ball = Ball(new Vector3(0f, 3f, 6f), new Vector3(0f, -40f, 0f));
+        game.Run(0.2f);
+        Assert.False(ball.Exists());
+        var wave = Assert.Single(Obj.FindAll<PhysicalShockwave>());
+        Assert.Equal(40f * 80f + 10000f, wave.force, 1f);
+        Assert.True(wave.Transform.Position.Y < 0.5f, $"{wave.Transform.Position}");
+    }
 }

@@ -68,10 +68,16 @@ public sealed class GrenadeTests : GameTest
     [InlineData(true, "floor", "Harmless")]
     [InlineData(true, "enemy", "Normal")]
     [InlineData(true, "airborne enemy", "Super")]
+    [InlineData(true, "bare enemy part", "Normal")]
     public void A_contact_sets_it_off_with_the_blast_of_what_it_struck(bool rocket, string struck, string blast)
     {
         var g = Make(rocket);
-        g.Collision(struck == "floor" ? Floor() : EnemyBody(airborne: struck == "airborne enemy"));
+        g.Collision(struck switch
+        {
+            "floor" => Floor(),
+            "bare enemy part" => new GameObject("Part") { Layer = Layers.BigEnemy }.AddComponent<BoxCollider>(),
+            _ => EnemyBody(airborne: struck == "airborne enemy"),
+        });
         Assert.True(g.exploded);
         // Only the floor of the indoor environment is struck without a hit stop.
         Assert.Equal(struck != "floor", Time.TimeScale == 0f);

@@ -54,10 +54,16 @@ public sealed class CoreInTheAirTests
         var core = Obj.FindFirst<Grenade>()!;
         var up = core.Transform.Position;
         Assert.True(up.Y > 4f, $"the core flies high: {up}");
-        // Struck by a beam in flight: not big, super, the beam's weapon handed on.
-        core.Explode(super: true, exploderWeapon: GunControl.Instance!.currentWeapon);
+        // A revolver beam fired at it in flight: the core's super blast, carrying the beam's weapon.
+        var from = game.Player.Transform.Position + new Vector3(0f, 1f, 0f);
+        var shot = Obj.Instantiate(TemplateCatalog.Get(RevolverTemplates.Beam), from, MathX.LookRotation(core.Transform.Position - from));
+        var weapon = new GameObject("Beam's revolver");
+        shot.GetComponent<RevolverBeam>()!.sourceWeapon = weapon;
+        game.Run(Playtest.FrameSeconds * 2f);
+        Assert.False(core.Exists());
         var blast = Obj.FindAll<Explosion>().Single();
         Assert.Equal(Balance.Explosions.BigSize, blast.maxSize, 0.01f);
-        Assert.Equal(up, blast.Transform.Position);
+        Assert.Equal(weapon, blast.sourceWeapon);
+        Assert.True(Vector3.Distance(up, blast.Transform.Position) < 3f, $"{up} -> {blast.Transform.Position}");
     }
 }

@@ -4,14 +4,16 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// The arsenal at its busiest: three hundred nails pulled about three magnets among twenty husks, with the
-/// real player, timed without drawing over the bare physics pile. Rockets join the scene once they exist.
+/// The arsenal at its busiest: three hundred nails pulled about three magnets and twenty rockets always in
+/// flight among twenty husks, with the real player, timed without drawing over the bare physics pile. A
+/// rocket that strikes something is replaced by a fresh one, so the blasts are part of the load.
 /// </summary>
 sealed class ArsenalBench : IBench
 {
     const int Nails = 300;
     const int Magnets = 3;
     const int Husks = 20;
+    const int Rockets = 20;
     const int WarmUpFrames = 120;
     const int Frames = 480;
 
@@ -56,10 +58,11 @@ sealed class ArsenalBench : IBench
                 var nail = Obj.Instantiate(TemplateCatalog.Get(NailTemplates.Nail), centre + offset, Quaternion.Identity);
                 nail.GetComponent<Rigidbody>()!.Velocity = Vector3.Cross(offset, Vector3.UnitY).Normalized() * random.Range(10f, 30f);
             }
-            for (var i = 0; i < WarmUpFrames; i++) Frame(game);
+            var rockets = new GameObject?[Rockets];
+            for (var i = 0; i < WarmUpFrames; i++) Frame(game, rockets, random);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            for (var i = 0; i < Frames; i++) Frame(game);
+            for (var i = 0; i < Frames; i++) Frame(game, rockets, random);
             watch.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             var held = 0;
@@ -74,9 +77,19 @@ sealed class ArsenalBench : IBench
         }
     }
 
-    static void Frame(Playtest game)
+    static void Frame(Playtest game, GameObject?[] rockets, RandomSource random)
     {
         game.Player.hp = Balance.Player.Health;
+        for (var i = 0; i < rockets.Length; i++)
+            if (!rockets[i].Exists()) rockets[i] = Launch(random);
         game.World.Frame(Playtest.FrameSeconds);
+    }
+
+    /// <summary>A rocket crossing the field among the husks, from one side to the other.</summary>
+    static GameObject Launch(RandomSource random)
+    {
+        var side = random.Chance(0.5f) ? -1f : 1f;
+        var at = new Vector3(side * 40f, random.Range(1.5f, 6f), random.Range(16f, 40f));
+        return Obj.Instantiate(TemplateCatalog.Get(RocketTemplates.Rocket), at, MathX.LookRotation(new Vector3(-side, 0f, random.Range(-0.2f, 0.2f))));
     }
 }

@@ -16,7 +16,7 @@ sealed class AudioBench : IBench
         yield return ("audio.mix_bytes_per_second", bytes);
         yield return ("audio.synth_gunshot_ms", Measure(() => SampleSounds.Gunshot().ToClip(), runs: 10));
         yield return ("audio.synth_battle_theme_ms", Measure(() => DemoThemes.Battle().Render(), runs: 2));
-        // What a fresh playlist waits for the first time the music page opens, one song after the other.
+        // The arena's own tracks, which a fresh playlist holds, one song after the other; the game renders them in the background as it starts.
         yield return ("audio.synth_arena_tracks_ms", Measure(static () =>
         {
             foreach (var song in (Song[])[ArenaThemes.GridlockIntro(), ArenaThemes.GridlockA(), ArenaThemes.GridlockB()]) song.Render();

@@ -19,6 +19,7 @@ public sealed class PhysicsSounds : MonoSingleton<PhysicsSounds>
     public AudioSource template = null!;
 
     /// <summary>The knock made, or none when it is too light to hear.</summary>
+    // TODO: the sandbox's props call this when they collide; there are no sandbox props yet.
     public AudioSource? ImpactAt(Vector3 point, float magnitude, PhysMaterial material)
     {
         if (magnitude < Quietest) return null;

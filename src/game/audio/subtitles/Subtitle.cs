@@ -122,6 +122,7 @@ public sealed partial class Subtitle : Behaviour
         {
             AudioRolloffMode.Logarithmic => 1f - MathX.Clamp01(MathF.Log10(d - mid) / MathF.Log10(source.maxDistance - mid)),
             AudioRolloffMode.Linear => 1f - t,
+            AudioRolloffMode.Custom when source.customRolloff is { } curve => curve.Evaluate(t),
             _ => baseAlpha,
         };
     }

@@ -48,9 +48,10 @@ public sealed class Landmine : Behaviour
         }
         rends = [.. GetComponentsInChildren<Renderer>()];
         block = new MaterialPropertyBlock();
-        // TODO: register in the grenade registry (GrenadeList.AddLandmine), and leave it when destroyed or
-        // triggered, once the registry exists.
+        GrenadeList.Instance?.AddLandmine(this);
     }
+
+    protected override void OnDestroy() => GrenadeList.Instance?.RemoveLandmine(this);
 
     protected override void OnTriggerEnter(Collider other)
     {

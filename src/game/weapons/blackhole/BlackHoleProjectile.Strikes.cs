@@ -68,7 +68,7 @@ public sealed partial class BlackHoleProjectile
         }
         foreach (var eid in killed) shootList.Remove(eid);
         if (!enemy) ShootRandomLightning();
-        CancelCalls(ShootTargetLightning);
+        // Each arming keeps its own cycle going: a hole armed twice strikes twice as often.
         After(TargetLightningInterval, ShootTargetLightning);
     }
 

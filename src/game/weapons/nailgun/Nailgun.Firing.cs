@@ -111,12 +111,14 @@ public sealed partial class Nailgun
         return shot;
     }
 
-    void AimAtTarget(Transform shot, Transform eye)
+    // A nail or saw also moves to a unit from the eye on the line to the target; a harpoon or a burst nail
+    // keeps where it was spawned and only turns.
+    void AimAtTarget(Transform shot, Transform eye, bool place = true)
     {
         targeter ??= CameraFrustumTargeter.Instance;
         if (targeter is not { CurrentTarget: { } target, IsAutoAimed: true } || !target.Exists()) return;
         var centre = target.Bounds.center;
-        shot.Position = eye.Position + (centre - eye.Position).Normalized();
+        if (place) shot.Position = eye.Position + (centre - eye.Position).Normalized();
         shot.LookAt(centre);
     }
 
@@ -158,7 +160,7 @@ public sealed partial class Nailgun
         var eye = Eye;
         var shot = Obj.Instantiate(magnetNail, eye.Position, Transform.Rotation);
         shot.Transform.Rotation = MathX.LookRotation(Transform.Forward);
-        AimAtTarget(shot.Transform, eye);
+        AimAtTarget(shot.Transform, eye, place: false);
         if (shot.GetComponent<Rigidbody>() is { } body) body.AddForce(shot.Transform.Forward * MagnetSpeed, ForceMode.VelocityChange);
         if (anim.Exists()) anim.SetTrigger("Shoot");
         fireCooldown = MathF.Max(fireCooldown, MagnetCooldown);
@@ -177,7 +179,7 @@ public sealed partial class Nailgun
         if (heatedNail.Exists())
         {
             var shot = Obj.Instantiate(heatedNail, Transform.Position + Transform.Forward, Transform.Rotation);
-            AimAtTarget(shot.Transform, Eye);
+            AimAtTarget(shot.Transform, Eye, place: false);
             shot.Transform.Rotation = MathX.LookRotation(-shot.Transform.Forward);
             Scatter(shot.Transform);
             if (shot.GetComponent<Rigidbody>() is { } body) body.AddForce(shot.Transform.Forward * -BurstSpeed, ForceMode.VelocityChange);

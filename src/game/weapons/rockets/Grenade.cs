@@ -176,17 +176,17 @@ public sealed partial class Grenade : Behaviour
             if (go.Layer != Layers.Environment) TimeController.Instance?.HitStop(HitStopSeconds);
             Explode();
         }
-        else if (onEnemy && eid is not null) HitEnemy(eid);
-        else if (onEnemy) Explode(harmless: true);
+        else if (onEnemy) HitEnemy(eid);
         else Explode(harmless: !(enemy && go.CompareTag(Tags.Player)));
     }
 
-    void HitEnemy(EnemyIdentifier eid)
+    // A rocket that strikes an enemy's part blows up at full strength, super when the enemy is in the air.
+    void HitEnemy(EnemyIdentifier? eid)
     {
-        var airborne = !eid.dead && !eid.flying && eid.gce.Exists() && !eid.gce.onGround;
-        for (var i = eid.stuckMagnets.Count - 1; i >= 0; i--)
+        var airborne = eid is { dead: false, flying: false } && eid.gce.Exists() && !eid.gce.onGround;
+        for (var i = (eid?.stuckMagnets.Count ?? 0) - 1; i >= 0; i--)
         {
-            if (eid.stuckMagnets[i] is not { } magnet || !magnet.Exists()) continue;
+            if (eid!.stuckMagnets[i] is not { } magnet || !magnet.Exists()) continue;
             magnet.health -= airborne ? 2f : 1f;
             if (magnet.health > 0f) continue;
             var carrier = magnet.Transform.Parent is { } parent && parent.GetComponent<Harpoon>() is not null ? parent.GameObject : magnet.GameObject;

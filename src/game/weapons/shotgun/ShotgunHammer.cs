@@ -141,6 +141,8 @@ public sealed partial class ShotgunHammer : Behaviour
             animatorCooling = cooling;
             anim?.SetBool(CooldownHash, cooling);
         }
+        // A click meant for a menu or a button on screen is not a swing or a pump.
+        if ((input.Fire1.WasPerformedThisFrame || input.Fire2.WasPerformedThisFrame) && World.Current is { UI.IsPointerOverUI: true }) return;
         var locked = InputLocked;
         if (!locked && input.Fire2.WasPerformedThisFrame && !cooling && !isPumped) Pump();
         UpdateGauge(cooling);

@@ -2,6 +2,11 @@ namespace Morvantic.Tests;
 
 public sealed class SoundComponentTests : GameTest
 {
+    const string DiscTarget = "Disc change target";
+    static int discTargetBuilds;
+
+    static SoundComponentTests() => SceneManager.Register(DiscTarget, _ => discTargetBuilds++);
+
     static AudioClip Clip(float seconds = 1f) => MusicPageFixture.Clip("clip", seconds);
 
     (GameObject go, AudioSource aud) Sounding(bool active = true, bool playOnAwake = false, float seconds = 1f)
@@ -182,5 +187,126 @@ public sealed class SoundComponentTests : GameTest
         Assert.Null(go.GetComponent<AudioSource>());
         Assert.Null(go.GetComponent<DestroyAudio>());
         Assert.True(go.Exists());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_glide_moves_its_setting_at_its_speed_only_while_active_and_stops_on_the_target(bool pitch)
+    {
+        var (go, aud) = Sounding(active: false, seconds: 5f);
+        SoundGlide glide = pitch ? go.AddComponent<SoundPitch>() : go.AddComponent<SoundVolume>();
+        Action<float> retarget = pitch ? ((SoundPitch)glide).ChangePitch : ((SoundVolume)glide).ChangeVolume;
+        float Setting() => pitch ? aud.pitch : aud.volume;
+        (glide.speed, glide.notOnEnable) = (0.5f, true);
+        retarget(0.4f);
+        go.SetActive(true);
+
+        Play(0.5f);
+        Assert.Equal(1f, Setting());
+
+        glide.Activate();
+        Play(1f);
+        Assert.Equal(0.5f, Setting(), 0.02f);
+        glide.Deactivate();
+        Play(0.5f);
+        Assert.Equal(0.5f, Setting(), 0.02f);
+
+        glide.Activate();
+        glide.ChangeSpeed(2f);
+        Play(0.2f);
+        Assert.Equal(0.4f, Setting());
+
+        retarget(0.9f);
+        Play(0.1f);
+        Assert.Equal(0.6f, Setting(), 0.02f);
+    }
+
+    [Fact]
+    public void A_glide_that_starts_active_moves_from_its_first_frames()
+    {
+        var (go, aud) = Sounding(active: false);
+        var glide = go.AddComponent<SoundVolume>();
+        (glide.targetVolume, glide.speed) = (0f, 1f);
+        go.SetActive(true);
+
+        Play(0.5f);
+        Assert.Equal(0.5f, aud.volume, 0.02f);
+    }
+
+    [Fact]
+    public void A_stopper_stops_its_sound_as_it_starts()
+    {
+        var (_, aud) = Sounding(playOnAwake: true, seconds: 5f);
+        Assert.True(aud.IsPlaying);
+        var go = new GameObject("stopper");
+        go.SetActive(false);
+        go.AddComponent<SoundStopper>().toStop = aud;
+        go.SetActive(true);
+        world.Frame(0.01f);
+
+        Assert.False(aud.IsPlaying);
+    }
+
+    [Fact]
+    public void A_footstep_is_left_where_the_walker_stands_and_as_it_faces()
+    {
+        var step = GameObject.Template("footstep");
+        var walker = new GameObject("walker").AddComponent<Footsteps>();
+        walker.footstep = step;
+        var turn = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
+        (walker.Transform.Position, walker.Transform.Rotation) = (new Vector3(3f, 0f, -2f), turn);
+
+        walker.Footstep();
+        walker.Footstep();
+
+        var left = Obj.FindAll<Transform>().Where(t => t.GameObject.name.StartsWith("footstep", StringComparison.Ordinal) && t.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, left.Count);
+        Assert.All(left, t => Assert.Equal((new Vector3(3f, 0f, -2f), turn), (t.Position, t.Rotation)));
+    }
+
+    [Fact]
+    public void A_crowd_disables_itself_and_its_sound_and_makes_no_sound_when_asked_to_react()
+    {
+        var (go, aud) = Sounding(active: false, playOnAwake: true);
+        var crowd = go.AddComponent<CrowdReactions>();
+        (crowd.cheer, crowd.cheerLong, crowd.aww) = (Clip(), Clip(), Clip());
+        go.SetActive(true);
+        world.Frame(0.01f);
+
+        Assert.Same(aud, crowd.aud);
+        Assert.Equal((false, false), (crowd.Enabled, aud.Enabled));
+        crowd.React(crowd.cheerLong);
+        crowd.React(crowd.aww);
+        world.Frame(0.01f);
+        Assert.False(aud.IsPlaying);
+    }
+
+    [Fact]
+    public void A_disc_change_changes_the_level_once_and_carries_its_fading_sound_across()
+    {
+        discTargetBuilds = 0;
+        var changer = new GameObject("disc change").AddComponent<DiscChange>();
+        var (disc, aud) = Sounding(playOnAwake: true, seconds: 5f);
+        disc.Transform.SetParent(changer.Transform, worldPositionStays: false);
+        var fade = disc.AddComponent<FadeOut>();
+        (changer.targetLevelName, changer.discSound) = (DiscTarget, disc);
+        world.Frame(0.01f);
+        Assert.False(KeyValueStore.HasKey(DiscChange.Key));
+
+        changer.ReadyToChangeLevel();
+        world.Frame(0.01f);
+        Assert.Equal(1, KeyValueStore.GetInt(DiscChange.Key));
+        Assert.Null(disc.Transform.Parent);
+        Assert.True(fade.fading);
+        Assert.Equal(DiscTarget, SceneHelper.PendingScene);
+
+        changer.ReadyToChangeLevel();
+        world.Run(0.3f);
+        Assert.Equal(DiscTarget, world.Scenes.Active.Name);
+        Assert.Equal(1, discTargetBuilds);
+        Assert.True(disc.Exists());
+        Assert.False(changer.Exists());
+        Assert.True(aud.IsPlaying);
     }
 }

@@ -108,4 +108,31 @@ public sealed class SubtitleTests : GameTest
         Assert.Equal(["one", "two", "three", "one", "two"], order);
         Assert.Equal(2, seen[1].Item2 - seen[0].Item2);
     }
+
+    [Theory]
+    [InlineData(AudioRolloffMode.Linear, 22f, 0f)]
+    [InlineData(AudioRolloffMode.Linear, 17f, 0.5f)]
+    [InlineData(AudioRolloffMode.Linear, 12f, 1f)]
+    [InlineData(AudioRolloffMode.Linear, 5f, 1f)]
+    [InlineData(AudioRolloffMode.Logarithmic, 17f, 0.301f)]
+    [InlineData(AudioRolloffMode.Logarithmic, 30f, 0f)]
+    [InlineData(AudioRolloffMode.Custom, 17f, 0.6f)]
+    [InlineData(AudioRolloffMode.Custom, 22f, 0.2f)]
+    public void A_line_for_a_source_fades_past_the_middle_of_its_range_by_its_rolloff(AudioRolloffMode mode, float distance, float alpha)
+    {
+        var camera = new GameObject("Main Camera");
+        camera.AddComponent<Camera>();
+        camera.AddComponent<CameraController>().Enabled = false;
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        (source.minDistance, source.maxDistance, source.rolloffMode) = (2f, 22f, mode);
+        source.customRolloff = FloatCurve.Line(1f, 0.2f);
+        source.Transform.Position = new Vector3(0f, 0f, distance);
+
+        controller.DisplaySubtitle("Over here", source);
+        Play(0.3f);
+
+        var line = Lines().Single();
+        Assert.Equal(alpha, line.baseAlpha, 0.01f);
+        Assert.Equal(alpha, line.GetComponent<CanvasGroup>()!.alpha, 0.01f);
+    }
 }

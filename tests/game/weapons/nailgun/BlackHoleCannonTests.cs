@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 public sealed class BlackHoleCannonTests
 {
     [Fact]
-    public void The_cannon_from_its_pad_fires_a_hole_that_arms_on_the_second_fire_and_strikes_a_husk_down()
+    public void The_cannon_from_its_pad_fires_a_hole_only_while_input_is_free_that_arms_on_the_second_fire_and_strikes_a_husk_down()
     {
         using var game = FistRange.Start();
         var husk = FistRange.Spawn(EnemyTemplates.Filth, 26f);
@@ -15,7 +15,12 @@ public sealed class BlackHoleCannonTests
         pad.AddComponent<LoadoutPad>().weapon = TemplateCatalog.Get(BlackHoleTemplates.Cannon);
         game.Run(0.3f);
         Assert.NotNull(GunControl.Instance!.currentWeapon!.GetComponent<BlackHoleCannon>());
-        game.Aim(0f, 0f).Click(MouseButton.Left).Run(0.7f);
+        // A click while the pause holds player input launches nothing.
+        GameStateManager.Instance!.RegisterState(new GameState(StateProperties.Pause) { playerInputLock = LockMode.Lock, priority = 2 });
+        game.Aim(0f, 0f).Click(MouseButton.Left).Run(0.1f);
+        Assert.Empty(Obj.FindAll<BlackHoleProjectile>());
+        GameStateManager.Instance!.PopState(StateProperties.Pause);
+        game.Click(MouseButton.Left).Run(0.7f);
         var hole = Obj.FindFirst<BlackHoleProjectile>()!;
         Assert.False(hole.activated);
         // A second click while the hole flies only clicks.

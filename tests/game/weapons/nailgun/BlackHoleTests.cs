@@ -54,13 +54,20 @@ public sealed class BlackHoleTests : GameTest
     }
 
     [Fact]
-    public void Arming_a_player_hole_again_starts_another_collapse_from_then()
+    public void Arming_a_player_hole_again_starts_another_lightning_cycle_and_collapse()
     {
         var hole = Hole();
+        var target = new TestEnemy(health: 1000f);
+        hole.shootList.Add(target.eid);
         hole.Activate();
-        for (var i = 0; i < 20; i++) world.Frame(0.1f);
+        var strike = 1000f - target.body.health;
+        for (var i = 0; i < 5; i++) world.Frame(0.05f);
         hole.Activate();
-        for (var i = 0; i < 15; i++) world.Frame(0.1f);
+        for (var i = 0; i < 22; i++) world.Frame(0.05f);
+        // By 1.35 s: the two armings' own strikes, the first cycle's at 0.5 and 1 s, the second's at 0.75 and 1.25 s.
+        Assert.True(strike > 0f);
+        Assert.Equal(6f * strike, 1000f - target.body.health, 0.01f);
+        for (var i = 0; i < 40; i++) world.Frame(0.05f);
         Assert.True(hole.collapsing);
         Assert.True(hole.Exists());
     }

@@ -34,4 +34,17 @@ public sealed class LandmineTests : GameTest
         Assert.False(mine.TryParry());
         Assert.True(mine.parried);
     }
+
+    [Fact]
+    public void A_mine_waits_in_the_grenade_registry_until_it_blows_up()
+    {
+        var list = new GameObject("registry").AddComponent<GrenadeList>();
+        var mine = Mine();
+        world.Frame(0.01f);
+        Assert.Same(mine, list.GetLandmine(mine.Transform));
+        Assert.True(list.HasTransform(mine.Transform));
+        mine.Explode();
+        world.Frame(0.01f);
+        Assert.Empty(list.landmineList);
+    }
 }

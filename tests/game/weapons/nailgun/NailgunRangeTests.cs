@@ -18,4 +18,15 @@ public sealed class NailgunRangeTests
         game.Click(MouseButton.Left).Run(0.3f);
         Assert.Empty(game.Faults);
     }
+
+    [Fact]
+    public void Every_pad_shows_its_caption_on_a_live_sign()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName).Run(0.2f);
+        var captions = Obj.FindAll<LoadoutPad>().Select(p => p.Transform.Find("Sign")!.GetComponentInChildren<Label>()!).ToList();
+        Assert.Equal(3, captions.Count);
+        // A sign's lettering that never came alive draws nothing, though its canvas is laid out.
+        Assert.All(captions, c => Assert.True(c.IsActiveAndEnabled, c.text));
+        Assert.Equal(["NAILGUNS", "SAWBLADES", "SINGULARITY"], captions.Select(c => c.text).Order());
+    }
 }

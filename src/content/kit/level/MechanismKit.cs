@@ -1,0 +1,157 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The level's self-driven machines: lifts and shuttles that run through their stops, and crushing pistons
+/// that rise out of a pit. Positions are room-local, floor top at y 0.
+/// </summary>
+public static class MechanismKit
+{
+    const float PlateBevel = 0.15f;
+    const float PistonHeadHeight = 6f;
+    const float PitDepth = 12f;
+
+    static readonly Lazy<AudioClip> HissClip = new(() => Hiss().ToClip());
+
+    /// <summary>The hiss of a piston's valve opening: steam through a narrow throat, rising as the pressure builds.</summary>
+    public static AudioClip HissSound => HissClip.Value;
+
+    /// <summary>
+    /// A plate that rides from <paramref name="centre"/> through <paramref name="stops"/> (offsets from there)
+    /// at <paramref name="speed"/>, pausing <paramref name="pause"/> seconds at each; the player rides it.
+    /// </summary>
+    public static MovingPlatform Platform(Room room, Vector3 centre, Vector3 size, Vector3[] stops, float speed, float pause = 1f,
+        bool ease = true, bool reverseAtEnd = false, bool stopAtEnd = false, float startOffset = 0f)
+    {
+        var go = new GameObject("Moving platform") { tag = Tags.Moving, Layer = Layers.Environment };
+        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = centre;
+        go.AddComponent<BoxCollider>().Size = size;
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        var look = new MeshBuilder { tileSize = 2f };
+        look.Material(0).BevelBox(size, PlateBevel);
+        // Hazard bands along the edges, so that the plate reads as machinery from across the room.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            look.Material(1).Box(new Vector3(size.X - 0.4f, 0.12f, 0.5f), MeshBuilder.At(new Vector3(0f, size.Y / 2f + 0.02f, side * (size.Z / 2f - 0.45f))));
+        look.Material(2).Box(new Vector3(size.X * 0.8f, 0.2f, size.Z * 0.8f), MeshBuilder.At(new Vector3(0f, -size.Y / 2f - 0.05f, 0f)));
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = look.Build("Moving platform");
+        renderer.sharedMaterials = [room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Hazard], room.theme[ThemeSlot.Glow]];
+
+        var hum = new GameObject("Platform hum");
+        hum.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var aud = hum.AddComponent<AudioSource>();
+        (aud.playOnAwake, aud.spatialBlend, aud.volume, aud.maxDistance) = (false, 1f, 0.5f, 60f);
+
+        var platform = go.AddComponent<MovingPlatform>();
+        (platform.relativePoints, platform.speed, platform.moveDelay, platform.ease) = (stops, speed, pause, ease);
+        (platform.reverseAtEnd, platform.stopAtEnd, platform.startOffset) = (reverseAtEnd, stopAtEnd, startOffset);
+        (platform.moveSound, platform.stopSound) = (LevelSounds.DoorGrindSound, LevelSounds.LockSound);
+        return platform;
+    }
+
+    /// <summary>
+    /// A crushing piston of <paramref name="width"/> square that waits in a pit at <paramref name="at"/> and
+    /// slams up until its top is <paramref name="reach"/> above the floor; it stays down until something
+    /// clears its <see cref="Piston.off"/> flag, or starts at once when <paramref name="running"/>.
+    /// </summary>
+    public static Piston Piston(Room room, Vector3 at, float width, float reach, float attackTime = 4f, float returnTime = 2f, bool running = false)
+    {
+        room.FloorHole(new Vector2(at.X, at.Z), new Vector2(width, width));
+        var rig = new GameObject("Piston");
+        rig.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        rig.Transform.LocalPosition = at;
+
+        // The first child holds the steam vents round the pit's rim.
+        var steam = Child(rig.Transform, "Steam", Vector3.Zero);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)])
+            Steam(Child(steam.Transform, "Vent", new Vector3(corner.X, 0f, corner.Y) * (width / 2f - 0.3f)));
+
+        // The pit: its walls and floor, and a kill volume over the head while it waits down there.
+        var half = width / 2f;
+        room.Solid(at + new Vector3(0f, -PitDepth - 1f, 0f), new Vector3(width + 2f, 2f, width + 2f), ThemeSlot.Dark, Tags.Floor, "Piston pit floor");
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            room.Solid(at + new Vector3(side * (half + 0.5f), -PitDepth / 2f, 0f), new Vector3(1f, PitDepth, width + 2f), ThemeSlot.Dark, Tags.Wall, "Piston pit wall");
+            room.Solid(at + new Vector3(0f, -PitDepth / 2f, side * (half + 0.5f)), new Vector3(width, PitDepth, 1f), ThemeSlot.Dark, Tags.Wall, "Piston pit wall");
+        }
+        // The head waits at the bottom of the pit.
+        var retracted = new Vector3(0f, -PitDepth + PistonHeadHeight / 2f, 0f);
+        var retractedTop = retracted.Y + PistonHeadHeight / 2f;
+        var baseObject = Child(rig.Transform, Morvantic.Piston.BaseName, new Vector3(0f, retractedTop + 0.6f, 0f));
+        KillVolume(baseObject, new Vector3(width - 0.2f, 1.2f, width - 0.2f));
+
+        // The head: its top meets `reach` when out; a kill volume rides on its top face.
+        var head = Child(rig.Transform, "Piston head", new Vector3(0f, reach - PistonHeadHeight / 2f, 0f));
+        head.tag = Tags.Floor;
+        head.Layer = Layers.Environment;
+        var headSize = new Vector3(width - 0.1f, PistonHeadHeight, width - 0.1f);
+        head.AddComponent<BoxCollider>().Size = headSize;
+        var look = new MeshBuilder { tileSize = 2f };
+        look.Material(0).BevelBox(headSize, 0.2f);
+        look.Material(1).Box(new Vector3(width - 0.3f, 0.15f, width - 0.3f), MeshBuilder.At(new Vector3(0f, PistonHeadHeight / 2f + 0.03f, 0f)));
+        var renderer = head.AddComponent<MeshRenderer>();
+        renderer.mesh = look.Build("Piston head");
+        renderer.sharedMaterials = [room.theme[ThemeSlot.Pillar], room.theme[ThemeSlot.Hazard]];
+        var hiss = head.AddComponent<AudioSource>();
+        (hiss.clip, hiss.playOnAwake, hiss.spatialBlend, hiss.maxDistance) = (HissSound, false, 1f, 50f);
+        KillVolume(Child(head.Transform, "Crush zone", new Vector3(0f, PistonHeadHeight / 2f + 0.6f, 0f)), new Vector3(width, 1.2f, width));
+        var impact = Child(head.Transform, "Impact", new Vector3(0f, PistonHeadHeight / 2f, 0f));
+        Burst(impact);
+        var slam = impact.AddComponent<AudioSource>();
+        (slam.clip, slam.playOnAwake, slam.spatialBlend, slam.maxDistance) = (LevelSounds.DoorSlamSound, false, 1f, 80f);
+
+        var piston = head.AddComponent<Piston>();
+        (piston.attackTime, piston.returnTime, piston.off) = (attackTime, returnTime, !running);
+        // It woke with the short default stroke; a pit this deep takes it all the way down.
+        piston.minPos = retracted;
+        head.Transform.LocalPosition = retracted;
+        return piston;
+    }
+
+    static GameObject Child(Transform parent, string name, Vector3 local)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = local;
+        return go;
+    }
+
+    static void KillVolume(GameObject go, Vector3 size)
+    {
+        var box = go.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, size);
+        go.AddComponent<DeathZone>().deathType = "crush";
+    }
+
+    static void Steam(GameObject vent)
+    {
+        vent.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        var ps = vent.AddComponent<ParticleSystem>();
+        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.startSpeed, ps.startLifetime, ps.startSize) = (false, true, 30f, new FloatRange(3f, 5f), 0.8f, 0.5f);
+        (ps.startColor, ps.simulationSpace, ps.gravityModifier) = (new Color(0.9f, 0.92f, 0.95f, 0.5f), ParticleSimulationSpace.World, -0.1f);
+        ps.shape.angle = 12f;
+        ps.colorOverLifetime = Gradient.FadeOut(Color.White);
+        vent.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Steam", unlit = true, blend = BlendMode.Transparent }];
+    }
+
+    static void Burst(GameObject at)
+    {
+        var ps = at.AddComponent<ParticleSystem>();
+        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.startSpeed, ps.startLifetime, ps.startSize) = (false, false, 0f, new FloatRange(4f, 9f), 0.6f, 0.2f);
+        (ps.startColor, ps.simulationSpace, ps.gravityModifier) = (new Color(1f, 0.7f, 0.3f), ParticleSimulationSpace.World, 1f);
+        ps.shape.angle = 80f;
+        ps.bursts = [new ParticleBurst(0f, new FloatRange(30f, 40f))];
+        at.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Sparks", unlit = true, blend = BlendMode.Additive }];
+    }
+
+    static SoundPatch Hiss() => new SoundPatch("Piston hiss",
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 41)
+                .Shape(Envelope.Hit(0.55f, attack: 0.15f, hold: 0.3f))
+                .BandPass(Sweep.Exp(2500f, 5000f, 0.5f), q: 1.5f)
+                .Gain(0.6f),
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 42)
+                .Shape(Envelope.Hit(0.55f, attack: 0.2f, hold: 0.25f))
+                .HighPass(6000f)
+                .Gain(0.3f))
+        .Peak(0.6f);
+}
