@@ -11,7 +11,6 @@ public static class GameContent
         if (registered) return;
         registered = true;
         LevelMusic.Prefetch();
-        Soundtrack.Prefetch();
         RankBadges.Prepare();
         Level0_1.Prepare();
         Label.defaultFont = GameFont.Font;

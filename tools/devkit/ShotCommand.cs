@@ -198,6 +198,10 @@ static class ShotCommand
         var light = new GameObject("Key light").AddComponent<Light>();
         (light.type, light.intensity) = (LightType.Directional, 1.2f);
         light.Transform.Rotation = MathX.Euler(50, 30, 0);
+        // A softer light from the camera's side, so that a figure seen against the key light still shows its face.
+        var fill = new GameObject("Fill light").AddComponent<Light>();
+        (fill.type, fill.intensity) = (LightType.Directional, 0.8f);
+        fill.Transform.SetParent(camera.Transform, false);
         RenderSettings.ambientLight = new Color(0.35f, 0.35f, 0.4f);
         var distance = bounds.extents.Length() * 2.6f + 1f;
         // The camera goes round from ahead of the figure (forward is +Z) to its right (+X), back and left.

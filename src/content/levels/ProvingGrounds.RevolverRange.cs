@@ -8,7 +8,8 @@ public static partial class ProvingGrounds
     /// <summary>
     /// The revolver range: plinths at the entrance with every revolver and railcannon to take, the dual-wield
     /// power-up and the stands of the off-hand revolver and the beam gun; down range a machine target, a
-    /// soldier behind a low wall and a file of husks for the piercing shots, who wake when the player steps in.
+    /// soldier behind a low wall and a file of husks for the piercing shots, who wake when the player steps in;
+    /// beside the firing line a pad that holsters the guns and a pair that lock and free the revolvers' freshness.
     /// </summary>
     static partial void RevolverRange(Level level, Room gallery)
     {
@@ -43,6 +44,15 @@ public static partial class ProvingGrounds
 
         CoinBell(bay, new Vector3(0f, 9f, 0f));
 
+        // Beside the firing line: a dark pad that holsters the guns while the player stands on it, and a glowing
+        // pad that keeps the revolvers' style fresh until the grating next to it frees them again.
+        var holster = RangePad(bay, "Holster pad", new Vector3(-12f, 0f, 4f), ThemeSlot.Dark);
+        holster.AddComponent<WeaponStateZone>();
+        var fresh = RangePad(bay, "Fresh pad", new Vector3(10f, 0f, 4f), ThemeSlot.Glow).AddComponent<WeaponStalenessLocker>();
+        (fresh.type, fresh.slot, fresh.minState, fresh.maxState) = (LockerType.State, 1, StyleFreshnessState.Fresh, StyleFreshnessState.Fresh);
+        var unlock = RangePad(bay, "Fresh pad release", new Vector3(14f, 0f, 4f), ThemeSlot.Grating).AddComponent<WeaponStalenessLocker>();
+        (unlock.type, unlock.slot) = (LockerType.Unlocker, 1);
+
         var centre = new Vector3(GallerySouthSlots[RevolverRangeSlot], 0f, GalleryCentre.Z - GallerySize.Z / 2f - RevolverRangeDepth / 2f);
         level.Shot("Revolver range", centre + new Vector3(-6f, 7f, 22f), centre + new Vector3(2f, 2f, -10f));
         level.Shot("Revolver range pick-ups", centre + new Vector3(0f, 5f, 6f), centre + new Vector3(0f, 2f, 16f));
@@ -72,6 +82,18 @@ public static partial class ProvingGrounds
         var trigger = hoop.AddComponent<BoxCollider>();
         (trigger.isTrigger, trigger.Size) = (true, new Vector3(3f, 3f, 0.6f));
         hoop.AddComponent<CoinActivated>().events.toActivateObjects = [lamp];
+    }
+
+    // A floor pad with a trigger over it, a player's height tall.
+    static GameObject RangePad(Room bay, string name, Vector3 at, ThemeSlot look)
+    {
+        bay.Detail(at + new Vector3(0f, 0.03f, 0f), new Vector3(3f, 0.06f, 3f), look);
+        var pad = new GameObject(name);
+        pad.Transform.SetParent(bay.root.Transform, worldPositionStays: false);
+        pad.Transform.Position = bay.World(at + new Vector3(0f, 1.5f, 0f));
+        var trigger = pad.AddComponent<BoxCollider>();
+        (trigger.isTrigger, trigger.Size) = (true, new Vector3(3f, 3f, 3f));
+        return pad;
     }
 
     static GameObject RangePlace(Room bay, string template, Vector3 at)

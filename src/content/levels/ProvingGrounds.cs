@@ -13,6 +13,9 @@ public static partial class ProvingGrounds
 
     public static void Build(Scene scene)
     {
+        // The music room's playlist waits for the arena's tracks; they render on a worker while the rest is built,
+        // and only here, since a few minutes of music is a lot of memory for a level that never plays them.
+        Soundtrack.Prefetch();
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
         var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2", "nai0", "nai1", "nai2", "naialt", "sho0", "sho1", "sho2", "shoalt", "rock0", "rock1", "rock2"] });

@@ -9,6 +9,7 @@ namespace Morvantic.Engine;
 public sealed class RingSegment : Graphic
 {
     const int Resolution = 128;
+    static readonly (int, int)[] Corners = [(1, 1), (-1, 1), (1, -1), (-1, -1)];
 
     /// <summary>The part of the full circle it covers, 0 to 1.</summary>
     public float arc = 1f;
@@ -21,6 +22,12 @@ public sealed class RingSegment : Graphic
 
     public bool fill;
 
+    /// <summary>A border in this colour, drawn as four copies behind the segment shifted by <see cref="outlineDistance"/>; clear draws none.</summary>
+    public Color outlineColor = Color.Clear;
+
+    /// <summary>How far the border copies are shifted each way, in pixels of the layout.</summary>
+    public Vector2 outlineDistance;
+
     Texture2D? texture;
     (float arc, float rotation, float thickness, bool fill) painted = (-1f, 0f, 0f, false);
 
@@ -30,6 +37,13 @@ public sealed class RingSegment : Graphic
         if (c.a <= 0f || arc <= 0f) return;
         var settings = (arc, arcRotation, thickness, fill);
         if (texture is null || settings != painted) Paint(settings);
+        if (outlineColor.a > 0f && outlineDistance != Vector2.Zero)
+        {
+            var border = outlineColor.WithAlpha(outlineColor.a * c.a);
+            var (dx, dy) = (MathF.Abs(outlineDistance.X) * scale, MathF.Abs(outlineDistance.Y) * scale);
+            foreach (var (sx, sy) in Corners)
+                overlay.AddImage(new Rect(screen.x + sx * dx, screen.y + sy * dy, screen.width, screen.height), texture, Engine.Rect.Unit, border);
+        }
         overlay.AddImage(screen, texture, Engine.Rect.Unit, c);
     }
 

@@ -17,6 +17,7 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
     /// <summary>Screen pixels for each pixel of an icon: the icons are painted small and shown large.</summary>
     const float IconPixelScale = 1.6f;
     const float SegmentSize = 256f, DividerThickness = 128f;
+    static readonly Vector2 OutlineDistance = new(2f, -2f);
     static readonly Color DividerColour = new(1f, 1f, 1f, 0.35f);
 
     public List<WheelSegment>? segments;
@@ -144,6 +145,8 @@ public sealed class WeaponWheel : MonoSingleton<WeaponWheel>
         ring.arcRotation = start;
         ring.thickness = RingThickness;
         ring.raycastTarget = false;
+        ring.outlineColor = Color.White;
+        ring.outlineDistance = OutlineDistance;
         var divider = Part("Segment Divider " + i, Transform).AddComponent<RingSegment>();
         divider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(SegmentSize, SegmentSize));
         divider.arc = DividerArc;

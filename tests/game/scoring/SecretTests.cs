@@ -39,4 +39,21 @@ public sealed class SecretTests : IDisposable
         Assert.StartsWith("<color=red>RED SOUL ORBS</color>", HudMessageReceiver.Instance!.message);
         Assert.True(PrefsManager.Required.GetBool("hideSuperChargePopup"));
     }
+
+    [Fact]
+    public void A_found_orb_that_is_also_a_dual_wield_pick_up_hands_its_juice_to_the_ghost()
+    {
+        var ghostTemplate = new GameObject("Wield Ghost");
+        ghostTemplate.AddComponent<DualWieldPickup>();
+        ghostTemplate.SetActive(false);
+        var orb = new GameObject("Wield Orb");
+        orb.AddComponent<DualWieldPickup>().juiceAmount = 12f;
+        var bonus = orb.AddComponent<Bonus>();
+        bonus.ghostVersion = ghostTemplate;
+
+        bonus.BeenFound();
+
+        var ghost = Obj.FindAll<DualWieldPickup>(true).Single(p => p.GameObject.name.StartsWith("Wield Ghost(Clone)", StringComparison.Ordinal));
+        Assert.Equal(12f, ghost.juiceAmount);
+    }
 }

@@ -85,4 +85,26 @@ public sealed class RangeGunTests
         game.PlacePlayer(new Vector3(20f, PlayerRange.StandingY, 0f)).Run(0.1f);
         Assert.True(guns.activated);
     }
+
+    [Fact]
+    public void The_range_pads_holster_the_guns_while_stood_on_and_lock_then_free_the_revolvers_freshness()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
+        var guns = MonoSingleton<GunControl>.Instance!;
+        var style = MonoSingleton<StyleHUD>.Instance!;
+        Vector3 Pad(string name) => Obj.Find(name)!.Transform.Position;
+
+        game.PlacePlayer(Pad("Holster pad")).Run(0.2f);
+        Assert.False(guns.activated);
+        Assert.False(guns.currentWeapon!.ActiveSelf);
+        Assert.True(FistControl.Instance!.activated);
+        game.PlacePlayer(Pad("Holster pad") + new Vector3(0f, 0f, 6f)).Run(0.2f);
+        Assert.True(guns.activated);
+        Assert.True(guns.currentWeapon!.ActiveSelf);
+
+        game.PlacePlayer(Pad("Fresh pad")).Run(0.2f);
+        Assert.True(style.slotFreshnessLock.ContainsKey(1));
+        game.PlacePlayer(Pad("Fresh pad release")).Run(0.2f);
+        Assert.False(style.slotFreshnessLock.ContainsKey(1));
+    }
 }

@@ -51,8 +51,9 @@ public sealed class Bonus : Behaviour
             ghostVersion = AssetHelper.LoadPrefab(GhostAddress);
             return;
         }
-        Obj.Instantiate(ghostVersion, Transform.Position, Transform.Rotation, Transform.Parent);
-        // TODO: hand a dual-wield pick-up's juiceAmount on to the ghost, once the pick-ups exist.
+        var copy = Obj.Instantiate(ghostVersion, Transform.Position, Transform.Rotation, Transform.Parent);
+        if (GetComponent<DualWieldPickup>() is { } pickUp && copy.GetComponent<DualWieldPickup>() is { } ghostPickUp)
+            ghostPickUp.juiceAmount = pickUp.juiceAmount;
         GameObject.SetActive(false);
         Obj.Destroy(GameObject);
     }
