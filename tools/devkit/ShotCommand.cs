@@ -204,10 +204,11 @@ static class ShotCommand
         fill.Transform.SetParent(camera.Transform, false);
         RenderSettings.ambientLight = new Color(0.35f, 0.35f, 0.4f);
         var distance = bounds.extents.Length() * 2.6f + 1f;
+        // The camera goes round from ahead of the figure (forward is +Z) to its right (+X), back and left.
         string[] sides = ["front", "right", "back", "left"];
         for (var i = 0; i < sides.Length; i++)
         {
-            var direction = Vector3.Transform(Vector3.UnitZ, MathX.Euler(15, 180 + i * 90, 0));
+            var direction = Vector3.Transform(Vector3.UnitZ, MathX.Euler(15, i * 90, 0));
             camera.Transform.Position = bounds.center + direction * distance;
             camera.Transform.LookAt(bounds.center);
             loop.Capture();

@@ -60,7 +60,7 @@ public static partial class EnemyTemplates
         sm.bigPainSound = EnemyKit.OneShot("Machine pain", BossSounds.MachinePain, 1f);
         sm.enrageEffect = TemplateCatalog.Get(SwordsmachineEnrage);
         sm.thrownSword = [null, TemplateCatalog.Get(ThrownSwordSpiral), TemplateCatalog.Get(ThrownSwordStraight)];
-        // TODO: the boss leaves a shotgun pick-up at the phase change once the player's shotgun has one.
+        if (boss) sm.shotgunPickUp = TemplateCatalog.Get(PickUpTemplates.WeaponName(PickUpTemplates.ShotgunGear));
         Sword(sm, bones.handL);
         Gun(bones.muzzle);
         var swing = EnemyKit.SwingBox(root, new Vector3(2.4f, 2.2f, 2.6f), new Vector3(0f, 1.2f, 1.2f), 25);

@@ -27,7 +27,11 @@ public static class PickUpTemplates
         TemplateCatalog.Register(DualWield, BuildDualWield);
         foreach (var (gear, slot, template) in Weapons)
             TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
+        TemplateCatalog.Register(WeaponName(ShotgunGear), () => BuildWeapon(ShotgunGear, 2, ShotgunTemplates.CoreGun));
     }
+
+    /// <summary>The core-eject shotgun, left on a plinth by the boss Swordsmachine when its gun arm is torn off.</summary>
+    public const string ShotgunGear = "sho0";
 
     /// <summary>The weapons the range lays out: gear id, slot and the template in hand.</summary>
     public static readonly (string gear, int slot, string template)[] Weapons =
@@ -69,9 +73,9 @@ public static class PickUpTemplates
         pickUp.pPref = gear;
         var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
-        var mesh = slot == 4 ? RailcannonModel.Body(variation) : RevolverModel.Frame;
+        var mesh = slot switch { 4 => RailcannonModel.Body(variation), 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
         // Each gun turns about its own middle.
-        var scale = slot == 4 ? 3f : 5f;
+        var scale = slot is 4 or 2 ? 3f : 5f;
         var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -mesh.bounds.center * scale, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
         shown.Transform.LocalScale = Vector3.One * scale;
         var taken = RevolverTemplates.Child(root.Transform, "Taken", new Vector3(0f, 2f, 0f));

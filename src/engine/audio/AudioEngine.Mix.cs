@@ -104,6 +104,7 @@ public sealed partial class AudioEngine
         }
         var lowPass = cutoff < AudioVoice.LowPassOff;
         var highPass = voice.highPassCutoff > AudioVoice.HighPassOff;
+        var drive = voice.distortionDrive;
         if (lowPass)
         {
             voice.lowPassLeft.Tune(cutoff, voice.lowPassResonance, sampleRate);
@@ -150,6 +151,11 @@ public sealed partial class AudioEngine
             {
                 l = voice.highPassLeft.Process(l, AudioFilterKind.HighPass);
                 r = voice.highPassRight.Process(r, AudioFilterKind.HighPass);
+            }
+            if (drive > 0f)
+            {
+                l = AudioDistortionFilter.Shape(l, drive);
+                r = AudioDistortionFilter.Shape(r, drive);
             }
 
             var t = (i + 1) * step;

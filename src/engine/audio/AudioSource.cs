@@ -45,6 +45,7 @@ public sealed class AudioSource : Behaviour
     AudioSystem? system;
     AudioLowPassFilter? lowPass;
     AudioHighPassFilter? highPass;
+    AudioDistortionFilter? distortion;
 
     public bool IsPlaying => voice is { IsPlaying: true };
 
@@ -101,10 +102,13 @@ public sealed class AudioSource : Behaviour
         if (filter is AudioHighPassFilter high) highPass = high;
     }
 
+    internal void Attach(AudioDistortionFilter filter) => distortion = filter;
+
     protected override void OnEnable()
     {
         lowPass ??= GetComponent<AudioLowPassFilter>();
         highPass ??= GetComponent<AudioHighPassFilter>();
+        distortion ??= GetComponent<AudioDistortionFilter>();
         if (playOnAwake && clip is not null) Play();
     }
 
@@ -160,5 +164,6 @@ public sealed class AudioSource : Behaviour
         v.ignoreListenerPause = ignoreListenerPause;
         (v.lowPassCutoff, v.lowPassResonance) = AudioPassFilter.Setting(bypassEffects ? null : lowPass, AudioVoice.LowPassOff);
         (v.highPassCutoff, v.highPassResonance) = AudioPassFilter.Setting(bypassEffects ? null : highPass, AudioVoice.HighPassOff);
+        v.distortionDrive = AudioDistortionFilter.Drive(bypassEffects ? null : distortion);
     }
 }

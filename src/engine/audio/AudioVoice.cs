@@ -38,6 +38,9 @@ public sealed class AudioVoice
     public float highPassCutoff = HighPassOff;
     public float highPassResonance = 1f;
 
+    /// <summary>Gain of the voice's soft clip; 0 is clean.</summary>
+    public float distortionDrive;
+
     /// <summary>0 is the most important; when too many voices play, the least important fall silent first (their clocks still run).</summary>
     public int priority = 128;
 

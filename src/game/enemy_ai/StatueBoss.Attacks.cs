@@ -166,8 +166,8 @@ public sealed partial class StatueBoss
         if (statueChargeSound2 is not null)
         {
             var roar = Obj.Instantiate(statueChargeSound2, Transform.Position, Quaternion.Identity);
-            // TODO: the roar's distortion at 0.5, once audio sources take a distortion filter.
             if (roar.TryGetComponent<AudioSource>(out var s)) s.pitch = 0.3f;
+            roar.AddComponent<AudioDistortionFilter>().distortionLevel = 0.5f;
         }
         SetSpeed();
         if (orbLight.Exists())

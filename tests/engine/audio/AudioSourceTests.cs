@@ -191,4 +191,24 @@ public class AudioSourceTests : WorldTest
         Assert.True(muffled < open * 0.05f, $"{muffled} against {open}");
         Assert.Equal(open, clear, open * 0.1f);
     }
+
+    [Fact]
+    public void A_distortion_filter_crushes_a_quiet_tone_louder_but_never_past_full_scale()
+    {
+        var source = Source(Sine(2f, amplitude: 0.15f));
+        var clean = Render(world.Audio.engine, 0.1f);
+        var filter = source.GameObject.AddComponent<AudioDistortionFilter>();
+        filter.distortionLevel = 0.9f;
+        world.Frame(1f / 60f);
+        Render(world.Audio.engine, 0.05f);
+        var crushed = Render(world.Audio.engine, 0.1f);
+        filter.Enabled = false;
+        world.Frame(1f / 60f);
+        Render(world.Audio.engine, 0.05f);
+        var after = Rms(Render(world.Audio.engine, 0.1f), 0);
+
+        Assert.True(Rms(crushed, 0) > Rms(clean, 0) * 2f, $"{Rms(crushed, 0)} against {Rms(clean, 0)}");
+        Assert.All(crushed, x => Assert.InRange(x, -1f, 1f));
+        Assert.Equal(Rms(clean, 0), after, Rms(clean, 0) * 0.1f);
+    }
 }

@@ -93,4 +93,27 @@ public sealed class SwordsmachineTests : GameTest
         Assert.Same(arena.Transform, enemy.Transform.Parent);
         Assert.False(body.limp);
     }
+
+    [Theory]
+    [InlineData(EnemyTemplates.SwordsmachineBoss, true)]
+    [InlineData(EnemyTemplates.Swordsmachine, false)]
+    public void Only_the_boss_leaves_its_shotgun_on_a_plinth_when_the_arm_comes_off(string kind, bool leaves)
+    {
+        var pen = new HuskPen(90f);
+        world.Run(0.1f);
+        var enemy = pen.Spawn(kind, 20f);
+        var sm = enemy.GetComponent<SwordsMachine>()!;
+        world.Run(0.5f);
+        var gunAt = sm.rightArm!.GetComponentInChildren<EnemyShotgun>()!.Transform.Position;
+        enemy.GetComponent<Machine>()!.health = sm.phaseChangeHealth;
+        world.Run(0.2f);
+        var pickUp = Obj.FindFirst<WeaponPickUp>();
+        Assert.Equal(leaves, pickUp is not null);
+        if (pickUp is null) return;
+        Assert.Equal("sho0", pickUp.pPref);
+        Assert.Equal(2, pickUp.inventorySlot);
+        Assert.True(Vector3.Distance(gunAt, pickUp.Transform.Parent!.Position) < 0.5f);
+        pickUp.GotActivated();
+        Assert.Equal(1, GameProgressSaver.CheckGear("sho0"));
+    }
 }
