@@ -135,21 +135,12 @@ public static class ArmTemplates
     static GameObject BuildDust()
     {
         var root = GameObject.Template(Dust);
-        var puff = root.AddComponent<ParticleSystem>();
-        puff.looping = false;
-        puff.duration = 0.2f;
-        puff.rateOverTime = 0f;
-        puff.bursts = [new ParticleBurst(0f, new FloatRange(10f, 16f))];
-        puff.startLifetime = new FloatRange(0.3f, 0.7f);
-        puff.startSpeed = new FloatRange(1.5f, 5f);
-        puff.startSize = new FloatRange(0.1f, 0.3f);
-        puff.startColor = new ColorRange(DustColour, DustColour * 0.7f);
+        var puff = ImpactEffects.OneBurst(root, "Punch dust", BlendMode.Transparent, 0.2f, new FloatRange(10f, 16f), new FloatRange(0.3f, 0.7f),
+            new FloatRange(1.5f, 5f), new FloatRange(0.1f, 0.3f), new ColorRange(DustColour, DustColour * 0.7f));
         puff.gravityModifier = 0.3f;
-        puff.simulationSpace = ParticleSimulationSpace.World;
         puff.shape.type = ParticleShapeType.Cone;
         puff.shape.radius = 0.1f;
         puff.colorOverLifetime = Gradient.FadeOut(Color.White);
-        root.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Punch dust", unlit = true, blend = BlendMode.Transparent }];
         root.AddComponent<RemoveOnTime>().time = 1f;
         return root;
     }

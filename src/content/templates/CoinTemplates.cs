@@ -157,21 +157,11 @@ public static class CoinTemplates
     static GameObject BuildBreak()
     {
         var root = GameObject.Template(Break);
-        var bits = root.AddComponent<ParticleSystem>();
-        bits.looping = false;
-        bits.duration = 0.2f;
-        bits.rateOverTime = 0f;
-        bits.bursts = [new ParticleBurst(0f, new FloatRange(6f, 9f))];
-        bits.startLifetime = new FloatRange(0.3f, 0.6f);
-        bits.startSpeed = new FloatRange(2f, 5f);
-        bits.startSize = new FloatRange(0.04f, 0.07f);
-        bits.startColor = new ColorRange(DarkGold, Color.Hex(0x6A6050));
+        var bits = ImpactEffects.OneBurst(root, "Coin flakes", BlendMode.Opaque, 0.2f, new FloatRange(6f, 9f), new FloatRange(0.3f, 0.6f),
+            new FloatRange(2f, 5f), new FloatRange(0.04f, 0.07f), new ColorRange(DarkGold, Color.Hex(0x6A6050)));
         bits.gravityModifier = 1f;
-        bits.simulationSpace = ParticleSimulationSpace.World;
         bits.shape.type = ParticleShapeType.Sphere;
         bits.shape.radius = 0.05f;
-        var renderer = root.AddComponent<ParticleRenderer>();
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Coin flakes", unlit = true }];
         var aud = root.AddComponent<AudioSource>();
         aud.clip = CoinSounds.Clink.Wait();
         aud.volume = 0.5f;

@@ -11,30 +11,37 @@ public static class ImpactEffects
     public static GameObject SparkBurst(string name, Color core, Color colour, int count, float size, float speed, float gravity, float light)
     {
         var root = GameObject.Template(name);
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.looping = false;
-        sparks.duration = 0.3f;
-        sparks.rateOverTime = 0f;
-        sparks.bursts = [new ParticleBurst(0f, new FloatRange(count * 0.7f, count))];
-        sparks.startLifetime = new FloatRange(0.2f, 0.5f * size);
-        sparks.startSpeed = new FloatRange(speed * 0.28f * size, speed * size);
-        sparks.startSize = new FloatRange(0.08f * size, 0.21f * size);
-        sparks.startColor = new ColorRange(core, colour);
+        var sparks = OneBurst(root, name + " sparks", BlendMode.Additive, 0.3f, new FloatRange(count * 0.7f, count), new FloatRange(0.2f, 0.5f * size),
+            new FloatRange(speed * 0.28f * size, speed * size), new FloatRange(0.08f * size, 0.21f * size), new ColorRange(core, colour));
         sparks.gravityModifier = gravity;
-        sparks.simulationSpace = ParticleSimulationSpace.World;
         sparks.shape.type = ParticleShapeType.Sphere;
         sparks.shape.radius = 0.1f * size;
         sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
-        var look = root.AddComponent<ParticleRenderer>();
+        var look = root.GetComponent<ParticleRenderer>()!;
         look.renderMode = ParticleRenderMode.Stretched;
         look.lengthScale = 2f;
-        look.sharedMaterials = [new Material("Lit", Color.White) { name = name + " sparks", unlit = true, blend = BlendMode.Additive }];
         var flash = root.AddComponent<Light>();
         flash.color = colour;
         flash.intensity = light * size;
         flash.range = light * 1.5f * size;
         root.AddComponent<RemoveOnTime>().time = 1.5f * size;
         return root;
+    }
+
+    /// <summary>
+    /// One burst of particles on a template that fires once: <paramref name="count"/> of them, flung out over
+    /// <paramref name="duration"/> and left in the world, drawn unlit in their own material.
+    /// </summary>
+    public static ParticleSystem OneBurst(GameObject root, string material, BlendMode blend, float duration, FloatRange count,
+        FloatRange life, FloatRange speed, FloatRange size, ColorRange colour)
+    {
+        var ps = root.AddComponent<ParticleSystem>();
+        (ps.looping, ps.duration, ps.rateOverTime) = (false, duration, 0f);
+        ps.bursts = [new ParticleBurst(0f, count)];
+        (ps.startLifetime, ps.startSpeed, ps.startSize, ps.startColor) = (life, speed, size, colour);
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        root.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = material, unlit = true, blend = blend }];
+        return ps;
     }
 
     /// <summary>

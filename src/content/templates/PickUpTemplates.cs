@@ -114,20 +114,10 @@ public static class PickUpTemplates
     static GameObject BuildBurst()
     {
         var root = GameObject.Template(DualWieldBurst);
-        var bits = root.AddComponent<ParticleSystem>();
-        bits.looping = false;
-        bits.duration = 0.3f;
-        bits.rateOverTime = 0f;
-        bits.bursts = [new ParticleBurst(0f, new FloatRange(30f, 40f))];
-        bits.startLifetime = new FloatRange(0.3f, 0.7f);
-        bits.startSpeed = new FloatRange(6f, 14f);
-        bits.startSize = new FloatRange(0.08f, 0.16f);
-        bits.startColor = new ColorRange(PowerOrange, Color.White);
-        bits.simulationSpace = ParticleSimulationSpace.World;
+        var bits = ImpactEffects.OneBurst(root, "Power burst", BlendMode.Additive, 0.3f, new FloatRange(30f, 40f), new FloatRange(0.3f, 0.7f),
+            new FloatRange(6f, 14f), new FloatRange(0.08f, 0.16f), new ColorRange(PowerOrange, Color.White));
         bits.shape.type = ParticleShapeType.Sphere;
         bits.shape.radius = 0.3f;
-        var renderer = root.AddComponent<ParticleRenderer>();
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Power burst", unlit = true, blend = BlendMode.Additive }];
         var aud = root.AddComponent<AudioSource>();
         aud.clip = ArsenalSounds.PickUp.Wait();
         aud.volume = 0.8f;

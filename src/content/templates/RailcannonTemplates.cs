@@ -171,24 +171,15 @@ public static class RailcannonTemplates
     static GameObject Impact(string name, Color colour)
     {
         var root = GameObject.Template(name);
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.looping = false;
-        sparks.duration = 0.3f;
-        sparks.rateOverTime = 0f;
-        sparks.bursts = [new ParticleBurst(0f, new FloatRange(24f, 36f))];
-        sparks.startLifetime = new FloatRange(0.25f, 0.6f);
-        sparks.startSpeed = new FloatRange(8f, 22f);
-        sparks.startSize = new FloatRange(0.06f, 0.14f);
-        sparks.startColor = new ColorRange(colour, Color.White);
+        var sparks = ImpactEffects.OneBurst(root, name, BlendMode.Additive, 0.3f, new FloatRange(24f, 36f), new FloatRange(0.25f, 0.6f),
+            new FloatRange(8f, 22f), new FloatRange(0.06f, 0.14f), new ColorRange(colour, Color.White));
         sparks.gravityModifier = 0.8f;
-        sparks.simulationSpace = ParticleSimulationSpace.World;
         sparks.shape.type = ParticleShapeType.Cone;
         sparks.shape.angle = 60f;
         sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
-        var renderer = root.AddComponent<ParticleRenderer>();
+        var renderer = root.GetComponent<ParticleRenderer>()!;
         renderer.renderMode = ParticleRenderMode.Stretched;
         renderer.lengthScale = 4f;
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = name, unlit = true, blend = BlendMode.Additive }];
         var light = root.AddComponent<Light>();
         light.color = colour;
         light.intensity = 6f;
