@@ -35,6 +35,7 @@ public static partial class ProvingGrounds
         EnemyBays(level, gallery);
         BossBays(level, gallery);
         MechanismsWing(level, gallery);
+        TramYard(level, gallery);
     }
 
     // Each subject's bays, built in its own part of this class.
@@ -46,6 +47,7 @@ public static partial class ProvingGrounds
     static partial void NailgunRange(Level level, Room gallery);
     static partial void EnemyBays(Level level, Room gallery);
     static partial void BossBays(Level level, Room gallery);
+    static partial void TramYard(Level level, Room gallery);
 
     /// <summary>
     /// A bay off the gallery at one of its slots, joined by an open archway: a north bay of

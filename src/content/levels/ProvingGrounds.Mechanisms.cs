@@ -56,5 +56,13 @@ public static partial class ProvingGrounds
         level.Checkpoint(new Vector3(GalleryCentre.X - GallerySize.X / 2f + 10f, 0f, GalleryCentre.Z), 270f, [wing], []);
         level.Shot("Mechanisms wing", MechanismsWingCentre + new Vector3(26f, 10f, -20f), MechanismsWingCentre + new Vector3(-8f, 3f, 6f));
         level.Shot("Mechanisms pistons", MechanismsWingCentre + new Vector3(2f, 6f, -6f), MechanismsWingCentre + new Vector3(2f, 3f, MechanismsPistonZ));
+
+        SwitchHall(level, wing);
+        LogicWing(level, wing);
     }
+
+    // The wing's neighbours, each built in its own part of this class: the switch hall to its north and the
+    // logic wing to its south.
+    static partial void SwitchHall(Level level, Room wing);
+    static partial void LogicWing(Level level, Room wing);
 }
