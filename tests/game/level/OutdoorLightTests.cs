@@ -1,5 +1,7 @@
 namespace Morvantic.Tests;
 
+// The sky material is the scene's, shared by every running game.
+[Collection(SingletonScenes.Name)]
 public sealed class OutdoorLightTests : GameTest
 {
     readonly GameObject player;
@@ -32,6 +34,12 @@ public sealed class OutdoorLightTests : GameTest
         var box = go.AddComponent<BoxCollider>();
         (box.isTrigger, box.Size) = (true, new Vector3(10f, 10f, 10f));
         return go.AddComponent<OutdoorsZone>();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RenderSettings.skybox = null;
     }
 
     void Frames(int n = 3)
@@ -113,5 +121,56 @@ public sealed class OutdoorLightTests : GameTest
         Assert.Equal(1f, master.currentMuffle);
         master.ForceMuffle(-1f);
         Assert.Equal(0f, master.currentMuffle);
+    }
+
+    [Fact]
+    public void A_zone_disabled_while_the_player_stands_in_it_lets_go_once_and_asks_again_at_the_next_entry()
+    {
+        var master = Master();
+        var zone = Zone(master, Vector3.Zero);
+        master.GameObject.SetActive(true);
+        player.Transform.Position = Vector3.Zero;
+        Frames();
+        Assert.Equal(1, master.requests);
+
+        zone.Enabled = false;
+        Assert.Equal(0, master.requests);
+        Assert.False(LitOutside(master));
+        player.Transform.Position = new Vector3(30f, 0f, 0f);
+        Frames();
+        master.RemoveRequest();
+        Assert.Equal(0, zone.hasRequested);
+        Assert.Equal(0, master.requests);
+
+        zone.Enabled = true;
+        player.Transform.Position = Vector3.Zero;
+        Frames();
+        Assert.Equal(1, master.requests);
+        Assert.True(LitOutside(master));
+    }
+
+    [Fact]
+    public void The_sky_turns_on_a_private_copy_wrapping_at_a_full_turn_and_the_level_sky_comes_back_when_the_manager_goes()
+    {
+        var sky = new Material("Sky", Color.White);
+        RenderSettings.skybox = sky;
+        var master = Master();
+        master.GameObject.SetActive(true);
+        Frames();
+        var copy = master.tempSkybox;
+        Assert.NotNull(copy);
+        Assert.NotSame(sky, copy);
+        Assert.Same(copy, RenderSettings.skybox);
+        Assert.Same(sky, master.skyboxMaterial);
+
+        master.skyboxRotation = 359.99f;
+        Frames(4);
+        Assert.InRange(master.skyboxRotation, 0f, 1f);
+        Assert.Equal(master.skyboxRotation, copy.GetFloat("_Rotation"));
+        Assert.False(sky.HasFloat("_Rotation"));
+
+        Obj.DestroyImmediate(master.GameObject);
+        Assert.Same(sky, RenderSettings.skybox);
+        Assert.Null(master.tempSkybox);
     }
 }

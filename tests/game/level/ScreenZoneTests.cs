@@ -34,4 +34,33 @@ public sealed class ScreenZoneTests : IDisposable
         Assert.False(zone.touchMode);
         Assert.False(FistControl.Required.shopping);
     }
+
+    [Fact]
+    public void A_screen_switched_off_forgets_the_player_so_that_switched_on_again_it_takes_the_weapons_only_from_someone_inside()
+    {
+        var zone = game.Find<ScreenZone>("Terminal zone");
+        zone.angleLimit = 0f;
+        var standing = zone.Transform.Position with { Y = 1.5f };
+        game.PlacePlayer(standing).Run(0.3f);
+        Assert.True(zone.touchMode);
+
+        zone.GameObject.SetActive(false);
+        Assert.False(zone.touchMode);
+        Assert.False(zone.inZone);
+        game.PlacePlayer(new Vector3(0f, 2f, -80f)).Run(0.3f);
+        zone.GameObject.SetActive(true);
+        game.Run(0.3f);
+        Assert.False(zone.inZone);
+        Assert.False(zone.touchMode);
+        Assert.False(FistControl.Required.shopping);
+
+        // Switched off and on with the player standing there, it serves the player again.
+        game.PlacePlayer(standing).Run(0.3f);
+        zone.GameObject.SetActive(false);
+        game.Run(0.1f);
+        zone.GameObject.SetActive(true);
+        game.Run(0.3f);
+        Assert.True(zone.inZone);
+        Assert.True(zone.touchMode);
+    }
 }

@@ -53,9 +53,15 @@ public class ScreenZone : Behaviour
         UpdatePlayerState(false);
     }
 
+    /// <summary>
+    /// Gives the hand back and forgets the player: a zone switched on again after the player walked off
+    /// must not take the weapons away from afar. It takes the player in again at the next entry into its
+    /// volume, which a volume coming back into the world with the player inside it sees at once.
+    /// </summary>
     protected override void OnDisable()
     {
         if (inZone && GameObject.Scene is { IsLoaded: true }) UpdatePlayerState(false);
+        inZone = false;
     }
 
     protected override void Update()

@@ -21,7 +21,7 @@ public sealed class ScanningStuff : MonoSingleton<ScanningStuff>
     public int currentBookId = -1;
     public bool oldWeaponState;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
     /// <summary>Whether the player owns any weapon.</summary>
     public static bool OwnsWeapons => GunControl.Instance is { noWeapons: false };
@@ -31,7 +31,7 @@ public sealed class ScanningStuff : MonoSingleton<ScanningStuff>
     protected override void Awake()
     {
         base.Awake();
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
     }
 
     public void ScanBook(string text, bool noScan, int instanceId)
@@ -53,7 +53,7 @@ public sealed class ScanningStuff : MonoSingleton<ScanningStuff>
 
     protected override void Update()
     {
-        if (!scanning || !phase.IsThisFrame) return;
+        if (!scanning || !_optPhase.IsThisFrame) return;
         loading = MathX.MoveTowards(loading, 1f, 2f * Time.DeltaTime * ScanPerSecond);
         Meter(loading);
         if (loading < 1f) return;

@@ -5,12 +5,14 @@ namespace Morvantic;
 /// hand and weapons too once the player stands in an outdoor zone; sounds are muffled indoors. An inverse
 /// level is outdoors by default and its zones mark the indoor spaces.
 /// </summary>
-/// <remarks>The sky is a painted gradient rather than a material, so there is no sky to turn.</remarks>
+/// <remarks>The sky turns slowly on a private copy of its material, so the shared material is never changed.</remarks>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
 {
     const float OpenCutoff = 5000f;
     const float MuffleRate = 3f;
+    const float SkyTurnRate = 2f;
+    const string SkyRotation = "_Rotation";
 
     public bool inverse;
     public List<Light> outdoorLights = [];
@@ -18,8 +20,12 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
     public GameObject?[] activateWhenOutside = [];
     public int normalMask, playerMask;
     public int requests;
+    public bool dontRotateSkybox;
+    public float skyboxRotation;
     public bool firstDoorOpened;
     public bool waitForFirstDoorOpen;
+    public Material? skyboxMaterial;
+    public Material? tempSkybox;
     public List<AudioLowPassFilter?> muffleWhenIndoors = [];
     public List<float> muffleGoals = [];
     public bool muffleSounds;
@@ -27,13 +33,13 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
     public List<Collider> outdoorsZones = [];
 
     HashSet<Collider>? outdoorsZoneSet;
-    FramePhase phase;
+    FramePhase _optPhase;
 
     bool StartsInside => inverse && waitForFirstDoorOpen && !firstDoorOpened;
 
     protected override void Start()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         outdoorsZoneSet = [.. outdoorsZones];
         outdoorLights.AddRange(GetComponentsInChildren<Light>(includeInactive: true));
         foreach (var light in extraLights)
@@ -60,6 +66,8 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
 
     public void RemoveRequest()
     {
+        // Nobody holds a request at 0; a stray release must not leave the next request without effect.
+        if (requests <= 0) return;
         if (requests-- != 1) return;
         if (inverse) Outside();
         else Inside();
@@ -86,6 +94,14 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
 
     public bool IsOutdoorsZone(Collider? collider) => collider is not null && outdoorsZoneSet is { } set && set.Contains(collider);
 
+    /// <summary>Installs a fresh private copy of the level's sky material, which the manager then turns.</summary>
+    public void UpdateSkyboxMaterial()
+    {
+        skyboxMaterial ??= RenderSettings.skybox;
+        if (skyboxMaterial is null) return;
+        RenderSettings.skybox = tempSkybox = skyboxMaterial.Clone();
+    }
+
     public void UpdateMuffle()
     {
         for (var i = 0; i < muffleWhenIndoors.Count; i++)
@@ -106,8 +122,28 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
 
     protected override void Update()
     {
-        if (!phase.IsThisFrame || !MuffleAnimating()) return;
-        currentMuffle = MathX.MoveTowards(currentMuffle, muffleSounds ? 1f : 0f, MuffleRate * Time.DeltaTime * 2f);
+        if (!_optPhase.IsThisFrame) return;
+        var step = 2f * Time.DeltaTime;
+        if (!dontRotateSkybox && RenderSettings.skybox is { } sky)
+        {
+            if (tempSkybox is null) UpdateSkyboxMaterial();
+            else
+            {
+                skyboxRotation += SkyTurnRate * step;
+                if (skyboxRotation >= 360f) skyboxRotation -= 360f;
+                sky.SetFloat(SkyRotation, skyboxRotation);
+            }
+        }
+        if (!MuffleAnimating()) return;
+        currentMuffle = MathX.MoveTowards(currentMuffle, muffleSounds ? 1f : 0f, MuffleRate * step);
         UpdateMuffle();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (tempSkybox is null) return;
+        if (RenderSettings.skybox == tempSkybox) RenderSettings.skybox = skyboxMaterial;
+        tempSkybox = null;
     }
 }

@@ -29,7 +29,9 @@ public sealed class OutdoorsZone : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (Master is not { } master || !other.GameObject.CompareTag(Tags.Player)) return;
+        // An exit with no entry open (the zone was disabled meanwhile) leaves the count at 0, so that the next
+        // entry still asks for the outdoor lights.
+        if (Master is not { } master || !other.GameObject.CompareTag(Tags.Player) || hasRequested <= 0) return;
         if (hasRequested == 1) master.RemoveRequest();
         hasRequested--;
     }
@@ -37,7 +39,7 @@ public sealed class OutdoorsZone : Behaviour
     protected override void OnDisable()
     {
         if (hasRequested <= 0) return;
-        olm?.RemoveRequest();
+        if (olm.Exists()) olm.RemoveRequest();
         hasRequested = 0;
     }
 }
