@@ -45,6 +45,7 @@ public sealed class MapVariableTests : GameTest
             heard.Add("a1:" + v);
             if (v == 1) Store.SetInt("b", 9);
         });
+        Store.RegisterIntWatcher("a", null!);
         Store.RegisterIntWatcher("a", v => heard.Add("a2:" + v));
         Store.RegisterIntWatcher("b", v => heard.Add("b:" + v));
 

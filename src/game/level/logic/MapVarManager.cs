@@ -138,6 +138,7 @@ public sealed class MapVarManager : MonoSingleton<MapVarManager>
             for (var i = 0; i < list.Count; i++)
             {
                 var callback = list[i];
+                if (callback is null) continue;
                 if (callback.Target is EngineObject owner && !owner.Exists())
                 {
                     list.RemoveAt(i--);

@@ -39,7 +39,7 @@ public sealed class MovingPlatform : Behaviour
     protected override void Start()
     {
         // A looping or bouncing platform passes back through where it started.
-        if (!stopAtEnd && relativePoints.Length > 0 && Array.IndexOf(relativePoints, Vector3.Zero) < 0)
+        if (!stopAtEnd && relativePoints.Length > 0 && !Array.Exists(relativePoints, static p => p.ApproxEquals(Vector3.Zero)))
             relativePoints = [.. relativePoints, Vector3.Zero];
         if (!reverseAtEnd) forward = true;
         if (infoSet)
