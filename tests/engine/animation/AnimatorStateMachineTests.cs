@@ -221,6 +221,15 @@ public class AnimatorStateMachineTests : WorldTest
         world.Frame(0.125f);
         Assert.Equal(3f, rig.arm.LocalPosition.X, 3);
         Assert.Equal(0.875f, rig.animator.GetCurrentAnimatorStateInfo(0).length, 3);
+        var clips = new List<AnimatorClipInfo>();
+        rig.animator.GetCurrentAnimatorClipInfo(0, clips);
+        Assert.Equal(["Walk", "Run"], clips.Select(c => c.clip.name));
+        Assert.Equal([0.75f, 0.25f], clips.Select(c => c.weight));
+        // At a child's own threshold only that child plays.
+        rig.animator.SetFloat("Speed", 1f);
+        rig.animator.GetCurrentAnimatorClipInfo(0, clips);
+        Assert.Equal("Run", Assert.Single(clips).clip.name);
+        Assert.False(rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
     }
 
     [Fact]

@@ -30,8 +30,8 @@ public sealed class SwordsmachineTests : GameTest
 
     [Theory]
     [InlineData(100f, 80f)]
-    // A low machine is never killed by its own sword.
-    [InlineData(15f, 14.9f)]
+    // A low machine is never killed by its own sword: it is left a tenth of a point.
+    [InlineData(15f, 0.1f)]
     public void A_parried_sword_flies_home_and_knocks_its_thrower_down(float health, float after)
     {
         var (_, sm, body) = Machine();
