@@ -231,7 +231,7 @@ public sealed partial class Animator : Behaviour
         if (keepStateOnDisable || binding is null) return;
         // Put back the rest pose now and start over from the default states on the next use, as a weapon
         // that is holstered and drawn again expects its draw clip to play from the start.
-        binding.RestoreDefaults();
+        binding.RestoreDefaults(Transform);
         binding = null;
     }
 }

@@ -336,6 +336,22 @@ public class AnimatorStateMachineTests : WorldTest
     }
 
     [Fact]
+    public void A_bone_taken_off_the_rig_keeps_its_place_and_scale_through_a_rebind()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Jab", AnimationRig.Hold("Jab", 7f, loop: true));
+        var rig = new AnimationRig(c);
+        world.Frame(0.25f);
+        var elsewhere = new GameObject("Elsewhere").Transform;
+        rig.arm.SetParent(elsewhere, worldPositionStays: true);
+        rig.arm.LocalScale = Vector3.Zero;
+        rig.animator.Rebind();
+        world.Frame(0.25f);
+        Assert.Equal(7f, rig.arm.LocalPosition.X, 3);
+        Assert.Equal(Vector3.Zero, rig.arm.LocalScale);
+    }
+
+    [Fact]
     public void Play_without_a_time_keeps_a_playing_state_going_and_layer_minus_one_finds_the_state()
     {
         var c = new AnimatorController();
