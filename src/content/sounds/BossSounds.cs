@@ -23,15 +23,13 @@ public static class BossSounds
     public static readonly LazyClip Warning = LazyClip.Of(Ping());
     public static readonly LazyClip Shotgun = LazyClip.Of(Blast());
     public static readonly LazyClip Enrage = LazyClip.Of(Seethe());
-    public static readonly LazyClip FaceHurt = LazyClip.Of(Moan("Face hurt", 85f, 0.4f));
-    public static readonly LazyClip FaceDeath = LazyClip.Of(Moan("Face death", 55f, 1.4f));
     public static readonly LazyClip BeamCharge = LazyClip.Of(Charge());
     public static readonly LazyClip BeamFire = LazyClip.Of(Sear());
     public static readonly LazyClip FaceLanding = LazyClip.Of(Thud("Face landing", 32f, 1.2f));
 
     public static IEnumerable<LazyClip> All =>
         [StoneHurt, StoneDeath, StoneStep, StompWindUp, TackleWindUp, OrbWindUp, StompImpact, Dash, StatueCrack, SwordHum, SwordSwing,
-            MachinePain, MachineDeath, Warning, Shotgun, Enrage, FaceHurt, FaceDeath, BeamCharge, BeamFire, FaceLanding];
+            MachinePain, MachineDeath, Warning, Shotgun, Enrage, BeamCharge, BeamFire, FaceLanding];
 
     // Stone on stone: brown noise through a low band that sweeps down, over a sub-tone.
     static SoundPatch Grind(string name, float pitch, float seconds, int seed) => new SoundPatch(name,
@@ -164,16 +162,6 @@ public static class BossSounds
                 .LowPass(1200f)
                 .Drive(2f)
                 .Gain(0.3f));
-
-    static SoundPatch Moan(string name, float pitch, float seconds) => new SoundPatch(name,
-            SoundLayer.Tone(Waveform.Saw, Sweep.Exp(pitch * 1.5f, pitch * 0.7f, seconds))
-                .Unison(4, 30f)
-                .Vibrato(4f, 80f)
-                .Shape(Envelope.Hit(seconds, attack: 0.04f))
-                .LowPass(Sweep.Exp(1400f, 300f, seconds), 3f)
-                .Drive(2f)
-                .Gain(0.6f))
-        .Reverb(1.2f, mix: 0.35f);
 
     static SoundPatch Charge() => new SoundPatch("Beam charge",
             SoundLayer.Tone(Waveform.Saw, Sweep.Exp(80f, 640f, 2f))

@@ -49,9 +49,6 @@ public static partial class EnemyTemplates
         agent.height = HeadRadius * 2f;
         agent.baseOffset = Balance.Bosses.FaceHover;
         agent.speed = 3.5f;
-        var voice = head.AddComponent<AudioSource>();
-        voice.playOnAwake = false;
-        voice.spatialBlend = 1f;
         var obstacle = head.AddComponent<NavMeshObstacle>();
         obstacle.Enabled = false;
         var skin = new Material("Lit", Color.White) { name = "Face plaster", mainTexture = TextureLibrary.Get(Surface.Concrete, Palettes.Foundation, 51) };
@@ -83,10 +80,8 @@ public static partial class EnemyTemplates
         body.shockwave = TemplateCatalog.Get(StompWave);
         body.enrageEffect = EnemyKit.Orb("Face rage", FaceGlow, HeadRadius * 6f, 0f, 0f, shot: false);
         body.woundedMaterial = new Material("Lit", Color.Hex(0xC89088)) { name = "Face wounded", mainTexture = skin.mainTexture, emission = FaceGlow * 0.3f };
+        body.woundedEnrageMaterial = new Material("Lit", Color.Hex(0xA83828)) { name = "Face wounded enraged", mainTexture = skin.mainTexture, emission = FaceGlow * 1.2f };
         body.breakParticle = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
-        body.hurtSound = EnemyKit.Clip(BossSounds.FaceHurt);
-        body.deathSound = EnemyKit.Clip(BossSounds.FaceDeath);
-        body.aud = voice;
         Legs(root, head);
         var fall = EnemyRig.Child(root.Transform, "Fall Trigger", Vector3.Zero);
         var feel = fall.AddComponent<SphereCollider>();

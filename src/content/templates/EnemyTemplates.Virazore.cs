@@ -44,6 +44,7 @@ public static partial class EnemyTemplates
         body.deathSound = EnemyKit.Clip(BossSounds.StoneDeath);
         body.aud = root.GetComponent<AudioSource>();
         body.woundedMaterial = new Material("Lit", Color.Hex(0xE0A080)) { name = "Virazore wounded", mainTexture = body.smr!.SharedMaterial!.mainTexture, emission = RageGlow * 0.25f };
+        body.woundedEnrageMaterial = new Material("Lit", Color.Hex(0xB03820)) { name = "Virazore wounded enraged", mainTexture = body.woundedMaterial.mainTexture, emission = RageGlow * 1.2f };
         body.extraDamageZones = [bones.head];
         body.extraDamageMultiplier = Balance.Bosses.VirazoreWeakPoint;
         var boss = root.AddComponent<StatueBoss>();
@@ -58,6 +59,8 @@ public static partial class EnemyTemplates
         boss.stepSound = EnemyKit.OneShot("Virazore step", BossSounds.StoneStep, 0.8f);
         boss.statueChargeSound = EnemyKit.OneShot("Stomp wind-up", BossSounds.StompWindUp);
         boss.statueChargeSound2 = EnemyKit.OneShot("Orb wind-up", BossSounds.OrbWindUp);
+        // Clean for the throw; the enrage roar turns it up.
+        boss.statueChargeSound2.AddComponent<AudioDistortionFilter>().distortionLevel = 0f;
         boss.statueChargeSound3 = EnemyKit.OneShot("Tackle wind-up", BossSounds.TackleWindUp);
         boss.enrageEffect = TemplateCatalog.Get(VirazoreEnrage);
         boss.swingCheck = EnemyKit.SwingBox(root, new Vector3(2.6f, 2.8f, 2.6f), new Vector3(0f, 1.4f, 1.2f), 25);

@@ -118,8 +118,9 @@ public static class OffhandTemplates
         var line = go.AddComponent<LineRenderer>();
         line.sharedMaterials = [new Material("Lit", Color.White) { name = "Beam gun beam", unlit = true, blend = BlendMode.Additive }];
         line.PositionCount = 2;
-        line.startWidth = 0.1f;
-        line.endWidth = 0.1f;
+        // The gun sets the beam's width through the multiplier.
+        line.startWidth = 1f;
+        line.endWidth = 1f;
         line.startColor = BeamColour;
         line.endColor = BeamColour;
         var hum = go.AddComponent<AudioSource>();

@@ -48,7 +48,7 @@ public sealed partial class Animator
     /// <summary>Finds the bones again, and puts states and parameters back to the controller's defaults.</summary>
     public void Rebind()
     {
-        binding?.RestoreDefaults();
+        binding?.RestoreDefaults(Transform);
         binding = null;
         Bind();
     }
@@ -84,7 +84,7 @@ public sealed partial class Animator
 
     void Bind()
     {
-        binding?.RestoreDefaults();
+        binding?.RestoreDefaults(Transform);
         boundController = controller;
         values.Reset(controller);
         warned.Clear();

@@ -83,6 +83,32 @@ public sealed partial class Animator : Behaviour
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) =>
         Layer(layer) is { current.state: not null } l ? Info(l.current) : default;
 
+    /// <summary>
+    /// Fills the list with the clips that the layer's current state plays: the state's clip, or the children of
+    /// its blend tree that weigh anything now, in the tree's order. Empty for a layer that plays nothing.
+    /// </summary>
+    public void GetCurrentAnimatorClipInfo(int layer, List<AnimatorClipInfo> clips)
+    {
+        clips.Clear();
+        if (Layer(layer) is { current.state.motion: { } motion }) AddClips(motion, 1f, clips);
+    }
+
+    void AddClips(Motion motion, float weight, List<AnimatorClipInfo> into)
+    {
+        if (weight <= 0f) return;
+        switch (motion)
+        {
+            case AnimationClip clip:
+                into.Add(new AnimatorClipInfo(clip, weight));
+                break;
+            case BlendTree { Children.Count: > 0 } tree:
+                var (i, toNext) = tree.Pair(values.floats[tree.parameter.index]);
+                AddClips(tree.Children[i].motion, weight * (1f - toNext), into);
+                if (toNext > 0f) AddClips(tree.Children[i + 1].motion, weight * toNext, into);
+                break;
+        }
+    }
+
     /// <summary>The state a cross-fade leads to, or an invalid info when the layer is not fading.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layer) =>
         Layer(layer) is { inTransition: true, next.state: not null } l ? Info(l.next) : default;
@@ -205,7 +231,7 @@ public sealed partial class Animator : Behaviour
         if (keepStateOnDisable || binding is null) return;
         // Put back the rest pose now and start over from the default states on the next use, as a weapon
         // that is holstered and drawn again expects its draw clip to play from the start.
-        binding.RestoreDefaults();
+        binding.RestoreDefaults(Transform);
         binding = null;
     }
 }

@@ -120,12 +120,13 @@ sealed class AnimatorBinding
     }
 
     /// <summary>Puts every bone and property back as it was when bound.</summary>
-    public void RestoreDefaults()
+    /// <summary>Puts the bones still under the root back in their rest pose; a bone taken off the rig is left where it now is.</summary>
+    public void RestoreDefaults(Transform root)
     {
         for (var i = 0; i < bones.Count; i++)
         {
             var t = bones[i];
-            if (!t.Exists()) continue;
+            if (!t.Exists() || !t.IsChildOf(root)) continue;
             t.SetLocalPositionAndRotation(defaultPosition[i], defaultRotation[i]);
             t.LocalScale = defaultScale[i];
         }

@@ -121,7 +121,7 @@ public sealed partial class EnemyIdentifier
 
     /// <summary>Hammer blows are told by the weapon that struck: its name or its hammer component.</summary>
     public static bool IsHammer(GameObject? sourceWeapon) =>
-        sourceWeapon.Exists() && sourceWeapon.name.Contains("hammer", StringComparison.OrdinalIgnoreCase);
+        sourceWeapon.Exists() && (sourceWeapon.name.Contains("hammer", StringComparison.OrdinalIgnoreCase) || sourceWeapon.GetComponent<ShotgunHammer>() is not null);
 
     /// <summary>The discharge of electrified nails, a second after the electric hit.</summary>
     public void AfterShock()

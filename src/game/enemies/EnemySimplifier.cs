@@ -183,7 +183,7 @@ public sealed partial class EnemySimplifier : Behaviour
     {
     }
 
-    public void ChangeMaterialNew(MaterialState stateToTarget, Material newMaterial)
+    public void ChangeMaterialNew(MaterialState stateToTarget, Material? newMaterial)
     {
         materialDict[stateToTarget] = newMaterial;
         RefreshMaterialState(true);

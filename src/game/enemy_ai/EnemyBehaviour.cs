@@ -57,8 +57,8 @@ public abstract class EnemyBehaviour : Behaviour
         if (difficulty < 0) difficulty = EnemyDifficulty.Of(eid);
     }
 
-    /// <summary>The pace of most think loops: half a second while the walk is long, a fifth once near.</summary>
-    protected float ThinkDelay() => EnemyUpdateUtility.GetUpdateRate(nma, NearThink, FarThink, FarPath);
+    /// <summary>The pace of most think loops: half a second while the walk is long, a fifth once near; a body may keep its own pace.</summary>
+    protected virtual float ThinkDelay() => EnemyUpdateUtility.GetUpdateRate(nma, NearThink, FarThink, FarPath);
 
     /// <summary>Starts the think loop again after a disable cancelled it; a loop that still runs is left alone.</summary>
     protected void ResumeThinking(Action tick)

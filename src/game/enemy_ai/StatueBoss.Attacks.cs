@@ -167,7 +167,7 @@ public sealed partial class StatueBoss
         {
             var roar = Obj.Instantiate(statueChargeSound2, Transform.Position, Quaternion.Identity);
             if (roar.TryGetComponent<AudioSource>(out var s)) s.pitch = 0.3f;
-            roar.AddComponent<AudioDistortionFilter>().distortionLevel = 0.5f;
+            if (roar.TryGetComponent<AudioDistortionFilter>(out var distortion)) distortion.distortionLevel = 0.5f;
         }
         SetSpeed();
         if (orbLight.Exists())

@@ -156,11 +156,12 @@ public sealed partial class StatueBoss : EnemyBehaviour
         nma.angularSpeed = (enraged ? 6000f : defaultNmaAngularSpeed) * M;
     }
 
-    float ThinkRate() => EnemyUpdateUtility.GetUpdateRate(nma, NearThink, FarThink, FarPath);
+    /// <summary>A Virazore thinks faster than most once near: every 0.15 s, from its very first think.</summary>
+    protected override float ThinkDelay() => EnemyUpdateUtility.GetUpdateRate(nma, NearThink, FarThink, FarPath);
 
     public void SlowUpdate()
     {
-        After(ThinkRate(), SlowUpdate);
+        After(ThinkDelay(), SlowUpdate);
         if (inAction || !nma.Exists() || !nma.IsOnNavMesh || !target.Exists()) return;
         if (BlindEnemies.Blind)
         {

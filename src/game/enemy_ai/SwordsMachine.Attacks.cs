@@ -198,23 +198,29 @@ public sealed partial class SwordsMachine
     public void SwordSpawn()
     {
         if (mach.Exists()) mach.parryable = false;
-        if (!target.Exists() || !handTransform.Exists()) return;
-        targetFuturePos = throwType == 1 ? target.Position : StraightAim();
-        FaceAt(targetFuturePos);
+        if (target.Exists())
+        {
+            targetFuturePos = throwType == 1 ? target.Position : StraightAim();
+            FaceAt(targetFuturePos);
+        }
         var template = throwType >= 0 && throwType < thrownSword.Length ? thrownSword[throwType] : null;
-        if (template is null) return;
-        var at = Transform.Position.WithY(handTransform.Position.Y);
-        currentThrownSword = Obj.Instantiate(template, at, throwType == 2 ? Transform.Rotation : Quaternion.Identity);
+        if (template is not null)
+        {
+            var hand = handTransform.Exists() ? handTransform : Transform;
+            var at = Transform.Position.WithY(hand.Position.Y);
+            currentThrownSword = Obj.Instantiate(template, at, throwType == 2 ? Transform.Rotation : Quaternion.Identity);
+            var from = Transform.Position + Vector3.UnitY * 2f;
+            var destination = Physics.Raycast(from, targetFuturePos - from, out var hit, float.PositiveInfinity, swordThrowMask, QueryTriggerInteraction.Ignore)
+                ? hit.point
+                : (targetFuturePos - Transform.Position) * 9999f;
+            currentThrownSword.GetComponentInChildren<ThrownSword>()?.SetPoints(destination, hand);
+        }
         SwordLook(origMat);
         if (swordMR.Exists()) swordMR.Enabled = false;
         if (swordTrail.Exists()) swordTrail.emitting = false;
         if (swordAud.Exists()) swordAud.pitch = 0f;
-        var from = Transform.Position + Vector3.UnitY * 2f;
-        var destination = Physics.Raycast(from, targetFuturePos - from, out var hit, float.PositiveInfinity, swordThrowMask, QueryTriggerInteraction.Ignore)
-            ? hit.point
-            : (targetFuturePos - Transform.Position) * 9999f;
-        currentThrownSword.GetComponentInChildren<ThrownSword>()?.SetPoints(destination, handTransform);
         if (throwType == 2) SemiStopAction();
+        // Whatever becomes of the sword, the hand has it back in five seconds.
         CancelCalls(SwordCatch);
         After(CatchFallback, SwordCatch);
     }

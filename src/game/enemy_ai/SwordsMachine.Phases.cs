@@ -77,11 +77,16 @@ public sealed partial class SwordsMachine
             }
             if (bossVersion && shotgunPickUp is not null && rightArm.GetComponentInChildren<EnemyShotgun>() is { } gun)
                 Obj.Instantiate(shotgunPickUp, gun.Transform.Position, gun.Transform.Rotation);
-            var gibs = GoreZone.ResolveGoreZone(Transform).gibZone;
-            foreach (var joint in rightArm.GetComponentsInChildren<CharacterJoint>()) Obj.Destroy(joint);
-            rightArm.SetParent(gibs.Exists() ? gibs : null, true);
-            rightArm.LocalScale = Vector3.Zero;
-            rightArm.GameObject.SetActive(false);
+            // Each jointed piece of the arm goes, hidden, into the room's gib container, or to the scene's root without one.
+            var gibs = GetComponentInParent<GoreZone>(includeInactive: true)?.gibZone;
+            foreach (var joint in rightArm.GetComponentsInChildren<CharacterJoint>(includeInactive: true))
+            {
+                var piece = joint.Transform;
+                Obj.Destroy(joint);
+                piece.SetParent(gibs.Exists() ? gibs : null, true);
+                piece.LocalScale = Vector3.Zero;
+                piece.GameObject.SetActive(false);
+            }
         }
         shotgun = null;
         if (anim.Exists())
@@ -111,7 +116,7 @@ public sealed partial class SwordsMachine
     void IdleFailSafe()
     {
         var busy = inAction || !active || knockedDown || downed;
-        if (idleFailsafe > 0f && busy && anim.Exists() && anim.GetCurrentAnimatorStateInfo(0).Name == IdleState)
+        if (idleFailsafe > 0f && busy && PlaysIdleClip())
         {
             idleFailsafe = MathX.MoveTowards(idleFailsafe, 0f, Time.DeltaTime);
             if (idleFailsafe > 0f) return;
@@ -120,6 +125,14 @@ public sealed partial class SwordsMachine
             return;
         }
         idleFailsafe = 1f;
+    }
+
+    /// <summary>The first clip of the base layer is the idle one, whatever state plays it.</summary>
+    bool PlaysIdleClip()
+    {
+        if (!anim.Exists()) return false;
+        anim.GetCurrentAnimatorClipInfo(0, idleClipInfo);
+        return idleClipInfo.Count > 0 && idleClipInfo[0].clip.name == IdleState;
     }
 
     public void Enrage()
@@ -171,8 +184,8 @@ public sealed partial class SwordsMachine
         if (!light && mach.Exists() && part is not null && eid.Exists())
         {
             eid.hitter = HitTypes.Projectile;
-            if (mach.health > HeavyKnockdownDamage) mach.GetHurt(part, Vector3.Zero, HeavyKnockdownDamage, 0f);
-            else mach.health -= 0.1f;
+            // The sword's return never kills: a low machine is left a tenth of a point.
+            mach.GetHurt(part, Vector3.Zero, mach.health > HeavyKnockdownDamage ? HeavyKnockdownDamage : mach.health - 0.1f, 0f);
         }
         HeadGore(part);
         if (!light) PainSound(1f);

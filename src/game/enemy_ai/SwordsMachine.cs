@@ -109,6 +109,7 @@ public sealed partial class SwordsMachine : EnemyBehaviour
     public bool targetViewBlocked;
     public bool targetingStalker;
     public float spawnAttackDelay = 0.5f;
+    readonly List<AnimatorClipInfo> idleClipInfo = new(1);
 
     protected override Transform? Target => target;
 
@@ -430,6 +431,7 @@ public sealed partial class SwordsMachine : EnemyBehaviour
                 shotgunning = true;
                 anim?.SetLayerWeight(1, 1f);
                 anim?.SetTrigger("Shoot");
+                return;
             }
             if (firstPhase) return;
         }

@@ -24,6 +24,10 @@ public sealed partial class RevolverBeam
         else PiercingShotOrder(wall, SphereCastBuffer, count, hit);
     }
 
+    /// <summary>A struck sandbox prop's body takes a push along the beam at the point struck.</summary>
+    void PushProp(RaycastHit hit) =>
+        hit.Rigidbody?.AddForceAtPosition(Transform.Forward * (bulletForce * ForceBulletPropMulti), hit.point, ForceMode.VelocityChange);
+
     /// <summary>Applies one hit to whatever was struck; enemies take their damage through their identity.</summary>
     public void ExecuteHits(RaycastHit currentHit)
     {
@@ -33,7 +37,7 @@ public sealed partial class RevolverBeam
         if (canHitProjectiles && target.Layer == Layers.Projectile && target.GetComponent<Projectile>() is { } projectile && (projectile.speed != 0f || projectile.decorative))
             HitProjectile(projectile);
         if (target.GetComponent<Bleeder>() is { } bleeder) bleeder.GetHit(currentHit.point, beamType == BeamType.Railgun || strongAlt ? GoreType.Head : GoreType.Body);
-        // TODO: sandbox props are pushed by the beam, once they exist.
+        if (target.GetComponent<SandboxProp>() is not null) PushProp(currentHit);
         if (beamType == BeamType.Revolver && currentHit.Transform.GetComponent<Coin>() is { } coin)
         {
             if (quickDraw) coin.quickDraw = true;

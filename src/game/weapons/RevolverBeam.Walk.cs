@@ -27,8 +27,11 @@ public sealed partial class RevolverBeam
         hitList.Clear();
         for (var i = 0; i < allHitCount; i++)
             if (allHits[i].collider is not null && allHits[i].Transform != previouslyHitTransform) hitList.Add(allHits[i]);
-        // TODO: sandbox props on the walls are pushed by the beam, once they exist.
-        if (rayHit) hitList.Add(rayHitInfo);
+        if (rayHit)
+        {
+            if (rayHitInfo.GameObject.Layer is Layers.Environment or Layers.Outdoors && rayHitInfo.Transform.GetComponent<SandboxProp>() is not null) PushProp(rayHitInfo);
+            hitList.Add(rayHitInfo);
+        }
         hitList.Sort(ByDistance);
         PiercingShotCheck();
     }

@@ -221,6 +221,15 @@ public class AnimatorStateMachineTests : WorldTest
         world.Frame(0.125f);
         Assert.Equal(3f, rig.arm.LocalPosition.X, 3);
         Assert.Equal(0.875f, rig.animator.GetCurrentAnimatorStateInfo(0).length, 3);
+        var clips = new List<AnimatorClipInfo>();
+        rig.animator.GetCurrentAnimatorClipInfo(0, clips);
+        Assert.Equal(["Walk", "Run"], clips.Select(c => c.clip.name));
+        Assert.Equal([0.75f, 0.25f], clips.Select(c => c.weight));
+        // At a child's own threshold only that child plays.
+        rig.animator.SetFloat("Speed", 1f);
+        rig.animator.GetCurrentAnimatorClipInfo(0, clips);
+        Assert.Equal("Run", Assert.Single(clips).clip.name);
+        Assert.False(rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
     }
 
     [Fact]
@@ -324,6 +333,22 @@ public class AnimatorStateMachineTests : WorldTest
         Assert.True(rig.animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         Assert.False(rig.animator.GetBool(holding.hash));
         Assert.Equal(0f, rig.arm.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_bone_taken_off_the_rig_keeps_its_place_and_scale_through_a_rebind()
+    {
+        var c = new AnimatorController();
+        c.Base.AddState("Jab", AnimationRig.Hold("Jab", 7f, loop: true));
+        var rig = new AnimationRig(c);
+        world.Frame(0.25f);
+        var elsewhere = new GameObject("Elsewhere").Transform;
+        rig.arm.SetParent(elsewhere, worldPositionStays: true);
+        rig.arm.LocalScale = Vector3.Zero;
+        rig.animator.Rebind();
+        world.Frame(0.25f);
+        Assert.Equal(7f, rig.arm.LocalPosition.X, 3);
+        Assert.Equal(Vector3.Zero, rig.arm.LocalScale);
     }
 
     [Fact]

@@ -100,6 +100,25 @@ public sealed class EnemyDamageTests : GameTest
         Assert.True(enemy.eid.health <= 0f);
     }
 
+    [Theory]
+    [InlineData(EnemyClass.Demon, false, true)]
+    // A flying demon is still told to the style as dead, but earns no air kill.
+    [InlineData(EnemyClass.Demon, true, false)]
+    [InlineData(EnemyClass.Machine, false, true)]
+    [InlineData(EnemyClass.Machine, true, false)]
+    public void A_kill_in_the_air_earns_its_bonus_unless_the_enemy_flies(EnemyClass cls, bool flying, bool bonus)
+    {
+        var style = new GameObject("style").AddComponent<StyleHUD>();
+        new GameObject("calculator").AddComponent<StyleCalculator>().shud = style;
+        var enemy = new TestEnemy(cls, health: 1f, groundSensor: true);
+        enemy.eid.flying = flying;
+        enemy.sensor!.onGround = false;
+        enemy.Hit(enemy.torso, HitTypes.Revolver, 5f);
+        Assert.True(enemy.body.limp);
+        var airshot = style.GetLocalizedName("morvantic.airshot");
+        Assert.Equal(bonus, style.hudItemsQueue.Any(line => line.Contains(airshot, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_insta_kill_counts_the_kill_without_a_hit()
     {

@@ -13,15 +13,19 @@ public sealed class MaliciousFaceTests : GameTest
     }
 
     [Theory]
-    [InlineData(HitTypes.Explosion, "", 0f)]
-    [InlineData(HitTypes.FriendlyFireExplosion, "", 0f)]
-    [InlineData(HitTypes.Revolver, "", 1f)]
-    [InlineData(HitTypes.Hammer, "", 1.5f)]
-    [InlineData(HitTypes.Shotgun, "Impact hammer", 1.5f)]
-    public void Blasts_never_hurt_it_and_hammers_hurt_half_again(string hitter, string weapon, float expected)
+    [InlineData(HitTypes.Explosion, "", false, 0f)]
+    [InlineData(HitTypes.FriendlyFireExplosion, "", false, 0f)]
+    [InlineData(HitTypes.Revolver, "", false, 1f)]
+    [InlineData(HitTypes.Hammer, "", false, 1.5f)]
+    [InlineData(HitTypes.Shotgun, "Impact hammer", false, 1.5f)]
+    // A weapon is a hammer by its parts as well as by its name.
+    [InlineData(HitTypes.Shotgun, "Impact tool", true, 1.5f)]
+    [InlineData(HitTypes.Shotgun, "Impact tool", false, 1f)]
+    public void Blasts_never_hurt_it_and_hammers_hurt_half_again(string hitter, string weapon, bool hammerPart, float expected)
     {
         var (_, face) = Face();
         var source = weapon.Length > 0 ? new GameObject(weapon) : null;
+        if (hammerPart) source!.AddComponent<ShotgunHammer>();
         var before = face.health;
         face.eid!.hitter = hitter;
         face.eid.DeliverDamage(face.headModel!.GameObject, Vector3.Zero, face.Transform.Position, 1f, false, 0f, source);
@@ -43,6 +47,21 @@ public sealed class MaliciousFaceTests : GameTest
         Assert.Equal(corpseStays, face.Exists());
         if (corpseStays) Assert.False(face.falling);
         Assert.Equal(1, pen.wave.deadEnemies);
+    }
+
+    [Fact]
+    public void An_enraged_face_dies_back_in_its_own_skin_even_without_a_rage_glow()
+    {
+        var (_, face) = Face();
+        face.enrageEffect = null;
+        face.Enrage();
+        var meshes = face.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.All(face.ensims, sim => Assert.True(sim.enraged));
+        face.eid!.hitter = HitTypes.Revolver;
+        face.eid.DeliverDamage(face.headModel!.GameObject, Vector3.Zero, face.Transform.Position, 999f, false);
+        Assert.True(face.dead);
+        Assert.All(face.ensims, sim => Assert.False(sim.enraged));
+        Assert.All(meshes.Where(m => m.Exists()), m => Assert.Same(face.origMaterial, m.SharedMaterial));
     }
 
     [Fact]

@@ -63,6 +63,28 @@ public sealed class StatueBodyTests : GameTest
         Assert.False(demon.Exists());
     }
 
+    [Theory]
+    // Without brakes for the knock and off the ground the slide is left alone and the brakes stay full.
+    [InlineData(false, 10f, 1f)]
+    // With them, the brakes fade in the air too, and the slide is damped by them and by the shared 0.95.
+    [InlineData(true, 10f * 0.9995f * 0.95f, 0.9995f)]
+    public void A_knocked_demon_in_the_air_brakes_only_when_its_knock_says_so(bool useBrakes, float vx, float brakes)
+    {
+        var enemy = new TestEnemy(EnemyClass.Demon, 100f, EnemyType.Virazore, groundSensor: true);
+        var body = (Statue)enemy.body;
+        var rb = enemy.eid.GameObject.AddComponent<Rigidbody>();
+        body.rb = rb;
+        world.Frame(Time.FixedDeltaTime);
+        body.knockedBack = true;
+        body.knockBackCharge = 0f;
+        body.brakes = 1f;
+        enemy.eid.useBrakes = useBrakes;
+        rb.Velocity = new Vector3(10f, 0f, 0f);
+        world.Frame(Time.FixedDeltaTime);
+        Assert.Equal(vx, rb.Velocity.X, 0.001f);
+        Assert.Equal(brakes, body.brakes, 0.00001f);
+    }
+
     [Fact]
     public void The_first_sleeping_statue_wakes_slowly_and_the_next_at_once()
     {

@@ -1,13 +1,14 @@
 namespace Morvantic.Tests;
 
-/// <summary>A small husk or machine with a head, a limb and a body part, each a tagged hit box.</summary>
+/// <summary>A small husk, machine or demon with a head, a limb and a body part, each a tagged hit box, and if asked a ground sensor.</summary>
 sealed class TestEnemy
 {
     public readonly EnemyIdentifier eid;
     public readonly EnemyBody body;
     public readonly GameObject head, limb, torso;
+    public readonly GroundCheckEnemy? sensor;
 
-    public TestEnemy(EnemyClass cls = EnemyClass.Husk, float health = 10f, EnemyType type = EnemyType.Filth, Transform? parent = null)
+    public TestEnemy(EnemyClass cls = EnemyClass.Husk, float health = 10f, EnemyType type = EnemyType.Filth, Transform? parent = null, bool groundSensor = false)
     {
         var root = new GameObject("enemy");
         root.SetActive(false);
@@ -15,8 +16,19 @@ sealed class TestEnemy
         eid = root.AddComponent<EnemyIdentifier>();
         eid.enemyClass = cls;
         eid.enemyType = type;
-        body = cls == EnemyClass.Machine ? root.AddComponent<Machine>() : root.AddComponent<Zombie>();
+        body = cls switch
+        {
+            EnemyClass.Machine => root.AddComponent<Machine>(),
+            EnemyClass.Demon => root.AddComponent<Statue>(),
+            _ => root.AddComponent<Zombie>(),
+        };
         body.health = health;
+        if (groundSensor)
+        {
+            sensor = new GameObject("ground sensor").AddComponent<GroundCheckEnemy>();
+            sensor.Transform.SetParent(root.Transform, false);
+            body.gc = sensor;
+        }
         torso = Part(root, Tags.Body);
         head = Part(torso, Tags.Head);
         limb = Part(torso, Tags.Limb);

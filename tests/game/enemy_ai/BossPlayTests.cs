@@ -231,6 +231,11 @@ public sealed class BossPlayTests : GameTest
             world.Frame(Frame);
         }
         Assert.True(survivor.enraged);
+        // A second on, it roars: the throw's wind-up, low and through the sound's own distortion.
+        world.Run(1.2f);
+        var roar = Assert.Single(Obj.FindAll<AudioDistortionFilter>(), f => f.distortionLevel == 0.5f);
+        Assert.Single(roar.GameObject.GetComponents<AudioDistortionFilter>());
+        Assert.Equal(0.3f, roar.GetComponent<AudioSource>()!.pitch, 0.001f);
         Fight(world, dancer, second.GetComponent<Animator>()!, () => survivor.inAction, 30f, seen);
         Assert.True(survivor.currentEnrageEffect.Exists());
         Assert.Equal(25f, second.GetComponent<NavMeshAgent>()!.speed, 0.01f);

@@ -30,8 +30,8 @@ public sealed class SwordsmachineTests : GameTest
 
     [Theory]
     [InlineData(100f, 80f)]
-    // A low machine is never killed by its own sword.
-    [InlineData(15f, 14.9f)]
+    // A low machine is never killed by its own sword: it is left a tenth of a point.
+    [InlineData(15f, 0.1f)]
     public void A_parried_sword_flies_home_and_knocks_its_thrower_down(float health, float after)
     {
         var (_, sm, body) = Machine();
@@ -48,6 +48,36 @@ public sealed class SwordsmachineTests : GameTest
         Assert.True(sm.knockedDown || sm.enraged);
         Assert.Equal(after, body.health, 0.01f);
         Assert.False(body.limp);
+    }
+
+    [Fact]
+    public void A_machine_with_both_weapon_sets_never_throws_in_the_call_that_starts_a_shot()
+    {
+        var pen = new HuskPen(90f);
+        world.Run(0.1f);
+        var enemy = pen.Spawn(EnemyTemplates.Swordsmachine, 30f);
+        var sm = enemy.GetComponent<SwordsMachine>()!;
+        sm.firstPhase = false;
+        sm.bothPhases = true;
+        for (var t = 0f; t < 3f && !sm.shotgunning && !sm.inAction; t += 1f / 60f) world.Frame(1f / 60f);
+        Assert.True(sm.shotgunning);
+        Assert.False(sm.inAction);
+    }
+
+    [Fact]
+    public void A_throw_without_a_sword_to_throw_still_walks_on_and_has_the_sword_back_in_five_seconds()
+    {
+        var (_, sm, _) = Machine();
+        sm.thrownSword = [];
+        sm.throwType = 2;
+        sm.inAction = true;
+        sm.SwordSpawn();
+        Assert.False(sm.inAction);
+        Assert.True(sm.inSemiAction);
+        Assert.False(sm.swordMR!.Enabled);
+        world.Run(5.2f);
+        Assert.False(sm.inSemiAction);
+        Assert.True(sm.swordMR.Enabled);
     }
 
     [Fact]
@@ -100,13 +130,24 @@ public sealed class SwordsmachineTests : GameTest
     public void Only_the_boss_leaves_its_shotgun_on_a_plinth_when_the_arm_comes_off(string kind, bool leaves)
     {
         var pen = new HuskPen(90f);
+        var zone = pen.wave.GameObject.AddComponent<GoreZone>();
         world.Run(0.1f);
         var enemy = pen.Spawn(kind, 20f);
         var sm = enemy.GetComponent<SwordsMachine>()!;
         world.Run(0.5f);
         var gunAt = sm.rightArm!.GetComponentInChildren<EnemyShotgun>()!.Transform.Position;
+        var pieces = sm.rightArm.GetComponentsInChildren<CharacterJoint>().Select(j => j.Transform).ToList();
+        Assert.Equal(2, pieces.Count);
         enemy.GetComponent<Machine>()!.health = sm.phaseChangeHealth;
         world.Run(0.2f);
+        // Every jointed piece of the arm lies hidden in the room's gib container, the upper arm and the forearm alike.
+        Assert.All(pieces, piece =>
+        {
+            Assert.Same(zone.gibZone, piece.Parent);
+            Assert.Equal(Vector3.Zero, piece.LocalScale);
+            Assert.False(piece.GameObject.ActiveSelf);
+            Assert.Null(piece.GetComponent<CharacterJoint>());
+        });
         var pickUp = Obj.FindFirst<WeaponPickUp>();
         Assert.Equal(leaves, pickUp is not null);
         if (pickUp is null) return;

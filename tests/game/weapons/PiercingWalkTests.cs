@@ -33,6 +33,25 @@ public sealed class PiercingWalkTests
     }
 
     [Fact]
+    public void A_piercing_beam_that_bounces_off_a_sandbox_prop_pushes_it_along_the_beam_once()
+    {
+        using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);
+        var eye = MonoSingleton<CameraController>.Instance!.Transform.Position;
+        var prop = new GameObject("Prop crate") { Layer = Layers.Environment };
+        prop.Transform.Position = eye + new Vector3(-5f, 0f, 5f);
+        prop.AddComponent<BoxCollider>();
+        var body = prop.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        prop.AddComponent<SandboxProp>();
+        game.Run(Playtest.FrameSeconds);
+        var forward = (prop.Transform.Position - eye).Normalized();
+        // With a bounce left the walk ricochets off the prop, so only the cast's own push reaches it.
+        FireBeam(RevolverTemplates.ChargedBeam, forward, b => (b.hitAmount, b.ricochetAmount, b.bulletForce) = (3, 1, 2000));
+        game.Run(Playtest.FrameSeconds);
+        Assert.True(Vector3.Distance(forward * 2000f * RevolverBeam.ForceBulletPropMulti, body.Velocity) < 0.01f, $"pushed to {body.Velocity}");
+    }
+
+    [Fact]
     public void A_wall_ricochet_spends_one_bounce_and_its_copy_turns_to_the_enemy_from_the_wall()
     {
         using var game = WeaponsBay.Start("rev0").Run(DrawSeconds);

@@ -75,6 +75,15 @@ public abstract partial class EnemyBody
 
     protected void RunDownKnockBackCharge() => knockBackCharge = MathF.Max(0f, knockBackCharge - Time.DeltaTime);
 
+    /// <summary>The brakes fade in the air too once the knock's charge is spent, not only on the ground.</summary>
+    protected virtual bool BrakesFadeInAir => false;
+
+    /// <summary>Each braked step adds this much to the juggle weight; the shared bodies add none.</summary>
+    protected virtual float JuggleGrowth => 0f;
+
+    /// <summary>The vertical speed after a braked step; a body may brake its rise too.</summary>
+    protected virtual float BrakedRise(float vy) => vy - juggleWeight;
+
     /// <summary>One physics step of a knock-back: the slide brakes, and ends once it rests on ground.</summary>
     protected void BrakeStep()
     {
@@ -87,11 +96,12 @@ public abstract partial class EnemyBody
         }
         if (eid is { useBrakes: true } || grounded)
         {
-            if (knockBackCharge <= 0f && grounded) brakes = MathX.MoveTowards(brakes, 0f, brakes * BrakeFade);
+            if (knockBackCharge <= 0f && (grounded || BrakesFadeInAir)) brakes = MathX.MoveTowards(brakes, 0f, brakes * BrakeFade);
             var v = rb.Velocity;
-            rb.Velocity = new Vector3(brakes * v.X * BrakeDamping, v.Y - juggleWeight, brakes * v.Z * BrakeDamping);
+            rb.Velocity = new Vector3(brakes * v.X * BrakeDamping, BrakedRise(v.Y), brakes * v.Z * BrakeDamping);
         }
         else brakes = 1f;
+        juggleWeight += JuggleGrowth;
         HandToPhysics();
     }
 

@@ -157,14 +157,14 @@ public abstract partial class EnemyBody : Behaviour
             if (pool?.GetGib(type) is { } gib) ReadyGib(gib, target);
     }
 
-    /// <summary>The style of a hit on a living body, with the bonus for a kill in the air.</summary>
-    protected void HitStyle(bool wasAlive, float damage, bool dead, string zoneWord, GameObject? sourceWeapon)
+    /// <summary>The style of a hit on a living body, with the bonus for a kill in the air unless the body says it earns none.</summary>
+    protected void HitStyle(bool wasAlive, float damage, bool dead, string zoneWord, GameObject? sourceWeapon, bool airKill = true)
     {
         var hitter = Hitter;
         if (!wasAlive || damage == 0f || hitter == HitTypes.Enemy) return;
         if (!scalc.Exists()) scalc = StyleCalculator.Instance;
         if (scalc is null) return;
-        if (dead && gc.Exists() && !gc.onGround && AirKillAward(hitter) is var (points, id) && scalc.shud is { } shud)
+        if (airKill && dead && gc.Exists() && !gc.onGround && AirKillAward(hitter) is var (points, id) && scalc.shud is { } shud)
             shud.AddPoints(points, id, sourceWeapon, eid);
         if (hitter != HitTypes.Secret) scalc.HitCalculator(hitter, KindWord, zoneWord, dead, eid, sourceWeapon);
     }

@@ -16,8 +16,6 @@ public sealed partial class Machine
     const float StopHealingDelay = 1f;
     const float SymbioteHealDelay = 3f;
 
-    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, true) ?? true;
-
     bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);
 
     void CloseParryWindow()
@@ -105,7 +103,7 @@ public sealed partial class Machine
         else
         {
             if (!limp) GoLimp();
-            var blood = BloodOn;
+            var blood = OptionsMenuToManager.vudavEnabled;
             if (blood && target.CompareTag(Tags.Limb))
                 SpawnGibs(GibType.Gib, hitter is HitTypes.Shotgun or HitTypes.ShotgunZone or HitTypes.Explosion ? 2 : 4, target);
             if (dismemberment) Dismember(target, d, hitter, blood);
@@ -176,7 +174,7 @@ public sealed partial class Machine
         }
         base.ReadyGib(tempGib, target);
         // With blood switched off the gib is kept out of sight in the container.
-        if (!BloodOn) tempGib.SetActive(false);
+        if (!OptionsMenuToManager.vudavEnabled) tempGib.SetActive(false);
     }
 
     void PlayHurtSound()

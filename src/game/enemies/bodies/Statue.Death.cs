@@ -125,7 +125,7 @@ public sealed partial class Statue
             gore.SetActive(true);
             if (gore.TryGetComponent<Bloodsplatter>(out var bs)) bs.GetReady();
         }
-        if (BloodOn && GameObject.ActiveInHierarchy && transforms.Count > 0 && pool is not null) Burst(pool);
+        if (OptionsMenuToManager.vudavEnabled && GameObject.ActiveInHierarchy && transforms.Count > 0 && pool is not null) Burst(pool);
         massDying = false;
         DeathEnd();
     }

@@ -19,8 +19,6 @@ public sealed partial class Statue : EnemyBody
     const int DeathPriority = 11;
     const float StopHealingDelay = 1f;
     const float RagdollKick = 2.5f;
-    const float JuggleGrowth = 0.00025f;
-    const float BrakeFade = 0.0005f;
     static readonly int FallingHash = Animator.StringToHash("Falling");
 
     static int EnvMask => LayerMaskDefaults.Get(LMD.Environment);
@@ -57,7 +55,12 @@ public sealed partial class Statue : EnemyBody
 
     protected override bool KnockBackRefused => !affectedByGravity || !sb.Exists() || sb.inAction;
 
-    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, true) ?? true;
+    protected override bool BrakesFadeInAir => true;
+
+    protected override float JuggleGrowth => 0.00025f;
+
+    /// <summary>A demon's rise is braked along with its slide.</summary>
+    protected override float BrakedRise(float vy) => vy > 0f ? brakes * (vy - juggleWeight) : vy - juggleWeight;
 
     protected override void Awake()
     {
@@ -97,28 +100,10 @@ public sealed partial class Statue : EnemyBody
     protected override void FixedUpdate()
     {
         if (limp || !affectedByGravity) return;
-        if (knockedBack) DemonBrakeStep();
+        BrakeStep();
         grounded = gc.Exists() && gc.onGround;
         if (falling && grounded) LandStep();
         else CheckFallStart();
-    }
-
-    /// <summary>The demon's braking: it decays in the air too, and the juggle weight keeps growing.</summary>
-    void DemonBrakeStep()
-    {
-        if (!rb.Exists()) return;
-        var onGround = gc.Exists() && gc.onGround;
-        if (knockBackCharge <= 0f && rb.Velocity.LengthSquared() < 1f && onGround)
-        {
-            StopKnockBack();
-            return;
-        }
-        if (knockBackCharge <= 0f) brakes = MathX.MoveTowards(brakes, 0f, brakes * BrakeFade);
-        var v = rb.Velocity;
-        var vy = v.Y > 0f ? brakes * (v.Y - juggleWeight) : v.Y - juggleWeight;
-        rb.Velocity = new Vector3(brakes * v.X, vy, brakes * v.Z);
-        juggleWeight += JuggleGrowth;
-        HandToPhysics();
     }
 
     public override void StopKnockBack()
@@ -225,7 +210,8 @@ public sealed partial class Statue : EnemyBody
         if (extra && (d >= 1f || hitter == HitTypes.Shotgun && Rng.Value > 0.5f || hitter == HitTypes.Nail && Rng.Value > 0.85f))
             SpawnGoreAt(extraDamageMultiplier >= 2f ? GoreType.Head : GoreType.Limb, target, target.Transform.Position);
         PlayHurtSound();
-        if (multiplier != 0f) HitStyle(wasAlive && zoned, multiplier, health <= 0f, word, sourceWeapon);
+        // A flying demon is still reported dead, but earns no air kill.
+        if (multiplier != 0f) HitStyle(wasAlive && zoned, multiplier, health <= 0f, word, sourceWeapon, airKill: !(eid is { flying: true }));
         WoundCheck(h0);
     }
 
@@ -271,7 +257,7 @@ public sealed partial class Statue : EnemyBody
     {
         if (!gz.Exists()) gz = GetComponentInParent<GoreZone>();
         base.ReadyGib(tempGib, target);
-        if (!BloodOn) tempGib.SetActive(false);
+        if (!OptionsMenuToManager.vudavEnabled) tempGib.SetActive(false);
     }
 
     void PlayHurtSound()
@@ -295,7 +281,7 @@ public sealed partial class Statue : EnemyBody
         if (smr.Exists() && smr.TryGetComponent<EnemySimplifier>(out var sim))
         {
             sim.ChangeMaterialNew(EnemySimplifier.MaterialState.normal, woundedMaterial);
-            if (woundedEnrageMaterial is not null) sim.ChangeMaterialNew(EnemySimplifier.MaterialState.enraged, woundedEnrageMaterial);
+            sim.ChangeMaterialNew(EnemySimplifier.MaterialState.enraged, woundedEnrageMaterial);
         }
     }
 

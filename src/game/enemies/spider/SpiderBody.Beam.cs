@@ -47,8 +47,7 @@ public sealed partial class SpiderBody
         var at = player.Exists() ? player.Transform.Position : Transform.Position;
         var from = rocket?.Transform.Position ?? at;
         predictedPlayerPos = from + new Vector3(v.X, rocket is null ? v.Y / 2f : v.Y, v.Z) * 0.5f / M;
-        if (v != Vector3.Zero && headCollider.Exists()
-            && Physics.Raycast(at, v, out var rush, v.Length() * 0.5f / M, ~0, QueryTriggerInteraction.Use) && rush.collider == headCollider)
+        if (v != Vector3.Zero && RushesHead(at, v, v.Length() * 0.5f / M))
             predictedPlayerPos = at;
         else if (Physics.Linecast(at, predictedPlayerPos, out var wall, EnvBigMask, QueryTriggerInteraction.Use))
             predictedPlayerPos = wall.point;
@@ -66,6 +65,15 @@ public sealed partial class SpiderBody
         CancelCalls(BeamFire);
         After(Pick<float>(BeamDelay) / M, BeamFire);
         parryable = true;
+    }
+
+    /// <summary>Whether the player's path meets the head's own collider within the reach, whatever else it crosses.</summary>
+    bool RushesHead(Vector3 from, Vector3 velocity, float reach)
+    {
+        if (!headCollider.Exists()) return false;
+        foreach (var hit in Physics.RaycastAll(from, velocity, reach, 1 << headCollider.GameObject.Layer, QueryTriggerInteraction.Use))
+            if (hit.collider == headCollider) return true;
+        return false;
     }
 
     public void BeamFire()

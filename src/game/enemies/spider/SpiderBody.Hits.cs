@@ -32,12 +32,6 @@ public sealed partial class SpiderBody
         if (parryable && hitter is HitTypes.ShotgunZone or HitTypes.Punch) Parried();
         if (multiplier != 0f) StyleCalculator.Instance?.HitCalculator(hitter, "spider", "", health <= 0f, eid, sourceWeapon);
         if (before >= maxHealth / 2f && health < maxHealth / 2f) Wounded();
-        if (health > 0f && multiplier > 0f && hurtSound is not null && aud is { IsPlaying: false })
-        {
-            aud.clip = hurtSound;
-            aud.pitch = Rng.Range(0.85f, 1.15f);
-            aud.Play();
-        }
         if (health <= 0f) Die();
     }
 
@@ -94,7 +88,7 @@ public sealed partial class SpiderBody
             }
         }
         if (!Untouchable) health -= ParryCost / (eid.Exists() ? eid.totalHealthModifier : 1f);
-        if (Enraged) return;
+        if (enraged) return;
         CancelCalls(BeamFire);
         After(StopWaitingDelay, StopWaiting);
         if (currentCE.Exists()) Obj.Destroy(currentCE);
@@ -106,10 +100,9 @@ public sealed partial class SpiderBody
         foreach (var sim in Simplifiers())
         {
             if (sim.ignoreCustomColor) continue;
-            if (woundedMaterial is not null) sim.ChangeMaterialNew(EnemySimplifier.MaterialState.normal, woundedMaterial);
-            if (woundedEnrageMaterial is not null) sim.ChangeMaterialNew(EnemySimplifier.MaterialState.enraged, woundedEnrageMaterial);
+            sim.ChangeMaterialNew(EnemySimplifier.MaterialState.normal, woundedMaterial);
+            sim.ChangeMaterialNew(EnemySimplifier.MaterialState.enraged, woundedEnrageMaterial);
         }
-        if (mainMesh.Exists() && woundedMaterial is not null) mainMesh.SharedMaterial = woundedMaterial;
     }
 
     /// <summary>Death, once: the head drops as a rigid body, its legs go and it counts for its wave.</summary>
@@ -118,11 +111,6 @@ public sealed partial class SpiderBody
         if (dead) return;
         ReleaseBattleMusic();
         dead = true;
-        if (aud.Exists() && deathSound is not null)
-        {
-            aud.clip = deathSound;
-            aud.Play();
-        }
         rb = GetComponentInChildren<Rigidbody>();
         foreach (var doubled in GetComponentsInChildren<DoubleRender>(includeInactive: true)) Obj.Destroy(doubled);
         falling = true;
@@ -150,9 +138,10 @@ public sealed partial class SpiderBody
             else if (StatsManager.Instance is { } stats) stats.kills++;
             GetComponentInParent<ActivateNextWave>(includeInactive: true)?.AddDeadEnemy();
         }
-        if (Enraged)
+        if (enraged)
         {
-            if (mainMesh.Exists() && origMaterial is not null) mainMesh.SharedMaterial = origMaterial;
+            if (mainMesh.Exists()) mainMesh.SharedMaterial = origMaterial;
+            foreach (var mesh in GetComponentsInChildren<MeshRenderer>(includeInactive: true)) mesh.SharedMaterial = origMaterial;
             foreach (var sim in Simplifiers()) sim.enraged = false;
             Obj.Destroy(currentEnrageEffect);
             currentEnrageEffect = null;
@@ -164,12 +153,12 @@ public sealed partial class SpiderBody
     /// <summary>A head killed inside a wall is pushed out of it, and broken when that fails.</summary>
     public void ResolveStuckness()
     {
-        if (!headCollider.Exists()) return;
+        if (!TryGetComponent<SphereCollider>(out var sphere)) return;
         var n = Physics.OverlapSphereNonAlloc(Transform.Position, StuckRadius, stuckOverlapBuffer, EnvMask, QueryTriggerInteraction.Ignore);
         for (var k = 0; k < n; k++)
         {
             if (stuckOverlapBuffer[k] is not { } wall) continue;
-            if (Physics.ComputePenetration(headCollider, Transform.Position, Transform.Rotation, wall, wall.Transform.Position, wall.Transform.Rotation, out var dir, out var distance))
+            if (Physics.ComputePenetration(sphere, Transform.Position, Transform.Rotation, wall, wall.Transform.Position, wall.Transform.Rotation, out var dir, out var distance))
                 Transform.Position += dir * (distance + 0.5f);
         }
         Array.Clear(stuckOverlapBuffer);

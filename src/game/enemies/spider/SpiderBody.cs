@@ -82,10 +82,9 @@ public sealed partial class SpiderBody : EnemyBehaviour
     public readonly List<EnemyIdentifier> fallEnemiesHit = [];
     public GameObject? player;
     public Transform? cam;
-    public AudioSource? aud;
-    public AudioClip? hurtSound, deathSound;
 
-    bool Enraged => currentEnrageEffect.Exists();
+    /// <summary>Enraged for good: set once, below half health on the hardest difficulties.</summary>
+    bool enraged;
 
     float M => SpeedModifier;
 
@@ -100,7 +99,6 @@ public sealed partial class SpiderBody : EnemyBehaviour
         mainMesh ??= GetComponentInChildren<Renderer>();
         if (mainMesh.Exists()) origMaterial = mainMesh.SharedMaterial;
         gz = GoreZone.ResolveGoreZone(Transform.Parent ?? Transform);
-        aud ??= GetComponent<AudioSource>();
         if (nma.Exists())
         {
             nma.updateRotation = false;
@@ -132,7 +130,7 @@ public sealed partial class SpiderBody : EnemyBehaviour
         var toPlayer = player.Transform.Position - Transform.Position;
         if (toPlayer.LengthSquared() > MathX.Epsilon) targetRotation = MathX.LookRotation(toPlayer);
         SetHeadRotation();
-        if (difficulty >= 3 && !Enraged && health < maxHealth / 2f) Enrage();
+        if (difficulty >= 3 && !enraged && health < maxHealth / 2f) Enrage();
         RequestBattleMusic();
         if (charging) BeamChargeUpdate();
         else if (beamCharge == 0f) IdleCombat();
@@ -238,6 +236,7 @@ public sealed partial class SpiderBody : EnemyBehaviour
     public void Enrage()
     {
         if (dead) return;
+        enraged = true;
         foreach (var sim in Simplifiers()) sim.enraged = true;
         if (enrageEffect is null) return;
         currentEnrageEffect = Obj.Instantiate(enrageEffect, Transform);

@@ -39,12 +39,15 @@ public sealed class StatueFake : Behaviour
     {
         beingActivated = true;
         anim ??= GetComponentInChildren<Animator>();
-        if (!anim.Exists()) return;
-        if (quickSpawn) anim.Play(AwakenState, 0, QuickStart);
-        else After(SlowStartDelay, SlowStart);
+        if (!quickSpawn) After(SlowStartDelay, SlowStart);
+        else if (anim.Exists()) anim.Play(AwakenState, 0, QuickStart);
     }
 
-    public void SlowStart() => anim?.SetTrigger(AwakenState);
+    public void SlowStart()
+    {
+        anim ??= GetComponentInChildren<Animator>();
+        anim?.SetTrigger(AwakenState);
+    }
 
     /// <summary>The stone splits: dust and a crack.</summary>
     public void Crack()

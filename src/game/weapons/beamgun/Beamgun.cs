@@ -29,9 +29,12 @@ public sealed class Beamgun : Behaviour
         inputManager ??= MonoSingleton<InputManager>.Instance;
         newMovement ??= MonoSingleton<NewMovement>.Instance;
         var input = inputManager.Exists() ? inputManager.InputSource : null;
-        if (input is null || !beam.Exists()) return;
-        if (!inputManager!.PerformingCheatMenuCombo() && input.Fire1.IsPressed) Beam();
-        else beam.GameObject.SetActive(false);
+        if (input is null) return;
+        if (beam.Exists())
+        {
+            if (!inputManager!.PerformingCheatMenuCombo() && input.Fire1.IsPressed) Beam();
+            else beam.GameObject.SetActive(false);
+        }
         if (!input.Fire2.WasPerformedThisFrame) return;
         if (currentBeamDrone.Exists())
         {

@@ -26,19 +26,12 @@ public sealed class BeamgunBeam : Behaviour
     public float beamWidth = 0.1f;
 
     GameObject? hitObject;
-    float baseStart, baseEnd;
-    float width;
 
     protected override void Start()
     {
         if (!line.Exists()) line = GetComponent<LineRenderer>();
-        if (line.Exists())
-        {
-            baseStart = line.startWidth;
-            baseEnd = line.endWidth;
-        }
-        width = beamWidth;
-        ApplyWidth();
+        if (line.Exists()) line.widthMultiplier = beamWidth;
+        ScaleHitParticle(beamWidth);
     }
 
     protected override void FixedUpdate()
@@ -61,9 +54,12 @@ public sealed class BeamgunBeam : Behaviour
             if (hitParticle.Exists()) hitParticle.Stop();
             return;
         }
-        if (line.Exists()) line.Enabled = true;
-        width = MathX.MoveTowards(width, beamWidth, WidthPerSecond * Time.DeltaTime);
-        ApplyWidth();
+        if (line.Exists())
+        {
+            line.Enabled = true;
+            line.widthMultiplier = MathX.MoveTowards(line.widthMultiplier, beamWidth, WidthPerSecond * Time.DeltaTime);
+            ScaleHitParticle(line.widthMultiplier);
+        }
         var forward = Transform.Forward;
         hitPosition = Transform.Position + forward * NoHitReach;
         var normal = -forward;
@@ -111,13 +107,8 @@ public sealed class BeamgunBeam : Behaviour
         else if (h.collider.GetComponentInParent<Grenade>() is { } grenade) grenade.Explode(big: true);
     }
 
-    void ApplyWidth()
+    void ScaleHitParticle(float width)
     {
-        if (line.Exists())
-        {
-            line.startWidth = baseStart * width / 0.1f;
-            line.endWidth = baseEnd * width / 0.1f;
-        }
         if (hitParticle.Exists()) hitParticle.Transform.LocalScale = Vector3.One * width * ParticleScalePerWidth;
     }
 }
