@@ -15,8 +15,8 @@ public static class HudScreen
     const float Row = 84f;
     const float Top = -130f;
     const float RightColumn = 690f;
-    static readonly Vector2 LabelBox = new(300f, 64f);
-    static readonly Vector2 Control = new(300f, 64f);
+    static readonly Vector2 LabelBox = new(330f, 64f);
+    static readonly Vector2 Control = new(280f, 64f);
     static readonly Vector2 Wide = new(560f, 64f);
 
     /// <summary>The switches, top to bottom, with the handler each drives.</summary>

@@ -48,6 +48,8 @@ public static class PlayerHud
         var weaponPanel = Child(gunCanvas, "Weapon Panel");
         weaponPanel.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(192f, 120f), new Vector2(-40f, -40f));
         weaponPanel.Transform.LocalPosition = new Vector3(0f, 0f, HudController.WeaponIconDepth);
+        // The weapon code shows the panel while the player asks for weapon icons and holds a weapon.
+        player.GetComponentInChildren<GunControl>(includeInactive: true)!.gunPanel = [weaponPanel];
         var slot = player.GetComponentInChildren<FistControl>(includeInactive: true)!;
         (controller.gunCanvas, controller.hudpos, controller.weaponIcon, controller.hudBackgrounds) = (gunCanvas, pose, weaponPanel, [meters.panel]);
         controller.armIcon = ArmTemplates.AddHud(gunCanvas, slot);

@@ -29,9 +29,10 @@ public sealed class HudOptionsTests : IDisposable
     }
 
     [Fact]
-    public void A_new_install_shows_the_classic_hud_with_its_icons_and_hides_the_style_meter_and_the_backgrounds()
+    public void A_new_install_shows_the_classic_hud_without_the_weapon_icon_style_meter_and_backgrounds()
     {
         game.Run(0.2f);
+        Assert.False(Classic.weaponIcon!.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt(ConfigProperties.HudType));
         Assert.Equal((HudController.GunCanvasDepth, HudController.WeaponIconDepth, 0f), (Depth(Classic.gunCanvas), Depth(Classic.weaponIcon), Depth(Classic.armIcon)));
         Assert.Equal((HudController.HiddenDepth, HudController.HiddenDepth), (Depth(Classic.styleMeter), Depth(Classic.styleInfo)));
@@ -48,7 +49,9 @@ public sealed class HudOptionsTests : IDisposable
         game.ClickOn(page.styleMeter!).Run(Playtest.FrameSeconds);
         game.ClickOn(page.styleInfo!).Run(Playtest.FrameSeconds);
         Assert.Equal((0f, 0f, true), (Depth(Classic.styleMeter), Depth(Classic.styleInfo), StyleHUD.Instance!.aud!.Enabled));
-        game.ClickOn(page.weaponIcon!).Run(Playtest.FrameSeconds).ClickOn(page.weaponIcon!).Run(Playtest.FrameSeconds);
+        game.ClickOn(page.weaponIcon!).Run(Playtest.FrameSeconds);
+        Assert.Equal((HudController.WeaponIconDepth, true), (Depth(Classic.weaponIcon), Classic.weaponIcon!.ActiveSelf));
+        game.ClickOn(page.weaponIcon!).Run(Playtest.FrameSeconds);
         Assert.Equal((HudController.HiddenDepth, false), (Depth(Classic.weaponIcon), Prefs.GetBool(ConfigProperties.WeaponIcons)));
         game.ClickOn(page.armIcon!).Run(Playtest.FrameSeconds).ClickOn(page.armIcon!).Run(Playtest.FrameSeconds);
         Assert.Equal(HudController.HiddenDepth, Depth(Classic.armIcon));
@@ -133,18 +136,18 @@ public sealed class HudOptionsTests : IDisposable
     public void Holding_the_weapons_on_the_other_side_mirrors_the_classic_gun_canvas_and_holding_them_back_restores_it()
     {
         game.Run(0.2f);
-        var icon = Classic.weaponIcon!.GetComponent<UIRect>()!;
+        var icon = Classic.armIcon!.GetComponent<UIRect>()!;
         var pose = Classic.hudpos!;
-        Assert.True(icon.ScreenRect.x > Screen.Width / 2f);
+        Assert.True(icon.ScreenRect.XMax < Screen.Width / 2f);
         Prefs.SetInt(ConfigProperties.WeaponHoldPosition, HUDPos.ReversedHoldPosition);
         pose.CheckPos();
         game.Run(Playtest.FrameSeconds);
-        Assert.True(icon.ScreenRect.XMax < Screen.Width / 2f, "the weapon panel stayed on the right");
+        Assert.True(icon.ScreenRect.x > Screen.Width / 2f, "the arm icon stayed on the left");
         Prefs.SetInt(ConfigProperties.WeaponHoldPosition, 0);
         pose.CheckPos();
         game.Run(Playtest.FrameSeconds);
         Assert.True(pose.Transform.LocalRotation.ApproxEquals(Quaternion.Identity));
-        Assert.True(icon.ScreenRect.x > Screen.Width / 2f);
+        Assert.True(icon.ScreenRect.XMax < Screen.Width / 2f);
     }
 
     [Fact]
