@@ -63,7 +63,8 @@ static class ShotCommand
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
-                    + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder);
+                    + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
+                    + ShootHudVariants(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -76,6 +77,36 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
         return points.Count + extra;
+    }
+
+    static readonly (string name, int hudType, int holdPosition)[] HudVariants =
+        [("hud classic", 1, 0), ("hud classic mirrored", 1, 2), ("hud alternative", 2, 0), ("hud monochrome", 3, 0), ("hud none", 0, 0)];
+
+    /// <summary>
+    /// Each variant of the HUD over the scene with every part switched on and some style on the meter, chosen
+    /// through the HUD page's handlers as the page's controls choose it; then the preferences a new install has.
+    /// </summary>
+    static int ShootHudVariants(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<HUDOptions>(includeInactive: true) is not { } page || !HudController.Instance.Exists()) return 0;
+        var prefs = PrefsManager.Required;
+        var saved = (prefs.GetInt(ConfigProperties.HudType), prefs.GetInt(ConfigProperties.WeaponHoldPosition));
+        foreach (var show in (Action<bool>[])[page.WeaponIcon, page.ArmIcon, page.RailcannonMeterOption, page.StyleMeter, page.StyleInfo, page.PowerUpMeterEnable])
+            show(true);
+        page.CrossHairHud(2);
+        page.BgOpacity(60f);
+        StyleHUD.Instance?.AddPoints(400, StyleIds.Prefix + "kill");
+        foreach (var (name, hudType, holdPosition) in HudVariants)
+        {
+            prefs.SetInt(ConfigProperties.WeaponHoldPosition, holdPosition);
+            page.HudType(hudType);
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {name}");
+        }
+        prefs.SetInt(ConfigProperties.WeaponHoldPosition, saved.Item2);
+        page.HudType(saved.Item1);
+        return HudVariants.Length;
     }
 
     /// <summary>The weapon wheel open over the scene with its second segment chosen, as a held key and the pointer leave it.</summary>

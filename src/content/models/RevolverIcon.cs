@@ -8,6 +8,7 @@ public static class RevolverIcon
     static readonly Lazy<Texture2D> cross = new(PaintCross);
     static readonly Dictionary<int, Texture2D> Batteries = [];
     static readonly Dictionary<int, Texture2D> Rings = [];
+    static readonly Dictionary<int, Texture2D> Bars = [];
 
     public static Texture2D Icon => icon.Value;
     public static Texture2D Glow => glow.Value;
@@ -29,6 +30,29 @@ public static class RevolverIcon
                 }
             t.Apply();
             return Batteries[bars] = t;
+        }
+    }
+
+    /// <summary>An upright bar with rounded ends, of a given thickness in pixels, for the bars beside the crosshair.</summary>
+    public static Texture2D Bar(int thickness)
+    {
+        lock (Bars)
+        {
+            if (Bars.TryGetValue(thickness, out var t)) return t;
+            const int Width = 8, Height = 48;
+            t = new Texture2D(Width, Height);
+            var half = thickness * 0.5f;
+            for (var x = 0; x < Width; x++)
+                for (var y = 0; y < Height; y++)
+                {
+                    // Distance to the bar's middle line, which stops short of the ends by half its thickness.
+                    var dx = MathF.Abs(x + 0.5f - Width * 0.5f);
+                    var dy = MathF.Max(0f, MathF.Abs(y + 0.5f - Height * 0.5f) - (Height * 0.5f - half - 1f));
+                    var a = Math.Clamp(half + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                    t.SetPixel(x, y, Color.White.WithAlpha(a));
+                }
+            t.Apply();
+            return Bars[thickness] = t;
         }
     }
 

@@ -27,6 +27,7 @@ public static class OptionsScreen
             ("RUMBLE", RumbleScreen.Build(menu)),
             ("GRAPHICS", GraphicsScreen.Build(menu)),
             ("COLOURS", ColourScreen.Build(menu)),
+            ("HUD", HudScreen.Build(menu)),
         };
         var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
         ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
@@ -51,6 +52,7 @@ public static class OptionsScreen
         selector.mainTarget = buttons[0].GameObject;
         foreach (var (_, page) in pages) ControlsScreen.HideHintFrom(page, buttons);
         menu.AddComponent<MenuEsc>();
+        menu.AddComponent<OptionsMenuToManager>();
         menu.SetActive(false);
         return menu;
     }

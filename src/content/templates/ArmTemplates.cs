@@ -204,20 +204,24 @@ public static class ArmTemplates
     }
 
     /// <summary>
-    /// The fist icon in the lower left, above the meters, tinted by the slot in the shown arm's colour; beside it
-    /// the arm panels, one small icon for each arm in its own colour, which the slot shows to players who ask.
+    /// The arm icon in the lower left, above the meters: the fist, tinted by the slot in the shown arm's colour,
+    /// and beside it the arm panels, one small icon for each arm in its own colour, which the slot shows to
+    /// players who ask. Returns the icon's object, which the HUD shows and hides.
     /// </summary>
-    public static void AddHud(GameObject hud, FistControl slot)
+    public static GameObject AddHud(GameObject gunCanvas, FistControl slot)
     {
-        slot.fistIcon = Icon(hud, "Fist Icon", new Vector2(48f, -250f), 64f, Color.White);
+        var root = ScreenKit.Child(gunCanvas, "Arm Icon");
+        root.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(48f, -250f));
+        slot.fistIcon = Icon(root, "Fist Icon", Vector2.Zero, 64f, Color.White);
         var panels = new GameObject?[2];
         foreach (var (k, variant) in (ReadOnlySpan<(int, WeaponVariant)>)[(0, WeaponVariant.BlueVariant), (1, WeaponVariant.RedVariant)])
         {
-            var panel = Icon(hud, "Arm Panel " + k, new Vector2(120f + 36f * k, -236f), 32f, ColorBlindSettings.VariationColor((int)variant).WithAlpha(0.8f)).GameObject;
+            var panel = Icon(root, "Arm Panel " + k, new Vector2(72f + 36f * k, -16f), 32f, ColorBlindSettings.VariationColor((int)variant).WithAlpha(0.8f)).GameObject;
             panel.SetActive(false);
             panels[k] = panel;
         }
         slot.fistPanels = panels;
+        return root;
     }
 
     static Image Icon(GameObject hud, string name, Vector2 offset, float size, Color colour)

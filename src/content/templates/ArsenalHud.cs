@@ -21,10 +21,10 @@ public static class ArsenalHud
         TemplateCatalog.Register(PowerUpEnd, () => RevolverTemplates.OneShot(PowerUpEnd, ArsenalSounds.PowerDown, 0.6f, spatialBlend: 0f));
     }
 
-    public static void Add(GameObject hud)
+    public static void Add(GameObject hud, GameObject weaponPanel)
     {
         AddWheel(hud);
-        AddRailcannonMeter(hud);
+        AddRailcannonMeter(hud, weaponPanel);
         AddPowerUpMeter(hud);
     }
 
@@ -44,10 +44,10 @@ public static class ArsenalHud
         wheel.clickSound = TemplateCatalog.Get(WheelTick);
     }
 
-    static void AddRailcannonMeter(GameObject hud)
+    static void AddRailcannonMeter(GameObject hud, GameObject weaponPanel)
     {
-        var root = ScreenKit.Child(hud, "Railcannon Meter");
-        ScreenKit.Rect(root, new Vector2(1f, 0f), new Vector2(192f, 14f), new Vector2(-40f, 30f));
+        var root = ScreenKit.Child(weaponPanel, "Railcannon Meter");
+        ScreenKit.Rect(root, new Vector2(1f, 1f), new Vector2(192f, 14f));
         var self = Bar(root, 1f, Color.White);
         var meter = root.AddComponent<RailcannonMeter>();
         meter.self = self;

@@ -17,7 +17,14 @@ public static class PlayerHud
 
     public readonly record struct Sounds(AudioClip hurt, AudioClip death, AudioClip heal, AudioClip staminaFull);
 
-    /// <summary>Builds the HUD on the player and returns its screen HUD, which hides when the player dies.</summary>
+    /// <summary>The meters that the other variants of the HUD show again.</summary>
+    public readonly record struct Meters(Slider health, Slider stamina, Label healthText, Image panel);
+
+    /// <summary>
+    /// Builds the HUD on the player and returns its screen HUD, which hides when the player dies. The classic
+    /// HUD keeps the meters, the arm icon and the weapon panel on its gun canvas, which turns round to mirror
+    /// them when the weapons are held on the other side; the alternative HUDs sit beside it, hidden until chosen.
+    /// </summary>
     public static GameObject Build(GameObject player, NewMovement body, Sounds sounds)
     {
         var canvasObject = Child(player, "Canvas");
@@ -29,12 +36,31 @@ public static class PlayerHud
         var hud = Child(canvasObject, "Screen HUD");
         hud.AddComponent<UIRect>().Stretch();
         body.screenHud = hud;
-        BuildMeters(hud, body, sounds);
+        var classic = Child(hud, "Classic HUD");
+        classic.AddComponent<UIRect>().Stretch();
+        var controller = classic.AddComponent<HudController>();
+        var gunCanvas = Child(classic, HudController.GunCanvasName);
+        gunCanvas.AddComponent<UIRect>().Stretch();
+        gunCanvas.Transform.LocalPosition = new Vector3(0f, 0f, HudController.GunCanvasDepth);
+        var pose = gunCanvas.AddComponent<HUDPos>();
+        (pose.reversePos, pose.reverseRot) = (gunCanvas.Transform.LocalPosition, new Vector3(0f, 180f, 0f));
+        var meters = BuildMeters(gunCanvas, body, sounds);
+        var weaponPanel = Child(gunCanvas, "Weapon Panel");
+        weaponPanel.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(192f, 120f), new Vector2(-40f, -40f));
+        weaponPanel.Transform.LocalPosition = new Vector3(0f, 0f, HudController.WeaponIconDepth);
+        // The weapon code shows the panel while the player asks for weapon icons and holds a weapon.
+        player.GetComponentInChildren<GunControl>(includeInactive: true)!.gunPanel = [weaponPanel];
+        var slot = player.GetComponentInChildren<FistControl>(includeInactive: true)!;
+        (controller.gunCanvas, controller.hudpos, controller.weaponIcon, controller.hudBackgrounds) = (gunCanvas, pose, weaponPanel, [meters.panel]);
+        controller.armIcon = ArmTemplates.AddHud(gunCanvas, slot);
+
         HintBox(hud);
         StatsPanel(hud);
         BookReader.Build(hud);
-        RevolverTemplates.AddHud(hud);
-        ArsenalHud.Add(hud);
+        RevolverTemplates.AddHud(hud, weaponPanel);
+        ArsenalHud.Add(hud, weaponPanel);
+        CrosshairBars(hud, meters);
+        HudVariants.Build(hud, meters, slot);
 
         var hurtScreen = ScreenKit.Fill(canvasObject, "Hurt Screen", HurtRed);
         hurtScreen.raycastTarget = false;
@@ -65,11 +91,12 @@ public static class PlayerHud
     static readonly Vector2 LowerLeft = new(0f, 1f);
     const float BarWidth = 380f;
 
-    static void BuildMeters(GameObject hud, NewMovement body, Sounds sounds)
+    static Meters BuildMeters(GameObject hud, NewMovement body, Sounds sounds)
     {
         var panel = Child(hud, "Health Panel");
         panel.AddComponent<UIRect>().Place(LowerLeft, new Vector2(520f, 110f), new Vector2(40f, -40f));
-        panel.AddComponent<Image>().color = Panel;
+        var background = panel.AddComponent<Image>();
+        background.color = Panel;
 
         var healthAt = new Vector2(-50f, -18f);
         var healthSize = new Vector2(BarWidth, 40f);
@@ -115,6 +142,18 @@ public static class PlayerHud
         body.hpFlash = hpFlash.GameObject.AddComponent<FlashImage>();
         body.hpFlash.dontFlashOnEnable = true;
         body.scrnVudav = Splatter();
+        return new Meters(health, stamina, bar.hpText, background);
+    }
+
+    /// <summary>The bars beside the crosshair fill with health on the left and stamina on the right, in their meters' colours.</summary>
+    static void CrosshairBars(GameObject hud, Meters meters)
+    {
+        var crosshair = hud.GetComponentInChildren<Crosshair>(includeInactive: true)!;
+        foreach (var (name, slider) in (ReadOnlySpan<(string, Slider)>)[(RevolverTemplates.CrosshairHealthBar, meters.health), (RevolverTemplates.CrosshairStaminaBar, meters.stamina)])
+        {
+            var bar = crosshair.Transform.Find(name)!.GameObject.AddComponent<SliderToFillAmount>();
+            (bar.targetSlider, bar.copyColor) = (slider, true);
+        }
     }
 
     /// <summary>The hint box at the top of the screen: hidden until a hint shows, then five seconds on screen.</summary>

@@ -143,7 +143,6 @@ public static class PlayerTemplate
         guard.maxConsideredDistance = 5f;
 
         var hud = PlayerHud.Build(root, body, new PlayerHud.Sounds(sounds.hurt, sounds.death, sounds.heal, sounds.staminaFull));
-        ArmTemplates.AddHud(hud, arms.GetComponent<FistControl>()!);
         targeter.crosshair = hud.GetComponentInChildren<Crosshair>(includeInactive: true)?.GetComponent<UIRect>();
         PlayerWaterView.Build(hud.Transform.Parent!.GameObject, camera);
         return root;

@@ -19,6 +19,8 @@ public static class RevolverTemplates
     public const string ClickSound = "Revolver Click Sound";
     public const string Coin = CoinTemplates.Coin;
     public const string CrosshairName = "Crosshair";
+    public const string CrosshairHealthBar = "Health Bar";
+    public const string CrosshairStaminaBar = "Stamina Bar";
 
     /// <summary>Where the revolver rests in front of the camera.</summary>
     static readonly Vector3 HoldPosition = new(0.27f, -0.27f, 0.5f);
@@ -261,17 +263,20 @@ public static class RevolverTemplates
         return root;
     }
 
-    /// <summary>Puts the crosshair in the middle of a HUD template and the held weapon's icon in its lower right corner.</summary>
-    public static void AddHud(GameObject hud)
+    /// <summary>Puts the crosshair in the middle of a HUD template and the held weapon's icon in the weapon panel.</summary>
+    public static void AddHud(GameObject hud, GameObject weaponPanel)
     {
         NewCrosshair().Transform.SetParent(hud.Transform, worldPositionStays: false);
-        var icon = Child(hud.Transform, "Weapon Icon", Vector3.Zero);
-        icon.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(192f, 96f), new Vector2(-40f, -40f));
+        var icon = Child(weaponPanel.Transform, "Weapon Icon", Vector3.Zero);
+        icon.AddComponent<UIRect>().Place(new Vector2(1f, 0f), new Vector2(192f, 96f));
         icon.AddComponent<Image>().raycastTarget = false;
         icon.AddComponent<WeaponHUD>();
     }
 
-    /// <summary>A fresh crosshair template, for a HUD template to hold.</summary>
+    /// <summary>
+    /// A fresh crosshair template, for a HUD template to hold: the cross, and an upright bar on either side of
+    /// it, which the HUD fills with the player's health and stamina.
+    /// </summary>
     public static GameObject NewCrosshair()
     {
         var root = GameObject.Template(CrosshairName);
@@ -279,15 +284,19 @@ public static class RevolverTemplates
         var image = root.AddComponent<Image>();
         image.texture = RevolverIcon.Cross;
         image.raycastTarget = false;
-        var ring = Child(root.Transform, "Ring", Vector3.Zero);
-        ring.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(72f, 72f));
-        var ringImage = ring.AddComponent<Image>();
-        ringImage.raycastTarget = false;
-        ringImage.color = new Color(1f, 1f, 1f, 0.5f);
+        var bars = new Image[2];
+        foreach (var (k, name) in (ReadOnlySpan<(int, string)>)[(0, CrosshairHealthBar), (1, CrosshairStaminaBar)])
+        {
+            var bar = Child(root.Transform, name, Vector3.Zero);
+            bar.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(10f, 60f), new Vector2(k == 0 ? -40f : 40f, 0f));
+            bars[k] = bar.AddComponent<Image>();
+            (bars[k].raycastTarget, bars[k].type, bars[k].fillMethod, bars[k].Enabled) = (false, ImageType.Filled, FillMethod.Vertical, false);
+        }
         var crosshair = root.AddComponent<Crosshair>();
-        crosshair.chuds = [ringImage];
-        crosshair.circles = [RevolverIcon.Ring(2), RevolverIcon.Ring(4)];
+        crosshair.chuds = bars;
+        crosshair.circles = [RevolverIcon.Bar(2), RevolverIcon.Bar(5)];
         crosshair.invertMaterial = new Material("Lit", Color.White) { name = "Crosshair invert" };
+        root.AddComponent<FadeOutBars>();
         return root;
     }
 

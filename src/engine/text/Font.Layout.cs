@@ -29,14 +29,16 @@ public sealed partial class Font
     /// within <paramref name="maxWidth"/> (or the widest line): 0 left, 0.5 centred, 1 right. The atlas is the
     /// one of the size unless one is given.
     /// </summary>
-    public FontAtlas Layout(ReadOnlySpan<char> text, float size, Vector2 origin, List<GlyphQuad> quads, float maxWidth = float.PositiveInfinity, float align = 0f, FontAtlas? atlas = null)
+    /// <param name="wrap">Whether lines break at <paramref name="maxWidth"/>; without, it is only the box they are aligned in.</param>
+    public FontAtlas Layout(ReadOnlySpan<char> text, float size, Vector2 origin, List<GlyphQuad> quads, float maxWidth = float.PositiveInfinity, float align = 0f, FontAtlas? atlas = null,
+        bool wrap = true)
     {
         atlas ??= Atlas(size);
         var scale = size / atlas.pixelSize;
         // At an atlas's own size every glyph lands on whole pixels, which keeps it exactly as drawn.
         if (scale == 1f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         var box = float.IsFinite(maxWidth) ? maxWidth / scale : MeasureString(text, size, atlas: atlas).X / scale;
-        var lines = new LineBreaker(this, atlas, text, maxWidth / scale);
+        var lines = new LineBreaker(this, atlas, text, wrap ? maxWidth / scale : float.PositiveInfinity);
         var baseline = (float)atlas.ascent;
         while (lines.Next(out var start, out var end, out var width))
         {

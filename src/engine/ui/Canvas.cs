@@ -19,6 +19,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Higher draws later, over the others.</summary>
     public int sortOrder;
 
+    /// <summary>
+    /// For a screen canvas: how far in front of its viewer it stands. A rectangle whose depth (this plus its
+    /// own local depth and that of every object between it and the canvas) brings it to the viewer or behind
+    /// is not drawn, nor anything inside it: a part is put out of sight by moving it back behind the view.
+    /// </summary>
+    public float planeDistance = 100f;
+
     /// <summary>For a world canvas: world units a reference pixel.</summary>
     public float worldUnitsPerPixel = 0.01f;
 

@@ -69,7 +69,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         if (!interactable || !IsActiveAndEnabled || IsOpen || options.Count == 0) return;
         list = new GameObject("List");
         list.Transform.SetParent(Transform, worldPositionStays: false);
-        list.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(0f, itemHeight * options.Count), pivot: Vector2.Zero);
+        list.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(0f, itemHeight * options.Count), pivot: Vector2.Zero).onTop = true;
         list.GetComponent<UIRect>()!.anchorMax = Vector2.One;
         for (var i = 0; i < options.Count; i++) AddItem(i);
         if (Items.ElementAtOrDefault(value) is { } current) current.Select();

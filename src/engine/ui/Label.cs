@@ -93,7 +93,7 @@ public sealed class Label : Graphic
         var extent = face.MeasureString(plain, size, width, atlas);
         var origin = new Vector2(screen.x, screen.y + (screen.height - extent.Y) * verticalAlignment);
         quads.Clear();
-        face.Layout(plain, size, origin, quads, screen.width, alignment, atlas);
+        face.Layout(plain, size, origin, quads, screen.width, alignment, atlas, wrap);
         var run = 0;
         foreach (var q in quads)
         {

@@ -12,6 +12,9 @@ public sealed class UIRect : Component
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100f, 100f);
 
+    /// <summary>Drawn, and so hit, after everything else on its canvas, as an open list is over the widgets below it.</summary>
+    public bool onTop;
+
     /// <summary>Where the last layout put it, in screen pixels from the top left.</summary>
     public Rect ScreenRect { get; internal set; }
 

@@ -4,6 +4,7 @@ public sealed partial class UISystem
 {
     static readonly Rect NoClip = new(-1e6f, -1e6f, 2e6f, 2e6f);
     readonly List<Canvas> sorted = [];
+    readonly List<(GameObject go, Rect parentScreen, LayoutState state)> onTop = [];
 
     /// <summary>Where this frame's quads go: the drawing part's overlay.</summary>
     OverlayList Overlay { get; set; } = new();
@@ -29,9 +30,20 @@ public sealed partial class UISystem
             }
             else if (!PlaceInWorld(canvas, out reference, out scale)) continue;
             canvas.ScaleFactor = scale;
-            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip);
+            // A world canvas is placed in the world as a whole; only a screen canvas puts its parts out of sight by depth.
+            var depth = canvas.mode == CanvasMode.Screen ? canvas.planeDistance : float.PositiveInfinity;
+            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false);
             var screen = new Rect(reference.x * scale, reference.y * scale, reference.width * scale, reference.height * scale);
             LayoutTree(canvas.GameObject, screen, state, isRoot: true);
+            // What goes on top is laid out last, in the order met; what it holds on top comes after it.
+            for (var i = 0; i < onTop.Count; i++)
+            {
+                var (go, parentScreen, parentState) = onTop[i];
+                Overlay.SetClip(parentState.clip);
+                LayoutTree(go, parentScreen, parentState, isRoot: false, deferred: true);
+                Overlay.ResetClip();
+            }
+            onTop.Clear();
         }
     }
 
@@ -80,17 +92,32 @@ public sealed partial class UISystem
     }
 
     /// <param name="unit">Screen pixels per reference pixel on each axis: the canvas's scale times every scale above.</param>
-    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip);
+    /// <param name="depth">How far in front of the viewer the rectangle stands.</param>
+    /// <param name="mirrored">Whether the rectangle is turned half round about its vertical axis, which lays out its children right to left.</param>
+    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored);
 
     // Layout runs in screen pixels. A rectangle's transform scale shrinks or stretches it about its pivot,
     // and everything inside it with it; lettering keeps its shape by taking the smaller of the two scales.
-    void LayoutTree(GameObject go, Rect parentScreen, LayoutState state, bool isRoot)
+    void LayoutTree(GameObject go, Rect parentScreen, LayoutState state, bool isRoot, bool deferred = false)
     {
         var rect = go.GetComponent<UIRect>();
+        if (rect is { onTop: true } && !deferred)
+        {
+            onTop.Add((go, parentScreen, state));
+            return;
+        }
         var screen = parentScreen;
+        if (!isRoot)
+        {
+            state = state with { depth = state.depth + go.Transform.LocalPosition.Z };
+            if (state.depth <= 0f) return;
+        }
         if (!isRoot && rect is not null)
         {
             screen = rect.Resolve(parentScreen, state.unit);
+            if (state.mirrored) screen = screen with { x = 2f * parentScreen.x + parentScreen.width - screen.x - screen.width };
+            // Turned about its pivot, the rectangle keeps its place and shows its inside the other way round.
+            if (Vector3.Transform(Vector3.UnitZ, go.Transform.LocalRotation).Z < 0f) state = state with { mirrored = !state.mirrored };
             var own = go.Transform.LocalScale;
             if (own.X != 1f || own.Y != 1f)
             {

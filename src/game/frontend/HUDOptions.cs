@@ -1,8 +1,210 @@
 namespace Morvantic;
 
-/// <summary>The HUD page of the options: which meters the player wants to see.</summary>
-// TODO: the page itself, with its toggles and their preferences.
-public static class HUDOptions
+/// <summary>
+/// The HUD page of the options: which HUD, crosshair and meters the player wants to see. Each handler
+/// stores its preference first and then brings the live HUD in line with it.
+/// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
+public sealed class HUDOptions : MonoSingleton<HUDOptions>
 {
+    const float ZTestAlways = 8f, ZTestLessEqual = 4f;
+    public const string ZTest = "_ZTest";
+
+    /// <summary>Read by the power-up meter; on until the page says otherwise.</summary>
     public static bool powerUpMeterEnabled = true;
+
+    public Dropdown? hudType;
+    public Dropdown? crossHairType;
+    public Dropdown? crossHairColor;
+    public Dropdown? crossHairHud;
+    public Dropdown? iconPackDropdown;
+    public Slider? bgOpacity;
+    public Toggle? alwaysOnTop;
+    public Toggle? weaponIcon;
+    public Toggle? armIcon;
+    public Toggle? railcannonMeter;
+    public Toggle? styleMeter;
+    public Toggle? styleInfo;
+    public Toggle? crossHairHudFade;
+    public Toggle? powerUpMeter;
+    public Material? hudMaterial;
+
+    public HudController?[] hudCons = [];
+    public FadeOutBars?[] fadeOutBars = [];
+    public RectMask?[] masks = [];
+    public Crosshair? crosshair;
+
+    static PrefsManager Prefs => PrefsManager.Required;
+
+    protected override void Start() => SyncFromPrefs();
+
+    /// <summary>Sets every control from the preferences; a control whose value changes applies it.</summary>
+    public void SyncFromPrefs()
+    {
+        if (!crossHairType.Exists() || !hudType.Exists() || !bgOpacity.Exists()) return;
+        FindCrosshair();
+        crossHairType.Value = Prefs.GetInt(ConfigProperties.CrossHair);
+        if (crossHairColor.Exists()) crossHairColor.Value = Prefs.GetInt(ConfigProperties.CrossHairColor);
+        if (crossHairHud.Exists()) crossHairHud.Value = Prefs.GetInt(ConfigProperties.CrossHairHud);
+        hudType.Value = HudController.StoredHudType();
+        bgOpacity.Value = Math.Clamp(Prefs.GetFloat(ConfigProperties.HudBackgroundOpacity), 0f, 100f);
+        EnsureHudControllers();
+        foreach (var controller in hudCons)
+        {
+            if (!controller.Exists() || controller.altHud) continue;
+            masks = [.. controller.GetComponentsInChildren<RectMask>(includeInactive: true)];
+            break;
+        }
+        if (alwaysOnTop.Exists())
+        {
+            alwaysOnTop.IsOn = Prefs.GetBool(ConfigProperties.HudAlwaysOnTop);
+            AlwaysOnTop(alwaysOnTop.IsOn);
+        }
+        SyncToggle(weaponIcon, ConfigProperties.WeaponIcons);
+        SyncToggle(armIcon, ConfigProperties.ArmIcons);
+        SyncToggle(railcannonMeter, ConfigProperties.RailcannonMeter);
+        SyncToggle(styleMeter, ConfigProperties.StyleMeter);
+        SyncToggle(styleInfo, ConfigProperties.StyleInfo);
+        SyncToggle(crossHairHudFade, ConfigProperties.CrossHairHudFade);
+        SyncToggle(powerUpMeter, ConfigProperties.PowerUpMeter);
+        // Without packs to name the dropdown keeps the one choice it was built with.
+        if (MonoSingleton<IconManager>.Instance is { } icons && icons.Exists() && iconPackDropdown.Exists() && icons.AvailableIconPacks().Length > 0)
+        {
+            iconPackDropdown.options = [.. icons.AvailableIconPacks()];
+            iconPackDropdown.SetValueWithoutNotify(icons.CurrentIconPackId);
+        }
+    }
+
+    static void SyncToggle(Toggle? toggle, string key)
+    {
+        if (toggle.Exists()) toggle.IsOn = Prefs.GetBool(key);
+    }
+
+    /// <summary>Refills the HUD controllers from the scene when there are too few of them to be every variant.</summary>
+    public void EnsureHudControllers()
+    {
+        if (hudCons.Length <= 3) hudCons = [.. Obj.FindAll<HudController>(includeInactive: true)];
+    }
+
+    public void EnsureFadeOutBars()
+    {
+        if (fadeOutBars.Length == 0) fadeOutBars = [.. Obj.FindAll<FadeOutBars>(includeInactive: true)];
+    }
+
+    IEnumerable<HudController> Controllers()
+    {
+        EnsureHudControllers();
+        foreach (var controller in hudCons)
+            if (controller.Exists()) yield return controller;
+    }
+
+    public void HudType(int stuff)
+    {
+        Prefs.SetInt(ConfigProperties.HudType, stuff);
+        foreach (var controller in Controllers()) controller.CheckSituation();
+        MonoSingleton<OptionsMenuToManager>.Instance?.CheckEasterEgg();
+    }
+
+    public void BgOpacity(float stuff)
+    {
+        Prefs.SetFloat(ConfigProperties.HudBackgroundOpacity, stuff);
+        foreach (var controller in Controllers()) controller.SetOpacity(stuff);
+    }
+
+    public void AlwaysOnTop(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.HudAlwaysOnTop, stuff);
+        hudMaterial?.SetFloat(ZTest, stuff ? ZTestAlways : ZTestLessEqual);
+        // TODO: masks are switched off and on again so that they take the material's new depth test, once
+        // masks can be switched; this renderer draws every screen canvas over the world in either case.
+    }
+
+    public void WeaponIcon(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.WeaponIcons, stuff);
+        foreach (var controller in Controllers())
+        {
+            if (controller.altHud) HudController.SetActive(controller.weaponIcon, stuff);
+            else HudController.SetDepth(controller.weaponIcon, stuff ? HudController.WeaponIconDepth : HudController.HiddenDepth);
+        }
+        MonoSingleton<GunControl>.Instance?.UpdateWeaponIcon(firstTime: false);
+        CheckRailcannonMeter();
+    }
+
+    public void ArmIcon(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.ArmIcons, stuff);
+        foreach (var controller in Controllers())
+        {
+            if (controller.altHud) HudController.SetActive(controller.armIcon, stuff);
+            else HudController.SetDepth(controller.armIcon, stuff ? 0f : HudController.HiddenDepth);
+        }
+        MonoSingleton<FistControl>.Instance?.UpdateFistPanels();
+    }
+
+    public void StyleMeter(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.StyleMeter, stuff);
+        foreach (var controller in Controllers())
+            if (!controller.altHud) HudController.SetDepth(controller.styleMeter, stuff ? 0f : HudController.HiddenDepth);
+    }
+
+    public void StyleInfo(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.StyleInfo, stuff);
+        foreach (var controller in Controllers())
+            if (!controller.altHud) HudController.SetDepth(controller.styleInfo, stuff ? 0f : HudController.HiddenDepth);
+        HudController.SetStyleSound(stuff);
+    }
+
+    public void RailcannonMeterOption(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.RailcannonMeter, stuff);
+        CheckRailcannonMeter();
+    }
+
+    static void CheckRailcannonMeter()
+    {
+        if (MonoSingleton<RailcannonMeter>.Instance is { } meter && meter.Exists()) meter.CheckStatus();
+    }
+
+    public void HudFade(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.CrossHairHudFade, stuff);
+        EnsureFadeOutBars();
+        foreach (var bars in fadeOutBars)
+            if (bars.Exists()) bars.CheckState();
+    }
+
+    public void PowerUpMeterEnable(bool stuff)
+    {
+        Prefs.SetBool(ConfigProperties.PowerUpMeter, stuff);
+        powerUpMeterEnabled = stuff;
+        if (MonoSingleton<PowerUpMeter>.Instance is { } meter && meter.Exists()) meter.UpdateMeter();
+    }
+
+    public void CrossHairType(int stuff) => SetCrosshair(ConfigProperties.CrossHair, stuff);
+
+    public void CrossHairColor(int stuff) => SetCrosshair(ConfigProperties.CrossHairColor, stuff);
+
+    public void CrossHairHud(int stuff) => SetCrosshair(ConfigProperties.CrossHairHud, stuff);
+
+    void SetCrosshair(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        FindCrosshair();
+        if (crosshair.Exists()) crosshair.CheckCrossHair();
+    }
+
+    void FindCrosshair()
+    {
+        if (!crosshair.Exists()) crosshair = GetComponentInChildren<Crosshair>(includeInactive: true) ?? Obj.FindFirst<Crosshair>(includeInactive: true);
+    }
+
+    public void SetIconPack(int packId)
+    {
+        if (MonoSingleton<IconManager>.Instance is not { } icons) return;
+        icons.SetIconPack(packId);
+        icons.Reload();
+    }
 }

@@ -130,9 +130,7 @@ public sealed class FistControl : MonoSingleton<FistControl>
         CheckFist("arm1");
         CheckFist("arm2");
         CheckFist("arm3");
-        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ConfigProperties.ArmIcons) ?? false);
-        foreach (var panel in fistPanels)
-            if (panel.Exists()) panel.SetActive(panels);
+        UpdateFistPanels();
         ForceArm(currentVarNum, false);
         UpdateFistIcon();
     }
@@ -220,6 +218,14 @@ public sealed class FistControl : MonoSingleton<FistControl>
         if (varNum == HookArmNumber) HookArm.Instance?.Inspect();
         else if (currentPunch.Exists()) currentPunch.EquipAnimation();
         if (aud.Exists()) aud.Play();
+    }
+
+    /// <summary>Shows the arm panels to players who ask for arm icons, when there is more than one arm.</summary>
+    public void UpdateFistPanels()
+    {
+        var panels = spawnedArms.Count > 1 && (PrefsManager.Instance?.GetBool(ConfigProperties.ArmIcons) ?? false);
+        foreach (var panel in fistPanels)
+            if (panel.Exists()) panel.SetActive(panels);
     }
 
     /// <summary>Tints the fist icon in the colour of the shown arm.</summary>

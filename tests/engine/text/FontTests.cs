@@ -95,6 +95,17 @@ public class FontTests
     }
 
     [Fact]
+    public void Text_laid_out_without_wrapping_keeps_to_one_line_and_still_aligns_in_its_box()
+    {
+        var quads = new List<GlyphQuad>();
+        // "AA AA" is 27 pixels; in a 20-pixel box it runs past the right edge by 7 when right-aligned.
+        Sample().Layout("AA AA", 12, Vector2.Zero, quads, maxWidth: 20f, align: 1f, wrap: false);
+        Assert.Equal(4, quads.Count);
+        Assert.All(quads, q => Assert.Equal(quads[0].rect.y, q.rect.y));
+        Assert.Equal(-7 + 1, quads[0].rect.x);
+    }
+
+    [Fact]
     public void A_size_between_atlases_scales_the_nearest_one()
     {
         var font = Sample();

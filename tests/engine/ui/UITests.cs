@@ -212,6 +212,32 @@ public class UITests : WorldTest
     }
 
     [Fact]
+    public void A_rectangle_pushed_back_behind_the_view_is_neither_drawn_nor_clicked_and_one_turned_round_lays_its_inside_out_mirrored()
+    {
+        // The canvas stands 100 in front of the viewer; depths add up from it through every parent.
+        var panel = AddBox("Panel", new Vector2(1000, 400), new Vector2(100, 100));
+        var clicks = 0;
+        var button = AddButton("Fire", new Vector2(50, 50), panel.Transform);
+        button.onClick.AddListener(() => clicks++);
+        world.Frame(1f / 60f);
+        Click(new Vector2(150, 170));
+        panel.Transform.LocalPosition = new Vector3(0f, 0f, -60f);
+        button.Transform.LocalPosition = new Vector3(0f, 0f, -45f);
+        Click(new Vector2(150, 170));
+        Assert.Equal(1, clicks);
+        button.Transform.LocalPosition = new Vector3(0f, 0f, -39f);
+        Click(new Vector2(150, 170));
+        Assert.Equal(2, clicks);
+
+        panel.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
+        world.Frame(1f / 60f);
+        Assert.Equal(new Rect(100, 100, 1000, 400), panel.GetComponent<UIRect>()!.ScreenRect);
+        Assert.Equal(new Rect(850, 150, 200, 60), button.GetComponent<UIRect>()!.ScreenRect);
+        Click(new Vector2(900, 170));
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void A_scaled_rectangle_shrinks_about_its_pivot_with_everything_inside_it()
     {
         var column = AddBox("Column", new Vector2(400, 200), new Vector2(100, 100));
@@ -234,6 +260,9 @@ public class UITests : WorldTest
         dropdown.itemHeight = 40;
         var heard = new List<int>();
         dropdown.onValueChanged.AddListener(heard.Add);
+        // A button made after the dropdown lies under its open list, which still takes the click.
+        var under = 0;
+        AddButton("Under", new Vector2(100, 180)).onClick.AddListener(() => under++);
 
         dropdown.Value = 7;
         dropdown.Value = 2;
@@ -254,6 +283,7 @@ public class UITests : WorldTest
         Frame(new UIInput { submit = true });
 
         Assert.Equal([2, 1, 2], heard);
+        Assert.Equal(0, under);
         Assert.False(dropdown.IsOpen);
         Assert.Equal(go, ui.Selected);
     }
