@@ -6,13 +6,13 @@ public sealed class Envirokills : Behaviour
     public EnviroKillType ekt;
     public int killAmount;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
-    protected override void Awake() => phase = new FramePhase(this);
+    protected override void Awake() => _optPhase = new FramePhase(this);
 
     protected override void Update()
     {
-        if (!phase.IsThisFrame || ekt != EnviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
+        if (!_optPhase.IsThisFrame || ekt != EnviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
         ChallengeManager.Required.challengeDone = true;
         Enabled = false;
     }
