@@ -3,7 +3,7 @@ namespace Morvantic;
 /// <summary>The challenge of killing so many enemies with one shattered glass pane.</summary>
 public sealed class Envirokills : Behaviour
 {
-    public EnviroKillType ekt;
+    public enviroKillType ekt;
     public int killAmount;
 
     FramePhase _optPhase;
@@ -12,7 +12,7 @@ public sealed class Envirokills : Behaviour
 
     protected override void Update()
     {
-        if (!_optPhase.IsThisFrame || ekt != EnviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
+        if (!_optPhase.IsThisFrame || ekt != enviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
         ChallengeManager.Required.challengeDone = true;
         Enabled = false;
     }
