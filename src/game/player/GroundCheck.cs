@@ -152,7 +152,7 @@ public sealed class GroundCheck : Behaviour
             var made = Obj.Instantiate(splash, Transform.Position, MathX.LookRotation(Vector3.UnitY));
             if (made.TryGetComponent<AudioSource>(out var sound)) sound.volume = WaterSkipVolume;
         }
-        if (pool.Exists() && pool.GetComponent<ChallengeTrigger>() is { } challenge) challenge.Entered();
+        if (pool.Exists() && pool.GetComponent<ChallengeTrigger>() is { MayCount: true } challenge) challenge.Entered();
     }
 
     protected override void OnTriggerStay(Collider other)

@@ -123,4 +123,35 @@ public sealed class LevelComponentTests : GameTest
 
         Assert.Equal(1, noPad);
     }
+
+    [Fact]
+    public void The_sleeping_boss_wakes_at_full_speed_and_a_replay_skips_most_of_its_intro()
+    {
+        var controller = new AnimatorController("Sleeper");
+        controller.Base.DefaultState = controller.Base.AddState("Sleep", new AnimationClip("Sleep", 1f));
+        controller.Base.AddState(FakeMassActivator.IntroState, new AnimationClip(FakeMassActivator.IntroState, 10f));
+        var room = new GameObject("Boss room");
+        var model = new GameObject("Model");
+        model.Transform.SetParent(room.Transform, false);
+        model.AddComponent<MassAnimationReceiver>();
+        var anim = model.AddComponent<Animator>();
+        (anim.Controller, anim.speed) = (controller, 0f);
+        var trigger = new GameObject("Wake");
+        trigger.SetActive(false);
+        trigger.Transform.SetParent(room.Transform, false);
+        trigger.AddComponent<FakeMassActivator>();
+
+        trigger.SetActive(true);
+        world.Frame(0.02f);
+        Assert.Equal(1f, anim.speed);
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Sleep"), "a first showing plays the whole intro");
+        Assert.True(StatueIntroChecker.Instance!.beenSeen);
+
+        trigger.SetActive(false);
+        trigger.SetActive(true);
+        world.Frame(0.02f);
+        var state = anim.GetCurrentAnimatorStateInfo(0);
+        Assert.True(state.IsName(FakeMassActivator.IntroState));
+        Assert.InRange(state.normalizedTime, 0.715f, 0.72f);
+    }
 }

@@ -35,4 +35,24 @@ public sealed class RoomSequenceTests : GameTest
         Assert.Equal(walk.visitedRooms.Distinct().Count(), walk.visitedRooms.Count);
         Assert.Equal(4, walk.visitedRooms.Count);
     }
+
+    [Fact]
+    public void The_final_fade_slows_the_clock_and_the_final_scene_gets_it_back()
+    {
+        var go = new GameObject("Rooms");
+        Obj.KeepAcrossLoads(go);
+        var walk = go.AddComponent<RoomManager>();
+        (walk.rooms, walk.allClear) = (2, true);
+        walk.buildOrder = [.. Enumerable.Repeat("Empty", 7)];
+        var (scale, step) = (Time.TimeScale, Time.FixedDeltaTime);
+
+        walk.SwitchRooms("Room");
+        world.Frame(0.02f);
+        Assert.Equal((0.1f, 0.002f), (Time.TimeScale, Time.FixedDeltaTime));
+
+        for (var f = 0; f < 200 && walk.Exists(); f++) world.Frame(0.02f);
+
+        Assert.False(walk.Exists());
+        Assert.Equal((scale, step), (Time.TimeScale, Time.FixedDeltaTime));
+    }
 }

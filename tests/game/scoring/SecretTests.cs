@@ -29,6 +29,21 @@ public sealed class SecretTests : IDisposable
         Assert.Empty(StatsManager.Required.newSecrets);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void An_orb_the_level_does_not_number_is_taken_but_records_nothing(int number)
+    {
+        var blue = Orb("Secret");
+        blue.secretNumber = number;
+        game.PlacePlayer(blue.Transform.Position).Run(0.3f);
+
+        Assert.False(blue.Exists());
+        Assert.Equal(0, StatsManager.Required.secrets);
+        Assert.Empty(StatsManager.Required.newSecrets);
+        Assert.DoesNotContain(true, GameProgressSaver.GetRankData(-1, false, out _)!.secretsFound ?? []);
+    }
+
     [Fact]
     public void A_red_orb_overcharges_the_player_and_says_so_the_first_time_only()
     {

@@ -18,7 +18,7 @@ public sealed class WidgetTests : GameTest
 
     [Fact]
     public void At_half_past_three_the_hour_hand_stands_at_105_degrees() =>
-        Assert.Equal(105f, WallClock.HourAngle(new DateTime(2026, 12, 28, 3, 30, 0)), 3);
+        Assert.Equal(105f, Clock.HourAngle(new DateTime(2026, 12, 28, 3, 30, 0)), 3);
 
     static CrateCounter Counter(int crates = 0)
     {

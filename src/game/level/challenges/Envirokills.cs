@@ -3,16 +3,16 @@ namespace Morvantic;
 /// <summary>The challenge of killing so many enemies with one shattered glass pane.</summary>
 public sealed class Envirokills : Behaviour
 {
-    public EnviroKillType ekt;
+    public enviroKillType ekt;
     public int killAmount;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
-    protected override void Awake() => phase = new FramePhase(this);
+    protected override void Awake() => _optPhase = new FramePhase(this);
 
     protected override void Update()
     {
-        if (!phase.IsThisFrame || ekt != EnviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
+        if (!_optPhase.IsThisFrame || ekt != enviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
         ChallengeManager.Required.challengeDone = true;
         Enabled = false;
     }

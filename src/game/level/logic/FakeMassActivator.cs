@@ -1,8 +1,18 @@
 namespace Morvantic;
 
-/// <summary>Starts the intro of the great statue-bodied boss, and skips most of it on a replay.</summary>
-// TODO: the boss's animation receiver and the statue intro checker, once that boss exists: its animator's
-// speed 1, and on a replay the state "Intro" from normalised time 0.715.
+/// <summary>Starts the intro of the sleeping Zovoziz Uroz beside it; once a level has shown it, a replay skips most of it.</summary>
 public sealed class FakeMassActivator : Behaviour
 {
+    public const string IntroState = "Intro";
+    const float ReplayFrom = 0.715f;
+
+    protected override void OnEnable()
+    {
+        var near = Transform.Parent ?? Transform;
+        if (near.GetComponentInChildren<MassAnimationReceiver>()?.GetComponent<Animator>() is not { } anim) return;
+        anim.speed = 1f;
+        var checker = StatueIntroChecker.Instance ?? new GameObject(nameof(StatueIntroChecker)).AddComponent<StatueIntroChecker>();
+        if (checker.beenSeen) anim.Play(IntroState, 0, ReplayFrom);
+        checker.beenSeen = true;
+    }
 }

@@ -19,12 +19,12 @@ public sealed class Follow : Behaviour
     public Bounds area;
     public bool destroyIfNoTarget;
 
-    FramePhase phase;
+    FramePhase _optPhase;
     bool restricted;
 
     protected override void Awake()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         foreach (var c in restrictToColliderBounds)
         {
             if (!c.Exists()) continue;
@@ -46,7 +46,7 @@ public sealed class Follow : Behaviour
             if (destroyIfNoTarget) Obj.Destroy(GameObject);
             return;
         }
-        if (!phase.IsThisFrame) return;
+        if (!_optPhase.IsThisFrame) return;
         if (mimicRotation) MimicRotation(target);
         if (mimicPosition) MimicPosition(target, Time.DeltaTime * 2f);
     }

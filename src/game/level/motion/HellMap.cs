@@ -15,11 +15,11 @@ public sealed class HellMap : Behaviour
     public bool white = true;
     public AudioSource? aud;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
     protected override void Start()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         var level = StatsManager.Instance?.levelNumber ?? 0;
         var marker = level - firstLevelNumber;
         if (level < firstLevelNumber || marker >= Transform.ChildCount || !arrow.Exists())
@@ -37,7 +37,7 @@ public sealed class HellMap : Behaviour
 
     protected override void Update()
     {
-        if (!phase.IsThisFrame || !arrow.Exists()) return;
+        if (!_optPhase.IsThisFrame || !arrow.Exists()) return;
         var p = arrow.Transform.LocalPosition;
         arrow.Transform.LocalPosition = MathX.MoveTowards(p, targetPos, Time.DeltaTime * 2f * DropRate * Vector3.Distance(p, targetPos));
     }

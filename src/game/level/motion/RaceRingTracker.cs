@@ -13,10 +13,13 @@ public sealed class RaceRingTracker : Behaviour
     public MorvanticEvent onVictory = new();
     public bool infiniteRocketRide;
 
+    // Only the ride this tracker started is taken back at the finish.
+    bool setRocketRide;
+
     protected override void Start()
     {
         Announce("RACE START");
-        if (infiniteRocketRide && WeaponCharges.Instance is { } charges) charges.infiniteRocketRide = true;
+        if (infiniteRocketRide && WeaponCharges.Instance is { } charges) (charges.infiniteRocketRide, setRocketRide) = (true, true);
     }
 
     protected override void Update()
@@ -34,7 +37,7 @@ public sealed class RaceRingTracker : Behaviour
     {
         complete = true;
         Announce("TIME: <color=lime>" + time.ToString("0.000", CultureInfo.InvariantCulture) + "</color>");
-        if (infiniteRocketRide && WeaponCharges.Instance is { } charges) charges.infiniteRocketRide = false;
+        if (setRocketRide && WeaponCharges.Instance is { } charges) charges.infiniteRocketRide = false;
         onVictory.Invoke();
     }
 

@@ -14,11 +14,11 @@ public sealed class RotateToTarget : Behaviour
     public float speed;
     public MorvanticEvent onComplete = new();
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
     protected override void OnEnable()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         if (onEnable) Rotate();
     }
 
@@ -31,7 +31,7 @@ public sealed class RotateToTarget : Behaviour
 
     protected override void Update()
     {
-        if (!rotating || !phase.IsThisFrame) return;
+        if (!rotating || !_optPhase.IsThisFrame) return;
         var goal = MathX.Euler(target);
         var left = MathX.Angle(Transform.LocalRotation, goal);
         var rate = easeTowards ? MathF.Min(left + speed / 10f, speed) : speed;

@@ -11,13 +11,13 @@ public sealed class Wobble : Behaviour
     public float speed;
     public DecorDistanceGate distanceGate;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
-    protected override void Awake() => phase = new FramePhase(this);
+    protected override void Awake() => _optPhase = new FramePhase(this);
 
     protected override void Update()
     {
-        if (rotations.Length == 0 || !phase.IsThisFrame || distanceGate.IsFar(Transform.Position, GateSeconds)) return;
+        if (rotations.Length == 0 || !_optPhase.IsThisFrame || distanceGate.IsFar(Transform.Position, GateSeconds)) return;
         var goal = MathX.Euler(rotations[targetRotation]);
         var previous = MathX.Euler(rotations[targetRotation == 0 ? rotations.Length - 1 : targetRotation - 1]);
         var left = MathX.Angle(Transform.Rotation, goal);

@@ -14,11 +14,11 @@ public sealed class BattleDimmingLights : Behaviour
     public bool alwaysDarkApplied;
     public MusicManager? musicManager;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
     protected override void Start()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         foreach (var light in GetComponentsInChildren<Light>())
         {
             lights.Add(light);
@@ -40,7 +40,7 @@ public sealed class BattleDimmingLights : Behaviour
 
     protected override void Update()
     {
-        if (!phase.IsThisFrame) return;
+        if (!_optPhase.IsThisFrame) return;
         if (alwaysDark)
         {
             if (!alwaysDarkApplied) ApplyAlwaysDark();

@@ -35,13 +35,13 @@ public sealed class TimeOfDayChanger : Behaviour
     public float originalFogStart, originalFogEnd;
     public float transitionState;
 
-    FramePhase phase;
+    FramePhase _optPhase;
 
     static bool SkyTinted => RenderSettings.skybox is { } sky && sky.Vectors.ContainsKey(Tint);
 
     protected override void OnEnable()
     {
-        phase = new FramePhase(this);
+        _optPhase = new FramePhase(this);
         colliderless = !TryGetComponent<Collider>(out _) && !TryGetComponent<Rigidbody>(out _);
         if (colliderless && !dontActivateOnEnable) Activate();
     }
@@ -82,7 +82,7 @@ public sealed class TimeOfDayChanger : Behaviour
 
     protected override void Update()
     {
-        if (allDone || !phase.IsThisFrame) return;
+        if (allDone || !_optPhase.IsThisFrame) return;
         var step = Time.DeltaTime * 2f;
         transitionState += step;
         var h = transitionState / BlendSeconds;

@@ -31,6 +31,9 @@ public sealed class RoomManager : Behaviour
     /// <summary>The sequence's scenes by their place in its order (0 unused): hallway ones, room ones, then the two endings.</summary>
     public string[] buildOrder = [];
 
+    // The clock as it ran before the final fade slowed it, given back when the sequence ends.
+    float timeScaleBeforeFade = 1f, stepBeforeFade;
+
     protected override void Awake()
     {
         roomAmount = GetComponentInChildren<Label>(includeInactive: true);
@@ -58,6 +61,7 @@ public sealed class RoomManager : Behaviour
         }
         if (allClear)
         {
+            if (!fadeToFin) (timeScaleBeforeFade, stepBeforeFade) = (Time.TimeScale, Time.FixedDeltaTime);
             fadeToFin = true;
             After(SwitchDelay, EndingStart);
             return;
@@ -106,7 +110,18 @@ public sealed class RoomManager : Behaviour
 
     public void EndingStart()
     {
+        EndFade();
         Load(2 * rooms + 2);
         Obj.Destroy(GameObject);
+    }
+
+    protected override void OnDestroy() => EndFade();
+
+    /// <summary>The final scene, or whatever follows, runs at the speed and physics step the walk had.</summary>
+    void EndFade()
+    {
+        if (!fadeToFin) return;
+        fadeToFin = false;
+        (Time.TimeScale, Time.FixedDeltaTime) = (timeScaleBeforeFade, stepBeforeFade);
     }
 }

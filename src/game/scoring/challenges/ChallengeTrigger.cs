@@ -20,7 +20,8 @@ public sealed class ChallengeTrigger : Behaviour
         Entered();
     }
 
-    bool MayCount => evenIfPlayerDead || NewMovement.Instance is not { dead: true };
+    /// <summary>Whether the player may set it off now: alive, or dead too when it says so.</summary>
+    internal bool MayCount => evenIfPlayerDead || NewMovement.Instance is not { dead: true };
 
     public void Entered()
     {

@@ -72,7 +72,8 @@ public sealed class Bonus : Behaviour
             TimeController.Instance?.ParryFlash();
             Spawn(breakEffect);
             StyleHUD.Instance?.AddPoints(0, StyleIds.Secret);
-            if (StatsManager.Instance is { } stats)
+            // An orb the level's list does not number is no secret of the level: nothing is counted or saved.
+            if (StatsManager.Instance is { } stats && secretNumber >= 0 && secretNumber < stats.secretObjects.Length)
             {
                 stats.secrets++;
                 stats.SecretFound(secretNumber);

@@ -202,10 +202,10 @@ public sealed partial class StatsManager : MonoSingleton<StatsManager>
     /// <summary>Records a secret the player took; one found before or already counted is ignored.</summary>
     public void SecretFound(int i)
     {
-        if (prevSecrets.Contains(i) || newSecrets.Contains(i)) return;
+        if (i < 0 || i >= secretObjects.Length || prevSecrets.Contains(i) || newSecrets.Contains(i)) return;
         GameProgressSaver.SecretFound(i);
         newSecrets.Add(i);
-        if (i >= 0 && i < secretObjects.Length) secretObjects[i] = null;
+        secretObjects[i] = null;
     }
 
     /// <summary>Money with one thousands separator: 1234567 reads 1234,567.</summary>

@@ -99,4 +99,44 @@ public sealed class HeldItemTests
         Assert.Same(heavy.holder, item.Transform.Parent);
         Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
     }
+
+    static SpinZone Spin(Vector3 at)
+    {
+        var go = new GameObject("Spin");
+        go.SetActive(false);
+        go.Transform.Position = at;
+        var box = go.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, new Vector3(3f, 3f, 3f));
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        return go.AddComponent<SpinZone>();
+    }
+
+    [Fact]
+    public void A_spin_takes_one_loose_item_into_empty_hands_and_puts_a_held_one_into_a_socket()
+    {
+        using var game = FistRange.Start();
+        var far = new Vector3(8f, 0.5f, 8f);
+        var first = Item(far);
+        var second = Item(far + new Vector3(0.8f, 0f, 0f));
+        var spin = Spin(far);
+        spin.GameObject.SetActive(true);
+        game.Run(0.2f);
+        var held = FistRange.Fists.heldObject;
+        Assert.True(held == first || held == second, "the spin took neither item");
+        Assert.False((held == first ? second : first).pickedUp, "a second item in the same spin was taken too");
+        spin.GameObject.SetActive(false);
+        FistRange.Fists.currentPunch!.ForceThrow();
+        game.Run(0.1f);
+
+        var stays = Item(Ahead, body: false);
+        FistRange.Fists.currentPunch!.ForceHold(stays);
+        var (zone, door) = Socket(new Vector3(-8f, 0.5f, 8f));
+        var again = Spin(zone.Transform.Position);
+        again.GameObject.SetActive(true);
+        game.Run(0.2f);
+
+        Assert.Same(zone.Transform, stays.Transform.Parent);
+        Assert.True(door.ActiveSelf);
+        Assert.Null(FistRange.Fists.heldObject);
+    }
 }

@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>A clock in the world whose hands show the player's own local time.</summary>
-public sealed class WallClock : Behaviour
+public sealed class Clock : Behaviour
 {
     const float Refresh = 1f;
 

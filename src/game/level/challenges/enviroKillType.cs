@@ -1,7 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The environmental multi-kills a challenge can ask for.</summary>
-public enum EnviroKillType
+public enum enviroKillType
 {
     Glass = 0,
     Other = 1,
