@@ -15,7 +15,7 @@ public static partial class ProvingGrounds
     public static readonly Vector3 SwitchAlcoveCentre = new(-232f, 0f, 278f);
 
     /// <summary>From the hall's middle: the puzzle on the west wall, the two switches by the east wall, the race's start pad.</summary>
-    public static readonly Vector3 SwitchHallPuzzleAt = new(-29.4f, 5.5f, -8f);
+    public static readonly Vector3 SwitchHallPuzzleAt = new(-29.4f, 4.6f, -8f);
     public static readonly Vector3[] SwitchHallSwitches = [new(24f, 0f, -4f), new(24f, 0f, 12f)];
     public static readonly Vector3 SwitchHallRaceStart = new(12f, 0f, -22f);
 
@@ -76,15 +76,15 @@ public static partial class ProvingGrounds
     static void PuzzleBay(Room hall)
     {
         var wall = SwitchHallPuzzleAt with { X = -30.2f };
-        hall.Solid(wall, new Vector3(1.2f, 8f, 11f), ThemeSlot.Trim, Tags.Wall, "Puzzle frame")
-            .Detail(wall + new Vector3(0.3f, -4.4f, 0f), new Vector3(2f, 0.8f, 11.8f), ThemeSlot.Trim, bevel: 0.15f)
-            .Detail(wall + new Vector3(0.3f, 4.3f, 0f), new Vector3(1.6f, 0.5f, 11.4f), ThemeSlot.Glow)
+        hall.Solid(wall, new Vector3(1.2f, 7f, 9f), ThemeSlot.Trim, Tags.Wall, "Puzzle frame")
+            .Detail(wall + new Vector3(0.3f, -3.9f, 0f), new Vector3(2f, 0.8f, 9.8f), ThemeSlot.Trim, bevel: 0.15f)
+            .Detail(wall + new Vector3(0.3f, 3.8f, 0f), new Vector3(1.6f, 0.5f, 9.4f), ThemeSlot.Glow)
             .Detail(new Vector3(-24f, 0.05f, SwitchHallPuzzleAt.Z), new Vector3(8f, 0.1f, 10f), ThemeSlot.Hazard);
 
         // What the solution switches on: a beacon over the screen and its light.
         var reward = new GameObject(PuzzleRewardName);
         reward.Transform.SetParent(hall.root.Transform, worldPositionStays: false);
-        reward.Transform.LocalPosition = wall + new Vector3(1.2f, 6.5f, 0f);
+        reward.Transform.LocalPosition = wall + new Vector3(1.2f, 5.6f, 0f);
         var beacon = reward.AddComponent<MeshRenderer>();
         beacon.mesh = new MeshBuilder().Sphere(1f, 12, 8).Build("Puzzle beacon");
         (beacon.sharedMaterials, beacon.isStatic) = ([new Material("Lit", Color.White) { name = "Puzzle beacon", emission = new Color(0.3f, 1f, 0.4f) * 3f }], false);

@@ -21,7 +21,7 @@ public static class PuzzleKit
     public const int LineLength = (int)Spacing + 4;
 
     const float TileSize = 96f;
-    const float UnitsPerPixel = 0.012f;
+    const float UnitsPerPixel = 0.01f;
     const int RingSize = 16;
     const int RingBorder = 4;
     static readonly Color FaceColour = Color.Black;
