@@ -451,8 +451,8 @@ public class UITests : WorldTest
         var bar = AddBox("Bar", new Vector2(80, 8), new Vector2(100, 100));
         var rect = bar.GetComponent<UIRect>()!;
         (rect.pivot, rect.anchoredPosition) = (new Vector2(0f, 0.5f), new Vector2(100, 100));
-        bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
         AddBox("Tip", new Vector2(4, 4), new Vector2(76, 2), bar.Transform);
+        bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
         AddBox("Beside", new Vector2(4, 4), new Vector2(300, 300));
         world.Frame(1f / 60f);
 
