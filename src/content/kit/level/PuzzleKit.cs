@@ -44,10 +44,10 @@ public static class PuzzleKit
         ScreenKit.Rect(face, new Vector2(0.5f, 0.5f), size - new Vector2(24f, 24f));
         var image = face.AddComponent<Image>();
         (image.color, image.raycastTarget) = (FaceColour, false);
-        ScreenKit.Text(face, "Title", "DRAW EVERY PATH", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(size.X - 60f, 60f), new Vector2(0f, -16f), alignment: 0.5f);
+        ScreenKit.Text(face, "Title", "DRAW EACH PATH TO ITS END", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(size.X - 60f, 60f), new Vector2(0f, -16f), alignment: 0.5f);
         var hint = ScreenKit.Text(face, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(size.X - 60f, 40f), new Vector2(0f, 14f), alignment: 0.5f, color: ScreenTheme.Dim);
         var binds = hint.GameObject.AddComponent<TextBinds>();
-        (binds.text1, binds.input, binds.text2) = ("[", "Fire1", "] ON A START, THEN ALONG THE TILES TO ITS END");
+        (binds.text1, binds.input, binds.text2) = ("[", "Fire1", "] ON A START");
 
         var tiles = ScreenKit.Child(face, "Tiles");
         ScreenKit.Rect(tiles, new Vector2(0.5f, 0.5f), new Vector2(columns * Spacing, grid.Length * Spacing), new Vector2(0f, -6f));

@@ -123,6 +123,9 @@ public static class SwitchKit
         for (var i = 0; i < rings.Length; i++)
         {
             var next = i + 1 < rings.Length ? rings[i + 1] : rings[i] + (rings[i] - (i > 0 ? rings[i - 1] : start));
+            // A mark on the floor under each ring, so that the course reads before the race shows its rings.
+            var under = rings[i] with { Y = 0.06f };
+            room.Shape(ThemeSlot.Glow, b => b.Ring(radius * 0.6f, radius * 0.75f, 0.08f, 16, MeshBuilder.At(under)));
             var ring = Child(race.Transform, $"Ring {i + 1}", rings[i]);
             var heading = (next - rings[i]).Flat();
             // The torus lies flat; stood on edge, it faces along the course.
