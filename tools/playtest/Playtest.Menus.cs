@@ -14,14 +14,15 @@ public sealed partial class Playtest
 
     /// <summary>
     /// Turns the view until the middle of the screen lies on a widget of an in-world screen, as drawn: a player
-    /// working such a screen aims its controls with the crosshair.
+    /// working such a screen aims its controls with the crosshair. With <paramref name="viaScreen"/> off the view
+    /// goes straight there from where it points, over nothing else on the screen.
     /// </summary>
-    public Playtest AimAtWidget(Component widget)
+    public Playtest AimAtWidget(Component widget, bool viaScreen = true)
     {
         var rect = widget.GetComponent<UIRect>() ?? throw new InvalidOperationException($"\"{widget.GameObject.name}\" is no widget on screen.");
         var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
         // First the screen into view, by its middle.
-        for (var t = widget.Transform; t is not null; t = t.Parent)
+        for (var t = widget.Transform; viaScreen && t is not null; t = t.Parent)
             if (t.GetComponent<Canvas>() is not null) AimAt(t.Position);
         for (var i = 0; i < 6; i++)
         {

@@ -12,6 +12,7 @@ public sealed class OverlayList
     OverlayQuad[] quads = new OverlayQuad[256];
     int count;
     Rect clip = NoClip;
+    Matrix3x2? turn;
 
     public ReadOnlySpan<OverlayQuad> Quads => quads.AsSpan(0, count);
 
@@ -19,12 +20,16 @@ public sealed class OverlayList
     {
         count = 0;
         clip = NoClip;
+        turn = null;
     }
 
     /// <summary>Limits the quads added after this call to a rectangle, until <see cref="ResetClip"/>.</summary>
     public void SetClip(Rect screenRect) => clip = screenRect;
 
     public void ResetClip() => clip = NoClip;
+
+    /// <summary>Moves the corners of the quads added after this call by <paramref name="corners"/> (none: as they are).</summary>
+    public void SetTurn(Matrix3x2? corners) => turn = corners;
 
     public void AddRect(Rect rect, Color color) => AddImage(rect, null, Rect.Unit, color);
 
@@ -34,14 +39,14 @@ public sealed class OverlayList
     public void AddImage(Rect rect, Texture? texture, Rect uv, Color color, float skew = 0f)
     {
         if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew };
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix3x2.Identity, turned = turn is not null };
     }
 
     /// <summary>
     /// A nine-sliced image: the corners keep their size in pixels (<paramref name="border"/>: left, bottom,
     /// right, top, in texture pixels) and the edges and middle stretch.
     /// </summary>
-    public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f)
+    public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f, bool fillCenter = true)
     {
         float w = texture.Width, h = texture.Height;
         // A rectangle smaller than its borders shrinks them alike, so that the corners meet and never overlap.
@@ -57,7 +62,7 @@ public sealed class OverlayList
             for (var col = 0; col < 3; col++)
             {
                 var r = new Rect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-                if (r.width <= 0 || r.height <= 0) continue;
+                if (r.width <= 0 || r.height <= 0 || !fillCenter && row == 1 && col == 1) continue;
                 AddImage(r, texture, new Rect(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]), color);
             }
         }

@@ -18,4 +18,12 @@ public struct OverlayQuad
 
     /// <summary>How far the top edge leans to the right, in pixels: italic text.</summary>
     public float skew;
+
+    /// <summary>Where the corners are moved to after all else, in screen pixels, when <see cref="turned"/>: a turned rectangle.</summary>
+    public Matrix3x2 turn;
+
+    public bool turned;
+
+    /// <summary>A corner of the quad where it is drawn.</summary>
+    public readonly Vector2 Place(float x, float y) => turned ? Vector2.Transform(new Vector2(x, y), turn) : new Vector2(x, y);
 }

@@ -45,6 +45,7 @@ public sealed partial class UISystem
             }
             onTop.Clear();
         }
+        Overlay.SetTurn(null);
     }
 
     /// <summary>
@@ -94,7 +95,8 @@ public sealed partial class UISystem
     /// <param name="unit">Screen pixels per reference pixel on each axis: the canvas's scale times every scale above.</param>
     /// <param name="depth">How far in front of the viewer the rectangle stands.</param>
     /// <param name="mirrored">Whether the rectangle is turned half round about its vertical axis, which lays out its children right to left.</param>
-    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored);
+    /// <param name="turn">How the rectangles turned about the screen's normal above move the corners, or none.</param>
+    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored, Matrix3x2? turn = null);
 
     // Layout runs in screen pixels. A rectangle's transform scale shrinks or stretches it about its pivot,
     // and everything inside it with it; lettering keeps its shape by taking the smaller of the two scales.
@@ -127,6 +129,7 @@ public sealed partial class UISystem
                 screen = new Rect(pivotPoint.X - size.X * rect.pivot.X, pivotPoint.Y - size.Y * rect.pivot.Y, size.X, size.Y);
                 state = state with { unit = state.unit * scale };
             }
+            state = Turned(go.Transform, rect, screen, state);
         }
         var local = new Vector2(state.unit.X > 0f ? screen.width / state.unit.X : 0f, state.unit.Y > 0f ? screen.height / state.unit.Y : 0f);
         if (rect is not null)
@@ -155,6 +158,7 @@ public sealed partial class UISystem
             Overlay.SetClip(state.clip);
         }
 
+        Overlay.SetTurn(state.turn);
         foreach (var c in go.components)
         {
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
@@ -171,5 +175,19 @@ public sealed partial class UISystem
         if (!masked) return;
         if (outerClip == NoClip) Overlay.ResetClip();
         else Overlay.SetClip(outerClip);
+    }
+
+    // A rectangle turned about the screen's normal (its transform's roll, anticlockwise as seen) turns what it
+    // draws, and everything inside it, about its pivot. Hits, clips and children's places are worked out
+    // unturned, as a rectangle that turns only to point somewhere, such as a line between two places, needs.
+    static LayoutState Turned(Transform t, UIRect rect, Rect screen, LayoutState state)
+    {
+        if (t.LocalRotation == Quaternion.Identity) return state;
+        var degrees = t.LocalEulerAngles.Z;
+        if (degrees == 0f) return state;
+        var pivotPoint = new Vector2(screen.x + screen.width * rect.pivot.X, screen.y + screen.height * rect.pivot.Y);
+        // Screen rows run down, so a turn that is anticlockwise to the eye is a negative angle here.
+        var own = Matrix3x2.CreateRotation(-degrees * MathF.PI / 180f, pivotPoint);
+        return state with { turn = state.turn is { } outer ? own * outer : own };
     }
 }

@@ -89,10 +89,10 @@ public sealed unsafe partial class GlRenderer
             var uv = q.uv;
             var c = q.color;
             // Corners clockwise on screen from the top left; V runs up, screen Y down.
-            Corner(f, ref o, r.x + q.skew, r.y, uv.x, uv.YMax, c);
-            Corner(f, ref o, r.XMax + q.skew, r.y, uv.XMax, uv.YMax, c);
-            Corner(f, ref o, r.XMax, r.YMax, uv.XMax, uv.y, c);
-            Corner(f, ref o, r.x, r.YMax, uv.x, uv.y, c);
+            Corner(f, ref o, q.Place(r.x + q.skew, r.y), uv.x, uv.YMax, c);
+            Corner(f, ref o, q.Place(r.XMax + q.skew, r.y), uv.XMax, uv.YMax, c);
+            Corner(f, ref o, q.Place(r.XMax, r.YMax), uv.XMax, uv.y, c);
+            Corner(f, ref o, q.Place(r.x, r.YMax), uv.x, uv.y, c);
         }
         fixed (float* p = f) gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(o * sizeof(float)), p);
         var clip = run[0].clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
@@ -102,9 +102,9 @@ public sealed unsafe partial class GlRenderer
         drawCalls++;
     }
 
-    static void Corner(float[] f, ref int o, float x, float y, float u, float v, Color c)
+    static void Corner(float[] f, ref int o, Vector2 at, float u, float v, Color c)
     {
-        (f[o], f[o + 1], f[o + 2], f[o + 3]) = (x, y, u, v);
+        (f[o], f[o + 1], f[o + 2], f[o + 3]) = (at.X, at.Y, u, v);
         (f[o + 4], f[o + 5], f[o + 6], f[o + 7]) = (c.r, c.g, c.b, c.a);
         o += FloatsPerCorner;
     }

@@ -42,4 +42,31 @@ public class ScreenTextTests
         Assert.True(white > 20, $"{white} text pixels across the middle");
         Assert.True(shot.GetPixel(5, 5).r < 0.3f, "outside the panel stays dark");
     }
+
+    [Fact]
+    public void A_turned_bar_is_drawn_pointing_where_it_was_turned()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        using var window = opened.Value!;
+        using var world = new World(new WorldOptions { rethrow = true });
+        var loop = new DesktopLoop(window, world);
+        var canvas = new GameObject("Canvas");
+        var screen = canvas.AddComponent<Canvas>();
+        screen.referenceResolution = new Vector2(640, 360);
+        var bar = new GameObject("Bar");
+        bar.Transform.SetParent(canvas.Transform);
+        // From the middle of the screen rightwards, then a quarter turn anticlockwise: up the screen.
+        bar.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(120, 10), pivot: new Vector2(0f, 0.5f));
+        bar.AddComponent<Image>().color = Color.White;
+        bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+
+        loop.Capture();
+        var shot = loop.Capture();
+
+        // Picture rows run from the bottom.
+        Assert.True(shot.GetPixel(320, 180 + 80).r > 0.9f, "the bar points up");
+        Assert.True(shot.GetPixel(320 + 80, 180).r < 0.3f, "nothing is left where it pointed before");
+        Assert.True(shot.GetPixel(320, 180 - 80).r < 0.3f, "nor below");
+    }
 }

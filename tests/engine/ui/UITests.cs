@@ -462,6 +462,42 @@ public class UITests : WorldTest
         Assert.Equal(8f / 32f, top[0].uv.width, 3);
     }
 
+    [Fact]
+    public void A_sliced_frame_without_its_centre_draws_the_eight_pieces_round_it()
+    {
+        var image = ImageOf(new Vector2(200, 100), ImageType.Sliced);
+        (image.border, image.fillCenter) = (new Vector4(8, 8, 8, 8), false);
+        world.Frame(1f / 60f);
+
+        var quads = world.Graphics.Overlay.Quads.ToArray();
+        Assert.Equal(8, quads.Length);
+        Assert.DoesNotContain(quads, q => q.rect.width > 100f && q.rect.height > 50f);
+    }
+
+    [Fact]
+    public void A_turned_rectangle_turns_its_image_and_its_children_about_its_pivot_anticlockwise_as_seen()
+    {
+        // A bar from (100, 100) rightwards, pivoted at its left end and turned a quarter: it points up the screen.
+        var bar = AddBox("Bar", new Vector2(80, 8), new Vector2(100, 100));
+        var rect = bar.GetComponent<UIRect>()!;
+        (rect.pivot, rect.anchoredPosition) = (new Vector2(0f, 0.5f), new Vector2(100, 100));
+        AddBox("Tip", new Vector2(4, 4), new Vector2(76, 2), bar.Transform);
+        bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        AddBox("Beside", new Vector2(4, 4), new Vector2(300, 300));
+        world.Frame(1f / 60f);
+
+        var quads = world.Graphics.Overlay.Quads.ToArray();
+        Assert.True(quads[0].turned && quads[1].turned);
+        Assert.False(quads[2].turned);
+        var far = quads[0].Place(quads[0].rect.XMax, quads[0].rect.y + 4f);
+        Assert.Equal(100f, far.X, 3);
+        Assert.Equal(20f, far.Y, 3);
+        // The child at the bar's far end went up with it.
+        var tip = quads[1].Place(quads[1].rect.x + 2f, quads[1].rect.y + 2f);
+        Assert.Equal(100f, tip.X, 3);
+        Assert.Equal(22f, tip.Y, 3);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 100f, 100f, 50f, 100f, 0f, 0f)]
     [InlineData(FillMethod.Horizontal, true, 250f, 100f, 50f, 100f, 0.75f, 0f)]

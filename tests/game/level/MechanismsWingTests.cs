@@ -59,7 +59,8 @@ public sealed class MechanismsWingTests : IDisposable
     public void The_pistons_wait_until_the_player_steps_up_to_them_and_a_strike_kills()
     {
         var wing = InLevel(ProvingGrounds.MechanismsWingCentre);
-        var pistons = Obj.FindAll<Piston>();
+        // The wing's own: the switch hall's alcove beyond its north wall has one too.
+        var pistons = Obj.FindAll<Piston>().Where(p => MathF.Abs(p.Transform.Position.Z - wing.Z) < ProvingGrounds.MechanismsWingSize.Z / 2f).ToList();
         Assert.Equal(ProvingGrounds.MechanismsPistonXs.Length, pistons.Count);
         game.Run(1f);
         Assert.All(pistons, p => Assert.True(p.off));
