@@ -17,6 +17,9 @@ public sealed class Image : Graphic
     /// <summary>For a sliced image: left, bottom, right and top borders in texture pixels.</summary>
     public Vector4 border;
 
+    /// <summary>For a sliced image: whether its middle is drawn, or only its frame.</summary>
+    public bool fillCenter = true;
+
     public FillMethod fillMethod;
 
     /// <summary>From the left or bottom when false; from the right or top when true.</summary>
@@ -41,7 +44,7 @@ public sealed class Image : Graphic
         switch (type)
         {
             case ImageType.Sliced when texture is not null:
-                overlay.AddSliced(screen, texture, border, c, scale);
+                overlay.AddSliced(screen, texture, border, c, scale, fillCenter);
                 break;
             case ImageType.Filled:
                 EmitFilled(overlay, screen, c);
