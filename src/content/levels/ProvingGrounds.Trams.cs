@@ -68,9 +68,9 @@ public static partial class ProvingGrounds
 
         level.Checkpoint(new Vector3(GalleryCentre.X + GallerySize.X / 2f - 10f, 0f, GalleryCentre.Z), 90f, [yard], []);
         level.Shot("Tram yard", TramYardCentre + new Vector3(-74f, 14f, -4f), TramYardCentre + new Vector3(0f, 0f, 0f));
-        level.Shot("Tram yard, tram", TramYardCentre + new Vector3(-40f, 6f, 52f), TramYardCentre + new Vector3(-54f, 2f, 34f));
-        level.Shot("Tram yard, older tram", TramYardCentre + new Vector3(-38f, 6f, -26f), TramYardCentre + new Vector3(-54f, 2f, -44f));
-        level.Shot("Tram yard, panel", TramYardCentre + new Vector3(-58f, 4.2f, 34f), TramYardCentre + new Vector3(-49.2f, 3.1f, 34f));
+        level.Shot("Tram yard, tram", TramYardCentre + new Vector3(-42f, 5f, 45f), TramYardCentre + new Vector3(-56f, 2.5f, 32f));
+        level.Shot("Tram yard, older tram", TramYardCentre + new Vector3(-44f, 5f, -33f), TramYardCentre + new Vector3(-54f, 2f, -44f));
+        level.Shot("Tram yard, panel", TramYardCentre + new Vector3(-51.6f, 4f, 34f), TramYardCentre + new Vector3(-49.2f, 3.15f, 34f));
         level.Shot("Tram yard, bends", TramYardCentre + new Vector3(60f, 12f, 20f), TramYardCentre + new Vector3(20f, 0f, -10f));
     }
 
