@@ -191,4 +191,65 @@ public sealed class TramTests : ComponentTest
         Run(1f);
         Assert.Equal(tram.Transform.Position.X, copy.Transform.Position.X, 0.01f);
     }
+
+    Morvantic.TrainTrackPoint[] Chain(params Vector3[] at)
+    {
+        var points = at.Select((p, i) => Thing("C" + i, p).AddComponent<Morvantic.TrainTrackPoint>()).ToArray();
+        for (var i = 1; i < points.Length; i++) (points[i].previous, points[i - 1].next) = (points[i - 1], points[i]);
+        return points;
+    }
+
+    Morvantic.Tram OldTramAt(Morvantic.TrainTrackPoint point, float multiplier = 1f)
+    {
+        var go = Thing("Old tram", point.Transform.Position);
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        var tram = go.AddComponent<Morvantic.Tram>();
+        (tram.currentPoint, tram.speedMultiplier, tram.minSpeedStep, tram.maxSpeedStep, tram.bonkSound) = (point, multiplier, -2, 2, Clank());
+        return tram;
+    }
+
+    [Fact]
+    public void The_older_tram_settles_at_its_step_in_units_a_physics_step_and_stops_with_a_clank_before_a_point_not_allowed()
+    {
+        var chain = Chain(Vector3.Zero, new Vector3(100f, 0f, 0f), new Vector3(200f, 0f, 0f), new Vector3(300f, 0f, 0f));
+        chain[2].SetAllowed(false);
+        var tram = OldTramAt(chain[0]);
+        Frames(1);
+        Assert.True(tram.SpeedUp(2));
+        Run(2.5f);
+        Assert.Equal(0.2f, tram.currentSpeed, 0.0001f);
+        for (var i = 0; i < 2000 && tram.currentSpeedStep != 0; i++) world.Frame(Frame);
+        Assert.Equal((0, 0f, 1), (tram.currentSpeedStep, tram.currentSpeed, Clanks));
+        Assert.True(tram.Transform.Position.ApproxEquals(new Vector3(100f, 0f, 0f)));
+        Assert.Same(chain[1], tram.currentPoint);
+        Assert.False(tram.SpeedUp(1));
+        Assert.True(tram.SpeedDown(1));
+    }
+
+    [Fact]
+    public void Through_a_run_of_curve_points_the_older_tram_turns_gradually_and_backing_keeps_it_facing_forward()
+    {
+        var chain = Chain(Vector3.Zero, new Vector3(20f, 0f, 0f), new Vector3(34f, 0f, 4f), new Vector3(40f, 0f, 14f), new Vector3(40f, 0f, 28f), new Vector3(40f, 0f, 60f));
+        foreach (var p in chain[1..5]) p.turn = Morvantic.TrainTrackPoint.TurningMethod.CurveToNext;
+        var tram = OldTramAt(chain[0], multiplier: 0.5f);
+        Frames(1);
+        tram.SpeedUp(2);
+        var worst = 0f;
+        var yaw = MathX.ToEuler(tram.Transform.Rotation).Y;
+        for (var i = 0; i < 6000 && tram.currentSpeedStep != 0; i++)
+        {
+            world.Frame(Frame);
+            var now = MathX.ToEuler(tram.Transform.Rotation).Y;
+            worst = MathF.Max(worst, MathF.Abs(MathX.DeltaAngle(yaw, now)));
+            yaw = now;
+        }
+        Assert.True(tram.Transform.Position.ApproxEquals(new Vector3(40f, 0f, 60f)));
+        Assert.Equal(0f, yaw, 0.5f);
+        Assert.True(worst < 5f, $"the tram snapped {worst} degrees in one frame");
+
+        // Backing out of the curve the tram still faces along the chain's forward direction.
+        Assert.True(tram.SpeedDown(2));
+        for (var i = 0; i < 6000 && tram.Transform.Position.X > 20f; i++) world.Frame(Frame);
+        Assert.InRange(MathX.ToEuler(tram.Transform.Rotation).Y, 45f, 95f);
+    }
 }
