@@ -432,6 +432,18 @@ public class UITests : WorldTest
         Assert.Equal(8f / 32f, top[0].uv.width, 3);
     }
 
+    [Fact]
+    public void A_sliced_image_without_its_centre_draws_only_its_frame()
+    {
+        var image = ImageOf(new Vector2(64, 64), ImageType.Sliced);
+        (image.border, image.fillCenter) = (new Vector4(8, 8, 8, 8), false);
+        world.Frame(1f / 60f);
+
+        var quads = world.Graphics.Overlay.Quads.ToArray();
+        Assert.Equal(8, quads.Length);
+        Assert.DoesNotContain(quads, q => q.rect.width > 40f && q.rect.height > 40f);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 100f, 100f, 50f, 100f, 0f, 0f)]
     [InlineData(FillMethod.Horizontal, true, 250f, 100f, 50f, 100f, 0.75f, 0f)]
