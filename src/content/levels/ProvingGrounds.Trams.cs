@@ -59,19 +59,22 @@ public static partial class ProvingGrounds
 
         Platform(yard, new Vector3(-52f, 0f, 41f), new Vector2(28f, 8f));
         Platform(yard, new Vector3(-52f, 0f, -37.6f), new Vector2(28f, 7.4f));
-        yard.Platform(new Vector3(60f, 3f, 40f), new Vector3(14f, 6f, 14f)).Feature(Landmark.Crucible, new Vector3(60f, 6f, 40f), 0.5f);
+        // The crucible stands in the ground between the lines, where both can be watched from.
+        yard.Platform(new Vector3(-28f, 1f, -2f), new Vector3(16f, 2f, 16f)).Feature(Landmark.Crucible, new Vector3(-28f, 2f, -2f), 0.6f);
 
-        yard.Lamp(new Vector3(-52f, 12f, 40f), new Color(0.7f, 0.85f, 1f), 30f, 2f, sconce: true)
-            .Lamp(new Vector3(-52f, 12f, -38f), new Color(1f, 0.7f, 0.4f), 30f, 2f, sconce: true)
-            .Lamp(new Vector3(14f, 18f, 14f), new Color(1f, 0.85f, 0.7f), 50f, 1.8f)
-            .Lamp(new Vector3(50f, 16f, -30f), new Color(0.5f, 1f, 0.7f), 36f, 1.6f);
+        yard.Lamp(new Vector3(-52f, 10f, 41f), new Color(0.6f, 0.85f, 1f), 34f, 2.6f, sconce: true)
+            .Lamp(new Vector3(-52f, 10f, -37f), new Color(1f, 0.65f, 0.35f), 34f, 2.6f, sconce: true)
+            .Lamp(new Vector3(-28f, 16f, -2f), new Color(1f, 0.55f, 0.25f), 40f, 2f)
+            .Lamp(new Vector3(16f, 14f, 24f), new Color(0.6f, 0.85f, 1f), 40f, 2.2f)
+            .Lamp(new Vector3(10f, 12f, -30f), new Color(1f, 0.65f, 0.35f), 34f, 2f)
+            .Lamp(new Vector3(58f, 12f, -30f), new Color(0.5f, 1f, 0.7f), 36f, 2.2f, sconce: true);
 
         level.Checkpoint(new Vector3(GalleryCentre.X + GallerySize.X / 2f - 10f, 0f, GalleryCentre.Z), 90f, [yard], []);
         level.Shot("Tram yard", TramYardCentre + new Vector3(-74f, 14f, -4f), TramYardCentre + new Vector3(0f, 0f, 0f));
         level.Shot("Tram yard, tram", TramYardCentre + new Vector3(-42f, 5f, 45f), TramYardCentre + new Vector3(-56f, 2.5f, 32f));
         level.Shot("Tram yard, older tram", TramYardCentre + new Vector3(-44f, 5f, -33f), TramYardCentre + new Vector3(-54f, 2f, -44f));
         level.Shot("Tram yard, panel", TramYardCentre + new Vector3(-51.6f, 4f, 34f), TramYardCentre + new Vector3(-49.2f, 3.15f, 34f));
-        level.Shot("Tram yard, bends", TramYardCentre + new Vector3(60f, 12f, 20f), TramYardCentre + new Vector3(20f, 0f, -10f));
+        level.Shot("Tram yard, bends", TramYardCentre + new Vector3(66f, 12f, 36f), TramYardCentre + new Vector3(20f, 0f, -4f));
     }
 
     // A boarding platform at deck height, north of its track, its edge along the track striped.

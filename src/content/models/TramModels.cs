@@ -28,7 +28,7 @@ public static class TramModels
         Undercarriage(b, TramLength, TramWidth, bogies: 2);
         b.Material(Floor).Box(new Vector3(TramWidth, 0.2f, TramLength), At(0f, Deck - 0.1f, 0f));
         b.Material(Glow).Box(new Vector3(TramWidth - 0.6f, 0.04f, 0.12f), At(0f, Deck + 0.01f, -TramLength / 2f + 0.6f));
-        Railings(b, TramLength, TramWidth, boardingGap: true, front: false);
+        Railings(b, TramLength, TramWidth, boardingGap: true, front: false, panels: true);
         // The front bulkhead with its windscreen frame, lamps and a striped bumper.
         b.Material(Body).BevelBox(new Vector3(TramWidth, RailHeight, 0.35f), 0.08f, At(0f, Deck + RailHeight / 2f, TramLength / 2f - 0.18f));
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
@@ -45,6 +45,10 @@ public static class TramModels
         b.Material(Body).BevelBox(new Vector3(TramWidth + 0.4f, 0.3f, TramLength + 0.4f), 0.12f, At(0f, Deck + CanopyHeight + 0.15f, 0f));
         b.Material(Body).TaperedBox(new Vector2(2f, TramLength - 1f), new Vector2(1.2f, TramLength - 2f), 0.35f, at: At(0f, Deck + CanopyHeight + 0.47f, 0f));
         b.Material(Glow).Box(new Vector3(0.5f, 0.06f, TramLength - 2f), At(0f, Deck + CanopyHeight - 0.03f, 0f));
+        foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+            b.Material(Glow).Box(new Vector3(0.08f, 0.1f, TramLength), At(x * (TramWidth / 2f + 0.21f), Deck + CanopyHeight + 0.1f, 0f));
+        // A raked nose under the windscreen.
+        b.Material(Body).TaperedBox(new Vector2(TramWidth, 0.9f), new Vector2(TramWidth - 0.6f, 0.3f), 0.9f, topOffset: new Vector2(0f, -0.3f), at: At(0f, Deck + 0.2f, TramLength / 2f + 0.3f));
         b.Material(Hazard).Box(new Vector3(TramWidth + 0.45f, 0.12f, 0.3f), At(0f, Deck + CanopyHeight + 0.08f, TramLength / 2f + 0.1f));
         return (b.Build("Tram"), Slots);
     }
@@ -125,7 +129,7 @@ public static class TramModels
     }
 
     // Rails along both sides and across the back, on posts; the left side leaves a gap to step aboard.
-    static void Railings(MeshBuilder b, float length, float width, bool boardingGap, bool front)
+    static void Railings(MeshBuilder b, float length, float width, bool boardingGap, bool front, bool panels = false)
     {
         var half = length / 2f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -136,6 +140,13 @@ public static class TramModels
                 var mid = (from + to) / 2f;
                 foreach (var y in (ReadOnlySpan<float>)[0.6f, RailHeight])
                     b.Material(Body).Box(new Vector3(0.1f, 0.1f, to - from), At(x, Deck + y, mid));
+                if (panels)
+                {
+                    // Solid side panels with a lit band along them, so the car reads as a body from across a yard.
+                    b.Material(Body).BevelBox(new Vector3(0.16f, RailHeight - 0.15f, to - from), 0.04f, At(x, Deck + (RailHeight - 0.15f) / 2f, mid));
+                    b.Material(Glow).Box(new Vector3(0.06f, 0.12f, to - from - 0.2f), At(x + side * 0.1f, Deck + 0.8f, mid));
+                    b.Material(Hazard).Box(new Vector3(0.06f, 0.1f, to - from - 0.2f), At(x + side * 0.1f, Deck + 0.25f, mid));
+                }
                 for (var z = from; z <= to + 0.01f; z += MathF.Max(1f, (to - from) / MathF.Max(1f, MathF.Round((to - from) / 2f))))
                     b.Material(Post).Box(new Vector3(0.12f, RailHeight, 0.12f), At(x, Deck + RailHeight / 2f, z));
             }
