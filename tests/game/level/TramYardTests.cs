@@ -59,13 +59,25 @@ public sealed class TramYardTests : IDisposable
     Vector3 Local(Component tram) =>
         Vector3.Transform(game.Player.Transform.Position - tram.Transform.Position, Quaternion.Inverse(tram.Transform.Rotation));
 
-    [Fact]
-    public void The_player_walks_aboard_drives_round_the_bends_into_the_eased_buffer_and_after_a_restart_the_tram_is_back_at_its_stand()
+    CheckPoint TakeYardCheckpoint()
     {
         var checkpoint = Obj.FindAll<CheckPoint>().MinBy(cp => Vector3.Distance(cp.Transform.Position, InYard(Vector3.Zero)))!;
         game.PlacePlayer(checkpoint.Transform.Position + new Vector3(0f, 2f, 0f)).Run(0.3f);
         Assert.Same(checkpoint, StatsManager.Required.currentCheckPoint);
+        return checkpoint;
+    }
 
+    void DieAndRestart()
+    {
+        game.Player.dead = true;
+        StatsManager.Required.Restart();
+        game.Run(0.3f);
+    }
+
+    [Fact]
+    public void The_player_walks_aboard_drives_round_the_bends_into_the_eased_buffer_and_after_a_restart_the_tram_is_back_at_its_stand()
+    {
+        TakeYardCheckpoint();
         var tram = LiveTram();
         var stand = tram.currentPoint!;
         WalkAboard(tram, InYard(new Vector3(-54f, 0f, 39f)));
@@ -81,9 +93,7 @@ public sealed class TramYardTests : IDisposable
         Assert.Equal(0, panel.currentSpeedStep);
         Assert.True(game.Player.Transform.Position.Y > tram.Transform.Position.Y + TramKit.DeckTop);
 
-        game.Player.dead = true;
-        StatsManager.Required.Restart();
-        game.Run(0.3f);
+        DieAndRestart();
         var fresh = LiveTram();
         Assert.NotSame(tram, fresh);
         Assert.Equal((0f, stand.name), (fresh.speed, fresh.currentPoint!.name));
@@ -95,8 +105,9 @@ public sealed class TramYardTests : IDisposable
     }
 
     [Fact]
-    public void The_older_tram_is_driven_from_its_panel_round_its_curve_points_and_stops_at_the_end_of_its_chain()
+    public void The_older_tram_is_driven_from_its_panel_round_its_curve_points_to_the_end_of_its_chain_and_a_restart_brings_it_back()
     {
+        TakeYardCheckpoint();
         var tram = LiveOldTram();
         WalkAboard(tram, InYard(new Vector3(-54f, 0f, -38.4f)));
         for (var i = 0; i < 3; i++) Press(tram, TramKit.AheadCaption);
@@ -106,5 +117,15 @@ public sealed class TramYardTests : IDisposable
         Assert.True(slipped < 0.3f, $"the rider slid {slipped} units across the deck");
         Assert.True(Vector3.Distance(tram.Transform.Position, InYard(ProvingGrounds.OldTramLine[^1].at)) < 0.01f, "the tram stopped on its last point");
         Assert.InRange(MathX.DeltaAngle(yaw, MathX.ToEuler(tram.Transform.Rotation).Y), -91f, -89f);
+
+        DieAndRestart();
+        var fresh = LiveOldTram();
+        Assert.NotSame(tram, fresh);
+        Assert.True(Vector3.Distance(fresh.Transform.Position, InYard(ProvingGrounds.OldTramLine[ProvingGrounds.OldTramStand].at)) < 0.01f);
+        Assert.Equal((0, 0f, yaw), (fresh.currentSpeedStep, fresh.currentSpeed, MathX.ToEuler(fresh.Transform.Rotation).Y));
+        WalkAboard(fresh, InYard(new Vector3(-54f, 0f, -38.4f)));
+        Press(fresh, TramKit.AheadCaption);
+        game.Run(1f);
+        Assert.True(fresh.currentSpeed > 0f, "the rebuilt tram drives");
     }
 }
