@@ -252,4 +252,20 @@ public sealed class TramTests : ComponentTest
         for (var i = 0; i < 6000 && tram.Transform.Position.X > 20f; i++) world.Frame(Frame);
         Assert.InRange(MathX.ToEuler(tram.Transform.Rotation).Y, 45f, 95f);
     }
+
+    [Fact]
+    public void From_a_point_that_does_not_turn_the_older_tram_runs_on_towards_the_next_without_turning()
+    {
+        var chain = Chain(Vector3.Zero, new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 10f));
+        chain[0].turn = Morvantic.TrainTrackPoint.TurningMethod.None;
+        var tram = OldTramAt(chain[0]);
+        Frames(1);
+        Assert.True(tram.noTurnCachedForward.ApproxEquals(-Vector3.UnitX));
+        Assert.True(tram.SpeedUp(2));
+        Run(1f);
+        Assert.True(tram.Transform.Position.X > 1f && MathF.Abs(tram.Transform.Position.Z) < 1e-4f, $"{tram.Transform.Position} runs along the chain");
+        Assert.True(tram.Transform.Forward.ApproxEquals(Vector3.UnitZ), "the tram kept its facing");
+        for (var i = 0; i < 2000 && tram.currentSpeedStep != 0; i++) world.Frame(Frame);
+        Assert.True(tram.Transform.Position.ApproxEquals(new Vector3(10f, 0f, 10f)));
+    }
 }
