@@ -72,9 +72,9 @@ public static partial class ProvingGrounds
         level.Checkpoint(new Vector3(GalleryCentre.X + GallerySize.X / 2f - 10f, 0f, GalleryCentre.Z), 90f, [yard], []);
         level.Shot("Tram yard", TramYardCentre + new Vector3(-74f, 14f, -4f), TramYardCentre + new Vector3(0f, 0f, 0f));
         level.Shot("Tram yard, tram", TramYardCentre + new Vector3(-42f, 5f, 45f), TramYardCentre + new Vector3(-56f, 2.5f, 32f));
-        level.Shot("Tram yard, older tram", TramYardCentre + new Vector3(-44f, 5f, -33f), TramYardCentre + new Vector3(-54f, 2f, -44f));
+        level.Shot("Tram yard, older tram", TramYardCentre + new Vector3(-46f, 4.5f, -35f), TramYardCentre + new Vector3(-54.5f, 2f, -44f));
         level.Shot("Tram yard, panel", TramYardCentre + new Vector3(-51.6f, 4f, 34f), TramYardCentre + new Vector3(-49.2f, 3.15f, 34f));
-        level.Shot("Tram yard, bends", TramYardCentre + new Vector3(66f, 12f, 36f), TramYardCentre + new Vector3(20f, 0f, -4f));
+        level.Shot("Tram yard, bends", TramYardCentre + new Vector3(48f, 9f, 18f), TramYardCentre + new Vector3(26f, 0f, -6f));
     }
 
     // A boarding platform at deck height, north of its track, its edge along the track striped.

@@ -23,6 +23,7 @@ public static partial class TramKit
     const float Gauge = 2.2f;
     const float SleeperSpacing = 1.6f;
     const int CurveSegments = 12;
+    const int StudEvery = 5;
 
     /// <summary>Lays a track through the nodes, each point joined forward to the next; returns the points in order.</summary>
     public static Train.TrainTrackPoint[] Track(Room room, string name, params TrackNode[] nodes)
@@ -163,12 +164,15 @@ public static partial class TramKit
         return go;
     }
 
-    // Two rails on sleepers along a line of room-local floor points.
+    // Two rails on sleepers along a line of room-local floor points, with a lit stud between the rails on
+    // every few sleepers, so that the line reads across a dark yard.
     static void Rails(Room room, Vector3[] line)
     {
+        var studs = new List<(Vector3 at, Quaternion turn)>();
         room.Shape(ThemeSlot.Dark, b =>
         {
             var carry = 0f;
+            var count = 0;
             for (var i = 0; i + 1 < line.Length; i++)
             {
                 var d = line[i + 1] - line[i];
@@ -176,10 +180,18 @@ public static partial class TramKit
                 if (length < 1e-4f) continue;
                 var turn = MathX.LookRotation(d);
                 for (var s = carry; s < length; s += SleeperSpacing)
-                    b.Box(new Vector3(Gauge + 1.2f, 0.12f, 0.45f), MeshBuilder.At(line[i] + d * (s / length) + Vector3.UnitY * 0.06f, turn));
+                {
+                    var at = line[i] + d * (s / length);
+                    b.Box(new Vector3(Gauge + 1.2f, 0.12f, 0.45f), MeshBuilder.At(at + Vector3.UnitY * 0.06f, turn));
+                    if (count++ % StudEvery == 0) studs.Add((at + Vector3.UnitY * 0.14f, turn));
+                }
                 carry = (carry - length) % SleeperSpacing;
                 if (carry < 0f) carry += SleeperSpacing;
             }
+        });
+        room.Shape(ThemeSlot.Glow, b =>
+        {
+            foreach (var (at, turn) in studs) b.Box(new Vector3(0.5f, 0.06f, 0.3f), MeshBuilder.At(at, turn));
         });
         room.Shape(ThemeSlot.Trim, b =>
         {
