@@ -44,7 +44,8 @@ public sealed class OverlayList
 
     /// <summary>
     /// A nine-sliced image: the corners keep their size in pixels (<paramref name="border"/>: left, bottom,
-    /// right, top, in texture pixels) and the edges and middle stretch.
+    /// right, top, in texture pixels) and the edges and middle stretch; without <paramref name="fillCenter"/>
+    /// the middle is left out.
     /// </summary>
     public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f, bool fillCenter = true)
     {
@@ -61,8 +62,9 @@ public sealed class OverlayList
         {
             for (var col = 0; col < 3; col++)
             {
+                if (row == 1 && col == 1 && !fillCenter) continue;
                 var r = new Rect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-                if (r.width <= 0 || r.height <= 0 || !fillCenter && row == 1 && col == 1) continue;
+                if (r.width <= 0 || r.height <= 0) continue;
                 AddImage(r, texture, new Rect(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]), color);
             }
         }
