@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Morvantic.Engine;
@@ -142,6 +143,9 @@ public sealed partial class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
+            // Jitter drops a pair without a dynamic body after this filter, in contacts and sweeps alike; the test is cheaper than ours.
+            if (proxyA is RigidBodyShape { RigidBody: { } ja } && proxyB is RigidBodyShape { RigidBody: { } jb } &&
+                ja.MotionType != MotionType.Dynamic && jb.MotionType != MotionType.Dynamic) return false;
             var a = ColliderOf(proxyA);
             var b = ColliderOf(proxyB);
             return a is not null && b is not null && physics.ShouldCollide(a, b);
