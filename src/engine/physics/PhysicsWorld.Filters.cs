@@ -138,14 +138,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The pairs that the tree keeps for contacts: shapes of two bodies of which one is dynamic, since Jitter
+    /// makes no contact without one. Hit boxes carried by a rig are kinematic and crowd together, so most
+    /// pairs would be theirs. A body that turns dynamic is filed again (<see cref="Rigidbody.IsKinematic"/>).
+    /// </summary>
+    static bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+        a.RigidBody is { } ja && b.RigidBody is { } jb && ja != jb && (ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic);
+
     /// <summary>Keeps triggers and filtered pairs out of Jitter's contacts.</summary>
     sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            // Jitter drops a pair without a dynamic body after this filter, in contacts and sweeps alike; the test is cheaper than ours.
-            if (proxyA is RigidBodyShape { RigidBody: { } ja } && proxyB is RigidBodyShape { RigidBody: { } jb } &&
-                ja.MotionType != MotionType.Dynamic && jb.MotionType != MotionType.Dynamic) return false;
             var a = ColliderOf(proxyA);
             var b = ColliderOf(proxyB);
             return a is not null && b is not null && physics.ShouldCollide(a, b);

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         // Gravity is ours to add before each step, like every other force, so that it acts in the step it is due.
         jitter.Gravity = JVector.Zero;
         jitter.BroadPhaseFilter = new PairFilter(this);
+        jitter.DynamicTree.Filter = TreePair;
         jitter.NarrowPhaseFilter = new SeamFilter(this);
         // The regular solver takes contacts in an order that differs from process to process, and a body
         // pressed by several contacts at once (a husk's capsule among its own hit boxes) then comes out a
