@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -43,17 +44,50 @@ sealed class PhysicsBody
 
     public bool IsStatic => component is null;
 
+    /// <summary>Set while the body waits for the one <see cref="Touch"/> that ends a sync.</summary>
+    public bool touchPending;
+
     /// <summary>Puts the body at a pose with no motion in between, so that drawing does not smear it.</summary>
     public void Teleport(Vector3 newPosition, Quaternion newRotation)
     {
-        position = previousPosition = newPosition;
-        rotation = previousRotation = newRotation;
-        body.Position = newPosition;
-        body.Orientation = newRotation;
+        Place(newPosition, newRotation);
+        Touch();
     }
 
-    /// <summary>Re-sets the pose, which makes Jitter refresh bounds, drop stale contacts and wake neighbours.</summary>
-    public void Touch() => body.Position = body.Position;
+    /// <summary>
+    /// Writes the pose alone; bounds, contacts and sleep follow at the next <see cref="Touch"/>. A sync places
+    /// many colliders of one body and touches it once, since Jitter re-files every shape on each touch.
+    /// </summary>
+    public void Place(Vector3 newPosition, Quaternion newRotation)
+    {
+        position = previousPosition = newPosition;
+        rotation = previousRotation = newRotation;
+        ref var data = ref body.Data;
+        data.Position = newPosition;
+        data.Orientation = newRotation;
+    }
+
+    /// <summary>Refreshes bounds, drops stale contacts and wakes the body and its neighbours after a change of pose or shapes.</summary>
+    public void Touch()
+    {
+        touchPending = false;
+        if (body.MotionType != MotionType.Kinematic || body.EnableCcd)
+        {
+            // Re-setting the pose makes Jitter do all of it, and turns a dynamic body's inertia with it.
+            body.Orientation = body.Orientation;
+            return;
+        }
+        // A hit box carried by an animation moves every frame, mostly within the margin that the tree keeps
+        // around each shape; only a shape that leaves it is filed again, as a step would do.
+        body.ClearContactCache();
+        var tree = body.World.DynamicTree;
+        foreach (var s in body.Shapes)
+        {
+            s.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((IDynamicTreeProxy)s).NodePtr].ExpandedBox.Contains(s.WorldBoundingBox)) tree.Update(s);
+        }
+        body.SetActivationState(true);
+    }
 
     /// <summary>Mass from the component, inertia from the convex shapes, so that triangles never count.</summary>
     public void UpdateMass()

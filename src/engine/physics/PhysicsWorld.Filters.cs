@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Morvantic.Engine;
@@ -136,6 +137,15 @@ public sealed partial class PhysicsWorld
             else triggers.Remove(c);
         }
     }
+
+    /// <summary>
+    /// The pairs that the tree keeps for contacts: shapes of two bodies of which one is dynamic, since Jitter
+    /// makes no contact without one. Hit boxes carried by a rig are kinematic and crowd together, so most
+    /// pairs would be theirs. A body that turns dynamic is filed again (<see cref="Rigidbody.IsKinematic"/>).
+    /// </summary>
+    static bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+        a.RigidBody is { } ja && b.RigidBody is { } jb && ja != jb && (ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic);
 
     /// <summary>Keeps triggers and filtered pairs out of Jitter's contacts.</summary>
     sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter

@@ -44,7 +44,8 @@ public sealed partial class PhysicsWorld
                 var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
                 if (damping != j.Damping) j.Damping = damping;
                 if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
-                var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest;
+                // Sweeps find contacts, which a body of triggers alone never has; its crossings are swept by the triggers' own pass.
+                var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest && HasSolid(b);
                 if (fast != j.EnableCcd) j.EnableCcd = fast;
             }
             b.previousPosition = j.Position;
@@ -52,6 +53,13 @@ public sealed partial class PhysicsWorld
             b.velocityBeforeStep = j.Velocity;
             b.angularBeforeStep = j.AngularVelocity;
         }
+    }
+
+    static bool HasSolid(PhysicsBody b)
+    {
+        foreach (var c in b.colliders)
+            if (!c.isTrigger) return true;
+        return false;
     }
 
     static void Fall(Rigidbody rb, RigidBody j, Vector3 change)

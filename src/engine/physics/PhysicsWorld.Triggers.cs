@@ -52,7 +52,8 @@ public sealed partial class PhysicsWorld
         ref var data = ref shape.RigidBody.Data;
         foreach (var proxy in candidates)
         {
-            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody) continue;
+            // The tree's boxes have a margin; the shapes' own boxes settle most candidates before the narrow test.
+            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
             var c = ColliderOf(proxy);
             if (c is null || c == trigger || !CountsForTriggers(trigger, c)) continue;
             if (c.isTrigger && trigger.InstanceId > c.InstanceId && triggerPairs.TryGetValue(PairKey(trigger, c), out var seen) && seen.stamp == triggerStamp) continue;
@@ -75,7 +76,7 @@ public sealed partial class PhysicsWorld
         JVector sweep = b.position - b.previousPosition;
         foreach (var proxy in candidates)
         {
-            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody) continue;
+            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
             var o = ColliderOf(proxy);
             if (o is null || (!o.isTrigger && !c.isTrigger) || !CountsForTriggers(c, o)) continue;
             ref var od = ref other.RigidBody.Data;

@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     internal readonly JWorld jitter = new();
     readonly List<PhysicsLink> moved = [];
+    readonly List<PhysicsBody> touched = [];
+    bool syncing;
     readonly List<Collider> reshape = [];
     readonly List<Collider> colliders = [];
     readonly List<PhysicsBody> bodies = [];
@@ -30,6 +32,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         // Gravity is ours to add before each step, like every other force, so that it acts in the step it is due.
         jitter.Gravity = JVector.Zero;
         jitter.BroadPhaseFilter = new PairFilter(this);
+        jitter.DynamicTree.Filter = TreePair;
         jitter.NarrowPhaseFilter = new SeamFilter(this);
         // The regular solver takes contacts in an order that differs from process to process, and a body
         // pressed by several contacts at once (a husk's capsule among its own hit boxes) then comes out a
@@ -76,23 +79,52 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     public void SyncTransforms()
     {
         if (moved.Count == 0 && reshape.Count == 0) return;
-        // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
-        foreach (var link in moved) SyncBody(link);
-        for (var i = 0; i < moved.Count; i++)
+        syncing = true;
+        try
         {
-            var link = moved[i];
-            link.queued = false;
-            SyncColliders(link);
+            // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
+            foreach (var link in moved) SyncBody(link);
+            for (var i = 0; i < moved.Count; i++)
+            {
+                var link = moved[i];
+                link.queued = false;
+                SyncColliders(link);
+            }
+            moved.Clear();
+            for (var i = 0; i < reshape.Count; i++)
+            {
+                var c = reshape[i];
+                if (!c.shapeDirty) continue;
+                c.shapeDirty = false;
+                if (c.host is not null) Replace(c, force: true);
+            }
+            reshape.Clear();
         }
-        moved.Clear();
-        for (var i = 0; i < reshape.Count; i++)
+        finally
         {
-            var c = reshape[i];
-            if (!c.shapeDirty) continue;
-            c.shapeDirty = false;
-            if (c.host is not null) Replace(c, force: true);
+            syncing = false;
+            TouchPlaced();
         }
-        reshape.Clear();
+    }
+
+    /// <summary>A body whose pose or colliders change is touched once, after the whole sync.</summary>
+    void Touch(PhysicsBody body)
+    {
+        if (!syncing)
+        {
+            body.Touch();
+            return;
+        }
+        if (body.touchPending) return;
+        body.touchPending = true;
+        touched.Add(body);
+    }
+
+    void TouchPlaced()
+    {
+        foreach (var body in touched)
+            if (body.touchPending && body.body.IsValid) body.Touch();
+        touched.Clear();
     }
 
     void SyncBody(PhysicsLink link)
@@ -104,7 +136,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         body.depth = Depth(t);
         bodiesUnsorted = true;
         if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
-            body.Teleport(position, rotation);
+        {
+            body.Place(position, rotation);
+            Touch(body);
+        }
     }
 
     void SyncColliders(PhysicsLink link)
@@ -174,7 +209,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (owner is not null)
         {
             owner.UpdateMass();
-            owner.Touch();
+            Touch(owner);
         }
         if (c.isTrigger) triggers.Add(c);
     }
@@ -221,7 +256,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var rotation = t.Rotation;
             if (!position.ApproxEquals(host.body.Position) || !rotation.ApproxEquals(host.body.Orientation))
             {
-                host.Teleport(position, rotation);
+                host.Place(position, rotation);
+                Touch(host);
                 c.movedByCode = true;
             }
         }
@@ -238,7 +274,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             AddShapes(host, c);
         }
         if (!host.IsStatic) host.UpdateMass();
-        host.Touch();
+        Touch(host);
     }
 
     /// <summary>A mesh that cannot make a shape leaves its collider empty, with a word in the log, instead of stopping the game.</summary>

@@ -87,6 +87,8 @@ public sealed partial class Rigidbody : Component
                 body.Velocity = velocity;
                 body.AngularVelocity = angularVelocity;
                 physics.UpdateMass();
+                // Its shapes now pair with static and kinematic ones too, which the tree learns by filing them again.
+                physics.Touch();
             }
         }
     }

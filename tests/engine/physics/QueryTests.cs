@@ -31,6 +31,29 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void Rays_follow_kinematic_hit_boxes_carried_by_small_and_large_moves()
+    {
+        // A rig: a kinematic body on a child bone, moved through its parent as an animation would, in a
+        // world of more than one collider, so that rays go by the tree's boxes.
+        Box(new Vector3(-40f, 0f, 0f), Vector3.One);
+        Box(new Vector3(40f, 0f, 30f), Vector3.One);
+        var root = new GameObject("rig");
+        var bone = new GameObject("bone");
+        bone.Transform.SetParent(root.Transform, false);
+        bone.AddComponent<BoxCollider>().Size = Vector3.One;
+        bone.AddComponent<Rigidbody>().IsKinematic = true;
+        Steps(2);
+        foreach (var x in new[] { 0.02f, 0.05f, 0.09f, 0.3f, 4f, 4.01f })
+        {
+            root.Transform.Position = new Vector3(x, 0f, 0f);
+            Assert.True(Physics.Raycast(new Vector3(x + 0.49f, 10f, 0f), Down, out var hit), $"edge of the box at {x}");
+            Assert.Equal(9.5f, hit.distance, 3);
+            Assert.False(Physics.Raycast(new Vector3(x - 0.51f, 10f, 0f), Down), $"beside the box at {x}");
+            Steps(1);
+        }
+    }
+
+    [Fact]
     public void Casts_skip_the_colliders_they_start_inside()
     {
         var inside = Box(Vector3.Zero, new Vector3(2f, 2f, 2f));
