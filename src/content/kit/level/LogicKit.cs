@@ -1,0 +1,157 @@
+using Logic;
+
+namespace Morvantic.Content;
+
+/// <summary>
+/// The level's scripting, placed as things the player sees: pads that write map variables as they are
+/// stepped on, beacons and shutters that follow a variable, hints that speak as the player walks in, and
+/// the place that meets the level's challenge. Positions are room-local, floor top at y 0.
+/// </summary>
+public static class LogicKit
+{
+    const float PadRadius = 1.6f;
+    const float BeaconHeight = 4f;
+
+    static readonly Color PadGold = Color.Hex(0xFFB830);
+    static readonly Color PadViolet = Color.Hex(0xB070FF);
+    static readonly Color PostGrey = Color.Hex(0x5A6068);
+    static readonly Color Unlit = Color.Hex(0x2A2E34);
+    static readonly Color ShutterRed = Color.Hex(0xFF3A2A);
+
+    /// <summary>A pad that adds <paramref name="add"/> to the int <paramref name="variable"/> each time the player steps on.</summary>
+    public static MapIntSetter CounterPad(Room room, Vector3 at, string variable, int add = 1)
+    {
+        var setter = Pad(room, "Counter pad", at, PadGold).AddComponent<MapIntSetter>();
+        (setter.variableName, setter.inputType, setter.number, setter.setOnEnable) = (variable, IntInputType.AddNumber, add, false);
+        setter.GetComponent<ObjectActivator>()!.events.onActivate.Add(setter, static s => s.SetVar());
+        return setter;
+    }
+
+    /// <summary>A pad that sets the bool <paramref name="variable"/> to <paramref name="value"/> when the player steps on.</summary>
+    public static MapBoolSetter SwitchPad(Room room, Vector3 at, string variable, bool value = true)
+    {
+        var setter = Pad(room, "Switch pad", at, PadViolet).AddComponent<MapBoolSetter>();
+        (setter.variableName, setter.inputType, setter.value, setter.setOnEnable) = (variable, BoolInputType.Set, value, false);
+        setter.GetComponent<ObjectActivator>()!.events.onActivate.Add(setter, static s => s.SetVar());
+        return setter;
+    }
+
+    /// <summary>A post whose lamp burns while the int <paramref name="variable"/> meets <paramref name="mode"/> against <paramref name="target"/>.</summary>
+    public static MapIntWatcher Beacon(Room room, Vector3 at, string variable, IntWatchMode mode, int target, Color colour)
+    {
+        var (post, flame) = Post(room, at, colour);
+        var watcher = post.AddComponent<MapIntWatcher>();
+        (watcher.variableName, watcher.watchMode, watcher.targetValue) = (variable, mode, target);
+        watcher.onConditionMet.toActivateObjects = [flame];
+        return watcher;
+    }
+
+    /// <summary>A post whose lamp burns while the bool <paramref name="variable"/> is true.</summary>
+    public static MapBoolWatcher Beacon(Room room, Vector3 at, string variable, Color colour)
+    {
+        var (post, flame) = Post(room, at, colour);
+        var watcher = post.AddComponent<MapBoolWatcher>();
+        (watcher.variableName, watcher.watchMode) = (variable, BoolWatchMode.IsTrue);
+        watcher.onConditionMet.toActivateObjects = [flame];
+        return watcher;
+    }
+
+    /// <summary>
+    /// A screen of red bars of <paramref name="size"/> that stands in the way until the int
+    /// <paramref name="variable"/> exceeds <paramref name="above"/>, and stands again if it falls back.
+    /// </summary>
+    public static MapIntWatcher Shutter(Room room, Vector3 centre, Vector3 size, string variable, int above)
+    {
+        var holder = Child(room.root.Transform, "Shutter", centre);
+        var bars = Child(holder.Transform, "Shutter bars", Vector3.Zero);
+        bars.Layer = Layers.Environment;
+        bars.tag = Tags.Wall;
+        bars.AddComponent<BoxCollider>().Size = size;
+        var look = new MeshBuilder();
+        var across = size.X >= size.Z;
+        var span = across ? size.X : size.Z;
+        var count = Math.Max(2, (int)(span / 0.8f));
+        for (var i = 0; i < count; i++)
+        {
+            var t = -span / 2f + span * (i + 0.5f) / count;
+            look.Box(new Vector3(0.18f, size.Y, 0.18f), MeshBuilder.At(across ? new Vector3(t, 0f, 0f) : new Vector3(0f, 0f, t)), ShutterRed);
+        }
+        var renderer = bars.AddComponent<MeshRenderer>();
+        renderer.mesh = look.Build("Shutter bars");
+        renderer.sharedMaterials = [new Material("Lit", ShutterRed) { name = "Shutter bars", unlit = true, emission = ShutterRed * 1.4f }];
+        var watcher = holder.AddComponent<MapIntWatcher>();
+        (watcher.variableName, watcher.watchMode, watcher.targetValue) = (variable, IntWatchMode.GreaterThan, above);
+        watcher.onConditionMet.toDisActivateObjects = [bars];
+        return watcher;
+    }
+
+    /// <summary>A hint in the HUD while the player stands in the volume of <paramref name="size"/> at <paramref name="centre"/>.</summary>
+    public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message)
+    {
+        var go = Volume(room, "Hint", centre, size);
+        var hint = go.AddComponent<HudMessage>();
+        (hint.message, hint.deactiveOnTriggerExit, hint.notOneTime) = (message, true, true);
+        return hint;
+    }
+
+    /// <summary>The place that meets the level's challenge when the player reaches it.</summary>
+    public static ChallengeTrigger ChallengeGoal(Room room, Vector3 centre, Vector3 size)
+    {
+        var trigger = Volume(room, "Challenge goal", centre, size).AddComponent<ChallengeTrigger>();
+        trigger.type = ChallengeType.Succeed;
+        return trigger;
+    }
+
+    static GameObject Pad(Room room, string name, Vector3 at, Color colour)
+    {
+        var go = Volume(room, name, at + new Vector3(0f, 1f, 0f), new Vector3(PadRadius * 2f, 2f, PadRadius * 2f));
+        go.AddComponent<ObjectActivator>();
+        var look = Child(go.Transform, name + " look", new Vector3(0f, -1f, 0f));
+        var renderer = look.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder()
+            .Cylinder(PadRadius, 0.2f, 12, at: MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), color: PostGrey)
+            .Material(1)
+            .Ring(PadRadius * 0.55f, PadRadius * 0.8f, 0.25f, 16, MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), Color.White)
+            .Build(name);
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = name + " plate" },
+            new Material("Lit", colour) { name = name + " ring", unlit = true, emission = colour * 1.2f }];
+        return go;
+    }
+
+    /// <summary>A post with a dark glass cap, and the flame over it that the caller switches.</summary>
+    static (GameObject post, GameObject flame) Post(Room room, Vector3 at, Color colour)
+    {
+        var post = Child(room.root.Transform, "Beacon", at);
+        var renderer = post.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder()
+            .Cylinder(0.5f, 0.3f, 8, at: MeshBuilder.At(new Vector3(0f, 0.15f, 0f)), color: PostGrey)
+            .Cylinder(0.18f, BeaconHeight, 6, at: MeshBuilder.At(new Vector3(0f, BeaconHeight / 2f, 0f)), color: PostGrey)
+            .Sphere(0.45f, 8, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, BeaconHeight + 0.3f, 0f)), color: Unlit)
+            .Build("Beacon");
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Beacon post" }];
+        var flame = Child(post.Transform, "Beacon flame", new Vector3(0f, BeaconHeight + 0.3f, 0f));
+        var glow = flame.AddComponent<MeshRenderer>();
+        glow.mesh = new MeshBuilder().Sphere(0.5f, 8, 6, smooth: false, color: Color.White).Build("Beacon flame");
+        glow.sharedMaterials = [new Material("Lit", colour) { name = "Beacon flame", unlit = true, emission = colour * 2f }];
+        var light = flame.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, 10f, 2f);
+        flame.SetActive(false);
+        return (post, flame);
+    }
+
+    static GameObject Volume(Room room, string name, Vector3 centre, Vector3 size)
+    {
+        var go = Child(room.root.Transform, name, centre);
+        var box = go.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, size);
+        return go;
+    }
+
+    static GameObject Child(Transform parent, string name, Vector3 local)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = local;
+        return go;
+    }
+}

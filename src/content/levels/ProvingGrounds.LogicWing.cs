@@ -1,0 +1,129 @@
+using Logic;
+
+namespace Morvantic.Content;
+
+public static partial class ProvingGrounds
+{
+    public const string LogicHallName = "Logic hall";
+    public const string LogicCourtName = "Logic court";
+
+    /// <summary>The logic hall's middle, in the level's plan: through the mechanisms wing's south wall.</summary>
+    public static readonly Vector3 LogicHallCentre = new(-232f, 0f, 108f);
+    public static readonly Vector3 LogicHallSize = new(64f, 26f, 52f);
+
+    /// <summary>The court beyond the hall's skull door, open to the sky.</summary>
+    public static readonly Vector3 LogicCourtCentre = new(-232f, 0f, 52f);
+    public static readonly Vector3 LogicCourtSize = new(64f, 30f, 52f);
+
+    /// <summary>Where the corridor from the mechanisms wing meets the hall, along x from the wing's middle.</summary>
+    public const float LogicEntryOffset = 12f;
+
+    /// <summary>The int the hall's gold pad counts up, and the bool its violet pad sets.</summary>
+    public const string LogicChargeVariable = "provingGrounds.charge";
+    public const string LogicBeaconVariable = "provingGrounds.beacon";
+
+    /// <summary>How many steps on the gold pad lift the bars of the orb's cage.</summary>
+    public const int LogicChargesToOpen = 3;
+
+    /// <summary>From the hall's middle: the gold pad, the first of its beacons, the violet pad, the skull and the altar.</summary>
+    public static readonly Vector3 LogicCounterPadAt = new(14f, 0f, 8f);
+    public static readonly Vector3 LogicFirstBeaconAt = new(6f, 0f, -6f);
+    public static readonly Vector3 LogicSwitchPadAt = new(26f, 0f, 14f);
+    public static readonly Vector3 LogicSkullAt = new(-22f, 0f, 14f);
+    public static readonly Vector3 LogicRedSkullAt = new(-28f, 0f, 6f);
+    public static readonly Vector3 LogicAltarAt = new(-6f, 0f, -20f);
+
+    /// <summary>The skull door's middle along x from the hall's middle.</summary>
+    public const float LogicSkullDoorOffset = -18f;
+
+    /// <summary>From the court's middle: the top of the challenge tower.</summary>
+    public static readonly Vector3 LogicTowerTop = new(18f, 12f, 14f);
+
+    static readonly Color ChargeGold = Color.Hex(0xFFB830);
+    static readonly Color BeaconViolet = Color.Hex(0xB070FF);
+
+    const string LogicCourtNotes =
+        "ON THE LEVEL'S CHALLENGE\n\n" +
+        "Every level asks one thing more of you than reaching its end. Here it asks little: climb the tower " +
+        "at the court's end and stand on its ring.\n\n" +
+        "The challenge is kept the moment it is met; the results show it in gold.\n\n" +
+        "Put this book down to take up your weapons again.";
+
+    /// <summary>
+    /// South of the mechanisms wing: a hall where a pad counts the player's steps into a map variable that lights
+    /// beacons and lifts the bars of a secret's cage, a violet pad that lights a beacon of its own, and a skull
+    /// to carry to the altar that opens the way on; beyond, a court open to the sky with a tower whose top meets
+    /// the level's challenge. A checkpoint in the corridor from the wing rebuilds both.
+    /// </summary>
+    static partial void LogicWing(Level level, Room wing)
+    {
+        var hall = level.Room(LogicHallName, LogicHallCentre, LogicHallSize);
+        hall.Pilasters(12f, eastWest: true).GlowBands(20f);
+        level.Connect(wing, Side.South, hall, LogicEntryOffset, door: false);
+        LogicCounterBay(hall);
+        var court = level.Room(LogicCourtName, LogicCourtCentre, LogicCourtSize);
+        court.Pilasters(12f, eastWest: true).GlowBands(24f);
+        var skullDoor = level.Connect(hall, Side.South, court, LogicSkullDoorOffset).door!;
+        LogicSkullBay(hall, skullDoor);
+        LogicChallengeCourt(court);
+
+        var corridor = new Vector3(MechanismsWingCentre.X + LogicEntryOffset, 0f, (MechanismsWingCentre.Z - MechanismsWingSize.Z / 2f + LogicHallCentre.Z + LogicHallSize.Z / 2f) / 2f);
+        level.Checkpoint(corridor, 180f, [hall, court], [skullDoor]);
+
+        level.Shot("Logic hall", LogicHallCentre + new Vector3(12f, 9f, 24f), LogicHallCentre + new Vector3(-4f, 2f, -10f));
+        level.Shot("Logic hall, counter", LogicHallCentre + new Vector3(4f, 6f, 18f), LogicHallCentre + new Vector3(20f, 3f, -12f));
+        level.Shot("Logic hall, altar", LogicHallCentre + new Vector3(-4f, 5f, 2f), LogicHallCentre + new Vector3(-14f, 3f, -24f));
+        level.Shot("Logic court", LogicCourtCentre + new Vector3(-22f, 8f, 22f), LogicCourtCentre + new Vector3(12f, 6f, -4f));
+    }
+
+    // The gold pad adds one to the charge at each step; three beacons burn at one, two and three, and at three
+    // the red bars of the orb's cage in the corner fall. The violet pad sets a bool that lights its own beacon.
+    static void LogicCounterBay(Room hall)
+    {
+        LogicKit.CounterPad(hall, LogicCounterPadAt, LogicChargeVariable);
+        for (var i = 0; i < LogicChargesToOpen; i++)
+            LogicKit.Beacon(hall, LogicFirstBeaconAt + new Vector3(6f * i, 0f, 0f), LogicChargeVariable, IntWatchMode.GreaterThan, i, ChargeGold);
+        LogicKit.SwitchPad(hall, LogicSwitchPadAt, LogicBeaconVariable);
+        LogicKit.Beacon(hall, LogicSwitchPadAt + new Vector3(0f, 0f, 6f), LogicBeaconVariable, BeaconViolet);
+
+        // The cage in the south-east corner: a wall, a lid and the bars across its front.
+        hall.Solid(new Vector3(20.5f, 7f, -20f), new Vector3(1f, 14f, 12f), ThemeSlot.Trim, Tags.Wall, "Cage wall")
+            .Solid(new Vector3(26f, 14.5f, -20f), new Vector3(12f, 1f, 12f), ThemeSlot.Trim, Tags.Wall, "Cage lid")
+            .Detail(new Vector3(26f, 0.05f, -20f), new Vector3(10f, 0.1f, 10f), ThemeSlot.Hazard)
+            .Secret(new Vector3(26f, 2f, -20f));
+        LogicKit.Shutter(hall, new Vector3(26f, 7f, -14f), new Vector3(11f, 14f, 0.4f), LogicChargeVariable, LogicChargesToOpen - 1);
+
+        LogicKit.Hint(hall, new Vector3(LogicEntryOffset, 3f, 21f), new Vector3(12f, 6f, 8f),
+            "Step on the gold pad three times to lift the bars.$Punch the skull to take it, punch the altar to set it down.");
+        hall.Lamp(new Vector3(16f, 14f, 0f), ChargeGold, 26f, 1.8f)
+            .Lamp(new Vector3(26f, 12f, -20f), new Color(0.6f, 0.8f, 1f), 10f, 1.2f);
+    }
+
+    // Two skulls on plinths in the west half; the blue one opens the door to the court from the altar beside it.
+    static void LogicSkullBay(Room hall, Door skullDoor)
+    {
+        ItemKit.Skull(hall, LogicSkullAt, ItemTemplates.BlueSkull);
+        ItemKit.Skull(hall, LogicRedSkullAt, ItemTemplates.RedSkull);
+        ItemKit.Altar(hall, LogicAltarAt, ItemType.SkullBlue, skullDoor);
+        hall.Lamp(new Vector3(-20f, 14f, 8f), new Color(0.7f, 0.85f, 1f), 24f, 1.8f)
+            .Lamp(new Vector3(-10f, 8f, -20f), ItemTemplates.GlowOf(ItemType.SkullBlue), 12f, 1.4f, sconce: true);
+    }
+
+    // The tower in the court's north-east quarter, climbed by a flight of steps, with the challenge's ring on
+    // top; a lectern by the door holds a book about it.
+    static void LogicChallengeCourt(Room court)
+    {
+        var top = LogicTowerTop;
+        court.Platform(new Vector3(top.X, top.Y / 2f, top.Z), new Vector3(8f, top.Y, 8f))
+            .Stairs(new Vector3(top.X, 0f, top.Z - 4f - 16f), 6f, top.Y, 16f, 12)
+            .Shape(ThemeSlot.Glow, b => b.Ring(2f, 2.6f, 0.1f, 16, MeshBuilder.At(top + new Vector3(0f, 0.05f, 0f))))
+            .Lamp(top + new Vector3(0f, 4f, 0f), ChargeGold, 14f, 2f);
+        LogicKit.ChallengeGoal(court, top + new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f));
+
+        court.Platform(new Vector3(LogicSkullDoorOffset + 8f, 0.6f, 20f), new Vector3(2.4f, 1.2f, 1.8f));
+        var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), court.World(new Vector3(LogicSkullDoorOffset + 8f, 1.35f, 20f)), MathX.Euler(0f, 90f, 0f), court.root.Transform);
+        book.name = "Logic court book";
+        book.GetComponent<Readable>()!.content = LogicCourtNotes;
+        court.Lamp(new Vector3(-10f, 14f, 0f), new Color(1f, 0.9f, 0.75f), 30f, 1.5f);
+    }
+}

@@ -1,0 +1,169 @@
+using Logic;
+
+namespace Morvantic.Tests;
+
+/// <summary>
+/// The Proving Grounds' logic wing, played: the skull carried to its altar, the pads' map variables across a
+/// death, the caged secret, and the court's challenge; each again after the corridor's checkpoint restart.
+/// </summary>
+public sealed class LogicWingTests : IDisposable
+{
+    const float StandHeight = 1.75f;
+
+    readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
+
+    public void Dispose() => game.Dispose();
+
+    static Vector3 Hall(Vector3 local) => Level.ArrivalPoint + ProvingGrounds.LogicHallCentre + local;
+
+    static Vector3 Court(Vector3 local) => Level.ArrivalPoint + ProvingGrounds.LogicCourtCentre + local;
+
+    static Vector3 Standing(Vector3 floor) => floor + new Vector3(0f, StandHeight, 0f);
+
+    Door SkullDoor => game.Find<Door>("Door to " + ProvingGrounds.LogicCourtName);
+
+    /// <summary>The component of the live room, not of the checkpoint's hidden pattern of it.</summary>
+    static T Live<T>(string name) where T : Component => Obj.FindAll<T>().First(c => c.GameObject.name == name);
+
+    CheckPoint Checkpoint()
+    {
+        var corridor = Hall(new Vector3(ProvingGrounds.LogicEntryOffset, 0f, ProvingGrounds.LogicHallSize.Z / 2f + 6f));
+        return Obj.FindAll<CheckPoint>().OrderBy(cp => Vector3.Distance(cp.Transform.Position, corridor)).First();
+    }
+
+    /// <summary>Walks into the corridor's checkpoint, so that a death comes back there.</summary>
+    void TakeCheckpoint()
+    {
+        var checkpoint = Checkpoint();
+        game.PlacePlayer(Standing(checkpoint.Transform.Position)).Run(0.3f);
+        Assert.Same(checkpoint, StatsManager.Required.currentCheckPoint);
+    }
+
+    void DieAndComeBack()
+    {
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(0.5f);
+        Assert.False(game.Player.dead);
+    }
+
+    /// <summary>Holds forward, looking level at <paramref name="target"/>, until the player is within <paramref name="near"/> of it across the floor.</summary>
+    void WalkTo(Vector3 target, float near)
+    {
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 600 && (game.Player.Transform.Position - target).Flat().Length() > near; i++)
+            game.AimAt(target with { Y = game.Player.Transform.Position.Y + 1f }).Run(1f / 60f);
+        game.KeyUp(Key.W).Run(0.3f);
+        Assert.True((game.Player.Transform.Position - target).Flat().Length() <= near + 1f, $"the player got stuck at {game.Player.Transform.Position}");
+    }
+
+    /// <summary>Takes the blue skull off its plinth with a punch, walks it to the altar and punches it in.</summary>
+    void CarrySkullToAltar()
+    {
+        var skull = Live<ItemIdentifier>(ItemTemplates.BlueSkull);
+        Assert.False(SkullDoor.open);
+        game.PlacePlayer(Standing(Hall(ProvingGrounds.LogicSkullAt + new Vector3(2.5f, 0f, -1f)))).AimAt(skull.Transform.Position).Run(0.1f);
+        game.Press(Key.F).Run(0.4f);
+        Assert.Same(skull, FistControl.Instance!.heldObject);
+
+        var altar = Live<ItemPlaceZone>("Altar");
+        WalkTo(altar.Transform.Position, 3f);
+        game.AimAt(altar.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
+
+        Assert.Null(FistControl.Instance!.heldObject);
+        Assert.Same(altar, skull.ipz);
+        Assert.True(altar.acceptedItemPlaced);
+        game.Run(1f);
+        Assert.True(SkullDoor.open);
+    }
+
+    [Fact]
+    public void A_skull_carried_to_the_altar_opens_the_way_to_the_court_and_again_after_a_checkpoint_restart()
+    {
+        TakeCheckpoint();
+        CarrySkullToAltar();
+        // The way through is really clear: the player walks into the court.
+        var doorway = Hall(new Vector3(ProvingGrounds.LogicSkullDoorOffset, 0f, -ProvingGrounds.LogicHallSize.Z / 2f - 8f));
+        WalkTo(doorway, 2f);
+        Assert.True(game.Player.Transform.Position.Z < Court(Vector3.Zero).Z + ProvingGrounds.LogicCourtSize.Z / 2f);
+
+        DieAndComeBack();
+        // The rebuilt hall has its skull back on the plinth, and the empty altar has shut the door.
+        game.Run(1f);
+        Assert.False(SkullDoor.open);
+        Assert.Null(FistControl.Instance!.heldObject);
+        CarrySkullToAltar();
+    }
+
+    [Fact]
+    public void The_pads_map_variables_return_to_their_stashed_values_after_a_death_and_the_beacons_and_bars_follow()
+    {
+        var store = MapVarManager.Required;
+        var pad = Standing(Hall(ProvingGrounds.LogicCounterPadAt));
+        void StepOnPad() => game.PlacePlayer(pad).Run(0.2f).PlacePlayer(pad + new Vector3(-5f, 0f, 0f)).Run(0.2f);
+        int Lit() => Obj.FindAll<MapIntWatcher>().Count(w => w.GameObject.name == "Beacon" && w.lastState);
+        bool BarsStand() => Obj.FindAll<MapIntWatcher>().Single(w => w.GameObject.name == "Shutter").Transform.GetChild(0).GameObject.ActiveSelf;
+
+        StepOnPad();
+        Assert.Equal(1, store.GetInt(ProvingGrounds.LogicChargeVariable));
+        TakeCheckpoint();
+        StepOnPad();
+        StepOnPad();
+        game.PlacePlayer(Standing(Hall(ProvingGrounds.LogicSwitchPadAt))).Run(0.2f);
+        Assert.Equal(ProvingGrounds.LogicChargesToOpen, store.GetInt(ProvingGrounds.LogicChargeVariable));
+        Assert.True(store.GetBool(ProvingGrounds.LogicBeaconVariable));
+        Assert.Equal(ProvingGrounds.LogicChargesToOpen, Lit());
+        Assert.True(Obj.FindAll<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
+        Assert.False(BarsStand());
+
+        DieAndComeBack();
+
+        Assert.Equal(1, store.GetInt(ProvingGrounds.LogicChargeVariable));
+        Assert.Null(store.GetBool(ProvingGrounds.LogicBeaconVariable));
+        Assert.Equal(1, Lit());
+        Assert.False(Obj.FindAll<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
+        Assert.True(BarsStand());
+
+        // The rebuilt pad counts on from the stashed value.
+        StepOnPad();
+        StepOnPad();
+        Assert.Equal(ProvingGrounds.LogicChargesToOpen, Lit());
+        Assert.False(BarsStand());
+    }
+
+    [Fact]
+    public void The_caged_secret_is_found_behind_the_lifted_bars_saved_and_a_ghost_on_the_next_run()
+    {
+        var orbAt = Hall(new Vector3(26f, 2f, -20f));
+        var orb = Obj.FindAll<Bonus>().Single(b => Vector3.Distance(b.Transform.Position, orbAt) < 0.01f);
+        var pad = Standing(Hall(ProvingGrounds.LogicCounterPadAt));
+        for (var i = 0; i < ProvingGrounds.LogicChargesToOpen; i++) game.PlacePlayer(pad).Run(0.2f).PlacePlayer(pad + new Vector3(-5f, 0f, 0f)).Run(0.2f);
+
+        // Through the fallen bars on foot.
+        game.PlacePlayer(Standing(Hall(new Vector3(26f, 0f, -8f))));
+        WalkTo(orbAt, 0.5f);
+        Assert.False(orb.Exists());
+        Assert.Equal(1, StatsManager.Required.secrets);
+        Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.secretsFound![orb.secretNumber]);
+
+        game.Restart().Run(0.5f);
+        Assert.Contains(Obj.FindAll<Bonus>(), b => b.ghost && Vector3.Distance(b.Transform.Position, orbAt) < 0.01f);
+    }
+
+    [Fact]
+    public void Climbing_the_court_tower_meets_the_challenge_and_saves_it_also_after_a_checkpoint_restart()
+    {
+        TakeCheckpoint();
+        DieAndComeBack();
+        var challenge = ChallengeManager.Required;
+        Assert.False(challenge.challengeDone);
+
+        var top = ProvingGrounds.LogicTowerTop;
+        game.PlacePlayer(Standing(Court(new Vector3(top.X, 0f, top.Z - 24f))));
+        WalkTo(Court(top), 0.8f);
+
+        Assert.True(game.Player.Transform.Position.Y > Court(top).Y, "the player did not climb the tower");
+        Assert.True(challenge.challengeDone);
+        Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.challenge);
+    }
+}
