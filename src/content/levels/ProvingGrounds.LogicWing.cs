@@ -39,6 +39,11 @@ public static partial class ProvingGrounds
     /// <summary>From the court's middle: the top of the challenge tower.</summary>
     public static readonly Vector3 LogicTowerTop = new(18f, 12f, 14f);
 
+    /// <summary>From the court's middle: the race's start pad and its rings, a slalom across the court's south half.</summary>
+    public static readonly Vector3 LogicRaceStart = new(-24f, 0f, 2f);
+    public static readonly Vector3[] LogicRaceRings = [new(-24f, 2.8f, -8f), new(-12f, 2.8f, -18f), new(0f, 2.8f, -8f), new(12f, 2.8f, -18f)];
+    static readonly float[] LogicRaceFacings = [0f, 90f, 90f, 90f];
+
     static readonly Color ChargeGold = Color.Hex(0xFFB830);
     static readonly Color BeaconViolet = Color.Hex(0xB070FF);
 
@@ -58,7 +63,8 @@ public static partial class ProvingGrounds
     static partial void LogicWing(Level level, Room wing)
     {
         var hall = level.Room(LogicHallName, LogicHallCentre, LogicHallSize);
-        hall.Pilasters(12f, eastWest: true).GlowBands(20f);
+        hall.Pilasters(12f, eastWest: true).GlowBands(20f).Beams(12f)
+            .Lamp(new Vector3(0f, 18f, 0f), level.theme.keyLight, 44f, 1.4f);
         level.Connect(wing, Side.South, hall, LogicEntryOffset, door: false);
         LogicCounterBay(hall);
         var court = level.Room(LogicCourtName, LogicCourtCentre, LogicCourtSize);
@@ -105,12 +111,14 @@ public static partial class ProvingGrounds
         ItemKit.Skull(hall, LogicSkullAt, ItemTemplates.BlueSkull);
         ItemKit.Skull(hall, LogicRedSkullAt, ItemTemplates.RedSkull);
         ItemKit.Altar(hall, LogicAltarAt, ItemType.SkullBlue, skullDoor);
+        var wall = -LogicHallSize.Z / 2f + 0.7f;
         hall.Lamp(new Vector3(-20f, 14f, 8f), new Color(0.7f, 0.85f, 1f), 24f, 1.8f)
-            .Lamp(new Vector3(-10f, 8f, -20f), ItemTemplates.GlowOf(ItemType.SkullBlue), 12f, 1.4f, sconce: true);
+            .Lamp(new Vector3(LogicSkullDoorOffset - 7.5f, 8f, wall), ItemTemplates.GlowOf(ItemType.SkullBlue), 12f, 1.4f, sconce: true)
+            .Lamp(new Vector3(LogicSkullDoorOffset + 7.5f, 8f, wall), ItemTemplates.GlowOf(ItemType.SkullBlue), 12f, 1.4f, sconce: true);
     }
 
     // The tower in the court's north-east quarter, climbed by a flight of steps, with the challenge's ring on
-    // top; a lectern by the door holds a book about it.
+    // top; a lectern by the door holds a book about it; a race of four rings runs across the south half.
     static void LogicChallengeCourt(Room court)
     {
         var top = LogicTowerTop;
@@ -125,5 +133,7 @@ public static partial class ProvingGrounds
         book.name = "Logic court book";
         book.GetComponent<Readable>()!.content = LogicCourtNotes;
         court.Lamp(new Vector3(-10f, 14f, 0f), new Color(1f, 0.9f, 0.75f), 30f, 1.5f);
+
+        RaceKit.Course(court, LogicRaceStart, LogicRaceRings, LogicRaceFacings, new Vector3(12f, 6f, -18f));
     }
 }

@@ -166,4 +166,29 @@ public sealed class LogicWingTests : IDisposable
         Assert.True(challenge.challengeDone);
         Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.challenge);
     }
+
+    void RunTheRace()
+    {
+        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicRaceStart))).Run(0.3f);
+        var tracker = Obj.FindAll<RaceRingTracker>().Single();
+        Assert.False(tracker.complete);
+        foreach (var ring in ProvingGrounds.LogicRaceRings) WalkTo(Court(ring), 0.3f);
+
+        Assert.True(tracker.complete);
+        Assert.Equal(ProvingGrounds.LogicRaceRings.Length, tracker.currentRaceRings);
+        Assert.StartsWith("TIME: <color=lime>", HudMessageReceiver.Instance!.text!.text);
+        Assert.True(Live<Light>("Race finish lamp").GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_court_race_shows_its_rings_from_the_start_pad_and_times_the_run_through_them_also_after_a_restart()
+    {
+        Assert.Empty(Obj.FindAll<RaceRingTracker>());
+        TakeCheckpoint();
+        RunTheRace();
+
+        DieAndComeBack();
+        Assert.Empty(Obj.FindAll<RaceRingTracker>());
+        RunTheRace();
+    }
 }

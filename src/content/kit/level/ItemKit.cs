@@ -7,6 +7,7 @@ namespace Morvantic.Content;
 public static class ItemKit
 {
     const float PlinthHeight = 1.6f;
+    const float DaisHeight = 0.4f;
 
     /// <summary>A skull of <paramref name="template"/> waiting on a plinth at <paramref name="at"/>.</summary>
     public static ItemIdentifier Skull(Room room, Vector3 at, string template)
@@ -23,8 +24,15 @@ public static class ItemKit
     /// </summary>
     public static ItemPlaceZone Altar(Room room, Vector3 at, ItemType accepts, params Door[] doors)
     {
-        room.Platform(at + new Vector3(0f, PlinthHeight / 2f, 0f), new Vector3(2.4f, PlinthHeight, 2.4f))
+        // A low dais with a glowing rim, so that the altar reads as the place the skull belongs from across the room.
+        room.Platform(at + new Vector3(0f, DaisHeight / 2f, 0f), new Vector3(5f, DaisHeight, 5f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(0f, DaisHeight + 0.02f, 0f), new Vector3(4.2f, 0.04f, 4.2f), ThemeSlot.Glow)
+            .Platform(at + new Vector3(0f, PlinthHeight / 2f, 0f), new Vector3(2.4f, PlinthHeight, 2.4f))
             .Detail(at + new Vector3(0f, PlinthHeight + 0.03f, 0f), new Vector3(2.6f, 0.06f, 2.6f), ThemeSlot.Hazard);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            room.Detail(at + new Vector3(side * 2.1f, DaisHeight + 1.6f, -2.1f), new Vector3(0.4f, 3.2f, 0.4f), ThemeSlot.Pillar, bevel: 0.08f)
+                .Detail(at + new Vector3(side * 2.1f, DaisHeight + 3.35f, -2.1f), new Vector3(0.6f, 0.3f, 0.6f), ThemeSlot.Glow);
+        room.Lamp(at + new Vector3(0f, 4f, 0f), ItemTemplates.GlowOf(accepts), 9f, 1.2f);
         var altar = ItemTemplates.Socket(room.World(at + new Vector3(0f, PlinthHeight + 0.5f, 0f)), accepts, room.root.Transform);
         altar.GameObject.name = "Altar";
         altar.doors = [.. doors];

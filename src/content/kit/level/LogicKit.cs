@@ -124,14 +124,15 @@ public static class LogicKit
         var post = Child(room.root.Transform, "Beacon", at);
         var renderer = post.AddComponent<MeshRenderer>();
         renderer.mesh = new MeshBuilder()
-            .Cylinder(0.5f, 0.3f, 8, at: MeshBuilder.At(new Vector3(0f, 0.15f, 0f)), color: PostGrey)
-            .Cylinder(0.18f, BeaconHeight, 6, at: MeshBuilder.At(new Vector3(0f, BeaconHeight / 2f, 0f)), color: PostGrey)
-            .Sphere(0.45f, 8, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, BeaconHeight + 0.3f, 0f)), color: Unlit)
+            .Cylinder(0.8f, 0.4f, 8, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0f)), color: PostGrey)
+            .Cylinder(0.3f, BeaconHeight, 8, topRadius: 0.22f, at: MeshBuilder.At(new Vector3(0f, BeaconHeight / 2f, 0f)), color: PostGrey)
+            .Cylinder(0.6f, 0.2f, 8, at: MeshBuilder.At(new Vector3(0f, BeaconHeight - 0.3f, 0f)), color: PostGrey)
+            .Sphere(0.5f, 8, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, BeaconHeight + 0.3f, 0f)), color: Unlit)
             .Build("Beacon");
         renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Beacon post" }];
         var flame = Child(post.Transform, "Beacon flame", new Vector3(0f, BeaconHeight + 0.3f, 0f));
         var glow = flame.AddComponent<MeshRenderer>();
-        glow.mesh = new MeshBuilder().Sphere(0.5f, 8, 6, smooth: false, color: Color.White).Build("Beacon flame");
+        glow.mesh = new MeshBuilder().Sphere(0.56f, 8, 6, smooth: false, color: Color.White).Build("Beacon flame");
         glow.sharedMaterials = [new Material("Lit", colour) { name = "Beacon flame", unlit = true, emission = colour * 2f }];
         var light = flame.AddComponent<Light>();
         (light.color, light.range, light.intensity) = (colour, 10f, 2f);
