@@ -6,6 +6,7 @@ public static partial class ProvingGrounds
 {
     public const string LogicHallName = "Logic hall";
     public const string LogicCourtName = "Logic court";
+    public const string LogicPensName = "Logic pens";
 
     /// <summary>The logic hall's middle, in the level's plan: through the mechanisms wing's south wall.</summary>
     public static readonly Vector3 LogicHallCentre = new(-232f, 0f, 108f);
@@ -14,6 +15,18 @@ public static partial class ProvingGrounds
     /// <summary>The court beyond the hall's skull door, open to the sky.</summary>
     public static readonly Vector3 LogicCourtCentre = new(-232f, 0f, 52f);
     public static readonly Vector3 LogicCourtSize = new(64f, 30f, 52f);
+
+    /// <summary>The pens south of the court: madness gas on the west side of a low wall, a spawner on the east.</summary>
+    public static readonly Vector3 LogicPensCentre = new(-232f, 0f, -4f);
+    public static readonly Vector3 LogicPensSize = new(64f, 26f, 52f);
+
+    /// <summary>From the pens' middle: the gas bank, the Filth that sleep behind it, the spawner and its switch pad.</summary>
+    public static readonly Vector3 LogicGasAt = new(-16f, 0f, -4f);
+    public static readonly Vector3 LogicGasSize = new(28f, 5f, 6f);
+    public static readonly Vector3[] LogicGasFilth = [new(-24f, 0f, -18f), new(-16f, 0f, -20f), new(-8f, 0f, -18f)];
+    public static readonly Vector3 LogicSpawnerAt = new(16f, 0f, -10f);
+    public static readonly Vector3 LogicSpawnerSwitchAt = new(16f, 0f, 14f);
+    public const int LogicSpawnerCount = 2;
 
     /// <summary>Where the corridor from the mechanisms wing meets the hall, along x from the wing's middle.</summary>
     public const float LogicEntryOffset = 12f;
@@ -58,7 +71,8 @@ public static partial class ProvingGrounds
     /// South of the mechanisms wing: a hall where a pad counts the player's steps into a map variable that lights
     /// beacons and lifts the bars of a secret's cage, a violet pad that lights a beacon of its own, and a skull
     /// to carry to the altar that opens the way on; beyond, a court open to the sky with a tower whose top meets
-    /// the level's challenge. A checkpoint in the corridor from the wing rebuilds both.
+    /// the level's challenge and a race of rings; further south, pens where gas turns Filth on each other and
+    /// a spawner keeps two of them coming. A checkpoint in the corridor from the wing rebuilds all three.
     /// </summary>
     static partial void LogicWing(Level level, Room wing)
     {
@@ -72,13 +86,18 @@ public static partial class ProvingGrounds
         var skullDoor = level.Connect(hall, Side.South, court, LogicSkullDoorOffset).door!;
         LogicSkullBay(hall, skullDoor);
         LogicChallengeCourt(court);
+        var pens = level.Room(LogicPensName, LogicPensCentre, LogicPensSize);
+        pens.Pilasters(12f, eastWest: true).GlowBands(20f);
+        level.Connect(court, Side.South, pens, 0f, door: false);
+        LogicPens(pens);
 
         var corridor = new Vector3(MechanismsWingCentre.X + LogicEntryOffset, 0f, (MechanismsWingCentre.Z - MechanismsWingSize.Z / 2f + LogicHallCentre.Z + LogicHallSize.Z / 2f) / 2f);
-        level.Checkpoint(corridor, 180f, [hall, court], [skullDoor]);
+        level.Checkpoint(corridor, 180f, [hall, court, pens], [skullDoor]);
 
         level.Shot("Logic hall", LogicHallCentre + new Vector3(12f, 9f, 24f), LogicHallCentre + new Vector3(-4f, 2f, -10f));
         level.Shot("Logic hall, counter", LogicHallCentre + new Vector3(4f, 6f, 18f), LogicHallCentre + new Vector3(20f, 3f, -12f));
         level.Shot("Logic hall, altar", LogicHallCentre + new Vector3(-4f, 5f, 2f), LogicHallCentre + new Vector3(-14f, 3f, -24f));
+        level.Shot("Logic pens", LogicPensCentre + new Vector3(2f, 10f, 24f), LogicPensCentre + new Vector3(0f, 0f, -10f));
         level.Shot("Logic court", LogicCourtCentre + new Vector3(-22f, 8f, 22f), LogicCourtCentre + new Vector3(12f, 6f, -4f));
     }
 
@@ -135,5 +154,20 @@ public static partial class ProvingGrounds
         court.Lamp(new Vector3(-10f, 14f, 0f), new Color(1f, 0.9f, 0.75f), 30f, 1.5f);
 
         RaceKit.Course(court, LogicRaceStart, LogicRaceRings, LogicRaceFacings, new Vector3(12f, 6f, -18f));
+    }
+
+    // A low wall down the middle from the south wall: west of it Filth sleep behind a bank of madness gas and
+    // wake as the player comes in, so that they come through it and fall on each other; east of it a red pad
+    // switches on a spawner that keeps two Filth coming.
+    static void LogicPens(Room pens)
+    {
+        pens.Solid(new Vector3(0f, 2f, -9f), new Vector3(1.5f, 4f, 34f), ThemeSlot.Trim, Tags.Wall, "Pen wall")
+            .Detail(new Vector3(0f, 4.05f, -9f), new Vector3(1.7f, 0.1f, 34.2f), ThemeSlot.Hazard);
+        ZoneKit.MadnessGas(pens, LogicGasAt, LogicGasSize);
+        var sleepers = EnemyBaySleepers(pens, "Logic pens enemies", new Vector3(-16f, 4f, 14f), new Vector3(30f, 8f, 16f), inRoom: true);
+        foreach (var at in LogicGasFilth) EnemyBayPlace(EnemyTemplates.Filth, pens, at, sleepers, yaw: 0f);
+        LogicKit.Spawner(pens, LogicSpawnerAt, LogicSpawnerSwitchAt, EnemyTemplates.Filth, LogicSpawnerCount, near: 4f, far: 9f, cooldown: 2f);
+        pens.Lamp(new Vector3(16f, 14f, -6f), new Color(1f, 0.5f, 0.4f), 26f, 1.6f)
+            .Lamp(new Vector3(-16f, 14f, 4f), new Color(0.8f, 0.7f, 1f), 26f, 1.4f);
     }
 }

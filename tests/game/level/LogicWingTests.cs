@@ -191,4 +191,45 @@ public sealed class LogicWingTests : IDisposable
         Assert.Empty(Obj.FindAll<RaceRingTracker>());
         RunTheRace();
     }
+
+    static Vector3 Pens(Vector3 local) => Level.ArrivalPoint + ProvingGrounds.LogicPensCentre + local;
+
+    static List<EnemyIdentifier> PenFilth() =>
+        [.. Obj.FindAll<EnemyIdentifier>().Where(e => e.Transform.Parent is { } p && p.GameObject.name == "Logic pens enemies")];
+
+    [Fact]
+    public void Filth_woken_in_the_pens_come_through_the_gas_maddened_and_sleep_sane_again_after_a_restart()
+    {
+        TakeCheckpoint();
+        Assert.Empty(PenFilth());
+        game.PlacePlayer(Standing(Pens(new Vector3(-16f, 0f, 16f)))).Run(0.2f);
+        Assert.Equal(ProvingGrounds.LogicGasFilth.Length, PenFilth().Count);
+        for (var i = 0; i < 100 && !PenFilth().Any(e => e.attackEnemies); i++) game.Run(0.1f);
+        Assert.Contains(PenFilth(), e => e.attackEnemies);
+
+        DieAndComeBack();
+        Assert.Empty(PenFilth());
+        game.PlacePlayer(Standing(Pens(new Vector3(-16f, 0f, 16f)))).Run(0.2f);
+        Assert.Equal(ProvingGrounds.LogicGasFilth.Length, PenFilth().Count);
+        Assert.All(PenFilth(), e => Assert.False(e.attackEnemies));
+    }
+
+    [Fact]
+    public void The_spawner_keeps_two_filth_coming_once_switched_on_and_is_off_again_after_a_restart()
+    {
+        TakeCheckpoint();
+        Assert.Empty(Obj.FindAll<EnemySpawnRadius>());
+        game.PlacePlayer(Standing(Pens(ProvingGrounds.LogicSpawnerSwitchAt))).Run(0.2f);
+        var spawner = Obj.FindAll<EnemySpawnRadius>().Single();
+        game.Run(5f);
+        Assert.Equal(ProvingGrounds.LogicSpawnerCount, spawner.currentEnemies.Count(e => e.Exists() && !e.dead));
+
+        spawner.currentEnemies[0]!.InstaKill();
+        game.Run(4f);
+        Assert.Equal(ProvingGrounds.LogicSpawnerCount, spawner.currentEnemies.Count(e => e.Exists() && !e.dead));
+
+        DieAndComeBack();
+        Assert.Empty(Obj.FindAll<EnemySpawnRadius>());
+        Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && Vector3.Distance(e.Transform.Position, Pens(ProvingGrounds.LogicSpawnerAt)) < 12f);
+    }
 }

@@ -102,6 +102,29 @@ public static class LogicKit
         return trigger;
     }
 
+    /// <summary>
+    /// A spawner at <paramref name="at"/> that, once the player steps on the pad at <paramref name="switchAt"/>,
+    /// keeps <paramref name="count"/> enemies of <paramref name="template"/> alive on the floor between
+    /// <paramref name="near"/> and <paramref name="far"/> of it, one every <paramref name="cooldown"/> seconds.
+    /// </summary>
+    public static EnemySpawnRadius Spawner(Room room, Vector3 at, Vector3 switchAt, string template, int count, float near, float far, float cooldown)
+    {
+        var go = Child(room.root.Transform, "Enemy spawner", at + new Vector3(0f, 1f, 0f));
+        go.SetActive(false);
+        var spawner = go.AddComponent<EnemySpawnRadius>();
+        (spawner.spawnables, spawner.maximumEnemyCount, spawner.minimumDistance, spawner.maximumDistance) = ([TemplateCatalog.Get(template)], count, near, far);
+        spawner.spawnCooldown = cooldown;
+        // A ring of hazard light on the floor marks where they come up.
+        var rim = Child(room.root.Transform, "Enemy spawner rim", at);
+        var renderer = rim.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder().Ring(near, near + 0.4f, 0.08f, 24, MeshBuilder.At(new Vector3(0f, 0.04f, 0f)), Color.White)
+            .Ring(far, far + 0.4f, 0.08f, 32, MeshBuilder.At(new Vector3(0f, 0.04f, 0f)), Color.White).Build("Enemy spawner rim");
+        renderer.sharedMaterials = [new Material("Lit", ShutterRed) { name = "Enemy spawner rim", unlit = true, emission = ShutterRed }];
+        var pad = Pad(room, "Spawner switch", switchAt, ShutterRed).GetComponent<ObjectActivator>()!;
+        (pad.oneTime, pad.events.toActivateObjects) = (true, [go]);
+        return spawner;
+    }
+
     static GameObject Pad(Room room, string name, Vector3 at, Color colour)
     {
         var go = Volume(room, name, at + new Vector3(0f, 1f, 0f), new Vector3(PadRadius * 2f, 2f, PadRadius * 2f));
