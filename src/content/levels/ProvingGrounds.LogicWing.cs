@@ -52,6 +52,14 @@ public static partial class ProvingGrounds
     /// <summary>From the court's middle: the top of the challenge tower.</summary>
     public static readonly Vector3 LogicTowerTop = new(18f, 12f, 14f);
 
+    /// <summary>From the court's middle: the dials that bring on the night and the day again.</summary>
+    public static readonly Vector3 LogicDuskDialAt = new(-4f, 0f, 12f);
+    public static readonly Vector3 LogicDawnDialAt = new(4f, 0f, 12f);
+
+    /// <summary>The court's night: a deep blue fog and a dim blue ambient light.</summary>
+    public static readonly Color LogicNightFog = new(0.05f, 0.06f, 0.14f);
+    public static readonly Color LogicNightAmbient = new(0.06f, 0.07f, 0.13f);
+
     /// <summary>From the court's middle: the race's start pad and its rings, a slalom across the court's south half.</summary>
     public static readonly Vector3 LogicRaceStart = new(-24f, 0f, 2f);
     public static readonly Vector3[] LogicRaceRings = [new(-24f, 2.8f, -8f), new(-12f, 2.8f, -18f), new(0f, 2.8f, -8f), new(12f, 2.8f, -18f)];
@@ -85,7 +93,7 @@ public static partial class ProvingGrounds
         court.Pilasters(12f, eastWest: true).GlowBands(24f);
         var skullDoor = level.Connect(hall, Side.South, court, LogicSkullDoorOffset).door!;
         LogicSkullBay(hall, skullDoor);
-        LogicChallengeCourt(court);
+        LogicChallengeCourt(level, court);
         var pens = level.Room(LogicPensName, LogicPensCentre, LogicPensSize);
         pens.Pilasters(12f, eastWest: true).GlowBands(20f);
         level.Connect(court, Side.South, pens, 0f, door: false);
@@ -96,7 +104,8 @@ public static partial class ProvingGrounds
 
         level.Shot("Logic hall", LogicHallCentre + new Vector3(12f, 9f, 24f), LogicHallCentre + new Vector3(-4f, 2f, -10f));
         level.Shot("Logic hall, counter", LogicHallCentre + new Vector3(4f, 6f, 18f), LogicHallCentre + new Vector3(20f, 3f, -12f));
-        level.Shot("Logic hall, altar", LogicHallCentre + new Vector3(-4f, 5f, 2f), LogicHallCentre + new Vector3(-14f, 3f, -24f));
+        level.Shot("Logic hall, altar", LogicHallCentre + LogicAltarAt + new Vector3(-2f, 4f, 9f), LogicHallCentre + LogicAltarAt + new Vector3(-5f, 2f, -2f));
+        level.Shot("Logic hall, skulls", LogicHallCentre + LogicSkullAt + new Vector3(5f, 3.5f, -5f), LogicHallCentre + (LogicSkullAt + LogicRedSkullAt) / 2f + new Vector3(0f, 1.8f, 0f));
         level.Shot("Logic pens", LogicPensCentre + new Vector3(2f, 10f, 24f), LogicPensCentre + new Vector3(0f, 0f, -10f));
         level.Shot("Logic court", LogicCourtCentre + new Vector3(-22f, 8f, 22f), LogicCourtCentre + new Vector3(12f, 6f, -4f));
     }
@@ -137,8 +146,9 @@ public static partial class ProvingGrounds
     }
 
     // The tower in the court's north-east quarter, climbed by a flight of steps, with the challenge's ring on
-    // top; a lectern by the door holds a book about it; a race of four rings runs across the south half.
-    static void LogicChallengeCourt(Room court)
+    // top; a lectern by the door holds a book about it; a race of four rings runs across the south half; two
+    // dials turn the court's day to night and back.
+    static void LogicChallengeCourt(Level level, Room court)
     {
         var top = LogicTowerTop;
         court.Platform(new Vector3(top.X, top.Y / 2f, top.Z), new Vector3(8f, top.Y, 8f))
@@ -151,7 +161,7 @@ public static partial class ProvingGrounds
         var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), court.World(new Vector3(LogicSkullDoorOffset + 8f, 1.35f, 20f)), MathX.Euler(0f, 90f, 0f), court.root.Transform);
         book.name = "Logic court book";
         book.GetComponent<Readable>()!.content = LogicCourtNotes;
-        court.Lamp(new Vector3(-10f, 14f, 0f), new Color(1f, 0.9f, 0.75f), 30f, 1.5f);
+        LogicCourtHours(court, level.theme);
 
         RaceKit.Course(court, LogicRaceStart, LogicRaceRings, LogicRaceFacings, new Vector3(12f, 6f, -18f));
     }
@@ -169,5 +179,16 @@ public static partial class ProvingGrounds
         LogicKit.Spawner(pens, LogicSpawnerAt, LogicSpawnerSwitchAt, EnemyTemplates.Filth, LogicSpawnerCount, near: 4f, far: 9f, cooldown: 2f);
         pens.Lamp(new Vector3(16f, 14f, -6f), new Color(1f, 0.5f, 0.4f), 26f, 1.6f)
             .Lamp(new Vector3(-16f, 14f, 4f), new Color(0.8f, 0.7f, 1f), 26f, 1.4f);
+    }
+
+    // The court's day is warm light from high lamps; the dusk dial fades it out and brings up a cold moonlight
+    // and a blue fog, the dawn dial turns it back. A rebuilt court starts in the day again.
+    static void LogicCourtHours(Room court, Theme theme)
+    {
+        var day = SkyKit.Hour(court, "Court day", [new(-10f, 16f, 0f), new(12f, 18f, -6f)], new Color(1f, 0.9f, 0.75f), 34f, 1.5f, now: true);
+        var night = SkyKit.Hour(court, "Court night", [new(-12f, 20f, 4f), new(10f, 22f, -8f)], new Color(0.55f, 0.65f, 1f), 40f, 1.1f, now: false);
+        SkyKit.Dial(court, "Dusk dial", LogicDuskDialAt, day, night, LogicNightFog, LogicNightAmbient, new Color(0.4f, 0.5f, 1f));
+        SkyKit.Dial(court, "Dawn dial", LogicDawnDialAt, night, day, theme.fog, theme.ambient, new Color(1f, 0.8f, 0.4f));
+        SkyKit.Settle(court, theme.fog, theme.ambient);
     }
 }

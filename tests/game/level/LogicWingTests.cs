@@ -232,4 +232,34 @@ public sealed class LogicWingTests : IDisposable
         Assert.Empty(Obj.FindAll<EnemySpawnRadius>());
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && Vector3.Distance(e.Transform.Position, Pens(ProvingGrounds.LogicSpawnerAt)) < 12f);
     }
+
+    static bool HourLit(string name) => Obj.FindAll<Light>().Count(l => l.Transform.Parent?.GameObject.name == name && l.Enabled && l.intensity > 1f) == 2;
+
+    [Fact]
+    public void The_dusk_dial_brings_the_night_to_the_court_the_dawn_dial_the_day_and_a_restart_starts_in_the_day()
+    {
+        var dayFog = RenderSettings.fogColor;
+        TakeCheckpoint();
+        Assert.True(HourLit("Court day"));
+        Assert.False(HourLit("Court night"));
+
+        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicDuskDialAt))).Run(4f);
+        Assert.False(HourLit("Court day"));
+        Assert.True(HourLit("Court night"));
+        Assert.Equal(ProvingGrounds.LogicNightFog, RenderSettings.fogColor);
+        Assert.Equal(ProvingGrounds.LogicNightAmbient, RenderSettings.ambientLight);
+
+        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicDawnDialAt))).Run(4f);
+        Assert.True(HourLit("Court day"));
+        Assert.False(HourLit("Court night"));
+        Assert.Equal(dayFog, RenderSettings.fogColor);
+
+        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicDuskDialAt))).Run(4f);
+        Assert.Equal(ProvingGrounds.LogicNightFog, RenderSettings.fogColor);
+        DieAndComeBack();
+        game.Run(3f);
+        Assert.True(HourLit("Court day"));
+        Assert.False(HourLit("Court night"));
+        Assert.Equal(dayFog, RenderSettings.fogColor);
+    }
 }

@@ -1,0 +1,85 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The time of day of a place under the open sky: sets of lamps standing for the light of an hour, and the
+/// dials on the floor that turn one hour into another, fading the old lamps out and the new ones in while the
+/// fog and ambient light blend. Positions are room-local, floor top at y 0.
+/// </summary>
+public static class SkyKit
+{
+    const float DialRadius = 1.6f;
+
+    static readonly Color DialBrass = Color.Hex(0xC89A48);
+
+    /// <summary>
+    /// The lamps of one hour, hung at <paramref name="points"/> under a holder of that name; an hour that is not
+    /// the first of the day starts with its holder switched off, and a dial switches it on.
+    /// </summary>
+    public static (GameObject holder, Light[] lights) Hour(Room room, string name, Vector3[] points, Color colour, float range, float intensity, bool now)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        var lights = new Light[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var go = new GameObject(name + " lamp");
+            go.Transform.SetParent(holder.Transform, worldPositionStays: false);
+            go.Transform.LocalPosition = points[i];
+            var light = go.AddComponent<Light>();
+            (light.color, light.range, light.intensity) = (colour, range, intensity);
+            lights[i] = light;
+        }
+        holder.SetActive(now);
+        return (holder, lights);
+    }
+
+    /// <summary>Puts the fog and ambient light of the place's first hour back whenever the room is built anew, as at a checkpoint restart.</summary>
+    public static TimeOfDayChanger Settle(Room room, Color fog, Color ambient)
+    {
+        var go = new GameObject("Hour settler");
+        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        var changer = go.AddComponent<TimeOfDayChanger>();
+        (changer.fogColor, changer.ambientLightingColor) = (fog, ambient);
+        return changer;
+    }
+
+    /// <summary>
+    /// A dial at <paramref name="at"/>: stepping on it puts out the hour <paramref name="from"/>, brings up the
+    /// hour <paramref name="to"/> and blends the fog and ambient light to <paramref name="fog"/> and <paramref name="ambient"/>.
+    /// </summary>
+    public static TimeOfDayChanger Dial(Room room, string name, Vector3 at, (GameObject holder, Light[] lights) from, (GameObject holder, Light[] lights) to,
+        Color fog, Color ambient, Color face)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = at + new Vector3(0f, 1f, 0f);
+        var volume = go.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, new Vector3(DialRadius * 2f, 2f, DialRadius * 2f));
+        var changer = go.AddComponent<TimeOfDayChanger>();
+        (changer.oldLights, changer.newLights, changer.fogColor, changer.ambientLightingColor) = (from.lights, to.lights, fog, ambient);
+        // Once the old hour is dark its holder goes out and its lamps get their strength back, ready to return;
+        // the new hour's holder comes on as the dial is stepped on.
+        changer.revertValuesOnFinish = true;
+        var bring = go.AddComponent<ObjectActivator>();
+        bring.events.toActivateObjects = [to.holder];
+
+        var look = new GameObject(name + " look");
+        look.Transform.SetParent(go.Transform, worldPositionStays: false);
+        look.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var renderer = look.AddComponent<MeshRenderer>();
+        var dial = new MeshBuilder()
+            .Cylinder(DialRadius, 0.2f, 16, at: MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), color: DialBrass)
+            .Material(1)
+            .Cylinder(DialRadius * 0.6f, 0.24f, 16, at: MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), color: Color.White);
+        // Twelve hour marks round the face.
+        for (var h = 0; h < 12; h++)
+        {
+            var angle = h * MathF.PI / 6f;
+            dial.Material(0).Box(new Vector3(0.12f, 0.26f, 0.3f), MeshBuilder.At(new Vector3(MathF.Sin(angle), 0.1f, MathF.Cos(angle)) * new Vector3(DialRadius * 0.8f, 1f, DialRadius * 0.8f), MathX.Euler(0f, h * 30f, 0f)));
+        }
+        renderer.mesh = dial.Build(name);
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = name + " brass" },
+            new Material("Lit", face) { name = name + " face", unlit = true, emission = face * 1.2f }];
+        return changer;
+    }
+}
