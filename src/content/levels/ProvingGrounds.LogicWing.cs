@@ -87,10 +87,12 @@ public static partial class ProvingGrounds
         var hall = level.Room(LogicHallName, LogicHallCentre, LogicHallSize);
         hall.Pilasters(12f, eastWest: true).GlowBands(20f).Beams(12f)
             .Lamp(new Vector3(0f, 18f, 0f), level.theme.keyLight, 44f, 1.4f);
+        MechanismKit.SwingingLantern(hall, new Vector3(0f, LogicHallSize.Y - 1f, 0f), 9f, level.theme.keyLight);
         level.Connect(wing, Side.South, hall, LogicEntryOffset, door: false);
         LogicCounterBay(hall);
         var court = level.Room(LogicCourtName, LogicCourtCentre, LogicCourtSize);
-        court.Pilasters(12f, eastWest: true).GlowBands(24f);
+        // The court's landmark stands between its two dials like the gnomon of a sundial.
+        court.Pilasters(12f, eastWest: true).GlowBands(24f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, 2f), 0.6f);
         var skullDoor = level.Connect(hall, Side.South, court, LogicSkullDoorOffset).door!;
         LogicSkullBay(hall, skullDoor);
         LogicChallengeCourt(level, court);
@@ -107,7 +109,7 @@ public static partial class ProvingGrounds
         level.Shot("Logic hall, altar", LogicHallCentre + LogicAltarAt + new Vector3(-2f, 4f, 9f), LogicHallCentre + LogicAltarAt + new Vector3(-5f, 2f, -2f));
         level.Shot("Logic hall, skulls", LogicHallCentre + LogicSkullAt + new Vector3(5f, 3.5f, -5f), LogicHallCentre + (LogicSkullAt + LogicRedSkullAt) / 2f + new Vector3(0f, 1.8f, 0f));
         level.Shot("Logic pens", LogicPensCentre + new Vector3(2f, 10f, 24f), LogicPensCentre + new Vector3(0f, 0f, -10f));
-        level.Shot("Logic court", LogicCourtCentre + new Vector3(-22f, 8f, 22f), LogicCourtCentre + new Vector3(12f, 6f, -4f));
+        level.Shot("Logic court", LogicCourtCentre + new Vector3(-26f, 9f, 20f), LogicCourtCentre + new Vector3(10f, 4f, -6f));
     }
 
     // The gold pad adds one to the charge at each step; three beacons burn at one, two and three, and at three
@@ -136,8 +138,9 @@ public static partial class ProvingGrounds
     // Two skulls on plinths in the west half; the blue one opens the door to the court from the altar beside it.
     static void LogicSkullBay(Room hall, Door skullDoor)
     {
-        ItemKit.Skull(hall, LogicSkullAt, ItemTemplates.BlueSkull);
-        ItemKit.Skull(hall, LogicRedSkullAt, ItemTemplates.RedSkull);
+        // Both look out over the hall, so that their eyes glow at whoever comes in.
+        ItemKit.Skull(hall, LogicSkullAt, ItemTemplates.BlueSkull, yaw: 120f);
+        ItemKit.Skull(hall, LogicRedSkullAt, ItemTemplates.RedSkull, yaw: 105f);
         ItemKit.Altar(hall, LogicAltarAt, ItemType.SkullBlue, skullDoor);
         var wall = -LogicHallSize.Z / 2f + 0.7f;
         hall.Lamp(new Vector3(-20f, 14f, 8f), new Color(0.7f, 0.85f, 1f), 24f, 1.8f)

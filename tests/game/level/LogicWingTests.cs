@@ -178,6 +178,9 @@ public sealed class LogicWingTests : IDisposable
         Assert.Equal(ProvingGrounds.LogicRaceRings.Length, tracker.currentRaceRings);
         Assert.StartsWith("TIME: <color=lime>", HudMessageReceiver.Instance!.text!.text);
         Assert.True(Live<Light>("Race finish lamp").GameObject.ActiveInHierarchy);
+        var flag = Live<RotateToTarget>("Race flag");
+        game.Run(2f);
+        Assert.True(MathX.Angle(flag.Transform.LocalRotation, MathX.Euler(flag.target)) < 0.5f, "the finish flag did not swing up");
     }
 
     [Fact]
@@ -261,5 +264,21 @@ public sealed class LogicWingTests : IDisposable
         Assert.True(HourLit("Court day"));
         Assert.False(HourLit("Court night"));
         Assert.Equal(dayFog, RenderSettings.fogColor);
+    }
+
+    [Fact]
+    public void The_hall_lantern_swings_from_side_to_side_on_its_chain()
+    {
+        var lantern = Live<Wobble>("Swinging lantern");
+        game.PlacePlayer(Standing(Hall(new Vector3(0f, 0f, 10f))));
+        float Lean() => MathX.Angle(lantern.Transform.LocalRotation, Quaternion.Identity) * MathF.Sign(lantern.Transform.Up.X + 1e-6f);
+        var leans = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            game.Run(0.25f);
+            leans.Add(Lean());
+        }
+
+        Assert.True(leans.Max() > 8f && leans.Min() < -8f, $"the lantern leaned only from {leans.Min()} to {leans.Max()} degrees");
     }
 }

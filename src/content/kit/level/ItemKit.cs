@@ -9,11 +9,11 @@ public static class ItemKit
     const float PlinthHeight = 1.6f;
     const float DaisHeight = 0.4f;
 
-    /// <summary>A skull of <paramref name="template"/> waiting on a plinth at <paramref name="at"/>.</summary>
-    public static ItemIdentifier Skull(Room room, Vector3 at, string template)
+    /// <summary>A skull of <paramref name="template"/> waiting on a plinth at <paramref name="at"/>, looking along <paramref name="yaw"/> degrees.</summary>
+    public static ItemIdentifier Skull(Room room, Vector3 at, string template, float yaw = 0f)
     {
         room.Platform(at + new Vector3(0f, PlinthHeight / 2f, 0f), new Vector3(1.6f, PlinthHeight, 1.6f));
-        var skull = Obj.Instantiate(TemplateCatalog.Get(template), room.World(at + new Vector3(0f, PlinthHeight + 0.45f, 0f)), Quaternion.Identity, room.root.Transform);
+        var skull = Obj.Instantiate(TemplateCatalog.Get(template), room.World(at + new Vector3(0f, PlinthHeight + 0.45f, 0f)), MathX.Euler(0f, yaw, 0f), room.root.Transform);
         skull.name = template;
         return skull.GetComponent<ItemIdentifier>()!;
     }

@@ -1,8 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The level's self-driven machines: lifts and shuttles that run through their stops, and crushing pistons
-/// that rise out of a pit. Positions are room-local, floor top at y 0.
+/// The level's self-driven machines: lifts and shuttles that run through their stops, crushing pistons
+/// that rise out of a pit, and lanterns that swing on their chains. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class MechanismKit
 {
@@ -106,6 +106,28 @@ public static class MechanismKit
         piston.minPos = retracted;
         head.Transform.LocalPosition = retracted;
         return piston;
+    }
+
+    /// <summary>
+    /// A lantern on a chain from <paramref name="hang"/>, <paramref name="drop"/> below it, that swings slowly
+    /// from side to side by <paramref name="swing"/> degrees.
+    /// </summary>
+    public static Wobble SwingingLantern(Room room, Vector3 hang, float drop, Color colour, float swing = 12f)
+    {
+        var pivot = Child(room.root.Transform, "Swinging lantern", hang);
+        var look = new MeshBuilder()
+            .Box(new Vector3(0.12f, drop - 0.8f, 0.12f), MeshBuilder.At(new Vector3(0f, -(drop - 0.8f) / 2f, 0f)), Color.Hex(0x3A3E44))
+            .TaperedBox(new Vector2(0.9f, 0.9f), new Vector2(0.5f, 0.5f), 0.4f, at: MeshBuilder.At(new Vector3(0f, -drop + 0.6f, 0f)), color: Color.Hex(0x3A3E44))
+            .Material(1)
+            .Box(new Vector3(0.7f, 0.9f, 0.7f), MeshBuilder.At(new Vector3(0f, -drop, 0f)), Color.White);
+        var renderer = pivot.AddComponent<MeshRenderer>();
+        renderer.mesh = look.Build("Swinging lantern");
+        renderer.sharedMaterials = [ArmModel.Metal, new Material("Lit", colour) { name = "Lantern glass", unlit = true, emission = colour * 1.6f }];
+        var light = Child(pivot.Transform, "Lantern light", new Vector3(0f, -drop, 0f)).AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, 14f, 1.6f);
+        var wobble = pivot.AddComponent<Wobble>();
+        (wobble.rotations, wobble.speed) = ([new Vector3(0f, 0f, swing), new Vector3(0f, 0f, -swing)], swing);
+        return wobble;
     }
 
     static GameObject Child(Transform parent, string name, Vector3 local)

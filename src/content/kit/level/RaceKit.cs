@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// A timed course: a start pad that starts the clock, rings standing on edge to pass through, and a lamp that
-/// lights when the last ring is passed. Positions are room-local, floor top at y 0.
+/// lights and a flag that swings up when the last ring is passed. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class RaceKit
 {
@@ -51,7 +51,26 @@ public static class RaceKit
         (light.color, light.range, light.intensity) = (RingLime, 16f, 2.5f);
         lamp.SetActive(false);
         tracker.onVictory.toActivateObjects = [lamp];
+        FinishFlag(room, tracker, finish with { Y = 0f } + new Vector3(4f, 0f, 0f));
         return tracker;
+    }
+
+    // A post by the finish whose flag arm swings up from hanging down when the race is won.
+    static void FinishFlag(Room room, RaceRingTracker tracker, Vector3 foot)
+    {
+        room.Detail(foot + new Vector3(0f, 3f, 0f), new Vector3(0.5f, 6f, 0.5f), ThemeSlot.Pillar, bevel: 0.08f);
+        var arm = Child(room.root.Transform, "Race flag", foot + new Vector3(0f, 5.6f, 0.35f));
+        arm.Transform.LocalRotation = MathX.Euler(0f, 0f, -80f);
+        var renderer = arm.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder()
+            .Box(new Vector3(3f, 0.2f, 0.2f), MeshBuilder.At(new Vector3(1.5f, 0f, 0f)), PlateGrey)
+            .Material(1)
+            .Box(new Vector3(1.4f, 1f, 0.08f), MeshBuilder.At(new Vector3(2.3f, -0.6f, 0f)), Color.White)
+            .Build("Race flag");
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Race flag arm" }, Glow("Race flag")];
+        var raise = arm.AddComponent<RotateToTarget>();
+        (raise.target, raise.speed, raise.easeTowards, raise.oneTime) = (new Vector3(0f, 0f, 10f), 120f, true, true);
+        tracker.onVictory.onActivate.Add(raise, static r => r.Rotate());
     }
 
     // A ring counts once: passing it scores and puts out its light.
