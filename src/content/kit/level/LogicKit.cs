@@ -62,8 +62,8 @@ public static class LogicKit
     /// </summary>
     public static MapIntWatcher Shutter(Room room, Vector3 centre, Vector3 size, string variable, int above)
     {
-        var holder = Child(room.root.Transform, "Shutter", centre);
-        var bars = Child(holder.Transform, "Shutter bars", Vector3.Zero);
+        var holder = KitObjects.Child(room.root.Transform, "Shutter", centre);
+        var bars = KitObjects.Child(holder.Transform, "Shutter bars", Vector3.Zero);
         bars.Layer = Layers.Environment;
         bars.tag = Tags.Wall;
         bars.AddComponent<BoxCollider>().Size = size;
@@ -109,13 +109,13 @@ public static class LogicKit
     /// </summary>
     public static EnemySpawnRadius Spawner(Room room, Vector3 at, Vector3 switchAt, string template, int count, float near, float far, float cooldown)
     {
-        var go = Child(room.root.Transform, "Enemy spawner", at + new Vector3(0f, 1f, 0f));
+        var go = KitObjects.Child(room.root.Transform, "Enemy spawner", at + new Vector3(0f, 1f, 0f));
         go.SetActive(false);
         var spawner = go.AddComponent<EnemySpawnRadius>();
         (spawner.spawnables, spawner.maximumEnemyCount, spawner.minimumDistance, spawner.maximumDistance) = ([TemplateCatalog.Get(template)], count, near, far);
         spawner.spawnCooldown = cooldown;
         // A ring of hazard light on the floor marks where they come up.
-        var rim = Child(room.root.Transform, "Enemy spawner rim", at);
+        var rim = KitObjects.Child(room.root.Transform, "Enemy spawner rim", at);
         var renderer = rim.AddComponent<MeshRenderer>();
         renderer.mesh = new MeshBuilder().Ring(near, near + 0.4f, 0.08f, 24, MeshBuilder.At(new Vector3(0f, 0.04f, 0f)), Color.White)
             .Ring(far, far + 0.4f, 0.08f, 32, MeshBuilder.At(new Vector3(0f, 0.04f, 0f)), Color.White).Build("Enemy spawner rim");
@@ -129,7 +129,7 @@ public static class LogicKit
     {
         var go = Volume(room, name, at + new Vector3(0f, 1f, 0f), new Vector3(PadRadius * 2f, 2f, PadRadius * 2f));
         go.AddComponent<ObjectActivator>();
-        var look = Child(go.Transform, name + " look", new Vector3(0f, -1f, 0f));
+        var look = KitObjects.Child(go.Transform, name + " look", new Vector3(0f, -1f, 0f));
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.mesh = new MeshBuilder()
             .Cylinder(PadRadius, 0.2f, 12, at: MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), color: PostGrey)
@@ -144,7 +144,7 @@ public static class LogicKit
     /// <summary>A post with a dark glass cap, and the flame over it that the caller switches.</summary>
     static (GameObject post, GameObject flame) Post(Room room, Vector3 at, Color colour)
     {
-        var post = Child(room.root.Transform, "Beacon", at);
+        var post = KitObjects.Child(room.root.Transform, "Beacon", at);
         var renderer = post.AddComponent<MeshRenderer>();
         renderer.mesh = new MeshBuilder()
             .Cylinder(0.8f, 0.4f, 8, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0f)), color: PostGrey)
@@ -153,7 +153,7 @@ public static class LogicKit
             .Sphere(0.5f, 8, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, BeaconHeight + 0.3f, 0f)), color: Unlit)
             .Build("Beacon");
         renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Beacon post" }];
-        var flame = Child(post.Transform, "Beacon flame", new Vector3(0f, BeaconHeight + 0.3f, 0f));
+        var flame = KitObjects.Child(post.Transform, "Beacon flame", new Vector3(0f, BeaconHeight + 0.3f, 0f));
         var glow = flame.AddComponent<MeshRenderer>();
         glow.mesh = new MeshBuilder().Sphere(0.56f, 8, 6, smooth: false, color: Color.White).Build("Beacon flame");
         glow.sharedMaterials = [new Material("Lit", colour) { name = "Beacon flame", unlit = true, emission = colour * 2f }];
@@ -163,19 +163,6 @@ public static class LogicKit
         return (post, flame);
     }
 
-    static GameObject Volume(Room room, string name, Vector3 centre, Vector3 size)
-    {
-        var go = Child(room.root.Transform, name, centre);
-        var box = go.AddComponent<BoxCollider>();
-        (box.isTrigger, box.Size) = (true, size);
-        return go;
-    }
+    static GameObject Volume(Room room, string name, Vector3 centre, Vector3 size) => KitObjects.Trigger(room.root.Transform, name, centre, size);
 
-    static GameObject Child(Transform parent, string name, Vector3 local)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = local;
-        return go;
-    }
 }

@@ -23,17 +23,15 @@ public static class RaceKit
     /// </summary>
     public static RaceRingTracker Course(Room room, Vector3 start, Vector3[] rings, float[] facings, Vector3 finish)
     {
-        var clock = Child(room.root.Transform, "Race clock", start);
+        var clock = KitObjects.Child(room.root.Transform, "Race clock", start);
         clock.SetActive(false);
         var tracker = clock.AddComponent<RaceRingTracker>();
         tracker.raceRingAmount = rings.Length;
 
-        var pad = Child(room.root.Transform, "Race start", start + new Vector3(0f, 1f, 0f));
-        var volume = pad.AddComponent<BoxCollider>();
-        (volume.isTrigger, volume.Size) = (true, new Vector3(3f, 2f, 3f));
+        var pad = KitObjects.Trigger(room.root.Transform, "Race start", start + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
         var starter = pad.AddComponent<ObjectActivator>();
         (starter.oneTime, starter.events.toActivateObjects) = (true, [clock]);
-        var plate = Child(pad.Transform, "Race start look", new Vector3(0f, -1f, 0f));
+        var plate = KitObjects.Child(pad.Transform, "Race start look", new Vector3(0f, -1f, 0f));
         var plateLook = plate.AddComponent<MeshRenderer>();
         plateLook.mesh = new MeshBuilder()
             .Box(new Vector3(3f, 0.2f, 3f), MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), PlateGrey)
@@ -46,7 +44,7 @@ public static class RaceKit
         // The rings belong to the clock, so that they show only once the race is on.
         for (var i = 0; i < rings.Length; i++) Ring(tracker, i, rings[i] - start, facings[i]);
 
-        var lamp = Child(room.root.Transform, "Race finish lamp", finish);
+        var lamp = KitObjects.Child(room.root.Transform, "Race finish lamp", finish);
         var light = lamp.AddComponent<Light>();
         (light.color, light.range, light.intensity) = (RingLime, 16f, 2.5f);
         lamp.SetActive(false);
@@ -59,7 +57,7 @@ public static class RaceKit
     static void FinishFlag(Room room, RaceRingTracker tracker, Vector3 foot)
     {
         room.Detail(foot + new Vector3(0f, 3f, 0f), new Vector3(0.5f, 6f, 0.5f), ThemeSlot.Pillar, bevel: 0.08f);
-        var arm = Child(room.root.Transform, "Race flag", foot + new Vector3(0f, 5.6f, 0.35f));
+        var arm = KitObjects.Child(room.root.Transform, "Race flag", foot + new Vector3(0f, 5.6f, 0.35f));
         arm.Transform.LocalRotation = MathX.Euler(0f, 0f, -80f);
         var renderer = arm.AddComponent<MeshRenderer>();
         renderer.mesh = new MeshBuilder()
@@ -76,14 +74,12 @@ public static class RaceKit
     // A ring counts once: passing it scores and puts out its light.
     static void Ring(RaceRingTracker tracker, int index, Vector3 fromStart, float facing)
     {
-        var ring = Child(tracker.Transform, $"Race ring {index + 1}", fromStart);
+        var ring = KitObjects.Trigger(tracker.Transform, $"Race ring {index + 1}", fromStart, new Vector3(RingRadius * 1.6f, RingRadius * 1.6f, 0.8f));
         ring.Transform.LocalRotation = MathX.Euler(0f, facing, 0f);
-        var gate = ring.AddComponent<BoxCollider>();
-        (gate.isTrigger, gate.Size) = (true, new Vector3(RingRadius * 1.6f, RingRadius * 1.6f, 0.8f));
         var passed = ring.AddComponent<ObjectActivator>();
         passed.oneTime = true;
         passed.events.onActivate.Add(tracker, static t => t.AddScore());
-        var look = Child(ring.Transform, "Race ring look", Vector3.Zero);
+        var look = KitObjects.Child(ring.Transform, "Race ring look", Vector3.Zero);
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.mesh = ringMesh.Value;
         renderer.sharedMaterials = [Glow("Race ring")];
@@ -94,11 +90,4 @@ public static class RaceKit
 
     static Material Glow(string name) => new("Lit", RingLime) { name = name, unlit = true, emission = RingLime * 1.4f };
 
-    static GameObject Child(Transform parent, string name, Vector3 local)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = local;
-        return go;
-    }
 }

@@ -17,15 +17,11 @@ public static class SkyKit
     /// </summary>
     public static (GameObject holder, Light[] lights) Hour(Room room, string name, Vector3[] points, Color colour, float range, float intensity, bool now)
     {
-        var holder = new GameObject(name);
-        holder.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        var holder = KitObjects.Child(room.root.Transform, name, Vector3.Zero);
         var lights = new Light[points.Length];
         for (var i = 0; i < points.Length; i++)
         {
-            var go = new GameObject(name + " lamp");
-            go.Transform.SetParent(holder.Transform, worldPositionStays: false);
-            go.Transform.LocalPosition = points[i];
-            var light = go.AddComponent<Light>();
+            var light = KitObjects.Child(holder.Transform, name + " lamp", points[i]).AddComponent<Light>();
             (light.color, light.range, light.intensity) = (colour, range, intensity);
             lights[i] = light;
         }
@@ -36,9 +32,7 @@ public static class SkyKit
     /// <summary>Puts the fog and ambient light of the place's first hour back whenever the room is built anew, as at a checkpoint restart.</summary>
     public static TimeOfDayChanger Settle(Room room, Color fog, Color ambient)
     {
-        var go = new GameObject("Hour settler");
-        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
-        var changer = go.AddComponent<TimeOfDayChanger>();
+        var changer = KitObjects.Child(room.root.Transform, "Hour settler", Vector3.Zero).AddComponent<TimeOfDayChanger>();
         (changer.fogColor, changer.ambientLightingColor) = (fog, ambient);
         return changer;
     }
@@ -50,11 +44,7 @@ public static class SkyKit
     public static TimeOfDayChanger Dial(Room room, string name, Vector3 at, (GameObject holder, Light[] lights) from, (GameObject holder, Light[] lights) to,
         Color fog, Color ambient, Color face)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
-        go.Transform.LocalPosition = at + new Vector3(0f, 1f, 0f);
-        var volume = go.AddComponent<BoxCollider>();
-        (volume.isTrigger, volume.Size) = (true, new Vector3(DialRadius * 2f, 2f, DialRadius * 2f));
+        var go = KitObjects.Trigger(room.root.Transform, name, at + new Vector3(0f, 1f, 0f), new Vector3(DialRadius * 2f, 2f, DialRadius * 2f));
         var changer = go.AddComponent<TimeOfDayChanger>();
         (changer.oldLights, changer.newLights, changer.fogColor, changer.ambientLightingColor) = (from.lights, to.lights, fog, ambient);
         // Once the old hour is dark its holder goes out and its lamps get their strength back, ready to return;
@@ -63,9 +53,7 @@ public static class SkyKit
         var bring = go.AddComponent<ObjectActivator>();
         bring.events.toActivateObjects = [to.holder];
 
-        var look = new GameObject(name + " look");
-        look.Transform.SetParent(go.Transform, worldPositionStays: false);
-        look.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var look = KitObjects.Child(go.Transform, name + " look", new Vector3(0f, -1f, 0f));
         var renderer = look.AddComponent<MeshRenderer>();
         var dial = new MeshBuilder()
             .Cylinder(DialRadius, 0.2f, 16, at: MeshBuilder.At(new Vector3(0f, 0.1f, 0f)), color: DialBrass)
