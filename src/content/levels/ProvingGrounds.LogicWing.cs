@@ -87,10 +87,11 @@ public static partial class ProvingGrounds
         var hall = level.Room(LogicHallName, LogicHallCentre, LogicHallSize);
         hall.Pilasters(12f, eastWest: true).GlowBands(20f).Beams(12f)
             .Lamp(new Vector3(0f, 18f, 0f), level.theme.keyLight, 44f, 1.4f);
-        MechanismKit.SwingingLantern(hall, new Vector3(0f, LogicHallSize.Y - 1f, 0f), 9f, level.theme.keyLight);
+        // Under the hall's third roof beam.
+        MechanismKit.SwingingLantern(hall, new Vector3(0f, LogicHallSize.Y, 4f), 10f, level.theme.keyLight);
         level.Connect(wing, Side.South, hall, LogicEntryOffset, door: false);
         LogicCounterBay(hall);
-        var court = level.Room(LogicCourtName, LogicCourtCentre, LogicCourtSize);
+        var court = level.Room(LogicCourtName, LogicCourtCentre, LogicCourtSize).Outdoors();
         // The court's landmark stands between its two dials like the gnomon of a sundial.
         court.Pilasters(12f, eastWest: true).GlowBands(24f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, 2f), 0.6f);
         var skullDoor = level.Connect(hall, Side.South, court, LogicSkullDoorOffset).door!;
@@ -164,7 +165,7 @@ public static partial class ProvingGrounds
         var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), court.World(new Vector3(LogicSkullDoorOffset + 8f, 1.35f, 20f)), MathX.Euler(0f, 90f, 0f), court.root.Transform);
         book.name = "Logic court book";
         book.GetComponent<Readable>()!.content = LogicCourtNotes;
-        LogicCourtHours(court, level.theme);
+        LogicCourtHours(level, court);
 
         RaceKit.Course(court, LogicRaceStart, LogicRaceRings, LogicRaceFacings, new Vector3(12f, 6f, -18f));
     }
@@ -184,10 +185,15 @@ public static partial class ProvingGrounds
             .Lamp(new Vector3(-16f, 14f, 4f), new Color(0.8f, 0.7f, 1f), 26f, 1.4f);
     }
 
-    // The court's day is warm light from high lamps; the dusk dial fades it out and brings up a cold moonlight
-    // and a blue fog, the dawn dial turns it back. A rebuilt court starts in the day again.
-    static void LogicCourtHours(Room court, Theme theme)
+    // The court lies in the open: the level's sun lights it, and the player's hand once out in it. Its day is
+    // warm light from high lamps; the dusk dial fades it out and brings up a cold moonlight and a blue fog, the
+    // dawn dial turns it back. A rebuilt court starts in the day again.
+    static void LogicCourtHours(Level level, Room court)
     {
+        var theme = level.theme;
+        // The sun falls on the court's walls from high over its south-west; on the hand only out in the court.
+        var sun = SkyKit.OutdoorLights(level, LogicCourtCentre + new Vector3(-20f, 60f, -30f), new Color(1f, 0.92f, 0.8f), 120f, 1.2f);
+        SkyKit.OutdoorsZone(court, sun, Vector3.Zero, new Vector3(LogicCourtSize.X, LogicCourtSize.Y, LogicCourtSize.Z));
         var day = SkyKit.Hour(court, "Court day", [new(-10f, 16f, 0f), new(12f, 18f, -6f)], new Color(1f, 0.9f, 0.75f), 34f, 1.5f, now: true);
         var night = SkyKit.Hour(court, "Court night", [new(-12f, 20f, 4f), new(10f, 22f, -8f)], new Color(0.55f, 0.65f, 1f), 40f, 1.1f, now: false);
         SkyKit.Dial(court, "Dusk dial", LogicDuskDialAt, day, night, LogicNightFog, LogicNightAmbient, new Color(0.4f, 0.5f, 1f));

@@ -281,4 +281,23 @@ public sealed class LogicWingTests : IDisposable
 
         Assert.True(leans.Max() > 8f && leans.Min() < -8f, $"the lantern leaned only from {leans.Min()} to {leans.Max()} degrees");
     }
+
+    [Fact]
+    public void Out_in_the_court_the_sun_falls_on_the_hand_too_and_the_court_is_outdoors_also_after_a_restart()
+    {
+        var sun = OutdoorLightMaster.Instance!;
+        var inCourt = Standing(Court(new Vector3(-10f, 0f, 10f)));
+        Assert.Equal(sun.normalMask, sun.outdoorLights[0].cullingMask);
+        TakeCheckpoint();
+        game.PlacePlayer(inCourt).Run(0.2f);
+        Assert.Equal(sun.playerMask, sun.outdoorLights[0].cullingMask);
+        Assert.True(OutdoorsChecker.CheckIfPositionOutdoors(inCourt));
+        Assert.False(OutdoorsChecker.CheckIfPositionOutdoors(Standing(Hall(Vector3.Zero))));
+
+        DieAndComeBack();
+        Assert.Equal(sun.normalMask, sun.outdoorLights[0].cullingMask);
+        game.PlacePlayer(inCourt).Run(0.2f);
+        Assert.Equal(sun.playerMask, sun.outdoorLights[0].cullingMask);
+        Assert.True(OutdoorsChecker.CheckIfPositionOutdoors(inCourt));
+    }
 }

@@ -1,15 +1,38 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The time of day of a place under the open sky: sets of lamps standing for the light of an hour, and the
-/// dials on the floor that turn one hour into another, fading the old lamps out and the new ones in while the
-/// fog and ambient light blend. Positions are room-local, floor top at y 0.
+/// The light of places under the open sky: the level's outdoor lights, which fall on outdoor rooms always and
+/// on the player's hands and weapons only while the player stands in an outdoor zone; sets of lamps standing
+/// for the light of an hour, and the dials on the floor that turn one hour into another, fading the old lamps
+/// out and the new ones in while the fog and ambient light blend. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class SkyKit
 {
     const float DialRadius = 1.6f;
 
     static readonly Color DialBrass = Color.Hex(0xC89A48);
+
+    /// <summary>The level's one set of outdoor lights: a sun hung at <paramref name="sunAt"/> (level space).</summary>
+    public static OutdoorLightMaster OutdoorLights(Level level, Vector3 sunAt, Color colour, float range, float intensity)
+    {
+        var go = KitObjects.Child(level.root.Transform, "Outdoor lights", Vector3.Zero);
+        var master = go.AddComponent<OutdoorLightMaster>();
+        var sun = KitObjects.Child(go.Transform, "Sun", Vector3.Zero);
+        sun.Transform.Position = Level.ArrivalPoint + sunAt;
+        var light = sun.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, range, intensity);
+        return master;
+    }
+
+    /// <summary>A volume of <paramref name="size"/> standing on <paramref name="centre"/> that counts as outdoors.</summary>
+    public static OutdoorsZone OutdoorsZone(Room room, OutdoorLightMaster lights, Vector3 centre, Vector3 size)
+    {
+        var go = KitObjects.Trigger(room.root.Transform, "Outdoors", centre + new Vector3(0f, size.Y / 2f, 0f), size);
+        go.Layer = Layers.PlayerOnly;
+        var zone = go.AddComponent<OutdoorsZone>();
+        zone.olm = lights;
+        return zone;
+    }
 
     /// <summary>
     /// The lamps of one hour, hung at <paramref name="points"/> under a holder of that name; an hour that is not
