@@ -56,6 +56,10 @@ public static partial class ProvingGrounds
     public static readonly Vector3 LogicDuskDialAt = new(-4f, 0f, 12f);
     public static readonly Vector3 LogicDawnDialAt = new(4f, 0f, 12f);
 
+    /// <summary>From the court's middle: the storm's target; and how often the storm looks for metal in the open.</summary>
+    public static readonly Vector3 LogicStormTargetAt = new(-28f, 0f, -22f);
+    public static readonly (float min, float max) LogicStormSeconds = (4f, 6f);
+
     /// <summary>The court's night: a deep blue fog and a dim blue ambient light.</summary>
     public static readonly Color LogicNightFog = new(0.05f, 0.06f, 0.14f);
     public static readonly Color LogicNightAmbient = new(0.06f, 0.07f, 0.13f);
@@ -187,7 +191,7 @@ public static partial class ProvingGrounds
 
     // The court lies in the open: the level's sun lights it, and the player's hand once out in it. Its day is
     // warm light from high lamps; the dusk dial fades it out and brings up a cold moonlight and a blue fog, the
-    // dawn dial turns it back. A rebuilt court starts in the day again.
+    // dawn dial turns it back. A rebuilt court starts in the day again. A storm strikes metal out in the court.
     static void LogicCourtHours(Level level, Room court)
     {
         var theme = level.theme;
@@ -199,5 +203,10 @@ public static partial class ProvingGrounds
         SkyKit.Dial(court, "Dusk dial", LogicDuskDialAt, day, night, LogicNightFog, LogicNightAmbient, new Color(0.4f, 0.5f, 1f));
         SkyKit.Dial(court, "Dawn dial", LogicDawnDialAt, night, day, theme.fog, theme.ambient, new Color(1f, 0.8f, 0.4f));
         SkyKit.Settle(court, theme.fog, theme.ambient);
+
+        // The storm: a target on a stand in the south-west corner to put nails into and see struck.
+        SkyKit.Storm(court, LogicStormSeconds.min, LogicStormSeconds.max);
+        court.Platform(LogicStormTargetAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), court.World(LogicStormTargetAt + new Vector3(0f, 2f, 0f)), MathX.Euler(0f, 45f, 0f), court.root.Transform).name = "Storm target";
     }
 }

@@ -300,4 +300,26 @@ public sealed class LogicWingTests : IDisposable
         Assert.Equal(sun.playerMask, sun.outdoorLights[0].cullingMask);
         Assert.True(OutdoorsChecker.CheckIfPositionOutdoors(inCourt));
     }
+
+    [Fact]
+    public void The_storm_marks_a_nailed_target_out_in_the_court_and_strikes_it_three_seconds_later()
+    {
+        var storm = Live<LightningStormMetalChecker>("Lightning storm");
+        var target = Live<EnemyIdentifier>("Storm target");
+        var body = target.GetComponent<EnemyBody>()!;
+        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicStormTargetAt + new Vector3(10f, 0f, 10f))));
+        game.Press(Key.Digit3).Run(1f).AimAt(target.Transform.Position + new Vector3(0f, 1f, 0f)).Hold(MouseButton.Left, 0.3f).Run(0.2f);
+        Assert.True(target.nailsAmount > 0, "no nail stuck in the target");
+        var nailed = body.health;
+
+        for (var i = 0; i < 80 && storm.boltWarnings.Count == 0; i++) game.Run(0.1f);
+        var warning = Assert.Single(storm.boltWarnings);
+        Assert.True(Vector3.Distance(warning.Transform.Position, target.Transform.Position) < 3f, "the warning is not on the target");
+        game.Run(1.5f);
+        Assert.Equal(nailed, body.health);
+        game.Run(2f);
+
+        Assert.Empty(storm.boltWarnings);
+        Assert.True(!target.Exists() || target.dead || body.health < nailed, "the bolt did not strike the target");
+    }
 }

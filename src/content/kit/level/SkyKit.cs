@@ -35,6 +35,18 @@ public static class SkyKit
     }
 
     /// <summary>
+    /// A storm over the level's open places: every <paramref name="minSeconds"/> to <paramref name="maxSeconds"/>
+    /// it marks each enemy out in the open with nails or magnets in it, and strikes the marks three seconds later.
+    /// </summary>
+    public static LightningStormMetalChecker Storm(Room room, float minSeconds, float maxSeconds)
+    {
+        var storm = KitObjects.Child(room.root.Transform, "Lightning storm", Vector3.Zero).AddComponent<LightningStormMetalChecker>();
+        (storm.lightningBolt, storm.boltWarning) = (TemplateCatalog.Get(StormTemplates.Bolt), TemplateCatalog.Get(StormTemplates.Warning));
+        (storm.frequencyMinimum, storm.frequencyMaximum) = (minSeconds, maxSeconds);
+        return storm;
+    }
+
+    /// <summary>
     /// The lamps of one hour, hung at <paramref name="points"/> under a holder of that name; an hour that is not
     /// the first of the day starts with its holder switched off, and a dial switches it on.
     /// </summary>
