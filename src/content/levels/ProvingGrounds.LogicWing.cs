@@ -20,10 +20,11 @@ public static partial class ProvingGrounds
     public static readonly Vector3 LogicPensCentre = new(-232f, 0f, -4f);
     public static readonly Vector3 LogicPensSize = new(64f, 26f, 52f);
 
-    /// <summary>From the pens' middle: the gas bank, the Filth that sleep behind it, the spawner and its switch pad.</summary>
+    /// <summary>From the pens' middle: the gas bank, the Filth that sleep behind it, the soap, the spawner and its switch pad.</summary>
     public static readonly Vector3 LogicGasAt = new(-16f, 0f, -4f);
     public static readonly Vector3 LogicGasSize = new(28f, 5f, 6f);
     public static readonly Vector3[] LogicGasFilth = [new(-24f, 0f, -18f), new(-16f, 0f, -20f), new(-8f, 0f, -18f)];
+    public static readonly Vector3 LogicSoapAt = new(-26f, 0f, 18f);
     public static readonly Vector3 LogicSpawnerAt = new(16f, 0f, -10f);
     public static readonly Vector3 LogicSpawnerSwitchAt = new(16f, 0f, 14f);
     public const int LogicSpawnerCount = 2;
@@ -144,8 +145,8 @@ public static partial class ProvingGrounds
     static void LogicSkullBay(Room hall, Door skullDoor)
     {
         // Both look out over the hall, so that their eyes glow at whoever comes in.
-        ItemKit.Skull(hall, LogicSkullAt, ItemTemplates.BlueSkull, yaw: 120f);
-        ItemKit.Skull(hall, LogicRedSkullAt, ItemTemplates.RedSkull, yaw: 105f);
+        ItemKit.OnPlinth(hall, LogicSkullAt, ItemTemplates.BlueSkull, yaw: 120f);
+        ItemKit.OnPlinth(hall, LogicRedSkullAt, ItemTemplates.RedSkull, yaw: 105f);
         ItemKit.Altar(hall, LogicAltarAt, ItemType.SkullBlue, skullDoor);
         var wall = -LogicHallSize.Z / 2f + 0.7f;
         hall.Lamp(new Vector3(-20f, 14f, 8f), new Color(0.7f, 0.85f, 1f), 24f, 1.8f)
@@ -175,13 +176,15 @@ public static partial class ProvingGrounds
     }
 
     // A low wall down the middle from the south wall: west of it Filth sleep behind a bank of madness gas and
-    // wake as the player comes in, so that they come through it and fall on each other; east of it a red pad
+    // wake as the player comes in, so that they come through it and fall on each other, and a bar of soap
+    // waits on a plinth to be thrown at them; east of it a red pad
     // switches on a spawner that keeps two Filth coming.
     static void LogicPens(Room pens)
     {
         pens.Solid(new Vector3(0f, 2f, -9f), new Vector3(1.5f, 4f, 34f), ThemeSlot.Trim, Tags.Wall, "Pen wall")
             .Detail(new Vector3(0f, 4.05f, -9f), new Vector3(1.7f, 0.1f, 34.2f), ThemeSlot.Hazard);
         ZoneKit.MadnessGas(pens, LogicGasAt, LogicGasSize);
+        ItemKit.OnPlinth(pens, LogicSoapAt, ItemTemplates.Soap, yaw: 30f);
         var sleepers = EnemyBaySleepers(pens, "Logic pens enemies", new Vector3(-16f, 4f, 14f), new Vector3(30f, 8f, 16f), inRoom: true);
         foreach (var at in LogicGasFilth) EnemyBayPlace(EnemyTemplates.Filth, pens, at, sleepers, yaw: 0f);
         LogicKit.Spawner(pens, LogicSpawnerAt, LogicSpawnerSwitchAt, EnemyTemplates.Filth, LogicSpawnerCount, near: 4f, far: 9f, cooldown: 2f);

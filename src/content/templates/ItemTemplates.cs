@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// Things to carry and the sockets they go into: a glowing core in a cage of ribs, skulls lit from within in
-/// the colours of the doors they open, and a socket ring on a stand whose lamp lights once an item of its
+/// the colours of the doors they open, a deadly bar of soap, and a socket ring on a stand whose lamp lights once an item of its
 /// kind sits in it.
 /// </summary>
 public static class ItemTemplates
@@ -75,6 +75,32 @@ public static class ItemTemplates
         TemplateCatalog.Register(Book, BuildBook);
         TemplateCatalog.Register(BlueSkull, () => BuildSkull(BlueSkull, ItemType.SkullBlue));
         TemplateCatalog.Register(RedSkull, () => BuildSkull(RedSkull, ItemType.SkullRed));
+        TemplateCatalog.Register(Soap, BuildSoap);
+    }
+
+    public const string Soap = "Soap";
+    static readonly Color SoapPink = Color.Hex(0xF2C4D0);
+
+    static readonly Lazy<Mesh> soapMesh = new(() => new MeshBuilder { tileSize = 0.2f }
+        .BevelBox(new Vector3(0.7f, 0.26f, 0.42f), 0.1f, color: SoapPink)
+        .Box(new Vector3(0.4f, 0.02f, 0.16f), MeshBuilder.At(new Vector3(0f, 0.135f, 0f)), color: SoapPink * 0.85f)
+        .Build("Soap"));
+
+    /// <summary>A bar of soap, pale and slippery: thrown hard, it kills whatever enemy it strikes.</summary>
+    static GameObject BuildSoap()
+    {
+        var root = GameObject.Template(Soap);
+        root.Layer = Layers.Item;
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = soapMesh.Value;
+        r.sharedMaterials = [new Material("Lit", Color.White) { name = "Soap", emission = SoapPink * 0.15f }];
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.3f, 0.45f);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var item = root.AddComponent<ItemIdentifier>();
+        item.itemType = ItemType.Soap;
+        item.pickUpSound = TemplateCatalog.Get(ArmTemplates.SpecialHit);
+        root.AddComponent<Morvantic.Soap>();
+        return root;
     }
 
     /// <summary>A bone skull whose eyes and teeth glow in its colour; punched with, its light flares.</summary>

@@ -322,4 +322,29 @@ public sealed class LogicWingTests : IDisposable
         Assert.Empty(storm.boltWarnings);
         Assert.True(!target.Exists() || target.dead || body.health < nailed, "the bolt did not strike the target");
     }
+
+    [Fact]
+    public void Soap_taken_from_its_plinth_and_thrown_at_a_filth_kills_it_outright()
+    {
+        var soap = Live<ItemIdentifier>(ItemTemplates.Soap);
+        game.PlacePlayer(Standing(Pens(ProvingGrounds.LogicSoapAt + new Vector3(2.5f, 0f, -1f)))).AimAt(soap.Transform.Position).Run(0.1f);
+        game.Press(Key.F).Run(0.4f);
+        Assert.Same(soap, FistControl.Instance!.heldObject);
+
+        // The Filth woke as the player came in; the first to come near enough takes the soap.
+        EnemyIdentifier? near = null;
+        for (var i = 0; i < 120 && near is null; i++)
+        {
+            game.Run(0.1f);
+            near = PenFilth().FirstOrDefault(e => !e.dead && Vector3.Distance(e.Transform.Position, game.Player.Transform.Position) < 12f);
+        }
+        Assert.NotNull(near);
+        game.AimAt(near.Transform.Position + new Vector3(0f, 1.5f, 0f)).Run(Playtest.FrameSeconds).Press(Key.F);
+        for (var i = 0; i < 30 && !near.dead; i++) game.Run(0.05f);
+
+        Assert.True(near.dead, "the thrown soap did not kill the filth");
+        Assert.Null(FistControl.Instance!.heldObject);
+        // It stopped dead where it struck, rather than flying on past.
+        Assert.True(Vector3.Distance(soap.Transform.Position.Flat(), near.Transform.Position.Flat()) < 4f, "the soap flew past the filth");
+    }
 }

@@ -1,16 +1,16 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// Things the player carries in the free hand and the altars they are set on: a skull on a plinth, and an
-/// altar that opens its doors while the skull of its colour sits in it. Positions are room-local, floor top at y 0.
+/// Things the player carries in the free hand and the altars they are set on: a skull or the soap on a
+/// plinth, and an altar that opens its doors while the skull of its colour sits in it. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class ItemKit
 {
     const float PlinthHeight = 1.6f;
     const float DaisHeight = 0.4f;
 
-    /// <summary>A skull of <paramref name="template"/> waiting on a plinth at <paramref name="at"/>, looking along <paramref name="yaw"/> degrees.</summary>
-    public static ItemIdentifier Skull(Room room, Vector3 at, string template, float yaw = 0f)
+    /// <summary>An item of <paramref name="template"/> (a skull, the soap) waiting on a plinth at <paramref name="at"/>, turned <paramref name="yaw"/> degrees.</summary>
+    public static ItemIdentifier OnPlinth(Room room, Vector3 at, string template, float yaw = 0f)
     {
         room.Platform(at + new Vector3(0f, PlinthHeight / 2f, 0f), new Vector3(1.6f, PlinthHeight, 1.6f));
         var skull = Obj.Instantiate(TemplateCatalog.Get(template), room.World(at + new Vector3(0f, PlinthHeight + 0.45f, 0f)), MathX.Euler(0f, yaw, 0f), room.root.Transform);
