@@ -83,9 +83,10 @@ public static partial class ProvingGrounds
     /// <summary>
     /// South of the mechanisms wing: a hall where a pad counts the player's steps into a map variable that lights
     /// beacons and lifts the bars of a secret's cage, a violet pad that lights a beacon of its own, and a skull
-    /// to carry to the altar that opens the way on; beyond, a court open to the sky with a tower whose top meets
-    /// the level's challenge and a race of rings; further south, pens where gas turns Filth on each other and
-    /// a spawner keeps two of them coming. A checkpoint in the corridor from the wing rebuilds all three.
+    /// to carry to the altar that opens the way on; beyond, a court in the open under the level's sun, with a
+    /// tower whose top meets the level's challenge, a race of rings, dials for night and day and a storm that
+    /// strikes metal; further south, pens where gas turns Filth on each other, a bar of soap to throw at them,
+    /// and a spawner that keeps two of them coming. A checkpoint in the corridor from the wing rebuilds all three.
     /// </summary>
     static partial void LogicWing(Level level, Room wing)
     {
