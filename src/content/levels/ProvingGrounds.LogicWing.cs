@@ -61,6 +61,9 @@ public static partial class ProvingGrounds
     public static readonly Vector3 LogicStormTargetAt = new(-28f, 0f, -22f);
     public static readonly (float min, float max) LogicStormSeconds = (4f, 6f);
 
+    /// <summary>How high the court's spotlight drone hovers.</summary>
+    public const float LogicSpotlightHeight = 16f;
+
     /// <summary>The court's night: a deep blue fog and a dim blue ambient light.</summary>
     public static readonly Color LogicNightFog = new(0.05f, 0.06f, 0.14f);
     public static readonly Color LogicNightAmbient = new(0.06f, 0.07f, 0.13f);
@@ -201,7 +204,9 @@ public static partial class ProvingGrounds
         var theme = level.theme;
         // The sun falls on the court's walls from high over its south-west; on the hand only out in the court.
         var sun = SkyKit.OutdoorLights(level, LogicCourtCentre + new Vector3(-20f, 60f, -30f), new Color(1f, 0.92f, 0.8f), 120f, 1.2f);
-        SkyKit.OutdoorsZone(court, sun, Vector3.Zero, new Vector3(LogicCourtSize.X, LogicCourtSize.Y, LogicCourtSize.Z));
+        var open = SkyKit.OutdoorsZone(court, sun, Vector3.Zero, new Vector3(LogicCourtSize.X, LogicCourtSize.Y, LogicCourtSize.Z));
+        // A drone over the court keeps its lamp on the player while the player is out in it.
+        SkyKit.Spotlight(court, open.GetComponent<Collider>()!, LogicSpotlightHeight, 8f, new Color(1f, 0.95f, 0.85f));
         var day = SkyKit.Hour(court, "Court day", [new(-10f, 16f, 0f), new(12f, 18f, -6f)], new Color(1f, 0.9f, 0.75f), 34f, 1.5f, now: true);
         var night = SkyKit.Hour(court, "Court night", [new(-12f, 20f, 4f), new(10f, 22f, -8f)], new Color(0.55f, 0.65f, 1f), 40f, 1.1f, now: false);
         SkyKit.Dial(court, "Dusk dial", LogicDuskDialAt, day, night, LogicNightFog, LogicNightAmbient, new Color(0.4f, 0.5f, 1f));

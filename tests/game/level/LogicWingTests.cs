@@ -347,4 +347,18 @@ public sealed class LogicWingTests : IDisposable
         // It stopped dead where it struck, rather than flying on past.
         Assert.True(Vector3.Distance(soap.Transform.Position.Flat(), near.Transform.Position.Flat()) < 4f, "the soap flew past the filth");
     }
+
+    [Fact]
+    public void The_court_spotlight_trails_the_player_across_the_court_and_waits_at_its_edge()
+    {
+        var drone = Live<Follow>("Spotlight drone");
+        var spot = Standing(Court(new Vector3(-20f, 0f, -10f)));
+        game.PlacePlayer(spot).Run(4f);
+        Assert.True((drone.Transform.Position - spot).Flat().Length() < 1f, $"the drone hangs at {drone.Transform.Position}");
+        Assert.Equal(Court(Vector3.Zero).Y + ProvingGrounds.LogicSpotlightHeight, drone.Transform.Position.Y, 0.01f);
+
+        game.PlacePlayer(Standing(Hall(new Vector3(-20f, 0f, 10f)))).Run(8f);
+        var edge = Court(Vector3.Zero).Z + ProvingGrounds.LogicCourtSize.Z / 2f;
+        Assert.Equal(edge, drone.Transform.Position.Z, 0.1f);
+    }
 }

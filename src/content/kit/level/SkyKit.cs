@@ -35,6 +35,28 @@ public static class SkyKit
     }
 
     /// <summary>
+    /// A lamp drone hovering at <paramref name="height"/> that trails the player across the floor of
+    /// <paramref name="area"/>'s box at <paramref name="speed"/>, and waits at its edge when the player leaves.
+    /// </summary>
+    public static Follow Spotlight(Room room, Collider area, float height, float speed, Color colour)
+    {
+        var drone = KitObjects.Child(room.root.Transform, "Spotlight drone", new Vector3(0f, height, 0f));
+        var renderer = drone.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder()
+            .Cylinder(0.9f, 0.3f, 8, smooth: false, color: Color.Hex(0x3A3E44))
+            .Torus(1.1f, 0.1f, 12, 4, smooth: false, color: Color.Hex(0x5A6068))
+            .Material(1)
+            .Sphere(0.45f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(0f, -0.3f, 0f)), color: Color.White)
+            .Build("Spotlight drone");
+        renderer.sharedMaterials = [ArmModel.Metal, new Material("Lit", colour) { name = "Spotlight lens", unlit = true, emission = colour * 2f }];
+        var light = KitObjects.Child(drone.Transform, "Spotlight", new Vector3(0f, -1f, 0f)).AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, height * 1.8f, 2f);
+        var follow = drone.AddComponent<Follow>();
+        (follow.speed, follow.followY, follow.restrictToColliderBounds) = (speed, false, [area]);
+        return follow;
+    }
+
+    /// <summary>
     /// A storm over the level's open places: every <paramref name="minSeconds"/> to <paramref name="maxSeconds"/>
     /// it marks each enemy out in the open with nails or magnets in it, and strikes the marks three seconds later.
     /// </summary>
