@@ -39,13 +39,14 @@ public static partial class ProvingGrounds
     /// <summary>How many steps on the gold pad lift the bars of the orb's cage.</summary>
     public const int LogicChargesToOpen = 3;
 
-    /// <summary>From the hall's middle: the gold pad, the first of its beacons, the violet pad, the skull and the altar.</summary>
+    /// <summary>From the hall's middle: the gold pad, the first of its beacons, the violet pad, the skulls, the altar and the brazier.</summary>
     public static readonly Vector3 LogicCounterPadAt = new(14f, 0f, 8f);
     public static readonly Vector3 LogicFirstBeaconAt = new(6f, 0f, -6f);
     public static readonly Vector3 LogicSwitchPadAt = new(26f, 0f, 14f);
     public static readonly Vector3 LogicSkullAt = new(-22f, 0f, 14f);
     public static readonly Vector3 LogicRedSkullAt = new(-28f, 0f, 6f);
     public static readonly Vector3 LogicAltarAt = new(-6f, 0f, -20f);
+    public static readonly Vector3 LogicBrazierAt = new(-26f, 0f, -10f);
 
     /// <summary>The skull door's middle along x from the hall's middle.</summary>
     public const float LogicSkullDoorOffset = -18f;
@@ -145,13 +146,15 @@ public static partial class ProvingGrounds
             .Lamp(new Vector3(26f, 12f, -20f), new Color(0.6f, 0.8f, 1f), 10f, 1.2f);
     }
 
-    // Two skulls on plinths in the west half; the blue one opens the door to the court from the altar beside it.
+    // Two skulls on plinths in the west half; the blue one opens the door to the court from the altar beside it,
+    // the red one lights the brazier in the south-west corner when thrown in.
     static void LogicSkullBay(Room hall, Door skullDoor)
     {
         // Both look out over the hall, so that their eyes glow at whoever comes in.
         ItemKit.OnPlinth(hall, LogicSkullAt, ItemTemplates.BlueSkull, yaw: 120f);
         ItemKit.OnPlinth(hall, LogicRedSkullAt, ItemTemplates.RedSkull, yaw: 105f);
         ItemKit.Altar(hall, LogicAltarAt, ItemType.SkullBlue, skullDoor);
+        ItemKit.Brazier(hall, LogicBrazierAt, ItemType.SkullRed, ItemTemplates.GlowOf(ItemType.SkullRed));
         var wall = -LogicHallSize.Z / 2f + 0.7f;
         hall.Lamp(new Vector3(-20f, 14f, 8f), new Color(0.7f, 0.85f, 1f), 24f, 1.8f)
             .Lamp(new Vector3(LogicSkullDoorOffset - 7.5f, 8f, wall), ItemTemplates.GlowOf(ItemType.SkullBlue), 12f, 1.4f, sconce: true)

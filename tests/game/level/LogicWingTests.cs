@@ -361,4 +361,21 @@ public sealed class LogicWingTests : IDisposable
         var edge = Court(Vector3.Zero).Z + ProvingGrounds.LogicCourtSize.Z / 2f;
         Assert.Equal(edge, drone.Transform.Position.Z, 0.1f);
     }
+
+    [Fact]
+    public void The_red_skull_thrown_into_the_brazier_lights_it()
+    {
+        var skull = Live<ItemIdentifier>(ItemTemplates.RedSkull);
+        var brazier = Live<ItemTrigger>("Brazier");
+        game.PlacePlayer(Standing(Hall(ProvingGrounds.LogicRedSkullAt + new Vector3(2.5f, 0f, 0f)))).AimAt(skull.Transform.Position).Run(0.1f);
+        game.Press(Key.F).Run(0.4f);
+        Assert.Same(skull, FistControl.Instance!.heldObject);
+
+        WalkTo(brazier.Transform.Position, 3.5f);
+        game.AimAt(brazier.Transform.Position).Run(Playtest.FrameSeconds).Press(Key.F);
+        for (var i = 0; i < 40 && !brazier.activated; i++) game.Run(0.05f);
+
+        Assert.True(brazier.activated, $"the skull landed at {skull.Transform.Position}, the brazier is at {brazier.Transform.Position}");
+        Assert.True(brazier.Transform.GetChild(0).GameObject.ActiveSelf);
+    }
 }

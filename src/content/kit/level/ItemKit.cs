@@ -1,8 +1,9 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// Things the player carries in the free hand and the altars they are set on: a skull or the soap on a
-/// plinth, and an altar that opens its doors while the skull of its colour sits in it. Positions are room-local, floor top at y 0.
+/// Things the player carries in the free hand and the places they are set on: a skull or the soap on a
+/// plinth, an altar that opens its doors while the skull of its colour sits in it, and a brazier that flares
+/// up when one is thrown in. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class ItemKit
 {
@@ -37,5 +38,34 @@ public static class ItemKit
         altar.GameObject.name = "Altar";
         altar.doors = [.. doors];
         return altar;
+    }
+
+    /// <summary>
+    /// A brazier at <paramref name="at"/> that flares up in <paramref name="colour"/> the first time an item of
+    /// <paramref name="accepts"/> is dropped or thrown into it.
+    /// </summary>
+    public static ItemTrigger Brazier(Room room, Vector3 at, ItemType accepts, Color colour)
+    {
+        const float rim = 1.6f;
+        room.Detail(at + new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 1f, 1.2f), ThemeSlot.Pillar, bevel: 0.1f)
+            .Shape(ThemeSlot.Trim, b => b.Ring(rim - 0.3f, rim, 1f, 12, MeshBuilder.At(at + new Vector3(0f, 1.5f, 0f))))
+            .Detail(at + new Vector3(0f, 1.05f, 0f), new Vector3(2.2f, 0.1f, 2.2f), ThemeSlot.Dark);
+        room.Collider(at + new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 1f, 1.2f), Tags.Wall, "Brazier stand");
+        room.Collider(at + new Vector3(0f, 1.05f, 0f), new Vector3(2.4f, 0.1f, 2.4f), Tags.Floor, "Brazier bowl");
+        var bowl = KitObjects.Trigger(room.root.Transform, "Brazier", at + new Vector3(0f, 1.8f, 0f), new Vector3(rim * 1.8f, 1.4f, rim * 1.8f));
+        var trigger = bowl.AddComponent<ItemTrigger>();
+        (trigger.targetType, trigger.oneTime) = (accepts, true);
+        var flame = KitObjects.Child(bowl.Transform, "Brazier flame", new Vector3(0f, 0.6f, 0f));
+        var light = flame.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, 14f, 3f);
+        var sparks = flame.AddComponent<ParticleSystem>();
+        (sparks.rateOverTime, sparks.startSpeed, sparks.startLifetime, sparks.startSize) = (50f, new FloatRange(1f, 3f), 0.8f, 0.25f);
+        (sparks.startColor, sparks.simulationSpace, sparks.looping, sparks.gravityModifier) = (colour, ParticleSimulationSpace.World, true, -0.3f);
+        sparks.shape.angle = 20f;
+        flame.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        flame.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Brazier flame", unlit = true, blend = BlendMode.Additive }];
+        flame.SetActive(false);
+        trigger.onEvent = new MorvanticEvent { toActivateObjects = [flame] };
+        return trigger;
     }
 }
