@@ -69,10 +69,6 @@ public static partial class ProvingGrounds
     public static readonly Color LogicNightFog = new(0.05f, 0.06f, 0.14f);
     public static readonly Color LogicNightAmbient = new(0.06f, 0.07f, 0.13f);
 
-    /// <summary>From the court's middle: the race's start pad and its rings, a slalom across the court's south half.</summary>
-    public static readonly Vector3 LogicRaceStart = new(-24f, 0f, 2f);
-    public static readonly Vector3[] LogicRaceRings = [new(-24f, 2.8f, -8f), new(-12f, 2.8f, -18f), new(0f, 2.8f, -8f), new(12f, 2.8f, -18f)];
-    static readonly float[] LogicRaceFacings = [0f, 90f, 90f, 90f];
 
     static readonly Color ChargeGold = Color.Hex(0xFFB830);
     static readonly Color BeaconViolet = Color.Hex(0xB070FF);
@@ -88,9 +84,10 @@ public static partial class ProvingGrounds
     /// South of the mechanisms wing: a hall where a pad counts the player's steps into a map variable that lights
     /// beacons and lifts the bars of a secret's cage, a violet pad that lights a beacon of its own, and a skull
     /// to carry to the altar that opens the way on; beyond, a court in the open under the level's sun, with a
-    /// tower whose top meets the level's challenge, a race of rings, dials for night and day and a storm that
-    /// strikes metal; further south, pens where gas turns Filth on each other, a bar of soap to throw at them,
-    /// and a spawner that keeps two of them coming. A checkpoint in the corridor from the wing rebuilds all three.
+    /// tower whose top meets the level's challenge and swings up its flag, dials for night and day, a storm that
+    /// strikes metal and a spotlight that trails the player; further south, pens where gas turns Filth on each
+    /// other, a bar of soap to throw at them, and a spawner that keeps two of them coming. A checkpoint in the
+    /// corridor from the wing rebuilds all three.
     /// </summary>
     static partial void LogicWing(Level level, Room wing)
     {
@@ -162,8 +159,8 @@ public static partial class ProvingGrounds
     }
 
     // The tower in the court's north-east quarter, climbed by a flight of steps, with the challenge's ring on
-    // top; a lectern by the door holds a book about it; a race of four rings runs across the south half; two
-    // dials turn the court's day to night and back.
+    // top and a flag that swings up when the player gets there; a lectern by the door holds a book about it;
+    // two dials turn the court's day to night and back.
     static void LogicChallengeCourt(Level level, Room court)
     {
         var top = LogicTowerTop;
@@ -171,7 +168,8 @@ public static partial class ProvingGrounds
             .Stairs(new Vector3(top.X, 0f, top.Z - 4f - 16f), 6f, top.Y, 16f, 12)
             .Shape(ThemeSlot.Glow, b => b.Ring(2f, 2.6f, 0.1f, 16, MeshBuilder.At(top + new Vector3(0f, 0.05f, 0f))))
             .Lamp(top + new Vector3(0f, 4f, 0f), ChargeGold, 14f, 2f);
-        LogicKit.ChallengeGoal(court, top + new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f));
+        var flag = LogicKit.Flag(court, top + new Vector3(-3.5f, 0f, 3.5f), ChargeGold);
+        LogicKit.ChallengeGoal(court, top + new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f), flag);
 
         court.Platform(new Vector3(LogicSkullDoorOffset + 8f, 0.6f, 20f), new Vector3(2.4f, 1.2f, 1.8f));
         var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), court.World(new Vector3(LogicSkullDoorOffset + 8f, 1.35f, 20f)), MathX.Euler(0f, 90f, 0f), court.root.Transform);
@@ -179,7 +177,6 @@ public static partial class ProvingGrounds
         book.GetComponent<Readable>()!.content = LogicCourtNotes;
         LogicCourtHours(level, court);
 
-        RaceKit.Course(court, LogicRaceStart, LogicRaceRings, LogicRaceFacings, new Vector3(12f, 6f, -18f));
     }
 
     // A low wall down the middle from the south wall: west of it Filth sleep behind a bank of madness gas and

@@ -4,7 +4,8 @@ namespace Morvantic.Tests;
 
 /// <summary>
 /// The Proving Grounds' logic wing, played: the skull carried to its altar, the pads' map variables across a
-/// death, the caged secret, and the court's challenge; each again after the corridor's checkpoint restart.
+/// death, the caged secret, the court's challenge, hours, sun, storm and spotlight, and the pens' gas, soap
+/// and spawner; each that a checkpoint rebuilds again after the corridor's checkpoint restart.
 /// </summary>
 public sealed class LogicWingTests : IDisposable
 {
@@ -22,8 +23,15 @@ public sealed class LogicWingTests : IDisposable
 
     Door SkullDoor => game.Find<Door>("Door to " + ProvingGrounds.LogicCourtName);
 
-    /// <summary>The component of the live room, not of the checkpoint's hidden pattern of it.</summary>
-    static T Live<T>(string name) where T : Component => Obj.FindAll<T>().First(c => c.GameObject.name == name);
+    /// <summary>The live components of a kind in the wing's three rooms (not in the checkpoint's hidden patterns of them, nor elsewhere).</summary>
+    static IEnumerable<T> InWing<T>() where T : Component => Obj.FindAll<T>().Where(c => WingBounds.Contains(c.Transform.Position));
+
+    static readonly Bounds WingBounds = Bounds.FromMinMax(
+        Level.ArrivalPoint + new Vector3(ProvingGrounds.LogicHallCentre.X - ProvingGrounds.LogicHallSize.X / 2f, -20f, ProvingGrounds.LogicPensCentre.Z - ProvingGrounds.LogicPensSize.Z / 2f),
+        Level.ArrivalPoint + new Vector3(ProvingGrounds.LogicHallCentre.X + ProvingGrounds.LogicHallSize.X / 2f, 60f, ProvingGrounds.LogicHallCentre.Z + ProvingGrounds.LogicHallSize.Z / 2f));
+
+    /// <summary>The wing's live component of a kind on an object of that name.</summary>
+    static T Live<T>(string name) where T : Component => InWing<T>().First(c => c.GameObject.name == name);
 
     CheckPoint Checkpoint()
     {
@@ -101,8 +109,8 @@ public sealed class LogicWingTests : IDisposable
         var store = MapVarManager.Required;
         var pad = Standing(Hall(ProvingGrounds.LogicCounterPadAt));
         void StepOnPad() => game.PlacePlayer(pad).Run(0.2f).PlacePlayer(pad + new Vector3(-5f, 0f, 0f)).Run(0.2f);
-        int Lit() => Obj.FindAll<MapIntWatcher>().Count(w => w.GameObject.name == "Beacon" && w.lastState);
-        bool BarsStand() => Obj.FindAll<MapIntWatcher>().Single(w => w.GameObject.name == "Shutter").Transform.GetChild(0).GameObject.ActiveSelf;
+        int Lit() => InWing<MapIntWatcher>().Count(w => w.GameObject.name == "Beacon" && w.lastState);
+        bool BarsStand() => InWing<MapIntWatcher>().Single(w => w.GameObject.name == "Shutter").Transform.GetChild(0).GameObject.ActiveSelf;
 
         StepOnPad();
         Assert.Equal(1, store.GetInt(ProvingGrounds.LogicChargeVariable));
@@ -113,7 +121,7 @@ public sealed class LogicWingTests : IDisposable
         Assert.Equal(ProvingGrounds.LogicChargesToOpen, store.GetInt(ProvingGrounds.LogicChargeVariable));
         Assert.True(store.GetBool(ProvingGrounds.LogicBeaconVariable));
         Assert.Equal(ProvingGrounds.LogicChargesToOpen, Lit());
-        Assert.True(Obj.FindAll<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
+        Assert.True(InWing<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
         Assert.False(BarsStand());
 
         DieAndComeBack();
@@ -121,7 +129,7 @@ public sealed class LogicWingTests : IDisposable
         Assert.Equal(1, store.GetInt(ProvingGrounds.LogicChargeVariable));
         Assert.Null(store.GetBool(ProvingGrounds.LogicBeaconVariable));
         Assert.Equal(1, Lit());
-        Assert.False(Obj.FindAll<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
+        Assert.False(InWing<MapBoolWatcher>().Single(w => w.variableName == ProvingGrounds.LogicBeaconVariable).lastState);
         Assert.True(BarsStand());
 
         // The rebuilt pad counts on from the stashed value.
@@ -165,40 +173,15 @@ public sealed class LogicWingTests : IDisposable
         Assert.True(game.Player.Transform.Position.Y > Court(top).Y, "the player did not climb the tower");
         Assert.True(challenge.challengeDone);
         Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.challenge);
-    }
-
-    void RunTheRace()
-    {
-        game.PlacePlayer(Standing(Court(ProvingGrounds.LogicRaceStart))).Run(0.3f);
-        var tracker = Obj.FindAll<RaceRingTracker>().Single();
-        Assert.False(tracker.complete);
-        foreach (var ring in ProvingGrounds.LogicRaceRings) WalkTo(Court(ring), 0.3f);
-
-        Assert.True(tracker.complete);
-        Assert.Equal(ProvingGrounds.LogicRaceRings.Length, tracker.currentRaceRings);
-        Assert.StartsWith("TIME: <color=lime>", HudMessageReceiver.Instance!.text!.text);
-        Assert.True(Live<Light>("Race finish lamp").GameObject.ActiveInHierarchy);
-        var flag = Live<RotateToTarget>("Race flag");
+        var flag = Live<RotateToTarget>("Flag");
         game.Run(2f);
-        Assert.True(MathX.Angle(flag.Transform.LocalRotation, MathX.Euler(flag.target)) < 0.5f, "the finish flag did not swing up");
-    }
-
-    [Fact]
-    public void The_court_race_shows_its_rings_from_the_start_pad_and_times_the_run_through_them_also_after_a_restart()
-    {
-        Assert.Empty(Obj.FindAll<RaceRingTracker>());
-        TakeCheckpoint();
-        RunTheRace();
-
-        DieAndComeBack();
-        Assert.Empty(Obj.FindAll<RaceRingTracker>());
-        RunTheRace();
+        Assert.True(MathX.Angle(flag.Transform.LocalRotation, MathX.Euler(flag.target)) < 0.5f, "the tower's flag did not swing up");
     }
 
     static Vector3 Pens(Vector3 local) => Level.ArrivalPoint + ProvingGrounds.LogicPensCentre + local;
 
     static List<EnemyIdentifier> PenFilth() =>
-        [.. Obj.FindAll<EnemyIdentifier>().Where(e => e.Transform.Parent is { } p && p.GameObject.name == "Logic pens enemies")];
+        [.. InWing<EnemyIdentifier>().Where(e => e.Transform.Parent is { } p && p.GameObject.name == "Logic pens enemies")];
 
     [Fact]
     public void Filth_woken_in_the_pens_come_through_the_gas_maddened_and_sleep_sane_again_after_a_restart()
@@ -221,9 +204,9 @@ public sealed class LogicWingTests : IDisposable
     public void The_spawner_keeps_two_filth_coming_once_switched_on_and_is_off_again_after_a_restart()
     {
         TakeCheckpoint();
-        Assert.Empty(Obj.FindAll<EnemySpawnRadius>());
+        Assert.Empty(InWing<EnemySpawnRadius>());
         game.PlacePlayer(Standing(Pens(ProvingGrounds.LogicSpawnerSwitchAt))).Run(0.2f);
-        var spawner = Obj.FindAll<EnemySpawnRadius>().Single();
+        var spawner = InWing<EnemySpawnRadius>().Single();
         game.Run(5f);
         Assert.Equal(ProvingGrounds.LogicSpawnerCount, spawner.currentEnemies.Count(e => e.Exists() && !e.dead));
 
@@ -232,11 +215,11 @@ public sealed class LogicWingTests : IDisposable
         Assert.Equal(ProvingGrounds.LogicSpawnerCount, spawner.currentEnemies.Count(e => e.Exists() && !e.dead));
 
         DieAndComeBack();
-        Assert.Empty(Obj.FindAll<EnemySpawnRadius>());
+        Assert.Empty(InWing<EnemySpawnRadius>());
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && Vector3.Distance(e.Transform.Position, Pens(ProvingGrounds.LogicSpawnerAt)) < 12f);
     }
 
-    static bool HourLit(string name) => Obj.FindAll<Light>().Count(l => l.Transform.Parent?.GameObject.name == name && l.Enabled && l.intensity > 1f) == 2;
+    static bool HourLit(string name) => InWing<Light>().Count(l => l.Transform.Parent?.GameObject.name == name && l.Enabled && l.intensity > 1f) == 2;
 
     [Fact]
     public void The_dusk_dial_brings_the_night_to_the_court_the_dawn_dial_the_day_and_a_restart_starts_in_the_day()

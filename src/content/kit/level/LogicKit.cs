@@ -11,6 +11,7 @@ public static class LogicKit
 {
     const float PadRadius = 1.6f;
     const float BeaconHeight = 4f;
+    const float FlagPost = 6f;
 
     static readonly Color PadGold = Color.Hex(0xFFB830);
     static readonly Color PadViolet = Color.Hex(0xB070FF);
@@ -94,12 +95,37 @@ public static class LogicKit
         return hint;
     }
 
-    /// <summary>The place that meets the level's challenge when the player reaches it.</summary>
-    public static ChallengeTrigger ChallengeGoal(Room room, Vector3 centre, Vector3 size)
+    /// <summary>The place that meets the level's challenge when the player reaches it, and swings up <paramref name="flag"/> then.</summary>
+    public static ChallengeTrigger ChallengeGoal(Room room, Vector3 centre, Vector3 size, RotateToTarget? flag = null)
     {
-        var trigger = Volume(room, "Challenge goal", centre, size).AddComponent<ChallengeTrigger>();
+        var go = Volume(room, "Challenge goal", centre, size);
+        var trigger = go.AddComponent<ChallengeTrigger>();
         trigger.type = ChallengeType.Succeed;
+        if (flag is not null)
+        {
+            var raise = go.AddComponent<ObjectActivator>();
+            raise.oneTime = true;
+            raise.events.onActivate.Add(flag, static r => r.Rotate());
+        }
         return trigger;
+    }
+
+    /// <summary>A post at <paramref name="foot"/> whose flag arm hangs down until something asks it to swing up.</summary>
+    public static RotateToTarget Flag(Room room, Vector3 foot, Color colour)
+    {
+        room.Detail(foot + new Vector3(0f, FlagPost / 2f, 0f), new Vector3(0.5f, FlagPost, 0.5f), ThemeSlot.Pillar, bevel: 0.08f);
+        var arm = KitObjects.Child(room.root.Transform, "Flag", foot + new Vector3(0f, FlagPost - 0.4f, 0.35f));
+        arm.Transform.LocalRotation = MathX.Euler(0f, 0f, -80f);
+        var renderer = arm.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder()
+            .Box(new Vector3(3f, 0.2f, 0.2f), MeshBuilder.At(new Vector3(1.5f, 0f, 0f)), PostGrey)
+            .Material(1)
+            .Box(new Vector3(1.4f, 1f, 0.08f), MeshBuilder.At(new Vector3(2.3f, -0.6f, 0f)), Color.White)
+            .Build("Flag");
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Flag arm" }, new Material("Lit", colour) { name = "Flag", unlit = true, emission = colour * 1.4f }];
+        var raise = arm.AddComponent<RotateToTarget>();
+        (raise.target, raise.speed, raise.easeTowards, raise.oneTime) = (new Vector3(0f, 0f, 10f), 120f, true, true);
+        return raise;
     }
 
     /// <summary>
