@@ -118,6 +118,8 @@ public static partial class ProvingGrounds
         level.Shot("Logic hall, skulls", LogicHallCentre + LogicSkullAt + new Vector3(5f, 3.5f, -5f), LogicHallCentre + (LogicSkullAt + LogicRedSkullAt) / 2f + new Vector3(0f, 1.8f, 0f));
         level.Shot("Logic pens", LogicPensCentre + new Vector3(2f, 10f, 24f), LogicPensCentre + new Vector3(0f, 0f, -10f));
         level.Shot("Logic court", LogicCourtCentre + new Vector3(-26f, 9f, 20f), LogicCourtCentre + new Vector3(10f, 4f, -6f));
+        level.Shot("Logic court, tower", LogicCourtCentre + new Vector3(2f, 15f, 24f), LogicCourtCentre + LogicTowerTop + new Vector3(-2f, 1f, 0f));
+        level.Shot("Logic court, storm", LogicCourtCentre + LogicStormTargetAt + new Vector3(7f, 4f, 6f), LogicCourtCentre + LogicStormTargetAt + new Vector3(0f, 2.5f, 0f));
     }
 
     // The gold pad adds one to the charge at each step; three beacons burn at one, two and three, and at three
@@ -215,7 +217,9 @@ public static partial class ProvingGrounds
 
         // The storm: a target on a stand in the south-west corner to put nails into and see struck.
         SkyKit.Storm(court, LogicStormSeconds.min, LogicStormSeconds.max);
-        court.Platform(LogicStormTargetAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        court.Platform(LogicStormTargetAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f))
+            .Detail(LogicStormTargetAt + new Vector3(0f, 0.05f, 0f), new Vector3(7f, 0.1f, 7f), ThemeSlot.Hazard)
+            .Lamp(LogicStormTargetAt + new Vector3(3f, 7f, 3f), new Color(0.7f, 0.8f, 1f), 14f, 1.6f);
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), court.World(LogicStormTargetAt + new Vector3(0f, 2f, 0f)), MathX.Euler(0f, 45f, 0f), court.root.Transform).name = "Storm target";
     }
 }
