@@ -140,7 +140,7 @@ public static partial class ProvingGrounds
         LogicKit.Shutter(hall, new Vector3(26f, 7f, -14f), new Vector3(11f, 14f, 0.4f), LogicChargeVariable, LogicChargesToOpen - 1);
 
         LogicKit.Hint(hall, new Vector3(LogicEntryOffset, 3f, 21f), new Vector3(12f, 6f, 8f),
-            "Step on the gold pad three times to lift the bars.$Punch the skull to take it, punch the altar to set it down.");
+            "Step on the gold pad three times to lift the bars.$Take the skull with ", "Punch", " and set it on the altar the same way.");
         hall.Lamp(new Vector3(16f, 14f, 0f), ChargeGold, 26f, 1.8f)
             .Lamp(new Vector3(26f, 12f, -20f), new Color(0.6f, 0.8f, 1f), 10f, 1.2f);
     }

@@ -361,4 +361,16 @@ public sealed class LogicWingTests : IDisposable
         Assert.True(brazier.activated, $"the skull landed at {skull.Transform.Position}, the brazier is at {brazier.Transform.Position}");
         Assert.True(brazier.Transform.GetChild(0).GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_hint_at_the_hall_door_names_the_punch_key_while_the_player_stands_there()
+    {
+        var text = HudMessageReceiver.Instance!.text!;
+        game.PlacePlayer(Standing(Hall(new Vector3(ProvingGrounds.LogicEntryOffset, 0f, 21f)))).Run(0.2f);
+        Assert.True(text.Enabled);
+        Assert.Equal("Step on the gold pad three times to lift the bars.\nTake the skull with F and set it on the altar the same way.", text.text);
+
+        game.PlacePlayer(Standing(Hall(Vector3.Zero))).Run(0.2f);
+        Assert.False(text.Enabled);
+    }
 }

@@ -86,12 +86,15 @@ public static class LogicKit
         return watcher;
     }
 
-    /// <summary>A hint in the HUD while the player stands in the volume of <paramref name="size"/> at <paramref name="centre"/>.</summary>
-    public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message)
+    /// <summary>
+    /// A hint in the HUD while the player stands in the volume of <paramref name="size"/> at <paramref name="centre"/>;
+    /// with <paramref name="action"/>, the key bound to that action stands between <paramref name="message"/> and <paramref name="after"/>.
+    /// </summary>
+    public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message, string action = "", string after = "")
     {
         var go = Volume(room, "Hint", centre, size);
         var hint = go.AddComponent<HudMessage>();
-        (hint.message, hint.deactiveOnTriggerExit, hint.notOneTime) = (message, true, true);
+        (hint.message, hint.input, hint.message2, hint.deactiveOnTriggerExit, hint.notOneTime) = (message, action, after, true, true);
         return hint;
     }
 
