@@ -166,7 +166,7 @@ public sealed class SwitchHallTests : IDisposable
     }
 
     [Fact]
-    public void The_sky_over_the_hall_is_drawn_first_into_the_players_low_resolution_picture_as_its_sky_and_drifts_a_sixteenth_of_the_players_moves()
+    public void The_sky_over_the_hall_is_drawn_first_into_the_players_low_resolution_picture_as_its_sky_drifts_a_sixteenth_of_the_players_moves_and_outlasts_a_restart()
     {
         var recorder = new PassRecorder();
         World.Current!.Graphics.device = recorder;
@@ -206,5 +206,15 @@ public sealed class SwitchHallTests : IDisposable
         eye.clearFlags = CameraClearFlags.SolidColor;
         game.Run(0.05f);
         Assert.Equal(CameraClearFlags.SolidColor, recorder.passes[1].clear);
+        eye.clearFlags = CameraClearFlags.Skybox;
+
+        // A restart from the hall's checkpoint rebuilds the rooms and leaves the sky drawing and following.
+        TakeHallCheckpoint();
+        DieAndRestart();
+        game.PlacePlayer(InHall(new Vector3(-12f, 2f, 0f))).Run(0.3f);
+        Assert.Same(sky, Obj.FindAll<LimboSkySync>().Single());
+        Assert.InRange(Vector3.Distance(sky.Transform.Position, Level.ArrivalPoint + SkyKit.SkyOrigin + (eye.Transform.Position - InHall(Vector3.Zero)) / 16f), 0f, 0.01f);
+        Assert.Contains("Sky islands", recorder.passes[0].meshes);
+        Assert.Equal(CameraClearFlags.Depth, recorder.passes[1].clear);
     }
 }
