@@ -38,6 +38,7 @@ public sealed class IconManager : MonoSingleton<IconManager>
     /// <summary>Shows the chosen pack wherever icons are drawn.</summary>
     public void Reload()
     {
+        foreach (var sprite in Obj.FindAll<IconPackSprite>(includeInactive: true)) sprite.Apply();
         // TODO: CheatsManager.RebuildIcons and RebuildMenu, SpawnMenu.RebuildIcons and RebuildMenu and
         // SandboxArm.ReloadIcon, once the cheat menu and the sandbox exist.
     }
