@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
                 var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
                 if (damping != j.Damping) j.Damping = damping;
                 if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
-                var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest;
+                var fast = rb.collisionDetectionMode != CollisionDetectionMode.Discrete && ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest;
                 if (fast != j.EnableCcd) j.EnableCcd = fast;
             }
             b.previousPosition = j.Position;
