@@ -10,7 +10,7 @@ public static class AssistScreen
     public const string BlockerName = "Major blocker";
     public const string PopupName = "Major assist popup";
     public const string AimGroupName = "Aim strength";
-    public static readonly string[] BossChoices = ["NO OVERRIDE", .. SaveSlotMenu.SlotData.DifficultyNames];
+    public static readonly string[] BossChoices = ["NO OVERRIDE", .. Difficulty.Names];
 
     public static GameObject Build(GameObject menu)
     {
