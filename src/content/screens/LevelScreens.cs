@@ -32,7 +32,7 @@ public static class LevelScreens
         screens.Transform.Find("Canvas")?.Find(OptionsScreen.ObjectName)?.GameObject;
 
     /// <summary>The options bridge inside a placed copy.</summary>
-    public static OptionsMenuToManager? BridgeOf(GameObject screens) => OptionsMenuOf(screens)?.GetComponent<OptionsMenuToManager>();
+    public static OptionsMenuToManager? BridgeOf(GameObject screens) => screens.Transform.Find("Canvas")?.GetComponent<OptionsMenuToManager>();
 
     /// <summary>One of the pause menu's questions inside a placed copy.</summary>
     public static BasicConfirmationDialog? DialogOf(GameObject screens, string name) =>
@@ -47,10 +47,12 @@ public static class LevelScreens
         SubtitleScreen.Build(canvas);
         ResultsScreen.Build(canvas);
         PauseMenu.Build(canvas);
-        var bridge = OptionsScreen.Build(canvas).GetComponent<OptionsMenuToManager>()!;
+        OptionsScreen.Build(canvas);
+        var bridge = canvas.GetComponent<OptionsMenuToManager>()!;
         DialogScreen.Build(canvas, RestartDialogName, "RESTART THE MISSION FROM ITS START? THIS RUN IS LOST.", "RESTART", bridge, static b => b.RestartMissionNoConfirm());
         DialogScreen.Build(canvas, QuitDialogName, "QUIT THE MISSION? THIS RUN IS LOST.", "QUIT", bridge, static b => b.QuitMissionNoConfirm());
         PadOverlays.Build(canvas);
+        ScreenKit.Clicks(canvas);
         return root;
     }
 }

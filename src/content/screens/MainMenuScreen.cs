@@ -76,13 +76,13 @@ public static class MainMenuScreen
         var difficultyPage = DifficultyPage(menu, chapters, difficulty.GameObject.GetComponent<DifficultyTitle>()!);
         buttons[0].onClick.Add(difficultyPage, static p => p.SetActive(true));
         var options = OptionsScreen.Build(canvas);
-        var bridge = options.GetComponent<OptionsMenuToManager>()!;
+        var bridge = canvas.GetComponent<OptionsMenuToManager>()!;
         (bridge.pauseMenu, bridge.optionsMenu) = (menu, options);
         buttons[2].onClick.Add(bridge, static b => b.OpenOptions());
         var quit = DialogScreen.Build(canvas, QuitDialogName, "QUIT MORVANTIC?", QuitCaption, bridge, static b => b.QuitGame());
         buttons[3].onClick.Add(quit, static q => q.ShowDialog());
         PadOverlays.Build(canvas);
-        MenuClicks(canvas);
+        ScreenKit.Clicks(canvas);
         return root;
     }
 
@@ -139,15 +139,5 @@ public static class MainMenuScreen
         page.AddComponent<MenuEsc>();
         page.SetActive(false);
         return page;
-    }
-
-    /// <summary>Every button, switch and choice on the canvas clicks when pressed, heard over the paused game.</summary>
-    public static void MenuClicks(GameObject canvas)
-    {
-        var click = ScreenKit.Sound(canvas, MenuSounds.Clip(MenuSounds.Press), volume: 0.6f);
-        click.ignoreListenerPause = true;
-        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.onClick.Add(click, static s => s.PlayOneShot(s.clip!));
-        foreach (var toggle in canvas.GetComponentsInChildren<Toggle>(includeInactive: true)) toggle.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip!));
-        foreach (var choice in canvas.GetComponentsInChildren<Dropdown>(includeInactive: true)) choice.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip!));
     }
 }

@@ -15,13 +15,16 @@ public static class OptionsScreen
     /// <summary>Where a page sits: the space right of the column.</summary>
     public static readonly (Vector2 anchor, Vector2 size, Vector2 offset) PagePlace = (new Vector2(1f, 0.5f), new Vector2(1300f, 1000f), new Vector2(-30f, 0f));
 
-    /// <summary>The options object, hidden, with its pages and the options bridge; the first page shows.</summary>
+    /// <summary>
+    /// The options object, hidden, with its pages; the first page shows. The options bridge goes on the
+    /// canvas, which is live from the start, so that it loads the settings when the scene starts.
+    /// </summary>
     public static GameObject Build(GameObject canvas)
     {
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
-        var bridge = menu.AddComponent<OptionsMenuToManager>();
+        var bridge = canvas.GetComponent<OptionsMenuToManager>() ?? canvas.AddComponent<OptionsMenuToManager>();
         // The pages come before the column, so that the column's selector is enabled last and a pad
         // starts on the page buttons.
         var pages = new List<(string caption, GameObject page)>
