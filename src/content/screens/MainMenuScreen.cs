@@ -17,6 +17,7 @@ public static class MainMenuScreen
     public const string QuitCaption = "QUIT";
     public const string FirstChapterCaption = "PRELUDE";
     public const string LockedCaption = "LOCKED";
+    public const string HintName = "Hint";
     const int SortOrder = 20;
     static readonly Vector2 ButtonSize = new(460f, 72f);
 
@@ -67,8 +68,10 @@ public static class MainMenuScreen
         Lock(buttons[1]);
         OptionsScreen.Chain([buttons[0], buttons[2], buttons[3]]);
         column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
-        ScreenKit.Text(column.GameObject, "Hint", "MOUSE OR PAD TO CHOOSE", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(480f, 40f), new Vector2(50f, 40f),
-            color: ScreenTheme.Dim);
+        // The hint names the buttons of whatever the player last pressed.
+        var hint = ScreenKit.Text(column.GameObject, HintName, "CLICK: CHOOSE      ESCAPE: BACK", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(480f, 40f),
+            new Vector2(50f, 40f), color: ScreenTheme.Dim).GameObject.AddComponent<TextOverride>();
+        (hint.m_GenericText, hint.m_DualShockText) = ("SOUTH: CHOOSE      EAST: BACK", "CROSS: CHOOSE      CIRCLE: BACK");
         // The main panel stays: backing out of it leads nowhere.
         menu.AddComponent<MenuEsc>().DontClose = true;
 
@@ -83,7 +86,16 @@ public static class MainMenuScreen
         buttons[3].onClick.Add(quit, static q => q.ShowDialog());
         PadOverlays.Build(canvas);
         ScreenKit.Clicks(canvas);
+        FadeIn(canvas);
         return root;
+    }
+
+    /// <summary>The menu comes up out of black, over everything else on the canvas.</summary>
+    static void FadeIn(GameObject canvas)
+    {
+        var black = ScreenKit.Fill(canvas, "Fade in", Color.Black);
+        var fade = black.GameObject.AddComponent<MenuAlphaPop>();
+        (fade.targetImage, fade.initialAlpha, fade.finalAlpha, fade.animationDuration) = (black, 1f, 0f, 1.2f);
     }
 
     /// <summary>A button for what is not there yet: shown dim, and passed over by the pad.</summary>

@@ -102,6 +102,22 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_names_the_buttons_of_the_device_pressed_last_within_a_frame()
+    {
+        game.Run(0.3f);
+        var hint = game.Find<Label>(MainMenuScreen.HintName);
+        game.Press(Key.Space).Run(Playtest.FrameSeconds);
+        Assert.StartsWith("CLICK", hint.text);
+        Press(GamepadButton.DpadUp);
+        Assert.StartsWith("SOUTH", hint.text);
+        game.Input.Gamepad.dualShock = true;
+        Press(GamepadButton.DpadUp);
+        Assert.StartsWith("CROSS", hint.text);
+        game.Press(Key.Space).Run(Playtest.FrameSeconds);
+        Assert.StartsWith("CLICK", hint.text);
+    }
+
+    [Fact]
     public void Quit_asks_first_east_answers_no_and_confirming_quits()
     {
         game.Run(0.3f);
