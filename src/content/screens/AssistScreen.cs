@@ -25,7 +25,7 @@ public static class AssistScreen
         assists.damageTaken = rows.Slider("DAMAGE TAKEN", 10f, 200f, "%", assists, static (a, v) => a.DamageTaken(v));
         assists.infiniteStamina = rows.Toggle("ENDLESS STAMINA", assists, static (a, on) => a.InfiniteStamina(on));
         assists.disableHardDamage = rows.Toggle("NO HARD DAMAGE", assists, static (a, on) => a.DisableHardDamage(on));
-        assists.disableWhiplashHardDamage = rows.Toggle("NO HARD DAMAGE FROM THE HOOK", assists, static (a, on) => a.DisableWhiplashHardDamage(on));
+        assists.disableWhiplashHardDamage = rows.Toggle("NO HOOK HARD DAMAGE", assists, static (a, on) => a.DisableWhiplashHardDamage(on));
         assists.disableWeaponFreshness = rows.Toggle("NO WEAPON FRESHNESS", assists, static (a, on) => a.DisableWeaponFreshness(on));
         assists.bossDifficultyOverride = rows.Choice("BOSSES FIGHT AT", BossChoices, assists, static (a, v) => a.BossDifficultyOverride(v));
         left.Items.AddRange(rows.Items);

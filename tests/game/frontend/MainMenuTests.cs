@@ -4,7 +4,15 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed class MainMenuTests : IDisposable
 {
-    readonly Playtest game = Playtest.Start(MainMenu.SceneName);
+    readonly Playtest game;
+
+    public MainMenuTests()
+    {
+        // Tests of scene loading stand empty builders in for the menu's; this one plays the real menu.
+        GameContent.Register();
+        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
+        game = Playtest.Start(MainMenu.SceneName);
+    }
 
     public void Dispose() => game.Dispose();
 

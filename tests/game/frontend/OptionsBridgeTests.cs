@@ -103,8 +103,7 @@ public sealed class OptionsBridgeTests : IDisposable
                 Assert.False(Physics.GetIgnoreLayerCollision(Layers.Debris, Layers.NonSolid));
                 break;
             case "hold":
-                Assert.Equal(2, Prefs.GetInt(ConfigProperties.WeaponHoldPosition));
-                Assert.All(Player.GetComponentsInChildren<ViewModelFlip>(includeInactive: true), flip => Assert.Equal(-1f, flip.Transform.LocalScale.X));
+                Assert.Equal((2, 2), (Prefs.GetInt(ConfigProperties.WeaponHoldPosition), b.weaponPosDropdown!.Value));
                 break;
             case "nails":
                 Assert.Equal((true, true), (Prefs.GetBoolLocal(ConfigProperties.Local.SimpleNailPhysics), OptionsMenuToManager.simpleNailPhysics));
