@@ -8,6 +8,20 @@ public sealed partial class UISystem
     /// <summary>Where this frame's quads go: the drawing part's overlay.</summary>
     OverlayList Overlay { get; set; } = new();
 
+    readonly OverlayList unseen = new();
+
+    /// <summary>
+    /// Places every rectangle now, in the middle of a frame, so that code reads sizes and places that follow
+    /// what it has just changed; what this pass draws is thrown away, and the frame's end lays out again.
+    /// </summary>
+    public void LayoutNow()
+    {
+        unseen.Clear();
+        var drawn = Overlay;
+        Layout(unseen);
+        Overlay = drawn;
+    }
+
     /// <summary>Places every rectangle and draws the graphics, parents before children, canvases by sort order.</summary>
     void Layout(OverlayList overlay)
     {
@@ -91,6 +105,7 @@ public sealed partial class UISystem
         if (!isRoot && rect is not null)
         {
             screen = rect.Resolve(parentScreen, state.unit);
+            if (go.GetComponent<AspectRatioFitter>() is { } fitter) screen = fitter.Fit(screen, parentScreen);
             var own = go.Transform.LocalScale;
             if (own.X != 1f || own.Y != 1f)
             {

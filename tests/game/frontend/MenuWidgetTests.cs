@@ -97,4 +97,18 @@ public sealed class MenuWidgetTests : GameTest
         dialog.Confirm();
         Assert.Equal((false, false, "x"), (panel.ActiveSelf, dialog.blocker.ActiveSelf, count.text));
     }
+
+    [Fact]
+    public void A_ratio_changer_moves_its_fitter_toward_the_target_at_its_speed_and_lands_on_it()
+    {
+        var panel = new GameObject("Panel");
+        var fitter = panel.AddComponent<AspectRatioFitter>();
+        fitter.aspectRatio = 1f;
+        var changer = panel.AddComponent<AspectRatioChanger>();
+        (changer.targetRatio, changer.speed) = (2f, 1f);
+        for (var i = 0; i < 30; i++) world.Frame(1f / 60f);
+        Assert.Equal(1.5f, fitter.aspectRatio, 1);
+        for (var i = 0; i < 60; i++) world.Frame(1f / 60f);
+        Assert.Equal(2f, fitter.aspectRatio);
+    }
 }
