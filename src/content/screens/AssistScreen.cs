@@ -56,8 +56,10 @@ public static class AssistScreen
         ScreenKit.Rect(blocker, new Vector2(0f, 1f), new Vector2(OptionRows.Width + 20f, rows.Items.Count * OptionRows.Row), new Vector2(40f, top + 6f));
         var shade = blocker.AddComponent<Image>();
         (shade.color, shade.raycastTarget) = (ScreenTheme.PanelDeep with { a = 0.9f }, true);
-        ScreenKit.Text(blocker, "Why", "SWITCH MAJOR ASSISTS ON TO CHANGE THESE", ScreenTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width, 60f),
-            alignment: 0.5f, color: ScreenTheme.Dim);
+        // The reason sits on a bar of its own, so that it reads clearly over the rows beneath.
+        var bar = ScreenKit.Panel(blocker, "Why", new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width - 40f, 64f), color: ScreenTheme.PanelDeep).GameObject;
+        ScreenKit.Text(bar, "Text", "MAJOR ASSISTS ARE OFF", ScreenTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width - 60f, 60f),
+            alignment: 0.5f);
         return blocker;
     }
 
