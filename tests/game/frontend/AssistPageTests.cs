@@ -62,6 +62,10 @@ public sealed class AssistPageTests : IDisposable
         page.gameSpeed!.Value = 50f;
         page.damageTaken!.Value = 150f;
         page.infiniteStamina!.IsOn = true;
+        page.disableHardDamage!.IsOn = true;
+        page.disableWhiplashHardDamage!.IsOn = true;
+        page.disableWeaponFreshness!.IsOn = true;
+        page.hidePopup!.IsOn = true;
         OptionsManager.Required.UnPause();
         game.Run(0.1f);
         Assert.Equal(0.5f, Time.TimeScale, 3);
@@ -69,7 +73,11 @@ public sealed class AssistPageTests : IDisposable
 
         game.Restart().Run(0.3f);
         Assert.Equal((true, 0.5f, 1.5f, true), (Assists.majorEnabled, Assists.gameSpeed, Assists.damageTaken, Assists.infiniteStamina));
+        Assert.Equal((true, true, true), (Assists.disableHardDamage, Assists.disableWhiplashHardDamage, Assists.disableWeaponFreshness));
         Assert.Equal(0.5f, Time.TimeScale, 3);
+        // The popup flag reaches the assist holder only through the page.
+        var again = Open();
+        Assert.True(again.hidePopup!.IsOn && Assists.hidePopup);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_steps_past_the_locked_slots_into_a_page_and_backs_out_with_east()
+    public void The_pad_steps_past_the_locked_slots_into_every_page_and_backs_out_with_east()
     {
         game.Run(0.3f);
         Press(GamepadButton.DpadDown);
@@ -77,8 +77,21 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(MainMenuScreen.OptionsCaption, Selected);
         Press(GamepadButton.South);
         Assert.True(Options.optionsMenu!.ActiveInHierarchy);
-        Press(GamepadButton.DpadDown, times: 7);
-        Assert.Equal("ASSISTS", Selected);
+        // The first page shows as the options open; each other page in turn: down the column from the top,
+        // in with south and out again with east, which gives the selection back to the column's top.
+        Assert.True(Page(PageNames[0]).ActiveSelf);
+        for (var i = 1; i < PageButtons.Length - 1; i++)
+        {
+            Press(GamepadButton.DpadDown, times: i);
+            Assert.Equal(PageButtons[i], Selected);
+            Press(GamepadButton.South);
+            Assert.True(Page(PageNames[i]).ActiveSelf, PageNames[i]);
+            Press(GamepadButton.East);
+            Assert.False(Page(PageNames[i]).ActiveSelf, PageNames[i]);
+            game.Run(Playtest.FrameSeconds * 2);
+            Assert.Equal(PageButtons[0], Selected);
+        }
+        Press(GamepadButton.DpadDown, times: PageButtons.Length - 1);
         Press(GamepadButton.South);
         Assert.True(Page(AssistScreen.ObjectName).ActiveSelf);
         Assert.Equal("MAJOR ASSISTS", Selected);

@@ -6,7 +6,11 @@ public sealed class OptionsBridgeTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        Screen.fullScreen = false;
+    }
 
     static OptionsMenuToManager Bridge => OptionsMenuToManager.Required;
 
@@ -29,7 +33,8 @@ public sealed class OptionsBridgeTests : IDisposable
         Assert.Equal(105f, Camera.Main!.fieldOfView);
     }
 
-    public static TheoryData<string> Controls => new() { "sensitivity", "fov", "shake", "master", "music", "gore", "stain", "blood", "simplify", "explosions", "hold", "nails" };
+    public static TheoryData<string> Controls => new() { "sensitivity", "fov", "shake", "master", "music", "gore", "stain", "blood", "simplify", "explosions", "hold", "nails",
+        "reverse", "tilt", "memory", "subtitles", "fullscreen", "outlines", "distance", "thickness", "fire", "spawns", "freeze", "asks", "boards" };
 
     [Theory]
     [MemberData(nameof(Controls))]
@@ -59,6 +64,19 @@ public sealed class OptionsBridgeTests : IDisposable
             case "explosions": b.simplerExplosions!.IsOn = false; break;
             case "hold": b.weaponPosDropdown!.Value = 2; break;
             case "nails": b.simpleNailPhysicsToggle!.IsOn = true; break;
+            case "reverse": b.reverseMouseX!.IsOn = true; b.reverseMouseY!.IsOn = true; break;
+            case "tilt": b.cameraTilt!.IsOn = true; break;
+            case "memory": b.variationMemory!.IsOn = true; break;
+            case "subtitles": b.subtitles!.IsOn = true; break;
+            case "fullscreen": b.fullScreen!.IsOn = true; break;
+            case "outlines": b.outlinesOnly!.IsOn = true; break;
+            case "distance": b.simplifiedDistanceSlider!.Value = 30f; break;
+            case "thickness": b.outlineThickness!.Value = 3f; break;
+            case "fire": b.simplerFire!.IsOn = false; break;
+            case "spawns": b.simplerSpawns!.IsOn = true; break;
+            case "freeze": b.freezeGore!.IsOn = false; break;
+            case "asks": b.restartWarning!.IsOn = true; break;
+            case "boards": b.levelLeaderboards!.IsOn = true; b.seasonalEvents!.IsOn = true; b.discordIntegration!.IsOn = true; break;
         }
     }
 
@@ -108,6 +126,49 @@ public sealed class OptionsBridgeTests : IDisposable
             case "nails":
                 Assert.Equal((true, true), (Prefs.GetBoolLocal(ConfigProperties.Local.SimpleNailPhysics), OptionsMenuToManager.simpleNailPhysics));
                 Assert.Equal(CollisionDetectionMode.Discrete, Nail.HeldCollisionMode);
+                break;
+            case "reverse":
+                Assert.Equal((true, true, true, true), (Prefs.GetBool(ConfigProperties.MouseReverseX), Prefs.GetBool(ConfigProperties.MouseReverseY),
+                    CameraController.Instance!.reverseX, CameraController.Instance.reverseY));
+                break;
+            case "tilt":
+                Assert.Equal((true, true), (Prefs.GetBool(ConfigProperties.CameraTilt), CameraController.Instance!.tilt));
+                break;
+            case "memory":
+                Assert.True(Prefs.GetBool(ConfigProperties.VariationMemory) && b.variationMemory!.IsOn);
+                if (GunControl.Instance is { } guns) Assert.True(guns.variationMemory);
+                break;
+            case "subtitles":
+                Assert.True(Prefs.GetBool(ConfigProperties.SubtitlesEnabled) && b.subtitles!.IsOn);
+                if (SubtitleController.Instance is { } captions) Assert.True(captions.subtitlesEnabled);
+                break;
+            case "fullscreen":
+                Assert.Equal((true, true), (Prefs.GetBoolLocal(ConfigProperties.Local.Fullscreen), b.fullScreen!.IsOn));
+                break;
+            case "outlines":
+                Assert.Equal((true, true), (Prefs.GetBool(ConfigProperties.EnemyOutlinesOnly), Options.outlinesOnly));
+                break;
+            case "distance":
+                Assert.Equal((30f, 30f), (Prefs.GetFloat(ConfigProperties.SimplifyEnemiesDistance), Options.simplifiedDistance));
+                break;
+            case "thickness":
+                Assert.Equal((3, 3f), (Prefs.GetInt(ConfigProperties.OutlineThickness), b.outlineThickness!.Value));
+                break;
+            case "fire":
+                Assert.False(Prefs.GetBoolLocal(ConfigProperties.Local.SimpleFire) || b.simplerFire!.IsOn);
+                break;
+            case "spawns":
+                Assert.True(Prefs.GetBoolLocal(ConfigProperties.Local.SimpleSpawns) && b.simplerSpawns!.IsOn);
+                break;
+            case "freeze":
+                Assert.False(Prefs.GetBoolLocal(ConfigProperties.Local.FreezeGore) || b.freezeGore!.IsOn);
+                break;
+            case "asks":
+                Assert.True(Prefs.GetBool(ConfigProperties.PauseMenuConfirmationDialogs) && b.restartWarning!.IsOn);
+                break;
+            case "boards":
+                Assert.True(Prefs.GetBool(ConfigProperties.LevelLeaderboards) && Prefs.GetBool(ConfigProperties.SeasonalEvents) && Prefs.GetBool(ConfigProperties.DiscordIntegration));
+                Assert.True(b.levelLeaderboards!.IsOn && b.seasonalEvents!.IsOn && b.discordIntegration!.IsOn);
                 break;
         }
     }
