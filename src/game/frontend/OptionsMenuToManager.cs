@@ -15,6 +15,9 @@ public sealed partial class OptionsMenuToManager : MonoSingleton<OptionsMenuToMa
     /// <summary>A nail caught by a magnet is tested only where each step leaves it, which is cheaper.</summary>
     public static bool simpleNailPhysics = true;
 
+    /// <summary>A new run starts from the statics' initial values, until a bridge loads the stored ones.</summary>
+    public static void ResetRun() => (vudavEnabled, simpleNailPhysics) = (true, true);
+
     public GameObject? pauseMenu;
     public GameObject? optionsMenu;
     public OptionsManager? opm;
