@@ -217,6 +217,7 @@ public sealed class OptionsBridgeTests : IDisposable
     public void A_display_listing_a_size_at_several_rates_offers_it_once_at_its_first_rate()
     {
         Screen.ReportResolutions([new(1920, 1080, 144f), new(1920, 1080, 60f), new(1280, 720, 60f)]);
+        Screen.Resize(1280, 720);
         try
         {
             game.Restart().Run(0.2f);
