@@ -42,5 +42,6 @@ public static class GameContent
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
+        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
     }
 }

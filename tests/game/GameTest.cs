@@ -6,7 +6,7 @@ namespace Morvantic.Tests;
 /// </summary>
 public abstract class GameTest : IDisposable
 {
-    protected World world = new(new WorldOptions { rethrow = true });
+    protected World world = new(new Engine.WorldOptions { rethrow = true });
     protected readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-test-").FullName;
 
     /// <summary>Every entry logged during the test.</summary>
@@ -24,7 +24,7 @@ public abstract class GameTest : IDisposable
     {
         world.Dispose();
         RunState.Reset();
-        world = new World(new WorldOptions { rethrow = true });
+        world = new World(new Engine.WorldOptions { rethrow = true });
     }
 
     protected string DataPath(params string[] parts) => Path.Combine([dataFolder, .. parts]);

@@ -64,7 +64,8 @@ static class ShotCommand
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
-                    + ShootHudVariants(scene, world, loop, outFolder);
+                    + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
+                    + ShootQuestions(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -181,6 +182,50 @@ static class ShotCommand
         }
         options.UnPause();
         world.Run(0.2f);
+        return count;
+    }
+
+    /// <summary>The main menu's own pages, each opened over the menu as its button opens it.</summary>
+    static int ShootMenuPages(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (OptionsManager.Instance is not { mainMenu: true, pauseMenu: { } menu }) return 0;
+        var count = 0;
+        foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName })
+        {
+            if (menu.Transform.Find(name)?.GameObject is not { } page) continue;
+            page.SetActive(true);
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {name.ToLowerInvariant()}");
+            page.SetActive(false);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Each confirmation the scene may ask, shown over its paused menu.</summary>
+    static int ShootQuestions(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (OptionsManager.Instance is not { } options) return 0;
+        var count = 0;
+        foreach (var dialog in Obj.FindAll<BasicConfirmationDialog>(includeInactive: true))
+        {
+            options.Pause();
+            // A question on an options page shows over that page.
+            if (dialog.Transform.Parent?.GetComponent<MenuEsc>() is { } page && options.optionsMenu is { } menu && page.GameObject != options.pauseMenu)
+            {
+                options.OpenOptions();
+                page.GameObject.SetActive(true);
+            }
+            dialog.ShowDialog();
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - question {dialog.GameObject.name.ToLowerInvariant()}");
+            dialog.Cancel();
+            options.UnPause();
+            world.Run(0.1f);
+            count++;
+        }
         return count;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class Playtest : IDisposable
         Log.Logged += Collect;
         GameContent.Register();
         RunState.Reset();
-        World = new World(new WorldOptions { seed = seed });
+        World = new World(new Engine.WorldOptions { seed = seed });
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".", nameof(scene));
     }
 
@@ -40,7 +40,7 @@ public sealed partial class Playtest : IDisposable
         World.Dispose();
         RunState.Reset();
         input = null;
-        World = new World(new WorldOptions { seed = seed });
+        World = new World(new Engine.WorldOptions { seed = seed });
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".");
         return this;
     }

@@ -12,6 +12,9 @@ public static class LevelMusic
 
     public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
 
+    /// <summary>The first layer's calm theme alone, which the main menu plays.</summary>
+    public static AudioClip FirstLayerCalm => FirstLayerClips.Value[0];
+
     /// <summary>Starts rendering the themes in the background, so that they are ready, or nearly, when a level asks.</summary>
     public static void Prefetch() => Task.Run(() => FirstLayerClips.Value);
 

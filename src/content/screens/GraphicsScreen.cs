@@ -11,6 +11,7 @@ public static class GraphicsScreen
     public const string EffectsName = "Unsupported effects";
     public const string EffectsNoteName = "Effects note";
     public const string PalettesCaption = "PALETTES";
+    public const string FrameRateName = "FRAME RATE";
     public static readonly string[] PixelizationChoices = ["FULL", "720 LINES", "480 LINES", "360 LINES", "240 LINES", "144 LINES", "36 LINES"];
     public static readonly string[] FrameRateChoices = ["UNLIMITED", "TWICE REFRESH", "30", "60", "120", "144", "240", "288"];
     static readonly string[] WarpingChoices = ["OFF", "LOW", "HIGH"];
@@ -32,7 +33,7 @@ public static class GraphicsScreen
 
         options.pixelization = Choice(page, options, At(50f, Top, 0), "PIXELIZATION", PixelizationChoices, items, static (o, v) => o.Pixelization(v));
         PixelIcon(page, At(50f, Top, 0) + new Vector2(LabelBox.X + Control.X + 12f, -12f));
-        options.frameRate = Choice(page, options, At(50f, Top, 1), "FRAME RATE", FrameRateChoices, items, static (o, v) => o.FrameRateLimit(v));
+        options.frameRate = Choice(page, options, At(50f, Top, 1), FrameRateName, FrameRateChoices, items, static (o, v) => o.FrameRateLimit(v));
         var vSync = ScreenKit.Toggle(page, "VSync", "VERTICAL SYNC", new Vector2(0f, 1f), Wide, At(50f, Top, 2));
         vSync.onValueChanged.Add(options, static (o, on) => o.VSync(on));
         options.vSync = vSync;

@@ -7,6 +7,8 @@ namespace Morvantic.Content;
 public static class LevelScreens
 {
     public const string TemplateName = "Level Screens";
+    public const string RestartDialogName = "Restart question";
+    public const string QuitDialogName = "Quit question";
     const int SortOrder = 20;
 
     static (World? world, GameObject? template) built;
@@ -29,6 +31,13 @@ public static class LevelScreens
     public static GameObject? OptionsMenuOf(GameObject screens) =>
         screens.Transform.Find("Canvas")?.Find(OptionsScreen.ObjectName)?.GameObject;
 
+    /// <summary>The options bridge inside a placed copy.</summary>
+    public static OptionsMenuToManager? BridgeOf(GameObject screens) => screens.Transform.Find("Canvas")?.GetComponent<OptionsMenuToManager>();
+
+    /// <summary>One of the pause menu's questions inside a placed copy.</summary>
+    public static BasicConfirmationDialog? DialogOf(GameObject screens, string name) =>
+        screens.Transform.Find("Canvas")?.Find(name)?.GetComponent<BasicConfirmationDialog>();
+
     public static GameObject Build()
     {
         var root = GameObject.Template(TemplateName);
@@ -39,7 +48,11 @@ public static class LevelScreens
         ResultsScreen.Build(canvas);
         PauseMenu.Build(canvas);
         OptionsScreen.Build(canvas);
+        var bridge = canvas.GetComponent<OptionsMenuToManager>()!;
+        DialogScreen.Build(canvas, RestartDialogName, "RESTART THE MISSION FROM ITS START? THIS RUN IS LOST.", "RESTART", bridge, static b => b.RestartMissionNoConfirm());
+        DialogScreen.Build(canvas, QuitDialogName, "QUIT THE MISSION? THIS RUN IS LOST.", "QUIT", bridge, static b => b.QuitMissionNoConfirm());
         PadOverlays.Build(canvas);
+        ScreenKit.Clicks(canvas);
         return root;
     }
 }

@@ -8,17 +8,23 @@ public static class OptionsScreen
 {
     public const string ObjectName = "Options Menu";
     public const string BackCaption = "BACK";
-    static readonly Vector2 ButtonSize = new(460f, 72f);
+    static readonly Vector2 ButtonSize = new(460f, 64f);
+    const float ButtonTop = -270f;
+    const float ButtonStep = 76f;
 
     /// <summary>Where a page sits: the space right of the column.</summary>
     public static readonly (Vector2 anchor, Vector2 size, Vector2 offset) PagePlace = (new Vector2(1f, 0.5f), new Vector2(1300f, 1000f), new Vector2(-30f, 0f));
 
-    /// <summary>The options object, hidden, with its pages; the first page shows.</summary>
+    /// <summary>
+    /// The options object, hidden, with its pages; the first page shows. The options bridge goes on the
+    /// canvas, which is live from the start, so that it loads the settings when the scene starts.
+    /// </summary>
     public static GameObject Build(GameObject canvas)
     {
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
+        var bridge = canvas.GetComponent<OptionsMenuToManager>() ?? canvas.AddComponent<OptionsMenuToManager>();
         // The pages come before the column, so that the column's selector is enabled last and a pad
         // starts on the page buttons.
         var pages = new List<(string caption, GameObject page)>
@@ -28,14 +34,20 @@ public static class OptionsScreen
             ("GRAPHICS", GraphicsScreen.Build(menu)),
             ("COLOURS", ColourScreen.Build(menu)),
             ("HUD", HudScreen.Build(menu)),
+            ("GENERAL", GeneralScreen.Build(menu, bridge)),
+            ("SOUND AND SCREEN", SoundScreen.Build(menu, bridge)),
+            ("DETAIL", DetailScreen.Build(menu, bridge)),
+            ("ASSISTS", AssistScreen.Build(menu)),
         };
+        // The frame-rate limit is one control, on the graphics page, that the bridge loads with the rest.
+        bridge.framerateLimiter = pages.Find(static p => p.page.name == GraphicsScreen.ObjectName).page.Transform.Find(GraphicsScreen.FrameRateName)?.GetComponent<Dropdown>();
         var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
-        ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
+        ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -160f));
         var selector = column.GameObject.AddComponent<GamepadObjectSelector>();
         var buttons = new List<Selectable>();
         for (var i = 0; i < pages.Count; i++)
         {
-            var button = ScreenKit.Button(column.GameObject, pages[i].caption, pages[i].caption, new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -320f - i * 92f));
+            var button = ScreenKit.Button(column.GameObject, pages[i].caption, pages[i].caption, new Vector2(0f, 1f), ButtonSize, new Vector2(50f, ButtonTop - i * ButtonStep));
             for (var j = 0; j < pages.Count; j++)
             {
                 if (j == i) button.onClick.Add(pages[j].page, static p => p.SetActive(true));
@@ -44,7 +56,7 @@ public static class OptionsScreen
             buttons.Add(button);
             if (i > 0) pages[i].page.SetActive(false);
         }
-        buttons.Add(ScreenKit.Button(column.GameObject, BackCaption, BackCaption, new Vector2(0f, 0f), ButtonSize, new Vector2(50f, 120f)));
+        buttons.Add(ScreenKit.Button(column.GameObject, BackCaption, BackCaption, new Vector2(0f, 0f), ButtonSize, new Vector2(50f, 40f)));
         Chain(buttons);
         // Right from a page's button steps into that page.
         for (var i = 0; i < pages.Count; i++)
@@ -66,6 +78,20 @@ public static class OptionsScreen
             items[i].up = items[(i + items.Count - 1) % items.Count];
             items[i].down = items[(i + 1) % items.Count];
         }
+    }
+
+    /// <summary>
+    /// Ends a page of two columns of rows: the back button under them, the pad's order through them, the
+    /// pad's first selection and the back key.
+    /// </summary>
+    public static GameObject Finish(GameObject page, OptionRows left, OptionRows right)
+    {
+        var back = ScreenKit.Button(page, BackCaption, BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
+        back.onClick.Add(page, static p => p.SetActive(false));
+        OptionRows.Chain(left, right, back);
+        page.AddComponent<GamepadObjectSelector>().mainTarget = left.Items[0].GameObject;
+        page.AddComponent<MenuEsc>();
+        return page;
     }
 
     /// <summary>A page: a panel right of the column, with its title.</summary>

@@ -32,6 +32,8 @@ public static class RumbleScreen
         scroll.verticalScrollbar = ScreenKit.ScrollBar(page, "Key Bar", new Vector2(BarWidth, ViewHeight), new Vector2(60f + RowWidth, -205f));
         settings.container = content.Transform;
         settings.optionTemplate = Row(content);
+        // The page opens with its rows laid out and the list at its top.
+        page.AddComponent<ForceLayoutRebuilds>().scrollRectToReset = scroll;
 
         var quit = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
         quit.navigation = NavigationMode.Explicit;

@@ -238,4 +238,14 @@ public static class ScreenKit
         source.outputGroup = GameMixers.Unfreezeable.master;
         return source;
     }
+
+    /// <summary>Every button, switch and choice on the canvas clicks when pressed, heard over the paused game.</summary>
+    public static void Clicks(GameObject canvas)
+    {
+        var click = Sound(canvas, MenuSounds.Clip(MenuSounds.Press), volume: 0.6f);
+        click.ignoreListenerPause = true;
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.onClick.Add(click, static s => s.PlayOneShot(s.clip));
+        foreach (var toggle in canvas.GetComponentsInChildren<Toggle>(includeInactive: true)) toggle.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
+        foreach (var choice in canvas.GetComponentsInChildren<Dropdown>(includeInactive: true)) choice.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
+    }
 }

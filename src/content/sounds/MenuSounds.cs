@@ -9,6 +9,7 @@ public static class MenuSounds
     public static readonly LazyClip Listen = LazyClip.Of(ListenPatch());
     public static readonly LazyClip Bound = LazyClip.Of(BoundPatch());
     public static readonly LazyClip Cancelled = LazyClip.Of(CancelledPatch());
+    public static readonly LazyClip Press = LazyClip.Of(PressPatch());
 
     public static AudioClip Clip(LazyClip clip) => clip.Wait();
 
@@ -33,5 +34,13 @@ public static class MenuSounds
             SoundLayer.Tone(Waveform.Triangle, Sweep.Exp(520f, 260f, 0.12f)).Shape(Envelope.Hit(0.14f, attack: 0.003f)).Gain(0.3f),
             SoundLayer.Noise(Waveform.PinkNoise, seed: 82).LowPass(900f).Shape(Envelope.Hit(0.08f)).Gain(0.3f))
         .Reverb(0.3f, mix: 0.1f)
+        .Peak(0.5f);
+
+    /// <summary>A menu press: a short clipped knock with a bright metallic tick on top.</summary>
+    static SoundPatch PressPatch() => new SoundPatch("Menu press",
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(220f, 120f, 0.05f)).Shape(Envelope.Hit(0.07f, attack: 0.001f)).Drive(1.5f).Gain(0.45f),
+            SoundLayer.Tone(Waveform.Square, 1320f).LowPass(3500f).Shape(Envelope.Hit(0.04f, attack: 0.001f)).Gain(0.12f),
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 83).BandPass(3800f, q: 3f).Shape(Envelope.Hit(0.015f)).Gain(0.2f))
+        .Reverb(0.2f, mix: 0.08f)
         .Peak(0.5f);
 }

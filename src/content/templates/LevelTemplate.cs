@@ -23,6 +23,7 @@ public static class LevelTemplate
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();
+        managers.AddComponent<AssistController>();
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
@@ -66,13 +67,16 @@ public static class LevelTemplate
         return managers;
     }
 
-    /// <summary>Places the level's screens and hands the pause controller its pause menu and options.</summary>
+    /// <summary>Places the level's screens and hands the pause controller and the options bridge the pause menu and options.</summary>
     public static GameObject PlaceScreens(OptionsManager options)
     {
         var screens = Obj.Instantiate(LevelScreens.Template);
         options.pauseMenu = LevelScreens.PauseMenuOf(screens);
         options.optionsMenu = LevelScreens.OptionsMenuOf(screens);
-        WirePauseMenu(options);
+        var bridge = LevelScreens.BridgeOf(screens)!;
+        (bridge.pauseMenu, bridge.optionsMenu, bridge.opm) = (options.pauseMenu, options.optionsMenu, options);
+        (bridge.resetDialog, bridge.quitDialog) = (LevelScreens.DialogOf(screens, LevelScreens.RestartDialogName), LevelScreens.DialogOf(screens, LevelScreens.QuitDialogName));
+        WirePauseMenu(options, bridge);
         WireOptionsMenu(options);
         return screens;
     }
@@ -85,19 +89,20 @@ public static class LevelTemplate
     }
 
     /// <summary>The pause menu's buttons, in <see cref="PauseMenu.Captions"/> order, call the pause controller.</summary>
-    static void WirePauseMenu(OptionsManager options)
+    static void WirePauseMenu(OptionsManager options, OptionsMenuToManager bridge)
     {
         if (options.pauseMenu is not { } menu) return;
         var buttons = menu.GetComponentsInChildren<Button>(includeInactive: true);
-        Action<OptionsManager>[] actions =
+        // Restarting and quitting go through the bridge, which asks first when the player wants it to.
+        Action<OptionsMenuToManager>[] actions =
         [
-            static o => o.UnPause(),
-            static o => o.RestartCheckpoint(),
-            static o => o.RestartMission(),
-            static o => o.OpenOptions(),
-            static o => o.QuitMission(),
+            static b => b.UnPause(),
+            static b => b.RestartCheckpoint(),
+            static b => b.RestartMission(),
+            static b => b.OpenOptions(),
+            static b => b.QuitMission(),
         ];
-        for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(options, actions[i]);
+        for (var i = 0; i < buttons.Count && i < actions.Length; i++) buttons[i].onClick.Add(bridge, actions[i]);
         menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.UnPause());
     }
 

@@ -27,6 +27,15 @@ public static class Screen
     /// <summary>Pixels per screen unit of the desktop: 1 on ordinary displays, 2 on many dense ones.</summary>
     public static float PixelDensity { get; private set; } = 1f;
 
+    /// <summary>
+    /// The sizes the display offers, in the order the host lists them (a size may come once for each refresh
+    /// rate); empty without a display.
+    /// </summary>
+    public static IReadOnlyList<Resolution> Resolutions { get; private set; } = [];
+
+    /// <summary>The host reports the display's sizes when it opens and whenever the window changes display.</summary>
+    public static void ReportResolutions(IReadOnlyList<Resolution> resolutions) => Resolutions = resolutions;
+
     /// <summary>A window size in pixels that the game asked for and the host has not applied yet.</summary>
     internal static (int width, int height)? requestedSize;
 

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
                 if (damping != j.Damping) j.Damping = damping;
                 if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
                 // Sweeps find contacts, which a body of triggers alone never has; its crossings are swept by the triggers' own pass.
-                var fast = ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest && HasSolid(b);
+                var fast = rb.collisionDetectionMode != CollisionDetectionMode.Discrete && ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest && HasSolid(b);
                 if (fast != j.EnableCcd) j.EnableCcd = fast;
             }
             b.previousPosition = j.Position;

@@ -33,6 +33,12 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Whether a fast body is swept between steps (continuous) or only tested where each step leaves it
+    /// (discrete): cheaper, but a thin wall may be passed at speed.
+    /// </summary>
+    public CollisionDetectionMode collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+
     /// <summary>Air resistance: each second the velocity loses about this share of itself.</summary>
     public float Drag
     {

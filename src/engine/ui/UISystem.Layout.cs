@@ -9,6 +9,20 @@ public sealed partial class UISystem
     /// <summary>Where this frame's quads go: the drawing part's overlay.</summary>
     OverlayList Overlay { get; set; } = new();
 
+    readonly OverlayList unseen = new();
+
+    /// <summary>
+    /// Places every rectangle now, in the middle of a frame, so that code reads sizes and places that follow
+    /// what it has just changed; what this pass draws is thrown away, and the frame's end lays out again.
+    /// </summary>
+    public void LayoutNow()
+    {
+        unseen.Clear();
+        var drawn = Overlay;
+        Layout(unseen);
+        Overlay = drawn;
+    }
+
     /// <summary>Places every rectangle and draws the graphics, parents before children, canvases by sort order.</summary>
     void Layout(OverlayList overlay)
     {
@@ -117,6 +131,7 @@ public sealed partial class UISystem
         if (!isRoot && rect is not null)
         {
             screen = rect.Resolve(parentScreen, state.unit);
+            if (go.GetComponent<AspectRatioFitter>() is { } fitter) screen = fitter.Fit(screen, parentScreen);
             if (state.mirrored) screen = screen with { x = 2f * parentScreen.x + parentScreen.width - screen.x - screen.width };
             // Turned about its pivot, the rectangle keeps its place and shows its inside the other way round.
             if (Vector3.Transform(Vector3.UnitZ, go.Transform.LocalRotation).Z < 0f) state = state with { mirrored = !state.mirrored };

@@ -36,6 +36,8 @@ public static class Layers
 
     /// <summary>Items, sockets and hook points.</summary>
     public const int Item = 22;
+    /// <summary>The flying pieces of blasts; under simple explosions they pass through gibs and loose props.</summary>
+    public const int Debris = 23;
     public const int Outdoors = 24;
 
     /// <summary>Outdoor things that nothing stands on; the outdoor lights reach them.</summary>

@@ -13,16 +13,13 @@ public sealed class SaveSlotMenu : Behaviour
         public int highestLvlNumber;
         public int highestDifficulty;
 
-        /// <summary>The names of the difficulties, the gentlest first.</summary>
-        public static readonly string[] DifficultyNames = ["CALM", "MILD", "NORMAL", "FIERCE", "SAVAGE", "DOOMED"];
-
         /// <summary>"EMPTY", or the highest level's mission name with, past the menu, its difficulty.</summary>
         public override string ToString()
         {
             if (!exists) return "EMPTY";
             var mission = GetMissionName.GetMission(highestLvlNumber);
             if (highestLvlNumber <= 0) return mission + " ";
-            var difficulty = highestDifficulty is >= 0 && highestDifficulty < DifficultyNames.Length ? DifficultyNames[highestDifficulty] : "?";
+            var difficulty = highestDifficulty is >= 0 && highestDifficulty < Difficulty.Count ? Difficulty.Names[highestDifficulty] : "?";
             return $"{mission} ({difficulty})";
         }
     }

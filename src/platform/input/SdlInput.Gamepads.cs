@@ -17,6 +17,7 @@ public sealed unsafe partial class SdlInput
         if (pad == null) return;
         var motors = new SdlGamepadHaptics(pad);
         var device = new SdlGamepad { native = true, haptics = motors, motors = motors, displayName = SDL_GetGamepadName(pad) ?? "Gamepad" };
+        device.dualShock = SDL_GetGamepadType(pad) is SDL_GamepadType.SDL_GAMEPAD_TYPE_PS3 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS4 or SDL_GamepadType.SDL_GAMEPAD_TYPE_PS5;
         Label(device.buttonSouth, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
         Label(device.buttonEast, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST);
         Label(device.buttonWest, pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST);

@@ -32,6 +32,7 @@ public sealed class DesktopLoop
         Screen.vSync = window.VSync;
         Screen.targetFrameRate = window.frameCap;
         applied = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
+        Screen.ReportResolutions(window.Resolutions);
         last = SDL_GetTicksNS();
     }
 

@@ -142,6 +142,19 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         }
     }
 
+    /// <summary>The full-screen sizes of the display the window is on, in the display's order.</summary>
+    public IReadOnlyList<Resolution> Resolutions
+    {
+        get
+        {
+            var list = new List<Resolution>();
+            using var modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(window));
+            if (modes is null) return list;
+            for (var i = 0; i < modes.Count; i++) list.Add(new Resolution(modes[i].w, modes[i].h, modes[i].refresh_rate));
+            return list;
+        }
+    }
+
     public string Title
     {
         set => SDL_SetWindowTitle(window, value);

@@ -62,7 +62,7 @@ public sealed class LightMapAndPixelTests
     {
         if (Open() is not { } window) return;
         using var _ = window;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var block = new GameObject("block");
         block.Transform.Position = new Vector3(0f, 1f, 0f);

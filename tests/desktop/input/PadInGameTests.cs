@@ -35,7 +35,7 @@ public sealed unsafe class PadInGameTests : IDisposable
     [Fact]
     public void A_virtual_pad_button_jumps_and_pulling_the_pad_out_releases_it_and_stops_its_rumble()
     {
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         using var input = new SdlInput();
         var manager = new GameObject("Input").AddComponent<InputManager>();
         PrefsManager.Required.SetFloat(ConfigProperties.TotalRumbleIntensity, 1f);

@@ -50,7 +50,7 @@ public sealed unsafe class DesktopWindowTests : IDisposable
     public void Closing_the_window_runs_the_worlds_quit_callbacks_once_and_ends_the_loop()
     {
         if (window is null) return;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var quitter = new GameObject("quitter").AddComponent<QuitCounter>();
         var loop = new DesktopLoop(window, world);
 
@@ -72,7 +72,7 @@ public sealed unsafe class DesktopWindowTests : IDisposable
     public void The_games_screen_settings_reach_the_window_and_its_clipboard_is_the_desktops()
     {
         if (window is null) return;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         try
         {

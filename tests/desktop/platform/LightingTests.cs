@@ -13,7 +13,7 @@ public sealed class LightingTests : IDisposable
     {
         opened = DesktopWindow.Create(new WindowOptions { width = 320, height = 180, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
-        world = new World(new WorldOptions { rethrow = true });
+        world = new World(new Engine.WorldOptions { rethrow = true });
         loop = new DesktopLoop(opened.Value!, world);
         RenderSettings.Reset();
         RenderSettings.ambientLight = Color.Black;

@@ -22,7 +22,7 @@ public sealed class RendererTests : IDisposable
         this.output = output;
         opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
-        world = new World(new WorldOptions { rethrow = true });
+        world = new World(new Engine.WorldOptions { rethrow = true });
         loop = new DesktopLoop(opened.Value!, world);
     }
 

@@ -3,7 +3,7 @@ using Morvantic.Platform;
 
 namespace Morvantic.Desktop.Tests;
 
-/// <summary>The options pages in a real window: every key name and rumble row fits its place.</summary>
+/// <summary>The options pages in a real window: every key name, rumble row and option caption fits its place.</summary>
 public sealed class OptionsScreenTests : IDisposable
 {
     readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-options-").FullName;
@@ -16,12 +16,17 @@ public sealed class OptionsScreenTests : IDisposable
     [InlineData(1280, 720, "CONTROLS")]
     [InlineData(2560, 1080, "CONTROLS")]
     [InlineData(1280, 720, "RUMBLE")]
+    [InlineData(1280, 720, "GENERAL")]
+    [InlineData(1280, 720, "SOUND AND SCREEN")]
+    [InlineData(1280, 720, "DETAIL")]
+    [InlineData(1280, 720, "ASSISTS")]
+    [InlineData(2560, 1080, "ASSISTS")]
     public void Each_page_shows_its_texts_inside_their_boxes(int width, int height, string page)
     {
         var opened = DesktopWindow.Create(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
         using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var root = new GameObject("Screens");
         OptionsScreen.Build(ScreenKit.Canvas(root, "Canvas", 10));
@@ -45,9 +50,16 @@ public sealed class OptionsScreenTests : IDisposable
         foreach (var label in menu.GetComponentsInChildren<Label>())
         {
             if (label.text.Length == 0) continue;
-            var box = label.GetComponent<UIRect>()!.Size.X;
+            var box = label.GetComponent<UIRect>()!.Size;
+            // A wrapping text may take lines, as long as they stay inside its box.
+            if (label.wrap)
+            {
+                var lines = label.PreferredSize(box.X).Y;
+                Assert.True(lines <= box.Y, $"\"{label.text}\" ({lines:0}) is taller than its box ({box.Y:0}).");
+                continue;
+            }
             var text = label.PreferredSize().X;
-            Assert.True(text <= box, $"\"{label.text}\" ({text:0}) is wider than its box ({box:0}).");
+            Assert.True(text <= box.X, $"\"{label.text}\" ({text:0}) is wider than its box ({box.X:0}).");
         }
     }
 }

@@ -12,7 +12,7 @@ public class ScoreScreenTests
         var opened = DesktopWindow.Create(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
         using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var root = new GameObject("HUD");
         build(ScreenKit.Canvas(root, "Canvas", 10));

@@ -12,7 +12,7 @@ public class ScreenTextTests
         var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
         using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -49,7 +49,7 @@ public class ScreenTextTests
         var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
         if (!opened.Succeeded) return;
         using var window = opened.Value!;
-        using var world = new World(new WorldOptions { rethrow = true });
+        using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var canvas = new GameObject("Canvas");
         var screen = canvas.AddComponent<Canvas>();

@@ -211,6 +211,32 @@ public class UITests : WorldTest
         Assert.False(field.IsFocused);
     }
 
+    [Theory]
+    [InlineData(AspectMode.FitInParent, 2f, 0f, 100f, 600f, 300f)]
+    [InlineData(AspectMode.EnvelopeParent, 2f, -200f, 0f, 1000f, 500f)]
+    [InlineData(AspectMode.WidthControlsHeight, 4f, 0f, 0f, 100f, 25f)]
+    [InlineData(AspectMode.HeightControlsWidth, 0.5f, 0f, 0f, 25f, 50f)]
+    public void An_aspect_fitter_keeps_its_ratio_from_its_own_side_or_inside_or_around_its_parent(AspectMode mode, float ratio, float x, float y, float w, float h)
+    {
+        // A parent of 600 by 500: a ratio of 2 fits it by its width and covers it by its height, centred.
+        var parent = AddBox("Parent", new Vector2(600, 500), Vector2.Zero);
+        var child = AddBox("Child", new Vector2(100, 50), Vector2.Zero, parent.Transform);
+        var fitter = child.AddComponent<AspectRatioFitter>();
+        (fitter.aspectMode, fitter.aspectRatio) = (mode, ratio);
+        world.Frame(1f / 60f);
+        Assert.Equal(new Rect(x, y, w, h), child.GetComponent<UIRect>()!.ScreenRect);
+    }
+
+    [Fact]
+    public void A_layout_pass_on_demand_places_a_new_row_within_the_same_frame()
+    {
+        world.Frame(1f / 60f);
+        var box = AddBox("Late", new Vector2(120, 40), new Vector2(30, 70));
+        Assert.Equal(default, box.GetComponent<UIRect>()!.ScreenRect);
+        ui.LayoutNow();
+        Assert.Equal(new Rect(30, 70, 120, 40), box.GetComponent<UIRect>()!.ScreenRect);
+    }
+
     [Fact]
     public void A_rectangle_pushed_back_behind_the_view_is_neither_drawn_nor_clicked_and_one_turned_round_lays_its_inside_out_mirrored()
     {

@@ -2,7 +2,7 @@ namespace Morvantic.Game.Tests;
 
 public class LabelTests : IDisposable
 {
-    readonly World world = new(new WorldOptions { rethrow = true });
+    readonly World world = new(new Engine.WorldOptions { rethrow = true });
     readonly GameObject canvas;
 
     public LabelTests()

@@ -17,6 +17,9 @@ public class Gamepad : InputDevice
     /// <summary>Set by the platform for a physical pad; a virtual pad only remembers its motor speeds.</summary>
     public IGamepadHaptics? haptics;
 
+    /// <summary>A pad whose face buttons are marked with shapes rather than letters; menus name them so.</summary>
+    public bool dualShock;
+
     public Gamepad()
     {
         buttonSouth = AddButton("buttonSouth", "Button South");

@@ -10,5 +10,8 @@ public static class Difficulty
     public const int Count = 6;
     public const int Highest = Count - 1;
 
+    /// <summary>The names the menus give the difficulties, the gentlest first.</summary>
+    public static readonly string[] Names = ["CALM", "MILD", "NORMAL", "FIERCE", "SAVAGE", "DOOMED"];
+
     public static int Current => Math.Clamp(PrefsManager.Required.GetInt(ConfigProperties.Difficulty), 0, Highest);
 }

@@ -16,5 +16,6 @@ public static class RunState
         DebugUI.previewRumble = false;
         ControllerPointer.ResetRun();
         MenuEsc.current = null;
+        OptionsMenuToManager.ResetRun();
     }
 }

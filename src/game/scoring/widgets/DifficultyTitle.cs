@@ -3,8 +3,6 @@ namespace Morvantic;
 /// <summary>Names the difficulty that the preferences hold, optionally between dashes.</summary>
 public sealed class DifficultyTitle : Behaviour
 {
-    static readonly string[] Names = ["HARMLESS", "LENIENT", "STANDARD", "VIOLENT", "BRUTAL", "MORVANTIC MUST DIE"];
-
     public bool lines;
     public Label? txt;
 
@@ -16,8 +14,7 @@ public sealed class DifficultyTitle : Behaviour
     {
         txt ??= GetComponent<Label>();
         if (!txt.Exists()) return;
-        var difficulty = PrefsManager.Required.GetInt(ConfigProperties.Difficulty);
-        var name = difficulty >= 0 && difficulty < Names.Length ? Names[difficulty] : "";
+        var name = Difficulty.Names[Difficulty.Current];
         txt.text = lines ? "-- " + name + " --" : name;
     }
 }

@@ -340,6 +340,10 @@ public sealed partial class Nail : Behaviour
         if (zapped && zapParticle.Exists() && GameObject.Scene is { IsLoaded: true }) Obj.Instantiate(zapParticle, Transform.Position, Quaternion.Identity);
     }
 
+    /// <summary>How a nail held by a magnet is kept from passing through walls, by the simple nail physics option.</summary>
+    public static CollisionDetectionMode HeldCollisionMode =>
+        OptionsMenuToManager.simpleNailPhysics ? CollisionDetectionMode.Discrete : CollisionDetectionMode.ContinuousDynamic;
+
     public void MagnetCaught(Magnet mag)
     {
         CancelCalls(RemoveTime);
@@ -349,7 +353,11 @@ public sealed partial class Nail : Behaviour
         if (!magnets.Contains(mag)) magnets.Add(mag);
         if (!sawblade)
         {
-            if (rb.Exists()) rb.Drag = heldDrag;
+            if (rb.Exists())
+            {
+                rb.Drag = heldDrag;
+                rb.collisionDetectionMode = HeldCollisionMode;
+            }
             // A nail held in the air lets its own sphere sleep: a cloud of them would otherwise test every pair
             // among themselves each step. It feels its way with a ray, and the magnet lets it go by distance.
             // About a magnet stuck in an enemy the spheres stay awake, to stick in the enemy they crowd into.

@@ -13,6 +13,12 @@ public sealed class MenuEsc : Behaviour
 
     public GameObject? previousPage;
 
+    /// <summary>The back key closes the whole pause menu, not only this page.</summary>
+    public bool HardClose;
+
+    /// <summary>The back key never closes this page; it still runs the selection's back handler.</summary>
+    public bool DontClose;
+
     /// <summary>Runs when the page closes, after it has hidden itself.</summary>
     public SceneEvent onClose = new();
 
@@ -40,6 +46,8 @@ public sealed class MenuEsc : Behaviour
             current = this;
         }
         else if (owner != this) return;
+        // The press that made a selection this frame is not also a way back.
+        if (MonoSingleton<OptionsMenuToManager>.Instance is { selectedSomethingThisFrame: true }) return;
         if (PausePressed() || PadBack(selected)) Back(selected);
     }
 
@@ -70,8 +78,23 @@ public sealed class MenuEsc : Behaviour
                 return;
             }
         }
+        if (DontClose) return;
+        if (HardClose) CloseAll();
         GameObject.SetActive(false);
-        if (previousPage.Exists()) previousPage.SetActive(true);
+        if (previousPage.Exists())
+        {
+            previousPage.SetActive(true);
+            if (previousPage.GetComponentInChildren<Selectable>() is { } first) first.Select();
+        }
         onClose.Invoke();
+    }
+
+    static void CloseAll()
+    {
+        if (SandboxHud.SavesMenuOpen) SandboxHud.Instance!.HideSavesMenu();
+        if (MonoSingleton<OptionsManager>.Instance is not { } options || !options.Exists()) return;
+        options.CloseOptions();
+        options.UnPause();
+        options.UnFreeze();
     }
 }

@@ -1,0 +1,155 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The main menu over its backdrop: the title and the chosen difficulty at the upper left, a column of
+/// buttons under them, and the pages they open on the right, in the options' place. PLAY asks the
+/// difficulty and then the chapter; the save slots wait for their menu and show as locked.
+/// </summary>
+public static class MainMenuScreen
+{
+    public const string ObjectName = "Main Menu";
+    public const string DifficultyPageName = "Difficulty";
+    public const string ChapterPageName = "Chapters";
+    public const string QuitDialogName = "Quit question";
+    public const string PlayCaption = "PLAY";
+    public const string SlotsCaption = "SAVE SLOTS";
+    public const string OptionsCaption = "OPTIONS";
+    public const string QuitCaption = "QUIT";
+    public const string FirstChapterCaption = "PRELUDE";
+    public const string LockedCaption = "LOCKED";
+    public const string HintName = "Hint";
+    const int SortOrder = 20;
+    static readonly Vector2 ButtonSize = new(460f, 72f);
+
+    static readonly string[] DifficultyLines =
+    [
+        "FOR THOSE NEW TO FAST FIGHTS. ENEMIES ARE SLOW AND FORGIVING.",
+        "ENEMIES HOLD BACK A LITTLE. ROOM TO LEARN THE MOVES.",
+        "THE GAME AS IT IS MEANT TO BE PLAYED.",
+        "QUICKER, HARDER ENEMIES WHO PUNISH A STILL TARGET.",
+        "NO MERCY. EVERY MISTAKE COSTS BLOOD.",
+        "FOR THOSE WHO HAVE MASTERED EVERYTHING ELSE.",
+    ];
+
+    static (World? world, GameObject? template) built;
+
+    /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
+    public static GameObject Template
+    {
+        get
+        {
+            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
+            return built.template!;
+        }
+    }
+
+    public static GameObject? MenuOf(GameObject screens) => screens.Transform.Find("Canvas")?.Find(ObjectName)?.GameObject;
+
+    public static GameObject? OptionsOf(GameObject screens) => screens.Transform.Find("Canvas")?.Find(OptionsScreen.ObjectName)?.GameObject;
+
+    /// <summary>The menu's canvas with the main panel, its pages, the options and the quit question.</summary>
+    public static GameObject Build()
+    {
+        var root = GameObject.Template("Menu screens");
+        var canvas = ScreenKit.Canvas(root, "Canvas", SortOrder);
+        var menu = ScreenKit.Child(canvas, ObjectName);
+        menu.AddComponent<UIRect>().Stretch();
+        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        ScreenKit.Text(column.GameObject, "Title", "MORVANTIC", 84f, new Vector2(0f, 1f), new Vector2(500f, 110f), new Vector2(40f, -110f), color: ScreenTheme.Edge);
+        var difficulty = ScreenKit.Text(column.GameObject, "Chosen difficulty", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(480f, 40f), new Vector2(46f, -215f),
+            color: ScreenTheme.Dim);
+        difficulty.GameObject.AddComponent<DifficultyTitle>().lines = true;
+
+        string[] captions = [PlayCaption, SlotsCaption, OptionsCaption, QuitCaption];
+        var buttons = new Button[captions.Length];
+        for (var i = 0; i < captions.Length; i++)
+            buttons[i] = ScreenKit.Button(column.GameObject, captions[i], captions[i], new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -340f - i * 92f));
+        // TODO: the save slot menu opens from here once it exists.
+        Lock(buttons[1]);
+        OptionsScreen.Chain([buttons[0], buttons[2], buttons[3]]);
+        column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
+        // The hint names the buttons of whatever the player last pressed.
+        var hint = ScreenKit.Text(column.GameObject, HintName, "CLICK: CHOOSE      ESCAPE: BACK", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(480f, 40f),
+            new Vector2(50f, 40f), color: ScreenTheme.Dim).GameObject.AddComponent<TextOverride>();
+        (hint.m_GenericText, hint.m_DualShockText) = ("SOUTH: CHOOSE      EAST: BACK", "CROSS: CHOOSE      CIRCLE: BACK");
+        // The main panel stays: backing out of it leads nowhere.
+        menu.AddComponent<MenuEsc>().DontClose = true;
+
+        var chapters = ChapterPage(menu);
+        var difficultyPage = DifficultyPage(menu, chapters, difficulty.GameObject.GetComponent<DifficultyTitle>()!);
+        buttons[0].onClick.Add(difficultyPage, static p => p.SetActive(true));
+        var options = OptionsScreen.Build(canvas);
+        var bridge = canvas.GetComponent<OptionsMenuToManager>()!;
+        (bridge.pauseMenu, bridge.optionsMenu) = (menu, options);
+        buttons[2].onClick.Add(bridge, static b => b.OpenOptions());
+        var quit = DialogScreen.Build(canvas, QuitDialogName, "QUIT MORVANTIC?", QuitCaption, bridge, static b => b.QuitGame());
+        buttons[3].onClick.Add(quit, static q => q.ShowDialog());
+        PadOverlays.Build(canvas);
+        ScreenKit.Clicks(canvas);
+        FadeIn(canvas);
+        return root;
+    }
+
+    /// <summary>The menu comes up out of black, over everything else on the canvas.</summary>
+    static void FadeIn(GameObject canvas)
+    {
+        var black = ScreenKit.Fill(canvas, "Fade in", Color.Black);
+        var fade = black.GameObject.AddComponent<MenuAlphaPop>();
+        (fade.targetImage, fade.initialAlpha, fade.finalAlpha, fade.animationDuration) = (black, 1f, 0f, 1.2f);
+    }
+
+    /// <summary>A button for what is not there yet: shown dim, and passed over by the pad.</summary>
+    static void Lock(Button button)
+    {
+        button.interactable = false;
+        if (button.Transform.Find("Caption")?.GetComponent<Label>() is { } caption) caption.color = ScreenTheme.Dim;
+    }
+
+    /// <summary>Six buttons, the gentlest at the top, each with a line on what it means; a press goes on to the chapters.</summary>
+    static GameObject DifficultyPage(GameObject menu, GameObject chapters, DifficultyTitle shown)
+    {
+        var page = OptionsScreen.Page(menu, DifficultyPageName, "DIFFICULTY");
+        var items = new List<Selectable>();
+        for (var i = 0; i < Difficulty.Count; i++)
+        {
+            var y = -130f - i * 118f;
+            var button = ScreenKit.Button(page, Difficulty.Names[i], Difficulty.Names[i], new Vector2(0f, 1f), new Vector2(360f, 72f), new Vector2(50f, y));
+            var choice = button.GameObject.AddComponent<DifficultyButton>();
+            choice.difficulty = i;
+            button.onClick.Add(choice, static c => c.Choose());
+            choice.onChosen.Add(shown, static t => t.Check());
+            choice.onChosen.Add(page, static p => p.SetActive(false));
+            choice.onChosen.Add(chapters, static c => c.SetActive(true));
+            var line = ScreenKit.Text(page, Difficulty.Names[i] + " line", DifficultyLines[i], ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(800f, 72f),
+                new Vector2(440f, y), color: ScreenTheme.Dim);
+            line.wrap = true;
+            items.Add(button);
+        }
+        return Finish(page, items, items[2]);
+    }
+
+    /// <summary>The chapters: the prelude, and the layers still to come shown as locked.</summary>
+    // TODO: the prelude opens its level select, with ranks and locked levels, once the level select exists.
+    static GameObject ChapterPage(GameObject menu)
+    {
+        var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
+        var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
+        prelude.onClick.Add(prelude, static _ => SceneHelper.LoadScene(GetMissionName.GetSceneName(1)));
+        for (var i = 0; i < 2; i++)
+            Lock(ScreenKit.Button(page, $"Locked {i + 1}", LockedCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - i * 116f)));
+        page.SetActive(false);
+        return Finish(page, [prelude], prelude);
+    }
+
+    /// <summary>A page's way back to the main panel, its pad order and its first selection.</summary>
+    static GameObject Finish(GameObject page, List<Selectable> items, Selectable first)
+    {
+        var back = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
+        back.onClick.Add(page, static p => p.SetActive(false));
+        OptionsScreen.Chain([.. items, back]);
+        page.AddComponent<GamepadObjectSelector>().mainTarget = first.GameObject;
+        page.AddComponent<MenuEsc>();
+        page.SetActive(false);
+        return page;
+    }
+}

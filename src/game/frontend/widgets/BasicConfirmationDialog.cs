@@ -1,0 +1,37 @@
+namespace Morvantic;
+
+/// <summary>
+/// A question before something that cannot be undone: the blocker keeps the menu behind it from being
+/// clicked, and the pause key or the pad's east button answers no.
+/// </summary>
+public sealed class BasicConfirmationDialog : Behaviour
+{
+    public GameObject? blocker;
+    public SceneEvent onConfirm = new();
+
+    protected override void Update()
+    {
+        var pause = MonoSingleton<InputManager>.Instance is { } input && input.Exists() && input.InputSource.Pause.WasPerformedThisFrame;
+        if (pause || Gamepad.Current is { buttonEast.WasPressedThisFrame: true }) Cancel();
+    }
+
+    public void ShowDialog()
+    {
+        GameObject.SetActive(true);
+        if (blocker.Exists()) blocker.SetActive(true);
+    }
+
+    public void Confirm()
+    {
+        Hide();
+        onConfirm.Invoke();
+    }
+
+    public void Cancel() => Hide();
+
+    void Hide()
+    {
+        GameObject.SetActive(false);
+        if (blocker.Exists()) blocker.SetActive(false);
+    }
+}
