@@ -64,7 +64,6 @@ public static class OptionsScreen
         selector.mainTarget = buttons[0].GameObject;
         foreach (var (_, page) in pages) ControlsScreen.HideHintFrom(page, buttons);
         menu.AddComponent<MenuEsc>();
-        menu.AddComponent<OptionsMenuToManager>();
         menu.SetActive(false);
         return menu;
     }
