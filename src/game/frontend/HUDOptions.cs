@@ -124,9 +124,10 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
         Prefs.SetBool(ConfigProperties.WeaponIcons, stuff);
         foreach (var controller in Controllers())
         {
-            if (controller.altHud) HudController.SetActive(controller.weaponIcon, stuff);
-            else HudController.SetDepth(controller.weaponIcon, stuff ? HudController.WeaponIconDepth : HudController.HiddenDepth);
+            if (stuff || controller.altHud) HudController.SetActive(controller.weaponIcon, stuff);
+            if (!controller.altHud) HudController.SetDepth(controller.weaponIcon, stuff ? HudController.WeaponIconDepth : HudController.HiddenDepth);
         }
+        // The classic HUD's icon is the weapon code's panel, which stays away while there is no weapon to show.
         MonoSingleton<GunControl>.Instance?.UpdateWeaponIcon(firstTime: false);
         CheckRailcannonMeter();
     }
