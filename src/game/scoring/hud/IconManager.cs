@@ -38,7 +38,12 @@ public sealed class IconManager : MonoSingleton<IconManager>
     /// <summary>Shows the chosen pack wherever icons are drawn.</summary>
     public void Reload()
     {
-        // TODO: CheatsManager.RebuildIcons and RebuildMenu, SpawnMenu.RebuildIcons and RebuildMenu and
-        // SandboxArm.ReloadIcon, once the cheat menu and the sandbox exist.
+        if (MonoSingleton<CheatsManager>.Instance is { } cheats && cheats.Exists())
+        {
+            cheats.RebuildIcons();
+            cheats.RebuildMenu();
+        }
+        // TODO: SpawnMenu.RebuildIcons and RebuildMenu when a spawn menu exists, and SandboxArm.ReloadIcon
+        // when a sandbox arm exists, once the sandbox has them.
     }
 }
