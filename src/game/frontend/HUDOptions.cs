@@ -67,11 +67,11 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
         SyncToggle(styleInfo, ConfigProperties.StyleInfo);
         SyncToggle(crossHairHudFade, ConfigProperties.CrossHairHudFade);
         SyncToggle(powerUpMeter, ConfigProperties.PowerUpMeter);
-        // Without packs to name the dropdown keeps the one choice it was built with.
-        if (MonoSingleton<IconManager>.Instance is { } icons && icons.Exists() && iconPackDropdown.Exists() && icons.AvailableIconPacks().Length > 0)
+        if (MonoSingleton<IconManager>.Instance is { } icons && icons.Exists() && iconPackDropdown.Exists())
         {
             iconPackDropdown.options = [.. icons.AvailableIconPacks()];
             iconPackDropdown.SetValueWithoutNotify(icons.CurrentIconPackId);
+            iconPackDropdown.Show();
         }
     }
 
