@@ -43,10 +43,10 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
     {
         if (!crossHairType.Exists() || !hudType.Exists() || !bgOpacity.Exists()) return;
         FindCrosshair();
-        crossHairType.Value = Prefs.GetInt(ConfigProperties.CrossHair);
-        if (crossHairColor.Exists()) crossHairColor.Value = Prefs.GetInt(ConfigProperties.CrossHairColor);
-        if (crossHairHud.Exists()) crossHairHud.Value = Prefs.GetInt(ConfigProperties.CrossHairHud);
-        hudType.Value = HudController.StoredHudType();
+        SyncChoice(crossHairType, Prefs.GetInt(ConfigProperties.CrossHair));
+        if (crossHairColor.Exists()) SyncChoice(crossHairColor, Prefs.GetInt(ConfigProperties.CrossHairColor));
+        if (crossHairHud.Exists()) SyncChoice(crossHairHud, Prefs.GetInt(ConfigProperties.CrossHairHud));
+        SyncChoice(hudType, HudController.StoredHudType());
         bgOpacity.Value = Math.Clamp(Prefs.GetFloat(ConfigProperties.HudBackgroundOpacity), 0f, 100f);
         EnsureHudControllers();
         foreach (var controller in hudCons)
@@ -73,6 +73,13 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
             iconPackDropdown.SetValueWithoutNotify(icons.CurrentIconPackId);
             iconPackDropdown.Show();
         }
+    }
+
+    /// <summary>Sets a choice, telling its handler when it changes, and shows it.</summary>
+    static void SyncChoice(Dropdown choice, int value)
+    {
+        choice.Value = value;
+        choice.Show();
     }
 
     static void SyncToggle(Toggle? toggle, string key)
