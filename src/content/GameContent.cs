@@ -38,6 +38,7 @@ public static class GameContent
         ItemTemplates.Register();
         Soundtrack.Register();
         SecretTemplates.Register();
+        StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);

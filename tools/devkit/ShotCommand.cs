@@ -177,6 +177,7 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - options {button.name.ToLowerInvariant()}");
             count++;
             count += ShootPalettes(scene, world, loop, outFolder);
+            count += ShootIconPacks(scene, world, loop, outFolder);
         }
         options.UnPause();
         world.Run(0.2f);
@@ -194,6 +195,22 @@ static class ShotCommand
         Save(loop.Capture(), outFolder, $"{scene} - options palettes");
         list.SetActive(false);
         return 1;
+    }
+
+    /// <summary>The HUD page, while it shows, with each icon pack beyond the first chosen on it.</summary>
+    static int ShootIconPacks(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<HUDOptions>() is not { iconPackDropdown: { } choice } || IconManager.Instance is not { } icons) return 0;
+        var (saved, names) = (icons.CurrentIconPackId, icons.AvailableIconPacks());
+        for (var i = 1; i < names.Length; i++)
+        {
+            choice.Value = i;
+            world.Run(0.1f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - options hud icons {names[i].ToLowerInvariant()}");
+        }
+        choice.Value = saved;
+        return names.Length - 1;
     }
 
     /// <summary>Two palettes in the throwaway profile's folder, so that the list shows what a player would see.</summary>

@@ -10,13 +10,22 @@ public static partial class ProvingGrounds
         SandBay(level, gallery);
     }
 
-    /// <summary>A group of enemies that sleeps until the player steps into the bay, so that none fights down the gallery.</summary>
-    static GameObject EnemyBaySleepers(Room bay, string name, Vector3 wakeAt, Vector3 wakeSize)
+    /// <summary>
+    /// A group of enemies that sleeps until the player steps into the bay, so that none fights down the gallery.
+    /// With <paramref name="inRoom"/> the group and its wake belong to the bay, so that a checkpoint that
+    /// rebuilds the bay puts them back asleep.
+    /// </summary>
+    static GameObject EnemyBaySleepers(Room bay, string name, Vector3 wakeAt, Vector3 wakeSize, bool inRoom = false)
     {
         var group = new GameObject(name);
         group.SetActive(false);
         group.AddComponent<ActivateNextWave>();
         var wake = new GameObject(name + " wake");
+        if (inRoom)
+        {
+            group.Transform.SetParent(bay.root.Transform, worldPositionStays: true);
+            wake.Transform.SetParent(bay.root.Transform, worldPositionStays: true);
+        }
         wake.Transform.Position = bay.World(wakeAt);
         var volume = wake.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, wakeSize);

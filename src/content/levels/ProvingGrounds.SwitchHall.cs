@@ -57,11 +57,15 @@ public static partial class ProvingGrounds
         SwitchKit.Reveal(alcove, new Vector3(0f, 3f, -10f), new Vector3(18f, 6f, 6f), pillars, [piston]);
         alcove.Lamp(new Vector3(0f, 16f, 0f), new Color(0.55f, 0.85f, 1f), 26f, 1.2f);
 
+        // Over the open hall, a far city of floating islands and a halo in the north drift with the view.
+        SkyBackdropKit.FloatingCity(level, SwitchHallCentre, Side.North);
+
         level.Checkpoint(MechanismsWingCentre + new Vector3(mouth, 0f, 14f), 0f, [hall, alcove], []);
         level.Shot("Switch hall", SwitchHallCentre + new Vector3(22f, 9f, -26f), SwitchHallCentre + new Vector3(-10f, 3f, 6f));
         level.Shot("Switch hall puzzle", SwitchHallCentre + SwitchHallPuzzleAt + new Vector3(9f, -2.5f, 0f), SwitchHallCentre + SwitchHallPuzzleAt);
         level.Shot("Switch hall switches", SwitchHallCentre + new Vector3(8f, 6f, 4f), SwitchHallCentre + new Vector3(26f, 3f, 4f));
         level.Shot("Switch hall lock", SwitchHallCentre + new Vector3(0f, 8f, 8f), SwitchHallCentre + new Vector3(0f, 12f, 30f));
+        level.Shot("Switch hall sky", SwitchHallCentre + new Vector3(0f, 4f, -24f), SwitchHallCentre + new Vector3(0f, 60f, 20f));
         level.Shot("Pillar alcove", SwitchAlcoveCentre + new Vector3(0f, 5f, -14f), SwitchAlcoveCentre + new Vector3(0f, 6f, 6f));
     }
 

@@ -11,7 +11,7 @@ public static class HudScreen
     public static readonly string[] CrosshairTypes = ["NONE", "CROSS"];
     public static readonly string[] CrosshairColours = ["INVERTED", "WHITE", "GREY", "BLACK", "RED", "GREEN", "BLUE", "CYAN", "YELLOW", "MAGENTA"];
     public static readonly string[] CrosshairBars = ["NONE", "THIN", "THICK"];
-    static readonly string[] NoIconPacks = ["STANDARD"];
+    const float IconWidth = 72f;
     const float Row = 84f;
     const float Top = -130f;
     const float RightColumn = 690f;
@@ -41,7 +41,8 @@ public static class HudScreen
         options.crossHairType = Choice(page, options, At(50f, 1), "CROSSHAIR", CrosshairTypes, left, static (o, v) => o.CrossHairType(v));
         options.crossHairColor = Choice(page, options, At(50f, 2), "CROSSHAIR COLOUR", CrosshairColours, left, static (o, v) => o.CrossHairColor(v));
         options.crossHairHud = Choice(page, options, At(50f, 3), "CROSSHAIR BARS", CrosshairBars, left, static (o, v) => o.CrossHairHud(v));
-        options.iconPackDropdown = Choice(page, options, At(50f, 4), "ICON PACK", NoIconPacks, left, static (o, v) => o.SetIconPack(v));
+        options.iconPackDropdown = Choice(page, options, At(50f, 4), "ICON PACK", IconPacks.Names, left, static (o, v) => o.SetIconPack(v));
+        IconPreview(page, At(50f, 6));
         Caption(page, "BACKGROUNDS", At(50f, 5));
         var opacity = ScreenKit.Slider(page, "BACKGROUNDS", new Vector2(0f, 1f), new Vector2(Control.X - 20f, 22f), At(50f, 5) + new Vector2(LabelBox.X + 10f, -21f), 0f, 100f);
         opacity.wholeNumbers = true;
@@ -77,6 +78,20 @@ public static class HudScreen
     }
 
     static Vector2 At(float x, int row) => new(x, Top - row * Row);
+
+    /// <summary>Every weapon's icon in the chosen pack, in a row, so the pack shows as it is chosen.</summary>
+    static void IconPreview(GameObject page, Vector2 at)
+    {
+        var keys = IconPacks.WeaponKeys;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var go = ScreenKit.Child(page, "Icon preview " + keys[i]);
+            ScreenKit.Rect(go, new Vector2(0f, 1f), new Vector2(IconWidth, IconWidth / 2f), at + new Vector2(i * (IconWidth + 4f), -14f));
+            var image = go.AddComponent<Image>();
+            (image.color, image.raycastTarget) = (ScreenTheme.Text, false);
+            go.AddComponent<IconPackSprite>().sprites = IconPacks.Sprites(keys[i]);
+        }
+    }
 
     static Dropdown Choice(GameObject page, HUDOptions options, Vector2 at, string caption, string[] choices, List<Selectable> items, Action<HUDOptions, int> changed)
     {

@@ -32,7 +32,11 @@ public static class GameMixers
         var controller = managers.AddComponent<AudioMixerController>();
         (controller.allSound, controller.goreSound, controller.musicSound) = (AllSound, Gore, Music);
         (controller.doorSound, controller.unfreezeableSound) = (Doors, Unfreezeable);
-        // A level starts with its music heard plainly, even when the last one was left from the pause menu.
+        // A scene starts with its sounds at their own pitch and its music heard plainly, even when the last
+        // one was left from the pause menu, in a time stop or in death: those pin the pitches and the music's
+        // snapshot, and a scene without the player's camera (a menu) has nothing else that sets them back.
+        foreach (var mixer in made.Value) mixer.SetFloat(AudioMixerController.PitchParameter, 1f);
+        Music.FindSnapshot(MusicManager.UnpausedSnapshot)!.TransitionTo(0f);
         Music.SetFloat(MusicManager.HighPassVolume, Decibels.Silence);
         return controller;
     }

@@ -27,6 +27,7 @@ public static class LevelTemplate
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
         managers.AddComponent<LevelNamePopup>();
+        IconPacks.Place(managers);
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);
@@ -50,6 +51,7 @@ public static class LevelTemplate
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
         LowResolution.Place(managers, player);
+        SkyBackdropKit.Bind(level, player);
         var activator = new GameObject("Player activator");
         activator.Transform.Position = at;
         var volume = activator.AddComponent<BoxCollider>();

@@ -46,4 +46,7 @@ public static class Layers
 
     /// <summary>Loose indoor props that nothing stands on; blasts push them gently.</summary>
     public const int NonSolid = 27;
+
+    /// <summary>A distant backdrop, far outside the level, that only its sky camera draws.</summary>
+    public const int Sky = 28;
 }

@@ -1,3 +1,4 @@
+using Morvantic.Content;
 using Morvantic.Platform;
 using Morvantic.Playtesting;
 using Xunit.Abstractions;
@@ -43,6 +44,34 @@ public sealed class LowResolutionLookTests(ITestOutputHelper output)
         pipeline.hudCam!.cullingMask = 0;
         var bare = loop.Capture();
         Assert.True(Changed(shot, bare) > 20000, "the weapon camera draws the revolver over the world");
+    }
+
+    [Fact]
+    public void The_far_city_over_the_switch_hall_shows_through_its_open_roof_and_without_its_camera_the_plain_sky_returns()
+    {
+        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
+        if (!opened.Succeeded) return;
+        using var window = opened.Value!;
+        using var game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
+        var loop = new DesktopLoop(window, game.World);
+        var hall = Level.ArrivalPoint + ProvingGrounds.SwitchHallCentre;
+        game.PlacePlayer(hall + new Vector3(0f, 2f, -24f)).Run(0.3f);
+        game.AimAt(hall + new Vector3(0f, 60f, 20f)).Run(0.1f);
+        loop.Capture();
+        var withSky = loop.Capture();
+        var path = Path.Combine(Path.GetTempPath(), "morvantic-render", "switch-hall-sky.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, withSky.EncodePng());
+        output.WriteLine(path);
+
+        Obj.FindFirst<LimboSkySync>()!.GetComponent<Camera>()!.Enabled = false;
+        loop.Capture();
+        var plain = loop.Capture();
+        var changed = 0;
+        for (var y = plain.Height / 2; y < plain.Height; y++)
+            for (var x = 0; x < plain.Width; x++)
+                if (withSky.GetPixel(x, y) != plain.GetPixel(x, y)) changed++;
+        Assert.True(changed > 5000, $"the islands and the halo cover {changed} pixels of the upper half");
     }
 
     /// <summary>Pixels that differ between two pictures in the lower right, where the held revolver sits.</summary>

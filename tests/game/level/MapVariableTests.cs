@@ -153,6 +153,25 @@ public sealed class MapVariableTests : GameTest
         Assert.Equal(expected, string.Join(' ', events));
     }
 
+    [Fact]
+    public void A_copy_of_a_watcher_that_has_heard_a_value_starts_afresh_and_hears_writes_itself()
+    {
+        var original = Watcher<MapIntWatcher>("n", w => w.targetValue = 5, out _);
+        Store.SetInt("n", 6);
+        Assert.True(original.registered && original.lastState);
+
+        var copy = Obj.Instantiate(original.GameObject).GetComponent<MapIntWatcher>()!;
+        var heard = 0;
+        copy.onConditionMet.onActivate.AddListener(() => heard++);
+        Assert.Equal(6, copy.lastValue);
+        Store.SetInt("n", 7);
+        Store.SetInt("n", 3);
+        Store.SetInt("n", 8);
+
+        Assert.Equal(1, heard);
+        Assert.True(copy.lastState);
+    }
+
     [Theory]
     [InlineData(BoolWatchMode.IsFalseOrNull, 1)]
     [InlineData(BoolWatchMode.IsFalse, 0)]

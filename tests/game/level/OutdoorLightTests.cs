@@ -92,6 +92,18 @@ public sealed class OutdoorLightTests : GameTest
     }
 
     [Fact]
+    public void A_zone_that_comes_after_the_lights_have_started_counts_as_outdoors_too()
+    {
+        var master = Master();
+        master.GameObject.SetActive(true);
+        Frames();
+        Zone(master, new Vector3(40f, 0f, 0f));
+        Frames();
+
+        Assert.True(OutdoorsChecker.CheckIfPositionOutdoors(new Vector3(40f, 0f, 0f)));
+    }
+
+    [Fact]
     public void Without_outdoor_lights_nothing_is_outdoors_and_checkers_switch_themselves_off()
     {
         var checker = new GameObject("Crate").AddComponent<OutdoorsChecker>();

@@ -145,4 +145,76 @@ public sealed class SwitchHallTests : IDisposable
         Assert.True(again.complete);
         SolvePuzzle();
     }
+
+    /// <summary>What each camera of a frame asked to draw, in order, and into what.</summary>
+    sealed class PassRecorder : IGraphicsDevice
+    {
+        public readonly List<(RenderTexture? target, CameraClearFlags clear, HashSet<string> meshes)> passes = [];
+
+        public void BeginFrame() => passes.Clear();
+
+        public void Render(DrawList list)
+        {
+            var meshes = new HashSet<string>();
+            foreach (var c in list.Opaque) meshes.Add(c.mesh.name);
+            passes.Add((list.target, list.clearFlags, meshes));
+        }
+
+        public void DrawOverlay(OverlayList overlay) { }
+
+        public void EndFrame() { }
+    }
+
+    [Fact]
+    public void The_sky_over_the_hall_is_drawn_first_into_the_players_low_resolution_picture_as_its_sky_drifts_a_sixteenth_of_the_players_moves_and_outlasts_a_restart()
+    {
+        var recorder = new PassRecorder();
+        World.Current!.Graphics.device = recorder;
+        game.PlacePlayer(InHall(new Vector3(0f, 2f, -20f))).Run(0.3f);
+        game.AimAt(InHall(new Vector3(0f, 40f, 30f))).Run(0.1f);
+
+        // The level's own pipeline is the only one: a second would draw the weapons again into a picture nobody sees.
+        var pipeline = Assert.Single(Obj.FindAll<PostProcessV2_Handler>());
+        var eye = pipeline.mainCam!;
+        var sky = Obj.FindAll<LimboSkySync>().Single();
+        var skyCamera = sky.GetComponent<Camera>()!;
+        Assert.Same(eye.Transform, sky.playerCamera);
+        Assert.Equal(0, eye.cullingMask & 1 << Layers.Sky);
+
+        // The sky first, clearing to the sky and drawing only its far set; then the world over it, which keeps
+        // the picture; then the weapons. The player's camera is left clearing to the sky for the next frame.
+        var (skyPass, worldPass) = (recorder.passes[0], recorder.passes[1]);
+        Assert.Same(pipeline.mainTex, skyPass.target);
+        Assert.Equal(CameraClearFlags.Skybox, skyPass.clear);
+        Assert.Contains("Sky islands", skyPass.meshes);
+        Assert.Contains("Sky halo", skyPass.meshes);
+        Assert.All(skyPass.meshes, m => Assert.StartsWith("Sky", m));
+        Assert.Same(pipeline.mainTex, worldPass.target);
+        Assert.Equal(CameraClearFlags.Depth, worldPass.clear);
+        Assert.DoesNotContain("Sky islands", worldPass.meshes);
+        Assert.Equal(CameraClearFlags.Skybox, eye.clearFlags);
+        Assert.Equal(eye.fieldOfView, skyCamera.fieldOfView);
+
+        // Centred over the hall, a sixteenth of the way along the player's moves from there.
+        Assert.InRange(Vector3.Distance(sky.Transform.Position, Level.ArrivalPoint + SkyBackdropKit.SkyOrigin + (eye.Transform.Position - InHall(Vector3.Zero)) / 16f), 0f, 0.01f);
+        var before = (sky: sky.Transform.Position, eye: eye.Transform.Position);
+        game.PlacePlayer(InHall(new Vector3(16f, 2f, 4f))).Run(0.3f);
+        Assert.InRange(Vector3.Distance(sky.Transform.Position - before.sky, (eye.Transform.Position - before.eye) / sky.parallaxMultiplier), 0f, 0.01f);
+        Assert.Equal(eye.Transform.Rotation, sky.Transform.Rotation);
+
+        // Fog that clears to a flat colour covers the distant sky too.
+        eye.clearFlags = CameraClearFlags.SolidColor;
+        game.Run(0.05f);
+        Assert.Equal(CameraClearFlags.SolidColor, recorder.passes[1].clear);
+        eye.clearFlags = CameraClearFlags.Skybox;
+
+        // A restart from the hall's checkpoint rebuilds the rooms and leaves the sky drawing and following.
+        TakeHallCheckpoint();
+        DieAndRestart();
+        game.PlacePlayer(InHall(new Vector3(-12f, 2f, 0f))).Run(0.3f);
+        Assert.Same(sky, Obj.FindAll<LimboSkySync>().Single());
+        Assert.InRange(Vector3.Distance(sky.Transform.Position, Level.ArrivalPoint + SkyBackdropKit.SkyOrigin + (eye.Transform.Position - InHall(Vector3.Zero)) / 16f), 0f, 0.01f);
+        Assert.Contains("Sky islands", recorder.passes[0].meshes);
+        Assert.Equal(CameraClearFlags.Depth, recorder.passes[1].clear);
+    }
 }

@@ -137,6 +137,28 @@ public sealed class TramTests : ComponentTest
     }
 
     [Fact]
+    public void Across_two_points_in_one_place_the_tram_keeps_its_facing_and_its_car_keeps_its_offset()
+    {
+        var line = Line(Vector3.Zero, new Vector3(20f, 0f, 0f), new Vector3(20f, 0f, 0f), new Vector3(60f, 0f, 0f));
+        var tram = TramAt(line[0], speed: 10f);
+        var go = Thing("Car");
+        go.AddComponent<Train.Tram>();
+        var car = go.AddComponent<ConnectedTram>();
+        tram.connectedTrams = [car];
+        // One physics step a frame, so that no step goes unseen.
+        for (var i = 0; i < 2000 && tram.Transform.Position.X < 40f; i++)
+        {
+            world.Frame(Time.FixedDeltaTime);
+            var x = tram.Transform.Position.X;
+            if (x <= 10.5f) continue;
+            Assert.True(tram.Transform.Forward.ApproxEquals(Vector3.UnitX), $"the tram at {x} faces {tram.Transform.Forward}");
+            // Within one step's travel: on the piece of no length the lead shows at its point.
+            Assert.Equal(x - 10f, car.Transform.Position.X, 0.1f);
+        }
+        Assert.True(tram.Transform.Position.X >= 40f);
+    }
+
+    [Fact]
     public void The_panel_refuses_presses_past_its_limits_and_resets_when_the_driver_walks_away()
     {
         var line = Line(Vector3.Zero, new Vector3(500f, 0f, 0f), new Vector3(1000f, 0f, 0f));

@@ -169,4 +169,23 @@ public sealed class HudOptionsTests : IDisposable
         Assert.Equal(1f, health.color.a);
         Assert.True(health.FillAmount < 1f);
     }
+
+    [Fact]
+    public void The_stencil_icon_pack_chosen_on_the_page_shows_at_once_in_every_weapon_icon_and_is_kept_in_the_preferences()
+    {
+        var page = OpenPage();
+        Assert.Equal([IconPacks.StandardName, IconPacks.StencilName], page.iconPackDropdown!.options);
+        var previews = page.GetComponentsInChildren<IconPackSprite>();
+        Assert.Equal(IconPacks.WeaponKeys.Count, previews.Count);
+        Assert.All(previews, p => Assert.Same(p.sprites[0], p.GetComponent<Image>()!.texture));
+
+        Choose(page.iconPackDropdown, 1);
+        Assert.Equal(1, Prefs.GetInt(ConfigProperties.IconPack));
+        Assert.Equal(IconPacks.StencilName, IconManager.Instance!.CurrentIcons!.name);
+        Assert.All(previews, p => Assert.Same(p.sprites[1], p.GetComponent<Image>()!.texture));
+        // Every weapon has its own picture in each pack, and the stencilled one is not the standard one.
+        var stencil = IconManager.Instance.CurrentIcons;
+        Assert.Equal(IconPacks.WeaponKeys, stencil.sandboxMenuIcons.Select(i => i.key));
+        Assert.All(stencil.sandboxMenuIcons, i => Assert.DoesNotContain(i.sprite, IconManager.Instance.iconPacks[0]!.sandboxMenuIcons.Select(s => s.sprite)));
+    }
 }

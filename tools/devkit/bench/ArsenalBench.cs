@@ -59,7 +59,7 @@ sealed class ArsenalBench : IBench
                 nail.GetComponent<Rigidbody>()!.Velocity = Vector3.Cross(offset, Vector3.UnitY).Normalized() * random.Range(10f, 30f);
             }
             var rockets = new GameObject?[Rockets];
-            for (var i = 0; i < WarmUpFrames; i++) Frame(game, rockets, random);
+            FrameTimer.WarmUp(WarmUpFrames, () => Frame(game, rockets, random));
             var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < Frames; i++) Frame(game, rockets, random);

@@ -75,7 +75,7 @@ sealed class FightBench : IBench
     {
         using var game = Playtest.Start(Level);
         var arena = new Arena(game);
-        for (var i = 0; i < WarmUpFrames; i++) arena.Frame();
+        FrameTimer.WarmUp(WarmUpFrames, () => arena.Frame());
         var times = new double[Frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)

@@ -1,8 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The level's self-driven machines: lifts and shuttles that run through their stops, and crushing pistons
-/// that rise out of a pit. Positions are room-local, floor top at y 0.
+/// The level's self-driven machines: lifts and shuttles that run through their stops, crushing pistons
+/// that rise out of a pit, and lanterns that swing on their chains. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class MechanismKit
 {
@@ -62,9 +62,9 @@ public static class MechanismKit
         rig.Transform.LocalPosition = at;
 
         // The first child holds the steam vents round the pit's rim.
-        var steam = Child(rig.Transform, "Steam", Vector3.Zero);
+        var steam = KitObjects.Child(rig.Transform, "Steam", Vector3.Zero);
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)])
-            Steam(Child(steam.Transform, "Vent", new Vector3(corner.X, 0f, corner.Y) * (width / 2f - 0.3f)));
+            Steam(KitObjects.Child(steam.Transform, "Vent", new Vector3(corner.X, 0f, corner.Y) * (width / 2f - 0.3f)));
 
         // The pit: its walls and floor, and a kill volume over the head while it waits down there.
         var half = width / 2f;
@@ -77,11 +77,11 @@ public static class MechanismKit
         // The head waits at the bottom of the pit.
         var retracted = new Vector3(0f, -PitDepth + PistonHeadHeight / 2f, 0f);
         var retractedTop = retracted.Y + PistonHeadHeight / 2f;
-        var baseObject = Child(rig.Transform, Morvantic.Piston.BaseName, new Vector3(0f, retractedTop + 0.6f, 0f));
+        var baseObject = KitObjects.Child(rig.Transform, Morvantic.Piston.BaseName, new Vector3(0f, retractedTop + 0.6f, 0f));
         KillVolume(baseObject, new Vector3(width - 0.2f, 1.2f, width - 0.2f));
 
         // The head: its top meets `reach` when out; a kill volume rides on its top face.
-        var head = Child(rig.Transform, "Piston head", new Vector3(0f, reach - PistonHeadHeight / 2f, 0f));
+        var head = KitObjects.Child(rig.Transform, "Piston head", new Vector3(0f, reach - PistonHeadHeight / 2f, 0f));
         head.tag = Tags.Floor;
         head.Layer = Layers.Environment;
         var headSize = new Vector3(width - 0.1f, PistonHeadHeight, width - 0.1f);
@@ -94,8 +94,8 @@ public static class MechanismKit
         renderer.sharedMaterials = [room.theme[ThemeSlot.Pillar], room.theme[ThemeSlot.Hazard]];
         var hiss = head.AddComponent<AudioSource>();
         (hiss.clip, hiss.playOnAwake, hiss.spatialBlend, hiss.maxDistance) = (HissSound, false, 1f, 50f);
-        KillVolume(Child(head.Transform, "Crush zone", new Vector3(0f, PistonHeadHeight / 2f + 0.6f, 0f)), new Vector3(width, 1.2f, width));
-        var impact = Child(head.Transform, "Impact", new Vector3(0f, PistonHeadHeight / 2f, 0f));
+        KillVolume(KitObjects.Child(head.Transform, "Crush zone", new Vector3(0f, PistonHeadHeight / 2f + 0.6f, 0f)), new Vector3(width, 1.2f, width));
+        var impact = KitObjects.Child(head.Transform, "Impact", new Vector3(0f, PistonHeadHeight / 2f, 0f));
         Burst(impact);
         var slam = impact.AddComponent<AudioSource>();
         (slam.clip, slam.playOnAwake, slam.spatialBlend, slam.maxDistance) = (LevelSounds.DoorSlamSound, false, 1f, 80f);
@@ -108,13 +108,28 @@ public static class MechanismKit
         return piston;
     }
 
-    static GameObject Child(Transform parent, string name, Vector3 local)
+    /// <summary>
+    /// A lantern on a chain from <paramref name="hang"/>, <paramref name="drop"/> below it, that swings slowly
+    /// from side to side by <paramref name="swing"/> degrees.
+    /// </summary>
+    public static Wobble SwingingLantern(Room room, Vector3 hang, float drop, Color colour, float swing = 12f)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = local;
-        return go;
+        var pivot = KitObjects.Child(room.root.Transform, "Swinging lantern", hang);
+        var look = new MeshBuilder()
+            .Box(new Vector3(0.12f, drop - 0.8f, 0.12f), MeshBuilder.At(new Vector3(0f, -(drop - 0.8f) / 2f, 0f)), Color.Hex(0x3A3E44))
+            .TaperedBox(new Vector2(0.9f, 0.9f), new Vector2(0.5f, 0.5f), 0.4f, at: MeshBuilder.At(new Vector3(0f, -drop + 0.6f, 0f)), color: Color.Hex(0x3A3E44))
+            .Material(1)
+            .Box(new Vector3(0.7f, 0.9f, 0.7f), MeshBuilder.At(new Vector3(0f, -drop, 0f)), Color.White);
+        var renderer = pivot.AddComponent<MeshRenderer>();
+        renderer.mesh = look.Build("Swinging lantern");
+        renderer.sharedMaterials = [ArmModel.Metal, new Material("Lit", colour) { name = "Lantern glass", unlit = true, emission = colour * 1.6f }];
+        var light = KitObjects.Child(pivot.Transform, "Lantern light", new Vector3(0f, -drop, 0f)).AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, 14f, 1.6f);
+        var wobble = pivot.AddComponent<Wobble>();
+        (wobble.rotations, wobble.speed) = ([new Vector3(0f, 0f, swing), new Vector3(0f, 0f, -swing)], swing);
+        return wobble;
     }
+
 
     static void KillVolume(GameObject go, Vector3 size)
     {

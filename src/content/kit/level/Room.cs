@@ -25,6 +25,7 @@ public sealed partial class Room
     readonly List<(Vector2 centre, Vector2 size)> floorHoles = [];
     bool roofed;
     bool finished;
+    int solidLayer = Layers.Environment;
 
     public Room(string name, Vector3 position, Vector3 size, Theme theme, Transform? parent)
     {
@@ -65,6 +66,17 @@ public sealed partial class Room
         return this;
     }
 
+    /// <summary>
+    /// Builds the room on the outdoor layers, so that the level's outdoor lights fall on it (see
+    /// <see cref="SkyKit.OutdoorLights"/>); call it before placing anything.
+    /// </summary>
+    public Room Outdoors()
+    {
+        solidLayer = Layers.Outdoors;
+        root.Layer = Layers.Outdoors;
+        return this;
+    }
+
     /// <summary>A solid piece: drawn with the slot's material and given a collider with the tag.</summary>
     public Room Solid(Vector3 centre, Vector3 pieceSize, ThemeSlot slot, string tag, string piece = "Block")
     {
@@ -90,7 +102,7 @@ public sealed partial class Room
 
     public void Collider(Vector3 centre, Vector3 pieceSize, string tag, string piece = "Block")
     {
-        var go = new GameObject(piece) { tag = tag, Layer = Layers.Environment };
+        var go = new GameObject(piece) { tag = tag, Layer = solidLayer };
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = centre;
         go.AddComponent<BoxCollider>().Size = pieceSize;

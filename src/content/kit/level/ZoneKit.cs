@@ -2,8 +2,8 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// The level's volumes with the look that warns of them: pools (with air pockets), hurt fields of spikes,
-/// fire, embers and acid, pits that kill or forgive, the level's safety net, and the pads, launchers and
-/// teleporters that throw the player about. Positions are room-local, floor top at y 0.
+/// fire, embers and acid, pits that kill or forgive, the level's safety net, the pads, launchers and
+/// teleporters that throw the player about, and the gas that maddens enemies. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class ZoneKit
 {
@@ -16,6 +16,7 @@ public static class ZoneKit
     static readonly Color LaunchAmber = new(1f, 0.75f, 0.2f);
     static readonly Color WarpViolet = new(0.7f, 0.35f, 1f);
     static readonly Color VoidBlack = new(0.02f, 0.01f, 0.03f);
+    static readonly Color GasViolet = new(0.62f, 0.3f, 0.75f);
 
     /// <summary>
     /// A sunken basin of water; with <paramref name="pocket"/> a low lid over one end traps a pocket of air
@@ -181,6 +182,20 @@ public static class ZoneKit
         Draw(room, "Teleporter look", at, b.Build("Teleporter"), WarpViolet, 1.5f);
         room.Lamp(at + new Vector3(0f, 3f, 1.5f), WarpViolet, 10f, 2f);
         return teleporter;
+    }
+
+    /// <summary>
+    /// A bank of sickly violet gas over a stained floor: an enemy that walks into it turns on the other enemies
+    /// for good. It does the player no harm.
+    /// </summary>
+    public static MadnessGas MadnessGas(Room room, Vector3 centre, Vector3 size)
+    {
+        var go = Volume(room, "Madness gas", centre + new Vector3(0f, size.Y / 2f, 0f), size, Layers.Default);
+        var gas = go.AddComponent<MadnessGas>();
+        Draw(room, "Madness gas stain", centre + new Vector3(0f, 0.03f, 0f), new MeshBuilder { tileSize = 4f }.Box(new Vector3(size.X, 0.06f, size.Z)).Build("Madness gas stain"), GasViolet, 1f);
+        Rising(room, "Madness gas cloud", centre, new Vector2(size.X, size.Z), GasViolet with { a = 0.35f }, rate: size.X * size.Z * 0.6f, rise: 1.2f, life: 3f);
+        room.Lamp(centre + new Vector3(0f, size.Y, 0f), GasViolet, MathF.Max(size.X, size.Z), 1.2f);
+        return gas;
     }
 
     static readonly Lazy<GameObject> warpFlash = new(MakeWarpFlash);

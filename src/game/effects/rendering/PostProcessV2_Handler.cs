@@ -5,6 +5,9 @@ namespace Morvantic;
 /// has a fixed number of lines, the weapon camera draws the first-person weapons into the same texture at a
 /// fixed field of view, and the virtual camera shows the result on screen through the composite material.
 /// </summary>
+// A level places its own; one made on first access would hook every camera a second time and draw the weapons
+// twice, into a picture that nothing shows.
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class PostProcessV2_Handler : MonoSingleton<PostProcessV2_Handler>
 {
     public const int WeaponViewLayer = 13;
@@ -35,6 +38,13 @@ public sealed class PostProcessV2_Handler : MonoSingleton<PostProcessV2_Handler>
     public bool mainCameraOnly;
     public bool enableJFA;
     float _downscaleResolution;
+
+    // Cameras that draw to the screen before the main camera are backdrops behind its world (a distant sky
+    // that moves with the view): they draw into the main camera's picture, at its field of view, and stand in
+    // for its sky, so that it shows them wherever it draws nothing. A flat clear colour still covers them.
+    readonly List<Camera> backdrops = [];
+    int backdropFrame = -1;
+    bool skyHeldBack;
 
     public float downscaleResolution
     {
@@ -157,12 +167,38 @@ public sealed class PostProcessV2_Handler : MonoSingleton<PostProcessV2_Handler>
 
     public void OnPreRenderCallback(Camera camera)
     {
-        if (camera == mainCam) SetupRTs();
+        if (camera == mainCam)
+        {
+            SetupRTs();
+            KeepBackdropAsSky();
+        }
+        else if (IsBackdrop(camera)) DrawBackdropIntoMainPicture(camera);
+    }
+
+    void KeepBackdropAsSky()
+    {
+        skyHeldBack = backdropFrame == Time.FrameCount && mainCam!.clearFlags == CameraClearFlags.Skybox;
+        if (skyHeldBack) mainCam!.clearFlags = CameraClearFlags.Depth;
+    }
+
+    bool IsBackdrop(Camera camera) =>
+        mainCam.Exists() && camera != hudCam && camera != virtualCam && camera.depth < mainCam.depth
+        && (camera.targetTexture is null || backdrops.Contains(camera));
+
+    void DrawBackdropIntoMainPicture(Camera camera)
+    {
+        SetupRTs();
+        if (!backdrops.Contains(camera)) backdrops.Add(camera);
+        camera.targetTexture = mainTex;
+        camera.fieldOfView = mainCam!.fieldOfView;
+        backdropFrame = Time.FrameCount;
     }
 
     public void OnPostRenderCallback(Camera camera)
     {
-        if (camera == mainCam) RenderWeaponOverlay();
+        if (camera != mainCam) return;
+        if (skyHeldBack) (mainCam!.clearFlags, skyHeldBack) = (CameraClearFlags.Skybox, false);
+        RenderWeaponOverlay();
     }
 
     /// <summary>The weapons drawn over the world at the same low resolution, on a cleared depth buffer.</summary>
@@ -198,6 +234,8 @@ public sealed class PostProcessV2_Handler : MonoSingleton<PostProcessV2_Handler>
         Camera.AfterAnyRender -= OnPostRenderCallback;
         if (mainCam.Exists()) mainCam.targetTexture = null;
         if (hudCam.Exists()) hudCam.targetTexture = null;
+        foreach (var backdrop in backdrops)
+            if (backdrop.Exists()) backdrop.targetTexture = null;
         ReleaseRenderTexture(ref mainTex);
         base.OnDestroy();
     }

@@ -76,9 +76,8 @@ public sealed partial class CheckPoint
         foreach (var timed in targetRoom.GetComponentsInChildren<RemoveOnTime>(includeInactive: true)) timed.GameObject.SetActive(false);
         var copy = Obj.Instantiate(targetRoom, targetRoom.Transform.Position, targetRoom.Transform.Rotation, targetRoom.Transform.Parent);
         newRooms.Add(copy);
-        targetRoom.SetActive(false);
+        Hide(targetRoom);
         copy.SetActive(true);
-        targetRoom.Transform.Position += new Vector3(TemplateOffset, 0f, 0f);
     }
 
     NewMovement? Body

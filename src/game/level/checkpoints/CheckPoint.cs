@@ -77,10 +77,17 @@ public sealed partial class CheckPoint : Behaviour
         var zone = template.GetComponent<GoreZone>() ?? template.AddComponent<GoreZone>();
         zone.checkpoint = this;
         var copy = Obj.Instantiate(template, template.Transform.Position, template.Transform.Rotation, template.Transform.Parent);
-        template.SetActive(false);
+        Hide(template);
         copy.SetActive(true);
-        template.Transform.Position += new Vector3(TemplateOffset, 0f, 0f);
         return copy;
+    }
+
+    /// <summary>Puts a room's template out of the way and out of play, until a restart copies it.</summary>
+    static void Hide(GameObject template)
+    {
+        template.SetActive(false);
+        template.Transform.Position += new Vector3(TemplateOffset, 0f, 0f);
+        foreach (var part in template.GetComponentsInChildren<IStoredRoomPart>(includeInactive: true)) part.KeptForRestart();
     }
 
     /// <summary>Builds the rooms now if the checkpoint has no live copies yet.</summary>

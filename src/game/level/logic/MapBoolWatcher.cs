@@ -4,13 +4,13 @@ public sealed class MapBoolWatcher : MapVarWatcher<bool>
 {
     public BoolWatchMode watchMode;
     public SceneEvent<bool> onConditionMetWithValue = new();
-    public bool? lastValue;
+    [CloneFresh] public bool? lastValue;
 
     protected override void Subscribe(MapVarManager store) => store.RegisterBoolWatcher(variableName, Written);
 
     protected override bool? Read(MapVarManager store) => store.GetBool(variableName);
 
-    void Written(bool value) => ProcessEvent(value);
+    void Written(bool value) => Heard(value);
 
     public override void ProcessEvent(bool? value)
     {

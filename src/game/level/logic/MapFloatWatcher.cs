@@ -13,5 +13,5 @@ public sealed class MapFloatWatcher : MapNumberWatcher<float>
 
     protected override float? Read(MapVarManager store) => store.GetFloat(variableName);
 
-    void Written(float value) => ProcessEvent(value);
+    void Written(float value) => Heard(value);
 }

@@ -13,5 +13,5 @@ public sealed class MapIntWatcher : MapNumberWatcher<int>
 
     protected override int? Read(MapVarManager store) => store.GetInt(variableName);
 
-    void Written(int value) => ProcessEvent(value);
+    void Written(int value) => Heard(value);
 }

@@ -4,7 +4,7 @@ namespace Logic;
 public abstract class MapNumberWatcher<TValue> : MapVarWatcher<TValue> where TValue : struct, INumber<TValue>
 {
     public SceneEvent<TValue> onConditionMetWithValue = new();
-    public TValue? lastValue;
+    [CloneFresh] public TValue? lastValue;
 
     /// <summary>The watch mode as its number; the int and float modes share their values.</summary>
     protected abstract int Mode { get; }

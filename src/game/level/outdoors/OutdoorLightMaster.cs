@@ -92,6 +92,17 @@ public sealed class OutdoorLightMaster : MonoSingleton<OutdoorLightMaster>
         muffleSounds = !outside;
     }
 
+    /// <summary>
+    /// Counts a zone's collider as outdoors. A zone may come after this has started (a room re-made at a
+    /// checkpoint brings new ones), so the look-up set takes it too.
+    /// </summary>
+    public void AddZone(Collider zone)
+    {
+        if (outdoorsZones.Contains(zone)) return;
+        outdoorsZones.Add(zone);
+        outdoorsZoneSet?.Add(zone);
+    }
+
     public bool IsOutdoorsZone(Collider? collider) => collider is not null && outdoorsZoneSet is { } set && set.Contains(collider);
 
     /// <summary>Installs a fresh private copy of the level's sky material, which the manager then turns.</summary>

@@ -14,9 +14,9 @@ public sealed class OutdoorsZone : Behaviour
         if (TryGetComponent<Rigidbody>(out var body))
         {
             foreach (var c in GetComponentsInChildren<Collider>())
-                if (c.Enabled && c.AttachedRigidbody == body) master.outdoorsZones.Add(c);
+                if (c.Enabled && c.AttachedRigidbody == body) master.AddZone(c);
         }
-        else if (TryGetComponent<Collider>(out var own) && !master.outdoorsZones.Contains(own)) master.outdoorsZones.Add(own);
+        else if (TryGetComponent<Collider>(out var own)) master.AddZone(own);
     }
 
     OutdoorLightMaster? Master => olm ??= GetComponentInParent<OutdoorLightMaster>();

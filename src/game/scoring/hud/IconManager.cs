@@ -43,6 +43,7 @@ public sealed class IconManager : MonoSingleton<IconManager>
             cheats.RebuildIcons();
             cheats.RebuildMenu();
         }
+        foreach (var sprite in Obj.FindAll<IconPackSprite>(includeInactive: true)) sprite.Apply();
         // TODO: SpawnMenu.RebuildIcons and RebuildMenu when a spawn menu exists, and SandboxArm.ReloadIcon
         // when a sandbox arm exists, once the sandbox has them.
     }

@@ -5,7 +5,10 @@ public sealed class IconPackSprite : Behaviour
 {
     public Texture?[] sprites = [];
 
-    protected override void Start()
+    protected override void Start() => Apply();
+
+    /// <summary>Shows the picture of the pack now chosen; the icon manager calls it when the player switches packs.</summary>
+    public void Apply()
     {
         if (sprites.Length == 0 || GetComponent<Image>() is not { } image) return;
         var pack = PrefsManager.Required.GetInt(IconManager.PackPref);

@@ -10,24 +10,28 @@ public sealed class ConnectedTram : Behaviour
 
     protected override void Awake() => thisTram = GetComponent<Tram>();
 
+    /// <summary>A ring of track points all in one place would never use up the distance to walk back.</summary>
+    const int MaxPiecesBehind = 256;
+
     /// <summary>Places the car behind the lead, walking back over earlier pieces when it reaches past this one.</summary>
     public void UpdateTram(TramPath? parentPath)
     {
         if (parentPath is null || !thisTram.Exists()) return;
         var path = new TramPath(parentPath.start, parentPath.end);
-        var rel = parentPath.Progress - offset / parentPath.DistanceTotal;
-        if (rel >= 0f)
+        // The car's distance from the start of the lead's piece, reckoned without dividing by the piece's
+        // length, so that a piece between two points in one place still leaves the car its offset behind.
+        var along = parentPath.distanceTravelled - offset;
+        if (along >= 0f)
         {
-            path.distanceTravelled = rel * path.DistanceTotal;
+            path.distanceTravelled = along;
         }
         else
         {
-            var remaining = parentPath.DistanceTotal * -rel;
+            var remaining = -along;
             var piece = path;
-            while (remaining > 0f && piece.start.GetDestination(false) is { } behind)
+            for (var walked = 0; remaining > 0f && walked < MaxPiecesBehind && piece.start.GetDestination(false) is { } behind; walked++)
             {
                 var back = new TramPath(behind, piece.start);
-                if (back.DistanceTotal <= 0f) break;
                 if (remaining <= back.DistanceTotal)
                 {
                     back.distanceTravelled = back.DistanceTotal - remaining;

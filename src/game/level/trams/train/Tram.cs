@@ -85,8 +85,17 @@ public sealed partial class Tram : Behaviour
     internal void PlaceOn(TramPath path, bool turn)
     {
         Transform.Position = TramPath.GetPointOnSimulatedPath(path.Progress, path.start, path.end);
-        // Backing or not, the tram faces the track's forward direction.
-        if (turn) Transform.Rotation = MathX.LookRotation(path.CalculateCurrentMovementDirection(), Vector3.UnitY);
+        if (turn) FaceAlong(path);
+    }
+
+    /// <summary>
+    /// Backing or not, the tram faces the track's forward direction. A piece between two points in one place
+    /// has none, and the tram keeps its facing across it.
+    /// </summary>
+    void FaceAlong(TramPath path)
+    {
+        var direction = path.CalculateCurrentMovementDirection();
+        if (direction != Vector3.Zero) Transform.Rotation = MathX.LookRotation(direction, Vector3.UnitY);
     }
 
     protected override void Update()
@@ -119,7 +128,7 @@ public sealed partial class Tram : Behaviour
         {
             return;
         }
-        Transform.Rotation = MathX.LookRotation(path.CalculateCurrentMovementDirection(), Vector3.UnitY);
+        FaceAlong(path);
         foreach (var car in connectedTrams)
             if (car.Exists()) car.UpdateTram(path);
         currentPath = null;
