@@ -12,7 +12,7 @@ public sealed class IconPackTests : GameTest
         Assert.Equal(["STANDARD", "OUTLINED"], icons.AvailableIconPacks());
         icons.SetIconPack(2);
 
-        Assert.Equal(2, PrefsManager.Required.GetInt(IconManager.PackPref));
+        Assert.Equal(2, PrefsManager.Required.GetInt(ConfigProperties.IconPack));
         Assert.Equal("OUTLINED", icons.CurrentIcons!.name);
     }
 
@@ -41,7 +41,7 @@ public sealed class IconPackTests : GameTest
     [Fact]
     public void An_image_for_a_pack_beyond_its_pictures_shows_the_first()
     {
-        PrefsManager.Required.SetInt(IconManager.PackPref, 3);
+        PrefsManager.Required.SetInt(ConfigProperties.IconPack, 3);
         var first = new Texture2D(1, 1);
         var go = new GameObject("Icon");
         go.SetActive(false);
