@@ -24,4 +24,22 @@ public sealed class CheatsManager : MonoSingleton<CheatsManager>
     {
         if (menu.Exists()) menu.SetActive(false);
     }
+
+    /// <summary>The cheat menu's icons by cheat key, from the chosen icon pack.</summary>
+    public readonly Dictionary<string, Texture?> spriteIcons = new(StringComparer.Ordinal);
+
+    /// <summary>Takes the icons of the chosen pack; none without an icon manager or a pack.</summary>
+    public void RebuildIcons()
+    {
+        spriteIcons.Clear();
+        if (MonoSingleton<IconManager>.Instance is not { } icons || !icons.Exists() || icons.CurrentIcons is not { } pack) return;
+        foreach (var icon in pack.cheatIcons) spriteIcons[icon.key] = icon.sprite;
+    }
+
+    /// <summary>Draws the cheat menu's rows again with the current icons.</summary>
+    public void RebuildMenu()
+    {
+        // TODO: rebuild the rows of the cheat menu, with the icon of each from spriteIcons or the pack's
+        // generic cheat icon, once the menu has rows.
+    }
 }

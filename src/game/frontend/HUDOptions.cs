@@ -43,10 +43,10 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
     {
         if (!crossHairType.Exists() || !hudType.Exists() || !bgOpacity.Exists()) return;
         FindCrosshair();
-        crossHairType.Value = Prefs.GetInt(ConfigProperties.CrossHair);
-        if (crossHairColor.Exists()) crossHairColor.Value = Prefs.GetInt(ConfigProperties.CrossHairColor);
-        if (crossHairHud.Exists()) crossHairHud.Value = Prefs.GetInt(ConfigProperties.CrossHairHud);
-        hudType.Value = HudController.StoredHudType();
+        SyncChoice(crossHairType, Prefs.GetInt(ConfigProperties.CrossHair));
+        if (crossHairColor.Exists()) SyncChoice(crossHairColor, Prefs.GetInt(ConfigProperties.CrossHairColor));
+        if (crossHairHud.Exists()) SyncChoice(crossHairHud, Prefs.GetInt(ConfigProperties.CrossHairHud));
+        SyncChoice(hudType, HudController.StoredHudType());
         bgOpacity.Value = Math.Clamp(Prefs.GetFloat(ConfigProperties.HudBackgroundOpacity), 0f, 100f);
         EnsureHudControllers();
         foreach (var controller in hudCons)
@@ -67,12 +67,19 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
         SyncToggle(styleInfo, ConfigProperties.StyleInfo);
         SyncToggle(crossHairHudFade, ConfigProperties.CrossHairHudFade);
         SyncToggle(powerUpMeter, ConfigProperties.PowerUpMeter);
-        // Without packs to name the dropdown keeps the one choice it was built with.
-        if (MonoSingleton<IconManager>.Instance is { } icons && icons.Exists() && iconPackDropdown.Exists() && icons.AvailableIconPacks().Length > 0)
+        if (MonoSingleton<IconManager>.Instance is { } icons && icons.Exists() && iconPackDropdown.Exists())
         {
             iconPackDropdown.options = [.. icons.AvailableIconPacks()];
             iconPackDropdown.SetValueWithoutNotify(icons.CurrentIconPackId);
+            iconPackDropdown.Show();
         }
+    }
+
+    /// <summary>Sets a choice, telling its handler when it changes, and shows it.</summary>
+    static void SyncChoice(Dropdown choice, int value)
+    {
+        choice.Value = value;
+        choice.Show();
     }
 
     static void SyncToggle(Toggle? toggle, string key)
@@ -124,9 +131,10 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
         Prefs.SetBool(ConfigProperties.WeaponIcons, stuff);
         foreach (var controller in Controllers())
         {
-            if (controller.altHud) HudController.SetActive(controller.weaponIcon, stuff);
-            else HudController.SetDepth(controller.weaponIcon, stuff ? HudController.WeaponIconDepth : HudController.HiddenDepth);
+            if (stuff || controller.altHud) HudController.SetActive(controller.weaponIcon, stuff);
+            if (!controller.altHud) HudController.SetDepth(controller.weaponIcon, stuff ? HudController.WeaponIconDepth : HudController.HiddenDepth);
         }
+        // The classic HUD's icon is the weapon code's panel, which stays away while there is no weapon to show.
         MonoSingleton<GunControl>.Instance?.UpdateWeaponIcon(firstTime: false);
         CheckRailcannonMeter();
     }

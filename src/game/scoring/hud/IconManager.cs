@@ -3,8 +3,6 @@ namespace Morvantic;
 /// <summary>The icon packs and the one the player chose, kept in the preference "iconPack".</summary>
 public sealed class IconManager : MonoSingleton<IconManager>
 {
-    public const string PackPref = "iconPack";
-
     public CheatAssetObject?[] iconPacks = [];
     public int currentIconPack;
     public bool prefFetched;
@@ -15,7 +13,7 @@ public sealed class IconManager : MonoSingleton<IconManager>
 
     public int FetchSavedPref()
     {
-        currentIconPack = PrefsManager.Required.GetInt(PackPref);
+        currentIconPack = PrefsManager.Required.GetInt(ConfigProperties.IconPack);
         prefFetched = true;
         return currentIconPack;
     }
@@ -32,14 +30,19 @@ public sealed class IconManager : MonoSingleton<IconManager>
     public void SetIconPack(int pack)
     {
         (currentIconPack, prefFetched) = (pack, true);
-        PrefsManager.Required.SetInt(PackPref, pack);
+        PrefsManager.Required.SetInt(ConfigProperties.IconPack, pack);
     }
 
     /// <summary>Shows the chosen pack wherever icons are drawn.</summary>
     public void Reload()
     {
+        if (MonoSingleton<CheatsManager>.Instance is { } cheats && cheats.Exists())
+        {
+            cheats.RebuildIcons();
+            cheats.RebuildMenu();
+        }
         foreach (var sprite in Obj.FindAll<IconPackSprite>(includeInactive: true)) sprite.Apply();
-        // TODO: CheatsManager.RebuildIcons and RebuildMenu, SpawnMenu.RebuildIcons and RebuildMenu and
-        // SandboxArm.ReloadIcon, once the cheat menu and the sandbox exist.
+        // TODO: SpawnMenu.RebuildIcons and RebuildMenu when a spawn menu exists, and SandboxArm.ReloadIcon
+        // when a sandbox arm exists, once the sandbox has them.
     }
 }

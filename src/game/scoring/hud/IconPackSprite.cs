@@ -11,7 +11,7 @@ public sealed class IconPackSprite : Behaviour
     public void Apply()
     {
         if (sprites.Length == 0 || GetComponent<Image>() is not { } image) return;
-        var pack = PrefsManager.Required.GetInt(IconManager.PackPref);
+        var pack = PrefsManager.Required.GetInt(ConfigProperties.IconPack);
         image.texture = pack >= 0 && pack < sprites.Length ? sprites[pack] : sprites[0];
     }
 }
