@@ -12,6 +12,8 @@ public static class GameContent
         registered = true;
         LevelMusic.Prefetch();
         RankBadges.Prepare();
+        PlayerTemplate.Prepare();
+        TouchArt.Prepare();
         Level0_1.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();

@@ -14,14 +14,27 @@ public static class TouchArt
 
     static (World? world, Texture2D button, Texture2D stickBase, Texture2D knob)? painted;
 
+    // A set painted ahead on the thread pool, taken by the first world that asks; textures are plain images.
+    static Task<(Texture2D button, Texture2D stickBase, Texture2D knob)>? prepared;
+
     static (Texture2D button, Texture2D stickBase, Texture2D knob) Painted
     {
         get
         {
-            if (painted is not { } p || p.world != World.Current) painted = (World.Current, PaintButton(), PaintBase(), PaintKnob());
+            if (painted is not { } p || p.world != World.Current)
+            {
+                var (button, stickBase, knob) = prepared is { } ahead ? ahead.GetAwaiter().GetResult() : PaintAll();
+                prepared = null;
+                painted = (World.Current, button, stickBase, knob);
+            }
             return (painted.Value.button, painted.Value.stickBase, painted.Value.knob);
         }
     }
+
+    /// <summary>Starts painting the pictures on the thread pool, so that placing the first touch layer need not.</summary>
+    public static void Prepare() => prepared ??= Task.Run(PaintAll);
+
+    static (Texture2D, Texture2D, Texture2D) PaintAll() => (PaintButton(), PaintBase(), PaintKnob());
 
     /// <summary>A dark glassy disc with a bright rim and a lighter upper half, for every touch button.</summary>
     public static Texture2D Button => Painted.button;

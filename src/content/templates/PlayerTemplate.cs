@@ -16,6 +16,9 @@ public static class PlayerTemplate
 
     static readonly Lazy<Clips> clips = new(() => new Clips());
 
+    /// <summary>Starts making the body's sounds on the thread pool, so that building the first player need not wait for them.</summary>
+    public static Task Prepare() => Task.Run(() => clips.Value);
+
     sealed class Clips
     {
         public readonly AudioClip jump = PlayerSounds.Jump().ToClip();

@@ -10,6 +10,9 @@ sealed class GlProgram : IDisposable
 
     public uint Handle { get; }
 
+    /// <summary>The renderer's pass whose shared values this program last received.</summary>
+    public int pass = -1;
+
     public GlProgram(GL gl, string name, string vertex, string fragment)
     {
         this.gl = gl;

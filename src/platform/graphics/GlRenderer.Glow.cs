@@ -11,7 +11,18 @@ public sealed partial class GlRenderer
     // the same frame do not remake each other's.
     readonly Dictionary<(int, int), (GlTarget a, GlTarget b)> glowBuffers = [];
 
-    /// <summary>Blurs what glows in a render texture and adds it back onto its picture.</summary>
+    /// <summary>Blurs the gathered glow of each render texture but one onto its picture, and clears it.</summary>
+    void AddPendingGlow(GlTarget? except)
+    {
+        foreach (var target in targets.Values)
+        {
+            if (!target.glowPending || target == except) continue;
+            target.glowPending = false;
+            AddGlow(target);
+        }
+    }
+
+    /// <summary>Blurs what glows in a render texture and adds it back onto its picture; the glow image starts again black.</summary>
     void AddGlow(GlTarget target)
     {
         var (glow, height) = BlurGlow(target);
@@ -27,6 +38,7 @@ public sealed partial class GlRenderer
         drawCalls++;
         ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
         gl.DrawBuffers(both);
+        ClearBlack(1);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);

@@ -5,10 +5,11 @@ namespace Morvantic.Platform;
 
 public sealed unsafe partial class GlRenderer
 {
-    // Surfaces of the cut-out kind drop the pixels below this alpha instead of blending them.
-    const float CutoutThreshold = 0.5f;
-
     uint instanceBuffer;
+    readonly Dictionary<SceneVariant, GlProgram> scenePrograms = [];
+    GlProgram? sceneProgram;
+    DrawList? pass;
+    int passNumber, passWidth, passHeight, passFog;
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
@@ -18,16 +19,17 @@ public sealed unsafe partial class GlRenderer
     void DrawScene(DrawList list, int width, int height)
     {
         UploadInstances(list.Instances);
+        (pass, passWidth, passHeight, passFog) = (list, width, height, SceneVariant.SceneFog);
+        passNumber++;
+        sceneProgram = null;
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
-        scene.Use();
-        SetFrameUniforms(list, width, height);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         foreach (ref readonly var c in list.Opaque) Draw(c);
         if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
-        scene.Use();
+        sceneProgram = null;
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
         foreach (ref readonly var c in list.Transparent) Draw(c);
@@ -35,17 +37,34 @@ public sealed unsafe partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
         gl.BindVertexArray(0);
+        pass = null;
     }
 
-    void SetFrameUniforms(DrawList list, int width, int height)
+    /// <summary>Makes the program for this material current, with the pass's values set on it once a pass.</summary>
+    void UseSceneProgram(Material m)
+    {
+        var variant = SceneVariant.Of(m, passFog);
+        if (!scenePrograms.TryGetValue(variant, out var program))
+        {
+            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex, GlShaders.SceneFragment(variant));
+            scenePrograms[variant] = program;
+        }
+        if (program == sceneProgram) return;
+        sceneProgram = program;
+        program.Use();
+        if (program.pass == passNumber) return;
+        program.pass = passNumber;
+        SetFrameUniforms(program, pass!, passWidth, passHeight);
+    }
+
+    void SetFrameUniforms(GlProgram scene, DrawList list, int width, int height)
     {
         scene.Set("uViewProjection", list.view.viewProjection);
         scene.Set("uCameraPosition", list.view.position);
         scene.Set("uAmbient", RenderSettings.ambientLight * MathF.Max(RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength), 0f));
         var snap = RenderSettings.vertexSnap;
         scene.Set("uSnapGrid", snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero);
-        var fogMode = RenderSettings.fog ? 1f + (int)RenderSettings.fogMode : 0f;
-        scene.Set("uFog", new Vector4(fogMode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
+        scene.Set("uFog", new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
         scene.Set("uFogColor", RenderSettings.fogColor);
         scene.Set("uGlow", RenderSettings.glowIntensity);
         scene.Set("uTexture", 0);
@@ -118,11 +137,7 @@ public sealed unsafe partial class GlRenderer
         var mesh = MeshOf(c.mesh);
         if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
         var m = c.material;
-        var lit = m.shader == "Lit" && !m.unlit;
-        scene.Set("uLit", lit);
-        scene.Set("uFogged", !m.unlit);
-        scene.Set("uAdditive", m.blend == BlendMode.Additive);
-        scene.Set("uAlphaCutoff", m.blend == BlendMode.Cutout ? CutoutThreshold : -1f);
+        UseSceneProgram(m);
         if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         if (m.doubleSided) gl.Disable(EnableCap.CullFace);

@@ -15,10 +15,11 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram scene, sky, quad, blur, present, lightDistance;
+    readonly GlProgram sky, quad, blur, present, lightDistance;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
+    bool screenDrawn;
 
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
@@ -35,7 +36,6 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         this.gl = gl;
         Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
-        scene = new GlProgram(gl, "scene", GlShaders.SceneVertex, GlShaders.SceneFragment);
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
@@ -55,6 +55,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         frame++;
         drawCalls = instances = 0;
+        screenDrawn = false;
         ScreenWidth = Math.Max(1, pixelWidth);
         ScreenHeight = Math.Max(1, pixelHeight);
         if (screen is null || screen.Width != ScreenWidth || screen.Height != ScreenHeight)
@@ -71,6 +72,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(DrawList list)
     {
         var target = list.target is null ? screen! : TargetOf(list.target);
+        // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first.
+        AddPendingGlow(except: target);
         BindTarget(target);
         if (list.cubeFace >= 0) target.AttachFace(list.cubeFace);
         var vp = list.viewport;
@@ -83,8 +86,10 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
         gl.Disable(EnableCap.ScissorTest);
-        // The screen's glow waits for the end of the frame, where it joins the copy into the window.
-        if (RenderSettings.glowIntensity > 0 && target != screen && target.Glow != 0) AddGlow(target);
+        if (target == screen) screenDrawn |= list.DrawCalls > 0 || list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
+        // The glow of every camera that draws into a render texture gathers in its glow image and is blurred
+        // onto the picture once, before anything samples the picture; the screen's joins the copy into the window.
+        else if (RenderSettings.glowIntensity > 0 && target.Glow != 0) target.glowPending = true;
     }
 
     void Clear(DrawList list, GlTarget target)
@@ -103,19 +108,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
                 break;
             case CameraClearFlags.Depth:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
-                ClearGlow(target);
-                break;
-            default:
-                ClearGlow(target);
                 break;
         }
-    }
-
-    // In a render texture the glow of a camera is added as soon as it has drawn, so the next camera starts
-    // with none, or the earlier glow would be added twice. On the screen it gathers until the frame ends.
-    void ClearGlow(GlTarget target)
-    {
-        if (target != screen && target.Glow != 0) ClearBlack(1);
     }
 
     void ClearBlack(int drawBuffer)
@@ -128,6 +122,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public void EndFrame()
     {
         Present();
+        AddPendingGlow(except: null);
         DrawCalls = drawCalls;
         Instances = instances;
         if (frame % 60 == 0) ForgetUnused();
@@ -138,11 +133,20 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     {
         if (presented == frame) return;
         presented = frame;
-        var glow = RenderSettings.glowIntensity > 0 ? BlurGlow(screen!).texture : 0;
+        AddPendingGlow(except: null);
+        var glow = screenDrawn && RenderSettings.glowIntensity > 0 ? BlurGlow(screen!).texture : 0;
         // The window's own buffer gets values already encoded by the shaders.
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
+        if (!screenDrawn)
+        {
+            // Nothing reached the screen target since it was cleared, so its copy would be black: when the
+            // cameras draw into textures that the overlay shows, a clear does the same for much less.
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            return;
+        }
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -202,7 +206,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        scene.Dispose();
+        foreach (var program in scenePrograms.Values) program.Dispose();
         sky.Dispose();
         quad.Dispose();
         blur.Dispose();

@@ -56,7 +56,23 @@ static class GlShaders
         }
         """;
 
-    public static readonly string SceneFragment = Header + $"const int MaxLights = {DrawList.MaxLights};\n" + """
+    /// <summary>
+    /// The scene's fragment program for one kind of surface. Each choice is made when the program is built,
+    /// not per pixel: a software rasteriser runs every branch of a shader for every pixel, and a program that
+    /// never discards lets hidden pixels be rejected before they are shaded at all.
+    /// </summary>
+    public static string SceneFragment(SceneVariant variant)
+    {
+        var defines = new System.Text.StringBuilder(Header);
+        defines.Append("const int MaxLights = ").Append(DrawList.MaxLights).Append(";\n");
+        defines.Append("#define FOG_MODE ").Append((int)variant.fog).Append('\n');
+        if (variant.lit) defines.Append("#define LIT\n");
+        if (variant.additive) defines.Append("#define ADDITIVE\n");
+        if (variant.cutout) defines.Append("#define CUTOUT\n");
+        return defines.Append(SceneFragmentBody).ToString();
+    }
+
+    const string SceneFragmentBody = """
 
         in vec3 vWorld;
         in vec3 vNormal;
@@ -68,10 +84,6 @@ static class GlShaders
         flat in int vLightBits;
 
         uniform sampler2D uTexture;
-        uniform bool uLit;
-        uniform bool uFogged;
-        uniform bool uAdditive;
-        uniform float uAlphaCutoff;
         uniform vec3 uCameraPosition;
         uniform vec3 uAmbient;
         uniform vec3 uSunDirection;
@@ -81,27 +93,36 @@ static class GlShaders
         uniform vec4 uLightPosition[MaxLights];
         uniform vec4 uLightColor[MaxLights];
         uniform vec4 uLightDirection[MaxLights];
-        uniform vec4 uFog;
+        uniform vec3 uFog;
         uniform vec3 uFogColor;
         uniform float uGlow;
 
         layout(location = 0) out vec4 outColor;
         layout(location = 1) out vec4 outGlow;
 
+        // FOG_MODE: 0 none, 1 linear, 2 exponential, 3 squared exponential; uFog holds its start, end and density.
         float fogAmount(float d) {
-            if (uFog.x < 0.5) return 0.0;
-            if (uFog.x < 1.5) return clamp((d - uFog.y) / max(uFog.z - uFog.y, 1e-4), 0.0, 1.0);
-            float e = uFog.w * d;
-            if (uFog.x < 2.5) return 1.0 - exp(-e);
+        #if FOG_MODE == 1
+            return clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-4), 0.0, 1.0);
+        #elif FOG_MODE == 2
+            return 1.0 - exp(-uFog.z * d);
+        #else
+            float e = uFog.z * d;
             return 1.0 - exp(-e * e);
+        #endif
         }
 
         vec3 lighting(vec3 n) {
             vec3 light = uAmbient;
             if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
-            for (int i = 0; i < uLightCount; i++) {
-                // Lights that cannot reach this object were left out by the collector, masks included.
-                if ((vLightBits & (1 << i)) == 0) continue;
+            // Only the lights that can reach this object, as the collector marked them (masks included), are
+            // visited: one pass a set bit, lowest first. The bits are the same over a whole triangle, so the
+            // pixels shaded together leave the loop together.
+            int bits = vLightBits & ((1 << uLightCount) - 1);
+            while (bits != 0) {
+                int lowest = bits & -bits;
+                bits ^= lowest;
+                int i = int(log2(float(lowest)) + 0.5);
                 vec3 toLight = uLightPosition[i].xyz - vWorld;
                 float d2 = dot(toLight, toLight);
                 float r = uLightPosition[i].w;
@@ -130,20 +151,31 @@ static class GlShaders
             vec2 uv = surfaceUv();
             vec4 tex = texture(uTexture, uv);
             vec4 base = tex * vColor;
-            if (base.a < uAlphaCutoff) discard;
+        #ifdef CUTOUT
+            // Surfaces of the cut-out kind drop the pixels below half alpha instead of blending them.
+            if (base.a < 0.5) discard;
+        #endif
             vec3 rgb = base.rgb;
-            if (uLit) rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
+        #ifdef LIT
+            rgb *= lighting(normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0));
+        #endif
             vec3 glow = vEmission * tex.rgb;
             rgb += glow;
+        #ifdef ADDITIVE
             // Added light ignores the blend's alpha, so a soft-edged texture masks it here: a round sprite
             // glows round rather than as its whole square.
-            if (uAdditive) rgb *= tex.a;
-            if (uFogged) {
-                float f = fogAmount(distance(vWorld, uCameraPosition));
-                // What adds light fades out in fog rather than towards the fog's colour, which would brighten it.
-                rgb = uAdditive ? rgb * (1.0 - f) : mix(rgb, uFogColor, f);
-                glow *= 1.0 - f;
-            }
+            rgb *= tex.a;
+        #endif
+        #if FOG_MODE != 0
+            float f = fogAmount(distance(vWorld, uCameraPosition));
+        #ifdef ADDITIVE
+            // What adds light fades out in fog rather than towards the fog's colour, which would brighten it.
+            rgb *= 1.0 - f;
+        #else
+            rgb = mix(rgb, uFogColor, f);
+        #endif
+            glow *= 1.0 - f;
+        #endif
             outColor = vec4(rgb, base.a);
             outGlow = vec4(glow * uGlow * base.a, base.a);
         }

@@ -20,6 +20,9 @@ sealed unsafe class GlTarget : IDisposable
     public int version;
     public int lastUsed;
 
+    /// <summary>Cameras have drawn glow into this target that has not yet been blurred onto its picture.</summary>
+    public bool glowPending;
+
     /// <summary>One float a texel, as light maps store distances: no glow, no colour encoding.</summary>
     public bool IsFloat { get; }
 
@@ -46,6 +49,9 @@ sealed unsafe class GlTarget : IDisposable
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, Glow, 0);
             ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
             gl.DrawBuffers(both);
+            // Glow gathers here across cameras until it is blurred away, so it starts black.
+            ReadOnlySpan<float> black = [0, 0, 0, 0];
+            gl.ClearBuffer(BufferKind.Color, 1, black);
         }
         if (withDepth)
         {

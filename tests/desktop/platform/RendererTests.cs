@@ -145,6 +145,30 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0.484f, shot.GetPixel(320, 180).r, 0.01f);
     }
 
+    [Fact]
+    public void Glow_gathered_by_two_cameras_in_one_texture_bleeds_past_its_surface_once()
+    {
+        if (loop is null) return;
+        var target = new RenderTexture(64, 36);
+        loop.Graphics.screenImage = target;
+        var first = new GameObject("first").AddComponent<Camera>();
+        (first.clearFlags, first.backgroundColor, first.targetTexture) = (CameraClearFlags.SolidColor, Color.Black, target);
+        var glowing = new GameObject("glowing").AddComponent<MeshRenderer>();
+        glowing.mesh = DemoRoom.Box();
+        glowing.sharedMaterials = [new Material("Lit", Color.Black) { emission = new Color(1f, 0.5f, 0.1f) }];
+        glowing.Transform.Position = new Vector3(0f, 0f, 6f);
+        var (x, y) = (320 + 45, 180);
+
+        var alone = loop.Capture().GetPixel(x, y).r;
+        // A second camera that adds nothing, after the first, into the same texture.
+        var second = new GameObject("second").AddComponent<Camera>();
+        (second.clearFlags, second.cullingMask, second.depth, second.targetTexture) = (CameraClearFlags.Depth, 0, 1, target);
+        var joined = loop.Capture().GetPixel(x, y).r;
+
+        Assert.True(alone > 0.05f, $"the glow reaches past the surface ({alone})");
+        Assert.Equal(alone, joined, 0.01f);
+    }
+
     static int DistinctColours(Texture2D t)
     {
         var seen = new HashSet<int>();
