@@ -85,6 +85,8 @@ public static class Level0_1
         foreach (var trough in TroughCentres)
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
+        LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
+            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.");
         var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
 
         // The threshold: the pit that ends the level, under the ring.
@@ -121,6 +123,7 @@ public static class Level0_1
         level.Shot("Shaft", new Vector3(-5f, 10f, 244f), new Vector3(3f, 40f, 252f));
         level.Shot("Foundry from the catwalk", new Vector3(-10f, 39f, 272f), new Vector3(0f, 12f, 330f));
         level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
+        level.Shot("Foundry's east trough", new Vector3(30f, 12f, 290f), new Vector3(20f, 8f, 330f));
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
         level.Finish();
