@@ -67,6 +67,8 @@ public sealed class Autopilot(Playtest game)
             if (waited > ResultsSeconds || Elapsed > maxSeconds) return "the results never showed";
             Frame(() => game.Run(Playtest.FrameSeconds));
         }
+        // The results count up row by row; the picture is of them once they stand.
+        if (sightseeing is not null) game.Run(12f);
         sightseeing?.Invoke("Results");
         return null;
     }

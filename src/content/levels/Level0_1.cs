@@ -4,11 +4,29 @@ namespace Morvantic.Content;
 /// "Level 0-1": down into the gatehouse, through the culvert, across the cistern, up the shaft and into the
 /// foundry, then out through the pit. Three arenas, a checkpoint before each; a slide under the fallen
 /// gantry, a dash over the broken bridge, wall jumps up the shaft and a slam from the foundry's catwalk
-/// each save the player time.
+/// each save the player time. The challenge: burn three husks in the foundry's fire troughs, as the book on
+/// its catwalk suggests.
 /// </summary>
 public static class Level0_1
 {
     public const string SceneName = "Level 0-1";
+    public const string ChallengeText = "BURN 3 HUSKS IN THE FOUNDRY'S FIRE TROUGHS";
+    public const int ChallengeKills = 3;
+
+    /// <summary>The foundry's two fire troughs, room-local: a husk lured across one burns.</summary>
+    public static readonly Vector3[] TroughCentres = [new(-24f, 0f, 8f), new(24f, 0f, 8f)];
+    public static readonly Vector2 TroughSize = new(4f, 44f);
+
+    /// <summary>Where the book stands on the foundry's catwalk, room-local.</summary>
+    public static readonly Vector3 LecternAt = new(-10f, 28f, -36f);
+
+    const string FoundryNotes =
+        "THE FOUNDRY'S TROUGHS\n\n" +
+        "Two troughs of fire run down the foundry's floor, either side of the crucible. They burn a husk as " +
+        "readily as they burn you.\n\n" +
+        "Stand past a trough and let the husks come to you: burn three of them that way and the level's " +
+        "challenge is met.\n\n" +
+        "Put this book down to take up your weapons again.";
 
     /// <summary>Paints the level's surfaces on the thread pool, so that building it finds them ready.</summary>
     public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures());
@@ -19,7 +37,7 @@ public static class Level0_1
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
         var schism = TemplateCatalog.Get(EnemyTemplates.Schism);
         var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 1, layerName = "LAYER 0 /// PRELUDE", levelName = "0-1: INTO THE FIRE", nextScene = "Level 0-2", startingGear = ["rev0"] });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 1, layerName = "LAYER 0 /// PRELUDE", levelName = "0-1: INTO THE FIRE", nextScene = "Level 0-2", startingGear = ["rev0"], challenge = ChallengeText });
 
         // The descent: a small tall hall under an open sky, its door group opening the way north.
         var descent = level.FirstRoom("Descent", new Vector3(28f, 22f, 28f), Side.North, out _);
@@ -62,8 +80,13 @@ public static class Level0_1
         // The foundry: a furnace hall with a catwalk to drop from and the crucible glowing over the fight.
         var foundry = level.Room("Foundry", new Vector3(0f, 8f, 310f), new Vector3(64f, 46f, 84f), Themes.Furnace);
         foundry.Pilasters(14f).Ledge(Side.South, 28f, 10f).Ledge(Side.East, 14f, 6f).Ledge(Side.West, 14f, 6f).Beams(10f).GlowBands(38f)
-            .Feature(Landmark.Crucible, new Vector3(0f, 0f, 8f), 1.5f).Channel(-18f, 3f).Channel(18f, 3f)
+            .Feature(Landmark.Crucible, new Vector3(0f, 0f, 8f), 1.5f)
             .Lamp(new Vector3(0f, 6f, 8f), Themes.Furnace.accentLight, 40f, 3f);
+        foreach (var trough in TroughCentres)
+            ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
+        ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
+        LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
+            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.");
         var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
 
         // The threshold: the pit that ends the level, under the ring.
@@ -80,11 +103,12 @@ public static class Level0_1
             new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
             new Wave().Ring(filth, 4, 18f, startDegrees: 60f).Add(schism, new Vector3(-14f, 0f, 20f)).Add(schism, new Vector3(14f, 0f, 20f)));
-        level.Arena(foundry, [toFoundry.door, toThreshold.door], toThreshold.door,
+        var foundryFight = level.Arena(foundry, [toFoundry.door, toThreshold.door], toThreshold.door,
             new Wave().Ring(filth, 6, 16f, new Vector3(0f, 0f, 8f)),
             new Wave().Add(stray, new Vector3(29f, 14f, 10f)).Add(stray, new Vector3(-29f, 14f, 10f)).Add(stray, new Vector3(29f, 14f, 30f)).Add(stray, new Vector3(-29f, 14f, 30f)),
             new Wave().Ring(filth, 4, 22f, new Vector3(0f, 0f, 8f), 22.5f).Add(schism, new Vector3(-20f, 0f, 30f)).Add(schism, new Vector3(20f, 0f, 30f))
                 .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f)));
+        LogicKit.KillChallenge(level, foundryFight, ChallengeKills, HitTypes.Fire);
 
         level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);
         level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);
@@ -99,6 +123,7 @@ public static class Level0_1
         level.Shot("Shaft", new Vector3(-5f, 10f, 244f), new Vector3(3f, 40f, 252f));
         level.Shot("Foundry from the catwalk", new Vector3(-10f, 39f, 272f), new Vector3(0f, 12f, 330f));
         level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
+        level.Shot("Foundry's east trough", new Vector3(30f, 12f, 290f), new Vector3(20f, 8f, 330f));
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
         level.Finish();

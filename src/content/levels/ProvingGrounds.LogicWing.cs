@@ -173,10 +173,7 @@ public static partial class ProvingGrounds
         var flag = LogicKit.Flag(court, top + new Vector3(-3.5f, 0f, 3.5f), ChargeGold);
         LogicKit.ChallengeGoal(court, top + new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f), flag);
 
-        court.Platform(new Vector3(LogicSkullDoorOffset + 8f, 0.6f, 20f), new Vector3(2.4f, 1.2f, 1.8f));
-        var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), court.World(new Vector3(LogicSkullDoorOffset + 8f, 1.35f, 20f)), MathX.Euler(0f, 90f, 0f), court.root.Transform);
-        book.name = "Logic court book";
-        book.GetComponent<Readable>()!.content = LogicCourtNotes;
+        ItemKit.Lectern(court, new Vector3(LogicSkullDoorOffset + 8f, 0f, 20f), "Logic court book", LogicCourtNotes);
         LogicCourtHours(level, court);
 
     }

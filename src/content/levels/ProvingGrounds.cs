@@ -18,7 +18,7 @@ public static partial class ProvingGrounds
         Soundtrack.Prefetch();
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2", "nai0", "nai1", "nai2", "naialt", "sho0", "sho1", "sho2", "shoalt", "rock0", "rock1", "rock2"] });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2", "nai0", "nai1", "nai2", "naialt", "sho0", "sho1", "sho2", "shoalt", "rock0", "rock1", "rock2"], challenge = "CLIMB THE LOGIC COURT'S TOWER" });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -204,10 +204,7 @@ public static partial class ProvingGrounds
         core.name = "Fist bay core";
         ItemTemplates.Socket(bay.World(new Vector3(12f, 2.3f, -4f)), core.GetComponent<ItemIdentifier>()!.itemType);
         // A lectern with a book about the bay, to be taken in the hand and read.
-        bay.Platform(new Vector3(-14f, 0.6f, -12f), new Vector3(2.4f, 1.2f, 1.8f));
-        var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), bay.World(new Vector3(-14f, 1.35f, -12f)), MathX.Euler(0f, 90f, 0f), bay.root.Transform);
-        book.name = "Fist bay book";
-        book.GetComponent<Readable>()!.content = FistBayNotes;
+        ItemKit.Lectern(bay, new Vector3(-14f, 0f, -12f), "Fist bay book", FistBayNotes);
         level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
         return bay;
     }

@@ -115,6 +115,13 @@ public static class ResultsScreen
         return row;
     }
 
+    /// <summary>Writes what the level's challenge asks into the placed screen's challenge row; a level without one keeps the plain caption.</summary>
+    public static void DescribeChallenge(FinalRank screen, string challenge)
+    {
+        if (challenge.Length == 0 || screen.Transform.Find("Challenge")?.Find("Caption")?.GetComponent<Label>() is not { } caption) return;
+        (caption.text, caption.fontSize) = (challenge, ScreenTheme.SmallSize);
+    }
+
     static Label TotalRank(GameObject panel, AudioClip slam)
     {
         var letter = LetterBox(panel, "Total Rank", new Vector2(1f, 0f), new Vector2(220f, 220f), new Vector2(-60f, 40f), 170f);

@@ -63,6 +63,7 @@ public static class LevelTemplate
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
         var screens = PlaceScreens(options);
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
+        if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
         return managers;
     }

@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// Things the player carries in the free hand and the places they are set on: a skull or the soap on a
 /// plinth, an altar that opens its doors while the skull of its colour sits in it, and a brazier that flares
-/// up when one is thrown in. Positions are room-local, floor top at y 0.
+/// up when one is thrown in, and a book on a lectern. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class ItemKit
 {
@@ -17,6 +17,17 @@ public static class ItemKit
         var skull = Obj.Instantiate(TemplateCatalog.Get(template), room.World(at + new Vector3(0f, PlinthHeight + 0.45f, 0f)), MathX.Euler(0f, yaw, 0f), room.root.Transform);
         skull.name = template;
         return skull.GetComponent<ItemIdentifier>()!;
+    }
+
+    /// <summary>A lectern at <paramref name="at"/> with a book on it, to be taken in the hand and read.</summary>
+    public static Readable Lectern(Room room, Vector3 at, string name, string content)
+    {
+        room.Platform(at + new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 1.8f));
+        var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), room.World(at + new Vector3(0f, 1.35f, 0f)), MathX.Euler(0f, 90f, 0f), room.root.Transform);
+        book.name = name;
+        var readable = book.GetComponent<Readable>()!;
+        readable.content = content;
+        return readable;
     }
 
     /// <summary>

@@ -12,4 +12,7 @@ public sealed class LevelSetup
 
     /// <summary>Gear ids the level gives for good as it starts (the first level hands out the revolver).</summary>
     public string[] startingGear = [];
+
+    /// <summary>What the level's challenge asks, as its row on the results screen reads.</summary>
+    public string challenge = "";
 }

@@ -5,7 +5,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// The level's scripting, placed as things the player sees: pads that write map variables as they are
 /// stepped on, beacons and shutters that follow a variable, hints that speak as the player walks in, and
-/// the place that meets the level's challenge. Positions are room-local, floor top at y 0.
+/// the place or the kills that meet the level's challenge. Positions are room-local, floor top at y 0.
 /// </summary>
 public static class LogicKit
 {
@@ -111,6 +111,24 @@ public static class LogicKit
             raise.events.onActivate.Add(flag, static r => r.Rotate());
         }
         return trigger;
+    }
+
+    /// <summary>
+    /// The level's challenge of killing <paramref name="needed"/> of the enemies of <paramref name="arena"/>
+    /// with one of <paramref name="hitters"/> (the fire of a trough, say): every enemy of its waves is marked,
+    /// and the level keeps the count, so that a restart at a checkpoint takes back the kills made since it.
+    /// </summary>
+    public static KillHitterCache KillChallenge(Level level, Arena arena, int needed, params string[] hitters)
+    {
+        var cache = KitObjects.Child(level.root.Transform, "Kill challenge", Vector3.Zero).AddComponent<KillHitterCache>();
+        cache.neededScore = needed;
+        var id = 0;
+        foreach (var eid in arena.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true))
+        {
+            var target = eid.GameObject.AddComponent<KillHitterTarget>();
+            (target.acceptedHitters, target.id) = (hitters, id++);
+        }
+        return cache;
     }
 
     /// <summary>A post at <paramref name="foot"/> whose flag arm hangs down until something asks it to swing up.</summary>

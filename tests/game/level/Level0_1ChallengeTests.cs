@@ -1,0 +1,105 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// Level 0-1's challenge: husks lured across the foundry's fire troughs burn, three of them meet it, the
+/// results show it in gold and the level's record keeps it; kills of any other kind count nothing.
+/// </summary>
+public sealed class Level0_1ChallengeTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_1.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static readonly Vector3 Foundry = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 8f, 310f);
+    static Vector3 InFoundry(float x, float y, float z) => Foundry + new Vector3(x, y, z);
+
+    static KillHitterCache Kills => KillHitterCache.Instance ?? throw new InvalidOperationException("Level 0-1 has no kill challenge.");
+
+    static List<EnemyIdentifier> Awake() => [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead)];
+
+    /// <summary>Takes the checkpoint before the foundry, then drops in so that its first wave wakes.</summary>
+    void EnterTheFoundry()
+    {
+        game.Run(1f);
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 38f, 265f)).Run(0.5f);
+        Assert.Equal("Checkpoint", StatsManager.Required.currentCheckPoint!.name);
+        game.PlacePlayer(InFoundry(0f, 2f, -10f)).Run(2f);
+        Assert.NotEmpty(Awake());
+    }
+
+    /// <summary>Walks east over the trough with the keys and waits past it while the husks come across.</summary>
+    void LureAcrossTheTrough(int kills)
+    {
+        var beyond = InFoundry(Level0_1.TroughCentres[1].X + 4f, 0f, 8f);
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 600 && game.Player.Transform.Position.X < beyond.X; i++)
+            game.AimAt(beyond with { Y = game.Player.Transform.Position.Y + 1f }).Run(1f / 60f);
+        game.KeyUp(Key.W).Run(0.2f);
+        Assert.True(game.Player.Transform.Position.X >= beyond.X - 1f, $"the player got stuck at {game.Player.Transform.Position}");
+        for (var i = 0; i < 40 && Kills.currentScore < kills; i++) game.Run(0.5f);
+        Assert.False(game.Player.dead);
+    }
+
+    void FinishTheLevel()
+    {
+        // The next wave wakes a little after the last husk of one falls; three quiet seconds end the fight.
+        for (var (tries, quiet) = (0, 0); tries < 40 && quiet < 3; tries++)
+        {
+            var awake = Awake();
+            quiet = awake.Count == 0 ? quiet + 1 : 0;
+            foreach (var enemy in awake) enemy.Kill();
+            game.Run(1f);
+        }
+        game.PlacePlayer(InFoundry(0f, 2f, 60f)).Run(1f);
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, -20f, 390f)).Run(12f);
+        Assert.True(StatsManager.Required.infoSent, "the level did not end at the results");
+    }
+
+    static (bool shown, Color colour, string caption) ChallengeRow()
+    {
+        var row = Obj.FindAll<ChallengeManager>(includeInactive: true).Single();
+        var panel = row.challengePanel!;
+        return (panel.ActiveInHierarchy, panel.GetComponent<Image>()!.color, row.Transform.Find("Caption")!.GetComponent<Label>()!.text);
+    }
+
+    [Fact]
+    public void Three_husks_burnt_in_a_trough_meet_the_challenge_and_the_results_show_and_keep_it()
+    {
+        EnterTheFoundry();
+        LureAcrossTheTrough(Level0_1.ChallengeKills);
+
+        Assert.True(Kills.currentScore >= Level0_1.ChallengeKills, $"only {Kills.currentScore} husks burnt");
+        Assert.True(ChallengeManager.Required.challengeDone);
+        FinishTheLevel();
+
+        var (shown, colour, caption) = ChallengeRow();
+        Assert.True(shown, "the challenge panel did not light up");
+        Assert.Equal(new Color(1f, 0.696f, 0f, 1f), colour);
+        Assert.Equal(Level0_1.ChallengeText, caption);
+        Assert.True(GameProgressSaver.GetRankData(1).challenge);
+    }
+
+    [Fact]
+    public void Burns_taken_back_by_a_checkpoint_restart_and_shots_leave_the_challenge_unmet()
+    {
+        EnterTheFoundry();
+        LureAcrossTheTrough(1);
+        Assert.True(Kills.currentScore >= 1);
+
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(0.5f);
+        Assert.Equal(0, Kills.currentScore);
+        Assert.False(ChallengeManager.Required.challengeDone);
+
+        // Every husk of the foundry shot this time.
+        game.PlacePlayer(InFoundry(0f, 2f, -10f)).Run(2f);
+        FinishTheLevel();
+
+        Assert.Equal(0, Kills.currentScore);
+        var (shown, _, caption) = ChallengeRow();
+        Assert.False(shown, "the challenge panel lit up");
+        Assert.Equal(Level0_1.ChallengeText, caption);
+        Assert.False(GameProgressSaver.GetRankData(1).challenge);
+    }
+}
