@@ -176,4 +176,15 @@ public sealed partial class Room
         renderer.isStatic = true;
         return this;
     }
+
+    /// <summary>A glowing channel sunk in the floor along z at <paramref name="x"/>, edged with hazard plating and lit.</summary>
+    public Room Channel(float x, float width, float margin = 6f)
+    {
+        var length = size.Z - 2 * margin;
+        Detail(new Vector3(x, 0.04f, 0f), new Vector3(width, 0.08f, length), ThemeSlot.Glow);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Detail(new Vector3(x + side * (width / 2f + 0.5f), 0.2f, 0f), new Vector3(1f, 0.4f, length), ThemeSlot.Hazard);
+        for (var z = -length / 2f + 8f; z < length / 2f; z += 18f) Lamp(new Vector3(x, 1.5f, z), theme.accentLight, 16f, 1.6f);
+        return this;
+    }
 }
