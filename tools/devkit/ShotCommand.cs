@@ -63,7 +63,8 @@ static class ShotCommand
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
-                    + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder);
+                    + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
+                    + ShootLevelName(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -76,6 +77,17 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
         return points.Count + extra;
+    }
+
+    /// <summary>The level's name over the scene once both its lines are typed out.</summary>
+    static int ShootLevelName(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (!LevelNamePopup.HasInstance || LevelNamePopup.Required is not { nameText.Length: > 0 } popup) return 0;
+        popup.NameAppear();
+        for (var waited = 0f; popup.nameText[^1].text.Length < popup.nameString.Length && waited < 4f; waited += 0.05f) world.Run(0.05f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - level name");
+        return 1;
     }
 
     /// <summary>The weapon wheel open over the scene with its second segment chosen, as a held key and the pointer leave it.</summary>

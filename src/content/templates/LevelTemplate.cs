@@ -26,7 +26,6 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
-        managers.AddComponent<LevelNamePopup>();
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
         WaterTemplates.AddReferences(managers);

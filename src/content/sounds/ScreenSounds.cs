@@ -1,0 +1,32 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The sounds of the text screens: the rattle of a line being typed out, and the single dry key of a
+/// typewriter text, short enough to play on every letter.
+/// </summary>
+public static class ScreenSounds
+{
+    public static readonly LazyClip Typing = LazyClip.Of(TypingPatch());
+    public static readonly LazyClip Key = LazyClip.Of(KeyPatch());
+
+    public static AudioClip Clip(LazyClip clip) => clip.Wait();
+
+    /// <summary>A loop of uneven key clicks, each a band of noise over a faint square blip.</summary>
+    static SoundPatch TypingPatch()
+    {
+        float[] at = [0f, 0.045f, 0.085f, 0.14f, 0.175f, 0.23f];
+        var layers = new List<SoundLayer>();
+        for (var i = 0; i < at.Length; i++)
+        {
+            layers.Add(SoundLayer.Noise(Waveform.WhiteNoise, seed: 91 + i).BandPass(2400f + 500f * (i % 3), q: 3f).After(at[i]).Shape(Envelope.Hit(0.02f, attack: 0.001f)).Gain(0.45f));
+            layers.Add(SoundLayer.Tone(Waveform.Square, 1200f + 150f * (i % 2)).LowPass(3000f).After(at[i]).Shape(Envelope.Hit(0.012f)).Gain(0.1f));
+        }
+        return new SoundPatch("Typing", [.. layers]).Hold(0.27f).Peak(0.4f);
+    }
+
+    /// <summary>One key: a low knock and a short bright click.</summary>
+    static SoundPatch KeyPatch() => new SoundPatch("Type key",
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 97).BandPass(3000f, q: 2.5f).Shape(Envelope.Hit(0.018f, attack: 0.001f)).Gain(0.45f),
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(360f, 180f, 0.03f)).Shape(Envelope.Hit(0.035f, attack: 0.001f)).Gain(0.3f))
+        .Peak(0.4f);
+}
