@@ -39,6 +39,7 @@ public static class GameContent
         Soundtrack.Register();
         SecretTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        SceneManager.Register(Intro.SceneName, Intro.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
     }

@@ -64,7 +64,7 @@ static class ShotCommand
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
         var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
-                    + ShootLevelName(scene, world, loop, outFolder);
+                    + ShootLevelName(scene, world, loop, outFolder) + ShootContentWarning(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -77,6 +77,16 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
         return points.Count + extra;
+    }
+
+    /// <summary>The content warning once it has faded in whole.</summary>
+    static int ShootContentWarning(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<IntroViolenceScreen>() is not { } screen) return 0;
+        for (var waited = 0f; screen.fadeAmount < 1f && waited < 4f; waited += 0.05f) world.Run(0.05f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - content warning");
+        return 1;
     }
 
     /// <summary>The level's name over the scene once both its lines are typed out.</summary>
