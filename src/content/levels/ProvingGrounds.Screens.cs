@@ -14,6 +14,7 @@ public static partial class ProvingGrounds
     public static readonly Vector3 CutscenePlateAt = new(12f, 0f, 18f);
     public static readonly Vector3 IntermissionPlateAt = new(-12f, 0f, -14f);
     public static readonly Vector3 GameEndAt = new(18f, 6f, -20f);
+    public static readonly Vector3 BootPlateAt = new(0f, 0f, -14f);
 
     /// <summary>The cutscene's length, which a skip charges to the level timer.</summary>
     public const float CutsceneSeconds = 4f;
@@ -25,7 +26,7 @@ public static partial class ProvingGrounds
         "Hold the dodge key and it runs straight through to the end.";
 
     /// <summary>
-    /// The story's pieces, each on a glowing plate: the title sequence around a revolver on a plinth that sinks
+    /// The story's pieces, each on a glowing plate: the intro's boot text, the title sequence around a revolver on a plinth that sinks
     /// away, a cutscene on a wall screen that a returning player may skip, the intermission's typewriter, and,
     /// up a stair in the far corner, the trigger that ends the game.
     /// </summary>
@@ -39,10 +40,12 @@ public static partial class ProvingGrounds
         var screens = GameObject.Template("Story screens");
         StoryScreens.Title(screens);
         StoryScreens.Intermission(screens, IntermissionText);
+        StoryScreens.Boot(screens, BootFirstPage, BootReturningPage, BootLastPage);
         var placed = Obj.Instantiate(screens, room.root.Transform);
         var title = placed.Transform.Find(StoryScreens.TitleName)!.GameObject;
         TitleStation(room, title, title.GetComponentInChildren<Label>(includeInactive: true)!);
         IntermissionStation(room, placed.Transform.Find(StoryScreens.IntermissionName)!.GameObject);
+        BootStation(room, placed.Transform.Find(StoryScreens.BootName)!.GameObject);
         CutsceneStation(room);
         GameEndStation(room);
 
@@ -94,6 +97,31 @@ public static partial class ProvingGrounds
         (sequence.titleScreen, sequence.title, sequence.worldRevolver, sequence.arenaActivator) = (title, titleText, revolver, armed);
         room.Detail(TitlePlinthAt with { Y = 0.05f }, new Vector3(8f, 0.1f, 8f), ThemeSlot.Glow);
         MusicSign(room.root, "TITLE SEQUENCE", TitlePlinthAt + new Vector3(0f, 5f, 4.2f), 180f, 420f);
+    }
+
+    // The boot text's operators: § and # pause with dots, ½ pauses, β and δ name the yes and no keys, ~ asks,
+    // Ä opens the calibration window, * + ^ ± open colours and _ closes them, @ triggers and & ends the intro.
+    public const string BootFirstPage =
+        "PROVING SYSTEM BOOT§\n" +
+        "MEMORY ^4096 BLOCKS_ +OK_\n" +
+        "AUDIO DEVICE# Ä\n" +
+        "RUN THE DRILLS? [β/δ]~\n" +
+        "±LOADING THE GROUNDS_#";
+
+    public const string BootReturningPage =
+        "PROVING SYSTEM WARM START#\n" +
+        "AUDIO DEVICE# Ä\n" +
+        "±LOADING THE GROUNDS_#";
+
+    public const string BootLastPage = "*WAKE UP._½ THE GROUNDS ARE YOURS.&";
+
+    /// <summary>A plate that types the intro's boot text over a black screen, with its volume calibration.</summary>
+    static void BootStation(Room room, GameObject boot)
+    {
+        var plate = StationPiece(room, "Boot plate", BootPlateAt + new Vector3(0f, 1.5f, 0f));
+        Trigger<ObjectActivator>(plate, new Vector3(4f, 3f, 4f)).events.toActivateObjects = [boot];
+        room.Detail(BootPlateAt with { Y = 0.05f }, new Vector3(4f, 0.1f, 4f), ThemeSlot.Glow);
+        MusicSign(room.root, "BOOT TEXT", BootPlateAt + new Vector3(0f, 3.2f, -2.2f), 0f, 300f);
     }
 
     /// <summary>A plate that plays a short film on the north wall; the pause key skips it without gaining time.</summary>

@@ -40,6 +40,65 @@ public static class StoryScreens
         return typer;
     }
 
+    public const string BootName = "Boot text";
+
+    /// <summary>
+    /// The intro's boot text over black: a first-time page that calibrates the two volumes in a window, a
+    /// shorter page for a returning player, and the page after, which ends the intro and fades it away.
+    /// </summary>
+    public static IntroTextController Boot(GameObject parent, string firstPage, string returningPage, string lastPage)
+    {
+        var canvas = ScreenKit.Canvas(parent, BootName, SortOrder);
+        var black = ScreenKit.Fill(canvas, "Black", Color.Black);
+        black.raycastTarget = true;
+        var controller = canvas.AddComponent<IntroTextController>();
+        controller.img = black;
+        var key = ScreenSounds.Clip(ScreenSounds.Key);
+        IntroText Page(string name, string text)
+        {
+            var label = ScreenKit.Text(canvas, name, text, ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), new Vector2(1400f, 760f), alignment: 0f, color: ScreenTheme.Text);
+            (label.wrap, label.verticalAlignment) = (true, 0f);
+            ScreenKit.Sound(label.GameObject, key, volume: 0.5f);
+            var page = label.GameObject.AddComponent<IntroText>();
+            label.GameObject.SetActive(false);
+            return page;
+        }
+        var first = Page("First page", firstPage);
+        var returning = Page("Returning page", returningPage);
+        var last = Page("Last page", lastPage);
+        foreach (var page in new[] { first, returning })
+            (page.activateOnEnd, page.deactivateOnEnd) = ([last.GameObject], [page.GameObject]);
+        var window = Calibration(canvas, controller);
+        (first.calibrationWindows, returning.calibrationWindows) = ([window], [window]);
+        (controller.page1Screen, controller.page1SecondTimeScreen, controller.page2Screen, controller.deactivateOnIntroEnd) =
+            (first.GameObject, returning.GameObject, last.GameObject, [canvas]);
+        canvas.SetActive(false);
+        return controller;
+    }
+
+    /// <summary>The calibration window: the sound and music sliders, and the button that carries on.</summary>
+    static GameObject Calibration(GameObject canvas, IntroTextController controller)
+    {
+        var window = ScreenKit.Panel(canvas, "Calibration", new Vector2(0.5f, 0.5f), new Vector2(900f, 420f), new Vector2(0f, -120f), ScreenTheme.PanelDeep).GameObject;
+        ScreenKit.Text(window, "Title", "AUDIO CALIBRATION", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
+        Slider Row(string caption, float y)
+        {
+            ScreenKit.Text(window, caption, caption, ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(220f, 50f), new Vector2(60f, y));
+            return ScreenKit.Slider(window, caption + " slider", new Vector2(0f, 0.5f), new Vector2(520f, 36f), new Vector2(300f, y), 0f, 100f);
+        }
+        controller.soundSlider = Row("SOUND", 50f);
+        controller.musicSlider = Row("MUSIC", -30f);
+        // TODO: the options bridge's volume handlers, once the options pages carry them, in place of the preferences set here.
+        controller.soundSlider.onValueChanged.Add(controller, static (_, v) => PrefsManager.Required.SetFloat(ConfigProperties.AllVolume, v / 100f));
+        controller.musicSlider.onValueChanged.Add(controller, static (_, v) => PrefsManager.Required.SetFloat(ConfigProperties.MusicVolume, v / 100f));
+        var done = ScreenKit.Button(window, "Confirm", "CONFIRM", new Vector2(0.5f, 0f), new Vector2(360f, 72f), new Vector2(0f, 30f));
+        done.onClick.Add(controller, static c => c.DoneWithSetting());
+        OptionsScreen.Chain([controller.soundSlider, controller.musicSlider, done]);
+        window.AddComponent<GamepadObjectSelector>().mainTarget = controller.soundSlider.GameObject;
+        window.SetActive(false);
+        return window;
+    }
+
     /// <summary>The skip prompt, low on the right, hidden until a sequence offers it.</summary>
     public static CutsceneSkipText SkipPrompt(GameObject canvas)
     {
