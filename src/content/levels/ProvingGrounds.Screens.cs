@@ -50,7 +50,7 @@ public static partial class ProvingGrounds
         GameEndStation(room);
 
         level.Shot("Story room", ScreensRoomCentre + new Vector3(-22f, 8f, -26f), ScreensRoomCentre + new Vector3(4f, 2f, 8f));
-        level.Shot("Story room, cutscene screen", ScreensRoomCentre + CutscenePlateAt + new Vector3(-6f, 4f, -4f), ScreensRoomCentre + new Vector3(6f, 6f, 29f));
+        level.Shot("Story room, cutscene screen", ScreensRoomCentre + CutscenePlateAt + new Vector3(0f, 4f, -4f), ScreensRoomCentre + new Vector3(12f, 6f, 29f));
     }
 
     static GameObject StationPiece(Room room, string name, Vector3 at)
@@ -128,8 +128,8 @@ public static partial class ProvingGrounds
     static void CutsceneStation(Room room)
     {
         // Between two pilasters of the north wall.
-        var wall = new Vector3(CutscenePlateAt.X - 6f, 6f, ScreensRoomSize.Z / 2f - 0.4f);
-        room.Detail(wall + new Vector3(0f, 0f, 0.2f), new Vector3(8.8f, 5.2f, 0.4f), ThemeSlot.Trim, bevel: 0.1f);
+        var wall = new Vector3(CutscenePlateAt.X, 6f, ScreensRoomSize.Z / 2f - 0.4f);
+        room.Detail(wall + new Vector3(0f, 0f, 0.2f), new Vector3(9.8f, 5.8f, 0.4f), ThemeSlot.Trim, bevel: 0.1f);
         var (screen, player) = StoryScreens.CutsceneScreen("Cutscene", Videos.Transmission, wall + new Vector3(0f, 0f, -0.05f), 180f);
         player.playOnAwake = true;
         var skip = screen.AddComponent<CutsceneSkip>();

@@ -12,7 +12,7 @@ public static class StoryScreens
     public const string SkipPromptName = "Skip prompt";
     const int SortOrder = 30;
     static readonly Vector2 CutsceneSize = new(960f, 540f);
-    const float CutsceneUnitsPerPixel = 0.0085f;
+    const float CutsceneUnitsPerPixel = 0.0095f;
 
     /// <summary>The title over the whole view, hidden until the sequence shows it; sized to fit its band.</summary>
     public static Label Title(GameObject parent)

@@ -76,6 +76,21 @@ public sealed class StoryRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_freezes_the_intermission_where_it_stands()
+    {
+        game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.IntermissionPlateAt)).Run(0.5f);
+        var typer = Obj.FindAll<IntermissionController>().Single();
+        OptionsManager.Required.Pause();
+        game.Run(Playtest.FrameSeconds);
+        var held = typer.txt!.text;
+        game.Run(1f);
+        Assert.Equal(held, typer.txt.text);
+        OptionsManager.Required.UnPause();
+        game.Run(0.5f);
+        Assert.True(typer.txt.text.Length > held.Length);
+    }
+
+    [Fact]
     public void The_title_comes_up_with_the_revolver_taken_the_plinth_sinks_and_the_arena_is_armed_once_the_title_goes()
     {
         game.Run(0.5f);
