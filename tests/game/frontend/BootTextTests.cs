@@ -57,6 +57,21 @@ public sealed class BootTextTests : IDisposable
     }
 
     [Fact]
+    public void No_at_the_question_ends_the_page_untyped_and_moves_on_to_the_next()
+    {
+        game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
+        var intro = Obj.FindAll<IntroTextController>().Single();
+        var page = intro.page1Screen!.GetComponent<IntroText>()!;
+        RunUntil(() => page.calibrationWindows[0]!.ActiveSelf, 12f);
+        game.ClickOn(page.calibrationWindows[0]!.GetComponentInChildren<Button>()!);
+        RunUntil(() => page.waitingForInput, 6f);
+        game.Press(Key.N).Run(1f);
+        Assert.False(page.GameObject.ActiveSelf);
+        Assert.True(intro.page2Screen!.ActiveSelf);
+        Assert.DoesNotContain("LOADING", page.txt!.text);
+    }
+
+    [Fact]
     public void A_returning_player_skips_the_intro_with_the_pause_key()
     {
         GameProgressSaver.SetIntro(true);
