@@ -82,7 +82,7 @@ static class ShotCommand
     }
 
     /// <summary>
-    /// The title and the intermission over the scene, each as its sequence shows it; the cutscenes are left
+    /// The title, the intermission and the boot text's calibration over the scene, each as its sequence shows it; the cutscenes are left
     /// playing, for the shot points that look at their screens.
     /// </summary>
     static int ShootStory(string scene, World world, DesktopLoop loop, string outFolder)
@@ -106,6 +106,16 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - intermission");
             canvas.GameObject.SetActive(false);
+            count++;
+        }
+        foreach (var intro in Obj.FindAll<IntroTextController>(includeInactive: true))
+        {
+            if (intro.GameObject.IsTemplate || intro.page1Screen?.GetComponent<IntroText>() is not { calibrationWindows: [{ } window, ..] }) continue;
+            intro.GameObject.SetActive(true);
+            for (var waited = 0f; !window.ActiveSelf && waited < 15f; waited += 0.1f) world.Run(0.1f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - boot text calibration");
+            intro.GameObject.SetActive(false);
             count++;
         }
         foreach (var cutscene in Obj.FindAll<CutsceneSkip>(includeInactive: true))

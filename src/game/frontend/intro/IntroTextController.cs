@@ -39,16 +39,20 @@ public sealed class IntroTextController : Behaviour
         firstTime = !GameProgressSaver.GetIntro();
         if (!firstTime)
         {
-            soundSlider?.SetValueWithoutNotify(Prefs.GetFloat(ConfigProperties.AllVolume) * SliderScale);
-            musicSlider?.SetValueWithoutNotify(Prefs.GetFloat(ConfigProperties.MusicVolume) * SliderScale);
+            ShowVolumes(Prefs.GetFloat(ConfigProperties.AllVolume), Prefs.GetFloat(ConfigProperties.MusicVolume));
             if (page1SecondTimeScreen.Exists()) page1SecondTimeScreen.SetActive(true);
             return;
         }
-        soundSlider?.SetValueWithoutNotify(0f);
-        musicSlider?.SetValueWithoutNotify(0f);
+        ShowVolumes(0f, 0f);
         Prefs.SetFloat(ConfigProperties.AllVolume, 0f);
         Prefs.SetFloat(ConfigProperties.MusicVolume, 0f);
         if (page1Screen.Exists()) page1Screen.SetActive(true);
+    }
+
+    void ShowVolumes(float sound, float music)
+    {
+        if (soundSlider.Exists()) soundSlider.SetValueWithoutNotify(sound * SliderScale);
+        if (musicSlider.Exists()) musicSlider.SetValueWithoutNotify(music * SliderScale);
     }
 
     protected override void Start()

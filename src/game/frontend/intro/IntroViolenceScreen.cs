@@ -25,7 +25,7 @@ public sealed class IntroViolenceScreen : Behaviour
         img ??= GetComponent<Image>();
         vp ??= GetComponent<VideoPlayer>();
         var half = PrefsManager.Required.GetFloat(ConfigProperties.AllVolume) / 2f;
-        vp?.SetDirectAudioVolume(0, half);
+        if (vp.Exists()) vp.SetDirectAudioVolume(0, half);
         if (loadingScreen.Exists() && loadingScreen.GetComponent<AudioSource>() is { } loadingSound) loadingSound.volume = half;
         GameStateManager.Instance?.RegisterState(new GameState(IntroState, GameObject) { cursorLock = LockMode.Lock });
         Skip();
