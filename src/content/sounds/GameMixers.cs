@@ -32,8 +32,10 @@ public static class GameMixers
         var controller = managers.AddComponent<AudioMixerController>();
         (controller.allSound, controller.goreSound, controller.musicSound) = (AllSound, Gore, Music);
         (controller.doorSound, controller.unfreezeableSound) = (Doors, Unfreezeable);
-        // A level starts with its music heard plainly, even when the last one was left from the pause menu.
+        // A level starts with its music heard plainly, even when the last one was left from the pause menu,
+        // and with every sound at full, even when an intro that silences them was left before its end.
         Music.SetFloat(MusicManager.HighPassVolume, Decibels.Silence);
+        AllSound.SetFloat(AudioMixerController.VolumeParameter, 0f);
         return controller;
     }
 

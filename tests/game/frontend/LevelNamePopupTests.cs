@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>The level's name typed out as "Level 0-1" opens, held by a pause, and faded away.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class LevelNamePopupTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);
