@@ -42,6 +42,7 @@ public static class GameContent
         SecretTemplates.Register();
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        SceneManager.Register(Intro.SceneName, Intro.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);

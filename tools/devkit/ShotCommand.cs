@@ -62,10 +62,12 @@ static class ShotCommand
         var camera = Camera.Main ?? new GameObject("Shot camera").AddComponent<Camera>();
         // The player's camera follows the body; held still, it can be put at each shot point.
         if (points.Count > 0 && CameraController.Instance is { } follow) follow.Enabled = false;
-        var extra = (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
+        // The level's name first, and then out of the way of the rooms.
+        var extra = ShootLevelName(scene, world, loop, outFolder) + ShootContentWarning(scene, world, loop, outFolder)
+                    + (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
-                    + ShootQuestions(scene, world, loop, outFolder);
+                    + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -108,6 +110,71 @@ static class ShotCommand
         prefs.SetInt(ConfigProperties.WeaponHoldPosition, saved.Item2);
         page.HudType(saved.Item1);
         return HudVariants.Length;
+    }
+
+    /// <summary>
+    /// The title, the intermission and the boot text's calibration over the scene, each as its sequence shows it; the cutscenes are left
+    /// playing, for the shot points that look at their screens.
+    /// </summary>
+    static int ShootStory(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        var count = 0;
+        foreach (var sequence in Obj.FindAll<TitleScreen>())
+        {
+            if (sequence is not { titleScreen: { } title, title: { } text }) continue;
+            (text.bestFitMaxSize, count) = (1000f, count + 1);
+            title.SetActive(true);
+            world.Run(0.1f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - title");
+            title.SetActive(false);
+        }
+        foreach (var typer in Obj.FindAll<IntermissionController>(includeInactive: true))
+        {
+            if (typer.GameObject.IsTemplate || typer.GetComponentInParent<Canvas>(includeInactive: true) is not { } canvas) continue;
+            canvas.GameObject.SetActive(true);
+            world.Run(2.5f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - intermission");
+            canvas.GameObject.SetActive(false);
+            count++;
+        }
+        foreach (var intro in Obj.FindAll<IntroTextController>(includeInactive: true))
+        {
+            if (intro.GameObject.IsTemplate || intro.page1Screen?.GetComponent<IntroText>() is not { calibrationWindows: [{ } window, ..] }) continue;
+            intro.GameObject.SetActive(true);
+            for (var waited = 0f; !window.ActiveSelf && waited < 15f; waited += 0.1f) world.Run(0.1f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - boot text calibration");
+            intro.GameObject.SetActive(false);
+            count++;
+        }
+        foreach (var cutscene in Obj.FindAll<CutsceneSkip>(includeInactive: true))
+            if (!cutscene.GameObject.IsTemplate) cutscene.GameObject.SetActive(true);
+        world.Run(1f);
+        return count;
+    }
+
+    /// <summary>The content warning once it has faded in whole.</summary>
+    static int ShootContentWarning(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (Obj.FindFirst<IntroViolenceScreen>() is not { } screen) return 0;
+        for (var waited = 0f; screen.fadeAmount < 1f && waited < 4f; waited += 0.05f) world.Run(0.05f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - content warning");
+        return 1;
+    }
+
+    /// <summary>The level's name over the scene once both its lines are typed out.</summary>
+    static int ShootLevelName(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (!LevelNamePopup.HasInstance || LevelNamePopup.Required is not { nameText.Length: > 0 } popup) return 0;
+        popup.NameAppear();
+        for (var waited = 0f; popup.nameText[^1].text.Length < popup.nameString.Length && waited < 4f; waited += 0.05f) world.Run(0.05f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - level name");
+        foreach (var text in popup.layerText.Concat(popup.nameText)) text.text = "";
+        return 1;
     }
 
     /// <summary>The weapon wheel open over the scene with its second segment chosen, as a held key and the pointer leave it.</summary>

@@ -154,7 +154,11 @@ public static partial class ProvingGrounds
             .Platform(new Vector3(-15f, 7f, -12f), new Vector3(8f, 14f, 8f));
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Target), bay.World(new Vector3(-15f, 14f, -12f)), Quaternion.Identity, bay.root.Transform);
         level.Shot("Hook bay", HookBayCentre + new Vector3(-6f, 6f, 34f), HookBayCentre + new Vector3(0f, 20f, -10f));
+        ScreensRoom(level, bay);
     }
+
+    // The story room off the hook bay's east side, built in its own part of this class.
+    static partial void ScreensRoom(Level level, Room hookBay);
 
     static Room Bay(Level level, Room hall, Side side, int slot, string name, float height = 24f)
     {

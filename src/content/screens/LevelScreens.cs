@@ -1,7 +1,7 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The screens every level carries above the player's own meters: the style meter, the boss bars, the subtitle line, the hidden results
+/// The screens every level carries above the player's own meters: the style meter, the boss bars, the subtitle line, the level's name as it opens, the prompt that offers a skip, the hidden results
 /// screen, the hidden pause menu with its options, and the pad's selection outline, on one canvas.
 /// </summary>
 public static class LevelScreens
@@ -45,6 +45,8 @@ public static class LevelScreens
         StyleMeterScreen.Build(canvas);
         BossBarScreen.Build(canvas);
         SubtitleScreen.Build(canvas);
+        LevelNameScreen.Build(canvas);
+        StoryScreens.SkipPrompt(canvas);
         ResultsScreen.Build(canvas);
         PauseMenu.Build(canvas);
         OptionsScreen.Build(canvas);

@@ -32,12 +32,14 @@ public static class GameMixers
         var controller = managers.AddComponent<AudioMixerController>();
         (controller.allSound, controller.goreSound, controller.musicSound) = (AllSound, Gore, Music);
         (controller.doorSound, controller.unfreezeableSound) = (Doors, Unfreezeable);
-        // A scene starts with its sounds at their own pitch and its music heard plainly, even when the last
-        // one was left from the pause menu, in a time stop or in death: those pin the pitches and the music's
-        // snapshot, and a scene without the player's camera (a menu) has nothing else that sets them back.
+        // A scene starts with its sounds at their own pitch and full volume and its music heard plainly, even
+        // when the last one was left from the pause menu, in a time stop, in death or in an intro that silences
+        // them before its end: those pin the pitches, volumes and the music's snapshot, and a scene without the
+        // player's camera (a menu) has nothing else that sets them back.
         foreach (var mixer in made.Value) mixer.SetFloat(AudioMixerController.PitchParameter, 1f);
         Music.FindSnapshot(MusicManager.UnpausedSnapshot)!.TransitionTo(0f);
         Music.SetFloat(MusicManager.HighPassVolume, Decibels.Silence);
+        AllSound.SetFloat(AudioMixerController.VolumeParameter, 0f);
         return controller;
     }
 

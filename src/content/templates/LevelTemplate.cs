@@ -27,7 +27,6 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
-        managers.AddComponent<LevelNamePopup>();
         IconPacks.Place(managers);
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;

@@ -16,6 +16,12 @@ public static class Storage
     /// </summary>
     public static string DataFolder => dataFolder ??= DefaultDataFolder();
 
+    /// <summary>
+    /// The assets read as files while the game runs, such as its videos. Ours are generated, not shipped, so
+    /// they are made into the data folder, beside the saves.
+    /// </summary>
+    public static string StreamingAssetsFolder => Path.Combine(DataFolder, "StreamingAssets");
+
     public static void UseDataFolder(string path) => dataFolder = Path.GetFullPath(path);
 
     static string DefaultDataFolder()

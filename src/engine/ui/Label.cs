@@ -24,6 +24,12 @@ public sealed class Label : Graphic
     public bool richText = true;
     public bool wrap = true;
 
+    /// <summary>Text of one size is drawn at the largest size, between the two bounds, at which it fits its rectangle.</summary>
+    public bool bestFit;
+    public float bestFitMinSize = 10f;
+    public float bestFitMaxSize = 40f;
+    [CloneFresh] (string? text, float width, float height, float min, float max, float size) fitted;
+
     [CloneFresh] string? parsedFrom;
     [CloneFresh] TextStyle parsedStyle;
     [CloneFresh] string plain = "";
@@ -87,7 +93,7 @@ public sealed class Label : Graphic
 
     void EmitWrapped(Font face, OverlayList overlay, Rect screen, float scale, Color baseColor)
     {
-        var size = fontSize * scale;
+        var size = bestFit ? FittedSize(face, screen) : fontSize * scale;
         var width = wrap ? screen.width : float.PositiveInfinity;
         var atlas = AtlasFor(face, size);
         var extent = face.MeasureString(plain, size, width, atlas);
@@ -100,6 +106,32 @@ public sealed class Label : Graphic
             while (run < runs.Count - 1 && q.index >= runs[run].start + runs[run].length) run++;
             AddGlyph(overlay, atlas, q, runs[run].style, baseColor, size);
         }
+    }
+
+    /// <summary>The largest size in screen pixels at which the text fits the rectangle, found by halving, and kept while nothing changes.</summary>
+    float FittedSize(Font face, Rect screen)
+    {
+        var key = (plain, screen.width, screen.height, bestFitMinSize, bestFitMaxSize);
+        if (ReferenceEquals(fitted.text, plain) && (fitted.width, fitted.height, fitted.min, fitted.max) == (key.width, key.height, key.bestFitMinSize, key.bestFitMaxSize))
+            return fitted.size;
+        var scaleToScreen = fontSize > 0f ? drawnSize / fontSize : 1f;
+        float low = bestFitMinSize * scaleToScreen, high = MathF.Max(low, bestFitMaxSize * scaleToScreen);
+        var width = wrap ? screen.width : float.PositiveInfinity;
+        bool Fits(float size)
+        {
+            var extent = face.MeasureString(plain, size, width);
+            return extent.X <= screen.width + 0.5f && extent.Y <= screen.height + 0.5f;
+        }
+        if (Fits(high)) low = high;
+        else
+            for (var i = 0; i < 12 && high - low > 0.5f; i++)
+            {
+                var mid = (low + high) / 2f;
+                if (Fits(mid)) low = mid;
+                else high = mid;
+            }
+        fitted = (plain, screen.width, screen.height, bestFitMinSize, bestFitMaxSize, MathF.Floor(low));
+        return fitted.size;
     }
 
     /// <summary>Runs of several sizes share a baseline; each line is placed as a whole by the alignment.</summary>

@@ -29,6 +29,9 @@ public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T
         protected set => instance = value;
     }
 
+    /// <summary>Whether a live instance is there now, without creating one.</summary>
+    public static bool HasInstance => instance.Exists();
+
     /// <summary>The instance of a manager that is created on access, which is always there.</summary>
     public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this scene.");
 

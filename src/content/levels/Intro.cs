@@ -1,0 +1,24 @@
+namespace Morvantic.Content;
+
+/// <summary>"Intro": the content warning that opens the game, then the tutorial or the main menu.</summary>
+public static class Intro
+{
+    public const string SceneName = SceneNames.Intro;
+    const int SortOrder = 10;
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("Game states").AddComponent<GameStateManager>();
+        var managers = new GameObject("Intro managers");
+        GameMixers.Place(managers);
+        new GameObject("Input").AddComponent<InputManager>();
+        var eye = new GameObject("Intro camera") { tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
+        eye.AddComponent<AudioListener>();
+        // Screens are built as templates and placed as copies, as every screen is.
+        var root = GameObject.Template("Intro screens");
+        ContentWarningScreen.Build(ScreenKit.Canvas(root, "Canvas", SortOrder));
+        Obj.Instantiate(root);
+    }
+}
