@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// The main menu over its backdrop: the title and the chosen difficulty at the upper left, a column of
 /// buttons under them, and the pages they open on the right, in the options' place. PLAY asks the
-/// difficulty and then the chapter; the save slots wait for their menu and show as locked.
+/// difficulty and then the chapter; SAVE SLOTS lists the five slots to play on or delete.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -64,9 +64,7 @@ public static class MainMenuScreen
         var buttons = new Button[captions.Length];
         for (var i = 0; i < captions.Length; i++)
             buttons[i] = ScreenKit.Button(column.GameObject, captions[i], captions[i], new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -340f - i * 92f));
-        // TODO: the save slot menu opens from here once it exists.
-        Lock(buttons[1]);
-        OptionsScreen.Chain([buttons[0], buttons[2], buttons[3]]);
+        OptionsScreen.Chain(buttons);
         column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
         // The hint names the buttons of whatever the player last pressed.
         var hint = ScreenKit.Text(column.GameObject, HintName, "CLICK: CHOOSE      ESCAPE: BACK", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(480f, 40f),
@@ -84,6 +82,8 @@ public static class MainMenuScreen
         buttons[2].onClick.Add(bridge, static b => b.OpenOptions());
         var quit = DialogScreen.Build(canvas, QuitDialogName, "QUIT MORVANTIC?", QuitCaption, bridge, static b => b.QuitGame());
         buttons[3].onClick.Add(quit, static q => q.ShowDialog());
+        var slots = SaveSlotScreen.Build(menu, canvas);
+        buttons[1].onClick.Add(slots.GameObject, static p => p.SetActive(true));
         PadOverlays.Build(canvas);
         ScreenKit.Clicks(canvas);
         FadeIn(canvas);

@@ -36,14 +36,13 @@ public sealed class MainMenuTests : IDisposable
     GameObject Page(string name) => Options.optionsMenu!.Transform.Find(name)!.GameObject;
 
     [Fact]
-    public void The_menu_shows_at_full_speed_with_a_free_cursor_and_the_save_slots_locked()
+    public void The_menu_shows_at_full_speed_with_a_free_cursor()
     {
         game.Run(0.3f);
         Assert.True(Options.paused);
         Assert.True(Options.pauseMenu!.ActiveInHierarchy);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Cursor.locked);
-        Assert.False(game.Button(MainMenuScreen.SlotsCaption).interactable);
         Assert.Equal("-- NORMAL --", game.Find<DifficultyTitle>("Chosen difficulty").txt!.text);
     }
 
@@ -68,12 +67,12 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_steps_past_the_locked_slots_into_every_page_and_backs_out_with_east()
+    public void The_pad_steps_into_every_options_page_and_backs_out_with_east()
     {
         game.Run(0.3f);
         Press(GamepadButton.DpadDown);
         Assert.Equal(MainMenuScreen.PlayCaption, Selected);
-        Press(GamepadButton.DpadDown);
+        Press(GamepadButton.DpadDown, times: 2);
         Assert.Equal(MainMenuScreen.OptionsCaption, Selected);
         Press(GamepadButton.South);
         Assert.True(Options.optionsMenu!.ActiveInHierarchy);
