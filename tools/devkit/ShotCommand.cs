@@ -192,7 +192,7 @@ static class ShotCommand
         if (OptionsManager.Instance is not { mainMenu: true } || Obj.FindFirst<SaveSlotMenu>(includeInactive: true)?.Transform.Parent?.GameObject is not { } menu) return 0;
         menu.SetActive(true);
         var count = 0;
-        foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName, SaveSlotScreen.ObjectName })
+        foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName, LevelSelectScreen.ObjectName, SaveSlotScreen.ObjectName })
         {
             if (menu.Transform.Find(name)?.GameObject is not { } page) continue;
             page.SetActive(true);

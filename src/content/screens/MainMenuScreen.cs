@@ -128,13 +128,12 @@ public static class MainMenuScreen
         return Finish(page, items, items[2]);
     }
 
-    /// <summary>The chapters: the prelude, and the layers still to come shown as locked.</summary>
-    // TODO: the prelude opens its level select, with ranks and locked levels, once the level select exists.
+    /// <summary>The chapters: the prelude with its grade, which opens its level select, and the layers still to come shown as locked.</summary>
     static GameObject ChapterPage(GameObject menu)
     {
         var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
         var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
-        prelude.onClick.Add(prelude, static _ => SceneHelper.LoadScene(GetMissionName.GetSceneName(1)));
+        LevelSelectScreen.Build(menu, prelude);
         for (var i = 0; i < 2; i++)
             Lock(ScreenKit.Button(page, $"Locked {i + 1}", LockedCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - i * 116f)));
         page.SetActive(false);

@@ -107,7 +107,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Play_asks_the_difficulty_stores_it_and_shows_the_chapters_whose_prelude_starts_the_first_level()
+    public void Play_asks_the_difficulty_stores_it_and_shows_the_chapters_whose_prelude_lists_the_first_level_to_start()
     {
         game.Run(0.3f);
         game.ClickOn(game.Button(MainMenuScreen.PlayCaption)).Run(0.1f);
@@ -115,7 +115,8 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(3, PrefsManager.Required.GetInt(ConfigProperties.Difficulty));
         Assert.Equal("-- FIERCE --", game.Find<DifficultyTitle>("Chosen difficulty").txt!.text);
         Assert.Equal(2, Obj.FindAll<Button>().Count(static b => b.GameObject.name.StartsWith("Locked") && !b.interactable));
-        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.5f);
+        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
+        game.ClickOn(game.Button(Level0_1.SceneName)).Run(0.5f);
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
         game.Restart();
         Assert.Equal(3, PrefsManager.Required.GetInt(ConfigProperties.Difficulty));
