@@ -188,8 +188,8 @@ static class ShotCommand
     /// <summary>The main menu's own pages, each opened over the menu as its button opens it.</summary>
     static int ShootMenuPages(string scene, World world, DesktopLoop loop, string outFolder)
     {
-        // The pages hang under the main panel, beside its save slots.
-        if (OptionsManager.Instance is not { mainMenu: true } || Obj.FindFirst<SaveSlotMenu>(includeInactive: true)?.Transform.Parent?.GameObject is not { } menu) return 0;
+        if (OptionsManager.Instance is not { mainMenu: true, pauseMenu: { } menu }) return 0;
+        // The options shot before leaves the main panel hidden.
         menu.SetActive(true);
         var count = 0;
         foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName, LevelSelectScreen.ObjectName, SaveSlotScreen.ObjectName })

@@ -46,6 +46,10 @@ public static class LevelSelectScreen
 
         var grade = chapter.GameObject.AddComponent<ChapterSelectButton>();
         grade.layersInChapter = [layer];
+        // The button's own image stays its dark bar; its outline is the background the grade lights gold.
+        var outline = ScreenKit.Child(chapter.GameObject, "Outline");
+        outline.AddComponent<UIRect>().Stretch();
+        grade.buttonBg = Outline(outline, Color.White);
         grade.rankText = RankBox(chapter.GameObject, "Rank", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 64f);
         chapter.onClick.Add(page, static p => p.SetActive(true));
         return page;

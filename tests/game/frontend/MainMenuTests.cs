@@ -20,10 +20,10 @@ public sealed class MainMenuTests : IDisposable
 
     static OptionsManager Options => OptionsManager.Required;
 
-    static readonly string[] PageButtons = ["CONTROLS", "RUMBLE", "GRAPHICS", "COLOURS", "GENERAL", "SOUND AND SCREEN", "DETAIL", "ASSISTS"];
+    static readonly string[] PageButtons = ["CONTROLS", "RUMBLE", "GRAPHICS", "COLOURS", "HUD", "GENERAL", "SOUND AND SCREEN", "DETAIL", "ASSISTS"];
     static readonly string[] PageNames =
     [
-        ControlsScreen.ObjectName, RumbleScreen.ObjectName, GraphicsScreen.ObjectName, ColourScreen.ObjectName, GeneralScreen.ObjectName,
+        ControlsScreen.ObjectName, RumbleScreen.ObjectName, GraphicsScreen.ObjectName, ColourScreen.ObjectName, HudScreen.ObjectName, GeneralScreen.ObjectName,
         SoundScreen.ObjectName, DetailScreen.ObjectName, AssistScreen.ObjectName,
     ];
 
