@@ -105,7 +105,7 @@ public static class MainMenuScreen
         if (button.Transform.Find("Caption")?.GetComponent<Label>() is { } caption) caption.color = ScreenTheme.Dim;
     }
 
-    /// <summary>Six buttons, the gentlest at the top, each with a line on what it means; a press goes on to the chapters.</summary>
+    /// <summary>Six buttons, the gentlest at the top, each with how far the player got on it and a line on what it means; a press goes on to the chapters.</summary>
     static GameObject DifficultyPage(GameObject menu, GameObject chapters, DifficultyTitle shown)
     {
         var page = OptionsScreen.Page(menu, DifficultyPageName, "DIFFICULTY");
@@ -114,12 +114,15 @@ public static class MainMenuScreen
         {
             var y = -130f - i * 118f;
             var button = ScreenKit.Button(page, Difficulty.Names[i], Difficulty.Names[i], new Vector2(0f, 1f), new Vector2(360f, 72f), new Vector2(50f, y));
-            var choice = button.GameObject.AddComponent<DifficultyButton>();
+            var choice = button.GameObject.AddComponent<DifficultySelectButton>();
             choice.difficulty = i;
-            button.onClick.Add(choice, static c => c.Choose());
-            choice.onChosen.Add(shown, static t => t.Check());
-            choice.onChosen.Add(page, static p => p.SetActive(false));
-            choice.onChosen.Add(chapters, static c => c.SetActive(true));
+            // The furthest level reached on this difficulty, small at the button's end.
+            ScreenKit.Text(button.GameObject, "Progress", "", ScreenTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(70f, 40f), new Vector2(-12f, 0f), alignment: 1f,
+                color: ScreenTheme.Dim);
+            button.onClick.Add(choice, static c => c.SetDifficulty());
+            button.onClick.Add(shown, static t => t.Check());
+            button.onClick.Add(page, static p => p.SetActive(false));
+            button.onClick.Add(chapters, static c => c.SetActive(true));
             var line = ScreenKit.Text(page, Difficulty.Names[i] + " line", DifficultyLines[i], ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(800f, 72f),
                 new Vector2(440f, y), color: ScreenTheme.Dim);
             line.wrap = true;

@@ -46,6 +46,9 @@ public sealed class LevelSelectTests : IDisposable
         GameProgressSaver.SaveProgress(2);
         Store(1, 3, secrets: 2, found: 1);
         OpenPrelude();
+        // The difficulty page named how far each difficulty got: the second level here, the first on a harder one.
+        string Progress(int d) => Obj.FindAll<DifficultySelectButton>(includeInactive: true).Single(b => b.difficulty == d).Transform.Find("Progress")!.GetComponent<Label>()!.text;
+        Assert.Equal(("0-2", "0-1"), (Progress(2), Progress(3)));
         var first = Panel(1);
         Assert.Equal(("0-1: INTO THE FIRE", "<color=#FF6A00>A</color>", true), (Title(first), RankOf(first), first.GetComponent<Button>()!.Enabled));
         Assert.Equal((true, false, false), (first.secretIcons[0].fillCenter, first.secretIcons[1].fillCenter, first.secretIcons[2].Enabled));
