@@ -74,6 +74,7 @@ public static class LevelSelectScreen
         RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
         var panel = go.AddComponent<LevelSelectPanel>();
         (panel.levelNumber, panel.levelNumberInLayer) = (mission, mission);
+        // TODO: the panel's leaderboard panel (leaderboardPanel), shown with "levelLeaderboards" on, once the level boards have their panels.
         var icons = new Image[Secrets];
         for (var i = 0; i < Secrets; i++)
         {
