@@ -256,8 +256,10 @@ static class ShotCommand
     static int ShootMenuPages(string scene, World world, DesktopLoop loop, string outFolder)
     {
         if (OptionsManager.Instance is not { mainMenu: true, pauseMenu: { } menu }) return 0;
+        // The options shot before leaves the main panel hidden.
+        menu.SetActive(true);
         var count = 0;
-        foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName })
+        foreach (var name in new[] { MainMenuScreen.DifficultyPageName, MainMenuScreen.ChapterPageName, LevelSelectScreen.ObjectName, SaveSlotScreen.ObjectName })
         {
             if (menu.Transform.Find(name)?.GameObject is not { } page) continue;
             page.SetActive(true);

@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// The main menu over its backdrop: the title and the chosen difficulty at the upper left, a column of
 /// buttons under them, and the pages they open on the right, in the options' place. PLAY asks the
-/// difficulty and then the chapter; the save slots wait for their menu and show as locked.
+/// difficulty and then the chapter; SAVE SLOTS lists the five slots to play on or delete.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -64,9 +64,7 @@ public static class MainMenuScreen
         var buttons = new Button[captions.Length];
         for (var i = 0; i < captions.Length; i++)
             buttons[i] = ScreenKit.Button(column.GameObject, captions[i], captions[i], new Vector2(0f, 1f), ButtonSize, new Vector2(50f, -340f - i * 92f));
-        // TODO: the save slot menu opens from here once it exists.
-        Lock(buttons[1]);
-        OptionsScreen.Chain([buttons[0], buttons[2], buttons[3]]);
+        OptionsScreen.Chain(buttons);
         column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
         // The hint names the buttons of whatever the player last pressed.
         var hint = ScreenKit.Text(column.GameObject, HintName, "CLICK: CHOOSE      ESCAPE: BACK", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(480f, 40f),
@@ -84,6 +82,8 @@ public static class MainMenuScreen
         buttons[2].onClick.Add(bridge, static b => b.OpenOptions());
         var quit = DialogScreen.Build(canvas, QuitDialogName, "QUIT MORVANTIC?", QuitCaption, bridge, static b => b.QuitGame());
         buttons[3].onClick.Add(quit, static q => q.ShowDialog());
+        var slots = SaveSlotScreen.Build(menu, canvas);
+        buttons[1].onClick.Add(slots.GameObject, static p => p.SetActive(true));
         PadOverlays.Build(canvas);
         ScreenKit.Clicks(canvas);
         FadeIn(canvas);
@@ -105,7 +105,7 @@ public static class MainMenuScreen
         if (button.Transform.Find("Caption")?.GetComponent<Label>() is { } caption) caption.color = ScreenTheme.Dim;
     }
 
-    /// <summary>Six buttons, the gentlest at the top, each with a line on what it means; a press goes on to the chapters.</summary>
+    /// <summary>Six buttons, the gentlest at the top, each with how far the player got on it and a line on what it means; a press goes on to the chapters.</summary>
     static GameObject DifficultyPage(GameObject menu, GameObject chapters, DifficultyTitle shown)
     {
         var page = OptionsScreen.Page(menu, DifficultyPageName, "DIFFICULTY");
@@ -114,12 +114,15 @@ public static class MainMenuScreen
         {
             var y = -130f - i * 118f;
             var button = ScreenKit.Button(page, Difficulty.Names[i], Difficulty.Names[i], new Vector2(0f, 1f), new Vector2(360f, 72f), new Vector2(50f, y));
-            var choice = button.GameObject.AddComponent<DifficultyButton>();
+            var choice = button.GameObject.AddComponent<DifficultySelectButton>();
             choice.difficulty = i;
-            button.onClick.Add(choice, static c => c.Choose());
-            choice.onChosen.Add(shown, static t => t.Check());
-            choice.onChosen.Add(page, static p => p.SetActive(false));
-            choice.onChosen.Add(chapters, static c => c.SetActive(true));
+            // The furthest level reached on this difficulty, small at the button's end.
+            ScreenKit.Text(button.GameObject, "Progress", "", ScreenTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(70f, 40f), new Vector2(-12f, 0f), alignment: 1f,
+                color: ScreenTheme.Dim);
+            button.onClick.Add(choice, static c => c.SetDifficulty());
+            button.onClick.Add(shown, static t => t.Check());
+            button.onClick.Add(page, static p => p.SetActive(false));
+            button.onClick.Add(chapters, static c => c.SetActive(true));
             var line = ScreenKit.Text(page, Difficulty.Names[i] + " line", DifficultyLines[i], ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(800f, 72f),
                 new Vector2(440f, y), color: ScreenTheme.Dim);
             line.wrap = true;
@@ -128,13 +131,12 @@ public static class MainMenuScreen
         return Finish(page, items, items[2]);
     }
 
-    /// <summary>The chapters: the prelude, and the layers still to come shown as locked.</summary>
-    // TODO: the prelude opens its level select, with ranks and locked levels, once the level select exists.
+    /// <summary>The chapters: the prelude with its grade, which opens its level select, and the layers still to come shown as locked.</summary>
     static GameObject ChapterPage(GameObject menu)
     {
         var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
         var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
-        prelude.onClick.Add(prelude, static _ => SceneHelper.LoadScene(GetMissionName.GetSceneName(1)));
+        LevelSelectScreen.Build(menu, prelude);
         for (var i = 0; i < 2; i++)
             Lock(ScreenKit.Button(page, $"Locked {i + 1}", LockedCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - i * 116f)));
         page.SetActive(false);

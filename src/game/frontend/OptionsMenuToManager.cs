@@ -64,11 +64,14 @@ public sealed partial class OptionsMenuToManager : MonoSingleton<OptionsMenuToMa
 
     protected override void LateUpdate() => selectedSomethingThisFrame = false;
 
-    /// <summary>Makes this scene's pause and options panels the pause controller's, hiding any others it held.</summary>
+    /// <summary>
+    /// Makes this scene's pause and options panels the pause controller's, hiding any others it held. A
+    /// bridge without panels of its own (one that only serves an options page) leaves the controller's alone.
+    /// </summary>
     public void SetPauseMenu()
     {
         var controller = Controller;
-        if (!controller.Exists()) return;
+        if (!controller.Exists() || !pauseMenu.Exists()) return;
         if (controller.pauseMenu.Exists())
         {
             if (controller.pauseMenu == pauseMenu) return;

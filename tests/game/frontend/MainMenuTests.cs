@@ -36,14 +36,13 @@ public sealed class MainMenuTests : IDisposable
     GameObject Page(string name) => Options.optionsMenu!.Transform.Find(name)!.GameObject;
 
     [Fact]
-    public void The_menu_shows_at_full_speed_with_a_free_cursor_and_the_save_slots_locked()
+    public void The_menu_shows_at_full_speed_with_a_free_cursor()
     {
         game.Run(0.3f);
         Assert.True(Options.paused);
         Assert.True(Options.pauseMenu!.ActiveInHierarchy);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Cursor.locked);
-        Assert.False(game.Button(MainMenuScreen.SlotsCaption).interactable);
         Assert.Equal("-- NORMAL --", game.Find<DifficultyTitle>("Chosen difficulty").txt!.text);
     }
 
@@ -68,12 +67,12 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_steps_past_the_locked_slots_into_every_page_and_backs_out_with_east()
+    public void The_pad_steps_into_every_options_page_and_backs_out_with_east()
     {
         game.Run(0.3f);
         Press(GamepadButton.DpadDown);
         Assert.Equal(MainMenuScreen.PlayCaption, Selected);
-        Press(GamepadButton.DpadDown);
+        Press(GamepadButton.DpadDown, times: 2);
         Assert.Equal(MainMenuScreen.OptionsCaption, Selected);
         Press(GamepadButton.South);
         Assert.True(Options.optionsMenu!.ActiveInHierarchy);
@@ -108,7 +107,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Play_asks_the_difficulty_stores_it_and_shows_the_chapters_whose_prelude_starts_the_first_level()
+    public void Play_asks_the_difficulty_stores_it_and_shows_the_chapters_whose_prelude_lists_the_first_level_to_start()
     {
         game.Run(0.3f);
         game.ClickOn(game.Button(MainMenuScreen.PlayCaption)).Run(0.1f);
@@ -116,7 +115,8 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(3, PrefsManager.Required.GetInt(ConfigProperties.Difficulty));
         Assert.Equal("-- FIERCE --", game.Find<DifficultyTitle>("Chosen difficulty").txt!.text);
         Assert.Equal(2, Obj.FindAll<Button>().Count(static b => b.GameObject.name.StartsWith("Locked") && !b.interactable));
-        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.5f);
+        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
+        game.ClickOn(game.Button(Level0_1.SceneName)).Run(0.5f);
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
         game.Restart();
         Assert.Equal(3, PrefsManager.Required.GetInt(ConfigProperties.Difficulty));

@@ -6,6 +6,9 @@ namespace Morvantic;
 /// </summary>
 public sealed class BasicConfirmationDialog : Behaviour
 {
+    /// <summary>The question showing, which alone answers the back key until it closes.</summary>
+    public static BasicConfirmationDialog? Showing { get; private set; }
+
     public GameObject? blocker;
     public SceneEvent onConfirm = new();
 
@@ -19,6 +22,7 @@ public sealed class BasicConfirmationDialog : Behaviour
     {
         GameObject.SetActive(true);
         if (blocker.Exists()) blocker.SetActive(true);
+        Showing = this;
     }
 
     public void Confirm()
@@ -28,6 +32,11 @@ public sealed class BasicConfirmationDialog : Behaviour
     }
 
     public void Cancel() => Hide();
+
+    protected override void OnDisable()
+    {
+        if (Showing == this) Showing = null;
+    }
 
     void Hide()
     {

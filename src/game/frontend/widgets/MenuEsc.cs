@@ -38,6 +38,7 @@ public sealed class MenuEsc : Behaviour
 
     protected override void Update()
     {
+        if (BasicConfirmationDialog.Showing is { } dialog && dialog.Exists() && dialog.GameObject.ActiveInHierarchy) return;
         var selected = GamepadMenus.Selected is { ActiveInHierarchy: true } s ? s : null;
         var owner = selected?.GetComponentInParent<MenuEsc>();
         if (owner is null)

@@ -1,0 +1,126 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// The prelude's level select, opened from its chapter button: the layer card with its letter and five
+/// level panels, each with its picture, name, rank and secrets. A level whose scene is not in the game yet
+/// stays locked whatever the save says.
+/// </summary>
+public static class LevelSelectScreen
+{
+    public const string ObjectName = "Prelude levels";
+    public const string LayerName = "Layer 0";
+    public const int Levels = 5;
+    const int Secrets = 5;
+    static readonly Vector2 PanelSize = new(228f, 260f);
+
+    /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
+    public static GameObject Build(GameObject menu, Button chapter)
+    {
+        var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
+        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 420f), new Vector2(40f, -130f), RankLetters.PlainCard);
+        var layer = card.GameObject.AddComponent<LayerSelect>();
+        (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
+        layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
+        ScreenKit.Text(card.GameObject, "Layer title", "LAYER 0: PRELUDE", ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
+        var (locked, newest) = (Picture(Color.Black, new Color(0.2f, 0.2f, 0.23f, 1f)), Picture(new Color(0.35f, 0.05f, 0.03f, 1f), ScreenTheme.Edge));
+        var panels = new List<Selectable>();
+        for (var i = 0; i < Levels; i++)
+        {
+            var panel = Panel(card.GameObject, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
+            (panel.lockedSprite, panel.unlockedSprite, panel.ls) = (locked, newest, layer);
+            panel.forceOff = !SceneManager.Exists(GetMissionName.GetSceneName(panel.levelNumber));
+            panels.Add(panel.GetComponent<Button>()!);
+        }
+        OptionsScreen.Chain([.. panels]);
+        for (var i = 0; i < panels.Count; i++)
+            (panels[i].left, panels[i].right) = (panels[(i + panels.Count - 1) % panels.Count], panels[(i + 1) % panels.Count]);
+
+        var back = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
+        back.onClick.Add(page, static p => p.SetActive(false));
+        foreach (var p in panels) (p.down, p.up) = (back, back);
+        (back.navigation, back.up, back.down) = (NavigationMode.Explicit, panels[0], panels[0]);
+        var selector = page.AddComponent<GamepadObjectSelector>();
+        (selector.mainTarget, selector.firstChild) = (card.GameObject, true);
+        page.AddComponent<MenuEsc>();
+        page.SetActive(false);
+
+        var grade = chapter.GameObject.AddComponent<ChapterSelectButton>();
+        grade.layersInChapter = [layer];
+        // The button's own image stays its dark bar; its outline is the background the grade lights gold.
+        var outline = ScreenKit.Child(chapter.GameObject, "Outline");
+        outline.AddComponent<UIRect>().Stretch();
+        grade.buttonBg = Outline(outline, Color.White);
+        grade.rankText = RankBox(chapter.GameObject, "Rank", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 64f);
+        chapter.onClick.Add(page, static p => p.SetActive(true));
+        return page;
+    }
+
+    /// <summary>A level panel: picture, name, rank box and secret markers; pressing it loads the level.</summary>
+    static LevelSelectPanel Panel(GameObject card, int mission, Vector2 offset)
+    {
+        var image = ScreenKit.Panel(card, $"Level 0-{mission}", new Vector2(0f, 1f), PanelSize, offset, RankLetters.PlainCard);
+        image.raycastTarget = true;
+        var go = image.GameObject;
+        var button = go.AddComponent<Button>();
+        (button.targetGraphic, button.highlightedColor, button.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
+        var picture = ScreenKit.Child(go, "Image");
+        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 110f), new Vector2(4f, -12f));
+        var pictureImage = picture.AddComponent<Image>();
+        (pictureImage.texture, pictureImage.raycastTarget) = (Picture(new Color(0.16f, 0.1f, 0.06f, 1f), new Color(0.95f, 0.55f, 0.15f, 1f), mission), false);
+        var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -128f), alignment: 0.5f);
+        name.wrap = true;
+        var stats = ScreenKit.Child(go, "Stats");
+        ScreenKit.Rect(stats, new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, 10f));
+        RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
+        var panel = go.AddComponent<LevelSelectPanel>();
+        (panel.levelNumber, panel.levelNumberInLayer) = (mission, mission);
+        // TODO: the panel's leaderboard panel (leaderboardPanel), shown with "levelLeaderboards" on, once the level boards have their panels.
+        var icons = new Image[Secrets];
+        for (var i = 0; i < Secrets; i++)
+        {
+            var icon = ScreenKit.Child(stats, $"Secret {i + 1}");
+            ScreenKit.Rect(icon, new Vector2(0f, 0.5f), new Vector2(20f, 20f), new Vector2(70f + i * 26f, 0f));
+            icons[i] = Outline(icon, Color.White);
+        }
+        panel.secretIcons = icons;
+        button.onClick.Add(panel, static p => SceneHelper.LoadScene(GetMissionName.GetSceneName(p.MissionNumber)));
+        return panel;
+    }
+
+    /// <summary>A square frame holding a rank letter; the frame fills when the rank is perfect.</summary>
+    static Label RankBox(GameObject parent, string name, Vector2 anchor, Vector2 offset, float side)
+    {
+        var box = ScreenKit.Child(parent, name);
+        ScreenKit.Rect(box, anchor, new Vector2(side, side), offset);
+        Outline(box, Color.White).fillCenter = false;
+        return ScreenKit.Text(box, "Letter", "", side * 0.7f, new Vector2(0.5f, 0.5f), new Vector2(side, side), alignment: 0.5f);
+    }
+
+    /// <summary>A frame of a three pixel line, whose middle shows only when filled.</summary>
+    static Image Outline(GameObject go, Color color)
+    {
+        var image = go.AddComponent<Image>();
+        var texture = new Texture2D(9, 9);
+        for (var y = 0; y < 9; y++)
+            for (var x = 0; x < 9; x++) texture.SetPixel(x, y, Color.White);
+        texture.Apply();
+        (image.texture, image.type, image.border, image.color, image.raycastTarget) = (texture, ImageType.Sliced, new Vector4(3f, 3f, 3f, 3f), color, false);
+        image.fillCenter = false;
+        return image;
+    }
+
+    /// <summary>A level's picture: bands of two colours, the count of the bands telling the levels apart.</summary>
+    static Texture2D Picture(Color dark, Color light, int bands = 0)
+    {
+        const int w = 64, h = 32;
+        var texture = new Texture2D(w, h);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var stripe = bands > 0 ? (x * (bands + 1) / w + y / 8) % 2 == 0 : (x + y) / 6 % 2 == 0;
+                texture.SetPixel(x, y, stripe ? dark : Color.Lerp(dark, light, 0.5f + 0.5f * y / h));
+            }
+        texture.Apply();
+        return texture;
+    }
+}

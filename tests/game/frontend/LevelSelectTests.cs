@@ -1,0 +1,163 @@
+namespace Morvantic.Tests;
+
+/// <summary>The prelude's level select in the main menu, over saved ranks.</summary>
+[Collection(SingletonScenes.Name)]
+public sealed class LevelSelectTests : IDisposable
+{
+    readonly Playtest game;
+
+    public LevelSelectTests()
+    {
+        GameContent.Register();
+        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
+        game = Playtest.Start(MainMenu.SceneName);
+        game.Run(0.3f);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static void Store(int mission, int rank, bool assisted = false, int secrets = 0, int found = 0, bool challenge = false)
+    {
+        var data = new RankData { levelNumber = mission, secretsAmount = secrets, challenge = challenge };
+        data.ranks![Difficulty.Current] = rank;
+        data.majorAssists![Difficulty.Current] = assisted;
+        data.secretsFound = [.. Enumerable.Range(0, secrets).Select(i => i < found)];
+        Assert.True(GameProgressSaver.WriteFile(GameProgressSaver.LevelProgressPath(mission), data));
+    }
+
+    static LevelSelectPanel Panel(int mission) => Layer.GetComponentsInChildren<LevelSelectPanel>(includeInactive: true).Single(p => p.levelNumber == mission);
+
+    static LayerSelect Layer => Obj.FindFirst<LayerSelect>(includeInactive: true)!;
+
+    static string RankOf(LevelSelectPanel panel) => panel.Transform.Find("Stats")!.Find("Rank")!.GetComponentInChildren<Label>()!.text;
+
+    static string Title(LevelSelectPanel panel) => panel.Transform.Find("Name")!.GetComponent<Label>()!.text;
+
+    void OpenPrelude()
+    {
+        game.ClickOn(game.Button(MainMenuScreen.PlayCaption)).Run(0.1f);
+        game.ClickOn(game.Button(Difficulty.Names[Difficulty.Current])).Run(0.1f);
+        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
+    }
+
+    [Fact]
+    public void After_a_finished_first_level_its_panel_shows_the_rank_the_rest_stay_locked_and_a_click_loads_it()
+    {
+        GameProgressSaver.SaveProgress(2);
+        Store(1, 3, secrets: 2, found: 1);
+        OpenPrelude();
+        // The difficulty page named how far each difficulty got: the second level here, the first on a harder one.
+        string Progress(int d) => Obj.FindAll<DifficultySelectButton>(includeInactive: true).Single(b => b.difficulty == d).Transform.Find("Progress")!.GetComponent<Label>()!.text;
+        Assert.Equal(("0-2", "0-1"), (Progress(2), Progress(3)));
+        var first = Panel(1);
+        Assert.Equal(("0-1: INTO THE FIRE", "<color=#FF6A00>A</color>", true), (Title(first), RankOf(first), first.GetComponent<Button>()!.Enabled));
+        Assert.Equal((true, false, false), (first.secretIcons[0].fillCenter, first.secretIcons[1].fillCenter, first.secretIcons[2].Enabled));
+        for (var m = 2; m <= LevelSelectScreen.Levels; m++)
+            Assert.Equal(($"0-{m}: ???", false), (Title(Panel(m)), Panel(m).GetComponent<Button>()!.Enabled));
+        // One ranked level of five: the layer and the chapter give no letter yet.
+        Assert.False(Layer.complete);
+        Assert.Equal("", Layer.rankText!.text);
+        game.ClickOn(first.GetComponent<Button>()!).Run(0.5f);
+        Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void The_pad_reaches_the_first_level_from_the_menu_and_starts_it()
+    {
+        Store(1, 12);
+        game.Press(GamepadButton.DpadDown).Run(Playtest.FrameSeconds);
+        foreach (var _ in new[] { "PLAY", "NORMAL", "PRELUDE" }) game.Press(GamepadButton.South).Run(0.1f);
+        Assert.Equal(Panel(1).GameObject, World.Current!.UI.Selected);
+        Assert.Equal(RankTexts.P, RankOf(Panel(1)));
+        game.Press(GamepadButton.South).Run(0.5f);
+        Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData(new[] { 4, 4, 3, 2, -1 }, "", false)]
+    [InlineData(new[] { 4, 4, 3, 2, 3 }, "<color=#FF6A00>A</color>", true)] // mean 3.2
+    [InlineData(new[] { 5, 4, 4, 3, 3 }, "<color=#FF0000>S</color>", true)] // 6 counts as S: mean 3.6
+    [InlineData(new[] { 4, 4, 1, 2, 1 }, "<color=#FFD800>B</color>", true)] // mean 2.4
+    [InlineData(new[] { 4, 4, 2, 0, 3 }, "<color=#FF6A00>A</color>", true)] // mean 2.6
+    [InlineData(new[] { 12, 12, 12, 12, 12 }, RankTexts.P, true)]
+    [InlineData(new[] { 12, 12, 12, 12, 9 }, "<color=#FF6A00>A</color>", true)] // 9 reads as D: 16 / 5
+    public void The_layer_letter_is_the_rounded_mean_of_its_levels_once_every_level_has_a_rank(int[] ranks, string letter, bool complete)
+    {
+        for (var m = 1; m <= ranks.Length; m++)
+            if (ranks[m - 1] >= 0) Store(m, ranks[m - 1]);
+        OpenPrelude();
+        Assert.Equal((letter, complete), (Layer.rankText!.text, Layer.complete));
+        // The chapter button carries the same grade.
+        var chapter = Obj.FindFirst<ChapterSelectButton>(includeInactive: true)!;
+        if (complete) Assert.Equal(letter, chapter.rankText!.text);
+        else Assert.Equal("", chapter.rankText!.text);
+    }
+
+    [Fact]
+    public void An_assisted_p_reads_as_a_plain_p_on_a_blue_frame_and_counts_full_marks_but_no_perfect()
+    {
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, assisted: m == 3);
+        OpenPrelude();
+        var assisted = Panel(3);
+        Assert.Equal("P", RankOf(assisted));
+        var frame = assisted.Transform.Find("Stats")!.Find("Rank")!.GetComponent<Image>()!;
+        Assert.Equal((RankLetters.AssistedFrame, true), (frame.color, frame.fillCenter));
+        Assert.Equal(("<color=#FF0000>S</color>", 4, false), (Layer.rankText!.text, Layer.trueScore, Layer.allPerfects));
+        // It still passes the gold test, as its record is a P with nothing left to find.
+        Assert.Equal(RankLetters.GoldCard, assisted.GetComponent<Image>()!.color);
+    }
+
+    [Fact]
+    public void Gold_needs_a_p_every_secret_and_the_challenge_and_a_gold_layer_needs_every_level_gold()
+    {
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, secrets: 3, found: m == 2 ? 2 : 3);
+        OpenPrelude();
+        Assert.Equal(RankLetters.GoldCard, Panel(1).GetComponent<Image>()!.color);
+        Assert.Equal((RankTexts.P, RankLetters.PlainCard), (RankOf(Panel(2)), Panel(2).GetComponent<Image>()!.color));
+        Assert.Equal((4, false, true), (Layer.golds, Layer.gold, Layer.allPerfects));
+        game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
+        Store(2, 12, secrets: 3, found: 3);
+        game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
+        Assert.True(Layer.gold);
+        Assert.Equal(RankLetters.GoldCard, Layer.GetComponent<Image>()!.color);
+    }
+
+    [Fact]
+    public void Another_difficulty_shows_its_own_ranks()
+    {
+        Store(1, 12);
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, 4);
+        OpenPrelude();
+        Assert.Equal("", RankOf(Panel(1)));
+    }
+
+    [Fact]
+    public void A_prime_panel_is_locked_by_its_prime_state_alone()
+    {
+        var go = new GameObject("Prime");
+        var layer = go.AddComponent<LayerSelect>();
+        (layer.layerNumber, layer.levelAmount) = (LevelSelectPanel.PrimeMarker, 1);
+        var panelObject = new GameObject("P-1");
+        panelObject.Transform.SetParent(go.Transform);
+        new GameObject("Name").AddComponent<Label>().Transform.SetParent(panelObject.Transform);
+        panelObject.AddComponent<Button>();
+        var panel = panelObject.AddComponent<LevelSelectPanel>();
+        (panel.levelNumber, panel.levelNumberInLayer) = (LevelSelectPanel.PrimeMarker, 1);
+        panel.CheckScore();
+        Assert.Equal(("P-1: ???", false), (Title(panel), panel.GetComponent<Button>()!.Enabled));
+        GameProgressSaver.SetPrime(1, 1);
+        panel.CheckScore();
+        Assert.Equal(("P-1: SOUL SURVIVOR", true), (Title(panel), panel.GetComponent<Button>()!.Enabled));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(5, 0, 5)]
+    [InlineData(6, 1, 1)]
+    [InlineData(10, 2, 1)]
+    [InlineData(14, 3, 1)]
+    [InlineData(25, 6, 2)]
+    [InlineData(36, 10, 1)]
+    public void A_difficulty_button_names_the_furthest_level_by_layer(int progress, int stage, int level) =>
+        Assert.Equal((stage, level), DifficultySelectButton.Stage(progress));
+}
