@@ -70,6 +70,8 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, scene);
             return 1 + extra;
         }
+        // A shop's screen is lit only while someone stands before it.
+        foreach (var shop in Obj.FindAll<ShopZone>()) shop.TurnOn();
         foreach (var point in points)
         {
             camera.Transform.SetPositionAndRotation(point.Transform.Position, point.Transform.Rotation);

@@ -84,8 +84,30 @@ public sealed partial class Level
         var first = room.root.AddComponent<FirstRoomPrefab>();
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
+        Terminals(room, exit);
         return room;
     }
+
+    /// <summary>The height of the middle of the first room's screens over its floor.</summary>
+    const float TerminalHeight = 6f;
+
+    /// <summary>How far from its screen the developers' camera pictures it.</summary>
+    const float TerminalViewDistance = 10f;
+
+    /// <summary>How far the first room's screens stand off their walls.</summary>
+    const float TerminalStandOff = 0.4f;
+
+    /// <summary>The armoury on the wall to the left of the way on, and the bestiary on the wall to its right.</summary>
+    void Terminals(Room room, Side exit)
+    {
+        var left = (Side)(((int)exit + 3) % 4);
+        var shopAt = OnWall(room, left);
+        ShopScreen.Place(room.root.Transform, shopAt, left.Opposite().Yaw(), setup.levelNumber);
+        Shot("Armoury", shopAt - left.Outward() * TerminalViewDistance, shopAt);
+    }
+
+    static Vector3 OnWall(Room room, Side side) =>
+        side.Outward() * ((side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - TerminalStandOff) + Vector3.UnitY * TerminalHeight;
 
     (Room room, Side exit, FinalDoor group, FirstRoomPrefab first)? firstRoom;
 
