@@ -13,7 +13,7 @@ public static class ShopScreen
     public const string BuyName = "Buy";
     public const string EquipName = "Equip";
 
-    const float UnitsPerPixel = 0.01f;
+    const float UnitsPerPixel = 0.008f;
     static readonly Vector2 Size = new(1800f, 1000f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 PageSize = new(1160f, 780f);
@@ -79,7 +79,7 @@ public static class ShopScreen
         root.Transform.LocalPosition = at;
         root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
         var volume = root.AddComponent<BoxCollider>();
-        (volume.isTrigger, volume.Center, volume.Size) = (true, new Vector3(0f, -2f, -4.5f), new Vector3(12f, 8f, 8f));
+        (volume.isTrigger, volume.Center, volume.Size) = (true, new Vector3(0f, -2f, -6f), new Vector3(14f, 8f, 8f));
         root.AddComponent<ShopZone>().muteMusic = true;
 
         var canvas = ScreenKit.WorldScreen("Shop canvas", Size, Vector3.Zero, -180f, UnitsPerPixel);
