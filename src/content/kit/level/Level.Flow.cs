@@ -108,6 +108,11 @@ public sealed partial class Level
         Stand(room, left, shopAt);
         ShopScreen.Place(room.root.Transform, shopAt, left.Opposite().Yaw(), setup.levelNumber);
         Shot("Armoury", shopAt - left.Outward() * TerminalViewDistance, shopAt);
+        var right = (Side)(((int)exit + 1) % 4);
+        var bestiaryAt = OnWall(room, right);
+        Stand(room, right, bestiaryAt);
+        BestiaryScreen.Place(room.root.Transform, bestiaryAt, right.Opposite().Yaw());
+        Shot("Bestiary", bestiaryAt - right.Outward() * TerminalViewDistance, bestiaryAt);
     }
 
     /// <summary>A dark slab on the floor behind a screen, lit along its top.</summary>
