@@ -23,27 +23,6 @@ public sealed class ShopTests : IDisposable
         Assert.True(shop.inZone && shop.inUse);
     }
 
-    /// <summary>
-    /// Turns the view until the middle of an element of the screen lies under the middle of the view, as a
-    /// player corrects the aim by what the screen shows.
-    /// </summary>
-    Playtest LookAt(string element)
-    {
-        var target = Element(element);
-        for (var pass = 0; pass < 16 && !target.ScreenRect.Contains(ScreenMiddle); pass++)
-        {
-            // The screen is laid out as it was last drawn, so each correction is a part of the error, and waits for the next picture.
-            var camera = CameraController.Instance!;
-            var error = target.ScreenRect.Center - ScreenMiddle;
-            var degreesPerPixel = Camera.Main!.fieldOfView / Screen.Height * 0.7f;
-            game.Aim(camera.rotationY + error.X * degreesPerPixel, camera.rotationX - error.Y * degreesPerPixel).Run(Playtest.FrameSeconds * 2f);
-        }
-        Assert.True(target.ScreenRect.Contains(ScreenMiddle), $"The view could not be turned onto {element}.");
-        return game;
-    }
-
-    static Vector2 ScreenMiddle => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
-
     /// <summary>An element by its name, or by its row's name and its own: "TWIRLER/Buy".</summary>
     UIRect Element(string path)
     {
@@ -54,11 +33,7 @@ public sealed class ShopTests : IDisposable
         return at.GetComponent<UIRect>()!;
     }
 
-    Playtest Press(string element)
-    {
-        LookAt(element);
-        return game.Click(MouseButton.Left).Run(0.1f);
-    }
+    Playtest Press(string element) => game.Press(Element(element));
 
     static string EquipKey(string gear) => WeaponPrefs.Equipped(gear);
 
