@@ -17,10 +17,11 @@ public static class BestiaryScreen
     static readonly Vector2 Size = new(1800f, 1000f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 ButtonSize = new(440f, 70f);
-    static readonly Color FaceColour = new(0.05f, 0.06f, 0.06f, 1f);
+    // Clear, so that the model turning before the stand shows through: screens are drawn over the world.
+    static readonly Color FaceColour = new(0.05f, 0.06f, 0.06f, 0f);
 
     /// <summary>Where the model turns: before the right of the entry panel, in the screen's own units.</summary>
-    static readonly Vector3 PreviewAt = new(4.6f, -0.3f, -1.4f);
+    static readonly Vector3 PreviewAt = new(4.9f, -0.3f, -1.4f);
 
     static readonly Lazy<SpawnableObjectsDatabase> Database = new(Build);
 
@@ -54,7 +55,7 @@ public static class BestiaryScreen
         enemies = [.. BestiaryEntries.All.Select(e => new SpawnableObject
         {
             objectName = e.name, type = e.type, description = e.data, strategy = e.strategy, enemyType = e.enemy,
-            backgroundColor = e.colour, gridIcon = Figure.Value, preview = PreviewModel.Of(e.template, e.scale), menuOffset = new Vector3(0f, -2.6f, 0f),
+            backgroundColor = e.colour, gridIcon = Figure.Value, preview = PreviewModel.Of(e.template, e.scale), menuOffset = new Vector3(0f, -2.8f, 0f),
         })],
     };
 
@@ -65,7 +66,7 @@ public static class BestiaryScreen
         var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         face.raycastTarget = true;
         ScreenKit.Text(face.GameObject, "Title", "BESTIARY", ScreenTheme.TitleSize, TopLeft, new Vector2(800f, 90f), new Vector2(40f, -20f));
-        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.SmallSize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 16f), alignment: 0.5f, color: ScreenTheme.Dim);
+        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 16f), alignment: 0.5f, color: ScreenTheme.Dim);
         var binds = hint.GameObject.AddComponent<TextBinds>();
         (binds.text1, binds.input, binds.text2) = ("AIM AT AN ENEMY AND PRESS [", "Fire1", "]");
 
@@ -106,11 +107,11 @@ public static class BestiaryScreen
 
     static void Entry(GameObject face, EnemyInfoPage page)
     {
-        var panel = ScreenKit.Panel(face, "Entry", TopLeft, new Vector2(1160f, 820f), new Vector2(600f, -130f), ScreenTheme.PanelDeep).GameObject;
-        page.enemyPageTitle = ScreenKit.Text(panel, TitleName, "CHOOSE AN ENEMY", ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 70f), new Vector2(40f, -20f));
+        var panel = ScreenKit.Panel(face, "Entry", TopLeft, new Vector2(660f, 820f), new Vector2(600f, -130f), ScreenTheme.PanelDeep).GameObject;
+        page.enemyPageTitle = ScreenKit.Text(panel, TitleName, "CHOOSE AN ENEMY", ScreenTheme.HeadingSize, TopLeft, new Vector2(600f, 70f), new Vector2(40f, -20f));
         var holder = ScreenKit.Child(panel, "Entry body");
-        ScreenKit.Rect(holder, TopLeft, new Vector2(600f, 700f), new Vector2(40f, -100f));
-        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.SmallSize, TopLeft, new Vector2(600f, 700f));
+        ScreenKit.Rect(holder, TopLeft, new Vector2(590f, 700f), new Vector2(40f, -100f));
+        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.SmallSize, TopLeft, new Vector2(590f, 700f));
         (text.wrap, text.verticalAlignment) = (true, 0f);
         page.enemyPageContent = text;
     }

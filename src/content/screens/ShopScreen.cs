@@ -23,6 +23,7 @@ public static class ShopScreen
     const float RowHeight = 240f;
     static readonly Color FaceColour = new(0.06f, 0.05f, 0.05f, 1f);
     static readonly Color Gold = new(1f, 0.6f, 0.1f);
+    static readonly Color BuyColour = new(0.3f, 0.3f, 0.34f, 1f);
 
     static readonly LazyClip ClickClip = LazyClip.Of(Click());
     static readonly LazyClip FailClip = LazyClip.Of(Refusal());
@@ -89,7 +90,7 @@ public static class ShopScreen
         ScreenKit.Text(face.GameObject, "Title", "ARMOURY", ScreenTheme.TitleSize, TopLeft, new Vector2(800f, 90f), new Vector2(40f, -20f));
         var money = ScreenKit.Text(face.GameObject, "Money", "", ScreenTheme.HeadingSize, new Vector2(1f, 1f), new Vector2(600f, 90f), new Vector2(-40f, -20f), alignment: 1f);
         money.GameObject.AddComponent<MoneyText>();
-        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.SmallSize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 16f), alignment: 0.5f, color: ScreenTheme.Dim);
+        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 16f), alignment: 0.5f, color: ScreenTheme.Dim);
         var binds = hint.GameObject.AddComponent<TextBinds>();
         (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
 
@@ -111,10 +112,10 @@ public static class ShopScreen
         var page = ScreenKit.Panel(face, Welcome, TopLeft, PageSize, PageAt, ScreenTheme.PanelDeep).GameObject;
         ScreenKit.Text(page, "Heading", "PICK A WEAPON ON THE LEFT", ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 70f), new Vector2(40f, -30f));
         var body = ScreenKit.Text(page, "Body", "Variations are bought with the points that levels pay. A bought variation is yours in every level, and can be switched off here at any time.",
-            ScreenTheme.BodySize, TopLeft, new Vector2(1080f, 200f), new Vector2(40f, -120f));
+            ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 240f), new Vector2(40f, -120f));
         body.wrap = true;
-        ScreenKit.Text(page, "Tip heading", "TIP OF THE DAY", ScreenTheme.BodySize, TopLeft, new Vector2(1080f, 50f), new Vector2(40f, -420f), color: Gold);
-        var text = ScreenKit.Text(page, TipName, tip, ScreenTheme.BodySize, TopLeft, new Vector2(1080f, 160f), new Vector2(40f, -480f));
+        ScreenKit.Text(page, "Tip heading", "TIP OF THE DAY", ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 50f), new Vector2(40f, -420f), color: Gold);
+        var text = ScreenKit.Text(page, TipName, tip, ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 160f), new Vector2(40f, -480f));
         text.wrap = true;
         return page;
     }
@@ -143,7 +144,7 @@ public static class ShopScreen
         ScreenKit.Rect(row, TopLeft, new Vector2(PageSize.X - 40f, RowHeight - 20f), new Vector2(20f, -20f - index * RowHeight));
         row.AddComponent<Image>().color = ScreenTheme.Panel;
         ScreenKit.Text(row, "Name", variation.name, ScreenTheme.HeadingSize, TopLeft, new Vector2(620f, 60f), new Vector2(30f, -16f));
-        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, ScreenTheme.SmallSize, TopLeft, new Vector2(640f, 120f), new Vector2(30f, -84f), color: ScreenTheme.Dim);
+        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, ScreenTheme.BodySize, TopLeft, new Vector2(640f, 130f), new Vector2(30f, -84f), color: ScreenTheme.Dim);
         blurb.wrap = true;
 
         var info = row.AddComponent<VariationInfo>();
@@ -151,6 +152,8 @@ public static class ShopScreen
         info.buySound = Sound("Shop till", BuyClip);
 
         var buy = ScreenKit.Button(row, BuyName, "", new Vector2(1f, 0.5f), new Vector2(300f, 110f), new Vector2(-150f, 0f));
+        // Light enough for the shop's red and white tints to show on it.
+        buy.GetComponent<Image>()!.color = BuyColour;
         var buyButton = buy.GameObject.AddComponent<ShopButton>();
         buyButton.failSound = Sound("Shop refusal", FailClip);
         buyButton.variationInfo = info;

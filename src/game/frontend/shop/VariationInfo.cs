@@ -99,8 +99,11 @@ public sealed class VariationInfo : Behaviour
     {
         if (!buyButton.Exists()) return;
         buyButton.failure = failure;
-        if (buyButton.GetComponent<Button>() is { } button) button.interactable = interactable;
-        if (buyButton.GetComponent<Image>() is { } image) image.color = tint;
+        if (buyButton.GetComponent<Button>() is not { } button) return;
+        button.interactable = interactable;
+        // The tint lies over the button's own colour, whether it can be pressed or not.
+        (button.normalColor, button.disabledColor) = (tint, tint);
+        if (button.Graphic is { } graphic) graphic.tint = tint;
     }
 
     void ShowStatus()
