@@ -98,6 +98,7 @@ public static class BestiaryScreen
         var button = template.GameObject.AddComponent<Button>();
         (button.targetGraphic, button.highlightedColor, button.selectedColor) = (template, ScreenTheme.Edge, ScreenTheme.Edge);
         template.GameObject.AddComponent<ShopButton>();
+        template.GameObject.AddComponent<BestiaryEntryButton>();
         var icon = ScreenKit.Child(template.GameObject, "Icon");
         ScreenKit.Rect(icon, new Vector2(0.5f, 0.5f), new Vector2(56f, 56f));
         var image = icon.AddComponent<Image>();
