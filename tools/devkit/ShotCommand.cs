@@ -73,6 +73,16 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, scene);
             return 1 + extra;
         }
+        // A shop's screen is lit only while someone stands before it; each shows its first family's page,
+        // and each bestiary its first entry.
+        foreach (var shop in Obj.FindAll<ShopZone>())
+        {
+            shop.TurnOn();
+            if (shop.GetComponentInChildren<ShopCategory>()?.GetComponent<ShopButton>() is { } family) family.OnPointerClick();
+        }
+        foreach (var page in Obj.FindAll<EnemyInfoPage>())
+            if (page.objects?.enemies is [{ } first, ..]) page.DisplayInfo(first);
+        world.Run(0.5f);
         foreach (var point in points)
         {
             camera.Transform.SetPositionAndRotation(point.Transform.Position, point.Transform.Rotation);

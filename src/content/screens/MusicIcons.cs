@@ -132,21 +132,5 @@ public static class MusicIcons
 
     public static Texture2D Shuffle => ShuffleIcon.Value;
 
-    static Texture2D Paint(string[] rows, Color edge, Color fill)
-    {
-        var t = new Texture2D(16, 16) { filterMode = FilterMode.Point, mipmaps = false };
-        for (var y = 0; y < 16; y++)
-            for (var x = 0; x < 16; x++)
-            {
-                var row = rows[15 - y];
-                t.SetPixel(x, y, (x < row.Length ? row[x] : '.') switch
-                {
-                    '#' => edge,
-                    'o' => fill,
-                    _ => Color.Clear,
-                });
-            }
-        t.Apply();
-        return t;
-    }
+    static Texture2D Paint(string[] rows, Color edge, Color fill) => ScreenKit.PixelIcon(rows, edge, fill);
 }

@@ -248,4 +248,23 @@ public static class ScreenKit
         foreach (var toggle in canvas.GetComponentsInChildren<Toggle>(includeInactive: true)) toggle.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
         foreach (var choice in canvas.GetComponentsInChildren<Dropdown>(includeInactive: true)) choice.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
     }
+
+    /// <summary>A 16 × 16 picture drawn from rows of text, top row first: '#' is the edge colour, 'o' the fill, anything else clear.</summary>
+    public static Texture2D PixelIcon(string[] rows, Color edge, Color fill)
+    {
+        var t = new Texture2D(16, 16) { filterMode = FilterMode.Point, mipmaps = false };
+        for (var y = 0; y < 16; y++)
+            for (var x = 0; x < 16; x++)
+            {
+                var row = rows[15 - y];
+                t.SetPixel(x, y, (x < row.Length ? row[x] : '.') switch
+                {
+                    '#' => edge,
+                    'o' => fill,
+                    _ => Color.Clear,
+                });
+            }
+        t.Apply();
+        return t;
+    }
 }

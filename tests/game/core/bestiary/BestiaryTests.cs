@@ -8,14 +8,16 @@ public sealed class BestiaryTests : GameTest
     public void A_state_never_goes_down_and_a_rise_is_saved_and_shown_on_open_pages()
     {
         var page = new GameObject("page").AddComponent<EnemyInfoPage>();
-        page.enemy = EnemyType.Stray;
+        page.enemyPageContent = new GameObject("content").AddComponent<Label>();
+        page.currentSpawnable = new SpawnableObject { enemyType = EnemyType.Stray, description = "Throws." };
         var bestiary = BestiaryData.Required;
         bestiary.SetEnemy(EnemyType.Stray, BestiaryData.Seen);
+        Assert.Contains(EnemyInfoPage.UnknownData, page.enemyPageContent.text);
         bestiary.SetEnemy(EnemyType.Stray, BestiaryData.Killed);
-        Assert.Equal(BestiaryData.Killed, page.shownState);
-        page.shownState = -1;
+        Assert.Contains("Throws.", page.enemyPageContent.text);
+        page.enemyPageContent.text = "";
         bestiary.SetEnemy(EnemyType.Stray, BestiaryData.Seen);
-        Assert.Equal(-1, page.shownState);
+        Assert.Equal("", page.enemyPageContent.text);
         Assert.Equal(BestiaryData.Killed, StoredState(EnemyType.Stray));
         Assert.Equal(BestiaryData.Killed, bestiary.GetEnemy(EnemyType.Stray));
     }

@@ -1,0 +1,27 @@
+namespace Morvantic;
+
+/// <summary>
+/// One thing the spawner knows: an enemy, a prop or a tool, with the words and pictures the menus and the
+/// bestiary show of it.
+/// </summary>
+// TODO: the spawner's own fields (its template to place, spawnable type, unlockable and sandbox flags) with the spawner arm.
+public sealed class SpawnableObject
+{
+    public string objectName = "";
+
+    /// <summary>What kind of thing it is, as the bestiary names it.</summary>
+    public string type = "";
+
+    public string description = "";
+    public string strategy = "";
+
+    /// <summary>A model of it that does nothing, to be turned on a page.</summary>
+    public GameObject? preview;
+
+    public Texture? gridIcon;
+    public Color backgroundColor = Color.White;
+    public EnemyType enemyType;
+
+    /// <summary>Where the preview stands under its page's wrapper.</summary>
+    public Vector3 menuOffset;
+}

@@ -1,0 +1,124 @@
+namespace Morvantic.Tests;
+
+/// <summary>The armoury in the first room of a level, walked up to and worked by looking and clicking.</summary>
+public sealed class ShopTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_1.SceneName);
+    readonly ShopZone shop;
+    readonly Canvas canvas;
+
+    public ShopTests()
+    {
+        game.Run(1.5f);
+        shop = game.Find<ShopZone>(ShopScreen.ObjectName);
+        canvas = shop.GetComponentInChildren<Canvas>(includeInactive: true)!;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Walks from where the level starts to the screen, as a player would.</summary>
+    void WalkUp()
+    {
+        game.AimAt(shop.Transform.Position).Hold(Key.W, 0.15f).Run(0.5f);
+        Assert.True(shop.inZone && shop.inUse);
+    }
+
+    /// <summary>An element by its name, or by its row's name and its own: "TWIRLER/Buy".</summary>
+    UIRect Element(string path)
+    {
+        var names = path.Split('/');
+        var at = game.Find<ShopZone>(ShopScreen.ObjectName).GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.GameObject.name == names[0]).Transform;
+        foreach (var name in names.Skip(1))
+            at = Enumerable.Range(0, at.ChildCount).Select(at.GetChild).First(c => c.GameObject.name == name);
+        return at.GetComponent<UIRect>()!;
+    }
+
+    Playtest Press(string element) => game.Press(Element(element));
+
+    static string EquipKey(string gear) => WeaponPrefs.Equipped(gear);
+
+    [Fact]
+    public void Buying_a_variation_with_just_enough_money_equips_and_stores_it_and_the_next_one_is_refused()
+    {
+        var price = Balance.Shop.Price("rev1");
+        GameProgressSaver.AddMoney(price);
+        WalkUp();
+        Assert.False(game.Find<ShopCategory>("SHOTGUN").GameObject.ActiveSelf);
+        Press("REVOLVER");
+        Assert.True(game.Find<Image>("REVOLVER page").GameObject.ActiveInHierarchy);
+
+        Press("TWIRLER/" + ShopScreen.BuyName);
+        Assert.Equal(0, GameProgressSaver.GetMoney());
+        Assert.Equal(1, GameProgressSaver.CheckGear("rev1"));
+        Assert.Equal(1, PrefsManager.Required.GetInt(EquipKey("rev1")));
+        Assert.Contains(GunControl.Instance!.allWeapons, w => w.name.StartsWith(RevolverTemplates.TwirlGun, StringComparison.Ordinal));
+        Assert.Equal(VariationInfo.AlreadyOwned, game.Find<VariationInfo>("TWIRLER").buttonText!.text);
+        // The weapons stay put away while the player stands at the screen.
+        Assert.False(GunControl.Instance!.activated);
+
+        Press("COIN GUN/" + ShopScreen.BuyName);
+        Assert.Equal(0, GameProgressSaver.CheckGear("rev2"));
+        Assert.Equal("<color=red>" + MoneyText.DivideMoney(Balance.Shop.Price("rev2")) + "P</color>", game.Find<VariationInfo>("COIN GUN").buttonText!.text);
+    }
+
+    [Fact]
+    public void The_hint_after_a_first_purchase_comes_on_leaving_and_only_once()
+    {
+        GameProgressSaver.AddMoney(Balance.Shop.Price("rev1"));
+        WalkUp();
+        Press("REVOLVER");
+        Press("TWIRLER/" + ShopScreen.BuyName);
+        Assert.True(shop.firstVariationBuy);
+        Assert.DoesNotContain("EQUIPPED", HudMessageReceiver.Instance!.text!.text);
+        game.Hold(Key.S, 0.8f).Run(0.2f);
+        Assert.False(shop.inUse);
+        Assert.Contains("EQUIPPED", HudMessageReceiver.Instance!.text!.text);
+        Assert.False(ShopZone.HintPending);
+        Assert.True(GunControl.Instance!.activated);
+    }
+
+    [Fact]
+    public void A_shop_held_off_by_the_checkpoints_opens_when_the_hold_ends_with_the_player_inside()
+    {
+        var checkpoints = CheckPointsController.Required;
+        checkpoints.DisableCheckpoints();
+        game.AimAt(shop.Transform.Position).Hold(Key.W, 0.15f).Run(0.5f);
+        Assert.True(shop.inZone);
+        Assert.False(shop.inUse || canvas.GameObject.ActiveSelf);
+        checkpoints.EnableCheckpoints();
+        Assert.True(shop.inUse && canvas.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 1, new[] { 0, 1, 0 })]
+    [InlineData(true, 1, new[] { 2, 0, 1 })]
+    [InlineData(false, 0, new[] { 0, 1, 0 })]
+    [InlineData(true, 0, new[] { 0, 2, 1 })]
+    public void The_equip_switch_cycles_through_the_alternate_only_when_it_is_owned(bool alternate, int direction, int[] expected)
+    {
+        GameProgressSaver.AddGear("rev1");
+        if (alternate) GameProgressSaver.AddGear("revalt");
+        PrefsManager.Required.SetInt(EquipKey("rev1"), 1);
+        WalkUp();
+        Press("REVOLVER");
+        var page = game.Find<VariationInfo>("TWIRLER");
+        Assert.Equal(1, page.equipStatus);
+        foreach (var status in expected)
+        {
+            page.ChangeEquipment(direction);
+            Assert.Equal(status, page.equipStatus);
+            Assert.Equal(status, PrefsManager.Required.GetInt(EquipKey("rev1")));
+            Assert.Same(page.equipSprites[status], page.equipImage!.texture);
+        }
+    }
+
+    [Fact]
+    public void A_stored_alternate_without_the_alternate_gear_shows_as_plainly_equipped()
+    {
+        GameProgressSaver.AddGear("rev1");
+        PrefsManager.Required.SetInt(EquipKey("rev1"), 2);
+        WalkUp();
+        Press("REVOLVER");
+        Assert.Equal(1, game.Find<VariationInfo>("TWIRLER").equipStatus);
+    }
+}
