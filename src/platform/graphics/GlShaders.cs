@@ -39,6 +39,9 @@ static class GlShaders
         flat out int vLayerBit;
         flat out int vLightBits;
 
+        // The depth pre-pass and the shading pass run this in different programs; both must reach the same depth.
+        invariant gl_Position;
+
         void main() {
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
@@ -268,6 +271,11 @@ static class GlShaders
             c += (texture(uSource, vUv + uStep * 1.333).rgb + texture(uSource, vUv - uStep * 1.333).rgb) * 0.353;
             outColor = vec4(c * uGain, 1.0);
         }
+        """;
+
+    /// <summary>The depth pre-pass: where a surface is, and nothing of its look.</summary>
+    public const string DepthOnlyFragment = Header + """
+        void main() { }
         """;
 
     /// <summary>
