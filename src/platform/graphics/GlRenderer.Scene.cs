@@ -27,6 +27,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
+        DrawDepths(list, width, height);
         foreach (ref readonly var c in list.Opaque) Draw(c);
         if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
         sceneProgram = null;
@@ -62,8 +63,7 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uViewProjection", list.view.viewProjection);
         scene.Set("uCameraPosition", list.view.position);
         scene.Set("uAmbient", RenderSettings.ambientLight * MathF.Max(RenderSettings.GetGlobalFloat(RenderSettings.AmbientStrength), 0f));
-        var snap = RenderSettings.vertexSnap;
-        scene.Set("uSnapGrid", snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero);
+        scene.Set("uSnapGrid", SnapGrid(width, height));
         scene.Set("uFog", new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
         scene.Set("uFogColor", RenderSettings.fogColor);
         scene.Set("uGlow", RenderSettings.glowIntensity);
@@ -94,6 +94,37 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));
         scene.Set("uLightColor", lightColors.AsSpan(0, lights.Length));
         scene.Set("uLightDirection", lightDirections.AsSpan(0, lights.Length));
+    }
+
+    static Vector2 SnapGrid(int width, int height)
+    {
+        var snap = RenderSettings.vertexSnap;
+        return snap > 0 ? new Vector2(width / snap * 0.5f, height / snap * 0.5f) : Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The depth pre-pass: the solid surfaces' depths first, with no colour written, so that the shading
+    /// pass after it (whose depth test lets equal depths through) shades each pixel once, by the surface
+    /// that is seen there, instead of once for every surface drawn over it. A software rasteriser pays for
+    /// every pixel shaded; it rejects the hidden ones early and cheaply. Cut-out surfaces take their
+    /// shape from their texture, so they wait for the shading pass.
+    /// </summary>
+    void DrawDepths(DrawList list, int width, int height)
+    {
+        if (list.Opaque.Length == 0) return;
+        gl.ColorMask(false, false, false, false);
+        depthOnly.Use();
+        depthOnly.Set("uViewProjection", list.view.viewProjection);
+        depthOnly.Set("uSnapGrid", SnapGrid(width, height));
+        foreach (ref readonly var c in list.Opaque)
+        {
+            if (c.material.blend == BlendMode.Cutout) continue;
+            if (c.material.doubleSided) gl.Disable(EnableCap.CullFace);
+            else gl.Enable(EnableCap.CullFace);
+            DrawInstances(c);
+        }
+        gl.ColorMask(true, true, true, true);
+        sceneProgram = null;
     }
 
     /// <summary>

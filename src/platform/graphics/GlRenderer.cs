@@ -15,7 +15,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, blur, present, lightDistance;
+    readonly GlProgram sky, quad, blur, present, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -41,6 +41,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
+        depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
         CreateWhiteTexture();
         CreateInstanceBuffer();
@@ -212,6 +213,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         blur.Dispose();
         present.Dispose();
         lightDistance.Dispose();
+        depthOnly.Dispose();
         gl.DeleteVertexArray(emptyVao);
         screen?.Dispose();
         FreeAll();

@@ -39,6 +39,9 @@ static class GlShaders
         flat out int vLayerBit;
         flat out int vLightBits;
 
+        // The depth pre-pass and the shading pass run this in different programs; both must reach the same depth.
+        invariant gl_Position;
+
         void main() {
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
@@ -63,7 +66,7 @@ static class GlShaders
     /// </summary>
     public static string SceneFragment(SceneVariant variant)
     {
-        var defines = new System.Text.StringBuilder(Header);
+        var defines = new System.Text.StringBuilder(Header).Append("#extension GL_ARB_gpu_shader5 : enable\n");
         defines.Append("const int MaxLights = ").Append(DrawList.MaxLights).Append(";\n");
         defines.Append("#define FOG_MODE ").Append((int)variant.fog).Append('\n');
         if (variant.lit) defines.Append("#define LIT\n");
@@ -112,6 +115,15 @@ static class GlShaders
         #endif
         }
 
+        // The index of a single set bit; counting it is cheaper than the logarithm where the driver can.
+        int lowestBit(int bit) {
+        #ifdef GL_ARB_gpu_shader5
+            return findLSB(bit);
+        #else
+            return int(log2(float(bit)) + 0.5);
+        #endif
+        }
+
         vec3 lighting(vec3 n) {
             vec3 light = uAmbient;
             if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
@@ -122,7 +134,7 @@ static class GlShaders
             while (bits != 0) {
                 int lowest = bits & -bits;
                 bits ^= lowest;
-                int i = int(log2(float(lowest)) + 0.5);
+                int i = lowestBit(lowest);
                 vec3 toLight = uLightPosition[i].xyz - vWorld;
                 float d2 = dot(toLight, toLight);
                 float r = uLightPosition[i].w;
@@ -268,6 +280,11 @@ static class GlShaders
             c += (texture(uSource, vUv + uStep * 1.333).rgb + texture(uSource, vUv - uStep * 1.333).rgb) * 0.353;
             outColor = vec4(c * uGain, 1.0);
         }
+        """;
+
+    /// <summary>The depth pre-pass: where a surface is, and nothing of its look.</summary>
+    public const string DepthOnlyFragment = Header + """
+        void main() { }
         """;
 
     /// <summary>
