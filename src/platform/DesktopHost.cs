@@ -13,29 +13,40 @@ public static class DesktopHost
     public static int Run(LaunchOptions options, ulong seed = 1)
     {
         var windowOptions = new WindowOptions();
-        using var world = new World(new WorldOptions { seed = seed });
-        // The level builds while the window and its drawing context open, which need the main thread. The
-        // build sees the window settings the window is asked for and what it draws with; the loop hands the
-        // window whatever the build changed.
+        // The world and its first level are made on a thread of their own while the window and its drawing
+        // context open, which need the main thread. The build sees the window settings the window is asked
+        // for and what it draws with; the loop hands the window whatever the build changed.
         Screen.fullScreen = windowOptions.fullScreen;
         Screen.vSync = windowOptions.vSync;
         Screen.targetFrameRate = windowOptions.frameCap;
         Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
-        var context = SynchronizationContext.Current;
-        var building = Task.Run(() =>
+        var building = Task.Factory.StartNew(() =>
         {
-            SynchronizationContext.SetSynchronizationContext(context);
-            return world.Scenes.LoadNow(options.scene ?? "");
-        });
+            var made = new World(new WorldOptions { seed = seed });
+            // The world's calls for its main thread go with it to the thread that runs it.
+            var context = SynchronizationContext.Current;
+            try
+            {
+                return (world: made, context, built: made.Scenes.LoadNow(options.scene ?? ""));
+            }
+            catch
+            {
+                made.Dispose();
+                throw;
+            }
+        }, TaskCreationOptions.LongRunning);
         var opened = DesktopWindow.Create(windowOptions);
-        var built = building.GetAwaiter().GetResult();
+        using var openedWindow = opened.Value;
+        var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
+        SynchronizationContext.SetSynchronizationContext(worldContext);
+        using var world = madeWorld;
         if (!opened.Succeeded)
         {
             Console.Error.WriteLine(opened.Error);
             Log.Quietly(LogLevel.Error, opened.Error!);
             return 1;
         }
-        using var window = opened.Value!;
+        var window = openedWindow!;
         if (!built) return 2;
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
