@@ -42,6 +42,7 @@ static class Launcher
         try
         {
             GameContent.Register();
+            LevelMusic.themesMayArriveLate = true;
             Morvantic.TouchLayer.forced = options.touch;
             var start = options.scene ?? FirstScene;
             if (!SceneManager.Exists(start))

@@ -12,6 +12,7 @@ public static class GameContent
         registered = true;
         LevelMusic.Prefetch();
         RankBadges.Prepare();
+        ResultsScreen.Prepare();
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
         Level0_1.Prepare();

@@ -12,26 +12,52 @@ public static class DesktopHost
     /// </summary>
     public static int Run(LaunchOptions options, ulong seed = 1)
     {
-        var opened = DesktopWindow.Create(new WindowOptions());
+        var windowOptions = new WindowOptions();
+        // The world and its first level are made on a thread of their own while the window and its drawing
+        // context open, which need the main thread. The build sees the window settings the window is asked
+        // for and what it draws with; the loop hands the window whatever the build changed.
+        Screen.fullScreen = windowOptions.fullScreen;
+        Screen.vSync = windowOptions.vSync;
+        Screen.targetFrameRate = windowOptions.frameCap;
+        Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
+        var building = Task.Factory.StartNew(() =>
+        {
+            var made = new World(new WorldOptions { seed = seed });
+            // The world's calls for its main thread go with it to the thread that runs it.
+            var context = SynchronizationContext.Current;
+            try
+            {
+                return (world: made, context, built: made.Scenes.LoadNow(options.scene ?? ""));
+            }
+            catch
+            {
+                made.Dispose();
+                throw;
+            }
+        }, TaskCreationOptions.LongRunning);
+        var opened = DesktopWindow.Create(windowOptions);
+        using var openedWindow = opened.Value;
+        var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
+        SynchronizationContext.SetSynchronizationContext(worldContext);
+        using var world = madeWorld;
         if (!opened.Succeeded)
         {
             Console.Error.WriteLine(opened.Error);
             Log.Quietly(LogLevel.Error, opened.Error!);
             return 1;
         }
-        using var window = opened.Value!;
-        using var world = new World(new WorldOptions { seed = seed });
+        var window = openedWindow!;
+        if (!built) return 2;
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
-        var loop = new DesktopLoop(window, world);
+        var loop = new DesktopLoop(window, world, keepGameSettings: true);
         // A mouse that acts as a finger must point where it is, so it is never held for mouse look.
         loop.TurnStarting += () =>
         {
             var held = Cursor.locked && !options.touch;
             if (window.RelativeMouse != held) window.RelativeMouse = held;
         };
-        if (!world.Scenes.LoadNow(options.scene ?? "")) return 2;
         if (loop.Step())
         {
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;

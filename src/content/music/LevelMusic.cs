@@ -10,7 +10,41 @@ public static class LevelMusic
     static readonly Lazy<AudioClip[]> FirstLayerClips = new(() =>
         [.. Task.WhenAll(FirstLayerThemes.Calm().RenderAsync(), FirstLayerThemes.Battle().RenderAsync(), FirstLayerThemes.Boss().RenderAsync()).Result]);
 
+    /// <summary>
+    /// Lets a level be built before its themes are rendered: its manager then starts silent and the themes
+    /// join it on the world's main thread as they arrive. The game sets it so that its first frame does not
+    /// wait for the music; tools and tests leave it off and always build with the themes in place.
+    /// </summary>
+    public static bool themesMayArriveLate;
+
     public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
+
+    /// <summary>Places the level's music manager, with its themes now or, when they may arrive late, once they are rendered.</summary>
+    public static GameObject PlaceFirstLayer() =>
+        FirstLayerClips.IsValueCreated || !themesMayArriveLate ? Obj.Instantiate(FirstLayer()) : Place(FirstLayerReady());
+
+    /// <summary>Places a music manager whose themes come from a render that may not have finished.</summary>
+    public static GameObject Place(Task<AudioClip[]> themes)
+    {
+        if (themes.IsCompletedSuccessfully || SynchronizationContext.Current is not { } mainThread) return Obj.Instantiate(Build(themes.Result));
+        var placed = Obj.Instantiate(Build([null, null, null]));
+        var music = placed.GetComponent<MusicManager>()!;
+        themes.ContinueWith(rendered => mainThread.Post(_ => Arrive(music, rendered.Result), null), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        return placed;
+    }
+
+    /// <summary>Gives a placed manager its themes; if the level already turned the music on, they start together.</summary>
+    static void Arrive(MusicManager music, AudioClip[] themes)
+    {
+        if (!music.Exists()) return;
+        (music.cleanTheme!.clip, music.battleTheme!.clip, music.bossTheme!.clip) = (themes[0], themes[1], themes[2]);
+        if (music.off) return;
+        foreach (var theme in music.allThemes)
+        {
+            theme.Time = 0f;
+            theme.Play();
+        }
+    }
 
     /// <summary>The first layer's calm theme alone, which the main menu plays.</summary>
     public static AudioClip FirstLayerCalm => FirstLayerClips.Value[0];
@@ -21,7 +55,7 @@ public static class LevelMusic
     /// <summary>The first layer's calm, battle and boss themes, rendered on a worker if they are not yet.</summary>
     public static Task<AudioClip[]> FirstLayerReady() => FirstLayerClips.IsValueCreated ? Task.FromResult(FirstLayerClips.Value) : Task.Run(() => FirstLayerClips.Value);
 
-    public static GameObject Build(AudioClip[] themes)
+    public static GameObject Build(AudioClip?[] themes)
     {
         var root = GameObject.Template("Music");
         var music = root.AddComponent<MusicManager>();
@@ -33,7 +67,7 @@ public static class LevelMusic
         return root;
     }
 
-    static AudioSource Theme(GameObject root, string name, AudioClip clip)
+    static AudioSource Theme(GameObject root, string name, AudioClip? clip)
     {
         var go = GameObject.Template(name);
         go.Transform.SetParent(root.Transform, worldPositionStays: false);

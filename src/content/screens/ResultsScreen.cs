@@ -14,6 +14,9 @@ public static class ResultsScreen
 
     static readonly Lazy<AudioClip[]> Stings = new(() => [ScoreSounds.Sting(0).ToClip(), ScoreSounds.Sting(1).ToClip(), ScoreSounds.Sting(2).ToClip()]);
 
+    /// <summary>Renders the stings on the thread pool, so that the first level finds them ready.</summary>
+    public static Task Prepare() => Task.Run(() => Stings.Value);
+
     /// <summary>The level's stings for a B, an A and an S, made once and shared by every level.</summary>
     public static AudioClip?[] RankSounds() => [.. Stings.Value];
 

@@ -19,7 +19,7 @@ public static class LevelTemplate
         (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
         stats.rankSounds = ResultsScreen.RankSounds();
         GameMixers.Place(managers);
-        Obj.Instantiate(LevelMusic.FirstLayer());
+        LevelMusic.PlaceFirstLayer();
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();

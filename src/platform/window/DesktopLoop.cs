@@ -18,7 +18,12 @@ public sealed class DesktopLoop
     public GlRenderer Renderer { get; }
     public Graphics Graphics { get; }
 
-    public DesktopLoop(DesktopWindow window, World world)
+    /// <summary>
+    /// Runs the world in the window. The game's window settings start from the window's own, unless
+    /// <paramref name="keepGameSettings"/> says the game has set them already (a level built before the window
+    /// opened); then the window takes them on the first step.
+    /// </summary>
+    public DesktopLoop(DesktopWindow window, World world, bool keepGameSettings = false)
     {
         this.window = window;
         this.world = world;
@@ -27,11 +32,14 @@ public sealed class DesktopLoop
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;
         Clipboard.system = window;
-        // The window opened as its options said; the game's settings start from there.
-        Screen.fullScreen = window.FullScreen;
-        Screen.vSync = window.VSync;
-        Screen.targetFrameRate = window.frameCap;
-        applied = (Screen.fullScreen, Screen.vSync, Screen.targetFrameRate);
+        if (!keepGameSettings)
+        {
+            // The window opened as its options said; the game's settings start from there.
+            Screen.fullScreen = window.FullScreen;
+            Screen.vSync = window.VSync;
+            Screen.targetFrameRate = window.frameCap;
+        }
+        applied = (window.FullScreen, window.VSync, window.frameCap);
         Screen.ReportResolutions(window.Resolutions);
         last = SDL_GetTicksNS();
     }

@@ -16,4 +16,31 @@ public sealed class LevelMusicTests : GameTest
             Assert.InRange(peak, 0.3f, 1f);
         }
     }
+
+    [Fact]
+    public void Themes_rendered_after_the_level_was_built_join_its_manager_and_start_together_once_the_music_is_on()
+    {
+        foreach (var started in new[] { false, true })
+        {
+            var rendered = new TaskCompletionSource<AudioClip[]>();
+            var music = LevelMusic.Place(rendered.Task).GetComponent<MusicManager>()!;
+            world.Frame(1f / 60f);
+            Assert.All(music.allThemes, theme => Assert.Null(theme.clip));
+            if (started) music.StartMusic();
+            AudioClip[] themes = [Tone(220f), Tone(330f), Tone(440f)];
+            rendered.SetResult(themes);
+            world.Frame(1f / 60f);
+            Assert.Equal(themes, [music.cleanTheme!.clip!, music.battleTheme!.clip!, music.bossTheme!.clip!]);
+            Assert.All(music.allThemes, theme => Assert.Equal(started, theme.IsPlaying));
+            if (!started)
+            {
+                music.StartMusic();
+                world.Frame(1f / 60f);
+                Assert.All(music.allThemes, theme => Assert.True(theme.IsPlaying));
+            }
+        }
+    }
+
+    static AudioClip Tone(float hz) =>
+        AudioClip.Create("tone", [.. Enumerable.Range(0, 48000).Select(i => 0.5f * MathF.Sin(i * hz * MathF.Tau / 48000f))], 1, 48000);
 }
