@@ -15,6 +15,27 @@ public sealed partial class Playtest : IDisposable
 
     public World World { get; private set; }
 
+    /// <summary>
+    /// The generated assets (the videos) that every run of this process shares: a data folder starts empty, and
+    /// drawing them again for each run would cost each a second. The folder goes when the process ends.
+    /// </summary>
+    static readonly Lazy<string> SharedAssets = new(static () =>
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "morvantic-playtest-assets-" + Environment.ProcessId);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // Litter in the temporary folder, as with a run's own data folder.
+            }
+        };
+        return folder;
+    });
+
     Playtest(string scene, ulong seed)
     {
         this.scene = scene;
@@ -24,6 +45,7 @@ public sealed partial class Playtest : IDisposable
         // music) stay inside this throwaway folder too.
         Directory.CreateDirectory(dataFolder);
         Storage.UseDataFolder(Path.Combine(dataFolder, "Data"));
+        Storage.UseStreamingAssetsFolder(SharedAssets.Value);
         Log.Logged += Collect;
         GameContent.Register();
         RunState.Reset();

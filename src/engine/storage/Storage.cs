@@ -9,6 +9,7 @@ public static class Storage
     const string TempSuffix = ".tmp";
 
     static string? dataFolder;
+    static string? streamingAssetsFolder;
 
     /// <summary>
     /// The game's own folder in the user's application data ("Saves", "Preferences" and the log live in it),
@@ -18,11 +19,15 @@ public static class Storage
 
     /// <summary>
     /// The assets read as files while the game runs, such as its videos. Ours are generated, not shipped, so
-    /// they are made into the data folder, beside the saves.
+    /// they are made into the data folder, beside the saves, or into the folder given with
+    /// <see cref="UseStreamingAssetsFolder"/>.
     /// </summary>
-    public static string StreamingAssetsFolder => Path.Combine(DataFolder, "StreamingAssets");
+    public static string StreamingAssetsFolder => streamingAssetsFolder ?? Path.Combine(DataFolder, "StreamingAssets");
 
     public static void UseDataFolder(string path) => dataFolder = Path.GetFullPath(path);
+
+    /// <summary>Keeps the generated assets in one folder whatever the data folder, so that they are made only once.</summary>
+    public static void UseStreamingAssetsFolder(string path) => streamingAssetsFolder = Path.GetFullPath(path);
 
     static string DefaultDataFolder()
     {
