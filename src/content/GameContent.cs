@@ -10,7 +10,7 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
-        LevelMusic.Prefetch();
+        FirstLayerThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();
         PlayerTemplate.Prepare();

@@ -65,7 +65,7 @@ public static class MainMenu
 
     static void Music(GameObject managers)
     {
-        var music = ScreenKit.Sound(managers, LevelMusic.FirstLayerCalm, playOnAwake: true);
+        var music = ScreenKit.Sound(managers, FirstLayerThemes.Score.Calm, playOnAwake: true);
         (music.loop, music.outputGroup) = (true, GameMixers.Themes);
     }
 }

@@ -27,7 +27,7 @@ public static partial class ProvingGrounds
         room.Solid(MusicTerminalAt with { Z = MusicTerminalAt.Z - 0.5f }, new Vector3(27.6f, 12.2f, 0.6f), ThemeSlot.Trim, Tags.Wall, "Terminal frame")
             .Detail(MusicTerminalAt with { Y = MusicTerminalAt.Y + 6.4f }, new Vector3(26f, 0.5f, 1.2f), ThemeSlot.Glow)
             .Detail(new Vector3(0f, 0.05f, MusicTerminalAt.Z + 7f), new Vector3(20f, 0.1f, 10f), ThemeSlot.Hazard);
-        MusicScreens.Place(room.root.Transform, MusicTerminalAt, yaw: 0f, LevelMusic.FirstLayerReady().Result);
+        MusicScreens.Place(room.root.Transform, MusicTerminalAt, yaw: 0f, FirstLayerThemes.Score.Clips);
 
         Greeting(room);
         RadioStand(room, new Vector3(-18f, 0f, 12f));

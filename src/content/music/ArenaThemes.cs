@@ -29,8 +29,8 @@ public static class ArenaThemes
         .Peak(0.75f);
 
     public static Song GridlockA() => new Song("Gridlock, part A", GridTempo, 8)
-        .Track(Instrument.Keys(Pad()), Each(GridChords, chord => Held(chord, 16)), gain: 0.3f, reverb: 0.4f)
-        .Track(Instrument.Keys(Bass()), Each(GridRoots, Drive), gain: 0.7f, reverb: 0.05f)
+        .Track(Instrument.Keys(Pad()), ScoreKit.Each(GridChords, chord => ScoreKit.Held(chord, 16)), gain: 0.3f, reverb: 0.4f)
+        .Track(Instrument.Keys(Bass()), ScoreKit.Each(GridRoots, Drive), gain: 0.7f, reverb: 0.05f)
         .Track(Instrument.Drum(Kick()), "x . . . x . . . x . . . x . . x?", gain: 0.9f, reverb: 0.05f)
         .Track(Instrument.Drum(Snare()), ". . . . X! . . . . . . . X! . . .", gain: 0.55f, reverb: 0.3f)
         .Track(Instrument.Drum(Hat(0.04f)), "x x? x x? x x? x x? x x? x x? x x? x x!", gain: 0.28f, pan: -0.3f)
@@ -38,9 +38,9 @@ public static class ArenaThemes
         .Peak(0.8f);
 
     public static Song GridlockB() => new Song("Gridlock, part B", GridTempo, 8)
-        .Track(Instrument.Keys(Bass()), Each(GridRoots, Drive), gain: 0.7f, reverb: 0.05f)
+        .Track(Instrument.Keys(Bass()), ScoreKit.Each(GridRoots, Drive), gain: 0.7f, reverb: 0.05f)
         .Track(Instrument.Keys(Lead()), GridHook, gain: 0.42f, pan: 0.1f, reverb: 0.3f)
-        .Track(Instrument.Keys(Pad()), Each(GridChords, chord => Held(chord, 16)), gain: 0.2f, reverb: 0.5f)
+        .Track(Instrument.Keys(Pad()), ScoreKit.Each(GridChords, chord => ScoreKit.Held(chord, 16)), gain: 0.2f, reverb: 0.5f)
         .Track(Instrument.Drum(Kick()), "x . . x x . . . x . . x x . x .", gain: 0.9f, reverb: 0.05f)
         .Track(Instrument.Drum(Snare()), ". . . . X! . . x? . . . . X! . x? x?", gain: 0.55f, reverb: 0.3f)
         .Track(Instrument.Drum(Hat(0.04f)), "x x? x! x? x x? x! x? x x? x! x? x x? x! x?", gain: 0.28f, pan: 0.3f)
@@ -48,9 +48,9 @@ public static class ArenaThemes
         .Peak(0.85f);
 
     public static Song ColumnHymn() => new Song("Column hymn", HymnTempo, 8)
-        .Track(Instrument.Keys(Choir()), Each(HymnChords, chord => Held(chord, 16)), gain: 0.45f, reverb: 0.8f)
-        .Track(Instrument.Keys(Sub()), Each(HymnChords, chord => $"{chord.Split('+')[0][..^1]}1 - - - - - - - - - - - . . . ."), gain: 0.45f, reverb: 0.1f)
-        .Track(Instrument.Keys(Bell()), Each(HymnChords, Arpeggio), gain: 0.3f, pan: 0.25f, reverb: 0.8f)
+        .Track(Instrument.Keys(Choir()), ScoreKit.Each(HymnChords, chord => ScoreKit.Held(chord, 16)), gain: 0.45f, reverb: 0.8f)
+        .Track(Instrument.Keys(Sub()), ScoreKit.Each(HymnChords, chord => $"{chord.Split('+')[0][..^1]}1 - - - - - - - - - - - . . . ."), gain: 0.45f, reverb: 0.1f)
+        .Track(Instrument.Keys(Bell()), ScoreKit.Each(HymnChords, Arpeggio), gain: 0.3f, pan: 0.25f, reverb: 0.8f)
         .Track(Instrument.Drum(Hat(0.08f)), ". . . . . . . . x? . . . . . . .", gain: 0.2f, pan: -0.3f)
         .Room(2.8f)
         .Peak(0.5f);
@@ -70,9 +70,6 @@ public static class ArenaThemes
         .Room(2.6f)
         .Peak(0.55f);
 
-    static string Each(string[] bars, Func<string, string> bar) => string.Join(" | ", bars.Select(bar));
-
-    static string Held(string note, int steps) => note + string.Concat(Enumerable.Repeat(" -", steps - 1));
 
     static string Drive(string root) => $"{root}1 {root}1 {root}2 {root}1 {root}1 {root}1 {root}2 {root}1 {root}1 {root}1 {root}2 {root}1 {root}1 {root}2 {root}1 {root}2";
 

@@ -8,6 +8,9 @@ namespace Morvantic.Content;
 /// </summary>
 public static class FirstLayerThemes
 {
+    /// <summary>The piece as a level plays it; "Level 0-1" and the main menu use it.</summary>
+    public static readonly LevelScore Score = new("First layer", Calm, Battle, Boss);
+
     const float Tempo = 132f;
     const int Bars = 16;
 
@@ -31,7 +34,7 @@ public static class FirstLayerThemes
         "A5 - - - G5 - - - F5 - - - E5 - - -", "C#5 - - - - - - - - - - - . . . .");
 
     public static Song Calm() => new Song("First layer, calm", Tempo, Bars)
-        .Track(Instrument.Keys(Pad()), EachBar(chord => Held(chord, 16)), gain: 0.45f, reverb: 0.7f)
+        .Track(Instrument.Keys(Pad()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.45f, reverb: 0.7f)
         .Track(Instrument.Keys(Sub()), EachRoot((root, _) => $"{root}1 - - - - - - - . . . . . . . ."), gain: 0.5f, reverb: 0.1f)
         .Track(Instrument.Keys(Bell()), EachBar(Arpeggio), gain: 0.3f, pan: -0.25f, reverb: 0.8f)
         .Track(Instrument.Drum(Tick()), ". . x? . . . x? . . . x? . . . x? .", gain: 0.2f, pan: 0.3f)
@@ -39,7 +42,7 @@ public static class FirstLayerThemes
         .Peak(0.5f);
 
     public static Song Battle() => new Song("First layer, battle", Tempo, Bars)
-        .Track(Instrument.Keys(Pad()), EachBar(chord => Held(chord, 16)), gain: 0.25f, reverb: 0.4f)
+        .Track(Instrument.Keys(Pad()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.25f, reverb: 0.4f)
         .Track(Instrument.Keys(Bass()), EachRoot(Gallop), gain: 0.7f, reverb: 0.05f)
         .Track(Instrument.Keys(Saw()), Lead(), gain: 0.42f, pan: 0.1f, reverb: 0.3f)
         .Track(Instrument.Drum(Kick()), "x . . . x . . x? x . . . x . . .", gain: 0.9f, reverb: 0.05f)
@@ -51,18 +54,16 @@ public static class FirstLayerThemes
     public static Song Boss() => new Song("First layer, boss", Tempo, Bars)
         .Track(Instrument.Keys(Growl()), EachRoot(Gallop), gain: 0.65f, reverb: 0.05f)
         .Track(Instrument.Keys(Saw(drive: 4f)), Lead(), gain: 0.42f, pan: -0.1f, reverb: 0.25f)
-        .Track(Instrument.Keys(Choir()), EachBar(chord => Held(chord, 16)), gain: 0.3f, reverb: 0.6f)
+        .Track(Instrument.Keys(Choir()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.3f, reverb: 0.6f)
         .Track(Instrument.Drum(Kick()), "x . x . x . x x? x . x . x x x .", gain: 0.9f, reverb: 0.05f)
         .Track(Instrument.Drum(Snare()), ". . . . X! . . x? . . x? . X! . X! x?", gain: 0.6f, reverb: 0.3f)
         .Track(Instrument.Drum(Tick()), "x! x? x x? x! x? x x? x! x? x x? x! x? x x?", gain: 0.3f, pan: 0.3f)
         .Room(1.1f)
         .Peak(0.9f);
 
-    static string EachBar(Func<string, string> bar) => string.Join(" | ", Chords.Select(bar));
+    static string EachBar(Func<string, string> bar) => ScoreKit.Each(Chords, bar);
 
-    static string EachRoot(Func<string, int, string> bar) => string.Join(" | ", Roots.Select((root, i) => bar(root, i)));
-
-    static string Held(string note, int steps) => note + string.Concat(Enumerable.Repeat(" -", steps - 1));
+    static string EachRoot(Func<string, int, string> bar) => ScoreKit.Each(Roots.Select((root, i) => (root, i)), b => bar(b.root, b.i));
 
     static string Gallop(string root, int bar) => bar % 4 == 3
         ? $"{root}1 . {root}1 {root}2 . {root}1 {root}1 . {root}2 . {root}2 . {root}1 {root}1 {root}2 ."

@@ -6,10 +6,6 @@ namespace Morvantic.Content;
 /// </summary>
 public static class LevelMusic
 {
-    // Rendering the three themes takes seconds, so each is rendered once per run and shared by every level.
-    static readonly Lazy<AudioClip[]> FirstLayerClips = new(() =>
-        [.. Task.WhenAll(FirstLayerThemes.Calm().RenderAsync(), FirstLayerThemes.Battle().RenderAsync(), FirstLayerThemes.Boss().RenderAsync()).Result]);
-
     /// <summary>
     /// Lets a level be built before its themes are rendered: its manager then starts silent and the themes
     /// join it on the world's main thread as they arrive. The game sets it so that its first frame does not
@@ -17,11 +13,9 @@ public static class LevelMusic
     /// </summary>
     public static bool themesMayArriveLate;
 
-    public static GameObject FirstLayer() => Build(FirstLayerClips.Value);
-
-    /// <summary>Places the level's music manager, with its themes now or, when they may arrive late, once they are rendered.</summary>
-    public static GameObject PlaceFirstLayer() =>
-        FirstLayerClips.IsValueCreated || !themesMayArriveLate ? Obj.Instantiate(FirstLayer()) : Place(FirstLayerReady());
+    /// <summary>Places a level's music manager, with its themes now or, when they may arrive late, once they are rendered.</summary>
+    public static GameObject Place(LevelScore score) =>
+        score.IsRendered || !themesMayArriveLate ? Obj.Instantiate(Build(score.Clips)) : Place(score.Ready());
 
     /// <summary>Places a music manager whose themes come from a render that may not have finished.</summary>
     public static GameObject Place(Task<AudioClip[]> themes)
@@ -45,15 +39,6 @@ public static class LevelMusic
             theme.Play();
         }
     }
-
-    /// <summary>The first layer's calm theme alone, which the main menu plays.</summary>
-    public static AudioClip FirstLayerCalm => FirstLayerClips.Value[0];
-
-    /// <summary>Starts rendering the themes in the background, so that they are ready, or nearly, when a level asks.</summary>
-    public static void Prefetch() => Task.Run(() => FirstLayerClips.Value);
-
-    /// <summary>The first layer's calm, battle and boss themes, rendered on a worker if they are not yet.</summary>
-    public static Task<AudioClip[]> FirstLayerReady() => FirstLayerClips.IsValueCreated ? Task.FromResult(FirstLayerClips.Value) : Task.Run(() => FirstLayerClips.Value);
 
     public static GameObject Build(AudioClip?[] themes)
     {

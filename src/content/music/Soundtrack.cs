@@ -84,7 +84,7 @@ public static class Soundtrack
         songName = "First layer",
         levelName = "0-1",
         icon = MusicIcons.Disc(LayerColour),
-        clips = [.. await LevelMusic.FirstLayerReady().ConfigureAwait(false)],
+        clips = [.. await FirstLayerThemes.Score.Ready().ConfigureAwait(false)],
         maxClipsIfNotRepeating = 2,
     };
 }

@@ -16,10 +16,10 @@ public static class LevelTemplate
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
         managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
-        (stats.timeRanks, stats.killRanks, stats.styleRanks) = (Balance.Style.FirstLevelSeconds, Balance.Style.FirstLevelKills, Balance.Style.FirstLevelStyle);
+        (stats.timeRanks, stats.killRanks, stats.styleRanks) = (level.setup.ranks.seconds, level.setup.ranks.kills, level.setup.ranks.style);
         stats.rankSounds = ResultsScreen.RankSounds();
         GameMixers.Place(managers);
-        LevelMusic.PlaceFirstLayer();
+        LevelMusic.Place(level.setup.score);
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();

@@ -109,6 +109,25 @@ public static partial class Balance
         public static readonly int[] FirstLevelSeconds = [600, 420, 300, 210];
         public static readonly int[] FirstLevelKills = [10, 20, 30, 40];
         public static readonly int[] FirstLevelStyle = [2000, 5000, 8000, 12000];
+
+        /// <summary>The prelude's results thresholds, one row a level from "Level 0-1", each D→C, C→B, B→A, A→S.</summary>
+        public static readonly LevelRanks[] Prelude =
+        [
+            // 0-1: into the fire.
+            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+
+            // 0-2.
+            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+
+            // 0-3.
+            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+
+            // 0-4.
+            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+
+            // 0-5.
+            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+        ];
     }
 
     /// <summary>The level's volumes as the kit places them.</summary>

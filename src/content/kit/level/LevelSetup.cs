@@ -15,4 +15,10 @@ public sealed class LevelSetup
 
     /// <summary>What the level's challenge asks, as its row on the results screen reads.</summary>
     public string challenge = "";
+
+    /// <summary>The level's music.</summary>
+    public LevelScore score = FirstLayerThemes.Score;
+
+    /// <summary>The results' thresholds; a row of <see cref="Balance.Style.Prelude"/> for the prelude's levels.</summary>
+    public LevelRanks ranks = Balance.Style.Prelude[0];
 }

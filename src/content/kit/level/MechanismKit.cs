@@ -4,7 +4,7 @@ namespace Morvantic.Content;
 /// The level's self-driven machines: lifts and shuttles that run through their stops, crushing pistons
 /// that rise out of a pit, and lanterns that swing on their chains. Positions are room-local, floor top at y 0.
 /// </summary>
-public static class MechanismKit
+public static partial class MechanismKit
 {
     const float PlateBevel = 0.15f;
     const float PistonHeadHeight = 6f;

@@ -1,0 +1,11 @@
+namespace Morvantic.Content;
+
+/// <summary>The small pieces of notation every score is written with: bars joined in order, held notes.</summary>
+public static class ScoreKit
+{
+    /// <summary>One bar written for each item, in order, as one track's pattern.</summary>
+    public static string Each<T>(IEnumerable<T> items, Func<T, string> bar) => string.Join(" | ", items.Select(bar));
+
+    /// <summary>A note (or chord) struck and held for a number of steps.</summary>
+    public static string Held(string note, int steps) => note + string.Concat(Enumerable.Repeat(" -", steps - 1));
+}
