@@ -59,7 +59,7 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
 
     protected override void Update()
     {
-        // TODO: Alt+Return toggles full screen once the engine's screen can.
+        if (FullScreenPressed()) ToggleFullScreen();
         if (frozen) return;
         if (PausePressed() && !inIntro && !mainMenu)
         {
@@ -73,6 +73,17 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
         }
         if (mainMenu && !paused) Pause();
         if (paused) Time.TimeScale = mainMenu ? 1f : 0f;
+    }
+
+    /// <summary>Either Alt key held and Return going down this frame.</summary>
+    static bool FullScreenPressed() => Keyboard.Current is { } keyboard && keyboard[Key.Enter].WasPressedThisFrame && (keyboard[Key.LeftAlt].IsPressed || keyboard[Key.RightAlt].IsPressed);
+
+    /// <summary>A full-screen display leaves full screen; a window fills the display at its largest size.</summary>
+    static void ToggleFullScreen()
+    {
+        if (Screen.fullScreen) Screen.fullScreen = false;
+        else if (Screen.Resolutions.Count > 0) Screen.SetResolution(Screen.Resolutions[^1].width, Screen.Resolutions[^1].height, fullScreen: true);
+        else Screen.fullScreen = true;
     }
 
     static bool PausePressed() => InputManager.Instance is { } input && input.Exists() && input.InputSource.Pause.WasPerformedThisFrame;
@@ -106,7 +117,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
         if (gc.Exists()) gc.activated = false;
         paused = true;
         if (pauseMenu.Exists()) pauseMenu.SetActive(true);
-        // TODO: pause the playing video players once the engine plays video.
+        foreach (var video in GetVideoPlayers())
+            if (video.Exists() && video.IsPlaying) video.Pause();
     }
 
     public void UnPause()
@@ -129,7 +141,25 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
             }
         }
         if (pauseMenu.Exists()) pauseMenu.SetActive(false);
-        // TODO: resume the paused video players once the engine plays video.
+        foreach (var video in GetVideoPlayers())
+            if (video.Exists() && video.IsPaused) video.Play();
+    }
+
+    /// <summary>The video players that pause and resume with the game; emptied on every scene load.</summary>
+    static List<VideoPlayer> cachedVideoPlayers = [];
+    static World? cacheWorld;
+
+    /// <summary>The video players of the loaded scenes, found once after each scene load.</summary>
+    public static IReadOnlyList<VideoPlayer> GetVideoPlayers()
+    {
+        if (cacheWorld != World.Current && World.Current is { } world)
+        {
+            cacheWorld = world;
+            cachedVideoPlayers = [];
+            world.Scenes.Loaded += static _ => cachedVideoPlayers = [];
+        }
+        if (cachedVideoPlayers.Count == 0) cachedVideoPlayers = [.. Obj.FindAll<VideoPlayer>()];
+        return cachedVideoPlayers;
     }
 
     static void SetAllPitch(float pitch)

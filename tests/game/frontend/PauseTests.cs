@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>The pause controller in a level, with the real player body and the pause key.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class PauseTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
@@ -37,6 +38,28 @@ public sealed class PauseTests : IDisposable
         Options.dontUnpause = awaitingKey;
         game.Press(Key.Escape).Run(0.1f);
         Assert.Equal(awaitingKey, Options.paused);
+    }
+
+    [Fact]
+    public void Alt_and_return_fill_the_display_and_leave_full_screen_again_but_return_alone_does_nothing()
+    {
+        Screen.ReportResolutions([new Resolution(1280, 720, 60f), new Resolution(2560, 1440, 60f)]);
+        Screen.fullScreen = false;
+        try
+        {
+            game.Run(0.5f);
+            game.KeyDown(Key.LeftAlt).Press(Key.Enter);
+            Assert.True(Screen.fullScreen);
+            game.Press(Key.Enter);
+            Assert.False(Screen.fullScreen);
+            game.KeyUp(Key.LeftAlt).Press(Key.Enter);
+            Assert.False(Screen.fullScreen);
+        }
+        finally
+        {
+            Screen.ReportResolutions([]);
+            Screen.fullScreen = false;
+        }
     }
 
     [Fact]

@@ -15,6 +15,24 @@ public sealed class StoryRoomTests : IDisposable
     static bool PromptShown => CutsceneSkipText.Instance is { txt: { } txt } && txt.Enabled;
 
     [Fact]
+    public void A_playing_film_stops_while_the_game_is_paused_and_goes_on_after()
+    {
+        game.Run(0.5f);
+        game.PlacePlayer(InRoom(ProvingGrounds.CutscenePlateAt)).Run(0.5f);
+        var film = Cutscene.GetComponentInChildren<VideoPlayer>()!;
+        Assert.True(film.IsPlaying);
+        OptionsManager.Required.Pause();
+        Assert.True(film.IsPaused);
+        var at = film.PlaybackTime;
+        game.Run(0.5f);
+        Assert.Equal(at, film.PlaybackTime);
+        OptionsManager.Required.UnPause();
+        game.Run(0.2f);
+        Assert.True(film.IsPlaying);
+        Assert.True(film.PlaybackTime > at);
+    }
+
+    [Fact]
     public void The_pause_key_skips_the_cutscene_charging_the_unwatched_part_to_the_timer_and_leaves_the_game_unpaused()
     {
         var stats = StatsManager.Required;
