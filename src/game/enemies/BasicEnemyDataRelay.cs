@@ -11,7 +11,6 @@ public sealed class BasicEnemyDataRelay : Behaviour, IPlaceholdableComponent
         if (isSelfBeingReplaced && newObject.TryGetComponent<BasicEnemyDataRelay>(out var relay)) relay.Apply(this);
     }
 
-    // TODO: drones take the health too once their bodies exist.
     public void Apply(BasicEnemyDataRelay source)
     {
         if (GetComponent<EnemyBody>() is { } body) body.health = source.health;

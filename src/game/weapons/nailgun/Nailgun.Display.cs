@@ -14,9 +14,9 @@ public sealed partial class Nailgun
     public void UpdateAnimationWeight()
     {
         var middle = wpos.Exists() && wpos.currentDefault == wpos.middlePos;
-        // TODO: a running power-up counts as the centred hold (PowerUpMeter.juice > 0), once power-ups exist.
+        var poweredUp = PowerUpMeter.Instance is { } meter && meter.Exists() && meter.juice > 0f;
         float weight;
-        if (burnOut || variation != Overheat) weight = middle ? MiddleWeight : 0f;
+        if (burnOut || variation != Overheat) weight = middle || poweredUp ? MiddleWeight : 0f;
         else if (heatSinks < 1f) weight = ChokedWeight;
         else weight = middle ? MiddleWeight : heatUp * HeatWeight;
         SetLayerWeight(weight);
