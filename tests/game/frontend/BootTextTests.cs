@@ -16,6 +16,8 @@ public sealed class BootTextTests : IDisposable
         Assert.True(condition());
     }
 
+    static GameObject SkipHint(IntroTextController intro) => intro.Transform.Find(StoryScreens.BootSkipName)!.GameObject;
+
     [Fact]
     public void A_first_time_player_is_held_in_silence_calibrates_both_volumes_answers_yes_and_is_let_go_to_the_calibrated_sound()
     {
@@ -23,6 +25,7 @@ public sealed class BootTextTests : IDisposable
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         Assert.True(intro.firstTime && page.GameObject.ActiveSelf && !intro.page1SecondTimeScreen!.ActiveSelf);
+        Assert.False(SkipHint(intro).ActiveSelf, "a first-time player cannot skip, so is not offered it");
         Assert.Equal((0f, 0f), (PrefsManager.Required.GetFloat(ConfigProperties.AllVolume), PrefsManager.Required.GetFloat(ConfigProperties.MusicVolume)));
         Assert.True(AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var silent) && silent == -80f);
         Assert.True(OptionsManager.Required.inIntro);
@@ -79,6 +82,9 @@ public sealed class BootTextTests : IDisposable
         game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
         var intro = Obj.FindAll<IntroTextController>().Single();
         Assert.True(!intro.firstTime && intro.page1SecondTimeScreen!.ActiveSelf);
+        var hint = SkipHint(intro);
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(StoryScreens.BootSkipKeys, hint.GetComponent<Label>()!.text);
         game.Press(Key.Escape);
         Assert.True(intro.introOver);
         Assert.False(OptionsManager.Required.paused, "the pause key is the intro's while it runs");
