@@ -76,6 +76,23 @@ public sealed class BootTextTests : IDisposable
     }
 
     [Fact]
+    public void On_a_pad_whose_buttons_are_shapes_the_question_names_them_and_its_east_button_answers_no()
+    {
+        game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
+        var intro = Obj.FindAll<IntroTextController>().Single();
+        var page = intro.page1Screen!.GetComponent<IntroText>()!;
+        RunUntil(() => page.calibrationWindows[0]!.ActiveSelf, 12f);
+        game.ClickOn(page.calibrationWindows[0]!.GetComponentInChildren<Button>()!);
+        var pad = game.Input.Gamepad;
+        (pad.buttonSouth.displayName, pad.buttonEast.displayName) = ("Cross", "Circle");
+        game.Press(GamepadButton.DpadDown);
+        RunUntil(() => page.waitingForInput, 6f);
+        Assert.EndsWith("RUN THE DRILLS? [X/O]", page.txt!.text);
+        game.Press(GamepadButton.East).Run(0.5f);
+        Assert.True(intro.page2Screen!.ActiveSelf && !page.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_returning_player_skips_the_intro_with_the_pause_key()
     {
         GameProgressSaver.SetIntro(true);
