@@ -60,36 +60,30 @@ public sealed class BootTextTests : IDisposable
         Assert.Equal(20f * MathF.Log10(0.5f), music, 2);
     }
 
-    [Fact]
-    public void No_at_the_question_ends_the_page_untyped_and_moves_on_to_the_next()
+    /// <summary>No, typed on a keyboard or given with the east button of a pad whose buttons are shapes, which the question names.</summary>
+    [Theory]
+    [InlineData(false, "[Y/N]")]
+    [InlineData(true, "[X/O]")]
+    public void No_at_the_question_ends_the_page_untyped_and_moves_on_to_the_next(bool shapedPad, string keys)
     {
         game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         RunUntil(() => page.calibrationWindows[0]!.ActiveSelf, 12f);
         game.ClickOn(page.calibrationWindows[0]!.GetComponentInChildren<Button>()!);
+        if (shapedPad)
+        {
+            var pad = game.Input.Gamepad;
+            (pad.buttonSouth.displayName, pad.buttonEast.displayName) = ("Cross", "Circle");
+            game.Press(GamepadButton.DpadDown);
+        }
         RunUntil(() => page.waitingForInput, 6f);
-        game.Press(Key.N).Run(1f);
+        Assert.EndsWith("RUN THE DRILLS? " + keys, page.txt!.text);
+        if (shapedPad) game.Press(GamepadButton.East).Run(1f);
+        else game.Press(Key.N).Run(1f);
         Assert.False(page.GameObject.ActiveSelf);
         Assert.True(intro.page2Screen!.ActiveSelf);
-        Assert.DoesNotContain("LOADING", page.txt!.text);
-    }
-
-    [Fact]
-    public void On_a_pad_whose_buttons_are_shapes_the_question_names_them_and_its_east_button_answers_no()
-    {
-        game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
-        var intro = Obj.FindAll<IntroTextController>().Single();
-        var page = intro.page1Screen!.GetComponent<IntroText>()!;
-        RunUntil(() => page.calibrationWindows[0]!.ActiveSelf, 12f);
-        game.ClickOn(page.calibrationWindows[0]!.GetComponentInChildren<Button>()!);
-        var pad = game.Input.Gamepad;
-        (pad.buttonSouth.displayName, pad.buttonEast.displayName) = ("Cross", "Circle");
-        game.Press(GamepadButton.DpadDown);
-        RunUntil(() => page.waitingForInput, 6f);
-        Assert.EndsWith("RUN THE DRILLS? [X/O]", page.txt!.text);
-        game.Press(GamepadButton.East).Run(0.5f);
-        Assert.True(intro.page2Screen!.ActiveSelf && !page.GameObject.ActiveSelf);
+        Assert.DoesNotContain("LOADING", page.txt.text);
     }
 
     [Fact]
