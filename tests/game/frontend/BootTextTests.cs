@@ -25,11 +25,11 @@ public sealed class BootTextTests : IDisposable
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         Assert.True(intro.firstTime && page.GameObject.ActiveSelf && !intro.page1SecondTimeScreen!.ActiveSelf);
-        Assert.False(SkipHint(intro).ActiveSelf, "a first-time player cannot skip, so is not offered it");
         Assert.Equal((0f, 0f), (PrefsManager.Required.GetFloat(ConfigProperties.AllVolume), PrefsManager.Required.GetFloat(ConfigProperties.MusicVolume)));
         Assert.True(AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var silent) && silent == -80f);
         Assert.True(OptionsManager.Required.inIntro);
         Assert.False(game.Player.rb.UseGravity);
+        Assert.False(SkipHint(intro).ActiveSelf, "a first-time player cannot skip, so is not offered it");
 
         var window = page.calibrationWindows[0]!;
         RunUntil(() => window.ActiveSelf, 12f);
