@@ -18,7 +18,9 @@ public static class Intro
         eye.AddComponent<AudioListener>();
         // Screens are built as templates and placed as copies, as every screen is.
         var root = GameObject.Template("Intro screens");
-        ContentWarningScreen.Build(ScreenKit.Canvas(root, "Canvas", SortOrder));
+        var canvas = ScreenKit.Canvas(root, "Canvas", SortOrder);
+        canvas.AddComponent<CanvasController>();
+        ContentWarningScreen.Build(canvas);
         Obj.Instantiate(root);
     }
 }

@@ -18,6 +18,7 @@ public static class HudScreen
     static readonly Vector2 LabelBox = new(330f, 64f);
     static readonly Vector2 Control = new(280f, 64f);
     static readonly Vector2 Wide = new(560f, 64f);
+    const float ValueWidth = 80f;
 
     /// <summary>The switches, top to bottom, with the handler each drives.</summary>
     static readonly (string name, string caption, Action<HUDOptions, bool> changed, Action<HUDOptions, Toggle> bind)[] Switches =
@@ -44,8 +45,11 @@ public static class HudScreen
         options.iconPackDropdown = Choice(page, options, At(50f, 4), "ICON PACK", IconPacks.Names, left, static (o, v) => o.SetIconPack(v));
         IconPreview(page, At(50f, 6));
         Caption(page, "BACKGROUNDS", At(50f, 5));
-        var opacity = ScreenKit.Slider(page, "BACKGROUNDS", new Vector2(0f, 1f), new Vector2(Control.X - 20f, 22f), At(50f, 5) + new Vector2(LabelBox.X + 10f, -21f), 0f, 100f);
+        var opacity = ScreenKit.Slider(page, "BACKGROUNDS", new Vector2(0f, 1f), new Vector2(Control.X - 20f - ValueWidth, 22f), At(50f, 5) + new Vector2(LabelBox.X + 10f, -21f), 0f, 100f);
         opacity.wholeNumbers = true;
+        var shown = ScreenKit.Text(opacity.GameObject, "Value", "", ScreenTheme.BodySize, new Vector2(1f, 0.5f), new Vector2(ValueWidth, 50f), new Vector2(ValueWidth + 12f, 0f), alignment: 1f);
+        var percent = shown.GameObject.AddComponent<SliderLabel>();
+        (percent.slider, percent.postfix) = (opacity, "%");
         opacity.onValueChanged.Add(options, static (o, v) => o.BgOpacity(v));
         options.bgOpacity = opacity;
         left.Add(opacity);

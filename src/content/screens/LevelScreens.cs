@@ -42,6 +42,7 @@ public static class LevelScreens
     {
         var root = GameObject.Template(TemplateName);
         var canvas = ScreenKit.Canvas(root, "Canvas", SortOrder);
+        canvas.AddComponent<CanvasController>();
         StyleMeterScreen.Build(canvas);
         BossBarScreen.Build(canvas);
         SubtitleScreen.Build(canvas);

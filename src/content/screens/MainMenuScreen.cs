@@ -52,6 +52,7 @@ public static class MainMenuScreen
     {
         var root = GameObject.Template("Menu screens");
         var canvas = ScreenKit.Canvas(root, "Canvas", SortOrder);
+        canvas.AddComponent<CanvasController>();
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);

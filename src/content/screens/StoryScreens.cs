@@ -73,6 +73,7 @@ public static class StoryScreens
         (controller.page1Screen, controller.page1SecondTimeScreen, controller.page2Screen, controller.deactivateOnIntroEnd) =
             (first.GameObject, returning.GameObject, last.GameObject, [canvas]);
         canvas.SetActive(false);
+        OfferSkip(canvas, returning);
         return controller;
     }
 
@@ -108,6 +109,25 @@ public static class StoryScreens
         var prompt = label.GameObject.AddComponent<CutsceneSkipText>();
         prompt.txt = label;
         return prompt;
+    }
+
+    public const string BootSkipName = "Skip hint";
+    public const string BootSkipKeys = "PRESS [ESCAPE] TO SKIP";
+
+    /// <summary>
+    /// A player who has seen the intro may skip it with the pause key while the returning page types, and is
+    /// told so; a first-time player is not offered it. The hint goes once that page is done.
+    /// </summary>
+    static void OfferSkip(GameObject canvas, IntroText returning)
+    {
+        // The pause key is fixed, so the hint names it by the device pressed last.
+        var label = ScreenKit.Text(canvas, BootSkipName, BootSkipKeys, ScreenTheme.SmallSize, new Vector2(1f, 0f), new Vector2(520f, 40f), new Vector2(-40f, 40f),
+            alignment: 1f, color: ScreenTheme.Dim);
+        var keys = label.GameObject.AddComponent<TextOverride>();
+        (keys.m_GenericText, keys.m_DualShockText) = ("PRESS [START] TO SKIP", "PRESS [OPTIONS] TO SKIP");
+        label.GameObject.SetActive(false);
+        returning.deactivateOnEnd = [.. returning.deactivateOnEnd, label.GameObject];
+        ScreenKit.Child(canvas, "Skip check").AddComponent<IntroTextChecker>().secondTime = label.GameObject;
     }
 
     /// <summary>A wall screen that plays a video while it is shown: the object a cutscene switches on.</summary>

@@ -60,7 +60,8 @@ public static class PickUpTemplates
     {
         var root = GameObject.Template(WeaponName(gear));
         var variation = gear[^1] - '0';
-        var colour = ColorBlindSettings.VariationColor(gear == "rev1" ? 2 : gear == "rev2" ? 1 : variation);
+        var colourIndex = gear == "rev1" ? 2 : gear == "rev2" ? 1 : variation;
+        var colour = ColorBlindSettings.VariationColor(colourIndex);
         Plinth(root.Transform, colour);
         var item = RevolverTemplates.Child(root.Transform, "Weapon", Vector3.Zero);
         var trigger = item.AddComponent<BoxCollider>();
@@ -73,6 +74,7 @@ public static class PickUpTemplates
         pickUp.pPref = gear;
         var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
+        Glow(item.Transform, colourIndex);
         var mesh = slot switch { 4 => RailcannonModel.Body(variation), 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
         // Each gun turns about its own middle.
         var scale = slot is 4 or 2 ? 3f : 5f;
@@ -85,6 +87,19 @@ public static class PickUpTemplates
         taken.SetActive(false);
         pickUp.activateOnPickup = taken;
         return root;
+    }
+
+    static readonly Lazy<Material> glow = new(() => new Material("Unlit", Color.White) { name = "Pick-up glow", blend = BlendMode.Additive, unlit = true });
+
+    /// <summary>A soft glow behind the turning gun in its variation's colour, which follows the colour page.</summary>
+    static void Glow(Transform weapon, int variation)
+    {
+        var go = RevolverTemplates.Child(weapon, "Glow", new Vector3(0f, 2.6f, 0f));
+        var sprite = go.AddComponent<SpriteRenderer>();
+        (sprite.sprite, sprite.size, sprite.color) = (NailgunIcon.Halo, new Vector2(3.4f, 3.4f), ColorBlindSettings.VariationColor(variation) with { a = 0.55f });
+        sprite.sharedMaterials = [glow.Value];
+        var tint = go.AddComponent<SpriteGetVariationColor>();
+        (tint.sprites, tint.variation) = ([sprite], variation);
     }
 
     static GameObject BuildDualWield()

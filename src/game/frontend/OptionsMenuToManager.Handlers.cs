@@ -171,7 +171,7 @@ public sealed partial class OptionsMenuToManager
                 else flip.Right();
             }
         }
-        // TODO: every HUD position component re-checks its pose (HUDPos.CheckPos), once the HUD has them.
+        foreach (var pose in Obj.FindAll<HUDPos>(includeInactive: true)) pose.CheckPos();
         CheckEasterEgg();
     }
 

@@ -16,6 +16,8 @@ public sealed class BootTextTests : IDisposable
         Assert.True(condition());
     }
 
+    static GameObject SkipHint(IntroTextController intro) => intro.Transform.Find(StoryScreens.BootSkipName)!.GameObject;
+
     [Fact]
     public void A_first_time_player_is_held_in_silence_calibrates_both_volumes_answers_yes_and_is_let_go_to_the_calibrated_sound()
     {
@@ -27,6 +29,7 @@ public sealed class BootTextTests : IDisposable
         Assert.True(AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var silent) && silent == -80f);
         Assert.True(OptionsManager.Required.inIntro);
         Assert.False(game.Player.rb.UseGravity);
+        Assert.False(SkipHint(intro).ActiveSelf, "a first-time player cannot skip, so is not offered it");
 
         var window = page.calibrationWindows[0]!;
         RunUntil(() => window.ActiveSelf, 12f);
@@ -57,19 +60,30 @@ public sealed class BootTextTests : IDisposable
         Assert.Equal(20f * MathF.Log10(0.5f), music, 2);
     }
 
-    [Fact]
-    public void No_at_the_question_ends_the_page_untyped_and_moves_on_to_the_next()
+    /// <summary>No, typed on a keyboard or given with the east button of a pad whose buttons are shapes, which the question names.</summary>
+    [Theory]
+    [InlineData(false, "[Y/N]")]
+    [InlineData(true, "[X/O]")]
+    public void No_at_the_question_ends_the_page_untyped_and_moves_on_to_the_next(bool shapedPad, string keys)
     {
         game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         RunUntil(() => page.calibrationWindows[0]!.ActiveSelf, 12f);
         game.ClickOn(page.calibrationWindows[0]!.GetComponentInChildren<Button>()!);
+        if (shapedPad)
+        {
+            var pad = game.Input.Gamepad;
+            (pad.buttonSouth.displayName, pad.buttonEast.displayName) = ("Cross", "Circle");
+            game.Press(GamepadButton.DpadDown);
+        }
         RunUntil(() => page.waitingForInput, 6f);
-        game.Press(Key.N).Run(1f);
+        Assert.EndsWith("RUN THE DRILLS? " + keys, page.txt!.text);
+        if (shapedPad) game.Press(GamepadButton.East).Run(1f);
+        else game.Press(Key.N).Run(1f);
         Assert.False(page.GameObject.ActiveSelf);
         Assert.True(intro.page2Screen!.ActiveSelf);
-        Assert.DoesNotContain("LOADING", page.txt!.text);
+        Assert.DoesNotContain("LOADING", page.txt.text);
     }
 
     [Fact]
@@ -79,6 +93,9 @@ public sealed class BootTextTests : IDisposable
         game.Run(0.5f).PlacePlayer(OnPlate).Run(0.3f);
         var intro = Obj.FindAll<IntroTextController>().Single();
         Assert.True(!intro.firstTime && intro.page1SecondTimeScreen!.ActiveSelf);
+        var hint = SkipHint(intro);
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(StoryScreens.BootSkipKeys, hint.GetComponent<Label>()!.text);
         game.Press(Key.Escape);
         Assert.True(intro.introOver);
         Assert.False(OptionsManager.Required.paused, "the pause key is the intro's while it runs");

@@ -122,6 +122,8 @@ public sealed class OptionsBridgeTests : IDisposable
                 break;
             case "hold":
                 Assert.Equal((2, 2), (Prefs.GetInt(ConfigProperties.WeaponHoldPosition), b.weaponPosDropdown!.Value));
+                // The classic HUD's gun panel turns to the side the weapons are held on at once.
+                Assert.Equal(180f, Obj.FindFirst<HUDPos>()!.Transform.LocalEulerAngles.Y, 1);
                 break;
             case "nails":
                 Assert.Equal((true, true), (Prefs.GetBoolLocal(ConfigProperties.Local.SimpleNailPhysics), OptionsMenuToManager.simpleNailPhysics));

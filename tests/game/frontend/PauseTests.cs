@@ -27,6 +27,19 @@ public sealed class PauseTests : IDisposable
         Assert.True(Time.TimeScale is 0.5f or 1f);
     }
 
+    [Fact]
+    public void The_canvas_of_the_pause_menu_is_the_scene_main_canvas_and_a_second_main_canvas_removes_itself()
+    {
+        game.Run(0.2f);
+        var main = CanvasController.Instance!;
+        Assert.Same(main.GameObject, Options.pauseMenu!.GetComponentInParent<Canvas>()!.GameObject);
+        Assert.Null(main.Transform.Parent);
+        var second = new GameObject("Second canvas");
+        second.AddComponent<CanvasController>();
+        Assert.False(second.Exists());
+        Assert.Same(main, CanvasController.Instance);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

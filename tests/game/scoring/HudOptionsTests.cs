@@ -78,6 +78,8 @@ public sealed class HudOptionsTests : IDisposable
         game.Click(MouseButton.Left).Run(Playtest.FrameSeconds);
         Assert.Equal(25f, Prefs.GetFloat(ConfigProperties.HudBackgroundOpacity), 0);
         Assert.All(Classic.hudBackgrounds.Concat(Alternative(false).hudBackgrounds), b => Assert.Equal(0.25f, b!.color.a, 3));
+        game.Run(Playtest.FrameSeconds);
+        Assert.Equal("25%", page.bgOpacity.GetComponentInChildren<Label>()!.text);
     }
 
     [Fact]

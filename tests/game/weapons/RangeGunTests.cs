@@ -31,6 +31,22 @@ public sealed class RangeGunTests
     }
 
     [Fact]
+    public void A_weapon_pick_up_glows_in_its_variations_colour_and_follows_the_colour_page()
+    {
+        using var game = FistRange.Start();
+        var pickUp = Obj.Instantiate(TemplateCatalog.Get(PickUpTemplates.WeaponName("rev2")), game.Player.Transform.Position + new Vector3(0f, -1.5f, 12f), Quaternion.Identity);
+        game.Run(0.1f);
+        var glow = pickUp.GetComponentInChildren<SpriteRenderer>()!;
+        var alpha = glow.color.a;
+        Assert.Equal(ColorBlindSettings.VariationColor(1) with { a = alpha }, glow.color);
+        var chosen = new Color(0.9f, 0.1f, 0.8f);
+        // The range has no colour table of its own; a level places one with its managers.
+        new GameObject("Colours").AddComponent<ColorBlindSettings>().variationColors[1] = chosen;
+        game.Run(0.1f);
+        Assert.Equal(chosen with { a = alpha }, glow.color);
+    }
+
+    [Fact]
     public void The_beam_gun_burns_down_a_husk_in_quick_ticks_while_fire_is_held()
     {
         using var game = FistRange.Start();
