@@ -179,6 +179,45 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(("P-1: SOUL SURVIVOR", true), (Title(panel), panel.GetComponent<Button>()!.Enabled));
     }
 
+    [Fact]
+    public void An_act_opens_past_its_required_levels_or_on_a_found_prime_and_a_hidden_act_comes_back_when_disabled()
+    {
+        var go = new GameObject("Act");
+        go.AddComponent<Image>();
+        go.AddComponent<Button>();
+        var caption = new GameObject("Caption").AddComponent<Label>();
+        caption.Transform.SetParent(go.Transform);
+        var line = new GameObject("Line");
+        line.Transform.SetParent(go.Transform);
+        go.SetActive(false);
+        var act = go.AddComponent<MenuActSelect>();
+        act.requiredLevels = 5;
+        bool Open() => go.GetComponent<Button>()!.interactable;
+        void Show()
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        GameProgressSaver.SaveProgress(5);
+        Show();
+        Assert.Equal((false, new Color(0.3f, 0.3f, 0.3f, 1f), false), (Open(), caption.color, line.ActiveSelf));
+        GameProgressSaver.SaveProgress(6);
+        Show();
+        Assert.Equal((true, Color.White, true), (Open(), caption.color, line.ActiveSelf));
+        act.forceOff = true;
+        Show();
+        Assert.False(Open());
+
+        (act.forceOff, act.requiredLevels, act.primeLevels, act.hideWhenOff) = (false, 30, true, true);
+        Show();
+        Assert.Equal((false, false, false), (Open(), go.GetComponent<Image>()!.Enabled, caption.GameObject.ActiveSelf));
+        go.SetActive(false);
+        Assert.Equal((true, true), (go.GetComponent<Image>()!.Enabled, caption.GameObject.ActiveSelf));
+        GameProgressSaver.SetPrime(1, 1);
+        go.SetActive(true);
+        Assert.True(Open());
+    }
+
     [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(5, 0, 5)]
