@@ -97,10 +97,15 @@ public static class LevelSelectScreen
     /// </summary>
     static Image Challenge(GameObject panel, string challenge)
     {
+        var size = new Vector2(PanelSize.X - 28f, ChallengeHeight);
+        // A shade under the strip keeps its words clear of the picture; the marker's own fill covers it once done.
+        var shade = ScreenKit.Child(panel, "Challenge shade");
+        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        (shade.AddComponent<Image>().color, shade.GetComponent<Image>()!.raycastTarget) = (new Color(0f, 0f, 0f, 0.75f), false);
         var strip = ScreenKit.Child(panel, ChallengeName);
-        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, ChallengeHeight), new Vector2(4f, -92f));
+        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
         var icon = Outline(strip, Color.White);
-        ScreenKit.Text(strip, "State", "", ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 28f, ChallengeHeight), alignment: 0.5f);
+        ScreenKit.Text(strip, "State", "C H A L L E N G E", ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
         var target = ScreenKit.Child(strip, ChallengeCheckerName);
         target.AddComponent<UIRect>().Stretch();
         // Clear, but a target for the pointer; a click on it still reaches the panel's button.

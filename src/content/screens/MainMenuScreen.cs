@@ -17,6 +17,8 @@ public static class MainMenuScreen
     public const string QuitCaption = "QUIT";
     public const string FirstChapterCaption = "PRELUDE";
     public const string HintName = "Hint";
+    public const string FurthestName = "Furthest";
+    public const string FurthestCaption = "FURTHEST REACHED: ";
     const int SortOrder = 20;
     static readonly Vector2 ButtonSize = new(460f, 72f);
 
@@ -152,6 +154,9 @@ public static class MainMenuScreen
         var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
         var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
         LevelSelectScreen.Build(menu, prelude);
+        var furthest = ScreenKit.Text(page, FurthestName, "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(760f, 40f), new Vector2(50f, -500f), color: ScreenTheme.Dim)
+            .GameObject.AddComponent<LevelNameFinder>();
+        (furthest.textBeforeName, furthest.lookForLatestMission) = (FurthestCaption, true);
         var acts = new List<Selectable> { prelude };
         // An act whose levels are not in the game is passed over by the pad.
         for (var i = 0; i < Acts.Length; i++)
