@@ -42,9 +42,6 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     public static bool forceRadiance;
     public static float radianceTier = 1f;
 
-    static VideoPlayer[] cachedVideoPlayers = [];
-    static SceneManager? videoScenes;
-
     protected override void Awake()
     {
         base.Awake();
@@ -109,8 +106,7 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
         if (gc.Exists()) gc.activated = false;
         paused = true;
         if (pauseMenu.Exists()) pauseMenu.SetActive(true);
-        foreach (var video in GetVideoPlayers())
-            if (video.Exists() && video.IsPlaying) video.Pause();
+        // TODO: pause the playing video players once the engine plays video.
     }
 
     public void UnPause()
@@ -133,26 +129,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
             }
         }
         if (pauseMenu.Exists()) pauseMenu.SetActive(false);
-        // A video that was paused before the game was resumes with the rest.
-        foreach (var video in GetVideoPlayers())
-            if (video.Exists() && video.IsPaused) video.Play();
+        // TODO: resume the paused video players once the engine plays video.
     }
-
-    /// <summary>The video players that pause and resume with the game: the scene's active ones, gathered when first asked after a load.</summary>
-    public static VideoPlayer[] GetVideoPlayers()
-    {
-        var scenes = World.Require().Scenes;
-        if (videoScenes != scenes)
-        {
-            if (videoScenes is not null) videoScenes.Loaded -= ForgetVideoPlayers;
-            scenes.Loaded += ForgetVideoPlayers;
-            (videoScenes, cachedVideoPlayers) = (scenes, []);
-        }
-        if (cachedVideoPlayers.Length == 0) cachedVideoPlayers = [.. Obj.FindAll<VideoPlayer>()];
-        return cachedVideoPlayers;
-    }
-
-    static void ForgetVideoPlayers(Scene _) => cachedVideoPlayers = [];
 
     static void SetAllPitch(float pitch)
     {

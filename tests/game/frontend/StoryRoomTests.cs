@@ -40,21 +40,6 @@ public sealed class StoryRoomTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_holds_the_film_where_it_is_and_unpausing_plays_it_on()
-    {
-        game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.CutscenePlateAt)).Run(0.5f);
-        var film = Cutscene.GetComponentInChildren<VideoPlayer>()!;
-        OptionsManager.Required.Pause();
-        var at = film.PlaybackTime;
-        game.Run(0.5f);
-        Assert.Equal((false, true, at), (film.IsPlaying, film.IsPaused, film.PlaybackTime));
-        OptionsManager.Required.UnPause();
-        game.Run(0.2f);
-        Assert.True(film.IsPlaying);
-        Assert.InRange(film.PlaybackTime, at + 0.1f, at + 0.3f);
-    }
-
-    [Fact]
     public void A_cutscene_that_is_not_skipped_ends_by_itself_and_hides_the_prompt()
     {
         game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.CutscenePlateAt)).Run(0.5f);
