@@ -45,6 +45,7 @@ public static class GameContent
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Intro.SceneName, Intro.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
+        LevelChallenges.Register(1, Level0_1.ChallengeText);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
     }

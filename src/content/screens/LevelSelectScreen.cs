@@ -10,7 +10,10 @@ public static class LevelSelectScreen
     public const string ObjectName = "Prelude levels";
     public const string LayerName = "Layer 0";
     public const int Levels = 5;
+    public const string ChallengeName = "Challenge";
+    public const string ChallengeCheckerName = "EventTrigger";
     const int Secrets = 5;
+    const float ChallengeHeight = 30f;
     static readonly Vector2 PanelSize = new(228f, 260f);
 
     /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
@@ -83,8 +86,43 @@ public static class LevelSelectScreen
             icons[i] = Outline(icon, Color.White);
         }
         panel.secretIcons = icons;
+        panel.challengeIcon = Challenge(go, LevelChallenges.Of(mission));
         button.onClick.Add(panel, static p => SceneHelper.LoadScene(GetMissionName.GetSceneName(p.MissionNumber)));
         return panel;
+    }
+
+    /// <summary>
+    /// The challenge marker, a strip across the foot of the picture: filled once the challenge is done. Over a
+    /// finished level, pointing at it shows what the challenge asks; its pointer target wakes only then.
+    /// </summary>
+    static Image Challenge(GameObject panel, string challenge)
+    {
+        var size = new Vector2(PanelSize.X - 28f, ChallengeHeight);
+        // A shade under the strip keeps its words clear of the picture; the marker's own fill covers it once done.
+        var shade = ScreenKit.Child(panel, "Challenge shade");
+        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        (shade.AddComponent<Image>().color, shade.GetComponent<Image>()!.raycastTarget) = (new Color(0f, 0f, 0f, 0.75f), false);
+        var strip = ScreenKit.Child(panel, ChallengeName);
+        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        var icon = Outline(strip, Color.White);
+        ScreenKit.Text(strip, "State", "C H A L L E N G E", ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
+        var target = ScreenKit.Child(strip, ChallengeCheckerName);
+        target.AddComponent<UIRect>().Stretch();
+        // Clear, but a target for the pointer; a click on it still reaches the panel's button.
+        target.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
+        var hover = target.AddComponent<MenuChallengeHover>();
+        if (challenge.Length > 0)
+        {
+            var popup = ScreenKit.Panel(target, "Challenge text", new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 84f), color: ScreenTheme.PanelDeep);
+            // Its foot stands on the strip, so that it covers the picture and leaves the name to read.
+            ScreenKit.Rect(popup.GameObject, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 84f), pivot: new Vector2(0.5f, 0f));
+            var text = ScreenKit.Text(popup.GameObject, "Text", challenge, ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X - 44f, 80f), new Vector2(4f, 0f), alignment: 0.5f);
+            text.wrap = true;
+            popup.GameObject.SetActive(false);
+            hover.panelToActivate = popup.GameObject;
+        }
+        target.SetActive(false);
+        return icon;
     }
 
     /// <summary>A square frame holding a rank letter; the frame fills when the rank is perfect.</summary>

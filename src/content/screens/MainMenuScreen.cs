@@ -16,8 +16,9 @@ public static class MainMenuScreen
     public const string OptionsCaption = "OPTIONS";
     public const string QuitCaption = "QUIT";
     public const string FirstChapterCaption = "PRELUDE";
-    public const string LockedCaption = "LOCKED";
     public const string HintName = "Hint";
+    public const string FurthestName = "Furthest";
+    public const string FurthestCaption = "FURTHEST REACHED: ";
     const int SortOrder = 20;
     static readonly Vector2 ButtonSize = new(460f, 72f);
 
@@ -99,12 +100,28 @@ public static class MainMenuScreen
         (fade.targetImage, fade.initialAlpha, fade.finalAlpha, fade.animationDuration) = (black, 1f, 0f, 1.2f);
     }
 
-    /// <summary>A button for what is not there yet: shown dim, and passed over by the pad.</summary>
-    static void Lock(Button button)
+    /// <summary>
+    /// An act's button, which opens once the act before it is done and its first level is in the game: its
+    /// caption first and the line naming its layers second, as the act button dims the one and hides the other.
+    /// </summary>
+    static Button ActButton(GameObject page, Act act, int index)
     {
-        button.interactable = false;
-        if (button.Transform.Find("Caption")?.GetComponent<Label>() is { } caption) caption.color = ScreenTheme.Dim;
+        var button = ScreenKit.Button(page, act.name, act.name, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - index * 116f));
+        button.Transform.Find("Caption")!.SetSiblingIndex(0);
+        var caption = button.Transform.GetChild(0).GetComponent<UIRect>()!;
+        caption.anchoredPosition += new Vector2(0f, -12f);
+        ScreenKit.Text(button.GameObject, "Layers", act.layers, ScreenTheme.SmallSize, new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 8f), alignment: 0.5f, color: ScreenTheme.Dim)
+            .Transform.SetSiblingIndex(1);
+        var select = button.GameObject.AddComponent<MenuActSelect>();
+        select.requiredLevels = act.requiredLevels;
+        select.forceOff = !SceneManager.Exists(GetMissionName.GetSceneName(act.requiredLevels + 1));
+        return button;
     }
+
+    /// <summary>An act after the prelude: its name, its layers, and the mission that finishes the act before it.</summary>
+    sealed record Act(string name, string layers, int requiredLevels);
+
+    static readonly Act[] Acts = [new("ACT I", "LAYERS 1 TO 3", 5), new("ACT II", "LAYERS 4 TO 6", 15)];
 
     /// <summary>Six buttons, the gentlest at the top, each with how far the player got on it and a line on what it means; a press goes on to the chapters.</summary>
     static GameObject DifficultyPage(GameObject menu, GameObject chapters, DifficultyTitle shown)
@@ -132,16 +149,21 @@ public static class MainMenuScreen
         return Finish(page, items, items[2]);
     }
 
-    /// <summary>The chapters: the prelude with its grade, which opens its level select, and the layers still to come shown as locked.</summary>
+    /// <summary>The chapters: the prelude with its grade, which opens its level select, and the acts after it, shut until they can be played.</summary>
     static GameObject ChapterPage(GameObject menu)
     {
         var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
         var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
         LevelSelectScreen.Build(menu, prelude);
-        for (var i = 0; i < 2; i++)
-            Lock(ScreenKit.Button(page, $"Locked {i + 1}", LockedCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - i * 116f)));
+        var furthest = ScreenKit.Text(page, FurthestName, "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(760f, 40f), new Vector2(50f, -500f), color: ScreenTheme.Dim)
+            .GameObject.AddComponent<LevelNameFinder>();
+        (furthest.textBeforeName, furthest.lookForLatestMission) = (FurthestCaption, true);
+        var acts = new List<Selectable> { prelude };
+        // An act whose levels are not in the game is passed over by the pad.
+        for (var i = 0; i < Acts.Length; i++)
+            if (ActButton(page, Acts[i], i) is { } act && !act.GetComponent<MenuActSelect>()!.forceOff) acts.Add(act);
         page.SetActive(false);
-        return Finish(page, [prelude], prelude);
+        return Finish(page, acts, prelude);
     }
 
     /// <summary>A page's way back to the main panel, its pad order and its first selection.</summary>

@@ -1,6 +1,6 @@
 namespace Morvantic.Tests;
 
-/// <summary>The level's name typed out as "Level 0-1" opens, held by a pause, and faded away.</summary>
+/// <summary>The level's name typed out as the player walks into "Level 0-1", held by a pause, and faded away.</summary>
 [Collection(SingletonScenes.Name)]
 public sealed class LevelNamePopupTests : IDisposable
 {
@@ -11,13 +11,19 @@ public sealed class LevelNamePopupTests : IDisposable
     static string Shown(Label[] texts) => texts[^1].text;
 
     [Fact]
-    public void The_first_door_types_the_layer_then_the_level_name_which_a_pause_holds_and_which_then_fades()
+    public void Walking_out_of_the_first_room_types_the_layer_then_the_level_name_which_a_pause_holds_and_which_then_fades()
     {
         var popup = LevelNamePopup.Required;
         game.Run(Playtest.FrameSeconds);
         Assert.Equal(("LAYER 0 /// PRELUDE", "0-1: INTO THE FIRE"), (popup.layerString, popup.nameString));
-        for (var i = 0; i < 600 && !popup.activated; i++) game.Run(Playtest.FrameSeconds);
-        Assert.True(popup.activated, "the first room's door group starts the popup");
+        // The way on opens by itself; the name waits for the player to take it.
+        game.Run(4f);
+        Assert.True(game.Find<Door>("First door").open);
+        Assert.False(popup.activated);
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 8f)).Aim(0f, 0f);
+        for (var i = 0; i < 150 && !popup.activated; i++) game.Hold(Key.W, Playtest.FrameSeconds);
+        Assert.True(popup.activated, "the player walking through the first door starts the popup");
+        Assert.InRange(game.Player.Transform.Position.Z - game.Find<Door>("First door").Transform.Position.Z, 0f, 6f);
         game.Run(Playtest.FrameSeconds * 5);
         var partial = Shown(popup.layerText);
         Assert.True(partial.Length is > 0 and < 15 && "LAYER 0 /// PRELUDE".StartsWith(partial), partial);

@@ -96,7 +96,7 @@ public sealed class LevelSelectTests : IDisposable
     [Fact]
     public void An_assisted_p_reads_as_a_plain_p_on_a_blue_frame_and_counts_full_marks_but_no_perfect()
     {
-        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, assisted: m == 3);
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, assisted: m == 3, challenge: true);
         OpenPrelude();
         var assisted = Panel(3);
         Assert.Equal("P", RankOf(assisted));
@@ -110,16 +110,45 @@ public sealed class LevelSelectTests : IDisposable
     [Fact]
     public void Gold_needs_a_p_every_secret_and_the_challenge_and_a_gold_layer_needs_every_level_gold()
     {
-        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, secrets: 3, found: m == 2 ? 2 : 3);
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Store(m, 12, secrets: 3, found: m == 2 ? 2 : 3, challenge: m != 4);
         OpenPrelude();
         Assert.Equal(RankLetters.GoldCard, Panel(1).GetComponent<Image>()!.color);
         Assert.Equal((RankTexts.P, RankLetters.PlainCard), (RankOf(Panel(2)), Panel(2).GetComponent<Image>()!.color));
-        Assert.Equal((4, false, true), (Layer.golds, Layer.gold, Layer.allPerfects));
+        Assert.Equal((RankTexts.P, RankLetters.PlainCard), (RankOf(Panel(4)), Panel(4).GetComponent<Image>()!.color));
+        Assert.Equal((3, false, true), (Layer.golds, Layer.gold, Layer.allPerfects));
         game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
-        Store(2, 12, secrets: 3, found: 3);
+        Store(2, 12, secrets: 3, found: 3, challenge: true);
+        Store(4, 12, secrets: 3, found: 3, challenge: true);
         game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
         Assert.True(Layer.gold);
         Assert.Equal(RankLetters.GoldCard, Layer.GetComponent<Image>()!.color);
+    }
+
+    [Fact]
+    public void A_finished_levels_challenge_marker_shows_its_state_and_pointing_at_it_shows_what_it_asks()
+    {
+        GameProgressSaver.SaveProgress(2);
+        Store(1, 2, challenge: true);
+        Store(2, 2);
+        OpenPrelude();
+        static Label State(LevelSelectPanel p) => p.challengeIcon!.Transform.Find("State")!.GetComponent<Label>()!;
+        Assert.Equal(("C O M P L E T E", true, Color.Black), (State(Panel(1)).text, Panel(1).challengeIcon!.fillCenter, State(Panel(1)).color));
+        Assert.Equal(("C H A L L E N G E", false, Color.White), (State(Panel(2)).text, Panel(2).challengeIcon!.fillCenter, State(Panel(2)).color));
+        // The second level is not finished: its marker takes no pointer.
+        Assert.False(Panel(2).challengeIcon!.Transform.Find(LevelSelectScreen.ChallengeCheckerName)!.GameObject.ActiveSelf);
+
+        var marker = Panel(1).challengeIcon!.Transform.Find(LevelSelectScreen.ChallengeCheckerName)!;
+        var popup = marker.GetComponent<MenuChallengeHover>()!.panelToActivate!;
+        game.Input.PointMouse(marker.GetComponent<UIRect>()!.ScreenRect.Center);
+        game.Run(0.1f);
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal(Level0_1.ChallengeText, popup.GetComponentInChildren<Label>()!.text);
+        game.Input.PointMouse(Panel(1).Transform.Find("Name")!.GetComponent<UIRect>()!.ScreenRect.Center);
+        game.Run(0.1f);
+        Assert.False(popup.ActiveSelf);
+        // A click on the marker is a click on its level.
+        game.ClickOn(marker.GetComponent<UIRect>()!).Run(0.5f);
+        Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
     }
 
     [Fact]
@@ -148,6 +177,45 @@ public sealed class LevelSelectTests : IDisposable
         GameProgressSaver.SetPrime(1, 1);
         panel.CheckScore();
         Assert.Equal(("P-1: SOUL SURVIVOR", true), (Title(panel), panel.GetComponent<Button>()!.Enabled));
+    }
+
+    [Fact]
+    public void An_act_opens_past_its_required_levels_or_on_a_found_prime_and_a_hidden_act_comes_back_when_disabled()
+    {
+        var go = new GameObject("Act");
+        go.AddComponent<Image>();
+        go.AddComponent<Button>();
+        var caption = new GameObject("Caption").AddComponent<Label>();
+        caption.Transform.SetParent(go.Transform);
+        var line = new GameObject("Line");
+        line.Transform.SetParent(go.Transform);
+        go.SetActive(false);
+        var act = go.AddComponent<MenuActSelect>();
+        act.requiredLevels = 5;
+        bool Open() => go.GetComponent<Button>()!.interactable;
+        void Show()
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        GameProgressSaver.SaveProgress(5);
+        Show();
+        Assert.Equal((false, new Color(0.3f, 0.3f, 0.3f, 1f), false), (Open(), caption.color, line.ActiveSelf));
+        GameProgressSaver.SaveProgress(6);
+        Show();
+        Assert.Equal((true, Color.White, true), (Open(), caption.color, line.ActiveSelf));
+        act.forceOff = true;
+        Show();
+        Assert.False(Open());
+
+        (act.forceOff, act.requiredLevels, act.primeLevels, act.hideWhenOff) = (false, 30, true, true);
+        Show();
+        Assert.Equal((false, false, false), (Open(), go.GetComponent<Image>()!.Enabled, caption.GameObject.ActiveSelf));
+        go.SetActive(false);
+        Assert.Equal((true, true), (go.GetComponent<Image>()!.Enabled, caption.GameObject.ActiveSelf));
+        GameProgressSaver.SetPrime(1, 1);
+        go.SetActive(true);
+        Assert.True(Open());
     }
 
     [Theory]

@@ -114,7 +114,8 @@ public sealed class MainMenuTests : IDisposable
         game.ClickOn(game.Button("FIERCE")).Run(0.1f);
         Assert.Equal(3, PrefsManager.Required.GetInt(ConfigProperties.Difficulty));
         Assert.Equal("-- FIERCE --", game.Find<DifficultyTitle>("Chosen difficulty").txt!.text);
-        Assert.Equal(2, Obj.FindAll<Button>().Count(static b => b.GameObject.name.StartsWith("Locked") && !b.interactable));
+        Assert.Equal(2, Obj.FindAll<MenuActSelect>().Count(static a => !a.GetComponent<Button>()!.interactable));
+        Assert.Equal(MainMenuScreen.FurthestCaption + "0-1: INTO THE FIRE", game.Find<Label>(MainMenuScreen.FurthestName).text);
         game.ClickOn(game.Button(MainMenuScreen.FirstChapterCaption)).Run(0.1f);
         game.ClickOn(game.Button(Level0_1.SceneName)).Run(0.5f);
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);

@@ -58,6 +58,22 @@ public sealed class StoryRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_timer_keeps_the_whole_sequence_owed_and_dying_ends_the_offer_so_that_the_pause_key_pauses()
+    {
+        game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.CutscenePlateAt)).Run(Playtest.FrameSeconds);
+        StatsManager.Required.timer = false;
+        var skip = Cutscene.GetComponent<CutsceneSkip>()!;
+        game.Run(1f);
+        Assert.Equal(skip.addToTimer, skip.timeLeft);
+        game.Player.GetHurt(1000, invincible: false);
+        game.Run(0.1f);
+        Assert.False(skip.waitingForInput);
+        Assert.False(PromptShown);
+        game.Press(Key.Escape);
+        Assert.True(OptionsManager.Required.paused);
+    }
+
+    [Fact]
     public void A_cutscene_that_is_not_skipped_ends_by_itself_and_hides_the_prompt()
     {
         game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.CutscenePlateAt)).Run(0.5f);

@@ -67,7 +67,8 @@ public sealed partial class Level
 
     /// <summary>
     /// The first room, centred on the arrival point: the player stands in it, and its door group lights up and
-    /// opens the way on after a second, starting the timer and the music.
+    /// opens the way on after a second, starting the timer and the music. The level's name comes up as the
+    /// player steps through that way, out of the shop and into the level.
     /// </summary>
     public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null)
     {
@@ -75,7 +76,6 @@ public sealed partial class Level
         var group = new GameObject("Exit door group");
         group.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         doorGroup = group.AddComponent<FinalDoor>();
-        doorGroup.levelNameOnOpen = true;
         var opener = new GameObject("Door opener");
         opener.Transform.SetParent(group.Transform, worldPositionStays: false);
         var go = opener.AddComponent<FinalDoorOpener>();
@@ -141,7 +141,23 @@ public sealed partial class Level
         var door = DoorKit.Build("First door", room.WallPoint(exit, offset) + exit.Outward() * (Content.Room.WallThickness / 2f), exit, DoorWidth, DoorHeight, room.theme, group.Transform, withController: false);
         group.doors = [door];
         first.mainDoor = door;
+        NameOnLeaving(room, exit, offset);
         return passage;
+    }
+
+    /// <summary>How deep the volume past the first door is that brings up the level's name.</summary>
+    const float NameTriggerDepth = 4f;
+
+    void NameOnLeaving(Room room, Side exit, float offset)
+    {
+        var go = new GameObject("Level name trigger");
+        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        go.Transform.Position = room.WallPoint(exit, offset) + exit.Outward() * (Content.Room.WallThickness + NameTriggerDepth / 2f) + Vector3.UnitY * (DoorHeight / 2f);
+        var volume = go.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        var across = exit is Side.North or Side.South;
+        volume.Size = across ? new Vector3(DoorWidth, DoorHeight, NameTriggerDepth) : new Vector3(NameTriggerDepth, DoorHeight, DoorWidth);
+        go.AddComponent<LevelNameActivator>();
     }
 
     /// <summary>

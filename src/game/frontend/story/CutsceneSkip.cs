@@ -38,8 +38,8 @@ public sealed class CutsceneSkip : Behaviour
 
     protected override void OnDisable()
     {
-        if (!waitingForInput) return;
-        Prompt?.Hide();
+        if (waitingForInput) Prompt?.Hide();
+        // A sequence that ran to its end, or whose player died, tells the developer how long it was; a skipped one does not.
         if (printLengthOfCutscene && Consts.CONSOLE_ERROR_BADGE) Log.Info("Length of cutscene: " + ((Stats?.seconds ?? 0f) - startTime));
     }
 
