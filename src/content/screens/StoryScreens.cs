@@ -103,16 +103,14 @@ public static class StoryScreens
     /// <summary>The skip prompt, low on the right, hidden until a sequence offers it.</summary>
     public static CutsceneSkipText SkipPrompt(GameObject canvas)
     {
-        var label = ScreenKit.Text(canvas, SkipPromptName, "", ScreenTheme.SmallSize, new Vector2(1f, 0f), new Vector2(520f, 40f), new Vector2(-40f, 40f), alignment: 1f, color: ScreenTheme.Dim);
-        var binds = label.GameObject.AddComponent<TextBinds>();
-        (binds.text1, binds.input, binds.text2) = ("PRESS [", "Pause", "] TO SKIP");
+        var label = SkipText(canvas, SkipPromptName);
         var prompt = label.GameObject.AddComponent<CutsceneSkipText>();
         prompt.txt = label;
         return prompt;
     }
 
     public const string BootSkipName = "Skip hint";
-    public const string BootSkipKeys = "PRESS [ESCAPE] TO SKIP";
+    public const string SkipKeys = "PRESS [ESCAPE] TO SKIP";
 
     /// <summary>
     /// A player who has seen the intro may skip it with the pause key while the returning page types, and is
@@ -120,14 +118,20 @@ public static class StoryScreens
     /// </summary>
     static void OfferSkip(GameObject canvas, IntroText returning)
     {
-        // The pause key is fixed, so the hint names it by the device pressed last.
-        var label = ScreenKit.Text(canvas, BootSkipName, BootSkipKeys, ScreenTheme.SmallSize, new Vector2(1f, 0f), new Vector2(520f, 40f), new Vector2(-40f, 40f),
-            alignment: 1f, color: ScreenTheme.Dim);
-        var keys = label.GameObject.AddComponent<TextOverride>();
-        (keys.m_GenericText, keys.m_DualShockText) = ("PRESS [START] TO SKIP", "PRESS [OPTIONS] TO SKIP");
+        var label = SkipText(canvas, BootSkipName);
         label.GameObject.SetActive(false);
         returning.deactivateOnEnd = [.. returning.deactivateOnEnd, label.GameObject];
         ScreenKit.Child(canvas, "Skip check").AddComponent<IntroTextChecker>().secondTime = label.GameObject;
+    }
+
+    /// <summary>The line low on the right that says the pause key skips; the key is fixed, so it is named by the device pressed last.</summary>
+    static Label SkipText(GameObject canvas, string name)
+    {
+        var label = ScreenKit.Text(canvas, name, SkipKeys, ScreenTheme.SmallSize, new Vector2(1f, 0f), new Vector2(520f, 40f), new Vector2(-40f, 40f),
+            alignment: 1f, color: ScreenTheme.Dim);
+        var keys = label.GameObject.AddComponent<TextOverride>();
+        (keys.m_GenericText, keys.m_DualShockText) = ("PRESS [START] TO SKIP", "PRESS [OPTIONS] TO SKIP");
+        return label;
     }
 
     /// <summary>A wall screen that plays a video while it is shown: the object a cutscene switches on.</summary>

@@ -95,7 +95,7 @@ public sealed class BootTextTests : IDisposable
         Assert.True(!intro.firstTime && intro.page1SecondTimeScreen!.ActiveSelf);
         var hint = SkipHint(intro);
         Assert.True(hint.ActiveInHierarchy);
-        Assert.Equal(StoryScreens.BootSkipKeys, hint.GetComponent<Label>()!.text);
+        Assert.Equal(StoryScreens.SkipKeys, hint.GetComponent<Label>()!.text);
         game.Press(Key.Escape);
         Assert.True(intro.introOver);
         Assert.False(OptionsManager.Required.paused, "the pause key is the intro's while it runs");

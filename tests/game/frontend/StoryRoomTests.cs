@@ -42,6 +42,7 @@ public sealed class StoryRoomTests : IDisposable
         Assert.True(Cutscene.ActiveSelf);
         Assert.True(Cutscene.GetComponentInChildren<VideoPlayer>()!.IsPlaying, "the film plays on the wall");
         Assert.True(PromptShown);
+        Assert.Equal(StoryScreens.SkipKeys, CutsceneSkipText.Instance!.txt!.text);
         var skip = Cutscene.GetComponent<CutsceneSkip>()!;
         game.Run(1f);
         Assert.InRange(skip.timeLeft, 2.3f, 2.8f);
