@@ -76,6 +76,7 @@ public sealed class Autopilot(Playtest game)
     string? Reach(RoutePoint point, float maxSeconds)
     {
         var started = Elapsed;
+        if (point.move == RouteMove.Cross) WaitForCrusher(point);
         game.KeyDown(Key.W);
         try
         {
@@ -90,7 +91,12 @@ public sealed class Autopilot(Playtest game)
                 if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
                 var offset = point.Transform.Position - body;
                 if (offset.Flat().Length() <= point.radius && MathF.Abs(offset.Y) < point.radius + 4f)
-                    return point.move == RouteMove.Fight ? Fight(point, maxSeconds) : null;
+                    return point.move switch
+                    {
+                        RouteMove.Fight => Fight(point, maxSeconds),
+                        RouteMove.Take or RouteMove.Place => Handle(point.move),
+                        _ => null,
+                    };
                 Steer(offset);
                 Move(point.move, offset);
             }
@@ -178,6 +184,53 @@ public sealed class Autopilot(Playtest game)
         game.KeyUp(Key.W);
         Sidestep(false);
         return null;
+    }
+
+    /// <summary>How many punches the autopilot tries to take or place an item before it gives up.</summary>
+    const int HandleTries = 5;
+
+    /// <summary>Aims at the nearest loose item (to take it) or socket (to fill it) and punches until the hand has changed.</summary>
+    string? Handle(RouteMove move)
+    {
+        game.KeyUp(Key.W);
+        Frame(() => game.Run(0.3f));
+        var taking = move == RouteMove.Take;
+        var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+        Vector3? target = taking
+            ? Obj.FindAll<ItemIdentifier>().Where(i => !i.pickedUp && !i.ipz.Exists()).Select(i => (Vector3?)i.Transform.Position).OrderBy(p => (p!.Value - eye).LengthSquared()).FirstOrDefault()
+            : Obj.FindAll<ItemPlaceZone>().Select(z => (Vector3?)z.Transform.Position).OrderBy(p => (p!.Value - eye).LengthSquared()).FirstOrDefault();
+        if (target is not { } at) return taking ? "there is no item to take" : "there is no socket to fill";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            Frame(() => game.AimAt(at).Run(Playtest.FrameSeconds));
+            Frame(() => game.Press(Key.F).Run(0.4f));
+            var held = FistControl.Instance is { } fists && fists.heldObject.Exists();
+            if (held == taking) return null;
+        }
+        return taking ? $"could not take the item at {at}" : $"could not set the item in the socket at {at}";
+    }
+
+    /// <summary>How fast the body walks, in units a second.</summary>
+    const float WalkUnitsPerSecond = 16.5f;
+
+    /// <summary>The crusher's stroke must not start before this many seconds past the time the crossing should take.</summary>
+    const float CrossMargin = 0.5f;
+
+    /// <summary>Stands still until the running crusher nearest the way to the point has drawn back with time enough left to run under it.</summary>
+    void WaitForCrusher(RoutePoint point)
+    {
+        game.KeyUp(Key.W);
+        var from = game.Player.Transform.Position;
+        var middle = (from + point.Transform.Position) / 2f;
+        var crusher = Obj.FindAll<Piston>().Where(p => !p.off).OrderBy(p => (p.Transform.Position - middle).Flat().LengthSquared()).FirstOrDefault();
+        if (crusher is null) return;
+        var crossing = (point.Transform.Position - from).Flat().Length() / WalkUnitsPerSecond + CrossMargin;
+        // The crusher's timers run at twice real time.
+        for (var waited = 0f; waited < PointSeconds; waited += Playtest.FrameSeconds)
+        {
+            if (crusher.Transform.LocalPosition == crusher.minPos && crusher.timer > 2f * crossing) return;
+            Frame(() => game.Run(Playtest.FrameSeconds));
+        }
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
