@@ -156,6 +156,14 @@ public sealed class Autopilot(Playtest game)
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
             }
+            // Strafing for a line of sight must not carry the player out of the fight's ground, into a hazard.
+            if ((point.Transform.Position - game.Player.Transform.Position).Flat().Length() > point.radius)
+            {
+                Sidestep(false);
+                Regroup(point);
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
             if (holdFire)
             {
                 Frame(() => game.Run(Playtest.FrameSeconds));
@@ -303,9 +311,11 @@ public sealed class Autopilot(Playtest game)
     {
         Deaths++;
         journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
-        for (var i = 0; i < 120 && game.Player.dead; i++) Frame(() => game.Press(Key.R));
-        if (!game.Player.dead) restartedAt.Add(game.Player.Transform.Position);
-        journal?.Invoke($"{Elapsed:0.0} s: {(game.Player.dead ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
+        // With no checkpoint taken, the restart loads the level again, and for a frame there is no body.
+        static bool Down() => NewMovement.Instance is not { } body || body.dead;
+        for (var i = 0; i < 120 && Down(); i++) Frame(() => game.Press(Key.R));
+        if (!Down()) restartedAt.Add(game.Player.Transform.Position);
+        journal?.Invoke($"{Elapsed:0.0} s: {(Down() ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
     }
 
     void Frame(Action act)

@@ -43,17 +43,17 @@ public static partial class Level0_2
     /// </summary>
     static void WeighingBalance(Room room, Vector3 at, float height, float arm)
     {
-        room.Solid(at + new Vector3(0f, height / 2f, 0f), new Vector3(2f, height, 2f), ThemeSlot.Pillar, Tags.Wall, "Balance post")
-            .Detail(at + new Vector3(0f, 0.5f, 0f), new Vector3(4f, 1f, 4f), ThemeSlot.Trim, bevel: 0.2f)
-            .Detail(at + new Vector3(0f, height + 0.6f, 0f), new Vector3(2 * arm + 2f, 1.2f, 1.2f), ThemeSlot.Trim, bevel: 0.2f)
-            .Detail(at + new Vector3(0f, height + 1.6f, 0f), new Vector3(1.6f, 2f, 1.6f), ThemeSlot.Glow, bevel: 0.2f);
+        room.Solid(at + new Vector3(0f, height / 2f, 0f), new Vector3(3f, height, 3f), ThemeSlot.Pillar, Tags.Wall, "Balance post")
+            .Detail(at + new Vector3(0f, 0.75f, 0f), new Vector3(6f, 1.5f, 6f), ThemeSlot.Trim, bevel: 0.3f)
+            .Detail(at + new Vector3(0f, height + 0.9f, 0f), new Vector3(2 * arm + 2f, 1.8f, 1.8f), ThemeSlot.Trim, bevel: 0.3f)
+            .Detail(at + new Vector3(0f, height + 2.4f, 0f), new Vector3(2.4f, 3f, 2.4f), ThemeSlot.Glow, bevel: 0.3f);
         foreach (var (side, hang) in (ReadOnlySpan<(float, float)>)[(-1f, 9f), (1f, 11f)])
         {
             var end = at + new Vector3(side * arm, height, 0f);
             var pan = end.Y - hang;
-            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-1.6f, 0f), (1.6f, 0f), (0f, -1.6f), (0f, 1.6f)])
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-3f, 0f), (3f, 0f), (0f, -3f), (0f, 3f)])
                 room.Detail(new Vector3(end.X + dx / 2f, (end.Y + pan) / 2f, end.Z + dz / 2f), new Vector3(ChainWidth, hang, ChainWidth), ThemeSlot.Dark);
-            room.Shape(ThemeSlot.Trim, b => b.Cylinder(2.4f, 0.5f, 12, topRadius: 2.8f, smooth: false, at: MeshBuilder.At(new Vector3(end.X, pan, end.Z))));
+            room.Shape(ThemeSlot.Trim, b => b.Cylinder(3.4f, 0.7f, 14, topRadius: 4f, smooth: false, at: MeshBuilder.At(new Vector3(end.X, pan, end.Z))));
         }
     }
 }

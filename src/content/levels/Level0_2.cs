@@ -73,8 +73,8 @@ public static partial class Level0_2
             .Platform(new Vector3(0f, 1f, -10f), new Vector3(20f, 2f, 4f), ThemeSlot.Grating)
             .Lamp(new Vector3(0f, 16f, 0f), Works.keyLight, 34f, 2.2f);
         var bayMeat = new MeshBuilder { tileSize = 2f };
-        HookRail(bay, -5f, -8f, 8f, 4f, 17f, 6f, bayMeat);
-        HookRail(bay, 5f, -8f, 8f, 4f, 17f, 7f);
+        // One rail down the middle, behind the screens' own views of the walls.
+        HookRail(bay, 0f, -8f, 8f, 4f, 17f, 6.5f, bayMeat);
         HangMeat(bay, bayMeat);
 
         var pressHall = PressHall(level);
@@ -96,9 +96,9 @@ public static partial class Level0_2
         // The first fight teaches the presses: husks come through them at the player, and Drones join them.
         var pressFight = level.Arena(pressHall, [toCold.door], toCold.door,
             new Wave().Ring(filth, 5, 6f, new Vector3(0f, 0f, 18f)),
-            new Wave().Add(stray, new Vector3(19.5f, 9f, 16f)).Add(stray, new Vector3(-19.5f, 9f, 20f)).Line(filth, 3, new Vector3(-10f, 0f, 24f), new Vector3(10f, 0f, 24f))
+            new Wave().Add(stray, new Vector3(19.5f, 9f, -14f)).Add(stray, new Vector3(-19.5f, 9f, -20f)).Line(filth, 4, new Vector3(-12f, 0f, 24f), new Vector3(12f, 0f, 24f))
                 .Add(drone, new Vector3(0f, 10f, 14f)),
-            new Wave().Add(drone, new Vector3(-10f, 12f, 12f)).Add(drone, new Vector3(10f, 12f, 12f)).Ring(filth, 4, 7f, new Vector3(0f, 0f, 20f), 45f)
+            new Wave().Add(drone, new Vector3(-10f, 12f, 12f)).Add(drone, new Vector3(10f, 12f, 12f)).Ring(filth, 5, 7f, new Vector3(0f, 0f, 19f), 36f)
                 .Add(schism, new Vector3(0f, 0f, 27f)));
         LogicKit.KillChallenge(level, pressFight, ChallengeKills, HitTypes.DeathZone);
 
@@ -124,7 +124,7 @@ public static partial class Level0_2
                 .Ring(filth, 4, 5f, new Vector3(0f, 0f, 28f), 45f).Add(drone, new Vector3(-20f, 12f, -14f)).Add(drone, new Vector3(20f, 12f, -14f)));
 
         level.Checkpoint(new Vector3(0f, 0f, 103f), 0f, [coldStore], [toCold.door]);
-        level.Checkpoint(new Vector3(0f, 0f, 168f), 0f, [weighhouse], [skullDoor, toMincer.door]);
+        level.Checkpoint(new Vector3(0f, 0f, 181f), 0f, [weighhouse], [skullDoor, toMincer.door]);
         level.Checkpoint(new Vector3(0f, 0f, 224f), 0f, [mincer], [toMincer.door, toDrain.door]);
 
         Route(level);
@@ -152,7 +152,7 @@ public static partial class Level0_2
                 .Detail(new Vector3(x, 6f, depth / 2f + 0.1f), new Vector3(width - 1f, 0.5f, 0.2f), ThemeSlot.Glow);
         hall.Detail(new Vector3(0f, top - 1f, 0f), new Vector3(44f, 2f, depth + 1f), ThemeSlot.Dark);
         for (var i = 0; i < PressXs.Length; i++)
-            MechanismKit.Crusher(hall, new Vector3(PressXs[i], 0f, 0f), PressWidth, PressClearance, top - 2f, upSeconds: 2.5f, downSeconds: 0.8f, delaySeconds: 1.1f * i);
+            MechanismKit.Crusher(hall, new Vector3(PressXs[i], 0f, 0f), PressWidth, PressClearance, top - 2f, upSeconds: 2f, downSeconds: 0.8f, delaySeconds: 1.1f * i);
         hall.Lamp(new Vector3(0f, 18f, -18f), Works.keyLight, 40f, 2.2f).Lamp(new Vector3(0f, 18f, 18f), Works.keyLight, 40f, 2.2f);
         LogicKit.Hint(hall, new Vector3(0f, 3f, -9f), new Vector3(30f, 6f, 6f), "The presses stamp in turn.$Wait for the hiss to end, then run under.");
         return hall;
@@ -186,7 +186,7 @@ public static partial class Level0_2
             .Platform(DaisAt + new Vector3(0f, 0.3f, 0f), new Vector3(6f, 0.6f, 6f), ThemeSlot.Trim)
             .Lamp(new Vector3(0f, 8f, DaisAt.Z), Works.keyLight, 16f, 1.8f)
             .Lamp(new Vector3(0f, 20f, 4f), Works.keyLight, 40f, 2.2f);
-        WeighingBalance(house, new Vector3(0f, 0f, 8f), 18f, 10f);
+        WeighingBalance(house, new Vector3(0f, 0f, 8f), 19f, 11f);
         var gun = Obj.Instantiate(TemplateCatalog.Get(PickUpTemplates.WeaponName(HandedOutGear)), house.World(DaisAt + new Vector3(0f, 0.6f, 0f)), Quaternion.Identity, house.root.Transform);
         gun.name = "Coin revolver";
         LogicKit.Hint(house, DaisAt + new Vector3(0f, 3f, 0f), new Vector3(10f, 6f, 8f),
@@ -200,8 +200,8 @@ public static partial class Level0_2
         var mincer = level.Room("Mincer", MincerAt, new Vector3(64f, 40f, 72f), Mincer);
         mincer.Pilasters(12f).GlowBands(34f).Beams(9f)
             .Ledge(Side.East, 14f, 6f).Ledge(Side.West, 14f, 6f)
-            .Feature(Landmark.Grinder, new Vector3(0f, 0f, 8f));
-        foreach (var x in (ReadOnlySpan<float>)[-20f, 20f])
+            .Feature(Landmark.Grinder, new Vector3(0f, 0f, 8f), 1.25f);
+        foreach (var x in (ReadOnlySpan<float>)[-22f, 22f])
             MechanismKit.Crusher(mincer, new Vector3(x, 0f, 24f), 8f, 12f, 24f, upSeconds: 3f, downSeconds: 0.8f, delaySeconds: x > 0f ? 1.5f : 0f);
         mincer.Lamp(new Vector3(-20f, 20f, -20f), Mincer.keyLight, 40f, 2f).Lamp(new Vector3(20f, 20f, -20f), Mincer.keyLight, 40f, 2f);
         return mincer;
