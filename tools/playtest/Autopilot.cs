@@ -142,6 +142,7 @@ public sealed class Autopilot(Playtest game)
         var holdFire = dieInFight == point.order && !surrendered;
         var arena = ArenaAt(point.Transform.Position);
         var restarts = Restarts;
+        var pictured = false;
         journal?.Invoke($"{Elapsed:0.0} s: fighting at {game.Player.Transform.Position}{(holdFire ? " without firing" : "")}");
         while (quiet < ClearSeconds)
         {
@@ -182,6 +183,11 @@ public sealed class Autopilot(Playtest game)
             }
             game.KeyUp(Key.W);
             quiet = 0f;
+            if (!pictured && Elapsed - started > FightPictureSeconds)
+            {
+                pictured = true;
+                sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}, mid-fight");
+            }
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
@@ -240,6 +246,9 @@ public sealed class Autopilot(Playtest game)
             Frame(() => game.Run(Playtest.FrameSeconds));
         }
     }
+
+    /// <summary>How far into a fight, with an enemy in sight, the autopilot takes a picture of it.</summary>
+    const float FightPictureSeconds = 4f;
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;

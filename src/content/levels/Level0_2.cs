@@ -68,13 +68,13 @@ public static partial class Level0_2
         });
 
         // The loading bay: a small hall where the carcasses come in on their rail, its door group opening north.
-        var bay = level.FirstRoom("Loading bay", new Vector3(32f, 20f, 28f), Side.North, out _);
+        var bay = level.FirstRoom("Loading bay", new Vector3(40f, 22f, 32f), Side.North, out _);
         bay.Pilasters(9f).GlowBands(15f).Beams(7f)
-            .Platform(new Vector3(0f, 1f, -10f), new Vector3(20f, 2f, 4f), ThemeSlot.Grating)
+            .Platform(new Vector3(0f, 1f, -12f), new Vector3(24f, 2f, 4f), ThemeSlot.Grating)
             .Lamp(new Vector3(0f, 16f, 0f), Works.keyLight, 34f, 2.2f);
         var bayMeat = new MeshBuilder { tileSize = 2f };
         // One rail down the middle, behind the screens' own views of the walls.
-        HookRail(bay, 0f, -8f, 8f, 4f, 17f, 6.5f, bayMeat);
+        HookRail(bay, 0f, -8f, 8f, 4f, 19f, 7f, bayMeat);
         HangMeat(bay, bayMeat);
 
         var pressHall = PressHall(level);
@@ -121,7 +121,7 @@ public static partial class Level0_2
             new Wave().Add(stray, new Vector3(-29f, 14f, -10f)).Add(stray, new Vector3(29f, 14f, -10f)).Add(stray, new Vector3(-29f, 14f, 10f)).Add(stray, new Vector3(29f, 14f, 10f))
                 .Add(drone, new Vector3(-10f, 14f, -4f)).Add(drone, new Vector3(10f, 14f, -4f)).Add(drone, new Vector3(0f, 16f, 26f)),
             new Wave().Add(schism, new Vector3(-20f, 0f, 6f)).Add(schism, new Vector3(20f, 0f, 6f)).Add(soldier, new Vector3(-10f, 0f, 28f)).Add(soldier, new Vector3(10f, 0f, 28f))
-                .Ring(filth, 4, 5f, new Vector3(0f, 0f, 28f), 45f).Add(drone, new Vector3(-20f, 12f, -14f)).Add(drone, new Vector3(20f, 12f, -14f)));
+                .Ring(filth, 4, 5f, new Vector3(0f, 0f, 28f), 45f));
 
         level.Checkpoint(new Vector3(0f, 0f, 103f), 0f, [coldStore], [toCold.door]);
         level.Checkpoint(new Vector3(0f, 0f, 181f), 0f, [weighhouse], [skullDoor, toMincer.door]);
@@ -154,7 +154,7 @@ public static partial class Level0_2
         for (var i = 0; i < PressXs.Length; i++)
             MechanismKit.Crusher(hall, new Vector3(PressXs[i], 0f, 0f), PressWidth, PressClearance, top - 2f, upSeconds: 2f, downSeconds: 0.8f, delaySeconds: 1.1f * i);
         hall.Lamp(new Vector3(0f, 18f, -18f), Works.keyLight, 40f, 2.2f).Lamp(new Vector3(0f, 18f, 18f), Works.keyLight, 40f, 2.2f);
-        LogicKit.Hint(hall, new Vector3(0f, 3f, -9f), new Vector3(30f, 6f, 6f), "The presses stamp in turn.$Wait for the hiss to end, then run under.");
+        LogicKit.Hint(hall, new Vector3(0f, 3f, -9f), new Vector3(30f, 6f, 6f), "The presses stamp in turn.$Run under one as it lifts: a hiss means it is about to fall.");
         return hall;
     }
 
@@ -213,6 +213,9 @@ public static partial class Level0_2
         var drain = level.Room("Drain", DrainAt, new Vector3(36f, 24f, 40f));
         drain.Pilasters(10f).GlowBands(18f).Beams(8f).Channel(-10f, 3f, 4f).Channel(10f, 3f, 4f)
             .Lamp(new Vector3(0f, 16f, -8f), Works.keyLight, 36f, 2f);
+        // The last of the rails, its hooks empty over the gutters.
+        HookRail(drain, -10f, -14f, 14f, 5f, 20f, 9f);
+        HookRail(drain, 10f, -14f, 14f, 5f, 20f, 9f);
         return drain;
     }
 }

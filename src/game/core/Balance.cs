@@ -116,8 +116,8 @@ public static partial class Balance
             // 0-1: into the fire.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
 
-            // 0-2: the meatgrinder, 69 enemies; the autopilot takes two and a half minutes and kills them all.
-            new([600, 420, 300, 240], [25, 40, 55, 65], [2500, 5500, 9000, 13000]),
+            // 0-2: the meatgrinder, 67 enemies; the autopilot takes two and a half minutes and kills them all.
+            new([600, 420, 300, 240], [25, 40, 55, 63], [2500, 5500, 9000, 13000]),
 
             // 0-3.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),

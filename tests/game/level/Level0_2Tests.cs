@@ -20,15 +20,6 @@ public sealed class Level0_2Tests : IDisposable
     static Piston MiddlePress() => Obj.FindAll<Piston>()
         .OrderBy(p => (p.Transform.Position - InLevel(Level0_2.PressHallAt, 0f, 0f, 0f)).Flat().LengthSquared()).First();
 
-    void WalkTo(Vector3 target, float near)
-    {
-        game.KeyDown(Key.W);
-        for (var i = 0; i < 600 && (game.Player.Transform.Position - target).Flat().Length() > near; i++)
-            game.AimAt(target with { Y = game.Player.Transform.Position.Y + 1f }).Run(1f / 60f);
-        game.KeyUp(Key.W).Run(0.3f);
-        Assert.True((game.Player.Transform.Position - target).Flat().Length() <= near + 1f, $"the player got stuck at {game.Player.Transform.Position}");
-    }
-
     [Theory]
     [InlineData(0f, true)]
     [InlineData(-8f, false)]
@@ -68,19 +59,19 @@ public sealed class Level0_2Tests : IDisposable
         Assert.Null(FistControl.Instance!.heldObject);
 
         CarrySkullToAltar();
-        WalkTo(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -20f), 2f);
+        game.WalkTo(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -20f), 2f);
         Assert.True(game.Player.Transform.Position.Z > InLevel(Level0_2.WeighhouseAt, 0f, 0f, -22f).Z, "the player did not get into the weighhouse");
     }
 
     void CarrySkullToAltar()
     {
         var skull = Obj.FindAll<ItemIdentifier>().Single(i => i.name == ItemTemplates.BlueSkull);
-        WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.SkullAt.X, 0f, Level0_2.SkullAt.Z - 3f), 0.8f);
+        game.WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.SkullAt.X, 0f, Level0_2.SkullAt.Z - 3f), 0.8f);
         game.AimAt(skull.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
         Assert.Same(skull, FistControl.Instance!.heldObject);
 
         var altar = Obj.FindAll<ItemPlaceZone>().Single();
-        WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.AltarAt.X, 0f, Level0_2.AltarAt.Z - 3.5f), 0.8f);
+        game.WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.AltarAt.X, 0f, Level0_2.AltarAt.Z - 3.5f), 0.8f);
         game.AimAt(altar.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
         Assert.Same(altar, skull.ipz);
         game.Run(1f);
@@ -117,7 +108,7 @@ public sealed class Level0_2Tests : IDisposable
         game.Run(1f);
         Assert.Equal(0, GameProgressSaver.CheckGear(Level0_2.HandedOutGear));
         game.PlacePlayer(Standing(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -21f))).Run(0.3f);
-        WalkTo(InLevel(Level0_2.WeighhouseAt, Level0_2.DaisAt.X, 0f, Level0_2.DaisAt.Z), 0.5f);
+        game.WalkTo(InLevel(Level0_2.WeighhouseAt, Level0_2.DaisAt.X, 0f, Level0_2.DaisAt.Z), 0.5f);
 
         Assert.Equal(1, GameProgressSaver.CheckGear(Level0_2.HandedOutGear));
         game.Run(1f);
