@@ -165,7 +165,8 @@ public static partial class Level0_2
     static Room ColdStoreRoom(Level level)
     {
         var store = level.Room("Cold store", ColdStoreAt, new Vector3(40f, 24f, 52f), ColdStore).Roof();
-        store.Pilasters(13f).GlowBands(21f)
+        // The pillars stand on the end walls, so that the long walls are free for the shelves.
+        store.Pilasters(10f, eastWest: false).GlowBands(21f)
             .Ledge(Side.West, ShelfHeight, 4f, 8f, 26f).Ledge(Side.East, ShelfHeight, 4f, 8f, 26f)
             .Platform(CrateAt + new Vector3(0f, CrateHeight / 2f, 0f), new Vector3(5f, CrateHeight, 5f), ThemeSlot.Trim)
             .Secret(SecretAt);
