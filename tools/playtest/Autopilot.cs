@@ -157,16 +157,16 @@ public sealed class Autopilot(Playtest game)
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
             }
+            if (holdFire)
+            {
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
             // Strafing for a line of sight must not carry the player out of the fight's ground, into a hazard.
             if ((point.Transform.Position - game.Player.Transform.Position).Flat().Length() > point.radius)
             {
                 Sidestep(false);
                 Regroup(point);
-                Frame(() => game.Run(Playtest.FrameSeconds));
-                continue;
-            }
-            if (holdFire)
-            {
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }
