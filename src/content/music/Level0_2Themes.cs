@@ -34,8 +34,8 @@ public static class Level0_2Themes
         "B5 - - - A5 - - - F#5 - - - D#5 - - -", "B4 - - - - - - - - - - - . . . .");
 
     public static Song Calm() => new Song("The meatgrinder, calm", Tempo, Bars)
-        .Track(Instrument.Keys(SteamPad()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.42f, reverb: 0.6f)
-        .Track(Instrument.Keys(Drone()), EachRoot((root, _) => ScoreKit.Held(root + "1", 16)), gain: 0.45f, reverb: 0.15f)
+        .Track(Instrument.Keys(SteamPad()), ScoreKit.Each(Chords, chord => ScoreKit.Held(chord, 16)), gain: 0.42f, reverb: 0.6f)
+        .Track(Instrument.Keys(Drone()), ScoreKit.Each(Roots, root => ScoreKit.Held(root + "1", 16)), gain: 0.45f, reverb: 0.15f)
         .Track(Instrument.Keys(ColdBell()), Riff(), gain: 0.22f, pan: 0.2f, reverb: 0.85f)
         .Track(Instrument.Drum(Clank()), "x . . . . . . . . . x? . . . . .", gain: 0.35f, pan: -0.2f, reverb: 0.7f)
         .Track(Instrument.Drum(Chain()), ". . x? . . x? . . . . x? . . x? . .", gain: 0.2f, pan: 0.35f, reverb: 0.4f)
@@ -43,8 +43,8 @@ public static class Level0_2Themes
         .Peak(0.5f);
 
     public static Song Battle() => new Song("The meatgrinder, battle", Tempo, Bars)
-        .Track(Instrument.Keys(SteamPad()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.22f, reverb: 0.4f)
-        .Track(Instrument.Keys(Chug()), EachRoot(ChugBar), gain: 0.7f, reverb: 0.05f)
+        .Track(Instrument.Keys(SteamPad()), ScoreKit.Each(Chords, chord => ScoreKit.Held(chord, 16)), gain: 0.22f, reverb: 0.4f)
+        .Track(Instrument.Keys(Chug()), ScoreKit.Each(Roots, ChugBar), gain: 0.7f, reverb: 0.05f)
         .Track(Instrument.Keys(Buzz()), Riff(), gain: 0.4f, pan: -0.1f, reverb: 0.3f)
         .Track(Instrument.Drum(Thump()), "x . . x x . . . x . . x x . x? .", gain: 0.9f, reverb: 0.05f)
         .Track(Instrument.Drum(Clank()), ". . . . X! . . . . . . . X! . . x?", gain: 0.55f, reverb: 0.3f)
@@ -53,18 +53,14 @@ public static class Level0_2Themes
         .Peak(0.8f);
 
     public static Song Boss() => new Song("The meatgrinder, boss", Tempo, Bars)
-        .Track(Instrument.Keys(Chug(drive: 5f)), EachRoot(ChugBar), gain: 0.65f, reverb: 0.05f)
+        .Track(Instrument.Keys(Chug(drive: 5f)), ScoreKit.Each(Roots, ChugBar), gain: 0.65f, reverb: 0.05f)
         .Track(Instrument.Keys(Buzz(drive: 3.5f)), Riff(), gain: 0.4f, pan: 0.1f, reverb: 0.25f)
-        .Track(Instrument.Keys(Voices()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.3f, reverb: 0.6f)
+        .Track(Instrument.Keys(Voices()), ScoreKit.Each(Chords, chord => ScoreKit.Held(chord, 16)), gain: 0.3f, reverb: 0.6f)
         .Track(Instrument.Drum(Thump()), "x x . x x x . x x x . x x x x x", gain: 0.85f, reverb: 0.05f)
         .Track(Instrument.Drum(Clank()), ". . . . X! . . x? . . . . X! . X! .", gain: 0.55f, reverb: 0.3f)
         .Track(Instrument.Drum(Chain()), "x! x? x x? x! x? x x? x! x? x x? x! x? x x?", gain: 0.26f, pan: -0.3f)
         .Room(1.1f)
         .Peak(0.9f);
-
-    static string EachBar(Func<string, string> bar) => ScoreKit.Each(Chords, bar);
-
-    static string EachRoot(Func<string, int, string> bar) => ScoreKit.Each(Roots.Select((root, i) => (root, i)), b => bar(b.root, b.i));
 
     /// <summary>Palm-muted sixteenths with gaps, the octave jumping up at the end of every fourth bar.</summary>
     static string ChugBar(string root, int bar) => bar % 4 == 3
