@@ -16,6 +16,7 @@ public static class GameContent
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
         Level0_1.Prepare();
+        Level0_2.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
@@ -46,6 +47,8 @@ public static class GameContent
         SceneManager.Register(Intro.SceneName, Intro.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         LevelChallenges.Register(1, Level0_1.ChallengeText);
+        SceneManager.Register(Level0_2.SceneName, Level0_2.Build);
+        LevelChallenges.Register(2, Level0_2.ChallengeText);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
     }

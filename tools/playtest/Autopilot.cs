@@ -76,6 +76,7 @@ public sealed class Autopilot(Playtest game)
     string? Reach(RoutePoint point, float maxSeconds)
     {
         var started = Elapsed;
+        if (point.move == RouteMove.Cross) WaitForCrusher(point);
         game.KeyDown(Key.W);
         try
         {
@@ -90,7 +91,12 @@ public sealed class Autopilot(Playtest game)
                 if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
                 var offset = point.Transform.Position - body;
                 if (offset.Flat().Length() <= point.radius && MathF.Abs(offset.Y) < point.radius + 4f)
-                    return point.move == RouteMove.Fight ? Fight(point, maxSeconds) : null;
+                    return point.move switch
+                    {
+                        RouteMove.Fight => Fight(point, maxSeconds),
+                        RouteMove.Take or RouteMove.Place => Handle(point.move),
+                        _ => null,
+                    };
                 Steer(offset);
                 Move(point.move, offset);
             }
@@ -136,6 +142,7 @@ public sealed class Autopilot(Playtest game)
         var holdFire = dieInFight == point.order && !surrendered;
         var arena = ArenaAt(point.Transform.Position);
         var restarts = Restarts;
+        var pictured = false;
         journal?.Invoke($"{Elapsed:0.0} s: fighting at {game.Player.Transform.Position}{(holdFire ? " without firing" : "")}");
         while (quiet < ClearSeconds)
         {
@@ -155,6 +162,14 @@ public sealed class Autopilot(Playtest game)
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }
+            // Strafing for a line of sight must not carry the player out of the fight's ground, into a hazard.
+            if ((point.Transform.Position - game.Player.Transform.Position).Flat().Length() > point.radius)
+            {
+                Sidestep(false);
+                Regroup(point);
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
             var target = Enemies().Select(e => Sight(eye, e)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
                 .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
@@ -168,6 +183,11 @@ public sealed class Autopilot(Playtest game)
             }
             game.KeyUp(Key.W);
             quiet = 0f;
+            if (!pictured && Elapsed - started > FightPictureSeconds)
+            {
+                pictured = true;
+                sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}, mid-fight");
+            }
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
@@ -179,6 +199,56 @@ public sealed class Autopilot(Playtest game)
         Sidestep(false);
         return null;
     }
+
+    /// <summary>How many punches the autopilot tries to take or place an item before it gives up.</summary>
+    const int HandleTries = 5;
+
+    /// <summary>Aims at the nearest loose item (to take it) or socket (to fill it) and punches until the hand has changed.</summary>
+    string? Handle(RouteMove move)
+    {
+        game.KeyUp(Key.W);
+        Frame(() => game.Run(0.3f));
+        var taking = move == RouteMove.Take;
+        var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+        Vector3? target = taking
+            ? Obj.FindAll<ItemIdentifier>().Where(i => !i.pickedUp && !i.ipz.Exists()).Select(i => (Vector3?)i.Transform.Position).OrderBy(p => (p!.Value - eye).LengthSquared()).FirstOrDefault()
+            : Obj.FindAll<ItemPlaceZone>().Select(z => (Vector3?)z.Transform.Position).OrderBy(p => (p!.Value - eye).LengthSquared()).FirstOrDefault();
+        if (target is not { } at) return taking ? "there is no item to take" : "there is no socket to fill";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            Frame(() => game.AimAt(at).Run(Playtest.FrameSeconds));
+            Frame(() => game.Press(Key.F).Run(0.4f));
+            var held = FistControl.Instance is { } fists && fists.heldObject.Exists();
+            if (held == taking) return null;
+        }
+        return taking ? $"could not take the item at {at}" : $"could not set the item in the socket at {at}";
+    }
+
+    /// <summary>How fast the body walks, in units a second.</summary>
+    const float WalkUnitsPerSecond = 16.5f;
+
+    /// <summary>The crusher's stroke must not start before this many seconds past the time the crossing should take.</summary>
+    const float CrossMargin = 0.5f;
+
+    /// <summary>Stands still until the running crusher nearest the way to the point has drawn back with time enough left to run under it.</summary>
+    void WaitForCrusher(RoutePoint point)
+    {
+        game.KeyUp(Key.W);
+        var from = game.Player.Transform.Position;
+        var middle = (from + point.Transform.Position) / 2f;
+        var crusher = Obj.FindAll<Piston>().Where(p => !p.off).OrderBy(p => (p.Transform.Position - middle).Flat().LengthSquared()).FirstOrDefault();
+        if (crusher is null) return;
+        var crossing = (point.Transform.Position - from).Flat().Length() / WalkUnitsPerSecond + CrossMargin;
+        // The crusher's timers run at twice real time.
+        for (var waited = 0f; waited < PointSeconds; waited += Playtest.FrameSeconds)
+        {
+            if (crusher.Transform.LocalPosition == crusher.minPos && crusher.timer > 2f * crossing) return;
+            Frame(() => game.Run(Playtest.FrameSeconds));
+        }
+    }
+
+    /// <summary>How far into a fight, with an enemy in sight, the autopilot takes a picture of it.</summary>
+    const float FightPictureSeconds = 4f;
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;
@@ -250,9 +320,11 @@ public sealed class Autopilot(Playtest game)
     {
         Deaths++;
         journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
-        for (var i = 0; i < 120 && game.Player.dead; i++) Frame(() => game.Press(Key.R));
-        if (!game.Player.dead) restartedAt.Add(game.Player.Transform.Position);
-        journal?.Invoke($"{Elapsed:0.0} s: {(game.Player.dead ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
+        // With no checkpoint taken, the restart loads the level again, and for a frame there is no body.
+        static bool Down() => NewMovement.Instance is not { } body || body.dead;
+        for (var i = 0; i < 120 && Down(); i++) Frame(() => game.Press(Key.R));
+        if (!Down()) restartedAt.Add(game.Player.Transform.Position);
+        journal?.Invoke($"{Elapsed:0.0} s: {(Down() ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
     }
 
     void Frame(Action act)

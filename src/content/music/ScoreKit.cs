@@ -6,6 +6,9 @@ public static class ScoreKit
     /// <summary>One bar written for each item, in order, as one track's pattern.</summary>
     public static string Each<T>(IEnumerable<T> items, Func<T, string> bar) => string.Join(" | ", items.Select(bar));
 
+    /// <summary>One bar written for each item and its bar number, in order, as one track's pattern.</summary>
+    public static string Each<T>(IEnumerable<T> items, Func<T, int, string> bar) => string.Join(" | ", items.Select(bar));
+
     /// <summary>A note (or chord) struck and held for a number of steps.</summary>
     public static string Held(string note, int steps) => note + string.Concat(Enumerable.Repeat(" -", steps - 1));
 }

@@ -116,8 +116,9 @@ public static partial class Balance
             // 0-1: into the fire.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
 
-            // 0-2.
-            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+            // 0-2: the meatgrinder, 67 enemies. The autopilot takes about three minutes, kills them all and scores
+            // some 3700 style by plain shots; a good run earns over twice that from heads, coins and the presses.
+            new([600, 420, 300, 240], [25, 40, 55, 63], [2000, 4500, 7000, 10000]),
 
             // 0-3.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),

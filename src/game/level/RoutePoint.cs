@@ -1,7 +1,11 @@
 namespace Morvantic;
 
-/// <summary>What the autopilot does on its way to a route point.</summary>
-public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight }
+/// <summary>
+/// What the autopilot does on its way to a route point. At a Take point it takes the nearest item into the
+/// hand, at a Place point it sets what it holds in the nearest socket, and before a Cross point it waits
+/// until the crusher between it and the point has just drawn back.
+/// </summary>
+public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross }
 
 /// <summary>
 /// One point of a level's route from entry to exit, for the developers' autopilot: it heads for each point

@@ -41,7 +41,7 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
-    public void After_a_finished_first_level_its_panel_shows_the_rank_the_rest_stay_locked_and_a_click_loads_it()
+    public void After_a_finished_first_level_its_panel_shows_the_rank_the_second_opens_the_rest_stay_locked_and_a_click_loads_it()
     {
         GameProgressSaver.SaveProgress(2);
         Store(1, 3, secrets: 2, found: 1);
@@ -52,7 +52,9 @@ public sealed class LevelSelectTests : IDisposable
         var first = Panel(1);
         Assert.Equal(("0-1: INTO THE FIRE", "<color=#FF6A00>A</color>", true), (Title(first), RankOf(first), first.GetComponent<Button>()!.Enabled));
         Assert.Equal((true, false, false), (first.secretIcons[0].fillCenter, first.secretIcons[1].fillCenter, first.secretIcons[2].Enabled));
-        for (var m = 2; m <= LevelSelectScreen.Levels; m++)
+        // The second level is reached and built, so it opens; those after it are neither.
+        Assert.Equal(("0-2: THE MEATGRINDER", true), (Title(Panel(2)), Panel(2).GetComponent<Button>()!.Enabled));
+        for (var m = 3; m <= LevelSelectScreen.Levels; m++)
             Assert.Equal(($"0-{m}: ???", false), (Title(Panel(m)), Panel(m).GetComponent<Button>()!.Enabled));
         // One ranked level of five: the layer and the chapter give no letter yet.
         Assert.False(Layer.complete);

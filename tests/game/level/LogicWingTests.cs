@@ -55,16 +55,6 @@ public sealed class LogicWingTests : IDisposable
         Assert.False(game.Player.dead);
     }
 
-    /// <summary>Holds forward, looking level at <paramref name="target"/>, until the player is within <paramref name="near"/> of it across the floor.</summary>
-    void WalkTo(Vector3 target, float near)
-    {
-        game.KeyDown(Key.W);
-        for (var i = 0; i < 600 && (game.Player.Transform.Position - target).Flat().Length() > near; i++)
-            game.AimAt(target with { Y = game.Player.Transform.Position.Y + 1f }).Run(1f / 60f);
-        game.KeyUp(Key.W).Run(0.3f);
-        Assert.True((game.Player.Transform.Position - target).Flat().Length() <= near + 1f, $"the player got stuck at {game.Player.Transform.Position}");
-    }
-
     /// <summary>Takes the blue skull off its plinth with a punch, walks it to the altar and punches it in.</summary>
     void CarrySkullToAltar()
     {
@@ -75,7 +65,7 @@ public sealed class LogicWingTests : IDisposable
         Assert.Same(skull, FistControl.Instance!.heldObject);
 
         var altar = Live<ItemPlaceZone>("Altar");
-        WalkTo(altar.Transform.Position, 3f);
+        game.WalkTo(altar.Transform.Position, 3f);
         game.AimAt(altar.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
 
         Assert.Null(FistControl.Instance!.heldObject);
@@ -92,7 +82,7 @@ public sealed class LogicWingTests : IDisposable
         CarrySkullToAltar();
         // The way through is really clear: the player walks into the court.
         var doorway = Hall(new Vector3(ProvingGrounds.LogicSkullDoorOffset, 0f, -ProvingGrounds.LogicHallSize.Z / 2f - 8f));
-        WalkTo(doorway, 2f);
+        game.WalkTo(doorway, 2f);
         Assert.True(game.Player.Transform.Position.Z < Court(Vector3.Zero).Z + ProvingGrounds.LogicCourtSize.Z / 2f);
 
         DieAndComeBack();
@@ -149,7 +139,7 @@ public sealed class LogicWingTests : IDisposable
 
         // Through the fallen bars on foot.
         game.PlacePlayer(Standing(Hall(new Vector3(26f, 0f, -8f))));
-        WalkTo(orbAt, 0.5f);
+        game.WalkTo(orbAt, 0.5f);
         Assert.False(orb.Exists());
         Assert.Equal(1, StatsManager.Required.secrets);
         Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.secretsFound![orb.secretNumber]);
@@ -168,7 +158,7 @@ public sealed class LogicWingTests : IDisposable
 
         var top = ProvingGrounds.LogicTowerTop;
         game.PlacePlayer(Standing(Court(new Vector3(top.X, 0f, top.Z - 24f))));
-        WalkTo(Court(top), 0.8f);
+        game.WalkTo(Court(top), 0.8f);
 
         Assert.True(game.Player.Transform.Position.Y > Court(top).Y, "the player did not climb the tower");
         Assert.True(challenge.challengeDone);
@@ -354,7 +344,7 @@ public sealed class LogicWingTests : IDisposable
         game.Press(Key.F).Run(0.4f);
         Assert.Same(skull, FistControl.Instance!.heldObject);
 
-        WalkTo(brazier.Transform.Position, 3.5f);
+        game.WalkTo(brazier.Transform.Position, 3.5f);
         game.AimAt(brazier.Transform.Position).Run(Playtest.FrameSeconds).Press(Key.F);
         for (var i = 0; i < 40 && !brazier.activated; i++) game.Run(0.05f);
 

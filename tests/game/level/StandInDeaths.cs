@@ -8,7 +8,9 @@ static class StandInDeaths
     public static void Kill(this EnemyIdentifier enemy)
     {
         if (enemy.dead) return;
-        var head = enemy.GameObject.GetComponentsInChildren<EnemyIdentifierIdentifier>().First(p => p.CompareTag(Tags.Head)).GameObject;
+        // A flyer has no head: the shot goes to its body.
+        var parts = enemy.GameObject.GetComponentsInChildren<EnemyIdentifierIdentifier>();
+        var head = (parts.FirstOrDefault(p => p.CompareTag(Tags.Head)) ?? parts.FirstOrDefault())?.GameObject ?? enemy.GameObject;
         enemy.hitter = "revolver";
         enemy.DeliverDamage(head, Vector3.Zero, head.Transform.Position, Overkill, false, 0f);
     }

@@ -1,0 +1,59 @@
+namespace Morvantic.Content;
+
+public static partial class Level0_2
+{
+    const float ChainWidth = 0.25f;
+
+    /// <summary>
+    /// A rail along z at <paramref name="x"/>, <paramref name="railHeight"/> up, with a hook on a chain every
+    /// <paramref name="spacing"/>; with <paramref name="meat"/>, a carcass hangs on each, its lowest point
+    /// <paramref name="clearance"/> over the floor so that the player runs under it.
+    /// </summary>
+    static void HookRail(Room room, float x, float fromZ, float toZ, float spacing, float railHeight, float clearance, MeshBuilder? meat = null)
+    {
+        room.Detail(new Vector3(x, railHeight, (fromZ + toZ) / 2f), new Vector3(0.6f, 0.8f, toZ - fromZ + 2f), ThemeSlot.Trim, bevel: 0.15f);
+        const float carcass = 5f;
+        var hookY = clearance + carcass + 0.6f;
+        var k = 0;
+        for (var z = fromZ; z <= toZ + 0.01f; z += spacing, k++)
+        {
+            // The chains are of two lengths, so that a row of them does not read as a fence.
+            var drop = k % 2 == 0 ? 0f : 0.8f;
+            var hook = hookY - drop;
+            room.Detail(new Vector3(x, (railHeight + hook) / 2f, z), new Vector3(ChainWidth, railHeight - hook, ChainWidth), ThemeSlot.Dark)
+                .Detail(new Vector3(x, hook - 0.3f, z), new Vector3(0.3f, 0.9f, 0.9f), ThemeSlot.Trim, bevel: 0.08f);
+            meat?.TaperedBox(new Vector2(1f, 0.7f), new Vector2(1.9f, 1.1f), carcass, bevel: 0.2f,
+                at: MeshBuilder.At(new Vector3(x, hook - 0.6f - carcass / 2f - drop * 0.1f, z), k * 23f % 40f - 20f));
+        }
+    }
+
+    /// <summary>The carcasses that <see cref="HookRail"/> hung, drawn in flesh as one static piece of the room.</summary>
+    static void HangMeat(Room room, MeshBuilder meat)
+    {
+        var go = KitObjects.Child(room.root.Transform, "Carcasses", Vector3.Zero);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = meat.Build(room.name + " carcasses");
+        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Carcass", mainTexture = TextureLibrary.Get(Surface.Flesh, room.theme.palette) }];
+        renderer.isStatic = true;
+    }
+
+    /// <summary>
+    /// The weighhouse's great balance: a post at <paramref name="at"/>, a beam across it high up, and a pan on
+    /// chains at each end, tipped a little as if the last load had just come off.
+    /// </summary>
+    static void WeighingBalance(Room room, Vector3 at, float height, float arm)
+    {
+        room.Solid(at + new Vector3(0f, height / 2f, 0f), new Vector3(3f, height, 3f), ThemeSlot.Pillar, Tags.Wall, "Balance post")
+            .Detail(at + new Vector3(0f, 0.75f, 0f), new Vector3(6f, 1.5f, 6f), ThemeSlot.Trim, bevel: 0.3f)
+            .Detail(at + new Vector3(0f, height + 0.9f, 0f), new Vector3(2 * arm + 2f, 1.8f, 1.8f), ThemeSlot.Trim, bevel: 0.3f)
+            .Detail(at + new Vector3(0f, height + 2.4f, 0f), new Vector3(2.4f, 3f, 2.4f), ThemeSlot.Glow, bevel: 0.3f);
+        foreach (var (side, hang) in (ReadOnlySpan<(float, float)>)[(-1f, 9f), (1f, 11f)])
+        {
+            var end = at + new Vector3(side * arm, height, 0f);
+            var pan = end.Y - hang;
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-3f, 0f), (3f, 0f), (0f, -3f), (0f, 3f)])
+                room.Detail(new Vector3(end.X + dx / 2f, (end.Y + pan) / 2f, end.Z + dz / 2f), new Vector3(ChainWidth, hang, ChainWidth), ThemeSlot.Dark);
+            room.Shape(ThemeSlot.Trim, b => b.Cylinder(3.4f, 0.7f, 14, topRadius: 4f, smooth: false, at: MeshBuilder.At(new Vector3(end.X, pan, end.Z))));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// Level 0-2's own pieces, played with the real body and keys: the press hall's crushers, the skull that
+/// opens the weighhouse, the secret on the cold store's shelf and the coin revolver on its dais.
+/// </summary>
+public sealed class Level0_2Tests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_2.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static Vector3 InLevel(Vector3 room, float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + room + new Vector3(x, y, z);
+
+    static Vector3 Standing(Vector3 floor) => floor + new Vector3(0f, 1.6f, 0f);
+
+    Door SkullDoor => game.Find<Door>("Door to Weighhouse");
+
+    /// <summary>The press hall's middle crusher, found by where it stands.</summary>
+    static Piston MiddlePress() => Obj.FindAll<Piston>()
+        .OrderBy(p => (p.Transform.Position - InLevel(Level0_2.PressHallAt, 0f, 0f, 0f)).Flat().LengthSquared()).First();
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-8f, false)]
+    public void A_press_crushes_whoever_stands_under_it_as_it_lands_and_spares_one_a_step_short_of_its_stripes(float z, bool crushed)
+    {
+        game.Run(0.5f);
+        var press = MiddlePress();
+        // Wait for the press to start down, then step in: the hiss is over, the stroke is quicker than a body.
+        for (var i = 0; i < 600 && !(press.Transform.LocalPosition == press.minPos && press.timer < 0.3f); i++) game.Run(Playtest.FrameSeconds);
+        game.PlacePlayer(Standing(InLevel(Level0_2.PressHallAt, 0f, 0f, z)));
+        for (var i = 0; i < 120 && press.Transform.LocalPosition != press.maxPos; i++) game.Run(Playtest.FrameSeconds);
+        game.Run(0.1f);
+
+        Assert.Equal(press.maxPos, press.Transform.LocalPosition);
+        Assert.Equal(crushed, game.Player.dead);
+    }
+
+    [Fact]
+    public void The_skull_carried_to_the_altar_opens_the_weighhouse_and_a_restart_at_the_checkpoint_puts_it_back()
+    {
+        game.Run(1f);
+        game.PlacePlayer(Standing(new Vector3(0f, 0f, 103f) + Morvantic.Content.Level.ArrivalPoint)).Run(0.5f);
+        Assert.Equal("Checkpoint", StatsManager.Required.currentCheckPoint!.name);
+
+        // The door holds: walked into, it stops the player.
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 21f))).Run(0.3f).Aim(0f, 0f);
+        game.KeyDown(Key.W).Run(1.5f).KeyUp(Key.W).Run(0.2f);
+        Assert.False(SkullDoor.open);
+        Assert.True(game.Player.Transform.Position.Z < InLevel(Level0_2.WeighhouseAt, 0f, 0f, -23f).Z, $"the player got through to {game.Player.Transform.Position}");
+
+        CarrySkullToAltar();
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(1f);
+        // The rebuilt cold store has its skull back on the plinth, and the empty altar has shut the door.
+        Assert.False(SkullDoor.open);
+        Assert.Null(FistControl.Instance!.heldObject);
+
+        CarrySkullToAltar();
+        game.WalkTo(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -20f), 2f);
+        Assert.True(game.Player.Transform.Position.Z > InLevel(Level0_2.WeighhouseAt, 0f, 0f, -22f).Z, "the player did not get into the weighhouse");
+    }
+
+    void CarrySkullToAltar()
+    {
+        var skull = Obj.FindAll<ItemIdentifier>().Single(i => i.name == ItemTemplates.BlueSkull);
+        game.WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.SkullAt.X, 0f, Level0_2.SkullAt.Z - 3f), 0.8f);
+        game.AimAt(skull.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
+        Assert.Same(skull, FistControl.Instance!.heldObject);
+
+        var altar = Obj.FindAll<ItemPlaceZone>().Single();
+        game.WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.AltarAt.X, 0f, Level0_2.AltarAt.Z - 3.5f), 0.8f);
+        game.AimAt(altar.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
+        Assert.Same(altar, skull.ipz);
+        game.Run(1f);
+        Assert.True(SkullDoor.open);
+    }
+
+    [Fact]
+    public void The_shelf_with_the_secret_is_out_of_a_jumps_reach_from_the_floor_but_reached_from_the_crate()
+    {
+        var stats = StatsManager.Required;
+        game.Run(1f);
+        // Straight at the shelf from the floor below it: the player falls back.
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, -13f, 0f, 14f))).Run(0.3f).Aim(270f, 0f);
+        game.KeyDown(Key.W).Press(Key.Space).Run(1.2f).KeyUp(Key.W).Run(0.5f);
+        Assert.True(game.Player.Transform.Position.Y < InLevel(Level0_2.ColdStoreAt, 0f, 4f, 0f).Y, $"the player got up to {game.Player.Transform.Position}");
+
+        // Onto the crate, then north onto the shelf and along it to the orb.
+        var crate = InLevel(Level0_2.ColdStoreAt, Level0_2.CrateAt.X, 0f, Level0_2.CrateAt.Z);
+        game.PlacePlayer(Standing(crate - new Vector3(0f, 0f, 5f))).Run(0.3f).Aim(0f, 0f);
+        game.Press(Key.Space).KeyDown(Key.W);
+        for (var i = 0; i < 60 && game.Player.Transform.Position.Z < crate.Z - 1f; i++) game.Run(Playtest.FrameSeconds);
+        game.KeyUp(Key.W).Run(1f);
+        Assert.True(game.Player.Transform.Position.Y > crate.Y + 6f, $"the player missed the crate: {game.Player.Transform.Position}");
+        // Up first, then forward, so that the head clears the shelf's edge.
+        game.Aim(-4f, 0f).Press(Key.Space).Run(0.35f).KeyDown(Key.W).Run(1.4f).KeyUp(Key.W).Run(0.3f);
+
+        Assert.True(game.Player.Transform.Position.Y > InLevel(Level0_2.ColdStoreAt, 0f, Level0_2.ShelfHeight, 0f).Y, $"the player is not on the shelf: {game.Player.Transform.Position}");
+        Assert.Equal(1, stats.secrets);
+    }
+
+    [Fact]
+    public void Walking_over_the_weighhouse_dais_hands_out_the_coin_revolver_for_good_and_it_tosses_coins()
+    {
+        game.Run(1f);
+        Assert.Equal(0, GameProgressSaver.CheckGear(Level0_2.HandedOutGear));
+        game.PlacePlayer(Standing(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -21f))).Run(0.3f);
+        game.WalkTo(InLevel(Level0_2.WeighhouseAt, Level0_2.DaisAt.X, 0f, Level0_2.DaisAt.Z), 0.5f);
+
+        Assert.Equal(1, GameProgressSaver.CheckGear(Level0_2.HandedOutGear));
+        game.Run(1f);
+        Assert.Equal(RevolverTemplates.CoinGun + "(Clone)", GunControl.Instance!.currentWeapon!.name);
+        game.Aim(0f, 20f).Click(MouseButton.Right).Run(0.3f);
+        Assert.NotEmpty(Obj.FindAll<Coin>());
+    }
+}
