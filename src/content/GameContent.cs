@@ -11,10 +11,12 @@ public static class GameContent
         if (registered) return;
         registered = true;
         FirstLayerThemes.Score.Prefetch();
+        TutorialThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
+        Tutorial.Prepare();
         Level0_1.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
@@ -44,6 +46,7 @@ public static class GameContent
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Intro.SceneName, Intro.Build);
+        SceneManager.Register(Tutorial.SceneName, Tutorial.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);

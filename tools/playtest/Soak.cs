@@ -24,6 +24,8 @@ public static class Soak
     public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null)
     {
         using var game = Playtest.Start(scene, seed);
+        // Random keys never answer the boot text's questions: it is passed as a player would, and the play starts after.
+        if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return stuck;
         var random = new RandomSource(seed * 7919 + 13);
         var input = new SimulatedInput("Soak");
         var held = new HashSet<Key>();
