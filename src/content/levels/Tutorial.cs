@@ -56,7 +56,7 @@ public static partial class Tutorial
         var toGantry = level.Connect(wall, Side.North, gantry);
 
         // The gap: two platforms too far apart for a jump alone; a fall lands on the floor, with a stair back up.
-        var gap = level.Room("Gap hall", new Vector3(0f, 0f, 148f), new Vector3(28f, 22f, 64f));
+        var gap = level.Room("Gap hall", new Vector3(0f, 0f, 158f), new Vector3(28f, 22f, 64f));
         gap.Pilasters(10f).GlowBands(18f).Beams(8f)
             .Stairs(new Vector3(0f, 0f, -30f), 10f, PlatformHeight, 12f, 8)
             .Platform(new Vector3(0f, PlatformHeight / 2f, -12f), new Vector3(28f, PlatformHeight, 12f))
@@ -68,7 +68,7 @@ public static partial class Tutorial
         var toGap = level.Connect(gantry, Side.North, gap);
 
         // The shaft: footholds for the patient, wall jumps for the rest.
-        var shaft = level.Room("Shaft", new Vector3(0f, PlatformHeight, 200f), new Vector3(16f, 46f, 16f));
+        var shaft = level.Room("Shaft", new Vector3(0f, PlatformHeight, 210f), new Vector3(16f, 46f, 16f));
         shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f)
             .Platform(new Vector3(-4f, 5.5f, 4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
             .Platform(new Vector3(4f, 12.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
@@ -79,7 +79,7 @@ public static partial class Tutorial
         var toShaft = level.Connect(gap, Side.North, shaft, sill: PlatformHeight);
 
         // The range: a ledge high over its floor to slam down from, then husks to punch and shoot.
-        var range = level.Room("Range", new Vector3(0f, PlatformHeight, 260f), new Vector3(56f, 46f, 72f), Range);
+        var range = level.Room("Range", new Vector3(0f, PlatformHeight, 270f), new Vector3(56f, 46f, 72f), Range);
         range.Pilasters(14f).Ledge(Side.South, LedgeHeight, 10f).Beams(10f).GlowBands(36f)
             .Feature(Landmark.Gate, new Vector3(0f, 0f, 30f), 0.7f)
             .Lamp(new Vector3(0f, 20f, 0f), Range.keyLight, 60f, 2.2f);
@@ -90,7 +90,7 @@ public static partial class Tutorial
         var toRange = level.Connect(shaft, Side.North, range, sill: LedgeHeight, toSill: LedgeHeight);
 
         // The way out: the pit under the ring.
-        var exit = level.Room("Threshold", new Vector3(0f, PlatformHeight, 320f), new Vector3(28f, 22f, 28f));
+        var exit = level.Room("Threshold", new Vector3(0f, PlatformHeight, 330f), new Vector3(28f, 22f, 28f));
         exit.Pilasters(9f).GlowBands(17f).Beams(7f).Feature(Landmark.Gate, new Vector3(0f, 0f, 10f), 0.6f);
         LogicKit.Hint(exit, new Vector3(0f, 3f, -8f), new Vector3(26f, 6f, 8f), "That is every move. Drop into the pit to begin.");
         var toExit = level.Connect(range, Side.North, exit);
@@ -102,7 +102,7 @@ public static partial class Tutorial
             new Wave().Ring(filth, 2, 8f, new Vector3(0f, 0f, 18f), 90f),
             new Wave().Ring(filth, 4, 12f, new Vector3(0f, 0f, 14f), 45f));
         _ = (toGantry, toGap, toShaft);
-        level.Checkpoint(new Vector3(0f, PlatformHeight + LedgeHeight, 216f), 0f, [range], [toRange.door, toExit.door]);
+        level.Checkpoint(new Vector3(0f, PlatformHeight + LedgeHeight, 226f), 0f, [range], [toRange.door, toExit.door]);
 
         Route(level);
         Shots(level);
@@ -138,20 +138,20 @@ public static partial class Tutorial
         level.Route(order++, new Vector3(0f, 0f, 52f), RouteMove.Jump);
         level.Route(order++, new Vector3(0f, 0f, 78f), RouteMove.Slide);
         level.Route(order++, new Vector3(0f, 0f, 100f), RouteMove.Slide);
-        level.Route(order++, new Vector3(0f, PlatformHeight, 136f));
-        level.Route(order++, new Vector3(9f, 0f, 150f));
-        level.Route(order++, new Vector3(9f, PlatformHeight, 170f));
-        level.Route(order++, new Vector3(0f, PlatformHeight, 178f));
-        level.Route(order++, new Vector3(0f, PlatformHeight, 199f), RouteMove.Walk, 2f);
-        level.Route(order++, new Vector3(-4f, 14f, 204f), RouteMove.WallJump, 5f);
-        level.Route(order++, new Vector3(4f, 21f, 196f), RouteMove.WallJump, 5f);
-        level.Route(order++, new Vector3(-4f, 28f, 196f), RouteMove.WallJump, 5f);
-        level.Route(order++, new Vector3(4f, 35f, 204f), RouteMove.WallJump, 5f);
-        level.Route(order++, new Vector3(0f, 36f, 228f), RouteMove.Jump);
-        level.Route(order++, new Vector3(0f, PlatformHeight, 256f), RouteMove.Slam);
-        level.Route(order++, new Vector3(0f, PlatformHeight, 262f), RouteMove.Fight, 20f);
-        level.Route(order++, new Vector3(0f, PlatformHeight, 312f));
-        level.Route(order, new Vector3(0f, -20f, 322f));
+        level.Route(order++, new Vector3(0f, PlatformHeight, 146f));
+        level.Route(order++, new Vector3(9f, 0f, 160f));
+        level.Route(order++, new Vector3(9f, PlatformHeight, 180f));
+        level.Route(order++, new Vector3(0f, PlatformHeight, 188f));
+        level.Route(order++, new Vector3(0f, PlatformHeight, 209f), RouteMove.Walk, 2f);
+        level.Route(order++, new Vector3(-4f, 14f, 214f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(4f, 21f, 206f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(-4f, 28f, 206f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(4f, 35f, 214f), RouteMove.WallJump, 5f);
+        level.Route(order++, new Vector3(0f, 36f, 238f), RouteMove.Jump);
+        level.Route(order++, new Vector3(0f, PlatformHeight, 266f), RouteMove.Slam);
+        level.Route(order++, new Vector3(0f, PlatformHeight, 272f), RouteMove.Fight, 20f);
+        level.Route(order++, new Vector3(0f, PlatformHeight, 322f));
+        level.Route(order, new Vector3(0f, -20f, 332f));
     }
 
     static void Shots(Level level)
@@ -159,10 +159,10 @@ public static partial class Tutorial
         level.Shot("Wake room", new Vector3(9f, 7f, -12f), new Vector3(0f, 5f, 12f));
         level.Shot("Wall hall", new Vector3(-9f, 6f, 30f), new Vector3(2f, 2f, 52f));
         level.Shot("Gantry hall", new Vector3(4f, 4f, 76f), new Vector3(0f, 2f, 96f));
-        level.Shot("Gap hall", new Vector3(-10f, 14f, 120f), new Vector3(2f, 4f, 168f));
-        level.Shot("Shaft", new Vector3(-5f, 10f, 194f), new Vector3(3f, 42f, 202f));
-        level.Shot("Range from the ledge", new Vector3(-10f, 39f, 228f), new Vector3(0f, 10f, 276f));
-        level.Shot("Range floor", new Vector3(20f, 14f, 286f), new Vector3(-6f, 14f, 240f));
-        level.Shot("Threshold", new Vector3(0f, 14f, 308f), new Vector3(0f, 6f, 334f));
+        level.Shot("Gap hall", new Vector3(-10f, 14f, 130f), new Vector3(2f, 4f, 178f));
+        level.Shot("Shaft", new Vector3(-5f, 10f, 204f), new Vector3(3f, 42f, 212f));
+        level.Shot("Range from the ledge", new Vector3(-10f, 39f, 238f), new Vector3(0f, 10f, 286f));
+        level.Shot("Range floor", new Vector3(20f, 14f, 296f), new Vector3(-6f, 14f, 250f));
+        level.Shot("Threshold", new Vector3(0f, 14f, 318f), new Vector3(0f, 6f, 344f));
     }
 }
