@@ -46,8 +46,16 @@ public static class Soak
                 return $"after {frame * Playtest.FrameSeconds:0.0} s: {e.Message}\n{e.InnerException}";
             }
             if (frame % 30 == 0 && (check?.Invoke(game, random) ?? OutOfWorld(bodies)) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
-            // Random keys never answer the boot text's questions, wherever it comes up: it is passed as a player would.
-            if (frame % 30 == 0 && BootTextHolds() && new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
+            // Random keys never answer the boot text's questions, wherever it comes up: it is passed as a player
+            // would, letting go of everything first, and the random play goes on after it.
+            if (frame % 30 == 0 && BootTextHolds())
+            {
+                foreach (var key in held) input.Release(key);
+                foreach (var button in heldButtons) input.Release(button);
+                held.Clear();
+                heldButtons.Clear();
+                if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
+            }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
         }
         return null;
