@@ -84,8 +84,9 @@ public static partial class Tutorial
             .Feature(Landmark.Gate, new Vector3(0f, 0f, 30f), 0.7f)
             .Lamp(new Vector3(0f, 20f, 0f), Range.keyLight, 60f, 2.2f);
         LogicKit.Hint(range, new Vector3(0f, LedgeHeight + 2f, -31f), new Vector3(40f, 4f, 8f), "Drop off, and in the air slam down with ", "Slide", ".");
-        LogicKit.Hint(range, new Vector3(0f, 3f, -14f), new Vector3(54f, 6f, 8f), "Punch a husk with ", "Punch", ", or shoot it with the left mouse button.");
-        LogicKit.Hint(range, new Vector3(0f, 3f, 4f), new Vector3(54f, 6f, 8f), "Draw the revolver with ", "Slot1", "; the shotgun is on the key after it.");
+        LogicKit.Hint(range, new Vector3(0f, 3f, -15f), new Vector3(54f, 6f, 6f), "Punch a husk with ", "Punch", ".");
+        LogicKit.Hint(range, new Vector3(0f, 3f, -7f), new Vector3(54f, 6f, 6f), "Shoot with ", "Fire1", ".");
+        LogicKit.Hint(range, new Vector3(0f, 3f, 1f), new Vector3(54f, 6f, 6f), "Switch to the shotgun with ", "Slot2", "; the revolver is on the key before it.");
         LendWeapons(range, new Vector3(0f, LedgeHeight + 2f, -34f), new Vector3(16f, 4f, 3f));
         var toRange = level.Connect(shaft, Side.North, range, sill: LedgeHeight, toSill: LedgeHeight);
 
