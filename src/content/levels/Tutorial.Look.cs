@@ -15,40 +15,26 @@ public static partial class Tutorial
     };
 
     /// <summary>The training halls: concrete walls over tiled floors, under a clear morning sky.</summary>
-    static readonly Theme Training = new()
-    {
-        name = "Training",
-        palette = Pale,
-        pillars = PillarStyle.Block,
-        wall = Surface.Concrete,
-        floor = Surface.StoneTiles,
-        trim = Surface.MetalPlate,
-        pillar = Surface.Concrete,
-        keyLight = new Color(1f, 0.96f, 0.9f),
-        accentLight = new Color(0.45f, 0.8f, 1f),
-        ambient = new Color(0.52f, 0.55f, 0.6f),
-        fog = new Color(0.62f, 0.7f, 0.8f),
-        fogStart = 60f,
-        fogEnd = 420f,
-        skyTop = new Color(0.25f, 0.45f, 0.75f),
-        skyHorizon = new Color(0.75f, 0.82f, 0.9f),
-        skyBottom = new Color(0.5f, 0.55f, 0.6f),
-        musicSlot = "training",
-    };
+    static readonly Theme Training = Hall("Training", PillarStyle.Block, Surface.Concrete, Surface.StoneTiles,
+        key: new Color(1f, 0.96f, 0.9f), accent: new Color(0.45f, 0.8f, 1f), ambient: new Color(0.52f, 0.55f, 0.6f));
 
     /// <summary>The range: the same halls in steel, warmer, where the husks are kept.</summary>
-    static readonly Theme Range = new()
+    static readonly Theme Range = Hall("Training range", PillarStyle.Rib, Surface.MetalPlate, Surface.Concrete,
+        key: new Color(1f, 0.9f, 0.75f), accent: new Color(1f, 0.7f, 0.35f), ambient: new Color(0.48f, 0.48f, 0.5f));
+
+    /// <summary>A hall of the training's pale palette, under its sky and its thin, far fog.</summary>
+    static Theme Hall(string name, PillarStyle pillars, Surface wall, Surface floor, Color key, Color accent, Color ambient) => new()
     {
-        name = "Training range",
+        name = name,
         palette = Pale,
-        pillars = PillarStyle.Rib,
-        wall = Surface.MetalPlate,
-        floor = Surface.Concrete,
+        pillars = pillars,
+        wall = wall,
+        floor = floor,
         trim = Surface.MetalPlate,
-        pillar = Surface.MetalPlate,
-        keyLight = new Color(1f, 0.9f, 0.75f),
-        accentLight = new Color(1f, 0.7f, 0.35f),
-        ambient = new Color(0.48f, 0.48f, 0.5f),
+        pillar = wall,
+        keyLight = key,
+        accentLight = accent,
+        ambient = ambient,
         fog = new Color(0.62f, 0.7f, 0.8f),
         fogStart = 60f,
         fogEnd = 420f,
