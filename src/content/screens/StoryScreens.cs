@@ -122,6 +122,10 @@ public static class StoryScreens
         ]);
 
     const float Percent = 100f;
+    const float WindowWidth = 900f;
+    const float WindowFoot = 110f;
+    const float WindowHead = 100f;
+    const float WindowButtonRoom = 120f;
 
     static CalibrationSetting Switch(Toggle toggle, string key) => new() { toggle = toggle, key = key, suggestedOn = true };
 
@@ -131,13 +135,15 @@ public static class StoryScreens
     /// <summary>A calibration window: its title, a column of option rows, and the button that carries on.</summary>
     static GameObject Calibration(GameObject canvas, IntroTextController controller, string name, string title, Func<OptionRows, CalibrationSetting[]> fill)
     {
-        var panel = ScreenKit.Panel(canvas, name, new Vector2(0.5f, 0.5f), new Vector2(900f, 0f), new Vector2(0f, -100f), ScreenTheme.PanelDeep);
-        var window = panel.GameObject;
+        // Every window stands on the same line, so that its button is where the last one's was.
+        var window = ScreenKit.Panel(canvas, name, new Vector2(0.5f, 0f), new Vector2(WindowWidth, 0f), new Vector2(0f, WindowFoot), ScreenTheme.PanelDeep).GameObject;
         ScreenKit.Text(window, "Title", title, ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
         var rows = new OptionRows(window, 160f, top: -100f);
         window.AddComponent<CalibrationWindow>().settings = fill(rows);
-        // As tall as its rows, with room for the title above them and the button below.
-        window.GetComponent<UIRect>()!.sizeDelta = new Vector2(900f, 100f + rows.Items.Count * OptionRows.Row + 120f);
+        // As tall as its rows, with room for the title above them and the button below; its edge runs the whole height.
+        var height = WindowHead + rows.Items.Count * OptionRows.Row + WindowButtonRoom;
+        window.GetComponent<UIRect>()!.sizeDelta = new Vector2(WindowWidth, height);
+        window.Transform.Find("Edge")!.GetComponent<UIRect>()!.sizeDelta = new Vector2(ScreenTheme.EdgeWidth, height);
         var done = ScreenKit.Button(window, "Confirm", "CONFIRM", new Vector2(0.5f, 0f), new Vector2(360f, 72f), new Vector2(0f, 30f));
         done.onClick.Add(controller, static c => c.DoneWithSetting());
         OptionsScreen.Chain([.. rows.Items, done]);
