@@ -202,9 +202,6 @@ public sealed class Autopilot(Playtest game)
             }
             game.KeyUp(Key.W);
             quiet = 0f;
-            // A loadout handed out mid-level leaves the hands empty until a weapon is drawn.
-            if (MonoSingleton<GunControl>.Instance is { } guns && guns.Exists() && !(guns.currentWeapon.Exists() && guns.currentWeapon.ActiveInHierarchy))
-                Frame(() => game.Press(Key.Digit1));
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;

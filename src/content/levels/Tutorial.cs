@@ -129,7 +129,12 @@ public static partial class Tutorial
         (loadout.loadout.revolver.blueVariant, loadout.loadout.shotgun.blueVariant) = (VariantOption.ForceOn, VariantOption.ForceOn);
         var lend = go.AddComponent<ObjectActivator>();
         lend.oneTime = true;
-        lend.events.onActivate.Add(loadout, static l => l.SetLoadout());
+        // Handing out a loadout puts every weapon away; the revolver comes straight back out.
+        lend.events.onActivate.Add(loadout, static l =>
+        {
+            l.SetLoadout();
+            MonoSingleton<GunControl>.Instance?.YesWeapon();
+        });
     }
 
     static void Route(Level level)
