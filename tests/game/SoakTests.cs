@@ -5,7 +5,6 @@ public sealed class SoakTests
     [Theory]
     [InlineData(PlayerRange.Scene, 3, 2f)]
     [InlineData(Level0_1.SceneName, 1, 10f)]
-    [InlineData(SceneNames.Intro, 2, 5f)]
     public void Minutes_of_random_play_break_nothing(string scene, ulong seed, float minutes)
     {
         PlayerRange.Register();

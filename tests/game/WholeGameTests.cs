@@ -11,7 +11,13 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed partial class WholeGameTests : IDisposable
 {
-    readonly Playtest game = Playtest.Start(SceneNames.Intro);
+    readonly Playtest game;
+
+    public WholeGameTests()
+    {
+        FrontEndScenes.PutBack();
+        game = Playtest.Start(SceneNames.Intro);
+    }
 
     public void Dispose() => game.Dispose();
 

@@ -7,7 +7,13 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed class TutorialTests : IDisposable
 {
-    readonly Playtest game = Playtest.Start(Tutorial.SceneName);
+    readonly Playtest game;
+
+    public TutorialTests()
+    {
+        FrontEndScenes.PutBack();
+        game = Playtest.Start(Tutorial.SceneName);
+    }
 
     public void Dispose() => game.Dispose();
 
