@@ -53,9 +53,10 @@ public static partial class Tutorial
             .Lamp(new Vector3(0f, 12f, -9f), Training.accentLight, 24f, 1.6f)
             .Lamp(new Vector3(0f, 12f, 9f), Training.accentLight, 24f, 1.6f);
         LogicKit.Hint(gantry, new Vector3(0f, 3f, -10f), new Vector3(18f, 6f, 8f), "Too low to walk under: run and slide with ", "Slide", ".");
-        var toGantry = level.Connect(wall, Side.North, gantry);
+        level.Connect(wall, Side.North, gantry);
 
         // The gap: two platforms too far apart for a jump alone; a fall lands on the floor, with a stair back up.
+        // Its door stands a door's reach from the gantry's, since a door that opens shuts the others it reaches.
         var gap = level.Room("Gap hall", new Vector3(0f, 0f, 158f), new Vector3(28f, 22f, 64f));
         gap.Pilasters(10f).GlowBands(18f).Beams(8f)
             .Stairs(new Vector3(0f, 0f, -30f), 10f, PlatformHeight, 12f, 8)
@@ -65,7 +66,7 @@ public static partial class Tutorial
             .Detail(new Vector3(0f, 0.05f, 7f), new Vector3(16f, 0.1f, 24f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 18f, 7f), Training.accentLight, 40f, 2f);
         LogicKit.Hint(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f), "Too far to jump: jump, then dash with ", "Dodge", " in the air.");
-        var toGap = level.Connect(gantry, Side.North, gap);
+        level.Connect(gantry, Side.North, gap);
 
         // The shaft: footholds for the patient, wall jumps for the rest.
         var shaft = level.Room("Shaft", new Vector3(0f, PlatformHeight, 210f), new Vector3(16f, 46f, 16f));
@@ -76,7 +77,7 @@ public static partial class Tutorial
             .Platform(new Vector3(4f, 26.5f, 4f), new Vector3(7f, 1f, 6f), ThemeSlot.Grating)
             .Lamp(new Vector3(0f, 36f, 0f), Training.accentLight, 40f, 2.5f);
         LogicKit.Hint(shaft, new Vector3(0f, 3f, 0f), new Vector3(14f, 6f, 14f), "Jump against a wall, then again with ", "Jump", ", to climb it.");
-        var toShaft = level.Connect(gap, Side.North, shaft, sill: PlatformHeight);
+        level.Connect(gap, Side.North, shaft, sill: PlatformHeight);
 
         // The range: a ledge high over its floor to slam down from, then husks to punch and shoot.
         var range = level.Room("Range", new Vector3(0f, PlatformHeight, 270f), new Vector3(56f, 46f, 72f), Range);
@@ -102,7 +103,6 @@ public static partial class Tutorial
         level.Arena(range, [toRange.door, toExit.door], toExit.door,
             new Wave().Ring(filth, 2, 8f, new Vector3(0f, 0f, 18f), 90f),
             new Wave().Ring(filth, 4, 12f, new Vector3(0f, 0f, 14f), 45f));
-        _ = (toGantry, toGap, toShaft);
         level.Checkpoint(new Vector3(0f, PlatformHeight + LedgeHeight, 226f), 0f, [range], [toRange.door, toExit.door]);
 
         Route(level);
