@@ -56,7 +56,7 @@ public static partial class Tutorial
         level.Connect(wall, Side.North, gantry);
 
         // The gap: two platforms too far apart for a jump alone; a fall lands on the floor, with a stair back up.
-        // Its door stands a door's reach from the gantry's, since a door that opens shuts the others it reaches.
+        // Its door stands beyond the reach of the gantry's door: where both reach the player at once, this one stayed shut.
         var gap = level.Room("Gap hall", new Vector3(0f, 0f, 158f), new Vector3(28f, 22f, 64f));
         gap.Pilasters(10f).GlowBands(18f).Beams(8f)
             .Stairs(new Vector3(0f, 0f, -30f), 10f, PlatformHeight, 12f, 8)
