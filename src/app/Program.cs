@@ -17,8 +17,8 @@ return root.Parse(args).Invoke();
 /// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
 static class Launcher
 {
-    // TODO: the start-up scene and the front end once they exist.
-    public const string FirstScene = Level0_1.SceneName;
+    /// <summary>The content warning, which leads on to the tutorial the first time and to the main menu after.</summary>
+    public const string FirstScene = Intro.SceneName;
 
     public static int Run(LaunchOptions options)
     {

@@ -11,10 +11,12 @@ public static class GameContent
         if (registered) return;
         registered = true;
         FirstLayerThemes.Score.Prefetch();
+        TutorialThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
+        Tutorial.Prepare();
         Level0_1.Prepare();
         Level0_2.Prepare();
         Label.defaultFont = GameFont.Font;
@@ -45,6 +47,7 @@ public static class GameContent
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Intro.SceneName, Intro.Build);
+        SceneManager.Register(Tutorial.SceneName, Tutorial.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
         LevelChallenges.Register(1, Level0_1.ChallengeText);
         SceneManager.Register(Level0_2.SceneName, Level0_2.Build);

@@ -151,13 +151,30 @@ static class ShotCommand
         }
         foreach (var intro in Obj.FindAll<IntroTextController>(includeInactive: true))
         {
-            if (intro.GameObject.IsTemplate || intro.page1Screen?.GetComponent<IntroText>() is not { calibrationWindows: [{ } window, ..] }) continue;
+            if (intro.GameObject.IsTemplate || intro.page1Screen?.GetComponent<IntroText>() is not { calibrationWindows.Length: > 0 } page) continue;
             intro.GameObject.SetActive(true);
-            for (var waited = 0f; !window.ActiveSelf && waited < 15f; waited += 0.1f) world.Run(0.1f);
+            // Each window as it is offered, confirmed as it stands; then the question, and the page after.
+            foreach (var window in page.calibrationWindows)
+            {
+                if (window is null) continue;
+                for (var waited = 0f; !window.ActiveSelf && waited < 15f; waited += 0.1f) world.Run(0.1f);
+                loop.Capture();
+                Save(loop.Capture(), outFolder, $"{scene} - boot text, {window.name.ToLowerInvariant()}");
+                window.GetComponentInChildren<Button>()?.onClick.Invoke();
+                count++;
+            }
+            for (var waited = 0f; !page.waitingForInput && waited < 10f; waited += 0.1f) world.Run(0.1f);
             loop.Capture();
-            Save(loop.Capture(), outFolder, $"{scene} - boot text calibration");
+            Save(loop.Capture(), outFolder, $"{scene} - boot text, question");
+            page.waitingForInput = false;
+            for (var waited = 0f; intro.page2Screen is { ActiveSelf: false } && waited < 10f; waited += 0.1f) world.Run(0.1f);
+            world.Run(1.5f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - boot text, last page");
+            count += 2;
+            // The level's own pictures come after, once the boot text has faded away as in play.
+            for (var waited = 0f; intro.GameObject.ActiveSelf && waited < 10f; waited += 0.1f) world.Run(0.1f);
             intro.GameObject.SetActive(false);
-            count++;
         }
         foreach (var cutscene in Obj.FindAll<CutsceneSkip>(includeInactive: true))
             if (!cutscene.GameObject.IsTemplate) cutscene.GameObject.SetActive(true);

@@ -50,11 +50,19 @@ public sealed class Autopilot(Playtest game)
     /// <summary>True once the level's results screen is up: the level is over.</summary>
     public static bool ResultsShown => Obj.FindAll<StatsManager>().Any(s => s.infoSent && s.fr.Exists() && s.fr.GameObject.ActiveInHierarchy);
 
+    /// <summary>The scene the drive began in; a level whose pit grades nothing (the tutorial's) is over once it is left.</summary>
+    string level = "";
+
+    /// <summary>True once the level is over: its results are up, or its pit has taken the player on to another scene.</summary>
+    bool Over => ResultsShown || game.World.Scenes.Active.Name != level;
+
     /// <summary>Follows the route to its end; null when it got there, else where and why it stopped.</summary>
     public string? Drive(float maxSeconds)
     {
         var route = Obj.FindAll<RoutePoint>(includeInactive: true).OrderBy(p => p.order).ToList();
         if (route.Count == 0) return "the scene has no route points";
+        level = game.World.Scenes.Active.Name;
+        if (PassBootText(maxSeconds) is { } stuck) return stuck;
         foreach (var point in route)
         {
             sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}");
@@ -62,14 +70,40 @@ public sealed class Autopilot(Playtest game)
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
         }
-        for (var waited = 0f; !ResultsShown; waited += Playtest.FrameSeconds)
+        for (var waited = 0f; !Over; waited += Playtest.FrameSeconds)
         {
             if (waited > ResultsSeconds || Elapsed > maxSeconds) return "the results never showed";
             Frame(() => game.Run(Playtest.FrameSeconds));
         }
         // The results count up row by row; the picture is of them once they stand.
+        if (!ResultsShown) return null;
         if (sightseeing is not null) game.Run(12f);
         sightseeing?.Invoke("Results");
+        return null;
+    }
+
+    /// <summary>Longest the boot text may hold the player, answers and all.</summary>
+    const float BootSeconds = 90f;
+
+    /// <summary>
+    /// A level that opens on the boot text holds the player until it is done: the autopilot confirms each
+    /// calibration window as it shows, as offered, and answers yes to every question.
+    /// </summary>
+    public string? PassBootText(float maxSeconds)
+    {
+        var intro = Obj.FindFirst<IntroTextController>();
+        if (!intro.Exists()) return null;
+        journal?.Invoke($"{Elapsed:0.0} s: the boot text holds the player");
+        while (intro.Exists() && intro.GameObject.ActiveInHierarchy && !intro.introOver)
+        {
+            if (Elapsed > MathF.Min(maxSeconds, BootSeconds)) return "the boot text never let the player go";
+            if (Obj.FindAll<CalibrationWindow>().FirstOrDefault(w => w.GameObject.ActiveInHierarchy) is { } window)
+                Frame(() => game.ClickOn(window.GetComponentInChildren<Button>()!));
+            else if (Obj.FindAll<IntroText>().Any(page => page.waitingForInput && page.GameObject.ActiveInHierarchy))
+                Frame(() => game.Press(Key.Y));
+            else
+                Frame(() => game.Run(Playtest.FrameSeconds));
+        }
         return null;
     }
 
@@ -84,7 +118,7 @@ public sealed class Autopilot(Playtest game)
             {
                 if (Elapsed > maxSeconds) return "out of time";
                 if (Elapsed - started > PointSeconds) return $"could not get there from {game.Player.Transform.Position}";
-                if (ResultsShown) return null;
+                if (Over) return null;
                 var player = game.Player;
                 if (player.dead) Respawn();
                 var body = player.Transform.Position;

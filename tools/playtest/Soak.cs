@@ -35,6 +35,8 @@ public static class Soak
             if (random.Chance(0.08f)) Flip(input, random.Pick(Keys), held);
             if (random.Chance(0.04f)) Flip(input, random.Pick(Buttons), heldButtons);
             input.MoveMouse(new Vector2(random.Range(-40f, 40f), random.Range(-25f, 25f)));
+            // In a menu the pointer goes anywhere on the screen, not only where its motion has drifted.
+            if (!Cursor.locked && random.Chance(0.05f)) input.PointMouse(new Vector2(random.Range(0f, Screen.Width), random.Range(0f, Screen.Height)));
             try
             {
                 game.Run(Playtest.FrameSeconds);
@@ -44,10 +46,22 @@ public static class Soak
                 return $"after {frame * Playtest.FrameSeconds:0.0} s: {e.Message}\n{e.InnerException}";
             }
             if (frame % 30 == 0 && (check?.Invoke(game, random) ?? OutOfWorld(bodies)) is { } lost) return $"after {frame * Playtest.FrameSeconds:0.0} s: {lost}";
+            // Random keys never answer the boot text's questions, wherever it comes up: it is passed as a player
+            // would, letting go of everything first, and the random play goes on after it.
+            if (frame % 30 == 0 && BootTextHolds())
+            {
+                foreach (var key in held) input.Release(key);
+                foreach (var button in heldButtons) input.Release(button);
+                held.Clear();
+                heldButtons.Clear();
+                if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
+            }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
         }
         return null;
     }
+
+    static bool BootTextHolds() => Obj.FindFirst<IntroTextController>() is { introOver: false } intro && intro.GameObject.ActiveInHierarchy;
 
     static void Flip(SimulatedInput input, Key key, HashSet<Key> held)
     {

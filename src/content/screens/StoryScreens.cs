@@ -68,8 +68,10 @@ public static class StoryScreens
         var last = Page("Last page", lastPage);
         foreach (var page in new[] { first, returning })
             (page.activateOnEnd, page.deactivateOnEnd) = ([last.GameObject], [page.GameObject]);
-        var window = Calibration(canvas, controller);
-        (first.calibrationWindows, returning.calibrationWindows) = ([window], [window]);
+        // A new player calibrates the sound, the HUD and the controls; a returning one only the sound.
+        var sound = SoundCalibration(canvas, controller);
+        first.calibrationWindows = [sound, HudCalibration(canvas, controller), ControlsCalibration(canvas, controller)];
+        returning.calibrationWindows = [sound];
         (controller.page1Screen, controller.page1SecondTimeScreen, controller.page2Screen, controller.deactivateOnIntroEnd) =
             (first.GameObject, returning.GameObject, last.GameObject, [canvas]);
         canvas.SetActive(false);
@@ -77,25 +79,76 @@ public static class StoryScreens
         return controller;
     }
 
-    /// <summary>The calibration window: the sound and music sliders, and the button that carries on.</summary>
-    static GameObject Calibration(GameObject canvas, IntroTextController controller)
-    {
-        var window = ScreenKit.Panel(canvas, "Calibration", new Vector2(0.5f, 0.5f), new Vector2(900f, 420f), new Vector2(0f, -120f), ScreenTheme.PanelDeep).GameObject;
-        ScreenKit.Text(window, "Title", "AUDIO CALIBRATION", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
-        Slider Row(string caption, float y)
+    public const string SoundWindowName = "Sound calibration";
+    public const string HudWindowName = "HUD calibration";
+    public const string ControlsWindowName = "Controls calibration";
+
+    /// <summary>The two volumes, through the sound page's own handlers.</summary>
+    static GameObject SoundCalibration(GameObject canvas, IntroTextController controller) =>
+        Calibration(canvas, controller, SoundWindowName, "AUDIO CALIBRATION", rows =>
         {
-            ScreenKit.Text(window, caption, caption, ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(220f, 50f), new Vector2(60f, y));
-            return ScreenKit.Slider(window, caption + " slider", new Vector2(0f, 0.5f), new Vector2(520f, 36f), new Vector2(300f, y), 0f, 100f);
-        }
-        controller.soundSlider = Row("SOUND", 50f);
-        controller.musicSlider = Row("MUSIC", -30f);
-        // TODO: the options bridge's volume handlers, once the options pages carry them, in place of the preferences set here.
-        controller.soundSlider.onValueChanged.Add(controller, static (_, v) => PrefsManager.Required.SetFloat(ConfigProperties.AllVolume, v / 100f));
-        controller.musicSlider.onValueChanged.Add(controller, static (_, v) => PrefsManager.Required.SetFloat(ConfigProperties.MusicVolume, v / 100f));
+            controller.soundSlider = rows.Slider("VOLUME", 0f, 100f, "%", controller, static (_, v) => OptionsMenuToManager.Instance?.MasterVolume(v), ifMin: "MUTE");
+            controller.musicSlider = rows.Slider("MUSIC", 0f, 100f, "%", controller, static (_, v) => OptionsMenuToManager.Instance?.MusicVolume(v), ifMin: "MUTE");
+            return
+            [
+                new CalibrationSetting { slider = controller.soundSlider, key = ConfigProperties.AllVolume, scale = Percent, suggested = 100f },
+                new CalibrationSetting { slider = controller.musicSlider, key = ConfigProperties.MusicVolume, scale = Percent, suggested = 60f },
+            ];
+        });
+
+    /// <summary>The parts of the HUD a new profile starts without, through the HUD page's own handlers.</summary>
+    static GameObject HudCalibration(GameObject canvas, IntroTextController controller) =>
+        Calibration(canvas, controller, HudWindowName, "DISPLAY CALIBRATION", rows =>
+        [
+            Switch(rows.Toggle("STYLE METER", controller, static (_, on) => HudPage?.StyleMeter(on)), ConfigProperties.StyleMeter),
+            Switch(rows.Toggle("STYLE INFORMATION", controller, static (_, on) => HudPage?.StyleInfo(on)), ConfigProperties.StyleInfo),
+            Switch(rows.Toggle("WEAPON ICON", controller, static (_, on) => HudPage?.WeaponIcon(on)), ConfigProperties.WeaponIcons),
+            Switch(rows.Toggle("ARM ICON", controller, static (_, on) => HudPage?.ArmIcon(on)), ConfigProperties.ArmIcons),
+        ]);
+
+    /// <summary>How fast the mouse turns and how hard the view shakes, through the general page's own handlers.</summary>
+    static GameObject ControlsCalibration(GameObject canvas, IntroTextController controller) =>
+        Calibration(canvas, controller, ControlsWindowName, "MOTOR CALIBRATION", rows =>
+        [
+            new CalibrationSetting
+            {
+                slider = rows.Slider("SENSITIVITY", 0f, 100f, "", controller, static (_, v) => OptionsMenuToManager.Instance?.MouseSensitivity(v)),
+                key = ConfigProperties.Local.MouseSensitivity, local = true, suggested = 50f,
+            },
+            new CalibrationSetting
+            {
+                slider = rows.Slider("SCREEN SHAKE", 0f, 100f, "%", controller, static (_, v) => OptionsMenuToManager.Instance?.ScreenShake(v), ifMin: "OFF"),
+                key = ConfigProperties.ScreenShake, scale = Percent, suggested = 100f,
+            },
+        ]);
+
+    const float Percent = 100f;
+    const float WindowWidth = 900f;
+    const float WindowFoot = 110f;
+    const float WindowHead = 100f;
+    const float WindowButtonRoom = 120f;
+
+    static CalibrationSetting Switch(Toggle toggle, string key) => new() { toggle = toggle, key = key, suggestedOn = true };
+
+    /// <summary>The HUD page may not have woken yet when the calibration needs its handlers.</summary>
+    static HUDOptions? HudPage => HUDOptions.Instance ?? Obj.FindFirst<HUDOptions>(includeInactive: true);
+
+    /// <summary>A calibration window: its title, a column of option rows, and the button that carries on.</summary>
+    static GameObject Calibration(GameObject canvas, IntroTextController controller, string name, string title, Func<OptionRows, CalibrationSetting[]> fill)
+    {
+        // Every window stands on the same line, so that its button is where the last one's was.
+        var window = ScreenKit.Panel(canvas, name, new Vector2(0.5f, 0f), new Vector2(WindowWidth, 0f), new Vector2(0f, WindowFoot), ScreenTheme.PanelDeep).GameObject;
+        ScreenKit.Text(window, "Title", title, ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
+        var rows = new OptionRows(window, 160f, top: -100f);
+        window.AddComponent<CalibrationWindow>().settings = fill(rows);
+        // As tall as its rows, with room for the title above them and the button below; its edge runs the whole height.
+        var height = WindowHead + rows.Items.Count * OptionRows.Row + WindowButtonRoom;
+        window.GetComponent<UIRect>()!.sizeDelta = new Vector2(WindowWidth, height);
+        window.Transform.Find("Edge")!.GetComponent<UIRect>()!.sizeDelta = new Vector2(ScreenTheme.EdgeWidth, height);
         var done = ScreenKit.Button(window, "Confirm", "CONFIRM", new Vector2(0.5f, 0f), new Vector2(360f, 72f), new Vector2(0f, 30f));
         done.onClick.Add(controller, static c => c.DoneWithSetting());
-        OptionsScreen.Chain([controller.soundSlider, controller.musicSlider, done]);
-        window.AddComponent<GamepadObjectSelector>().mainTarget = controller.soundSlider.GameObject;
+        OptionsScreen.Chain([.. rows.Items, done]);
+        window.AddComponent<GamepadObjectSelector>().mainTarget = rows.Items[0].GameObject;
         window.SetActive(false);
         return window;
     }

@@ -25,7 +25,9 @@ public sealed class BootTextTests : IDisposable
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         Assert.True(intro.firstTime && page.GameObject.ActiveSelf && !intro.page1SecondTimeScreen!.ActiveSelf);
-        Assert.Equal((0f, 0f), (PrefsManager.Required.GetFloat(ConfigProperties.AllVolume), PrefsManager.Required.GetFloat(ConfigProperties.MusicVolume)));
+        // The grounds' options stored the volumes as the level started: a player who has them keeps them.
+        Assert.Equal((100f, 60f), (intro.soundSlider!.Value, intro.musicSlider!.Value));
+        Assert.Empty(intro.silencedVolumes);
         Assert.True(AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var silent) && silent == -80f);
         Assert.True(OptionsManager.Required.inIntro);
         Assert.False(game.Player.rb.UseGravity);

@@ -68,9 +68,10 @@ public sealed partial class Level
     /// <summary>
     /// The first room, centred on the arrival point: the player stands in it, and its door group lights up and
     /// opens the way on after a second, starting the timer and the music. The level's name comes up as the
-    /// player steps through that way, out of the shop and into the level.
+    /// player steps through that way, out of the shop and into the level. A level's first room holds the
+    /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell).
     /// </summary>
-    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null)
+    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true)
     {
         var room = Room(name, Vector3.Zero, size, roomTheme);
         var group = new GameObject("Exit door group");
@@ -84,7 +85,7 @@ public sealed partial class Level
         var first = room.root.AddComponent<FirstRoomPrefab>();
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
-        Terminals(room, exit);
+        if (terminals) Terminals(room, exit);
         return room;
     }
 

@@ -69,7 +69,8 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
         helper.StartRoutine(helper.Load(sceneName, noBlocker));
     }
 
-    public static void RestartScene() => LoadScene(CurrentScene);
+    /// <summary>Loads the current scene again; a game started straight in a scene has not named it yet.</summary>
+    public static void RestartScene() => LoadScene(string.IsNullOrEmpty(CurrentScene) ? World.Require().Scenes.Active.Name : CurrentScene);
 
     /// <summary>Loads a scene through the engine at once, without the blocker, still keeping the scene names true.</summary>
     public static void LoadSceneDirectly(string scene)

@@ -28,6 +28,9 @@ public sealed class IntroTextController : Behaviour
     public bool introOver;
     public float introOverWait = 1f;
     public Rigidbody? rb;
+
+    /// <summary>The volumes this intro set to 0 for a new player, for the calibration to offer anew.</summary>
+    public List<string> silencedVolumes = [];
     bool fadeStarted;
     bool finished;
 
@@ -43,10 +46,17 @@ public sealed class IntroTextController : Behaviour
             if (page1SecondTimeScreen.Exists()) page1SecondTimeScreen.SetActive(true);
             return;
         }
-        ShowVolumes(0f, 0f);
-        Prefs.SetFloat(ConfigProperties.AllVolume, 0f);
-        Prefs.SetFloat(ConfigProperties.MusicVolume, 0f);
+        // A player who set the volumes before the intro was ever shown keeps them.
+        ShowVolumes(SilenceUnlessSet(ConfigProperties.AllVolume), SilenceUnlessSet(ConfigProperties.MusicVolume));
         if (page1Screen.Exists()) page1Screen.SetActive(true);
+    }
+
+    float SilenceUnlessSet(string key)
+    {
+        if (Prefs.HasKey(key)) return Prefs.GetFloat(key);
+        Prefs.SetFloat(key, 0f);
+        silencedVolumes.Add(key);
+        return 0f;
     }
 
     void ShowVolumes(float sound, float music)

@@ -1,0 +1,119 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// The tutorial: its boot text calibrates a new profile through the options' own handlers, its hints follow
+/// the keys the player has bound, and its halls lead, move by move, to the pit that ends it.
+/// </summary>
+[Collection(SingletonScenes.Name)]
+public sealed class TutorialTests : IDisposable
+{
+    readonly Playtest game;
+
+    public TutorialTests()
+    {
+        FrontEndScenes.PutBack();
+        game = Playtest.Start(Tutorial.SceneName);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static PrefsManager Prefs => PrefsManager.Required;
+
+    void RunUntil(Func<bool> condition, float seconds, string what)
+    {
+        for (var t = 0f; t < seconds && !condition(); t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
+        Assert.True(condition(), what);
+    }
+
+    /// <summary>Confirms every calibration window as it comes, changing nothing, and answers yes.</summary>
+    IntroTextController ConfirmEverything()
+    {
+        var intro = Obj.FindFirst<IntroTextController>()!;
+        foreach (var name in new[] { StoryScreens.SoundWindowName, StoryScreens.HudWindowName, StoryScreens.ControlsWindowName })
+        {
+            var window = game.Find<CalibrationWindow>(name);
+            RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, $"the {name} shows");
+            game.ClickOn(window.GetComponentInChildren<Button>()!);
+            Assert.False(window.GameObject.ActiveSelf);
+        }
+        RunUntil(() => intro.page1Screen!.GetComponent<IntroText>()!.waitingForInput, 10f, "the boot text asks");
+        game.Press(Key.Y);
+        RunUntil(() => !intro.GameObject.ActiveInHierarchy, 30f, "the boot text ends");
+        return intro;
+    }
+
+    (float all, float music, float shake, float mouse) Numbers() => (Prefs.GetFloat(ConfigProperties.AllVolume), Prefs.GetFloat(ConfigProperties.MusicVolume),
+        Prefs.GetFloat(ConfigProperties.ScreenShake), Prefs.GetFloatLocal(ConfigProperties.Local.MouseSensitivity));
+
+    (bool meter, bool info, bool weapon, bool arm) Hud() => (Prefs.GetBool(ConfigProperties.StyleMeter), Prefs.GetBool(ConfigProperties.StyleInfo),
+        Prefs.GetBool(ConfigProperties.WeaponIcons), Prefs.GetBool(ConfigProperties.ArmIcons));
+
+    [Fact]
+    public void A_new_player_who_only_confirms_ends_up_with_sound_the_whole_HUD_a_usable_mouse_and_screen_shake()
+    {
+        game.Run(0.5f);
+        Assert.Equal((0f, 0f, 0f), (Numbers().all, Numbers().music, Numbers().shake));
+        Assert.Equal((false, false, false, false), Hud());
+
+        var intro = ConfirmEverything();
+
+        Assert.Equal((1f, 0.6f, 1f, 50f), Numbers());
+        Assert.Equal((true, true, true, true), Hud());
+        // Stored by the options' handlers, so applied as they were stored.
+        Assert.Equal((1f, 50f), (AudioListener.Volume, OptionsManager.Required.mouseSensitivity));
+        var classic = Obj.FindAll<HudController>(includeInactive: true).First(h => !h.altHud);
+        Assert.NotEqual(HudController.HiddenDepth, classic.styleMeter!.Transform.LocalPosition.Z);
+        AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var all);
+        Assert.Equal(0f, all, 2);
+        Assert.True(GameProgressSaver.GetIntro());
+        Assert.False(intro.inMenu || OptionsManager.Required.inIntro);
+    }
+
+    [Fact]
+    public void A_player_who_chose_before_the_intro_was_ever_shown_keeps_every_choice()
+    {
+        Prefs.SetFloat(ConfigProperties.AllVolume, 0.3f);
+        Prefs.SetFloat(ConfigProperties.MusicVolume, 0.2f);
+        Prefs.SetFloat(ConfigProperties.ScreenShake, 0.4f);
+        Prefs.SetFloatLocal(ConfigProperties.Local.MouseSensitivity, 70f);
+        Prefs.SetBool(ConfigProperties.StyleMeter, false);
+        Prefs.SetBool(ConfigProperties.StyleInfo, true);
+        game.Restart().Run(0.5f);
+
+        var intro = ConfirmEverything();
+
+        Assert.Empty(intro.silencedVolumes);
+        Assert.Equal((0.3f, 0.2f, 0.4f, 70f), Numbers());
+        // What was never chosen is offered; what was chosen stays, even when it was "off".
+        Assert.Equal((false, true, true, true), Hud());
+    }
+
+    [Fact]
+    public void A_hint_names_the_key_the_player_has_bound_to_its_move()
+    {
+        Prefs.SetInt(ConfigProperties.BindPrefix + "Jump", (int)LegacyKeyCode.J);
+        game.Restart();
+        Assert.Null(new Autopilot(game).PassBootText(60f));
+        // The wall hall's hint lies across the room, short of the wall.
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 34f)).Run(0.3f);
+        Assert.Equal("A wall in the way: jump it with J.", HudMessageReceiver.Instance!.text!.text);
+    }
+
+    [Fact]
+    public void Its_halls_are_played_through_by_their_moves_to_the_pit_which_marks_it_beaten_and_opens_the_main_menu()
+    {
+        var pilot = new Autopilot(game);
+
+        Assert.Null(pilot.Drive(maxSeconds: 5f * 60f));
+        game.Run(1f);
+
+        Assert.Equal(SceneNames.MainMenu, game.World.Scenes.Active.Name);
+        Assert.True(GameProgressSaver.GetTutorial());
+        Assert.Equal(0, pilot.Deaths);
+        // The training grades nothing: no rank record, no level reached.
+        Assert.Null(GameProgressSaver.GetRank(0, returnNull: true));
+        Assert.Equal(1, GameProgressSaver.GetProgress(0));
+        // The revolver it hands out is the player's for good; the shotgun was only lent.
+        Assert.Equal((1, 0), (GameProgressSaver.CheckGear("rev0"), GameProgressSaver.CheckGear("sho0")));
+    }
+}
