@@ -50,6 +50,7 @@ static class Launcher
                 Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");
                 return 2;
             }
+            GameContent.Prepare(start);
             return DesktopHost.Run(options with { scene = start });
         }
         catch (Exception crash)

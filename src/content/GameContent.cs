@@ -11,14 +11,10 @@ public static class GameContent
         if (registered) return;
         registered = true;
         FirstLayerThemes.Score.Prefetch();
-        TutorialThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
-        Tutorial.Prepare();
-        Level0_1.Prepare();
-        Level0_2.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
@@ -47,12 +43,33 @@ public static class GameContent
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Intro.SceneName, Intro.Build);
-        SceneManager.Register(Tutorial.SceneName, Tutorial.Build);
-        SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
-        LevelChallenges.Register(1, Level0_1.ChallengeText);
-        SceneManager.Register(Level0_2.SceneName, Level0_2.Build);
-        LevelChallenges.Register(2, Level0_2.ChallengeText);
+        RegisterLevel(Tutorial.SceneName, Tutorial.Build, Tutorial.Prepare);
+        RegisterLevel(Level0_1.SceneName, Level0_1.Build, Level0_1.Prepare, 1, Level0_1.ChallengeText);
+        RegisterLevel(Level0_2.SceneName, Level0_2.Build, Level0_2.Prepare, 2, Level0_2.ChallengeText);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
+    }
+
+    static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
+    static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);
+
+    /// <summary>Registers a level: its scene, what it paints and renders ahead of its build, and its challenge's words.</summary>
+    static void RegisterLevel(string scene, Action<Scene> build, Func<Task> prepare, int mission = 0, string challenge = "")
+    {
+        SceneManager.Register(scene, build);
+        Preparations[scene] = prepare;
+        if (mission > 0) LevelChallenges.Register(mission, challenge);
+    }
+
+    /// <summary>
+    /// Starts, on the thread pool, what a scene that is likely to come next will ask for (its surfaces and its
+    /// music), once a run; any other name is ignored. A level's build finds the work done, or finishes it.
+    /// </summary>
+    public static void Prepare(string? scene)
+    {
+        Func<Task>? prepare;
+        lock (Prepared)
+            if (scene is null || !Preparations.TryGetValue(scene, out prepare) || !Prepared.Add(scene)) return;
+        _ = prepare();
     }
 }

@@ -11,6 +11,8 @@ public static class Intro
         new GameObject("Game states").AddComponent<GameStateManager>();
         var managers = new GameObject("Intro managers");
         GameMixers.Place(managers);
+        // A new player goes on to the tutorial: its surfaces and music are made while the warning stands.
+        if (!GameProgressSaver.GetTutorial()) GameContent.Prepare(SceneNames.Tutorial);
         new GameObject("Input").AddComponent<InputManager>();
         var eye = new GameObject("Intro camera") { tag = Camera.MainCameraTag };
         var camera = eye.AddComponent<Camera>();

@@ -23,6 +23,8 @@ public static class MainMenu
         var focus = Backdrop();
         CameraRig(focus);
         Music(managers);
+        // The level a player picks is most likely the furthest one reached.
+        GameContent.Prepare(GetMissionName.GetSceneName(GameProgressSaver.GetProgress(0)));
 
         var screens = Obj.Instantiate(MainMenuScreen.Template);
         var menu = MainMenuScreen.MenuOf(screens)!;

@@ -15,7 +15,11 @@ public static partial class Tutorial
     public static readonly Vector3 Spawn = new(0f, 2f, -6f);
 
     /// <summary>Paints the halls' surfaces on the thread pool, so that building the level finds them ready.</summary>
-    public static Task Prepare() => Task.WhenAll(Training.PrepareTextures(), Range.PrepareTextures());
+    public static Task Prepare()
+    {
+        TutorialThemes.Score.Prefetch();
+        return Task.WhenAll(Training.PrepareTextures(), Range.PrepareTextures());
+    }
 
     public static void Build(Scene scene)
     {
