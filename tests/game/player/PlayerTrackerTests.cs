@@ -13,6 +13,26 @@ public sealed class PlayerTrackerTests : ControlsTest
         Assert.Equal(Body.rb, Tracker.GetRigidbody());
     }
 
+    [Fact]
+    public void Switching_to_the_platformer_body_and_back_hands_the_low_resolution_look_over_each_time()
+    {
+        var look = new GameObject("Pipeline").AddComponent<PostProcessV2_Handler>();
+        var prefab = GameObject.Template("Platformer player");
+        var body = new GameObject("Platformer body");
+        body.Transform.SetParent(prefab.Transform, worldPositionStays: false);
+        body.AddComponent<PlatformerMovement>().rb = body.AddComponent<Rigidbody>();
+        Tracker.platformerPlayerPrefab = prefab;
+        Tracker.Initialize();
+        Tracker.LevelStart();
+        game.Run(Playtest.FrameSeconds);
+
+        Tracker.ChangeToPlatformer();
+        Assert.True(look.mainCameraOnly, "the platformer view is drawn alone");
+        Tracker.ChangeToFPS();
+        Assert.False(look.mainCameraOnly);
+        Assert.Equal(CameraController.Instance!.cam, look.mainCam);
+    }
+
     [Theory]
     [InlineData(false, false, 30f)]
     [InlineData(true, false, 10f)]
