@@ -11,6 +11,9 @@ public sealed partial class UISystem
 
     readonly OverlayList unseen = new();
 
+    /// <summary>The canvas being laid out takes the pointer through this map, when it is a world canvas at a slant.</summary>
+    Matrix4x4? unslant;
+
     /// <summary>
     /// Places every rectangle now, in the middle of a frame, so that code reads sizes and places that follow
     /// what it has just changed; what this pass draws is thrown away, and the frame's end lays out again.
@@ -46,6 +49,7 @@ public sealed partial class UISystem
             else if (!PlaceInWorld(canvas, out reference, out scale, out var corners)) continue;
             else slant = Slanted(reference, scale, corners);
             canvas.ScaleFactor = scale;
+            unslant = slant is { } s && Matrix4x4.Invert(s, out var inverse) ? inverse : null;
             // A world canvas is placed in the world as a whole; only a screen canvas puts its parts out of sight by depth.
             var depth = canvas.mode == CanvasMode.Screen ? canvas.planeDistance : float.PositiveInfinity;
             var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false, slant);
@@ -119,7 +123,8 @@ public sealed partial class UISystem
     /// <summary>
     /// The projective map that takes the canvas's rectangle, laid out flat and upright where its projection
     /// stands, onto its projected corners: a screen turned or tilted any way is drawn as the camera sees it,
-    /// its far edge shorter than its near one. Layout, hits and clips keep the upright rectangle.
+    /// its far edge shorter than its near one. Layout and clips keep the upright rectangle, and the pointer is
+    /// taken back through the inverse map, so that it lands on what is drawn under it.
     /// </summary>
     static Matrix4x4 Slanted(Rect reference, float scale, Quad corners)
     {
@@ -211,7 +216,7 @@ public sealed partial class UISystem
         {
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
             g.Emit(Overlay, screen, glyphScale, state.alpha);
-            if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable));
+            if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable, unslant));
         }
 
         if (go.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange(new Rect(0f, 0f, local.X, local.Y));

@@ -471,6 +471,14 @@ public class UITests : WorldTest
         var drawn = new[] { quad.Place(r.x, r.y), quad.Place(r.XMax, r.y), quad.Place(r.XMax, r.YMax), quad.Place(r.x, r.YMax) };
         var seen = new[] { Seen(-1, 1), Seen(1, 1), Seen(1, -1), Seen(-1, -1) };
         for (var i = 0; i < 4; i++) Assert.True(Vector2.Distance(seen[i], drawn[i]) < 0.5f, $"corner {i}: seen at {seen[i]}, drawn at {drawn[i]}");
+
+        // The pointer takes what is drawn under it: just inside each drawn corner is the face, just outside nothing.
+        var middle = (seen[0] + seen[1] + seen[2] + seen[3]) / 4f;
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(face, ui.ObjectAt(Vector2.Lerp(seen[i], middle, 0.05f)));
+            Assert.Null(ui.ObjectAt(Vector2.Lerp(seen[i], middle, -0.05f)));
+        }
     }
 
     [Fact]
