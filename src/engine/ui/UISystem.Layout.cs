@@ -11,8 +11,8 @@ public sealed partial class UISystem
 
     readonly OverlayList unseen = new();
 
-    /// <summary>The canvas being laid out takes the pointer through this map, when it is a world canvas at a slant.</summary>
-    Matrix4x4? unslant;
+    /// <summary>The canvas being laid out is drawn through the first map and takes the pointer through the second, when it is a world canvas at a slant.</summary>
+    Matrix4x4? slanted, unslant;
 
     /// <summary>
     /// Places every rectangle now, in the middle of a frame, so that code reads sizes and places that follow
@@ -49,6 +49,7 @@ public sealed partial class UISystem
             else if (!PlaceInWorld(canvas, out reference, out scale, out var corners)) continue;
             else slant = Slanted(reference, scale, corners);
             canvas.ScaleFactor = scale;
+            slanted = slant;
             unslant = slant is { } s && Matrix4x4.Invert(s, out var inverse) ? inverse : null;
             // A world canvas is placed in the world as a whole; only a screen canvas puts its parts out of sight by depth.
             var depth = canvas.mode == CanvasMode.Screen ? canvas.planeDistance : float.PositiveInfinity;
@@ -189,6 +190,7 @@ public sealed partial class UISystem
         {
             rect.ScreenRect = screen;
             rect.Size = local;
+            rect.slant = slanted;
         }
         var glyphScale = MathF.Min(state.unit.X, state.unit.Y);
 

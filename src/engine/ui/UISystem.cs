@@ -146,12 +146,7 @@ public sealed partial class UISystem : IWorldSystem
     {
         public bool Covers(Vector2 screenPoint)
         {
-            var p = screenPoint;
-            if (unslant is { } m)
-            {
-                var q = Vector4.Transform(new Vector4(p.X, p.Y, 0f, 1f), m);
-                p = new Vector2(q.X, q.Y) / q.W;
-            }
+            var p = unslant is { } m ? UIRect.Map(screenPoint, m) : screenPoint;
             return clip.Contains(p) && rect.Contains(p);
         }
     }
