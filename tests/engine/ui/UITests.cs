@@ -472,6 +472,9 @@ public class UITests : WorldTest
         var seen = new[] { Seen(-1, 1), Seen(1, 1), Seen(1, -1), Seen(-1, -1) };
         for (var i = 0; i < 4; i++) Assert.True(Vector2.Distance(seen[i], drawn[i]) < 0.5f, $"corner {i}: seen at {seen[i]}, drawn at {drawn[i]}");
 
+        var faceRect = face.GetComponent<UIRect>()!;
+        Assert.True(Vector2.Distance(Seen(0, 0), faceRect.DrawnCenter) < 0.5f, $"its middle is drawn at {faceRect.DrawnCenter}");
+
         // The pointer takes what is drawn under it: just inside each drawn corner is the face, just outside nothing.
         var middle = (seen[0] + seen[1] + seen[2] + seen[3]) / 4f;
         for (var i = 0; i < 4; i++)
