@@ -3,7 +3,7 @@ using Morvantic.Platform;
 
 namespace Morvantic.Devkit;
 
-/// <summary><c>open SCENE</c>: any scene in the window, on a throwaway profile.</summary>
+/// <summary><c>open SCENE</c>: any scene in the window, on a throwaway profile that owns all gear.</summary>
 static class OpenCommand
 {
     public static Command Create()
@@ -23,7 +23,8 @@ static class OpenCommand
         var profile = Scratch.Folder("open");
         try
         {
-            // TODO: unlock all gear in the throwaway profile once weapon variants and their unlocks exist.
+            // Every weapon and variant is owned, so that any scene can be tried with the whole arsenal.
+            foreach (var gear in WeaponSoak.Gear) GameProgressSaver.AddGear(gear);
             return DesktopHost.Run(new LaunchOptions { scene = scene, dataFolder = profile, touch = touch });
         }
         finally

@@ -8,7 +8,7 @@ public sealed partial class Playtest
     {
         var rect = widget.GetComponent<UIRect>() ?? throw new InvalidOperationException($"\"{widget.GameObject.name}\" is no widget on screen.");
         if (!widget.GameObject.ActiveInHierarchy) throw new InvalidOperationException($"\"{widget.GameObject.name}\" is not showing.");
-        Input.PointMouse(rect.ScreenRect.Center, Now());
+        Input.PointMouse(rect.DrawnCenter, Now());
         return Click(MouseButton.Left);
     }
 
@@ -29,7 +29,7 @@ public sealed partial class Playtest
             Run(FrameSeconds);
             var eye = Camera.Main ?? throw new InvalidOperationException("There is no camera.");
             var half = new Vector2(Screen.Width, Screen.Height) * 0.5f;
-            var off = (rect.ScreenRect.Center - half) / half.Y * MathF.Tan(eye.fieldOfView * MathF.PI / 360f);
+            var off = (rect.DrawnCenter - half) / half.Y * MathF.Tan(eye.fieldOfView * MathF.PI / 360f);
             if (MathF.Abs(off.X) < 1e-3f && MathF.Abs(off.Y) < 1e-3f) break;
             const float Degrees = 180f / MathF.PI;
             Aim(camera.rotationY + MathF.Atan(off.X) * Degrees, camera.rotationX - MathF.Atan(off.Y) * Degrees);

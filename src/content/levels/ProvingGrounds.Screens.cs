@@ -19,6 +19,9 @@ public static partial class ProvingGrounds
     /// <summary>The cutscene's length, which a skip charges to the level timer.</summary>
     public const float CutsceneSeconds = 4f;
 
+    /// <summary>The game state the intermission's screen holds the player with.</summary>
+    public const string IntermissionState = "intermission";
+
     public const string IntermissionText =
         "THE PROVING GROUNDS\n\n" +
         "Between two acts the screen goes dark and a text is typed out, a letter at a time.▼\n\n" +
@@ -150,16 +153,19 @@ public static partial class ProvingGrounds
         MusicSign(room.root, "CUTSCENE", CutscenePlateAt + new Vector3(0f, 3.2f, -2.2f), 0f, 300f);
     }
 
-    /// <summary>A plate that darkens the screen for the intermission's text, holding the view and the weapons until it ends.</summary>
+    /// <summary>
+    /// A plate that darkens the screen for the intermission's text. While the screen is up it holds the
+    /// player's movement, weapons and view through a game state of its own, which lapses when the screen
+    /// goes; the pause key keeps working, and a pause stops the typing where it stands.
+    /// </summary>
     static void IntermissionStation(Room room, GameObject screen)
     {
         var typer = screen.GetComponentInChildren<IntermissionController>(includeInactive: true)!;
+        var hold = screen.AddComponent<AutoRegisterState>();
+        (hold.stateKey, hold.playerInputLock, hold.cameraInputLock) = (IntermissionState, LockMode.Lock, LockMode.Lock);
         var plate = StationPiece(room, "Intermission plate", IntermissionPlateAt + new Vector3(0f, 1.5f, 0f));
-        var step = Trigger<ObjectActivator>(plate, new Vector3(4f, 3f, 4f));
-        step.events.toActivateObjects = [screen];
-        step.events.onActivate.Add(step, static _ => OptionsManager.Instance?.Freeze());
+        Trigger<ObjectActivator>(plate, new Vector3(4f, 3f, 4f)).events.toActivateObjects = [screen];
         typer.onComplete.toDisActivateObjects = [screen];
-        typer.onComplete.onActivate.Add(typer, static _ => OptionsManager.Instance?.UnFreeze());
         room.Detail(IntermissionPlateAt with { Y = 0.05f }, new Vector3(4f, 0.1f, 4f), ThemeSlot.Glow);
         MusicSign(room.root, "INTERMISSION", IntermissionPlateAt + new Vector3(0f, 3.2f, -2.2f), 0f, 300f);
     }

@@ -11,7 +11,7 @@ public sealed class OptionRows(GameObject parent, float x, float top = -130f)
     public const float Width = 580f;
     static readonly Vector2 CaptionBox = new(290f, 64f);
     static readonly Vector2 ControlBox = new(290f, 64f);
-    const float ValueWidth = 86f;
+    const float ValueWidth = 96f;
 
     int row;
 

@@ -12,7 +12,7 @@ public sealed class OverlayList
     OverlayQuad[] quads = new OverlayQuad[256];
     int count;
     Rect clip = NoClip;
-    Matrix3x2? turn;
+    Matrix4x4? turn;
 
     public ReadOnlySpan<OverlayQuad> Quads => quads.AsSpan(0, count);
 
@@ -28,8 +28,11 @@ public sealed class OverlayList
 
     public void ResetClip() => clip = NoClip;
 
-    /// <summary>Moves the corners of the quads added after this call by <paramref name="corners"/> (none: as they are).</summary>
-    public void SetTurn(Matrix3x2? corners) => turn = corners;
+    /// <summary>
+    /// Moves the corners of the quads added after this call by <paramref name="corners"/>, a projective map of
+    /// the screen's plane (see <see cref="OverlayQuad.turn"/>; none: as they are).
+    /// </summary>
+    public void SetTurn(Matrix4x4? corners) => turn = corners;
 
     public void AddRect(Rect rect, Color color) => AddImage(rect, null, Rect.Unit, color);
 
@@ -39,7 +42,7 @@ public sealed class OverlayList
     public void AddImage(Rect rect, Texture? texture, Rect uv, Color color, float skew = 0f)
     {
         if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix3x2.Identity, turned = turn is not null };
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix4x4.Identity, turned = turn is not null };
     }
 
     /// <summary>

@@ -19,11 +19,20 @@ public struct OverlayQuad
     /// <summary>How far the top edge leans to the right, in pixels: italic text.</summary>
     public float skew;
 
-    /// <summary>Where the corners are moved to after all else, in screen pixels, when <see cref="turned"/>: a turned rectangle.</summary>
-    public Matrix3x2 turn;
+    /// <summary>
+    /// Where the corners are moved to after all else, in screen pixels, when <see cref="turned"/>: a turned
+    /// rectangle, or a world screen seen at a slant. A plane's projective map: a point (x, y) goes to
+    /// (X / W, Y / W) of (x, y, 0, 1) times the matrix.
+    /// </summary>
+    public Matrix4x4 turn;
 
     public bool turned;
 
     /// <summary>A corner of the quad where it is drawn.</summary>
-    public readonly Vector2 Place(float x, float y) => turned ? Vector2.Transform(new Vector2(x, y), turn) : new Vector2(x, y);
+    public readonly Vector2 Place(float x, float y)
+    {
+        if (!turned) return new Vector2(x, y);
+        var p = Vector4.Transform(new Vector4(x, y, 0f, 1f), turn);
+        return new Vector2(p.X, p.Y) / p.W;
+    }
 }

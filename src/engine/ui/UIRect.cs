@@ -15,8 +15,28 @@ public sealed class UIRect : Component
     /// <summary>Drawn, and so hit, after everything else on its canvas, as an open list is over the widgets below it.</summary>
     public bool onTop;
 
-    /// <summary>Where the last layout put it, in screen pixels from the top left.</summary>
+    /// <summary>
+    /// Where the last layout put it, in screen pixels from the top left. On a world canvas seen at a slant
+    /// this is its place in the canvas laid out upright; <see cref="DrawnCenter"/> and <see cref="DrawnContains"/>
+    /// answer where it shows.
+    /// </summary>
     public Rect ScreenRect { get; internal set; }
+
+    /// <summary>The projective map of a slanted world canvas from its upright layout onto the screen, if any.</summary>
+    internal Matrix4x4? slant;
+
+    /// <summary>The middle of the rectangle where it is drawn on the screen.</summary>
+    public Vector2 DrawnCenter => slant is { } m ? Map(ScreenRect.Center, m) : ScreenRect.Center;
+
+    /// <summary>Whether a screen point falls on the rectangle as it is drawn.</summary>
+    public bool DrawnContains(Vector2 screenPoint) =>
+        ScreenRect.Contains(slant is { } m && Matrix4x4.Invert(m, out var back) ? Map(screenPoint, back) : screenPoint);
+
+    internal static Vector2 Map(Vector2 p, Matrix4x4 m)
+    {
+        var q = Vector4.Transform(new Vector4(p.X, p.Y, 0f, 1f), m);
+        return new Vector2(q.X, q.Y) / q.W;
+    }
 
     /// <summary>The size in reference pixels after the last layout.</summary>
     public Vector2 Size { get; internal set; }

@@ -11,6 +11,9 @@ public sealed partial class UISystem
 
     readonly OverlayList unseen = new();
 
+    /// <summary>The canvas being laid out is drawn through the first map and takes the pointer through the second, when it is a world canvas at a slant.</summary>
+    Matrix4x4? slanted, unslant;
+
     /// <summary>
     /// Places every rectangle now, in the middle of a frame, so that code reads sizes and places that follow
     /// what it has just changed; what this pass draws is thrown away, and the frame's end lays out again.
@@ -37,16 +40,20 @@ public sealed partial class UISystem
         {
             Rect reference;
             float scale;
+            Matrix4x4? slant = null;
             if (canvas.mode == CanvasMode.Screen)
             {
                 scale = canvas.ComputeScale(Screen.Width, Screen.Height);
                 reference = new Rect(0, 0, Screen.Width / scale, Screen.Height / scale);
             }
-            else if (!PlaceInWorld(canvas, out reference, out scale)) continue;
+            else if (!PlaceInWorld(canvas, out reference, out scale, out var corners)) continue;
+            else slant = Slanted(reference, scale, corners);
             canvas.ScaleFactor = scale;
+            slanted = slant;
+            unslant = slant is { } s && Matrix4x4.Invert(s, out var inverse) ? inverse : null;
             // A world canvas is placed in the world as a whole; only a screen canvas puts its parts out of sight by depth.
             var depth = canvas.mode == CanvasMode.Screen ? canvas.planeDistance : float.PositiveInfinity;
-            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false);
+            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false, slant);
             var screen = new Rect(reference.x * scale, reference.y * scale, reference.width * scale, reference.height * scale);
             LayoutTree(canvas.GameObject, screen, state, isRoot: true);
             // What goes on top is laid out last, in the order met; what it holds on top comes after it.
@@ -64,14 +71,15 @@ public sealed partial class UISystem
 
     /// <summary>
     /// Where a world canvas shows on the screen of the main camera: its plane projected, as a rectangle in
-    /// reference pixels and the screen pixels one of them covers. It is read from the side its forward
+    /// reference pixels and the screen pixels one of them covers, and its corners on the screen (top left,
+    /// top right, bottom right, bottom left). It is read from the side its forward
     /// points away from, and shows nothing when seen from behind, behind the camera or past a solid in between.
     /// A main camera that draws into a texture has that texture shown over the whole screen, so its pixels
     /// are stretched to the screen's.
     /// </summary>
-    static bool PlaceInWorld(Canvas canvas, out Rect reference, out float scale)
+    static bool PlaceInWorld(Canvas canvas, out Rect reference, out float scale, out Quad corners)
     {
-        (reference, scale) = (default, 0f);
+        (reference, scale, corners) = (default, 0f, default);
         if (Camera.Main is not { } camera) return false;
         var t = canvas.Transform;
         var size = canvas.GetComponent<UIRect>() is { } r ? r.sizeDelta : canvas.referenceResolution;
@@ -90,6 +98,7 @@ public sealed partial class UISystem
             var screen = camera.WorldToScreenPoint(t.TransformPoint(local));
             if (screen.Z <= camera.nearClipPlane) return false;
             var onScreen = new Vector2(screen.X, screen.Y) * toScreen;
+            corners[corner switch { 2 => 3, 3 => 2, _ => corner }] = onScreen;
             min = Vector2.Min(min, onScreen);
             max = Vector2.Max(max, onScreen);
         }
@@ -106,11 +115,41 @@ public sealed partial class UISystem
         return true;
     }
 
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    struct Quad
+    {
+        Vector2 corner;
+    }
+
+    /// <summary>
+    /// The projective map that takes the canvas's rectangle, laid out flat and upright where its projection
+    /// stands, onto its projected corners: a screen turned or tilted any way is drawn as the camera sees it,
+    /// its far edge shorter than its near one. Layout and clips keep the upright rectangle, and the pointer is
+    /// taken back through the inverse map, so that it lands on what is drawn under it.
+    /// </summary>
+    static Matrix4x4 Slanted(Rect reference, float scale, Quad corners)
+    {
+        var (topLeft, topRight, bottomRight, bottomLeft) = (corners[0], corners[1], corners[2], corners[3]);
+        // The unit square onto the four corners, (0, 0) at the top left and (1, 1) at the bottom right.
+        var across = topLeft - topRight + bottomRight - bottomLeft;
+        var (d1, d2) = (topRight - bottomRight, bottomLeft - bottomRight);
+        var det = d1.X * d2.Y - d2.X * d1.Y;
+        var (g, h) = MathF.Abs(det) > 1e-9f ? ((across.X * d2.Y - d2.X * across.Y) / det, (d1.X * across.Y - across.X * d1.Y) / det) : (0f, 0f);
+        var square = new Matrix4x4(
+            topRight.X - topLeft.X + g * topRight.X, topRight.Y - topLeft.Y + g * topRight.Y, 0f, g,
+            bottomLeft.X - topLeft.X + h * bottomLeft.X, bottomLeft.Y - topLeft.Y + h * bottomLeft.Y, 0f, h,
+            0f, 0f, 1f, 0f,
+            topLeft.X, topLeft.Y, 0f, 1f);
+        var (x, y, w, hgt) = (reference.x * scale, reference.y * scale, reference.width * scale, reference.height * scale);
+        var toSquare = Matrix4x4.CreateTranslation(-x, -y, 0f) * Matrix4x4.CreateScale(1f / w, 1f / hgt, 1f);
+        return toSquare * square;
+    }
+
     /// <param name="unit">Screen pixels per reference pixel on each axis: the canvas's scale times every scale above.</param>
     /// <param name="depth">How far in front of the viewer the rectangle stands.</param>
     /// <param name="mirrored">Whether the rectangle is turned half round about its vertical axis, which lays out its children right to left.</param>
     /// <param name="turn">How the rectangles turned about the screen's normal above move the corners, or none.</param>
-    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored, Matrix3x2? turn = null);
+    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored, Matrix4x4? turn = null);
 
     // Layout runs in screen pixels. A rectangle's transform scale shrinks or stretches it about its pivot,
     // and everything inside it with it; lettering keeps its shape by taking the smaller of the two scales.
@@ -151,6 +190,7 @@ public sealed partial class UISystem
         {
             rect.ScreenRect = screen;
             rect.Size = local;
+            rect.slant = slanted;
         }
         var glyphScale = MathF.Min(state.unit.X, state.unit.Y);
 
@@ -178,7 +218,7 @@ public sealed partial class UISystem
         {
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
             g.Emit(Overlay, screen, glyphScale, state.alpha);
-            if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable));
+            if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable, unslant));
         }
 
         if (go.GetComponent<LayoutGroup>() is { Enabled: true } layout) layout.Arrange(new Rect(0f, 0f, local.X, local.Y));
@@ -202,7 +242,7 @@ public sealed partial class UISystem
         if (degrees == 0f) return state;
         var pivotPoint = new Vector2(screen.x + screen.width * rect.pivot.X, screen.y + screen.height * rect.pivot.Y);
         // Screen rows run down, so a turn that is anticlockwise to the eye is a negative angle here.
-        var own = Matrix3x2.CreateRotation(-degrees * MathF.PI / 180f, pivotPoint);
+        var own = new Matrix4x4(Matrix3x2.CreateRotation(-degrees * MathF.PI / 180f, pivotPoint));
         return state with { turn = state.turn is { } outer ? own * outer : own };
     }
 }

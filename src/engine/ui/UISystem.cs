@@ -72,7 +72,7 @@ public sealed partial class UISystem : IWorldSystem
         for (var i = hits.Count - 1; i >= 0; i--)
         {
             var h = hits[i];
-            if (h.blocks && h.clip.Contains(screenPoint) && h.rect.Contains(screenPoint) && h.graphic.Exists())
+            if (h.blocks && h.Covers(screenPoint) && h.graphic.Exists())
                 return h.graphic.GameObject;
         }
         return null;
@@ -84,7 +84,7 @@ public sealed partial class UISystem : IWorldSystem
         for (var i = 0; i < hits.Count; i++)
         {
             var h = hits[i];
-            if (!h.graphic.Exists() || !h.clip.Contains(screenPoint) || !h.rect.Contains(screenPoint)) continue;
+            if (!h.graphic.Exists() || !h.Covers(screenPoint)) continue;
             if (h.graphic.GetComponentInParent<Canvas>() != canvas) continue;
             results.Add(new UIRaycastResult(h.graphic.GameObject, h.graphic, i));
         }
@@ -141,5 +141,13 @@ public sealed partial class UISystem : IWorldSystem
 
     static void Send<T>(GameObject? target, Action<T> call) where T : class => Send<T, Action<T>>(target, call, static (h, c) => c(h));
 
-    readonly record struct Hit(Graphic graphic, Rect rect, Rect clip, bool blocks, bool interactable);
+    /// <param name="unslant">For a world canvas seen at a slant, the map from the screen back to its upright layout.</param>
+    readonly record struct Hit(Graphic graphic, Rect rect, Rect clip, bool blocks, bool interactable, Matrix4x4? unslant)
+    {
+        public bool Covers(Vector2 screenPoint)
+        {
+            var p = unslant is { } m ? UIRect.Map(screenPoint, m) : screenPoint;
+            return clip.Contains(p) && rect.Contains(p);
+        }
+    }
 }

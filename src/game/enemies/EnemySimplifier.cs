@@ -178,9 +178,12 @@ public sealed partial class EnemySimplifier : Behaviour
         foreach (var simplifier in Obj.FindAll<EnemySimplifier>()) simplifier.RefreshMaterialState(true);
     }
 
-    // TODO: the configured colours of each kind and of the enraged look, once the colour settings exist.
+    /// <summary>Paints the flat simplified look in the colour the player chose for this kind, and the enraged one in the rage colour.</summary>
     public void UpdateColors()
     {
+        if (ignoreCustomColor || ColorBlindSettings.Instance is not { } colours) return;
+        if (simplifiedMaterial is not null) simplifiedMaterial.color = colours.GetEnemyColor(enemyColorType);
+        if (enragedSimplifiedMaterial is not null) enragedSimplifiedMaterial.color = colours.enrageColor;
     }
 
     public void ChangeMaterialNew(MaterialState stateToTarget, Material? newMaterial)

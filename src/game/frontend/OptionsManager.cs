@@ -52,7 +52,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
 
     protected override void Start()
     {
-        // TODO: keep the console's radiance settings in cheat mode once the cheat controller says so.
+        // The console's radiance settings outlast a scene change only while cheats are on.
+        if (CheatsController.Instance is { cheatsEnabled: true } cheats && cheats.Exists()) return;
         forceRadiance = false;
         radianceTier = 1f;
     }

@@ -184,7 +184,8 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
     void ReadMoveInput()
     {
         moveInput = Vector2.Zero;
-        if (activated)
+        // A screen or menu that locks the player's input holds the walk too, not only jumps and dashes.
+        if (activated && !InputLocked)
         {
             moveInput = Input?.Move.ReadValue<Vector2>() ?? Vector2.Zero;
             if (moveInput.LengthSquared() == 0f) moveInput = externalInput;

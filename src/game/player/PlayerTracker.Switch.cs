@@ -37,7 +37,7 @@ public sealed partial class PlayerTracker
         playerRb = pmov.rb.Exists() ? pmov.rb : pmov.GetComponent<Rigidbody>();
         pmov.CheckItem();
         if (playerRb.Exists() && nmov.rb.Exists()) playerRb.Velocity = nmov.rb.Velocity;
-        // TODO: switch the post-processing to the platformer camera once the rendering handler exists.
+        LowResolutionView(hudless: true);
         SetFailSafes(true);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class PlayerTracker
         ChangeTargetParent(player!, nmov.Transform, Vector3.Zero);
         if (cc.Exists()) ChangeTargetParent(target!, cc.Transform, Vector3.Zero);
         pmov.GameObject.SetActive(false);
-        // TODO: switch the post-processing back to the first-person camera once the rendering handler exists.
+        LowResolutionView(hudless: false);
         if (cc.Exists())
         {
             if (pmov.freeCamera) cc.ResetCamera(pmov.rotationY, pmov.rotationX - PlatformerPitch);
@@ -103,5 +103,11 @@ public sealed partial class PlayerTracker
         {
             if (failSafe.Exists()) failSafe.SetActive(active);
         }
+    }
+
+    /// <summary>The low-resolution look follows the body: the platformer's view is drawn without the weapons' layer.</summary>
+    static void LowResolutionView(bool hudless)
+    {
+        if (PostProcessV2_Handler.Instance is { } handler && handler.Exists()) handler.ChangeCamera(hudless);
     }
 }

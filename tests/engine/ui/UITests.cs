@@ -439,6 +439,51 @@ public class UITests : WorldTest
         Assert.Equal(2, clicks);
     }
 
+    [Theory]
+    [InlineData(0f, 35f, 0f)]
+    [InlineData(-40f, 0f, 0f)]
+    [InlineData(30f, -25f, 20f)]
+    public void A_world_canvas_at_a_slant_is_drawn_where_the_camera_sees_its_corners(float pitch, float yaw, float roll)
+    {
+        var eye = new GameObject("Eye") { tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        var sign = new GameObject("Sign");
+        sign.Transform.Position = new Vector3(1, 0.5f, 8);
+        sign.Transform.Rotation = MathX.Euler(pitch, yaw, roll);
+        var board = sign.AddComponent<Canvas>();
+        board.mode = CanvasMode.World;
+        sign.AddComponent<UIRect>().sizeDelta = new Vector2(300, 100);
+        var face = new GameObject("Face");
+        face.Transform.SetParent(sign.Transform, worldPositionStays: false);
+        face.AddComponent<UIRect>().Stretch();
+        face.AddComponent<Image>();
+        world.Frame(1f / 60f);
+
+        // The canvas's own four corners, seen by the camera: top left, top right, bottom right, bottom left.
+        var half = new Vector2(150, 50) * board.worldUnitsPerPixel;
+        Vector2 Seen(float x, float y)
+        {
+            var p = camera.WorldToScreenPoint(sign.Transform.TransformPoint(new Vector3(x * half.X, y * half.Y, 0)));
+            return new Vector2(p.X, p.Y);
+        }
+        var quad = Assert.Single(world.Graphics.Overlay.Quads.ToArray());
+        var r = quad.rect;
+        var drawn = new[] { quad.Place(r.x, r.y), quad.Place(r.XMax, r.y), quad.Place(r.XMax, r.YMax), quad.Place(r.x, r.YMax) };
+        var seen = new[] { Seen(-1, 1), Seen(1, 1), Seen(1, -1), Seen(-1, -1) };
+        for (var i = 0; i < 4; i++) Assert.True(Vector2.Distance(seen[i], drawn[i]) < 0.5f, $"corner {i}: seen at {seen[i]}, drawn at {drawn[i]}");
+
+        var faceRect = face.GetComponent<UIRect>()!;
+        Assert.True(Vector2.Distance(Seen(0, 0), faceRect.DrawnCenter) < 0.5f, $"its middle is drawn at {faceRect.DrawnCenter}");
+
+        // The pointer takes what is drawn under it: just inside each drawn corner is the face, just outside nothing.
+        var middle = (seen[0] + seen[1] + seen[2] + seen[3]) / 4f;
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(face, ui.ObjectAt(Vector2.Lerp(seen[i], middle, 0.05f)));
+            Assert.Null(ui.ObjectAt(Vector2.Lerp(seen[i], middle, -0.05f)));
+        }
+    }
+
     [Fact]
     public void An_input_field_being_edited_reads_the_keyboards_and_asks_for_typed_text_only_then()
     {

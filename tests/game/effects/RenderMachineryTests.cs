@@ -370,4 +370,28 @@ public sealed class RenderMachineryTests : ComponentTest
         Assert.Null(enemy.torso.GetComponent<DoubleRender>());
         Assert.Empty(camera.CommandBuffers);
     }
+
+    [Fact]
+    public void A_simplified_enemy_wears_its_kinds_chosen_colour_and_the_rage_colour_and_follows_a_change()
+    {
+        var colours = Thing("colours").AddComponent<ColorBlindSettings>();
+        Thing("options").AddComponent<OptionsManager>();
+        var enemy = new TestEnemy();
+        Box(enemy.torso);
+        enemy.torso.SetActive(false);
+        var simplifier = enemy.torso.AddComponent<EnemySimplifier>();
+        (simplifier.simplifiedMaterial, simplifier.enragedSimplifiedMaterial) = (new Material("Unlit", Color.White), new Material("Unlit", Color.White));
+        simplifier.enemyColorType = EnemyType.Stray;
+        var plain = enemy.torso.AddComponent<EnemySimplifier>();
+        (plain.simplifiedMaterial, plain.ignoreCustomColor) = (new Material("Unlit", Color.White), true);
+        enemy.torso.SetActive(true);
+        Frames(1);
+        Assert.Equal(colours.strayColor, simplifier.simplifiedMaterial!.color);
+        Assert.Equal(colours.enrageColor, simplifier.enragedSimplifiedMaterial!.color);
+
+        colours.strayColor = new Color(0.1f, 0.9f, 0.3f);
+        colours.UpdateEnemyColors();
+        Assert.Equal(colours.strayColor, simplifier.simplifiedMaterial.color);
+        Assert.Equal(Color.White, plain.simplifiedMaterial!.color);
+    }
 }

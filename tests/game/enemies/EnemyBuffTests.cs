@@ -63,6 +63,18 @@ public sealed class EnemyBuffTests : GameTest
         Assert.Equal((1.5f, 1.5f, -1), (eid.totalSpeedModifier, eid.totalDamageModifier, eid.damageBuffRequests));
     }
 
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, true, 3f)]
+    public void A_level_start_clears_forced_radiance_unless_cheats_are_on(bool cheats, bool forced, float tier)
+    {
+        (OptionsManager.forceRadiance, OptionsManager.radianceTier) = (true, 3f);
+        new GameObject("Cheats").AddComponent<CheatsController>().cheatsEnabled = cheats;
+        new GameObject("Options").AddComponent<OptionsManager>();
+        world.Frame(1f / 60f);
+        Assert.Equal((forced, tier), (OptionsManager.forceRadiance, OptionsManager.radianceTier));
+    }
+
     [Fact]
     public void Sand_and_blessing_hang_an_effect_on_every_hit_box_and_death_takes_both_away()
     {

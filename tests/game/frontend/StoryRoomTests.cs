@@ -51,7 +51,8 @@ public sealed class StoryRoomTests : IDisposable
         Assert.False(OptionsManager.Required.paused, "the press that skips does not leave the pause menu open");
         Assert.False(Cutscene.ActiveSelf);
         Assert.False(PromptShown);
-        Assert.InRange(stats.seconds - before, left, left + 0.1f);
+        // The countdown steps every second frame, so the press's own frame may take one more step off it.
+        Assert.InRange(stats.seconds - before, left - Playtest.FrameSeconds, left + 0.1f);
 
         // Offered once: the next press pauses as usual.
         game.Press(Key.Escape);
@@ -89,7 +90,7 @@ public sealed class StoryRoomTests : IDisposable
     {
         game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.IntermissionPlateAt)).Run(0.3f);
         var typer = Obj.FindAll<IntermissionController>().Single();
-        Assert.True(OptionsManager.Required.frozen);
+        Assert.True(GameStateManager.Instance!.PlayerInputLocked);
         var first = typer.txt!.text.Length;
         game.Run(0.5f);
         Assert.True(typer.txt.text.Length > first, "the text counts up, letter by letter");
@@ -107,23 +108,37 @@ public sealed class StoryRoomTests : IDisposable
         // Held, the dodge key runs the rest through without stopping.
         game.Hold(Key.LeftShift, 1.5f);
         Assert.False(typer.GameObject.ActiveInHierarchy, $"at the end the screen goes: {typer.waitingForInput} {typer.skipToInput} [{typer.txt.text}]");
-        Assert.False(OptionsManager.Required.frozen);
+        Assert.False(GameStateManager.Instance.PlayerInputLocked, "the screen's hold lapses with it");
         Assert.EndsWith("straight through to the end.", typer.txt.text);
     }
 
     [Fact]
-    public void A_pause_freezes_the_intermission_where_it_stands()
+    public void The_intermission_holds_the_player_still_and_the_pause_key_stops_its_typing_where_it_stands()
     {
         game.Run(0.5f).PlacePlayer(InRoom(ProvingGrounds.IntermissionPlateAt)).Run(0.5f);
         var typer = Obj.FindAll<IntermissionController>().Single();
-        OptionsManager.Required.Pause();
-        game.Run(Playtest.FrameSeconds);
+        float Walked(float seconds)
+        {
+            var start = game.Player.Transform.Position;
+            game.Hold(Key.W, seconds);
+            return Vector3.Distance(start with { Y = 0f }, game.Player.Transform.Position with { Y = 0f });
+        }
+        Assert.True(Walked(1f) < 0.5f, "the screen holds the walk");
+
+        game.Press(Key.Escape);
+        Assert.True(OptionsManager.Required.paused);
         var held = typer.txt!.text;
-        game.Run(1f);
+        Assert.True(Walked(1f) < 0.5f, "nor does the body glide on while paused");
         Assert.Equal(held, typer.txt.text);
-        OptionsManager.Required.UnPause();
-        game.Run(0.5f);
+
+        game.Press(Key.Escape).Run(0.5f);
+        Assert.False(OptionsManager.Required.paused);
         Assert.True(typer.txt.text.Length > held.Length);
+        Assert.True(Walked(0.5f) < 0.5f, "back from the pause, the screen still holds the player");
+
+        game.Hold(Key.LeftShift, 12f);
+        Assert.False(typer.GameObject.ActiveInHierarchy);
+        Assert.True(Walked(1f) > 5f, "once the screen is gone the player walks");
     }
 
     [Fact]

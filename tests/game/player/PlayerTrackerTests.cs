@@ -13,6 +13,54 @@ public sealed class PlayerTrackerTests : ControlsTest
         Assert.Equal(Body.rb, Tracker.GetRigidbody());
     }
 
+    /// <summary>A platformer body for the tracker to swap in: a player-tagged capsule on a body without gravity.</summary>
+    void GivePlatformerBody()
+    {
+        var prefab = GameObject.Template("Platformer player");
+        var body = new GameObject("Platformer body") { tag = Tags.Player };
+        body.Transform.SetParent(prefab.Transform, worldPositionStays: false);
+        var rb = body.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        body.AddComponent<CapsuleCollider>();
+        body.AddComponent<PlatformerMovement>().rb = rb;
+        Tracker.platformerPlayerPrefab = prefab;
+        Tracker.Initialize();
+        Tracker.LevelStart();
+        game.Run(Playtest.FrameSeconds);
+    }
+
+    [Fact]
+    public void Switching_to_the_platformer_body_and_back_hands_the_low_resolution_look_over_each_time()
+    {
+        var look = new GameObject("Pipeline").AddComponent<PostProcessV2_Handler>();
+        GivePlatformerBody();
+
+        Tracker.ChangeToPlatformer();
+        Assert.True(look.mainCameraOnly, "the platformer view is drawn alone");
+        Tracker.ChangeToFPS();
+        Assert.False(look.mainCameraOnly);
+        Assert.Equal(CameraController.Instance!.cam, look.mainCam);
+    }
+
+    [Fact]
+    public void The_platformer_body_dropping_into_the_exit_pit_brings_the_first_person_body_back()
+    {
+        GivePlatformerBody();
+        Tracker.ChangeToPlatformer();
+        var at = Tracker.pmov!.Transform.Position + new Vector3(0f, 0f, 30f);
+        var pit = new GameObject("Pit") { Layer = Layers.Sensor };
+        pit.Transform.Position = at;
+        pit.AddComponent<BoxCollider>().isTrigger = true;
+        pit.AddComponent<FinalPit>();
+        game.Run(0.1f);
+        Assert.Equal(PlayerType.Platformer, Tracker.playerType);
+
+        Tracker.pmov.rb!.Position = at;
+        game.Run(0.1f);
+        Assert.Equal(PlayerType.FPS, Tracker.playerType);
+        Assert.True(Body.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, false, 30f)]
     [InlineData(true, false, 10f)]

@@ -46,7 +46,10 @@ public sealed class FinalPit : Behaviour
             if (body.hp > 0 && !falling) BeginFall(body);
             return;
         }
-        // TODO: a platformer body that drops in switches back to first person (PlayerTracker.ChangeToFPS).
+        // The platformer body is swapped for the first-person one, whose own entry then ends the level.
+        if (other.CompareTag(Tags.Player) && PlayerTracker.Instance is { playerType: PlayerType.Platformer, pmov: { dead: false } platformer } tracker
+            && tracker.Exists() && platformer.Exists())
+            tracker.ChangeToFPS();
     }
 
     static NewMovement? BodyOf(Collider other)

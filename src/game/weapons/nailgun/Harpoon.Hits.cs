@@ -82,6 +82,22 @@ public sealed partial class Harpoon
         if (GetComponentInChildren<TimeBomb>() is { } bomb) bomb.StartCountdown();
     }
 
+    /// <summary>
+    /// The surface carries the harpoon, and drops it when its tip leaves the surface rather than its origin:
+    /// the tracker holds the offset to the point of the harpoon's own collider nearest the surface by the tip.
+    /// </summary>
+    void Ride(ScrollingTexture scroller, Collider surface)
+    {
+        scroller.attachedObjects.Add(Transform);
+        if (GetComponent<Collider>() is not { } own) return;
+        var tip = own.ClosestPoint(Transform.Position + Transform.Forward * TipSearchDistance);
+        var contact = own.ClosestPoint(surface.ClosestPoint(tip));
+        scroller.specialScrollers.Add(new WaterDryTracker(Transform, contact - Transform.Position));
+    }
+
+    /// <summary>Far enough ahead that the harpoon's collider point nearest to it is its tip.</summary>
+    const float TipSearchDistance = 100f;
+
     void HitWall(Collider other)
     {
         if (drill && !hit)
@@ -107,8 +123,7 @@ public sealed partial class Harpoon
                 rb.IsKinematic = false;
             }
             Transform.SetParent(wall.Transform, worldPositionStays: true);
-            // TODO: on a scrolling surface also a water-dry tracker for the harpoon, once the surfaces keep them.
-            if (scrolling && wall.GetComponent<ScrollingTexture>() is { } scroller) scroller.attachedObjects.Add(Transform);
+            if (scrolling && wall.GetComponent<ScrollingTexture>() is { } scroller) Ride(scroller, other);
         }
         else if (wall.GetComponentInParent<GoreZone>() is { } zone) Transform.SetParent(zone.Transform, worldPositionStays: true);
         else if (Obj.FindFirst<GoreZone>() is { } anyZone) Transform.SetParent(anyZone.Transform, worldPositionStays: true);

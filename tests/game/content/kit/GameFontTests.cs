@@ -51,6 +51,49 @@ public class GameFontTests
         Assert.Single(advances);
     }
 
+    [Fact]
+    public void The_percent_sign_keeps_its_two_rings_open_at_every_screen_size()
+    {
+        // With solid dots in place of rings it read as a slash and a full stop in small slider labels.
+        foreach (var size in Enumerable.Range(12, 13))
+        {
+            var atlas = GameFont.Font.Atlas(size);
+            atlas.TryGetGlyph('%', out var glyph);
+            Assert.True(Counters(atlas, glyph) == 2, $"'%' at {size} px has {Counters(atlas, glyph)} closed counters");
+        }
+    }
+
+    /// <summary>Regions of background that the glyph's ink closes in (four-connected, not reaching the edge).</summary>
+    static int Counters(FontAtlas atlas, GlyphImage glyph)
+    {
+        var (w, h) = (glyph.pixels.width, glyph.pixels.height);
+        var ink = Alphas(atlas, glyph).Select(a => a >= 128).ToArray();
+        var seen = new bool[ink.Length];
+        var counters = 0;
+        for (var start = 0; start < ink.Length; start++)
+        {
+            if (ink[start] || seen[start]) continue;
+            var open = false;
+            var stack = new Stack<int>([start]);
+            seen[start] = true;
+            while (stack.TryPop(out var i))
+            {
+                var (x, y) = (i % w, i / w);
+                open |= x == 0 || y == 0 || x == w - 1 || y == h - 1;
+                foreach (var (nx, ny) in new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) })
+                {
+                    if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+                    var n = ny * w + nx;
+                    if (ink[n] || seen[n]) continue;
+                    seen[n] = true;
+                    stack.Push(n);
+                }
+            }
+            if (!open) counters++;
+        }
+        return counters;
+    }
+
     static float Ink(FontAtlas atlas, int c) => atlas.TryGetGlyph(c, out var glyph) ? Alphas(atlas, glyph).Sum(a => a / 255f) : 0f;
 
     static IEnumerable<byte> Alphas(FontAtlas atlas, GlyphImage glyph)

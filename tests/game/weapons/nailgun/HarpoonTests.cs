@@ -47,6 +47,30 @@ public sealed class HarpoonTests
     }
 
     [Fact]
+    public void A_harpoon_stuck_in_a_conveyor_rides_it_and_is_tracked_by_its_tip()
+    {
+        using var game = WeaponsBay.Start().Run(0.2f);
+        var eye = CameraController.Instance!.Transform;
+        var across = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0f, -60f, 0f));
+        var conveyor = new GameObject("Conveyor") { Layer = Layers.Environment };
+        conveyor.Transform.Position = eye.Position + across * 6f;
+        conveyor.Transform.Rotation = MathX.Euler(0f, -60f, 0f);
+        conveyor.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.5f);
+        var belt = conveyor.AddComponent<ScrollingTexture>();
+        belt.scrollAttachedObjects = true;
+        game.Run(0.1f);
+
+        var harpoon = Launch(game, NailTemplates.MagnetHarpoon, -60f);
+        game.Run(0.3f);
+        Assert.True(harpoon.stopped);
+        Assert.Contains(harpoon.Transform, belt.attachedObjects);
+        var tracker = Assert.Single(belt.specialScrollers);
+        Assert.Equal(harpoon.Transform, tracker.tf);
+        // The contact is the tip's, ahead of the harpoon's origin along its flight, not the origin itself.
+        Assert.True(Vector3.Dot(tracker.closestPosition, harpoon.Transform.Forward) > 0.1f, $"contact offset {tracker.closestPosition}");
+    }
+
+    [Fact]
     public void A_harpoon_that_kills_flies_on_with_the_damage_left_and_one_that_does_not_keeps_it_all()
     {
         using var game = WeaponsBay.Start().Run(0.2f);
