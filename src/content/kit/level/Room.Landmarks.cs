@@ -14,6 +14,9 @@ public enum Landmark
 
     /// <summary>A fountain basin with a pillar of light.</summary>
     Fountain,
+
+    /// <summary>A lattice tower crane with a lit cab, a long jib and a hook hanging over the room.</summary>
+    Crane,
 }
 
 public sealed partial class Room
@@ -26,6 +29,7 @@ public sealed partial class Room
             case Landmark.Obelisk: Obelisk(at, scale); break;
             case Landmark.Gate: Gate(at, scale); break;
             case Landmark.Crucible: Crucible(at, scale); break;
+            case Landmark.Crane: Crane(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;
