@@ -146,6 +146,7 @@ public sealed class Autopilot(Playtest game)
             {
                 surrendered |= holdFire;
                 Sidestep(false);
+                BackOff(false);
                 Respawn();
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
@@ -161,6 +162,7 @@ public sealed class Autopilot(Playtest game)
             if (target is not var (aim, hidden))
             {
                 Sidestep(false);
+                BackOff(false);
                 if (Cleared(arena)) quiet += Playtest.FrameSeconds;
                 else Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
@@ -173,11 +175,29 @@ public sealed class Autopilot(Playtest game)
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
             Frame(() => game.Aim(yaw, pitch));
             Frame(() => game.Click(MouseButton.Left));
-            Sidestep(hidden);
+            var close = to.Flat().Length() < CloseQuarters;
+            if (close) Sidestep(false);
+            BackOff(close);
+            if (!close) Sidestep(hidden);
         }
         game.KeyUp(Key.W);
         Sidestep(false);
+        BackOff(false);
         return null;
+    }
+
+    /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>
+    const float CloseQuarters = 10f;
+
+    bool backing;
+
+    /// <summary>Backs away and to the right while an enemy is close, so that a melee enemy is shot as it chases.</summary>
+    void BackOff(bool on)
+    {
+        if (on == backing) return;
+        backing = on;
+        if (on) game.KeyDown(Key.S).KeyDown(Key.D);
+        else game.KeyUp(Key.S).KeyUp(Key.D);
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>

@@ -74,12 +74,11 @@ public static partial class Level0_4
             .Lamp(new Vector3(0f, 40f, 0f), Yard.keyLight, 40f, 2f)
             .Lamp(new Vector3(-8f, 54f, 8f), Yard.accentLight, 30f, 1.6f);
         Containers(shaft, new Vector3(0f, 0f, 4f), new Vector3(10f, 22f, 8f), paint: 2);
-        Containers(shaft, new Vector3(10.5f, 0f, 4f), new Vector3(7f, 44f, 20f), paint: 0);
+        Containers(shaft, new Vector3(9.5f, 0f, 4f), new Vector3(9f, 44f, 20f), paint: 0);
         ZoneKit.JumpPad(shaft, LowPad, Balance.Zones.PadForce);
         ZoneKit.JumpPad(shaft, HighPad, Balance.Zones.PadForce);
-        // The secret ledge, its orb tucked behind a crate, seen only from the low block's top.
+        // The secret ledge, its orb tucked in the far corner, a jump from the low block's top.
         shaft.Ledge(Side.West, SecretAt.Y - 1.6f, 5f, from: -14f, to: -3f);
-        Crate(shaft, new Vector3(-11.5f, SecretAt.Y - 1.6f, -5.5f), 3f);
         shaft.Secret(SecretAt).Lamp(SecretAt + new Vector3(1.5f, 1f, 0f), Yard.accentLight, 8f, 1.4f);
         return shaft;
     }

@@ -38,7 +38,7 @@ public static partial class Level0_4
     public static readonly Vector3 HighPad = new(3.2f, 22f, 4f);
 
     /// <summary>The secret orb on the shaft's west ledge, shaft-local.</summary>
-    public static readonly Vector3 SecretAt = new(-11.5f, 29.6f, -10f);
+    public static readonly Vector3 SecretAt = new(-11.5f, 29.6f, -11f);
 
     /// <summary>The checkpoints, in level space: before the gantry, the works and the crown.</summary>
     public static readonly Vector3[] Checkpoints = [new(20f, 22f, 113f), new(30f, 66f, 228f), new(30f, 66f, 309f)];
@@ -102,8 +102,8 @@ public static partial class Level0_4
                 .Add(soldier, new Vector3(-4f, 0f, 28f)).Add(soldier, new Vector3(-20f, 0f, 2f)).Ring(filth, 2, 6f, new Vector3(-10f, 0f, -30f), 90f));
         level.Arena(gantry, [toGantry.door, toShaft.door], toShaft.door,
             new Wave().Add(soldier, new Vector3(-6f, 0f, 16f)).Add(soldier, new Vector3(12f, 0f, 16f))
-                .Add(stray, new Vector3(-19f, GantryRail, 0f)).Add(stray, new Vector3(19f, GantryRail, -8f)),
-            new Wave().Add(machine, new Vector3(0f, 0f, 18f)).Ring(filth, 3, 8f, new Vector3(0f, 0f, 8f)));
+                .Add(stray, new Vector3(-19f, GantryRail, 0f)).Ring(filth, 2, 5f, new Vector3(0f, 0f, 10f), 90f),
+            new Wave().Add(machine, new Vector3(0f, 0f, 18f)));
         level.Arena(works, [toWorks.door, toCrown.door], toCrown.door,
             new Wave().Add(drone, new Vector3(-10f, 8f, 8f)).Add(drone, new Vector3(10f, 8f, 8f)).Add(drone, new Vector3(0f, 10f, 18f))
                 .Ring(filth, 4, 12f, new Vector3(0f, 0f, -8f)),
