@@ -16,12 +16,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
     const float ClearSeconds = 5f;
 
-    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them.</summary>
-    static IEnumerable<Vector3> Enemies()
+    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their heads.</summary>
+    static IEnumerable<(Vector3 centre, Vector3? head)> Enemies()
     {
         if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
         foreach (var e in tracker.GetCurrentEnemies())
-            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy) yield return e.Center;
+            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy)
+                yield return (e.Center, e.weakPoint.Exists() && e.weakPoint.ActiveInHierarchy ? e.weakPoint.Transform.Position : null);
     }
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
@@ -189,15 +190,37 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>
     const float CloseQuarters = 10f;
 
-    bool backing;
+    /// <summary>How long the autopilot circles one way while backing off, before it turns the other way.</summary>
+    const float CircleSeconds = 1.3f;
 
-    /// <summary>Backs away and to the right while an enemy is close, so that a melee enemy is shot as it chases.</summary>
+    Key? circling;
+    float circledFor;
+
+    /// <summary>
+    /// Backs away while an enemy is close, circling one way and then the other with a dash at each turn, so that
+    /// a melee enemy is shot as it chases and a thrown blade aimed where the autopilot was going misses.
+    /// </summary>
     void BackOff(bool on)
     {
-        if (on == backing) return;
-        backing = on;
-        if (on) game.KeyDown(Key.S).KeyDown(Key.D);
-        else game.KeyUp(Key.S).KeyUp(Key.D);
+        if (!on)
+        {
+            if (circling is not { } key) return;
+            game.KeyUp(Key.S).KeyUp(key);
+            circling = null;
+            return;
+        }
+        circledFor -= Playtest.FrameSeconds * 2f;
+        if (circling is { } held)
+        {
+            if (circledFor > 0f) return;
+            game.KeyUp(held);
+        }
+        else game.KeyDown(Key.S);
+        circling = circling == Key.D ? Key.A : Key.D;
+        game.KeyDown(circling.Value);
+        // A dash on every turn: out of the way of a swing, and through a blade while it passes.
+        Frame(() => game.Press(Key.LeftShift));
+        circledFor = CircleSeconds;
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
@@ -251,9 +274,11 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Heights above an enemy's feet to aim at, the middle of the body first.</summary>
     static readonly float[] AimHeights = [1f, 0.3f, 2f];
 
-    /// <summary>The first point of an enemy's body that the level's walls and ledges do not hide from the eye.</summary>
-    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet)
+    /// <summary>The enemy's head if the eye sees it, else the first point of its body that the level's walls and ledges do not hide.</summary>
+    static (Vector3 at, bool hidden) Sight(Vector3 eye, (Vector3 feet, Vector3? head) enemy)
     {
+        if (enemy.head is { } head && !Physics.Linecast(eye, head, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (head, false);
+        var feet = enemy.feet;
         foreach (var height in AimHeights)
         {
             var at = feet + Vector3.UnitY * height;
