@@ -31,18 +31,18 @@ public static partial class Level0_4
 
     static void Shots(Level level)
     {
-        level.Shot("Weighbridge", new Vector3(8f, 6f, -10f), new Vector3(0f, 6f, 14f));
-        level.Shot("Yard from the door", YardAt + new Vector3(-20f, 6f, -32f), YardAt + new Vector3(6f, 22f, 10f));
+        level.Shot("Weighbridge", new Vector3(-2f, 7f, -12f), new Vector3(2f, 6f, 14f));
+        level.Shot("Yard from the door", YardAt + new Vector3(-4f, 8f, -33f), YardAt + new Vector3(8f, 20f, 10f));
         level.Shot("Yard's crane", YardAt + new Vector3(-24f, 30f, 30f), YardAt + CraneAt + new Vector3(0f, 30f, 0f));
         level.Shot("Yard from the stack", YardAt + new Vector3(22f, 26f, 0f), YardAt + new Vector3(-16f, 6f, -8f));
         level.Shot("Gantry hall", GantryAt + new Vector3(-14f, 8f, -26f), GantryAt + new Vector3(4f, 6f, 20f));
-        level.Shot("Gantry from the rail", GantryAt + new Vector3(19f, 20f, 24f), GantryAt + new Vector3(-6f, 2f, -14f));
+        level.Shot("Gantry from the rail", GantryAt + new Vector3(15f, 20f, 26f), GantryAt + new Vector3(-6f, 2f, -14f));
         level.Shot("Lift shaft", ShaftAt + new Vector3(-6f, 6f, -12f), ShaftAt + new Vector3(4f, 30f, 6f));
         level.Shot("Lift shaft from the top", ShaftAt + new Vector3(10f, 50f, 12f), ShaftAt + new Vector3(-8f, 20f, -10f));
         level.Shot("Shaft's secret ledge", ShaftAt + new Vector3(-2f, 26f, 6f), ShaftAt + SecretAt);
         level.Shot("Scrap works", WorksAt + new Vector3(-18f, 10f, -28f), WorksAt + new Vector3(4f, 10f, 14f));
         level.Shot("Scrap works from the gallery", WorksAt + new Vector3(24f, 16f, 16f), WorksAt + new Vector3(-8f, 4f, -16f));
-        level.Shot("Crown", CrownAt + new Vector3(-18f, 8f, -26f), CrownAt + new Vector3(6f, 8f, 18f));
+        level.Shot("Crown", CrownAt + new Vector3(-6f, 9f, -28f), CrownAt + new Vector3(4f, 6f, 18f));
         level.Shot("Crown from a perch", CrownAt + new Vector3(22f, 16f, 14f), CrownAt + new Vector3(-10f, 3f, -10f));
         level.Shot("Pit head", PitHeadAt + new Vector3(0f, 12f, -16f), PitHeadAt + new Vector3(0f, 2f, 12f));
     }

@@ -115,6 +115,9 @@ public static partial class Level0_4
         }
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-10f, -6f), (10f, -6f), (0f, -16f)])
             crown.Platform(new Vector3(x, 1f, z), new Vector3(5f, 2f, 5f), ThemeSlot.Dark);
+        // The duelling ring the boss waits in, let into the floor and glowing red.
+        crown.Shape(ThemeSlot.Glow, b => b.Ring(15f, 16f, 0.1f, 40, MeshBuilder.At(new Vector3(0f, 0.05f, 2f))))
+            .Shape(ThemeSlot.Trim, b => b.Ring(16f, 17.2f, 0.16f, 40, MeshBuilder.At(new Vector3(0f, 0.08f, 2f))));
         return crown;
     }
 }
