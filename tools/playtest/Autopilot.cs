@@ -137,6 +137,7 @@ public sealed class Autopilot(Playtest game)
         var holdFire = dieInFight == point.order && !surrendered;
         var arena = ArenaAt(point.Transform.Position);
         var restarts = Restarts;
+        var pictured = false;
         journal?.Invoke($"{Elapsed:0.0} s: fighting at {game.Player.Transform.Position}{(holdFire ? " without firing" : "")}");
         while (quiet < ClearSeconds)
         {
@@ -175,6 +176,11 @@ public sealed class Autopilot(Playtest game)
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
             Frame(() => game.Aim(yaw, pitch));
+            if (!pictured && Elapsed - started > FightPictureSeconds)
+            {
+                sightseeing?.Invoke($"{point.order:00} {point.GameObject.name} mid-fight");
+                pictured = true;
+            }
             Frame(() => game.Click(MouseButton.Left));
             var close = to.Flat().Length() < CloseQuarters;
             if (close) Sidestep(false);
@@ -184,7 +190,29 @@ public sealed class Autopilot(Playtest game)
         game.KeyUp(Key.W);
         Sidestep(false);
         BackOff(false);
+        TakeWeaponsLeft(point);
         return null;
+    }
+
+    /// <summary>How far into a fight the autopilot takes its picture of it.</summary>
+    const float FightPictureSeconds = 4f;
+
+    /// <summary>Longest the autopilot walks at a weapon left on the field before it leaves it.</summary>
+    const float PickUpSeconds = 10f;
+
+    /// <summary>Walks into every weapon that a fight left lying about the arena (a boss's gun), as a player takes it.</summary>
+    void TakeWeaponsLeft(RoutePoint point)
+    {
+        var centre = point.Transform.Position;
+        var left = Obj.FindAll<WeaponPickUp>().Where(p => !p.activated && (p.Transform.Position - centre).Flat().Length() < point.radius * 2f).ToList();
+        foreach (var pickUp in left)
+        {
+            journal?.Invoke($"{Elapsed:0.0} s: taking the weapon left at {pickUp.Transform.Position}");
+            var until = Elapsed + PickUpSeconds;
+            game.KeyDown(Key.W);
+            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(pickUp.Transform.Position - game.Player.Transform.Position);
+            game.KeyUp(Key.W);
+        }
     }
 
     /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>

@@ -19,7 +19,8 @@ public sealed class Level0_4AutopilotTests : IDisposable
         Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
         var checkpoint = Morvantic.Content.Level.ArrivalPoint + Level0_4.Checkpoints[0];
         Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
-        // Every fight was won: the boss among them, whose fall shows on the results as kills.
+        // Every fight was won, the boss's among them, and the shotgun it left was taken on the way out.
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.enemyType == EnemyType.Swordsmachine);
+        Assert.Equal(1, GameProgressSaver.CheckGear(PickUpTemplates.ShotgunGear));
     }
 }
