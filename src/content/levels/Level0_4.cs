@@ -15,9 +15,6 @@ public static partial class Level0_4
     /// <summary>The order of the gantry's fight in the route: the first fight after a checkpoint.</summary>
     public const int GantryFight = 6;
 
-    /// <summary>The order of the crown's fight in the route, against the boss.</summary>
-    public const int CrownFight = 17;
-
     /// <summary>Where the rooms' floors are centred, in level space; the yard's floor is at the arrival height.</summary>
     public static readonly Vector3 YardAt = new(0f, 0f, 70f);
     public static readonly Vector3 GantryAt = new(20f, 22f, 152f);
