@@ -36,6 +36,7 @@ public static partial class Level0_4
         ZoneKit.JumpPad(yard, YardPad, Balance.Zones.PadForce);
         ZoneKit.JumpPad(yard, CranePad, Balance.Zones.PadForce);
         LogicKit.Hint(yard, YardPad + new Vector3(0f, 2f, -8f), new Vector3(10f, 4f, 6f), "A pad throws you high.$Run over it at a stack and you ride up its face.");
+        LogicKit.Hint(yard, CranePad + new Vector3(3f, 2f, 0f), new Vector3(6f, 4f, 8f), "Ride this pad up to the crane's cab$and steer onto its roof: that is the level's challenge.");
         var flag = LogicKit.Flag(yard, CraneAt + new Vector3(-2f, Room.CraneCabTop, -2f), Yard.accentLight);
         LogicKit.ChallengeGoal(yard, CraneAt + new Vector3(0f, Room.CraneCabTop + 1.5f, -2f), new Vector3(6f, 3f, 6f), flag);
         return yard;
