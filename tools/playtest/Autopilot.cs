@@ -16,12 +16,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
     const float ClearSeconds = 5f;
 
-    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them.</summary>
-    static IEnumerable<Vector3> Enemies()
+    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their heads.</summary>
+    static IEnumerable<(Vector3 centre, Vector3? head)> Enemies()
     {
         if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
         foreach (var e in tracker.GetCurrentEnemies())
-            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy) yield return e.Center;
+            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy)
+                yield return (e.Center, e.weakPoint.Exists() && e.weakPoint.ActiveInHierarchy ? e.weakPoint.Transform.Position : null);
     }
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
@@ -187,6 +188,7 @@ public sealed class Autopilot(Playtest game)
             {
                 surrendered |= holdFire;
                 Sidestep(false);
+                BackOff(false);
                 Respawn();
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
@@ -210,6 +212,7 @@ public sealed class Autopilot(Playtest game)
             if (target is not var (aim, hidden))
             {
                 Sidestep(false);
+                BackOff(false);
                 if (Cleared(arena)) quiet += Playtest.FrameSeconds;
                 else Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
@@ -217,20 +220,25 @@ public sealed class Autopilot(Playtest game)
             }
             game.KeyUp(Key.W);
             quiet = 0f;
-            if (!pictured && Elapsed - started > FightPictureSeconds)
-            {
-                pictured = true;
-                sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}, mid-fight");
-            }
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
             Frame(() => game.Aim(yaw, pitch));
+            if (!pictured && Elapsed - started > FightPictureSeconds)
+            {
+                sightseeing?.Invoke($"{point.order:00} {point.GameObject.name} mid-fight");
+                pictured = true;
+            }
             Frame(() => game.Click(MouseButton.Left));
-            Sidestep(hidden);
+            var close = to.Flat().Length() < CloseQuarters;
+            if (close) Sidestep(false);
+            BackOff(close);
+            if (!close) Sidestep(hidden);
         }
         game.KeyUp(Key.W);
         Sidestep(false);
+        BackOff(false);
+        TakeWeaponsLeft(point);
         return null;
     }
 
@@ -284,6 +292,60 @@ public sealed class Autopilot(Playtest game)
     /// <summary>How far into a fight, with an enemy in sight, the autopilot takes a picture of it.</summary>
     const float FightPictureSeconds = 4f;
 
+    /// <summary>Longest the autopilot walks at a weapon left on the field before it leaves it.</summary>
+    const float PickUpSeconds = 10f;
+
+    /// <summary>Walks into every weapon that a fight left lying about the arena (a boss's gun), as a player takes it.</summary>
+    void TakeWeaponsLeft(RoutePoint point)
+    {
+        var centre = point.Transform.Position;
+        var left = Obj.FindAll<WeaponPickUp>().Where(p => !p.activated && (p.Transform.Position - centre).Flat().Length() < point.radius * 2f).ToList();
+        foreach (var pickUp in left)
+        {
+            journal?.Invoke($"{Elapsed:0.0} s: taking the weapon left at {pickUp.Transform.Position}");
+            var until = Elapsed + PickUpSeconds;
+            game.KeyDown(Key.W);
+            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(pickUp.Transform.Position - game.Player.Transform.Position);
+            game.KeyUp(Key.W);
+        }
+    }
+
+    /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>
+    const float CloseQuarters = 10f;
+
+    /// <summary>How long the autopilot circles one way while backing off, before it turns the other way.</summary>
+    const float CircleSeconds = 1.3f;
+
+    Key? circling;
+    float circledFor;
+
+    /// <summary>
+    /// Backs away while an enemy is close, circling one way and then the other with a dash at each turn, so that
+    /// a melee enemy is shot as it chases and a thrown blade aimed where the autopilot was going misses.
+    /// </summary>
+    void BackOff(bool on)
+    {
+        if (!on)
+        {
+            if (circling is not { } key) return;
+            game.KeyUp(Key.S).KeyUp(key);
+            circling = null;
+            return;
+        }
+        circledFor -= Playtest.FrameSeconds * 2f;
+        if (circling is { } held)
+        {
+            if (circledFor > 0f) return;
+            game.KeyUp(held);
+        }
+        else game.KeyDown(Key.S);
+        circling = circling == Key.D ? Key.A : Key.D;
+        game.KeyDown(circling.Value);
+        // A dash on every turn: out of the way of a swing, and through a blade while it passes.
+        Frame(() => game.Press(Key.LeftShift));
+        circledFor = CircleSeconds;
+    }
+
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;
 
@@ -335,9 +397,11 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Heights above an enemy's feet to aim at, the middle of the body first.</summary>
     static readonly float[] AimHeights = [1f, 0.3f, 2f];
 
-    /// <summary>The first point of an enemy's body that the level's walls and ledges do not hide from the eye.</summary>
-    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet)
+    /// <summary>The enemy's head if the eye sees it, else the first point of its body that the level's walls and ledges do not hide.</summary>
+    static (Vector3 at, bool hidden) Sight(Vector3 eye, (Vector3 feet, Vector3? head) enemy)
     {
+        if (enemy.head is { } head && !Physics.Linecast(eye, head, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (head, false);
+        var feet = enemy.feet;
         foreach (var height in AimHeights)
         {
             var at = feet + Vector3.UnitY * height;

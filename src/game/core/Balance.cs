@@ -110,6 +110,14 @@ public static partial class Balance
         public static readonly int[] FirstLevelKills = [10, 20, 30, 40];
         public static readonly int[] FirstLevelStyle = [2000, 5000, 8000, 12000];
 
+        /// <summary>
+        /// Thresholds of the machine yard, "Level 0-4", D→C, C→B, B→A, A→S: a run with the revolver alone that
+        /// kills all forty-six and dies once climbs it in three minutes with some 8800 style points.
+        /// </summary>
+        public static readonly int[] FourthLevelSeconds = [720, 480, 330, 240];
+        public static readonly int[] FourthLevelKills = [15, 25, 35, 44];
+        public static readonly int[] FourthLevelStyle = [2500, 5000, 7000, 8000];
+
         /// <summary>The prelude's results thresholds, one row a level from "Level 0-1", each D→C, C→B, B→A, A→S.</summary>
         public static readonly LevelRanks[] Prelude =
         [
@@ -123,8 +131,8 @@ public static partial class Balance
             // 0-3.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
 
-            // 0-4.
-            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+            // 0-4: a one-machine army.
+            new(FourthLevelSeconds, FourthLevelKills, FourthLevelStyle),
 
             // 0-5.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),

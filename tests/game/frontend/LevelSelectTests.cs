@@ -64,6 +64,18 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_fourth_level_is_reached_its_panel_opens_the_machine_yard_and_the_fifth_stays_locked()
+    {
+        GameProgressSaver.SaveProgress(4);
+        OpenPrelude();
+        var fourth = Panel(4);
+        Assert.Equal(("0-4: A ONE-MACHINE ARMY", true), (Title(fourth), fourth.GetComponent<Button>()!.Enabled));
+        Assert.Equal(("0-5: ???", false), (Title(Panel(5)), Panel(5).GetComponent<Button>()!.Enabled));
+        game.ClickOn(fourth.GetComponent<Button>()!).Run(0.5f);
+        Assert.Equal(Level0_4.SceneName, World.Current!.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void The_pad_reaches_the_first_level_from_the_menu_and_starts_it()
     {
         Store(1, 12);

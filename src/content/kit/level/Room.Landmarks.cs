@@ -17,6 +17,9 @@ public enum Landmark
 
     /// <summary>A hopper over two toothed rollers that turn into each other, glowing from the pit beneath.</summary>
     Grinder,
+
+    /// <summary>A lattice tower crane with a lit cab, a long jib and a hook hanging over the room.</summary>
+    Crane,
 }
 
 public sealed partial class Room
@@ -30,6 +33,7 @@ public sealed partial class Room
             case Landmark.Gate: Gate(at, scale); break;
             case Landmark.Crucible: Crucible(at, scale); break;
             case Landmark.Grinder: Grinder(at, scale); break;
+            case Landmark.Crane: Crane(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;

@@ -2,10 +2,15 @@ namespace Morvantic.Tests;
 
 public sealed class LevelMusicTests : GameTest
 {
-    [Fact]
-    public void The_three_themes_of_a_level_are_of_equal_length_so_they_play_in_step_and_none_clips()
+    static readonly LevelScore[] Scores = [FirstLayerThemes.Score, Level0_4Themes.Score];
+
+    public static TheoryData<string> ScoreNames => [.. Scores.Select(s => s.Name)];
+
+    [Theory]
+    [MemberData(nameof(ScoreNames))]
+    public void The_three_themes_of_a_level_are_of_equal_length_so_they_play_in_step_and_none_clips(string score)
     {
-        var music = LevelMusic.Build(FirstLayerThemes.Score.Clips).GetComponent<MusicManager>()!;
+        var music = LevelMusic.Build(Scores.Single(s => s.Name == score).Clips).GetComponent<MusicManager>()!;
         var themes = new[] { music.cleanTheme!.clip!, music.battleTheme!.clip!, music.bossTheme!.clip! };
         Assert.All(themes, clip => Assert.Equal(themes[0].Samples, clip.Samples));
         Assert.InRange(themes[0].Length, 25f, 35f);

@@ -1,0 +1,26 @@
+namespace Morvantic.Tests;
+
+/// <summary>Level 0-4 played by the autopilot through the real devices alone, pad by pad up to the results.</summary>
+public sealed class Level0_4AutopilotTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_4.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_autopilot_climbs_to_the_results_after_being_killed_in_the_gantry_and_restarting_at_its_checkpoint()
+    {
+        var pilot = new Autopilot(game) { dieInFight = Level0_4.GantryFight };
+
+        var failure = pilot.Drive(maxSeconds: 15f * 60f);
+
+        Assert.Null(failure);
+        Assert.True(Autopilot.ResultsShown);
+        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
+        var checkpoint = Morvantic.Content.Level.ArrivalPoint + Level0_4.Checkpoints[0];
+        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+        // Every fight was won, the boss's among them, and the shotgun it left was taken on the way out.
+        Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.enemyType == EnemyType.Swordsmachine);
+        Assert.Equal(1, GameProgressSaver.CheckGear(PickUpTemplates.ShotgunGear));
+    }
+}
