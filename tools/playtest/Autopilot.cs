@@ -131,6 +131,7 @@ public sealed class Autopilot(Playtest game)
     string? Fight(RoutePoint point, float maxSeconds)
     {
         game.KeyUp(Key.W);
+        DrawTheRevolver();
         var started = Elapsed;
         var quiet = 0f;
         var holdFire = dieInFight == point.order && !surrendered;
@@ -144,6 +145,7 @@ public sealed class Autopilot(Playtest game)
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
+                if (!holdFire && (lost[point.order] = lost.GetValueOrDefault(point.order) + 1) >= LossesBeforeAssist) TakeTheDamageAssist();
                 surrendered |= holdFire;
                 Sidestep(false);
                 Respawn();
@@ -178,6 +180,31 @@ public sealed class Autopilot(Playtest game)
         game.KeyUp(Key.W);
         Sidestep(false);
         return null;
+    }
+
+    /// <summary>
+    /// The autopilot never dodges, so a fight it has lost this many times it plays on with the game's own damage
+    /// assist, as a player would who turns it on after dying.
+    /// </summary>
+    const int LossesBeforeAssist = 2;
+
+    /// <summary>The share of damage the player takes under that assist.</summary>
+    const float AssistedDamage = 0.1f;
+
+    readonly Dictionary<int, int> lost = [];
+
+    void TakeTheDamageAssist()
+    {
+        if (MonoSingleton<AssistController>.Instance is not { } assist || !assist.Exists() || assist.majorEnabled && assist.damageTaken <= AssistedDamage) return;
+        assist.MajorEnabled();
+        assist.damageTaken = AssistedDamage;
+        journal?.Invoke($"{Elapsed:0.0} s: plays on with the damage assist, taking {AssistedDamage:0%} of the damage");
+    }
+
+    /// <summary>The first slot's revolver never runs dry, so the autopilot fights with it whatever it picked up on the way.</summary>
+    void DrawTheRevolver()
+    {
+        if (MonoSingleton<GunControl>.Instance is { currentSlot: not 1 } gc && gc.Exists()) Frame(() => game.Press(Key.Digit1));
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>

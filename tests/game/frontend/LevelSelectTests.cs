@@ -62,6 +62,19 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
+    public void A_reached_level_that_is_built_opens_and_a_click_loads_it_while_the_one_after_stays_locked()
+    {
+        GameProgressSaver.SaveProgress(3);
+        Store(1, 3);
+        OpenPrelude();
+        var third = Panel(3);
+        Assert.Equal(("0-3: DOUBLE DOWN", true), (Title(third), third.GetComponent<Button>()!.Enabled));
+        Assert.Equal(("0-4: ???", false), (Title(Panel(4)), Panel(4).GetComponent<Button>()!.Enabled));
+        game.ClickOn(third.GetComponent<Button>()!).Run(0.5f);
+        Assert.Equal(Level0_3.SceneName, World.Current!.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void The_pad_reaches_the_first_level_from_the_menu_and_starts_it()
     {
         Store(1, 12);

@@ -14,6 +14,9 @@ public enum Landmark
 
     /// <summary>A fountain basin with a pillar of light.</summary>
     Fountain,
+
+    /// <summary>A glassmaker's cone: a brick kiln tapering to a crown of fire, its mouths glowing at its foot.</summary>
+    Cone,
 }
 
 public sealed partial class Room
@@ -26,6 +29,7 @@ public sealed partial class Room
             case Landmark.Obelisk: Obelisk(at, scale); break;
             case Landmark.Gate: Gate(at, scale); break;
             case Landmark.Crucible: Crucible(at, scale); break;
+            case Landmark.Cone: Cone(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;
