@@ -76,6 +76,7 @@ public sealed class Autopilot(Playtest game)
     string? Reach(RoutePoint point, float maxSeconds)
     {
         var started = Elapsed;
+        (stuckFrom, stuckSince) = (game.Player.Transform.Position, Elapsed);
         game.KeyDown(Key.W);
         try
         {
@@ -93,12 +94,33 @@ public sealed class Autopilot(Playtest game)
                     return point.move == RouteMove.Fight ? Fight(point, maxSeconds) : null;
                 Steer(offset);
                 Move(point.move, offset);
+                JumpIfStuck(body);
             }
         }
         finally
         {
             game.KeyUp(Key.W);
         }
+    }
+
+    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot jumps.</summary>
+    const float StuckDistance = 1f;
+
+    const float StuckSeconds = 1f;
+
+    Vector3 stuckFrom;
+    float stuckSince;
+
+    void JumpIfStuck(Vector3 body)
+    {
+        if ((body - stuckFrom).Flat().Length() > StuckDistance)
+        {
+            (stuckFrom, stuckSince) = (body, Elapsed);
+            return;
+        }
+        if (Elapsed - stuckSince < StuckSeconds) return;
+        stuckSince = Elapsed;
+        Frame(() => game.Press(Key.Space));
     }
 
     void Steer(Vector3 offset)

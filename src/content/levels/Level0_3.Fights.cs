@@ -50,21 +50,21 @@ public static partial class Level0_3
         level.Route(order++, new Vector3(0f, 0f, 66f), RouteMove.Fight, 20f);
         level.Route(order++, new Vector3(0f, 0f, 104f));
         level.Route(order++, new Vector3(0f, 0f, 116f));
-        level.Route(order++, new Vector3(-14f, 0f, 130f), RouteMove.Fight, 6f);
+        level.Route(order++, new Vector3(-14f, 0f, 134f), RouteMove.Fight, 4f);
         level.Route(order++, new Vector3(-14f, 0f, 172f));
         level.Route(order++, new Vector3(0f, 0f, 178f));
         level.Route(order++, new Vector3(0f, 0f, 194f));
         level.Route(order++, NailgunAt + new Vector3(0f, 0f, 240f), RouteMove.Walk, 1.5f);
         level.Route(order++, new Vector3(0f, 0f, 224f), RouteMove.Fight, 8f);
-        level.Route(order++, new Vector3(-22f, 0f, 236f));
-        level.Route(order++, new Vector3(-22f, 0f, 262f));
+        level.Route(order++, new Vector3(-20f, 0f, 236f));
+        level.Route(order++, new Vector3(-20f, 0f, 264f));
         level.Route(order++, new Vector3(0f, 0f, 270f));
-        level.Route(order++, new Vector3(0f, 0f, 300f), RouteMove.Fight, 4f);
+        level.Route(order++, new Vector3(0f, 0f, 302f), RouteMove.Fight, 3f);
         level.Route(order++, new Vector3(8.5f, 0f, 306f));
         level.Route(order++, new Vector3(8.5f, 0f, 334f));
         level.Route(order++, new Vector3(0f, 0f, 344f));
         level.Route(order++, new Vector3(0f, 0f, 357f));
-        level.Route(order++, new Vector3(0f, 0f, 382f), RouteMove.Fight, 8f);
+        level.Route(order++, new Vector3(0f, 0f, 384f), RouteMove.Fight, 4f);
         level.Route(order++, new Vector3(-16f, 0f, 388f));
         level.Route(order++, new Vector3(-16f, 0f, 412f));
         level.Route(order++, new Vector3(-6f, 0f, 434f));
@@ -85,7 +85,7 @@ public static partial class Level0_3
         level.Shot("Cullet run", new Vector3(8f, 6f, 293f), new Vector3(-4f, 3f, 340f));
         level.Shot("Secret niche", new Vector3(-2f, 5f, 312f), new Vector3(-14f, 4f, 318f));
         level.Shot("Court of the twin kilns", new Vector3(0f, 12f, 371f), new Vector3(0f, 6f, 430f));
-        level.Shot("Court from the ledge", new Vector3(28f, 16f, 440f), new Vector3(-8f, 2f, 392f));
+        level.Shot("Court from the ledge", new Vector3(27f, 16f, 378f), new Vector3(-10f, 4f, 428f));
         level.Shot("Quench", new Vector3(0f, 12f, 460f), new Vector3(0f, 4f, 490f));
     }
 }

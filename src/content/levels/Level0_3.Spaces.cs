@@ -48,7 +48,7 @@ public static partial class Level0_3
         // The cone hall: the great cone of the works in the middle, the nailgun turning on its plinth before it.
         var cone = level.Room("Cone hall", new Vector3(0f, 0f, 240f), new Vector3(60f, 44f, 64f), Kilns);
         cone.Pilasters(14f).Ledge(Side.East, 12f, 6f).Ledge(Side.West, 12f, 6f).Beams(10f).GlowBands(36f)
-            .Feature(Landmark.Cone, new Vector3(0f, 0f, 8f))
+            .Feature(Landmark.Cone, new Vector3(0f, 0f, 12f))
             .Lamp(new Vector3(0f, 14f, -18f), Kilns.keyLight, 40f, 2.4f);
         foreach (var along in (ReadOnlySpan<float>)[-18f, 18f])
             MechanismKit.Window(cone, Side.North, along, 1, 3, 6f, KilnGlow);
@@ -64,17 +64,17 @@ public static partial class Level0_3
             MechanismKit.Window(cullet, Side.East, along, 1, 2, 2f, HotGlass);
         foreach (var along in (ReadOnlySpan<float>)[-18f, 18f])
             MechanismKit.Window(cullet, Side.West, along, 1, 2, 2f, HotGlass);
-        MechanismKit.Window(cullet, Side.West, 0f, 1, 1, 0f, SecretGlow, depth: 5f, back: ThemeSlot.Dark);
+        MechanismKit.Window(cullet, Side.West, 0f, 1, 1, 0f, SecretGlow, depth: 5f, back: ThemeSlot.Dark, brightness: 0.7f);
         cullet.Secret(SecretAt).GlowBands(19f).Beams(7f).Roof()
             .Lamp(new Vector3(0f, 16f, -14f), Works.keyLight, 30f, 1.8f)
             .Lamp(new Vector3(0f, 16f, 14f), Works.keyLight, 30f, 1.8f);
         MechanismKit.GlassFloor(cullet, Vector3.Zero, 1, 2, 10f, new Vector3(8.5f, 0f, -22f));
         var toCullet = level.Connect(cone, Side.North, cullet);
 
-        // The court of the twin kilns: two cones either side of a glass floor over the fire, ledges all round.
+        // The court of the twin kilns: two cones set into its far corners, a glass floor over the fire, ledges either side.
         var court = level.Room("Court of the twin kilns", new Vector3(0f, 0f, 408f), new Vector3(64f, 40f, 80f), Kilns);
-        court.Pilasters(14f).Ledge(Side.East, 12f, 6f).Ledge(Side.West, 12f, 6f).Beams(10f).GlowBands(34f)
-            .Feature(Landmark.Cone, new Vector3(-20f, 0f, 18f), 0.7f).Feature(Landmark.Cone, new Vector3(20f, 0f, 18f), 0.7f)
+        court.Pilasters(14f).Ledge(Side.East, 12f, 6f, to: 26f).Ledge(Side.West, 12f, 6f, to: 26f).Beams(10f).GlowBands(34f)
+            .Feature(Landmark.Cone, new Vector3(-26.5f, 0f, 34.5f), 0.7f).Feature(Landmark.Cone, new Vector3(26.5f, 0f, 34.5f), 0.7f)
             .Lamp(new Vector3(0f, 18f, -20f), Kilns.keyLight, 46f, 2.4f);
         foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
             foreach (var along in (ReadOnlySpan<float>)[-24f, 0f])
@@ -87,6 +87,9 @@ public static partial class Level0_3
         quench.Pilasters(10f).GlowBands(20f).Beams(8f).Feature(Landmark.Gate, new Vector3(0f, 0f, 14f), 0.8f);
         var toQuench = level.Connect(court, Side.North, quench);
         level.ExitPit(quench, new Vector2(0f, -2f), 10f);
+
+        // A blast can throw the player over a wall, under the open sky: a net far below puts them back.
+        ZoneKit.SafetyNet(lehr, new Vector3(0f, -90f, 240f), new Vector3(400f, 20f, 720f));
 
         return new Plan
         {

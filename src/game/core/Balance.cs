@@ -119,8 +119,8 @@ public static partial class Balance
             // 0-2.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
 
-            // 0-3: double down. Forty-eight enemies, two of them Faces; a clean run takes four minutes.
-            new([720, 480, 330, 240], [12, 24, 36, 46], [2500, 6000, 9500, 13000]),
+            // 0-3: double down. Fifty enemies, three of them Faces; a clean run takes under four minutes.
+            new([720, 480, 330, 240], [12, 24, 36, 46], [3000, 7000, 11000, 15000]),
 
             // 0-4.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),

@@ -47,22 +47,8 @@ public sealed class Level0_3ChallengeTests : IDisposable
 
     void FinishTheLevel()
     {
-        for (var (tries, quiet) = (0, 0); tries < 40 && quiet < 3; tries++)
-        {
-            var awake = Awake();
-            quiet = awake.Count == 0 ? quiet + 1 : 0;
-            foreach (var enemy in awake) enemy.Kill();
-            game.Run(1f);
-        }
-        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, -20f, 474f)).Run(12f);
-        Assert.True(StatsManager.Required.infoSent, "the level did not end at the results");
-    }
-
-    static (bool shown, Color colour, string caption) ChallengeRow()
-    {
-        var row = Obj.FindAll<ChallengeManager>(includeInactive: true).Single();
-        var panel = row.challengePanel!;
-        return (panel.ActiveInHierarchy, panel.GetComponent<Image>()!.color, row.Transform.Find("Caption")!.GetComponent<Label>()!.text);
+        LevelEnding.EndTheFights(game);
+        LevelEnding.FallIntoThePit(game, new Vector3(0f, -20f, 474f));
     }
 
     [Fact]
@@ -78,12 +64,13 @@ public sealed class Level0_3ChallengeTests : IDisposable
 
         game.Click(MouseButton.Left).Run(1.5f);
 
-        var tile = Obj.FindAll<Glass>().MinBy(g => Vector3.Distance(g.Transform.Position, Annealing))!;
-        Assert.True(StatsManager.Required.maxGlassKills >= Level0_3.ChallengeKills, $"the tile dropped {StatsManager.Required.maxGlassKills} broken {tile.broken} kills {tile.kills} barrels {Obj.FindAll<Breakable>().Count(b => b.name == WorldPieceTemplates.Barrel)} husks {string.Join(" ", Obj.FindAll<EnemyIdentifier>().Select(e => $"{e.dead}@{e.Transform.Position - Annealing}"))}");
+        var tile = Obj.FindAll<Glass>().MinBy(g => Vector3.Distance(g.Transform.Position, Annealing + Level0_3.AnnealingPit))!;
+        Assert.True(tile.broken, "the barrel's blast left the tile whole");
+        Assert.True(StatsManager.Required.maxGlassKills >= Level0_3.ChallengeKills, $"the tile dropped {StatsManager.Required.maxGlassKills}");
         game.Run(0.5f);
         Assert.True(ChallengeManager.Required.challengeDone);
         FinishTheLevel();
-        var (shown, colour, caption) = ChallengeRow();
+        var (shown, colour, caption) = LevelEnding.ChallengeRow();
         Assert.True(shown, "the challenge panel did not light up");
         Assert.Equal(new Color(1f, 0.696f, 0f, 1f), colour);
         Assert.Equal(Level0_3.ChallengeText, caption);
@@ -100,7 +87,7 @@ public sealed class Level0_3ChallengeTests : IDisposable
         Assert.True(StatsManager.Required.maxGlassKills < Level0_3.ChallengeKills);
 
         FinishTheLevel();
-        var (shown, _, caption) = ChallengeRow();
+        var (shown, _, caption) = LevelEnding.ChallengeRow();
         Assert.False(shown, "the challenge panel lit up");
         Assert.Equal(Level0_3.ChallengeText, caption);
         Assert.False(GameProgressSaver.GetRankData(3).challenge);

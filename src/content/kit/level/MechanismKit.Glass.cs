@@ -15,11 +15,11 @@ public static partial class MechanismKit
     /// <summary>
     /// A window in a wall of <paramref name="room"/>: an opening <paramref name="across"/> panes wide and
     /// <paramref name="high"/> panes tall over a sill of <paramref name="sill"/>, glazed with breakable panes, and a
-    /// light well of <paramref name="depth"/> behind it, lit in <paramref name="glow"/> and closed at its back (a glowing
+    /// light well of <paramref name="depth"/> behind it, lit in <paramref name="glow"/> at <paramref name="brightness"/> and closed at its back (a glowing
     /// panel unless <paramref name="back"/> says otherwise), so a broken window shows a niche and never a way out of
     /// the level. The panes are returned left to right, then up.
     /// </summary>
-    public static Glass[] Window(Room room, Side side, float offset, int across, int high, float sill, Color glow, float depth = 2.4f, ThemeSlot back = ThemeSlot.Glow)
+    public static Glass[] Window(Room room, Side side, float offset, int across, int high, float sill, Color glow, float depth = 2.4f, ThemeSlot back = ThemeSlot.Glow, float brightness = 2.2f)
     {
         var width = across * PaneSize;
         var height = high * PaneSize;
@@ -37,7 +37,7 @@ public static partial class MechanismKit
             room.Solid(wellMiddle + along * (sign * (width / 2f + 0.5f)) + Vector3.UnitY * (sill + height / 2f), Oriented(1f, height, depth), ThemeSlot.Wall, Tags.Wall, "Window cheek");
         var backAt = outward * (inset + Room.WallThickness + depth + WellBack / 2f) + along * offset + Vector3.UnitY * (sill + height / 2f);
         room.Solid(backAt, Oriented(width + 2f, height + 2f, WellBack), back, Tags.Wall, "Window back");
-        room.Lamp(outward * (inset + Room.WallThickness + depth * 0.5f) + along * offset + Vector3.UnitY * (sill + height * 0.6f), glow, 18f + height, 2.2f);
+        room.Lamp(outward * (inset + Room.WallThickness + depth * 0.5f) + along * offset + Vector3.UnitY * (sill + height * 0.6f), glow, 18f + height, brightness);
 
         // The panes stand in the middle of the wall's thickness, facing into the room.
         var panes = new Glass[across * high];
