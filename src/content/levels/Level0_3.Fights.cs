@@ -65,6 +65,7 @@ public static partial class Level0_3
         level.Route(order++, new Vector3(0f, 0f, 344f));
         level.Route(order++, new Vector3(0f, 0f, 357f));
         level.Route(order++, new Vector3(0f, 0f, 384f), RouteMove.Fight, 4f);
+        level.Route(order++, new Vector3(0f, 0f, 373f));
         level.Route(order++, new Vector3(-16f, 0f, 388f));
         level.Route(order++, new Vector3(-16f, 0f, 412f));
         level.Route(order++, new Vector3(-6f, 0f, 434f));

@@ -45,9 +45,9 @@ public static partial class Level0_3
                 .name = WorldPieceTemplates.Barrel;
         var toAnnealing = level.Connect(hall, Side.North, annealing);
 
-        // The cone hall: the great cone of the works in the middle, the nailgun turning on its plinth before it.
+        // The cone hall: the great cone of the works under a roof, the nailgun turning on its plinth before it.
         var cone = level.Room("Cone hall", new Vector3(0f, 0f, 240f), new Vector3(60f, 44f, 64f), Kilns);
-        cone.Pilasters(14f).Ledge(Side.East, 12f, 6f).Ledge(Side.West, 12f, 6f).Beams(10f).GlowBands(36f)
+        cone.Pilasters(14f).Ledge(Side.East, 12f, 6f).Ledge(Side.West, 12f, 6f).Roof().GlowBands(36f).GlowBands(20f)
             .Feature(Landmark.Cone, new Vector3(0f, 0f, 12f))
             .Lamp(new Vector3(0f, 14f, -18f), Kilns.keyLight, 40f, 2.4f);
         foreach (var along in (ReadOnlySpan<float>)[-18f, 18f])
@@ -73,7 +73,7 @@ public static partial class Level0_3
 
         // The court of the twin kilns: two cones set into its far corners, a glass floor over the fire, ledges either side.
         var court = level.Room("Court of the twin kilns", new Vector3(0f, 0f, 408f), new Vector3(64f, 40f, 80f), Kilns);
-        court.Pilasters(14f).Ledge(Side.East, 12f, 6f, to: 26f).Ledge(Side.West, 12f, 6f, to: 26f).Beams(10f).GlowBands(34f)
+        court.Pilasters(14f).Ledge(Side.East, 12f, 6f, to: 26f).Ledge(Side.West, 12f, 6f, to: 26f).Roof().GlowBands(34f).GlowBands(20f)
             .Feature(Landmark.Cone, new Vector3(-26.5f, 0f, 34.5f), 0.7f).Feature(Landmark.Cone, new Vector3(26.5f, 0f, 34.5f), 0.7f)
             .Lamp(new Vector3(0f, 18f, -20f), Kilns.keyLight, 46f, 2.4f);
         foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
@@ -88,8 +88,8 @@ public static partial class Level0_3
         var toQuench = level.Connect(court, Side.North, quench);
         level.ExitPit(quench, new Vector2(0f, -2f), 10f);
 
-        // A blast can throw the player over a wall, under the open sky: a net far below puts them back.
-        ZoneKit.SafetyNet(lehr, new Vector3(0f, -90f, 240f), new Vector3(400f, 20f, 720f));
+        // Should a blast ever throw the player out of the works, a net far below puts them back.
+        ZoneKit.SafetyNet(cullet, new Vector3(0f, -90f, -78f), new Vector3(400f, 20f, 720f));
 
         return new Plan
         {

@@ -15,9 +15,9 @@ public static partial class MechanismKit
     /// <summary>
     /// A window in a wall of <paramref name="room"/>: an opening <paramref name="across"/> panes wide and
     /// <paramref name="high"/> panes tall over a sill of <paramref name="sill"/>, glazed with breakable panes, and a
-    /// light well of <paramref name="depth"/> behind it, lit in <paramref name="glow"/> at <paramref name="brightness"/> and closed at its back (a glowing
-    /// panel unless <paramref name="back"/> says otherwise), so a broken window shows a niche and never a way out of
-    /// the level. The panes are returned left to right, then up.
+    /// light well of <paramref name="depth"/> behind it, lit in <paramref name="glow"/> at <paramref name="brightness"/>
+    /// and closed at its back (a glowing panel unless <paramref name="back"/> says otherwise), so that a broken window
+    /// shows a niche and never a way out of the level. The panes are returned left to right, then up.
     /// </summary>
     public static Glass[] Window(Room room, Side side, float offset, int across, int high, float sill, Color glow, float depth = 2.4f, ThemeSlot back = ThemeSlot.Glow, float brightness = 2.2f)
     {
