@@ -120,7 +120,7 @@ public static partial class Balance
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
 
             // 0-3: double down. Fifty enemies, three of them Faces; a clean run takes under four minutes.
-            new([720, 480, 330, 240], [12, 24, 36, 46], [3000, 7000, 11000, 15000]),
+            new([720, 480, 330, 240], [12, 24, 36, 46], [2500, 5500, 9000, 12000]),
 
             // 0-4.
             new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
