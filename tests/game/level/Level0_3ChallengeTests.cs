@@ -70,11 +70,7 @@ public sealed class Level0_3ChallengeTests : IDisposable
         game.Run(0.5f);
         Assert.True(ChallengeManager.Required.challengeDone);
         FinishTheLevel();
-        var (shown, colour, caption) = LevelEnding.ChallengeRow();
-        Assert.True(shown, "the challenge panel did not light up");
-        Assert.Equal(new Color(1f, 0.696f, 0f, 1f), colour);
-        Assert.Equal(Level0_3.ChallengeText, caption);
-        Assert.True(GameProgressSaver.GetRankData(3).challenge);
+        LevelEnding.ShowTheChallenge(met: true, Level0_3.ChallengeText, 3);
     }
 
     [Fact]
@@ -87,9 +83,6 @@ public sealed class Level0_3ChallengeTests : IDisposable
         Assert.True(StatsManager.Required.maxGlassKills < Level0_3.ChallengeKills);
 
         FinishTheLevel();
-        var (shown, _, caption) = LevelEnding.ChallengeRow();
-        Assert.False(shown, "the challenge panel lit up");
-        Assert.Equal(Level0_3.ChallengeText, caption);
-        Assert.False(GameProgressSaver.GetRankData(3).challenge);
+        LevelEnding.ShowTheChallenge(met: false, Level0_3.ChallengeText, 3);
     }
 }

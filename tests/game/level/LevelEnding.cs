@@ -1,6 +1,6 @@
 namespace Morvantic.Tests;
 
-/// <summary>What the levels' challenge tests share: the fights ended by decree, and the results' challenge row.</summary>
+/// <summary>What the levels' challenge tests share: the fights ended by decree, and what the results' challenge row shows.</summary>
 static class LevelEnding
 {
     /// <summary>Kills whatever wakes until three quiet seconds pass; the next wave wakes a little after the last enemy of one falls.</summary>
@@ -22,11 +22,19 @@ static class LevelEnding
         Assert.True(StatsManager.Required.infoSent, "the level did not end at the results");
     }
 
-    /// <summary>The results' challenge row: whether it is lit, its colour and its caption.</summary>
-    public static (bool shown, Color colour, string caption) ChallengeRow()
+    static readonly Color ChallengeGold = new(1f, 0.696f, 0f, 1f);
+
+    /// <summary>
+    /// The results' challenge row reads <paramref name="caption"/> and is lit in gold only when the challenge was
+    /// <paramref name="met"/>, and the record of level <paramref name="level"/> keeps the same.
+    /// </summary>
+    public static void ShowTheChallenge(bool met, string caption, int level)
     {
         var row = Obj.FindAll<ChallengeManager>(includeInactive: true).Single();
         var panel = row.challengePanel!;
-        return (panel.ActiveInHierarchy, panel.GetComponent<Image>()!.color, row.Transform.Find("Caption")!.GetComponent<Label>()!.text);
+        Assert.True(met == panel.ActiveInHierarchy, met ? "the challenge panel did not light up" : "the challenge panel lit up");
+        if (met) Assert.Equal(ChallengeGold, panel.GetComponent<Image>()!.color);
+        Assert.Equal(caption, row.Transform.Find("Caption")!.GetComponent<Label>()!.text);
+        Assert.Equal(met, GameProgressSaver.GetRankData(level).challenge);
     }
 }
