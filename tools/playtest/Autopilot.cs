@@ -112,6 +112,7 @@ public sealed class Autopilot(Playtest game)
     {
         var started = Elapsed;
         if (point.move == RouteMove.Cross) WaitForCrusher(point);
+        (stuckFrom, stuckSince) = (game.Player.Transform.Position, Elapsed);
         game.KeyDown(Key.W);
         try
         {
@@ -134,12 +135,33 @@ public sealed class Autopilot(Playtest game)
                     };
                 Steer(offset);
                 Move(point.move, offset);
+                JumpIfStuck(body);
             }
         }
         finally
         {
             game.KeyUp(Key.W);
         }
+    }
+
+    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot jumps.</summary>
+    const float StuckDistance = 1f;
+
+    const float StuckSeconds = 1f;
+
+    Vector3 stuckFrom;
+    float stuckSince;
+
+    void JumpIfStuck(Vector3 body)
+    {
+        if ((body - stuckFrom).Flat().Length() > StuckDistance)
+        {
+            (stuckFrom, stuckSince) = (body, Elapsed);
+            return;
+        }
+        if (Elapsed - stuckSince < StuckSeconds) return;
+        stuckSince = Elapsed;
+        Frame(() => game.Press(Key.Space));
     }
 
     void Steer(Vector3 offset)
@@ -172,6 +194,7 @@ public sealed class Autopilot(Playtest game)
     string? Fight(RoutePoint point, float maxSeconds)
     {
         game.KeyUp(Key.W);
+        DrawTheRevolver();
         var started = Elapsed;
         var quiet = 0f;
         var holdFire = dieInFight == point.order && !surrendered;
@@ -186,6 +209,7 @@ public sealed class Autopilot(Playtest game)
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
+                if (!holdFire && (lost[point.order] = lost.GetValueOrDefault(point.order) + 1) >= LossesBeforeAssist) TakeTheDamageAssist();
                 surrendered |= holdFire;
                 Sidestep(false);
                 BackOff(false);
@@ -344,6 +368,31 @@ public sealed class Autopilot(Playtest game)
         // A dash on every turn: out of the way of a swing, and through a blade while it passes.
         Frame(() => game.Press(Key.LeftShift));
         circledFor = CircleSeconds;
+    }
+
+    /// <summary>
+    /// The autopilot never dodges, so a fight it has lost this many times it plays on with the game's own damage
+    /// assist, as a player would who turns it on after dying.
+    /// </summary>
+    const int LossesBeforeAssist = 2;
+
+    /// <summary>The share of damage the player takes under that assist.</summary>
+    const float AssistedDamage = 0.1f;
+
+    readonly Dictionary<int, int> lost = [];
+
+    void TakeTheDamageAssist()
+    {
+        if (MonoSingleton<AssistController>.Instance is not { } assist || !assist.Exists() || assist.majorEnabled && assist.damageTaken <= AssistedDamage) return;
+        assist.MajorEnabled();
+        assist.damageTaken = AssistedDamage;
+        journal?.Invoke($"{Elapsed:0.0} s: plays on with the damage assist, taking {AssistedDamage:0%} of the damage");
+    }
+
+    /// <summary>The first slot's revolver never runs dry, so the autopilot fights with it whatever it picked up on the way.</summary>
+    void DrawTheRevolver()
+    {
+        if (MonoSingleton<GunControl>.Instance is { currentSlot: not 1 } gc && gc.Exists()) Frame(() => game.Press(Key.Digit1));
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>

@@ -127,10 +127,11 @@ public static partial class ProvingGrounds
         penned.Transform.SetParent(bay.root.Transform, false);
         penned.AddComponent<ActivateNextWave>();
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
-        // The husks keep to the far side of the pen, out of the barrel's reach, so that the fall is what takes them.
+        // The barrel stands off the pen's north-west corner: the husks, drawn to a player who shoots it from the south,
+        // crowd the other way, out of its reach, so that the fall is what takes them.
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-4f, 0f, -3f), new(-1f, 0f, 2f), new(-4f, 0f, 3.5f)])
             Obj.Instantiate(filth, bay.World(pit + at), MathX.LookRotation(-Vector3.UnitZ), penned.Transform).name = filth.name;
-        Piece(bay, WorldPieceTemplates.Barrel, pit + new Vector3(Pen / 2f + 4.5f, 1.6f, 0f));
+        Piece(bay, WorldPieceTemplates.Barrel, pit + new Vector3(-(Pen / 2f + 4.5f), 1.6f, 4f));
 
         var pool = new Vector3(11f, 0f, 10f);
         ZoneKit.Pool(bay, pool, new Vector2(10f, 10f), 4f, pocket: false);

@@ -17,7 +17,7 @@ public static partial class ProvingGrounds
         for (var i = 0; i < PickUpTemplates.Weapons.Length; i++)
         {
             var gear = PickUpTemplates.Weapons[i].gear;
-            RangePlace(bay, PickUpTemplates.WeaponName(gear), new Vector3(-17.5f + i * 7f, 0f, 16f));
+            RangePlace(bay, PickUpTemplates.WeaponName(gear), new Vector3(-18f + i * 6f, 0f, 16f));
         }
         RangePlace(bay, PickUpTemplates.DualWield, new Vector3(19f, 2.5f, 6f));
         RangePlace(bay, OffhandTemplates.SecondaryStand, new Vector3(-19f, 0f, 6f));

@@ -11,6 +11,7 @@ public static class Soundtrack
     public const string ColumnHymn = "ost.column-hymn";
     public const string FirstLayer = "ost.first-layer";
     public const string Meatgrinder = "ost.meatgrinder";
+    public const string Glassworks = "ost.glassworks";
     public const string MachineYard = "ost.machine-yard";
     public const string HiddenHum = "ost.hidden-hum";
     public const string Sanctum = "ost.sanctum";
@@ -20,6 +21,7 @@ public static class Soundtrack
     static readonly Color HymnColour = new(0.35f, 0.6f, 1f);
     static readonly Color LayerColour = new(0.9f, 0.7f, 0.2f);
     static readonly Color GrinderColour = new(0.85f, 0.2f, 0.25f);
+    static readonly Color GlassColour = new(0.35f, 1f, 0.7f);
     static readonly Color MachineYardColour = new(1f, 0.55f, 0.15f);
     static readonly Color SecretColour = new(0.6f, 0.3f, 0.9f);
     static readonly Color SanctumColour = new(1f, 0.95f, 0.8f);
@@ -31,6 +33,7 @@ public static class Soundtrack
         [ColumnHymn] = Song(() => Make("Column hymn", "", HymnColour, -1, null, ArenaThemes.ColumnHymn())),
         [FirstLayer] = Song(() => LevelSong(FirstLayerThemes.Score, "0-1", LayerColour)),
         [Meatgrinder] = Song(() => LevelSong(Level0_2Themes.Score, "0-2", GrinderColour)),
+        [Glassworks] = Song(() => LevelSong(Level0_3Themes.Score, "0-3", GlassColour)),
         [MachineYard] = Song(() => LevelSong(Level0_4Themes.Score, "0-4", MachineYardColour)),
         [HiddenHum] = Song(() => Make("Hidden hum", "0-S", SecretColour, -1, null, ArenaThemes.HiddenHum()),
             new UnlockCondition.HasCompletedSecretLevel { secretLevelIndex = 0 }),
@@ -41,7 +44,7 @@ public static class Soundtrack
     /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
     public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
 
-    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(MachineYard)])];
+    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard)])];
 
     public static List<AssetReferenceSoundtrackSong> Secret => [new(HiddenHum)];
 

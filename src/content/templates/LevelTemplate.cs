@@ -46,6 +46,8 @@ public static class LevelTemplate
         navigation.layerMask = 1 << Layers.Environment;
         navigation.settings.cellSize = 0.5f;
         navigation.settings.cellHeight = 0.2f;
+        // A glass floor carries the obstacle it becomes once broken; until then it is ground to walk on.
+        navigation.ignoreNavMeshObstacle = false;
         // The relay holds the camera until the body wakes in the activator around the spawn point.
         managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;

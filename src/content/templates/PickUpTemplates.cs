@@ -38,6 +38,7 @@ public static class PickUpTemplates
     [
         ("rev0", 1, RevolverTemplates.Piercer), ("rev2", 1, RevolverTemplates.CoinGun), ("rev1", 1, RevolverTemplates.TwirlGun),
         ("rai0", 4, RailcannonTemplates.Electric), ("rai1", 4, RailcannonTemplates.Screwdriver), ("rai2", 4, RailcannonTemplates.Malicious),
+        ("nai0", 3, NailgunTemplates.MagnetGun),
     ];
 
     public static string WeaponName(string gear) => "Weapon Pick-up " + gear;
@@ -75,9 +76,9 @@ public static class PickUpTemplates
         var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
         Glow(item.Transform, colourIndex);
-        var mesh = slot switch { 4 => RailcannonModel.Body(variation), 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
+        var mesh = slot switch { 4 => RailcannonModel.Body(variation), 3 => NailgunModel.Body, 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
         // Each gun turns about its own middle.
-        var scale = slot is 4 or 2 ? 3f : 5f;
+        var scale = slot is 4 or 3 or 2 ? 3f : 5f;
         var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -mesh.bounds.center * scale, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
         shown.Transform.LocalScale = Vector3.One * scale;
         var taken = RevolverTemplates.Child(root.Transform, "Taken", new Vector3(0f, 2f, 0f));

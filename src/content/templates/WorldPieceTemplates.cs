@@ -215,7 +215,13 @@ public static class WorldPieceTemplates
     static GameObject BuildGlass(string name, Vector3 size, bool wall)
     {
         var root = Solid(name, wall ? Tags.Glass : Tags.GlassFloor, size);
-        var feel = root.AddComponent<BoxCollider>();
+        // What stands on the glass or falls through it is felt by a child off the solid layers, so that shots and
+        // sight lines over a floor stop at nothing; the kinematic body hands the child's touches to the glass.
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var sense = GameObject.Template("Feel");
+        sense.Transform.SetParent(root.Transform, false);
+        sense.Layer = Layers.Inert;
+        var feel = sense.AddComponent<BoxCollider>();
         feel.isTrigger = true;
         feel.Size = wall ? size + new Vector3(0.4f, 0.4f, 1.2f) : size + new Vector3(0.4f, 3f, 0.4f);
         feel.Center = wall ? Vector3.Zero : new Vector3(0f, 1.5f, 0f);

@@ -128,8 +128,8 @@ public static partial class Balance
             // some 3700 style by plain shots; a good run earns over twice that from heads, coins and the presses.
             new([600, 420, 300, 240], [25, 40, 55, 63], [2000, 4500, 7000, 10000]),
 
-            // 0-3.
-            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+            // 0-3: double down. Fifty enemies, three of them Faces; a clean run takes under four minutes.
+            new([720, 480, 330, 240], [12, 24, 36, 46], [2500, 5500, 9000, 12000]),
 
             // 0-4: a one-machine army.
             new(FourthLevelSeconds, FourthLevelKills, FourthLevelStyle),

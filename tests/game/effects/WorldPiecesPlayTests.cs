@@ -32,7 +32,7 @@ public sealed class WorldPiecesPlayTests : IDisposable
         var husks = Obj.FindAll<EnemyIdentifier>().Where(e => e.GetComponentInParent<ActivateNextWave>()?.name == "Glass floor husks").ToList();
         Assert.Equal(3, husks.Count);
         var barrel = NearestBarrel(WorldPieceTemplates.Barrel, glass.Transform.Position);
-        ShootFrom(glass.Transform.Position + new Vector3(14f, PlayerRange.StandingY, -18f), barrel);
+        ShootFrom(glass.Transform.Position + new Vector3(-10.5f, PlayerRange.StandingY, -14f), barrel);
         Assert.False(barrel.Exists());
         Assert.True(glass.broken);
         game.Run(2.5f);

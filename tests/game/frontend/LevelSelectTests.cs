@@ -63,16 +63,19 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
     }
 
-    [Fact]
-    public void Once_the_fourth_level_is_reached_its_panel_opens_the_machine_yard_and_the_fifth_stays_locked()
+    [Theory]
+    [InlineData(3, "0-3: DOUBLE DOWN")]
+    [InlineData(4, "0-4: A ONE-MACHINE ARMY")]
+    public void A_reached_level_that_is_built_opens_and_a_click_loads_it_while_the_one_after_stays_locked(int mission, string title)
     {
-        GameProgressSaver.SaveProgress(4);
+        GameProgressSaver.SaveProgress(mission);
+        Store(1, 3);
         OpenPrelude();
-        var fourth = Panel(4);
-        Assert.Equal(("0-4: A ONE-MACHINE ARMY", true), (Title(fourth), fourth.GetComponent<Button>()!.Enabled));
-        Assert.Equal(("0-5: ???", false), (Title(Panel(5)), Panel(5).GetComponent<Button>()!.Enabled));
-        game.ClickOn(fourth.GetComponent<Button>()!).Run(0.5f);
-        Assert.Equal(Level0_4.SceneName, World.Current!.Scenes.Active.Name);
+        var reached = Panel(mission);
+        Assert.Equal((title, true), (Title(reached), reached.GetComponent<Button>()!.Enabled));
+        Assert.False(Panel(mission + 1).GetComponent<Button>()!.Enabled);
+        game.ClickOn(reached.GetComponent<Button>()!).Run(0.5f);
+        Assert.Equal(GetMissionName.GetSceneName(mission), World.Current!.Scenes.Active.Name);
     }
 
     [Fact]

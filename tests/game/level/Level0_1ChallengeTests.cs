@@ -42,24 +42,9 @@ public sealed class Level0_1ChallengeTests : IDisposable
 
     void FinishTheLevel()
     {
-        // The next wave wakes a little after the last husk of one falls; three quiet seconds end the fight.
-        for (var (tries, quiet) = (0, 0); tries < 40 && quiet < 3; tries++)
-        {
-            var awake = Awake();
-            quiet = awake.Count == 0 ? quiet + 1 : 0;
-            foreach (var enemy in awake) enemy.Kill();
-            game.Run(1f);
-        }
+        LevelEnding.EndTheFights(game);
         game.PlacePlayer(InFoundry(0f, 2f, 60f)).Run(1f);
-        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, -20f, 390f)).Run(12f);
-        Assert.True(StatsManager.Required.infoSent, "the level did not end at the results");
-    }
-
-    static (bool shown, Color colour, string caption) ChallengeRow()
-    {
-        var row = Obj.FindAll<ChallengeManager>(includeInactive: true).Single();
-        var panel = row.challengePanel!;
-        return (panel.ActiveInHierarchy, panel.GetComponent<Image>()!.color, row.Transform.Find("Caption")!.GetComponent<Label>()!.text);
+        LevelEnding.FallIntoThePit(game, new Vector3(0f, -20f, 390f));
     }
 
     [Fact]
@@ -72,11 +57,7 @@ public sealed class Level0_1ChallengeTests : IDisposable
         Assert.True(ChallengeManager.Required.challengeDone);
         FinishTheLevel();
 
-        var (shown, colour, caption) = ChallengeRow();
-        Assert.True(shown, "the challenge panel did not light up");
-        Assert.Equal(new Color(1f, 0.696f, 0f, 1f), colour);
-        Assert.Equal(Level0_1.ChallengeText, caption);
-        Assert.True(GameProgressSaver.GetRankData(1).challenge);
+        LevelEnding.ShowTheChallenge(met: true, Level0_1.ChallengeText, 1);
     }
 
     [Fact]
@@ -97,9 +78,6 @@ public sealed class Level0_1ChallengeTests : IDisposable
         FinishTheLevel();
 
         Assert.Equal(0, Kills.currentScore);
-        var (shown, _, caption) = ChallengeRow();
-        Assert.False(shown, "the challenge panel lit up");
-        Assert.Equal(Level0_1.ChallengeText, caption);
-        Assert.False(GameProgressSaver.GetRankData(1).challenge);
+        LevelEnding.ShowTheChallenge(met: false, Level0_1.ChallengeText, 1);
     }
 }

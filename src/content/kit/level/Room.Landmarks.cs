@@ -20,6 +20,9 @@ public enum Landmark
 
     /// <summary>A lattice tower crane with a lit cab, a long jib and a hook hanging over the room.</summary>
     Crane,
+
+    /// <summary>A glassmaker's cone: a brick kiln tapering to a crown of fire, its mouths glowing at its foot.</summary>
+    Cone,
 }
 
 public sealed partial class Room
@@ -34,6 +37,7 @@ public sealed partial class Room
             case Landmark.Crucible: Crucible(at, scale); break;
             case Landmark.Grinder: Grinder(at, scale); break;
             case Landmark.Crane: Crane(at, scale); break;
+            case Landmark.Cone: Cone(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;

@@ -62,11 +62,14 @@ public sealed class Glass : Behaviour
         if (playerOn) DropPlayer();
         glasses = [.. GetComponentsInChildren<Transform>(includeInactive: true)];
         foreach (var piece in glasses)
-            if (piece != Transform) Obj.Destroy(piece.GameObject);
+            if (piece != Transform && !Feels(piece)) Obj.Destroy(piece.GameObject);
         DisableSolids();
         After(ObstacleDelay, BecomeObstacle);
         if (shatterParticle is not null) Obj.Instantiate(shatterParticle, Transform, worldPositionStays: false);
     }
+
+    /// <summary>A trigger of the glass, kept so that the broken glass still feels what falls through it.</summary>
+    static bool Feels(Transform piece) => piece.TryGetComponent<Collider>(out var c) && c.isTrigger;
 
     void DropPlayer()
     {
