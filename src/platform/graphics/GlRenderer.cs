@@ -15,7 +15,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, blur, present, lightDistance, depthOnly;
+    readonly GlProgram sky, quad, blur, present, screenImage, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -40,6 +40,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
+        screenImage = new GlProgram(gl, "screen image", GlShaders.PostVertex, GlShaders.ScreenImageFragment);
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
         depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
@@ -73,8 +74,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(DrawList list)
     {
         var target = list.target is null ? screen! : TargetOf(list.target);
-        // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first.
-        AddPendingGlow(except: target);
+        // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first; a
+        // camera that draws nothing samples nothing.
+        if (list.DrawCalls > 0) AddPendingGlow(except: target);
         BindTarget(target);
         if (list.cubeFace >= 0) target.AttachFace(list.cubeFace);
         var vp = list.viewport;
@@ -212,6 +214,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad.Dispose();
         blur.Dispose();
         present.Dispose();
+        screenImage.Dispose();
         lightDistance.Dispose();
         depthOnly.Dispose();
         gl.DeleteVertexArray(emptyVao);

@@ -268,6 +268,27 @@ static class GlShaders
         void main() { outColor = vec4(encode(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain), 1.0); }
         """;
 
+    /// <summary>
+    /// A render texture shown over the whole window, with its glow added on the way: the vertical taps that
+    /// finish the glow's blur are read at the centre of the picture's texel, as if the glow had been added
+    /// into the picture first, so a low-resolution picture keeps a glow of hard squares.
+    /// </summary>
+    public const string ScreenImageFragment = Header + Encode + """
+        in vec2 vUv;
+        uniform sampler2D uSource;
+        uniform sampler2D uGlow;
+        uniform vec2 uSourceSize;
+        uniform vec2 uStep;
+        uniform float uGain;
+        out vec4 outColor;
+        void main() {
+            vec2 at = (floor(vUv * uSourceSize) + 0.5) / uSourceSize;
+            vec3 glow = texture(uGlow, at).rgb * 0.294;
+            glow += (texture(uGlow, at + uStep * 1.333).rgb + texture(uGlow, at - uStep * 1.333).rgb) * 0.353;
+            outColor = vec4(encode(texture(uSource, vUv).rgb + glow * uGain), 1.0);
+        }
+        """;
+
     /// <summary>A five-tap blur along one axis; with a zero step it is a plain copy.</summary>
     public const string BlurFragment = Header + """
         in vec2 vUv;
