@@ -67,24 +67,12 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.CullFace);
-        screenImage.Use();
-        screenImage.Set("uSource", 0);
-        screenImage.Set("uGlow", 1);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        UseWindowPass(screenImage, TextureOf(rt), glow, RenderSettings.glowIntensity);
         screenImage.Set("uSourceSize", new Vector2(target.Width, target.Height));
         screenImage.Set("uStep", new Vector2(0, 1f / height));
-        screenImage.Set("uGain", RenderSettings.glowIntensity);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, glow);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, TextureOf(rt));
-        gl.BindVertexArray(emptyVao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        drawCalls++;
+        DrawWindowPass();
         gl.DepthMask(true);
-        gl.Enable(EnableCap.DepthTest);
     }
 
     /// <summary>The target's glow, blurred at a quarter of its size: the texture that holds it, and its height.</summary>

@@ -150,17 +150,28 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;
         }
+        UseWindowPass(present, screen!.Color, glow == 0 ? white : glow, glow == 0 ? 0f : RenderSettings.glowIntensity);
+        DrawWindowPass();
+    }
+
+    /// <summary>Readies a pass over the whole window with a program that adds a glow image (unit 1) to a picture (unit 0).</summary>
+    void UseWindowPass(GlProgram program, uint picture, uint glow, float gain)
+    {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        present.Use();
-        present.Set("uSource", 0);
-        present.Set("uGlow", 1);
-        present.Set("uGain", glow == 0 ? 0f : RenderSettings.glowIntensity);
+        program.Use();
+        program.Set("uSource", 0);
+        program.Set("uGlow", 1);
+        program.Set("uGain", gain);
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, glow == 0 ? white : glow);
+        gl.BindTexture(TextureTarget.Texture2D, glow);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, screen!.Color);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+    }
+
+    void DrawWindowPass()
+    {
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Enable(EnableCap.DepthTest);
