@@ -77,7 +77,7 @@ public sealed class Graphics : IWorldSystem
         {
             screenImageQuad.Clear();
             screenImageQuad.AddImage(new Rect(0, 0, Screen.Width, Screen.Height), screenImage, Color.White);
-            device.DrawOverlay(screenImageQuad);
+            device.DrawScreenImage(screenImage, screenImageQuad);
         }
         device.DrawOverlay(Overlay);
         device.EndFrame();

@@ -12,6 +12,12 @@ public interface IGraphicsDevice
     /// <summary>Draws 2D quads over the screen picture, after every camera of the frame.</summary>
     void DrawOverlay(OverlayList overlay);
 
+    /// <summary>
+    /// Shows <paramref name="image"/> over the whole screen, before the overlay; <paramref name="quad"/> is
+    /// the overlay quad that draws it, for a device with no better way.
+    /// </summary>
+    void DrawScreenImage(Texture image, OverlayList quad) => DrawOverlay(quad);
+
     /// <summary>The frame is complete and can be shown.</summary>
     void EndFrame();
 }

@@ -6,9 +6,23 @@ public enum FilterMode { Point, Bilinear }
 
 public enum WrapMode { Repeat, Clamp }
 
+/// <summary>How a texture keeps its pixels.</summary>
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel: sRGB red, green and blue, then linear alpha.</summary>
+    Rgba32,
+
+    /// <summary>
+    /// One byte a pixel, its alpha; it samples as white with that alpha. For coverage, such as a font's
+    /// glyphs, which would otherwise spend three bytes a pixel on white.
+    /// </summary>
+    Alpha8,
+}
+
 /// <summary>
 /// An RGBA8 image in memory, painted by the content kit or decoded from a file. Its bytes are sRGB, as in
-/// image files; the renderer turns them linear when it samples them.
+/// image files; the renderer turns them linear when it samples them. An <see cref="TextureFormat.Alpha8"/>
+/// image keeps only its alpha and is white.
 /// </summary>
 public sealed class Texture2D : Texture
 {
@@ -23,20 +37,30 @@ public sealed class Texture2D : Texture
     public override int Width { get; }
     public override int Height { get; }
 
-    /// <summary>Rows from the bottom up, four bytes a pixel (R, G, B, A).</summary>
+    public TextureFormat Format { get; }
+
+    /// <summary>Rows from the bottom up, four bytes a pixel (R, G, B, A), or one (A) in <see cref="TextureFormat.Alpha8"/>.</summary>
     public byte[] Pixels { get; }
 
-    public Texture2D(int width, int height)
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.Rgba32)
     {
         if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide)
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture is 1 to {MaxSide} pixels a side, not {width}×{height}.");
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        Format = format;
+        Pixels = new byte[width * height * BytesPerPixel];
     }
+
+    public int BytesPerPixel => Format == TextureFormat.Alpha8 ? 1 : 4;
 
     public void SetPixel(int x, int y, Color c)
     {
+        if (Format == TextureFormat.Alpha8)
+        {
+            Pixels[y * Width + x] = ToByte(c.a);
+            return;
+        }
         var i = (y * Width + x) * 4;
         Pixels[i] = ToByte(c.r);
         Pixels[i + 1] = ToByte(c.g);
@@ -46,8 +70,18 @@ public sealed class Texture2D : Texture
 
     public Color GetPixel(int x, int y)
     {
+        if (Format == TextureFormat.Alpha8) return new Color(1f, 1f, 1f, Pixels[y * Width + x] / 255f);
         var i = (y * Width + x) * 4;
         return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    /// <summary>The pixels as four bytes each (R, G, B, A), rows from the bottom up: the array itself for an RGBA image.</summary>
+    public byte[] ToRgba32()
+    {
+        if (Format == TextureFormat.Rgba32) return Pixels;
+        var rgba = new byte[Pixels.Length * 4];
+        for (var i = 0; i < Pixels.Length; i++) (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (255, 255, 255, Pixels[i]);
+        return rgba;
     }
 
     /// <summary>Call after painting, so that the renderer uploads the new pixels.</summary>
@@ -58,9 +92,10 @@ public sealed class Texture2D : Texture
     /// <summary>The image as a PNG file's bytes, top row first as image files store it.</summary>
     public byte[] EncodePng()
     {
-        var rows = new byte[Pixels.Length];
+        var rgba = ToRgba32();
+        var rows = new byte[rgba.Length];
         var stride = Width * 4;
-        for (var y = 0; y < Height; y++) Pixels.AsSpan((Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
+        for (var y = 0; y < Height; y++) rgba.AsSpan((Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
         using var stream = new MemoryStream();
         new StbImageWriteSharp.ImageWriter().WritePng(rows, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();

@@ -60,6 +60,7 @@ public static class TextureAtlas
         for (var i = 0; i < textures.Count; i++)
         {
             var t = textures[i];
+            var pixels = t.ToRgba32();
             var (w, h) = Side(t, shrink);
             for (var y = 0; y < h; y++)
             {
@@ -67,7 +68,7 @@ public static class TextureAtlas
                 {
                     var from = ((y * shrink) * t.Width + x * shrink) * 4;
                     var to = ((places[i].y + y) * size.w + places[i].x + x) * 4;
-                    t.Pixels.AsSpan(from, 4).CopyTo(atlas.Pixels.AsSpan(to, 4));
+                    pixels.AsSpan(from, 4).CopyTo(atlas.Pixels.AsSpan(to, 4));
                 }
             }
         }

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Morvantic.Engine.Texture;
 
 namespace Morvantic.Platform;
 
@@ -42,6 +43,36 @@ public sealed partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);
+    }
+
+    /// <summary>
+    /// Shows a render texture over the window. When its glow is still to be added, the copy adds it, which
+    /// spares blending the glow into the whole picture first and reading it back.
+    /// </summary>
+    public void DrawScreenImage(Texture image, OverlayList quad)
+    {
+        if (image is not RenderTexture rt || !targets.TryGetValue(rt, out var target) || target.version != rt.Version || !target.glowPending)
+        {
+            DrawOverlay(quad);
+            return;
+        }
+        target.glowPending = false;
+        Present();
+        var (glow, height) = BlurGlow(target);
+        BindTarget(target);
+        ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
+        gl.DrawBuffers(both);
+        ClearBlack(1);
+
+        gl.Disable(EnableCap.FramebufferSrgb);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        UseWindowPass(screenImage, TextureOf(rt), glow, RenderSettings.glowIntensity);
+        screenImage.Set("uSourceSize", new Vector2(target.Width, target.Height));
+        screenImage.Set("uStep", new Vector2(0, 1f / height));
+        DrawWindowPass();
+        gl.DepthMask(true);
     }
 
     /// <summary>The target's glow, blurred at a quarter of its size: the texture that holds it, and its height.</summary>

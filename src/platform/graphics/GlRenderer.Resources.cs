@@ -148,9 +148,7 @@ public sealed unsafe partial class GlRenderer
         if (t.version == texture.Version) return t.handle;
         gl.BindTexture(TextureTarget.Texture2D, t.handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Image bytes are sRGB, as painted and as decoded from files; sampling turns them linear for lighting.
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        Upload(texture);
         var point = texture.filterMode == FilterMode.Point;
         if (texture.mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
         // Point-filtered textures stay crisp up close; their mip maps only calm the shimmer far away.
@@ -168,6 +166,23 @@ public sealed unsafe partial class GlRenderer
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
         t.version = texture.Version;
         return t.handle;
+    }
+
+    void Upload(Texture2D texture)
+    {
+        var (w, h) = ((uint)texture.Width, (uint)texture.Height);
+        if (texture.Format == TextureFormat.Alpha8)
+        {
+            // One byte a pixel in memory and in the driver; the sampler reads it as white with that alpha.
+            gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.R8, w, h, 0, PixelFormat.Red, PixelType.UnsignedByte, texture.Pixels);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+            return;
+        }
+        // Image bytes are sRGB, as painted and as decoded from files; sampling turns them linear for lighting.
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, w, h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
     }
 
     GlTarget TargetOf(RenderTexture rt)

@@ -79,6 +79,7 @@ public sealed unsafe partial class GlRenderer
             scene.Set("uSunMask", 0);
         }
         var lights = list.Lights;
+        var spots = 0;
         for (var i = 0; i < lights.Length; i++)
         {
             var l = lights[i];
@@ -86,10 +87,12 @@ public sealed unsafe partial class GlRenderer
             lightColors[i] = l.color.ToVector4();
             // Point lights carry -2 where a spot light keeps the cosine of half its cone.
             var cone = l.type == LightType.Spot ? MathF.Cos(l.spotAngle * MathF.PI / 360f) : -2f;
+            if (l.type == LightType.Spot) spots |= 1 << i;
             var dir = l.direction.LengthSquared() > 0 ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
             lightDirections[i] = new Vector4(dir, cone);
         }
         scene.Set("uLightCount", lights.Length);
+        scene.Set("uSpotMask", spots);
         if (lights.Length == 0) return;
         scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));
         scene.Set("uLightColor", lightColors.AsSpan(0, lights.Length));

@@ -15,7 +15,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int ForgetAfterFrames = 600;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, blur, present, lightDistance, depthOnly;
+    readonly GlProgram sky, quad, blur, present, screenImage, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -40,6 +40,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
+        screenImage = new GlProgram(gl, "screen image", GlShaders.PostVertex, GlShaders.ScreenImageFragment);
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
         depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
@@ -73,8 +74,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public void Render(DrawList list)
     {
         var target = list.target is null ? screen! : TargetOf(list.target);
-        // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first.
-        AddPendingGlow(except: target);
+        // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first; a
+        // camera that draws nothing samples nothing.
+        if (list.DrawCalls > 0) AddPendingGlow(except: target);
         BindTarget(target);
         if (list.cubeFace >= 0) target.AttachFace(list.cubeFace);
         var vp = list.viewport;
@@ -148,17 +150,28 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;
         }
+        UseWindowPass(present, screen!.Color, glow == 0 ? white : glow, glow == 0 ? 0f : RenderSettings.glowIntensity);
+        DrawWindowPass();
+    }
+
+    /// <summary>Readies a pass over the whole window with a program that adds a glow image (unit 1) to a picture (unit 0).</summary>
+    void UseWindowPass(GlProgram program, uint picture, uint glow, float gain)
+    {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        present.Use();
-        present.Set("uSource", 0);
-        present.Set("uGlow", 1);
-        present.Set("uGain", glow == 0 ? 0f : RenderSettings.glowIntensity);
+        program.Use();
+        program.Set("uSource", 0);
+        program.Set("uGlow", 1);
+        program.Set("uGain", gain);
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, glow == 0 ? white : glow);
+        gl.BindTexture(TextureTarget.Texture2D, glow);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, screen!.Color);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+    }
+
+    void DrawWindowPass()
+    {
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Enable(EnableCap.DepthTest);
@@ -212,6 +225,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad.Dispose();
         blur.Dispose();
         present.Dispose();
+        screenImage.Dispose();
         lightDistance.Dispose();
         depthOnly.Dispose();
         gl.DeleteVertexArray(emptyVao);

@@ -93,6 +93,7 @@ static class GlShaders
         uniform vec3 uSunColor;
         uniform int uSunMask;
         uniform int uLightCount;
+        uniform int uSpotMask;
         uniform vec4 uLightPosition[MaxLights];
         uniform vec4 uLightColor[MaxLights];
         uniform vec4 uLightDirection[MaxLights];
@@ -124,30 +125,42 @@ static class GlShaders
         #endif
         }
 
+        // What one point or spot light adds at this pixel, its cone aside; l is the way to the light.
+        float falloff(int i, vec3 n, out vec3 l) {
+            vec3 toLight = uLightPosition[i].xyz - vWorld;
+            float d2 = dot(toLight, toLight);
+            float r = uLightPosition[i].w;
+            l = toLight * inversesqrt(max(d2, 1e-6));
+            if (d2 >= r * r) return 0.0;
+            float fall = 1.0 - d2 / (r * r);
+            return fall * fall * max(dot(n, l), 0.0);
+        }
+
         vec3 lighting(vec3 n) {
             vec3 light = uAmbient;
             if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
             // Only the lights that can reach this object, as the collector marked them (masks included), are
             // visited: one pass a set bit, lowest first. The bits are the same over a whole triangle, so the
-            // pixels shaded together leave the loop together.
+            // pixels shaded together leave the loop together. Point lights come first and skip the cone that
+            // every pixel would otherwise pay for.
             int bits = vLightBits & ((1 << uLightCount) - 1);
+            int spots = bits & uSpotMask;
+            bits ^= spots;
+            vec3 l;
             while (bits != 0) {
                 int lowest = bits & -bits;
                 bits ^= lowest;
                 int i = lowestBit(lowest);
-                vec3 toLight = uLightPosition[i].xyz - vWorld;
-                float d2 = dot(toLight, toLight);
-                float r = uLightPosition[i].w;
-                if (d2 >= r * r) continue;
-                vec3 l = toLight * inversesqrt(max(d2, 1e-6));
-                float fall = 1.0 - d2 / (r * r);
-                float amount = fall * fall * max(dot(n, l), 0.0);
-                if (uLightDirection[i].w > -1.5) {
-                    float c = dot(-l, uLightDirection[i].xyz);
-                    float outer = uLightDirection[i].w;
-                    amount *= smoothstep(outer, mix(outer, 1.0, 0.4), c);
-                }
-                light += uLightColor[i].rgb * amount;
+                light += uLightColor[i].rgb * falloff(i, n, l);
+            }
+            while (spots != 0) {
+                int lowest = spots & -spots;
+                spots ^= lowest;
+                int i = lowestBit(lowest);
+                float amount = falloff(i, n, l);
+                float outer = uLightDirection[i].w;
+                float cone = smoothstep(outer, mix(outer, 1.0, 0.4), dot(-l, uLightDirection[i].xyz));
+                light += uLightColor[i].rgb * (amount > 0.0 ? amount * cone : 0.0);
             }
             return light;
         }
@@ -266,6 +279,27 @@ static class GlShaders
         uniform float uGain;
         out vec4 outColor;
         void main() { outColor = vec4(encode(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain), 1.0); }
+        """;
+
+    /// <summary>
+    /// A render texture shown over the whole window, with its glow added on the way: the vertical taps that
+    /// finish the glow's blur are read at the centre of the picture's texel, as if the glow had been added
+    /// into the picture first, so a low-resolution picture keeps a glow of hard squares.
+    /// </summary>
+    public const string ScreenImageFragment = Header + Encode + """
+        in vec2 vUv;
+        uniform sampler2D uSource;
+        uniform sampler2D uGlow;
+        uniform vec2 uSourceSize;
+        uniform vec2 uStep;
+        uniform float uGain;
+        out vec4 outColor;
+        void main() {
+            vec2 at = (floor(vUv * uSourceSize) + 0.5) / uSourceSize;
+            vec3 glow = texture(uGlow, at).rgb * 0.294;
+            glow += (texture(uGlow, at + uStep * 1.333).rgb + texture(uGlow, at - uStep * 1.333).rgb) * 0.353;
+            outColor = vec4(encode(texture(uSource, vUv).rgb + glow * uGain), 1.0);
+        }
         """;
 
     /// <summary>A five-tap blur along one axis; with a zero step it is a plain copy.</summary>

@@ -187,10 +187,11 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     public void SetIcon(Texture2D image)
     {
         // The surface reads rows from the top; the texture keeps them from the bottom.
-        var rows = new byte[image.Pixels.Length];
+        var pixels = image.ToRgba32();
+        var rows = new byte[pixels.Length];
         var stride = image.Width * 4;
         for (var y = 0; y < image.Height; y++)
-            Array.Copy(image.Pixels, (image.Height - 1 - y) * stride, rows, y * stride, stride);
+            Array.Copy(pixels, (image.Height - 1 - y) * stride, rows, y * stride, stride);
         fixed (byte* p = rows)
         {
             var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)p, stride);

@@ -169,6 +169,46 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(alone, joined, 0.01f);
     }
 
+    [Fact]
+    public void A_coverage_texture_draws_as_white_with_its_alpha_like_the_same_picture_in_four_channels()
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
+        var coverage = new Texture2D(2, 1, TextureFormat.Alpha8);
+        var rgba = new Texture2D(2, 1);
+        foreach (var t in new[] { coverage, rgba })
+        {
+            t.SetPixel(0, 0, new Color(1f, 1f, 1f, 0.5f));
+            t.SetPixel(1, 0, new Color(1f, 1f, 1f, 1f));
+        }
+        var tint = new Color(0.9f, 0.4f, 0.2f);
+        var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
+        drawer.draw = overlay =>
+        {
+            overlay.AddImage(new Rect(0, 0, 200, 100), coverage, tint);
+            overlay.AddImage(new Rect(0, 100, 200, 100), rgba, tint);
+        };
+
+        var shot = loop.Capture();
+
+        // Rows of the capture run from the bottom: the coverage strip is the upper one.
+        var (top, below) = (shot.Height - 50, shot.Height - 150);
+        foreach (var x in new[] { 50, 150 })
+        {
+            var (a, b) = (shot.GetPixel(x, top), shot.GetPixel(x, below));
+            Assert.True(a.r > 0.2f, $"the coverage texture shows at {x}, not {a}");
+            Assert.Equal((b.r, b.g, b.b), (a.r, a.g, a.b));
+        }
+    }
+
+    sealed class OverlayDrawer : Behaviour
+    {
+        public Action<OverlayList> draw = _ => { };
+
+        protected override void Update() => draw(World.Current!.Graphics.Overlay);
+    }
+
     static int DistinctColours(Texture2D t)
     {
         var seen = new HashSet<int>();

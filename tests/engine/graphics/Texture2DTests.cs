@@ -16,6 +16,21 @@ public class Texture2DTests
         Assert.Equal(texture.Pixels, decoded.Pixels);
     }
 
+    [Fact]
+    public void A_coverage_texture_keeps_one_byte_a_pixel_and_reads_and_saves_as_white_with_that_alpha()
+    {
+        var texture = new Texture2D(3, 2, TextureFormat.Alpha8);
+        texture.SetPixel(1, 1, new Color(0.2f, 0.3f, 0.4f, 0.6f));
+
+        var decoded = Texture2D.Decode(texture.EncodePng()).Value!;
+
+        Assert.Equal(6, texture.Pixels.Length);
+        Assert.Equal(new Color(1f, 1f, 1f, 153 / 255f), texture.GetPixel(1, 1));
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), texture.GetPixel(0, 0));
+        Assert.Equal(texture.ToRgba32(), decoded.Pixels);
+        Assert.Equal([255, 255, 255, 153], decoded.Pixels[16..20]);
+    }
+
     public enum Damage { Empty, Garbage, Truncated, ScrambledData, Enormous, ZeroWide }
 
     [Theory]

@@ -63,8 +63,10 @@ public sealed class Song
         var length = (int)MathF.Round(Seconds * sampleRate);
         var mixL = new float[length];
         var mixR = new float[length];
-        var sendL = new float[length];
-        var sendR = new float[length];
+        // The sends have room for the reverb's tail after the song, so the room is rendered in place.
+        var sendLength = roomLevel > 0f ? length + RoomTail(sampleRate) : 0;
+        var sendL = new float[sendLength];
+        var sendR = new float[sendLength];
         var notes = new Dictionary<(SoundPatch, float, int), (float[] left, float[] right)>();
         var totalSteps = bars * StepsPerBar;
 
@@ -84,8 +86,8 @@ public sealed class Song
                     {
                         var note = Note(notes, track.instrument.patch, pitch, gate, sampleRate);
                         var level = track.gain * step.velocity;
-                        Add(note, start, level * gl, level * gr, mixL, mixR);
-                        if (track.send > 0f) Add(note, start, level * gl * track.send, level * gr * track.send, sendL, sendR);
+                        Add(note, start, level * gl, level * gr, mixL, mixR, length);
+                        if (track.send > 0f && sendLength > 0) Add(note, start, level * gl * track.send, level * gr * track.send, sendL, sendR, length);
                     }
                 }
             }
@@ -104,10 +106,9 @@ public sealed class Song
         return note;
     }
 
-    /// <summary>Mixes a note in, wrapping what runs past the end round to the start.</summary>
-    static void Add((float[] left, float[] right) note, int start, float gl, float gr, float[] intoL, float[] intoR)
+    /// <summary>Mixes a note in, wrapping what runs past the song's end round to its start.</summary>
+    static void Add((float[] left, float[] right) note, int start, float gl, float gr, float[] intoL, float[] intoR, int length)
     {
-        var length = intoL.Length;
         for (var i = 0; i < note.left.Length; i++)
         {
             var k = (start + i) % length;
@@ -116,20 +117,18 @@ public sealed class Song
         }
     }
 
+    int RoomTail(int sampleRate) => (int)(roomSeconds * sampleRate);
+
+    /// <summary>Turns the sends into the room's sound and mixes it in, its tail wrapped round to the start.</summary>
     void AddRoom(float[] sendL, float[] sendR, float[] mixL, float[] mixR, int sampleRate)
     {
-        if (roomLevel <= 0f) return;
-        var length = sendL.Length;
-        var tail = (int)(roomSeconds * sampleRate);
-        var roomL = new float[length + tail];
-        var roomR = new float[length + tail];
-        sendL.CopyTo(roomL, 0);
-        sendR.CopyTo(roomR, 0);
-        SoundProcessing.Reverb(roomL, roomR, sampleRate, roomSeconds, roomLevel, keepDry: false);
-        for (var i = 0; i < roomL.Length; i++)
+        if (sendL.Length == 0) return;
+        var length = mixL.Length;
+        SoundProcessing.Reverb(sendL, sendR, sampleRate, roomSeconds, roomLevel, keepDry: false);
+        for (var i = 0; i < sendL.Length; i++)
         {
-            mixL[i % length] += roomL[i];
-            mixR[i % length] += roomR[i];
+            mixL[i % length] += sendL[i];
+            mixR[i % length] += sendR[i];
         }
     }
 

@@ -39,38 +39,45 @@ static class SoundProcessing
         Room(right, sampleRate, seconds, mix, damping, spread: StereoSpread, keepDry);
     }
 
+    /// <summary>
+    /// Runs each sample through the combs and then the all-passes before the next, in place: a song's room
+    /// is tens of megabytes a side, and every stage only looks back along its own short line.
+    /// </summary>
     static void Room(Span<float> signal, int sampleRate, float seconds, float mix, float damping, int spread, bool keepDry)
     {
-        var wet = new float[signal.Length];
-        foreach (var ms in CombMilliseconds)
+        var combs = new float[CombMilliseconds.Length][];
+        var feedback = new float[combs.Length];
+        var low = new float[combs.Length];
+        for (var c = 0; c < combs.Length; c++)
         {
-            var delay = (int)(ms * sampleRate / 1000f) + spread;
-            var feedback = MathF.Pow(10f, -3f * delay / sampleRate / MathF.Max(0.05f, seconds));
-            var line = new float[delay];
-            var low = 0f;
-            for (var i = 0; i < signal.Length; i++)
-            {
-                var k = i % delay;
-                var y = line[k];
-                low = y * (1f - damping) + low * damping;
-                line[k] = signal[i] + low * feedback;
-                wet[i] += y;
-            }
+            var delay = (int)(CombMilliseconds[c] * sampleRate / 1000f) + spread;
+            combs[c] = new float[delay];
+            feedback[c] = MathF.Pow(10f, -3f * delay / sampleRate / MathF.Max(0.05f, seconds));
         }
-        foreach (var ms in AllPassMilliseconds)
-        {
-            var delay = (int)(ms * sampleRate / 1000f) + spread / 3;
-            var line = new float[delay];
-            for (var i = 0; i < wet.Length; i++)
-            {
-                var k = i % delay;
-                var buffered = line[k];
-                line[k] = wet[i] + buffered * 0.5f;
-                wet[i] = buffered - wet[i];
-            }
-        }
+        var passes = new float[AllPassMilliseconds.Length][];
+        for (var p = 0; p < passes.Length; p++) passes[p] = new float[(int)(AllPassMilliseconds[p] * sampleRate / 1000f) + spread / 3];
         var level = mix / CombMilliseconds.Length;
-        for (var i = 0; i < signal.Length; i++) signal[i] = (keepDry ? signal[i] : 0f) + wet[i] * level;
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var wet = 0f;
+            for (var c = 0; c < combs.Length; c++)
+            {
+                var line = combs[c];
+                var k = i % line.Length;
+                var y = line[k];
+                low[c] = y * (1f - damping) + low[c] * damping;
+                line[k] = signal[i] + low[c] * feedback[c];
+                wet += y;
+            }
+            foreach (var line in passes)
+            {
+                var k = i % line.Length;
+                var buffered = line[k];
+                line[k] = wet + buffered * 0.5f;
+                wet = buffered - wet;
+            }
+            signal[i] = (keepDry ? signal[i] : 0f) + wet * level;
+        }
     }
 
     /// <summary>
@@ -114,14 +121,6 @@ static class SoundProcessing
         }
     }
 
-    public static AudioClip ToClip(string name, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int sampleRate)
-    {
-        var interleaved = new float[left.Length * 2];
-        for (var i = 0; i < left.Length; i++)
-        {
-            interleaved[2 * i] = left[i];
-            interleaved[2 * i + 1] = right[i];
-        }
-        return AudioClip.Create(name, interleaved, 2, sampleRate);
-    }
+    public static AudioClip ToClip(string name, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int sampleRate) =>
+        AudioClip.CreateStereo(name, left, right, sampleRate);
 }

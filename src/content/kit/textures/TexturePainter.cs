@@ -165,7 +165,7 @@ public sealed class TexturePainter
                 for (var i = 0; i < w; i++)
                 {
                     // Atlas rows run from the bottom, painter rows from the top.
-                    if (sheet.Pixels[((v + h - 1 - j) * sheet.Width + u + i) * 4 + 3] < 128) continue;
+                    if (sheet.GetPixel(u + i, v + h - 1 - j).a < 0.5f) continue;
                     if (glow) Glow(left + i, top + j, ramp, step);
                     else Pixel(left + i, top + j, ramp, step, rise);
                 }

@@ -89,7 +89,7 @@ static class GlyphAtlasBuilder
         return ((int)MathF.Floor(min.X) - Padding, (int)MathF.Floor(min.Y) - Padding, (int)MathF.Ceiling(max.X) + Padding, (int)MathF.Ceiling(max.Y) + Padding);
     }
 
-    /// <summary>Shelves the glyphs, tallest first, into a power-of-two texture: white, with coverage in alpha.</summary>
+    /// <summary>Shelves the glyphs, tallest first, into a power-of-two texture of coverage alone, which samples as white.</summary>
     static FontAtlas Pack(int pixelSize, float scale, List<(int codepoint, float[] coverage, int width, int height, int left, int top, int advance)> images)
     {
         images.Sort((a, b) => b.height.CompareTo(a.height));
@@ -112,7 +112,7 @@ static class GlyphAtlasBuilder
         var height = 16;
         while (height < y + shelf) height *= 2;
 
-        var texture = new Texture2D(width, height)
+        var texture = new Texture2D(width, height, TextureFormat.Alpha8)
         {
             name = $"Font atlas {pixelSize} px",
             filterMode = FilterMode.Bilinear,
@@ -120,7 +120,6 @@ static class GlyphAtlasBuilder
             mipmaps = false,
         };
         var pixels = texture.Pixels;
-        for (var i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2]) = (255, 255, 255);
         var glyphs = new Dictionary<int, GlyphImage>();
         for (var i = 0; i < images.Count; i++)
         {
@@ -129,7 +128,7 @@ static class GlyphAtlasBuilder
             for (var row = 0; row < g.height; row++)
             {
                 for (var col = 0; col < g.width; col++)
-                    pixels[((place.y + row) * width + place.x + col) * 4 + 3] = (byte)MathF.Round(g.coverage[row * g.width + col] * 255f);
+                    pixels[(place.y + row) * width + place.x + col] = (byte)MathF.Round(g.coverage[row * g.width + col] * 255f);
             }
             glyphs[g.codepoint] = new GlyphImage(g.width > 0 ? place : default, g.left, g.top, g.advance);
         }

@@ -101,7 +101,7 @@ public class GameFontTests
         var p = glyph.pixels;
         for (var y = p.y; y < p.y + p.height; y++)
         {
-            for (var x = p.x; x < p.x + p.width; x++) yield return atlas.texture.Pixels[(y * atlas.texture.Width + x) * 4 + 3];
+            for (var x = p.x; x < p.x + p.width; x++) yield return (byte)MathF.Round(atlas.texture.GetPixel(x, y).a * 255f);
         }
     }
 }
