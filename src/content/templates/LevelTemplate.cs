@@ -49,10 +49,13 @@ public static class LevelTemplate
         // A glass floor carries the obstacle it becomes once broken; until then it is ground to walk on.
         navigation.ignoreNavMeshObstacle = false;
         // The relay holds the camera until the body wakes in the activator around the spawn point.
-        managers.AddComponent<PlayerActivatorRelay>();
+        var relay = managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
+        // The weapon panel waits for the player to land, then comes up with the rest of the level-start HUD.
+        if (player.GetComponentInChildren<GunControl>(includeInactive: true) is { gunPanel: [{ } panel, ..] })
+            (relay.gunPanel, relay.toActivate) = (panel, [panel]);
         LowResolution.Place(managers, player);
         SkyBackdropKit.Bind(level, player);
         var activator = new GameObject("Player activator");

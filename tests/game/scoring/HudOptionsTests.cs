@@ -42,6 +42,16 @@ public sealed class HudOptionsTests : IDisposable
         Assert.False(Alternative(true).altHudObj!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_weapon_icon_comes_up_with_the_level_start_hud_when_the_player_asks_for_it(bool icons)
+    {
+        Prefs.SetBool(ConfigProperties.WeaponIcons, icons);
+        game.Restart().Run(3f);
+        Assert.Equal(icons, Classic.weaponIcon!.ActiveSelf);
+    }
+
     [Fact]
     public void Each_switch_clicked_on_the_page_changes_the_live_hud_at_once()
     {
