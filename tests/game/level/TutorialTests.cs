@@ -33,6 +33,11 @@ public sealed class TutorialTests : IDisposable
         {
             var window = game.Find<CalibrationWindow>(name);
             RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, $"the {name} shows");
+            // Moving the pointer over to the window leaves the camera where it looked.
+            var camera = CameraController.Instance!;
+            var looking = (camera.rotationX, camera.rotationY);
+            game.Look(120f, -240f).Run(0.1f);
+            Assert.Equal(looking, (camera.rotationX, camera.rotationY));
             game.ClickOn(window.GetComponentInChildren<Button>()!);
             Assert.False(window.GameObject.ActiveSelf);
         }
