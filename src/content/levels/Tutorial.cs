@@ -111,8 +111,8 @@ public static partial class Tutorial
 
         Route(level);
         Shots(level);
-        LevelTemplate.Place(level, Spawn, 0f);
-        PlaceBootText();
+        var managers = LevelTemplate.Place(level, Spawn, 0f);
+        PlaceBootText(managers);
         level.Finish();
     }
 

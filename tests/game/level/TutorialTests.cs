@@ -35,6 +35,8 @@ public sealed class TutorialTests : IDisposable
             RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, $"the {name} shows");
             game.ClickOn(window.GetComponentInChildren<Button>()!);
             Assert.False(window.GameObject.ActiveSelf);
+            // The music slider records its choice; the music comes in only as the boot text ends.
+            Assert.True(AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music) && music <= -79f, $"music at {music} dB during the boot text");
         }
         RunUntil(() => intro.page1Screen!.GetComponent<IntroText>()!.waitingForInput, 10f, "the boot text asks");
         game.Press(Key.Y);
@@ -64,13 +66,14 @@ public sealed class TutorialTests : IDisposable
         var classic = Obj.FindAll<HudController>(includeInactive: true).First(h => !h.altHud);
         Assert.NotEqual(HudController.HiddenDepth, classic.styleMeter!.Transform.LocalPosition.Z);
         AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var all);
-        Assert.Equal(0f, all, 2);
+        AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music);
+        Assert.Equal((0f, MathF.Round(20f * MathF.Log10(0.6f), 2)), (MathF.Round(all, 2), MathF.Round(music, 2)));
         Assert.True(GameProgressSaver.GetIntro());
         Assert.False(intro.inMenu || OptionsManager.Required.inIntro);
     }
 
     [Fact]
-    public void A_player_who_chose_before_the_intro_was_ever_shown_keeps_every_choice()
+    public void A_player_who_chose_before_the_intro_was_ever_shown_keeps_every_choice_but_the_volumes_which_start_silent_and_are_offered_anew()
     {
         Prefs.SetFloat(ConfigProperties.AllVolume, 0.3f);
         Prefs.SetFloat(ConfigProperties.MusicVolume, 0.2f);
@@ -82,8 +85,7 @@ public sealed class TutorialTests : IDisposable
 
         var intro = ConfirmEverything();
 
-        Assert.Empty(intro.silencedVolumes);
-        Assert.Equal((0.3f, 0.2f, 0.4f, 70f), Numbers());
+        Assert.Equal((1f, 0.6f, 0.4f, 70f), Numbers());
         // What was never chosen is offered; what was chosen stays, even when it was "off".
         Assert.Equal((false, true, true, true), Hud());
     }
