@@ -102,6 +102,18 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Every_move_has_a_hint_and_every_hint_but_the_farewell_names_a_bound_key()
+    {
+        game.Run(0.5f);
+        var inputs = InputManager.Required.Inputs;
+        var hints = Obj.FindAll<HudMessage>(includeInactive: true).Where(h => h.GameObject.name == "Hint").ToList();
+        var unnamed = hints.Where(h => !inputs.ContainsKey(h.input)).Select(h => h.message).ToList();
+        Assert.Equal(["That is every move. Drop into the pit to begin."], unnamed);
+        // Walking, jumping, sliding (and slamming), dashing, punching, shooting and switching both ways.
+        Assert.Subset(hints.Select(h => h.input).ToHashSet(), new HashSet<string> { "W", "Jump", "Slide", "Dodge", "Punch", "Fire1", "Slot1", "Slot2" });
+    }
+
+    [Fact]
     public void Its_halls_are_played_through_by_their_moves_to_the_pit_which_marks_it_beaten_and_opens_the_main_menu()
     {
         var pilot = new Autopilot(game);
