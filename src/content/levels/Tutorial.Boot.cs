@@ -32,6 +32,7 @@ public static partial class Tutorial
         StoryScreens.Boot(template, BootFirstPage, BootReturningPage, BootLastPage);
         var placed = Obj.Instantiate(template);
         placed.name = template.name;
+        StoryScreens.ViewOptions(placed);
         placed.Transform.Find(StoryScreens.BootName)!.GameObject.SetActive(true);
     }
 }

@@ -61,6 +61,11 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal((1f, 0.6f, 1f, 50f), Numbers());
         Assert.Equal((true, true, true, true), Hud());
+        // The calibration's controls are views of the options pages' own, which show what was chosen.
+        var bridge = OptionsMenuToManager.Required;
+        var page = Obj.FindFirst<HUDOptions>(includeInactive: true)!;
+        Assert.Equal((100f, 60f, 100f, 50f), (bridge.masterVolume!.Value, bridge.musicVolume!.Value, bridge.screenShakeSlider!.Value, bridge.mouseSensitivitySlider!.Value));
+        Assert.Equal((true, true, true, true), (page.styleMeter!.IsOn, page.styleInfo!.IsOn, page.weaponIcon!.IsOn, page.armIcon!.IsOn));
         // Stored by the options' handlers, so applied as they were stored.
         Assert.Equal((1f, 50f), (AudioListener.Volume, OptionsManager.Required.mouseSensitivity));
         var classic = Obj.FindAll<HudController>(includeInactive: true).First(h => !h.altHud);
@@ -88,6 +93,20 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((1f, 0.6f, 0.4f, 70f), Numbers());
         // What was never chosen is offered; what was chosen stays, even when it was "off".
         Assert.Equal((false, true, true, true), Hud());
+    }
+
+    [Fact]
+    public void A_volume_set_with_the_mouse_in_the_calibration_is_the_options_pages_choice_and_stays_silent_until_the_end()
+    {
+        var intro = Obj.FindFirst<IntroTextController>()!;
+        var window = game.Find<CalibrationWindow>(StoryScreens.SoundWindowName);
+        RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, "the sound window shows");
+        game.ClickOn(intro.musicSlider!).Run(0.1f);
+        var chosen = intro.musicSlider!.Value;
+        Assert.InRange(chosen, 20f, 80f);
+        Assert.NotEqual(60f, chosen);
+        Assert.Equal((chosen, chosen / 100f), (OptionsMenuToManager.Required.musicVolume!.Value, Prefs.GetFloat(ConfigProperties.MusicVolume)));
+        Assert.True(AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music) && music <= -79f, $"music at {music} dB");
     }
 
     [Fact]
