@@ -49,8 +49,10 @@ public sealed partial class WholeGameTests : IDisposable
         RunUntil(() => Active == SceneNames.MainMenu, 10f, "the tutorial's pit leads to the main menu");
         Assert.True(GameProgressSaver.GetTutorial() && GameProgressSaver.GetIntro());
 
+        // Every built level of the prelude, from the first on without a gap, each with its own number.
         var levels = PreludeLevels();
-        Assert.Contains(Level0_1.SceneName, levels);
+        Assert.Equal(Enumerable.Range(1, levels.Count).Select(n => $"Level 0-{n}"), levels);
+        Assert.True(levels.Count >= 4, string.Join(", ", levels));
         var ranks = new Dictionary<int, int>();
         foreach (var level in levels)
         {
@@ -65,10 +67,13 @@ public sealed partial class WholeGameTests : IDisposable
             Assert.True(ranks[number] >= 0, $"{level} stored no rank");
         }
 
+        Assert.Equal(levels.Count, ranks.Count);
+
         // Back to the first level with the pay, to buy at its armoury.
         Enter(levels[0]);
         BuyTheTwirler();
         var money = GameProgressSaver.GetMoney();
+        Assert.True(money > 0, "money is left after the purchase, so that keeping it is checked");
 
         game.Restart();
         RunUntil(() => Active == SceneNames.MainMenu, 20f, "a player who has beaten the tutorial is sent to the main menu");
@@ -77,6 +82,9 @@ public sealed partial class WholeGameTests : IDisposable
         Assert.Equal(money, GameProgressSaver.GetMoney());
         Assert.Equal((1, 1), (GameProgressSaver.CheckGear("rev0"), GameProgressSaver.CheckGear("rev1")));
         var prefs = PrefsManager.Required;
+        // Stored by the calibration, not answered by the defaults, which hold the same volumes and mouse speed.
+        Assert.All([ConfigProperties.AllVolume, ConfigProperties.MusicVolume, ConfigProperties.ScreenShake, ConfigProperties.Local.MouseSensitivity,
+            ConfigProperties.StyleMeter, ConfigProperties.WeaponIcons, ConfigProperties.ArmIcons], key => Assert.True(prefs.HasKey(key), key));
         Assert.Equal((1f, 0.6f, 1f, 50f), (prefs.GetFloat(ConfigProperties.AllVolume), prefs.GetFloat(ConfigProperties.MusicVolume),
             prefs.GetFloat(ConfigProperties.ScreenShake), prefs.GetFloatLocal(ConfigProperties.Local.MouseSensitivity)));
         Assert.True(prefs.GetBool(ConfigProperties.StyleMeter) && prefs.GetBool(ConfigProperties.WeaponIcons) && prefs.GetBool(ConfigProperties.ArmIcons));
@@ -117,9 +125,10 @@ public sealed partial class WholeGameTests : IDisposable
         var shop = game.Find<ShopZone>(ShopScreen.ObjectName);
         game.AimAt(shop.Transform.Position).Hold(Key.W, 0.15f).Run(0.5f);
         Assert.True(shop.inUse);
+        var before = GameProgressSaver.GetMoney();
         game.Press(Element(shop, "REVOLVER"));
         game.Press(Element(shop, "TWIRLER", ShopScreen.BuyName));
-        Assert.Equal(1, GameProgressSaver.CheckGear("rev1"));
+        Assert.Equal((1, before - price), (GameProgressSaver.CheckGear("rev1"), GameProgressSaver.GetMoney()));
     }
 
     static UIRect Element(ShopZone shop, string name, string? child = null)

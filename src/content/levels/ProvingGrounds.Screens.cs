@@ -48,6 +48,7 @@ public static partial class ProvingGrounds
         var title = placed.Transform.Find(StoryScreens.TitleName)!.GameObject;
         TitleStation(room, title, title.GetComponentInChildren<Label>(includeInactive: true)!);
         IntermissionStation(room, placed.Transform.Find(StoryScreens.IntermissionName)!.GameObject);
+        StoryScreens.ViewOptions(placed);
         BootStation(room, placed.Transform.Find(StoryScreens.BootName)!.GameObject);
         CutsceneStation(room);
         GameEndStation(room);

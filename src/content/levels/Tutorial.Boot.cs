@@ -20,13 +20,19 @@ public static partial class Tutorial
 
     public const string BootLastPage = "*WAKE UP._½ MOVE.&";
 
-    /// <summary>The boot text over the wake room, live from the start: it holds the player until it is done.</summary>
-    static void PlaceBootText()
+    /// <summary>
+    /// The boot text over the wake room, live from the start: it holds the player until it is done. The music
+    /// stays silent meanwhile: the calibration's music slider only records its choice, and the boot text's end
+    /// brings the music in.
+    /// </summary>
+    static void PlaceBootText(GameObject managers)
     {
+        managers.GetComponent<AudioMixerController>()!.forceOff = true;
         var template = GameObject.Template("Boot screens");
         StoryScreens.Boot(template, BootFirstPage, BootReturningPage, BootLastPage);
         var placed = Obj.Instantiate(template);
         placed.name = template.name;
+        StoryScreens.ViewOptions(placed);
         placed.Transform.Find(StoryScreens.BootName)!.GameObject.SetActive(true);
     }
 }

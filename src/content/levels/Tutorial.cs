@@ -91,7 +91,8 @@ public static partial class Tutorial
         LogicKit.Hint(range, new Vector3(0f, LedgeHeight + 2f, -31f), new Vector3(40f, 4f, 8f), "Drop off, and in the air slam down with ", "Slide", ".");
         LogicKit.Hint(range, new Vector3(0f, 3f, -15f), new Vector3(54f, 6f, 6f), "Punch a husk with ", "Punch", ".");
         LogicKit.Hint(range, new Vector3(0f, 3f, -7f), new Vector3(54f, 6f, 6f), "Shoot with ", "Fire1", ".");
-        LogicKit.Hint(range, new Vector3(0f, 3f, 1f), new Vector3(54f, 6f, 6f), "Switch to the shotgun with ", "Slot2", "; the revolver is on the key before it.");
+        LogicKit.Hint(range, new Vector3(0f, 3f, 1f), new Vector3(54f, 6f, 6f), "Switch to the shotgun with ", "Slot2", ".");
+        LogicKit.Hint(range, new Vector3(0f, 3f, 9f), new Vector3(54f, 6f, 6f), "Back to the revolver with ", "Slot1", ".");
         LendWeapons(range, new Vector3(0f, LedgeHeight + 2f, -34f), new Vector3(16f, 4f, 3f));
         var toRange = level.Connect(shaft, Side.North, range, sill: LedgeHeight, toSill: LedgeHeight);
 
@@ -111,8 +112,8 @@ public static partial class Tutorial
 
         Route(level);
         Shots(level);
-        LevelTemplate.Place(level, Spawn, 0f);
-        PlaceBootText();
+        var managers = LevelTemplate.Place(level, Spawn, 0f);
+        PlaceBootText(managers);
         level.Finish();
     }
 

@@ -157,6 +157,48 @@ public static class StoryScreens
         return window;
     }
 
+    /// <summary>
+    /// Makes the placed boot text's calibration controls second views of the options pages' controls of the
+    /// same settings: each starts at what its options control shows and moves it, so that the options' own
+    /// handlers store and apply the choice and the pause menu shows it. Without the options pages the controls
+    /// call those handlers themselves.
+    /// </summary>
+    public static void ViewOptions(GameObject placedBoot)
+    {
+        if (Obj.FindFirst<OptionsMenuToManager>(includeInactive: true) is not { } bridge) return;
+        var hud = bridge.GetComponent<HUDOptions>() ?? Obj.FindFirst<HUDOptions>(includeInactive: true);
+        var sliders = new Dictionary<string, Slider?>
+        {
+            [ConfigProperties.AllVolume] = bridge.masterVolume,
+            [ConfigProperties.MusicVolume] = bridge.musicVolume,
+            [ConfigProperties.Local.MouseSensitivity] = bridge.mouseSensitivitySlider,
+            [ConfigProperties.ScreenShake] = bridge.screenShakeSlider,
+        };
+        var toggles = new Dictionary<string, Toggle?>
+        {
+            [ConfigProperties.StyleMeter] = hud?.styleMeter,
+            [ConfigProperties.StyleInfo] = hud?.styleInfo,
+            [ConfigProperties.WeaponIcons] = hud?.weaponIcon,
+            [ConfigProperties.ArmIcons] = hud?.armIcon,
+        };
+        foreach (var window in placedBoot.GetComponentsInChildren<CalibrationWindow>(includeInactive: true))
+            foreach (var setting in window.settings)
+            {
+                if (setting.slider is { } slider && sliders.GetValueOrDefault(setting.key) is { } viewed)
+                {
+                    slider.GameObject.AddComponent<CopySliderValue>().target = viewed;
+                    slider.onValueChanged.calls.Clear();
+                    slider.onValueChanged.Add(viewed, static (options, value) => options.Value = value);
+                }
+                if (setting.toggle is { } toggle && toggles.GetValueOrDefault(setting.key) is { } viewedToggle)
+                {
+                    toggle.GameObject.AddComponent<CopyToggleValue>().target = viewedToggle;
+                    toggle.onValueChanged.calls.Clear();
+                    toggle.onValueChanged.Add(viewedToggle, static (options, on) => options.IsOn = on);
+                }
+            }
+    }
+
     /// <summary>The skip prompt, low on the right, hidden until a sequence offers it.</summary>
     public static CutsceneSkipText SkipPrompt(GameObject canvas)
     {

@@ -25,9 +25,9 @@ public sealed class BootTextTests : IDisposable
         var intro = Obj.FindAll<IntroTextController>().Single();
         var page = intro.page1Screen!.GetComponent<IntroText>()!;
         Assert.True(intro.firstTime && page.GameObject.ActiveSelf && !intro.page1SecondTimeScreen!.ActiveSelf);
-        // The grounds' options stored the volumes as the level started: a player who has them keeps them.
-        Assert.Equal((100f, 60f), (intro.soundSlider!.Value, intro.musicSlider!.Value));
-        Assert.Empty(intro.silencedVolumes);
+        // The grounds' options stored the volumes as the level started; a first-time player starts silent all the same.
+        Assert.Equal((0f, 0f), (intro.soundSlider!.Value, intro.musicSlider!.Value));
+        Assert.Equal((0f, 0f), (PrefsManager.Required.GetFloat(ConfigProperties.AllVolume), PrefsManager.Required.GetFloat(ConfigProperties.MusicVolume)));
         Assert.True(AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var silent) && silent == -80f);
         Assert.True(OptionsManager.Required.inIntro);
         Assert.False(game.Player.rb.UseGravity);
@@ -36,6 +36,9 @@ public sealed class BootTextTests : IDisposable
         var window = page.calibrationWindows[0]!;
         RunUntil(() => window.ActiveSelf, 12f);
         Assert.Contains("MEMORY <color=grey> 4096 BLOCKS</color>  <color=lime> OK</color> ", page.txt!.text);
+        // The window offers volumes that work, through the options' own handlers.
+        Assert.Equal((100f, 60f), (intro.soundSlider.Value, intro.musicSlider.Value));
+        Assert.Equal(1f, PrefsManager.Required.GetFloat(ConfigProperties.AllVolume));
         intro.soundSlider!.Value = 80f;
         intro.musicSlider!.Value = 50f;
         game.ClickOn(window.GetComponentInChildren<Button>()!);

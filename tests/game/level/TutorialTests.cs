@@ -40,6 +40,8 @@ public sealed class TutorialTests : IDisposable
             Assert.Equal(looking, (camera.rotationX, camera.rotationY));
             game.ClickOn(window.GetComponentInChildren<Button>()!);
             Assert.False(window.GameObject.ActiveSelf);
+            // The music slider records its choice; the music comes in only as the boot text ends.
+            Assert.True(AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music) && music <= -79f, $"music at {music} dB during the boot text");
         }
         RunUntil(() => intro.page1Screen!.GetComponent<IntroText>()!.waitingForInput, 10f, "the boot text asks");
         game.Press(Key.Y);
@@ -64,18 +66,24 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal((1f, 0.6f, 1f, 50f), Numbers());
         Assert.Equal((true, true, true, true), Hud());
+        // The calibration's controls are views of the options pages' own, which show what was chosen.
+        var bridge = OptionsMenuToManager.Required;
+        var page = Obj.FindFirst<HUDOptions>(includeInactive: true)!;
+        Assert.Equal((100f, 60f, 100f, 50f), (bridge.masterVolume!.Value, bridge.musicVolume!.Value, bridge.screenShakeSlider!.Value, bridge.mouseSensitivitySlider!.Value));
+        Assert.Equal((true, true, true, true), (page.styleMeter!.IsOn, page.styleInfo!.IsOn, page.weaponIcon!.IsOn, page.armIcon!.IsOn));
         // Stored by the options' handlers, so applied as they were stored.
         Assert.Equal((1f, 50f), (AudioListener.Volume, OptionsManager.Required.mouseSensitivity));
         var classic = Obj.FindAll<HudController>(includeInactive: true).First(h => !h.altHud);
         Assert.NotEqual(HudController.HiddenDepth, classic.styleMeter!.Transform.LocalPosition.Z);
         AudioMixerController.Required.allSound!.GetFloat(AudioMixerController.VolumeParameter, out var all);
-        Assert.Equal(0f, all, 2);
+        AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music);
+        Assert.Equal((0f, MathF.Round(20f * MathF.Log10(0.6f), 2)), (MathF.Round(all, 2), MathF.Round(music, 2)));
         Assert.True(GameProgressSaver.GetIntro());
         Assert.False(intro.inMenu || OptionsManager.Required.inIntro);
     }
 
     [Fact]
-    public void A_player_who_chose_before_the_intro_was_ever_shown_keeps_every_choice()
+    public void A_player_who_chose_before_the_intro_was_ever_shown_keeps_every_choice_but_the_volumes_which_start_silent_and_are_offered_anew()
     {
         Prefs.SetFloat(ConfigProperties.AllVolume, 0.3f);
         Prefs.SetFloat(ConfigProperties.MusicVolume, 0.2f);
@@ -87,10 +95,23 @@ public sealed class TutorialTests : IDisposable
 
         var intro = ConfirmEverything();
 
-        Assert.Empty(intro.silencedVolumes);
-        Assert.Equal((0.3f, 0.2f, 0.4f, 70f), Numbers());
+        Assert.Equal((1f, 0.6f, 0.4f, 70f), Numbers());
         // What was never chosen is offered; what was chosen stays, even when it was "off".
         Assert.Equal((false, true, true, true), Hud());
+    }
+
+    [Fact]
+    public void A_volume_set_with_the_mouse_in_the_calibration_is_the_options_pages_choice_and_stays_silent_until_the_end()
+    {
+        var intro = Obj.FindFirst<IntroTextController>()!;
+        var window = game.Find<CalibrationWindow>(StoryScreens.SoundWindowName);
+        RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, "the sound window shows");
+        game.ClickOn(intro.musicSlider!).Run(0.1f);
+        var chosen = intro.musicSlider!.Value;
+        Assert.InRange(chosen, 20f, 80f);
+        Assert.NotEqual(60f, chosen);
+        Assert.Equal((chosen, chosen / 100f), (OptionsMenuToManager.Required.musicVolume!.Value, Prefs.GetFloat(ConfigProperties.MusicVolume)));
+        Assert.True(AudioMixerController.Required.musicSound!.GetFloat(AudioMixerController.VolumeParameter, out var music) && music <= -79f, $"music at {music} dB");
     }
 
     [Fact]
@@ -102,6 +123,18 @@ public sealed class TutorialTests : IDisposable
         // The wall hall's hint lies across the room, short of the wall.
         game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 34f)).Run(0.3f);
         Assert.Equal("A wall in the way: jump it with J.", HudMessageReceiver.Instance!.text!.text);
+    }
+
+    [Fact]
+    public void Every_move_has_a_hint_and_every_hint_but_the_farewell_names_a_bound_key()
+    {
+        game.Run(0.5f);
+        var inputs = InputManager.Required.Inputs;
+        var hints = Obj.FindAll<HudMessage>(includeInactive: true).Where(h => h.GameObject.name == "Hint").ToList();
+        var unnamed = hints.Where(h => !inputs.ContainsKey(h.input)).Select(h => h.message).ToList();
+        Assert.Equal(["That is every move. Drop into the pit to begin."], unnamed);
+        // Walking, jumping, sliding (and slamming), dashing, punching, shooting and switching both ways.
+        Assert.Subset(hints.Select(h => h.input).ToHashSet(), new HashSet<string> { "W", "Jump", "Slide", "Dodge", "Punch", "Fire1", "Slot1", "Slot2" });
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 namespace Morvantic;
 
 /// <summary>
-/// One window of the intro's calibration. As it opens, every setting the player has already chosen shows what
-/// they chose, and every other one is offered at a value that works, through the control's own handler (the
-/// options pages' one), which stores and applies it: a player who only confirms has sound, the whole HUD and a
-/// mouse that turns at a usable speed.
+/// One window of the intro's calibration. Its controls are second views of the options pages' controls. As it
+/// opens, every setting the player has already chosen shows what they chose, and every other one is offered at
+/// a value that works, through the options control's own handler, which stores and applies it: a player who
+/// only confirms has sound, the whole HUD and a mouse that turns at a usable speed.
 /// </summary>
 public sealed class CalibrationWindow : Behaviour
 {
@@ -37,6 +37,10 @@ public sealed class CalibrationSetting
     /// <summary>A volume the intro silenced for a new player is not a choice of the player's.</summary>
     bool Chosen(IntroTextController? intro) => Prefs.HasKey(key) && !(intro.Exists() && intro.silencedVolumes.Contains(key));
 
+    /// <summary>
+    /// Shows the setting; one not yet chosen is offered on the options control this one views, which this one
+    /// then copies as it starts, or on this one where it views none.
+    /// </summary>
     public void Show(IntroTextController? intro)
     {
         var chosen = Chosen(intro);
@@ -44,13 +48,27 @@ public sealed class CalibrationSetting
         {
             var stored = local ? Prefs.GetFloatLocal(key) : Prefs.GetFloat(key);
             slider.SetValueWithoutNotify(chosen ? stored * scale : suggested);
-            if (!chosen) slider.onValueChanged.Invoke(slider.Value);
+            var offer = slider.GetComponent<CopySliderValue>()?.target is { } viewed && viewed.Exists() ? viewed : slider;
+            if (!chosen) Offer(offer);
         }
         if (toggle.Exists())
         {
             var stored = local ? Prefs.GetBoolLocal(key) : Prefs.GetBool(key);
             toggle.SetIsOnWithoutNotify(chosen ? stored : suggestedOn);
-            if (!chosen) toggle.onValueChanged.Invoke(toggle.IsOn);
+            var offer = toggle.GetComponent<CopyToggleValue>()?.target is { } viewed && viewed.Exists() ? viewed : toggle;
+            if (!chosen) Offer(offer);
         }
+    }
+
+    void Offer(Slider control)
+    {
+        control.SetValueWithoutNotify(suggested);
+        control.onValueChanged.Invoke(control.Value);
+    }
+
+    void Offer(Toggle control)
+    {
+        control.SetIsOnWithoutNotify(suggestedOn);
+        control.onValueChanged.Invoke(control.IsOn);
     }
 }

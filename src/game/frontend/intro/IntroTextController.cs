@@ -46,17 +46,14 @@ public sealed class IntroTextController : Behaviour
             if (page1SecondTimeScreen.Exists()) page1SecondTimeScreen.SetActive(true);
             return;
         }
-        // A player who set the volumes before the intro was ever shown keeps them.
-        ShowVolumes(SilenceUnlessSet(ConfigProperties.AllVolume), SilenceUnlessSet(ConfigProperties.MusicVolume));
+        // A new player starts in silence; the calibration offers both volumes anew.
+        foreach (var key in new[] { ConfigProperties.AllVolume, ConfigProperties.MusicVolume })
+        {
+            Prefs.SetFloat(key, 0f);
+            silencedVolumes.Add(key);
+        }
+        ShowVolumes(0f, 0f);
         if (page1Screen.Exists()) page1Screen.SetActive(true);
-    }
-
-    float SilenceUnlessSet(string key)
-    {
-        if (Prefs.HasKey(key)) return Prefs.GetFloat(key);
-        Prefs.SetFloat(key, 0f);
-        silencedVolumes.Add(key);
-        return 0f;
     }
 
     void ShowVolumes(float sound, float music)
