@@ -10,6 +10,7 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        SceneHelper.preparing = Prepare;
         FirstLayerThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();

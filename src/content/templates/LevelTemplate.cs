@@ -20,7 +20,6 @@ public static class LevelTemplate
         stats.rankSounds = ResultsScreen.RankSounds();
         GameMixers.Place(managers);
         LevelMusic.Place(level.setup.score);
-        GameContent.Prepare(level.setup.nextScene);
         var options = managers.AddComponent<OptionsManager>();
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();

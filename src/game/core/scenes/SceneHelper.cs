@@ -59,6 +59,18 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
         if (World.Current is { } world) world.Scenes.Loaded -= SceneLoaded;
     }
 
+    /// <summary>
+    /// Told the name of a scene that is about to be asked for, so that what it needs can be made ahead (content
+    /// paints its surfaces and renders its music); a scene that never comes costs only that work.
+    /// </summary>
+    public static Action<string>? preparing;
+
+    /// <summary>Tells <see cref="preparing"/> that a scene is likely next.</summary>
+    public static void PrepareAhead(string? sceneName)
+    {
+        if (!string.IsNullOrEmpty(sceneName)) preparing?.Invoke(sceneName);
+    }
+
     /// <summary>Asks for a scene change and returns at once; a second request for the pending scene is ignored.</summary>
     public static void LoadScene(string? sceneName, bool noBlocker = false)
     {

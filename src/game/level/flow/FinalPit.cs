@@ -64,6 +64,8 @@ public sealed class FinalPit : Behaviour
     void BeginFall(NewMovement body)
     {
         falling = true;
+        // The results stand for a while: the next level is made ready meanwhile.
+        SceneHelper.PrepareAhead(targetLevelName);
         nmov = body;
         player = body.GameObject;
         rb = body.rb;
