@@ -16,6 +16,7 @@ public static class GameContent
         PlayerTemplate.Prepare();
         TouchArt.Prepare();
         Level0_1.Prepare();
+        Level0_5.Prepare();
         Label.defaultFont = GameFont.Font;
         InputStartup.Install();
         SaveDialogScreen.Install();
@@ -45,6 +46,7 @@ public static class GameContent
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         SceneManager.Register(Intro.SceneName, Intro.Build);
         SceneManager.Register(Level0_1.SceneName, Level0_1.Build);
+        SceneManager.Register(Level0_5.SceneName, Level0_5.Build);
         SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
         SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
     }

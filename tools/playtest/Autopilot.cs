@@ -16,12 +16,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
     const float ClearSeconds = 5f;
 
-    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them.</summary>
-    static IEnumerable<Vector3> Enemies()
+    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their weak points.</summary>
+    static IEnumerable<(Vector3 centre, Vector3? weakPoint)> Enemies()
     {
         if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
         foreach (var e in tracker.GetCurrentEnemies())
-            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy) yield return e.Center;
+            if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy)
+                yield return (e.Center, e.weakPoint.Exists() ? e.weakPoint.Transform.Position : null);
     }
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
@@ -128,6 +129,30 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
+    /// <summary>Deaths in one fight after which the autopilot, like a player who keeps dying there, takes the damage assist.</summary>
+    const int AssistAfterDeaths = 3;
+
+    /// <summary>The share of damage the player takes under that assist, in the options' percent: lowered again, to the
+    /// least the page offers, after as many deaths more.</summary>
+    static readonly float[] AssistedDamagePercent = [25f, 10f];
+
+    int deathsHere;
+    int deathsHereAt = -1;
+
+    /// <summary>
+    /// Counts a death in the fight at <paramref name="point"/>; once there have been too many, turns on the major
+    /// assists and lowers the damage taken through the options' own operations, as the assist page does.
+    /// </summary>
+    void DiedIn(RoutePoint point)
+    {
+        if (deathsHereAt != point.order) (deathsHere, deathsHereAt) = (0, point.order);
+        var step = ++deathsHere / AssistAfterDeaths - 1;
+        if (deathsHere % AssistAfterDeaths != 0 || step >= AssistedDamagePercent.Length || Obj.FindFirst<AssistOptions>(includeInactive: true) is not { } assists) return;
+        assists.MajorEnable();
+        assists.DamageTaken(AssistedDamagePercent[step]);
+        journal?.Invoke($"{Elapsed:0.0} s: died {deathsHere} times here; the damage assist is on, at {AssistedDamagePercent[step]}% damage");
+    }
+
     string? Fight(RoutePoint point, float maxSeconds)
     {
         game.KeyUp(Key.W);
@@ -140,10 +165,11 @@ public sealed class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}";
+            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}, enemies at {string.Join(", ", Enemies().Select(e => e.centre))}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
+                if (!holdFire) DiedIn(point);
                 surrendered |= holdFire;
                 Sidestep(false);
                 Respawn();
@@ -156,7 +182,7 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
-            var target = Enemies().Select(e => Sight(eye, e)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
+            var target = Enemies().Select(e => Sight(eye, e.centre, e.weakPoint)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
                 .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
             if (target is not var (aim, hidden))
             {
@@ -231,9 +257,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Heights above an enemy's feet to aim at, the middle of the body first.</summary>
     static readonly float[] AimHeights = [1f, 0.3f, 2f];
 
-    /// <summary>The first point of an enemy's body that the level's walls and ledges do not hide from the eye.</summary>
-    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet)
+    /// <summary>
+    /// The first point of an enemy's body that the level's walls and ledges do not hide from the eye: its weak
+    /// point if it shows, as a player goes for the head, else the body.
+    /// </summary>
+    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet, Vector3? weakPoint)
     {
+        if (weakPoint is { } weak && !Physics.Linecast(eye, weak, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (weak, false);
         foreach (var height in AimHeights)
         {
             var at = feet + Vector3.UnitY * height;

@@ -10,6 +10,7 @@ public static class Soundtrack
     public const string Gridlock = "ost.gridlock";
     public const string ColumnHymn = "ost.column-hymn";
     public const string FirstLayer = "ost.first-layer";
+    public const string Virazore = "ost.virazore";
     public const string HiddenHum = "ost.hidden-hum";
     public const string Sanctum = "ost.sanctum";
     public const string ProvingMarch = "ost.proving-march";
@@ -17,6 +18,7 @@ public static class Soundtrack
     static readonly Color GridColour = new(0.95f, 0.25f, 0.12f);
     static readonly Color HymnColour = new(0.35f, 0.6f, 1f);
     static readonly Color LayerColour = new(0.9f, 0.7f, 0.2f);
+    static readonly Color CourtColour = new(1f, 0.5f, 0.15f);
     static readonly Color SecretColour = new(0.6f, 0.3f, 0.9f);
     static readonly Color SanctumColour = new(1f, 0.95f, 0.8f);
     static readonly Color MarchColour = new(0.4f, 0.9f, 0.45f);
@@ -25,7 +27,8 @@ public static class Soundtrack
     {
         [Gridlock] = Song(() => Make("Gridlock", "", GridColour, -1, ArenaThemes.GridlockIntro(), ArenaThemes.GridlockA(), ArenaThemes.GridlockB())),
         [ColumnHymn] = Song(() => Make("Column hymn", "", HymnColour, -1, null, ArenaThemes.ColumnHymn())),
-        [FirstLayer] = Song(FirstLayerSong),
+        [FirstLayer] = Song(() => LevelSong(FirstLayerThemes.Score, "0-1", LayerColour)),
+        [Virazore] = Song(() => LevelSong(Level0_5Themes.Score, "0-5", CourtColour)),
         [HiddenHum] = Song(() => Make("Hidden hum", "0-S", SecretColour, -1, null, ArenaThemes.HiddenHum()),
             new UnlockCondition.HasCompletedSecretLevel { secretLevelIndex = 0 }),
         [Sanctum] = Song(() => Make("Sanctum", "P-1", SanctumColour, -1, null, ArenaThemes.Sanctum())),
@@ -35,7 +38,7 @@ public static class Soundtrack
     /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
     public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
 
-    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer)])];
+    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Virazore)])];
 
     public static List<AssetReferenceSoundtrackSong> Secret => [new(HiddenHum)];
 
@@ -78,13 +81,13 @@ public static class Soundtrack
         };
     }
 
-    // The level's own themes, shared with the level's music, calm first.
-    static async Task<SoundtrackSong> FirstLayerSong() => new()
+    // A level's own themes, shared with the level's music, calm first.
+    static async Task<SoundtrackSong> LevelSong(LevelScore score, string level, Color colour) => new()
     {
-        songName = "First layer",
-        levelName = "0-1",
-        icon = MusicIcons.Disc(LayerColour),
-        clips = [.. await FirstLayerThemes.Score.Ready().ConfigureAwait(false)],
+        songName = score.Name,
+        levelName = level,
+        icon = MusicIcons.Disc(colour),
+        clips = [.. await score.Ready().ConfigureAwait(false)],
         maxClipsIfNotRepeating = 2,
     };
 }

@@ -14,6 +14,9 @@ public enum Landmark
 
     /// <summary>A fountain basin with a pillar of light.</summary>
     Fountain,
+
+    /// <summary>A great stone hand rising from a dais, holding up a glowing orb.</summary>
+    Offering,
 }
 
 public sealed partial class Room
@@ -26,6 +29,7 @@ public sealed partial class Room
             case Landmark.Obelisk: Obelisk(at, scale); break;
             case Landmark.Gate: Gate(at, scale); break;
             case Landmark.Crucible: Crucible(at, scale); break;
+            case Landmark.Offering: Offering(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;
