@@ -17,13 +17,18 @@ public sealed class Autopilot(Playtest game)
     const float ClearSeconds = 5f;
 
     /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their weak points.</summary>
-    static IEnumerable<(Vector3 centre, Vector3? weakPoint)> Enemies()
+    static IEnumerable<(EnemyIdentifier enemy, Vector3 centre, Vector3? weakPoint)> Enemies()
     {
         if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
         foreach (var e in tracker.GetCurrentEnemies())
             if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy)
-                yield return (e.Center, e.weakPoint.Exists() ? e.weakPoint.Transform.Position : null);
+                yield return (e, e.Center, e.weakPoint.Exists() ? e.weakPoint.Transform.Position : null);
     }
+
+    /// <summary>The live enemies the tracker knows, with where they stand and their health, for a fight that never ends.</summary>
+    static string Survivors() => MonoSingleton<EnemyTracker>.Instance is { } tracker && tracker.Exists()
+        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}"))
+        : "no enemy tracker";
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
     public Action<string>? sightseeing;
@@ -150,7 +155,19 @@ public sealed class Autopilot(Playtest game)
         if (deathsHere % AssistAfterDeaths != 0 || step >= AssistedDamagePercent.Length || Obj.FindFirst<AssistOptions>(includeInactive: true) is not { } assists) return;
         assists.MajorEnable();
         assists.DamageTaken(AssistedDamagePercent[step]);
+        assisted = assists;
         journal?.Invoke($"{Elapsed:0.0} s: died {deathsHere} times here; the damage assist is on, at {AssistedDamagePercent[step]}% damage");
+    }
+
+    AssistOptions? assisted;
+
+    /// <summary>Once the fight that needed it is won, the assist goes off again, so that it helps in that fight alone.</summary>
+    void EndAssist()
+    {
+        if (!assisted.Exists() || !PrefsManager.Required.GetBool(ConfigProperties.MajorAssist)) return;
+        assisted.MajorCheck();
+        assisted = null;
+        journal?.Invoke($"{Elapsed:0.0} s: the damage assist is off again");
     }
 
     string? Fight(RoutePoint point, float maxSeconds)
@@ -165,13 +182,14 @@ public sealed class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}, enemies at {string.Join(", ", Enemies().Select(e => e.centre))}";
+            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
                 if (!holdFire) DiedIn(point);
                 surrendered |= holdFire;
                 Sidestep(false);
+                BackOff(false);
                 Respawn();
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
@@ -182,11 +200,14 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
-            var target = Enemies().Select(e => Sight(eye, e.centre, e.weakPoint)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
-                .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
-            if (target is not var (aim, hidden))
+            // Shots at a weak point that take nothing go to the body instead, as well as the strafe finding a new line.
+            var weakFirst = unharmedFor <= UnharmedSeconds;
+            var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
+                .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
+            if (target is not var (enemy, aim, hidden))
             {
                 Sidestep(false);
+                BackOff(false);
                 if (Cleared(arena)) quiet += Playtest.FrameSeconds;
                 else Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
@@ -194,16 +215,53 @@ public sealed class Autopilot(Playtest game)
             }
             game.KeyUp(Key.W);
             quiet = 0f;
+            BackOff(Enemies().Any(e => (e.centre - game.Player.Transform.Position).Flat().Length() < TooClose));
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             var pitch = MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg;
             Frame(() => game.Aim(yaw, pitch));
             Frame(() => game.Click(MouseButton.Left));
-            Sidestep(hidden);
+            Sidestep(hidden || Unharmed(enemy));
         }
         game.KeyUp(Key.W);
         Sidestep(false);
+        BackOff(false);
+        EndAssist();
         return null;
+    }
+
+    /// <summary>
+    /// Nearer than this, a big enemy's body may hold the camera inside it, where shots start past it: the
+    /// autopilot backs away, as a player steps back from what is on top of them.
+    /// </summary>
+    const float TooClose = 4f;
+
+    bool backingOff;
+
+    void BackOff(bool on)
+    {
+        if (on == backingOff) return;
+        if (on) game.KeyDown(Key.S);
+        else game.KeyUp(Key.S);
+        backingOff = on;
+    }
+
+    /// <summary>How long the autopilot shoots at one enemy whose health stands still before it looks for another line.</summary>
+    const float UnharmedSeconds = 3f;
+
+    EnemyIdentifier? shotAt;
+    float shotAtHealth;
+    float unharmedFor;
+
+    /// <summary>
+    /// Whether the enemy being shot has taken nothing for a while: something it cannot see past (a corpse, a
+    /// shield) takes the shots, so it strafes, as it does when walls hide every enemy.
+    /// </summary>
+    bool Unharmed(EnemyIdentifier enemy)
+    {
+        if (enemy != shotAt || enemy.health != shotAtHealth) (shotAt, shotAtHealth, unharmedFor) = (enemy, enemy.health, 0f);
+        else unharmedFor += Playtest.FrameSeconds * 2f;
+        return unharmedFor > UnharmedSeconds;
     }
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>

@@ -21,6 +21,9 @@ public static partial class Level0_5
     /// <summary>The statues' plinths in the court, room-local, facing the way in.</summary>
     public static readonly (Vector3 at, float yaw)[] Plinths = [(new(-17f, 0f, 10f), 180f), (new(17f, 0f, 10f), 180f)];
 
+    /// <summary>The middle of the grand stair's floor, in level space.</summary>
+    public static readonly Vector3 AscentCentre = new(0f, LowFloor, 158f);
+
     /// <summary>The middle of the great court's floor, in level space.</summary>
     public static readonly Vector3 CourtCentre = new(0f, HighFloor, 340f);
 
@@ -122,7 +125,7 @@ public static partial class Level0_5
     /// </summary>
     static Room Ascent(Level level)
     {
-        var ascent = level.Room("Ascent", new Vector3(0f, LowFloor, 158f), new Vector3(30f, 46f, 44f));
+        var ascent = level.Room("Ascent", AscentCentre, new Vector3(30f, 46f, 44f));
         ascent.Pilasters(11f).GlowBands(14f).GlowBands(34f).Roof()
             .Stairs(new Vector3(0f, 0f, -20f), 10f, 10f, 16f, 12)
             .Platform(new Vector3(0f, 5f, -1f), new Vector3(10f, 10f, 6f))
@@ -159,8 +162,10 @@ public static partial class Level0_5
         // Each statue stands in its own pool of amber light, so that it reads against the pale wall behind.
         foreach (var (at, _) in Plinths)
             court.Lamp(at + new Vector3(0f, 10f, -6f), Court.accentLight, 26f, 2.2f);
-        foreach (var (x, z, w) in (ReadOnlySpan<(float, float, float)>)[(-20f, -12f, 10f), (20f, -12f, 10f), (-7f, 2f, 6f), (7f, 2f, 6f), (-24f, 28f, 6f), (24f, 28f, 6f)])
-            court.Platform(new Vector3(x, 1.5f, z), new Vector3(w, 3f, 2.5f), ThemeSlot.Pillar);
+        // Cover against the orbs: columns taller than a Virazore, so that a tackle stops against one rather than
+        // carrying the statue up onto it and off again.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-20f, -14f), (20f, -14f), (-9f, -2f), (9f, -2f), (-26f, 22f), (26f, 22f)])
+            court.Pillar(new Vector3(x, 0f, z), 14f, solid: true).Detail(new Vector3(x, 14.4f, z), new Vector3(4.6f, 0.8f, 4.6f), ThemeSlot.Glow);
         // Over the open court, far islands and a halo in the north drift with the view.
         SkyBackdropKit.FloatingCity(level, CourtCentre, Side.North);
         return court;
@@ -174,7 +179,6 @@ public static partial class Level0_5
         var schism = TemplateCatalog.Get(EnemyTemplates.Schism);
         var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
         var drone = TemplateCatalog.Get(EnemyTemplates.Drone);
-        var sword = TemplateCatalog.Get(EnemyTemplates.Swordsmachine);
 
         level.Arena(causeway, [toAscent.door], toAscent.door,
             new Wave().Ring(filth, 6, 9f, new Vector3(0f, 0f, 6f)).Add(soldier, new Vector3(-6f, 0f, 34f)).Add(soldier, new Vector3(6f, 0f, 34f)),
@@ -184,9 +188,10 @@ public static partial class Level0_5
                 .Add(soldier, new Vector3(-17.5f, 9f, 24f)).Add(soldier, new Vector3(17.5f, 9f, 24f)));
         level.Arena(reliquary, [toReliquary.door, toNarthex.door], toNarthex.door,
             new Wave().Line(filth, 4, new Vector3(-6f, 0f, 26f), new Vector3(6f, 0f, 26f)).Add(schism, new Vector3(-10f, 0f, 20f)).Add(schism, new Vector3(10f, 0f, 20f)),
-            new Wave().Add(soldier, new Vector3(-23f, 10f, 10f)).Add(soldier, new Vector3(23f, 10f, 10f)).Add(schism, new Vector3(0f, 0f, 26f))
+            new Wave().Add(soldier, new Vector3(-23f, 10f, 10f)).Add(soldier, new Vector3(23f, 10f, 10f))
                 .Add(drone, new Vector3(-18f, 12f, 2f)).Add(drone, new Vector3(18f, 12f, 2f)).Ring(filth, 3, 4f, new Vector3(0f, 0f, 24f)),
-            new Wave().Add(sword, new Vector3(0f, 0f, 20f)).Line(filth, 3, new Vector3(-8f, 0f, 26f), new Vector3(8f, 0f, 26f)).Add(stray, new Vector3(-23f, 10f, -10f)).Add(stray, new Vector3(23f, 10f, -10f)));
+            new Wave().Add(schism, new Vector3(-12f, 0f, 26f)).Add(schism, new Vector3(12f, 0f, 26f)).Add(soldier, new Vector3(0f, 0f, 27f))
+                .Add(stray, new Vector3(-23f, 10f, -10f)).Add(stray, new Vector3(23f, 10f, -10f)).Line(filth, 4, new Vector3(-6f, 0f, 24f), new Vector3(6f, 0f, 24f)));
     }
 
     static void Route(Level level)
@@ -201,7 +206,9 @@ public static partial class Level0_5
         level.Route(order++, new Vector3(0f, HighFloor, 187f));
         level.Route(order++, new Vector3(0f, HighFloor, 208f), RouteMove.Fight, 16f);
         level.Route(order++, new Vector3(0f, HighFloor, 274f));
-        level.Route(order++, CourtCentre + new Vector3(0f, 0f, -18f), RouteMove.Fight, 26f);
+        // Over the threshold first, so that the statues are awake before the fight is looked for.
+        level.Route(order++, CourtCentre + new Vector3(0f, 0f, -24f));
+        level.Route(order++, CourtCentre + new Vector3(0f, 0f, -18f), RouteMove.Fight, 20f);
         level.Route(order++, CourtCentre + new Vector3(-28f, 0f, 12f));
         level.Route(order++, CourtCentre + new Vector3(-16f, 0f, 39f));
         level.Route(order++, CourtCentre + new Vector3(0f, 0f, 40f));
