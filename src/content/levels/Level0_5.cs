@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// "Level 0-5": the prelude's last level, the road to a court where two Virazores sleep. From the vigil, where
 /// a small stone hand holds up an orb, down the processional causeway, up the grand stair and through the
-/// reliquary, every fight of the prelude comes back harder; the narthex is the breath before the court, whose
+/// reliquary, the prelude's husks and machines come back in greater numbers; the narthex is the breath before the court, whose
 /// great stone hand raises its orb between the two statues. Crossing the court's threshold wakes them. A
 /// checkpoint stands before each fight. The secret lies on a ledge beside the stair's first landing, behind a
 /// column. The challenge: kill the two Virazores within two seconds of each other, before the survivor's rage
@@ -151,7 +151,7 @@ public static partial class Level0_5
 
     /// <summary>
     /// The great court: a vast open square under the burning sky, its stone hand raised at the north end
-    /// between the statues' plinths, terraces down both sides and broken walls to take cover behind.
+    /// between the statues' plinths, terraces down both sides and columns to take cover behind.
     /// </summary>
     static Room GreatCourt(Level level)
     {
@@ -171,7 +171,7 @@ public static partial class Level0_5
         return court;
     }
 
-    /// <summary>Fights that bring back every enemy of the prelude, each wave harder than the last.</summary>
+    /// <summary>Fights that bring back the prelude's husks and machines together, each wave harder than the last.</summary>
     static void Fights(Level level, Room causeway, Room reliquary, Passage toAscent, Passage toReliquary, Passage toNarthex)
     {
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
@@ -225,9 +225,10 @@ public static partial class Level0_5
         level.Shot("Ascent landing and ledge", new Vector3(6f, 16f, 150f), new Vector3(-12f, 10f, 162f));
         level.Shot("Reliquary", new Vector3(-14f, 28f, 196f), new Vector3(4f, 20f, 240f));
         level.Shot("Reliquary floor", new Vector3(18f, 26f, 246f), new Vector3(-6f, 22f, 206f));
-        level.Shot("Narthex", new Vector3(8f, 26f, 264f), new Vector3(-6f, 22f, 280f));
+        level.Shot("Narthex", new Vector3(3f, 25f, 263f), new Vector3(-6f, 22f, 280f));
         level.Shot("Great court from the door", CourtCentre + new Vector3(-6f, 8f, -38f), CourtCentre + new Vector3(0f, 14f, 30f));
         level.Shot("Great court's hand", CourtCentre + new Vector3(22f, 10f, -6f), CourtCentre + new Vector3(0f, 20f, 26f));
+        level.Shot("Great court's hand, near", CourtCentre + new Vector3(-8f, 4f, 2f), CourtCentre + new Vector3(0f, 26f, 24f));
         level.Shot("Great court from the terrace", CourtCentre + new Vector3(-32f, 12f, 36f), CourtCentre + new Vector3(10f, 2f, -24f));
         level.Shot("Threshold", new Vector3(0f, 26f, 398f), new Vector3(0f, 24f, 424f));
     }

@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 public sealed partial class Room
 {
     /// <summary>How far the four fingers rise from the palm, little finger last, and how far their tips curl back.</summary>
-    static readonly (float x, float rise, float tip)[] OfferingFingers = [(-2.4f, 3.6f, 2.4f), (-0.8f, 4.4f, 3f), (0.8f, 4.2f, 2.8f), (2.4f, 3.4f, 2.2f)];
+    static readonly (float x, float rise, float tip)[] OfferingFingers = [(-2.4f, 2.6f, 1.7f), (-0.8f, 3.2f, 2.1f), (0.8f, 3.1f, 2f), (2.4f, 2.5f, 1.6f)];
 
     /// <summary>
     /// A stepped dais from which a stone forearm rises, bound at the wrist in bronze; its open hand holds a
@@ -19,26 +19,28 @@ public sealed partial class Room
             Detail(at + new Vector3(side * 7.4f * s, 1.55f * s, 0f), new Vector3(0.5f, 0.12f, 14.8f) * s, ThemeSlot.Glow);
         }
 
-        var arm = mesh.Material((int)ThemeSlot.Wall);
-        arm.TaperedBox(new Vector2(4.6f, 4.2f) * s, new Vector2(3.4f, 3.2f) * s, 12f * s, bevel: 0.3f * s, at: MeshBuilder.At(at + new Vector3(0f, 9f * s, 0f)));
+        // The builder draws into whichever slot was chosen last, so the stone is chosen again for every part.
+        MeshBuilder Stone() => mesh.Material((int)ThemeSlot.Wall);
+        Stone().TaperedBox(new Vector2(4.6f, 4.2f) * s, new Vector2(3.4f, 3.2f) * s, 12f * s, bevel: 0.3f * s, at: MeshBuilder.At(at + new Vector3(0f, 9f * s, 0f)));
         Collider(at + new Vector3(0f, 9f * s, 0f), new Vector3(3.8f, 12f, 3.6f) * s, Tags.Wall, "Forearm");
         mesh.Material((int)ThemeSlot.Trim).BevelBox(new Vector3(4.3f, 1.4f, 4.1f) * s, 0.2f * s, MeshBuilder.At(at + new Vector3(0f, 14.4f * s, 0f)));
         mesh.Material((int)ThemeSlot.Glow).Box(new Vector3(3.8f, 0.3f, 3.6f) * s, MeshBuilder.At(at + new Vector3(0f, 13.3f * s, 0f)));
 
         var palm = at + new Vector3(0f, 16f * s, 0.4f * s);
-        arm.BevelBox(new Vector3(6.2f, 1.8f, 5.6f) * s, 0.35f * s, MeshBuilder.At(palm));
+        Stone().BevelBox(new Vector3(6.2f, 1.8f, 5.6f) * s, 0.35f * s, MeshBuilder.At(palm));
         Collider(palm, new Vector3(6.2f, 1.8f, 5.6f) * s, Tags.Floor, "Palm");
         // Each finger rises from the palm's edge toward whoever comes from the south, then its tip bends back
         // over the orb; the thumb rises from the west side.
         foreach (var (x, rise, tip) in OfferingFingers)
-            Finger(arm, palm + new Vector3(x * s, 0.6f * s, -2.3f * s), Vector3.UnitX, rise * s, tip * s, -14f, 38f, s);
-        Finger(arm, palm + new Vector3(-3.1f * s, 0.3f * s, 0.8f * s), Vector3.UnitZ, 3.4f * s, 2.6f * s, 34f, -42f, s);
+            Finger(Stone(), palm + new Vector3(x * s, 0.6f * s, -2.3f * s), Vector3.UnitX, rise * s, tip * s, -24f, 30f, s);
+        Finger(Stone(), palm + new Vector3(-3.1f * s, 0.3f * s, 0.8f * s), Vector3.UnitZ, 3.4f * s, 2.6f * s, 34f, -42f, s);
 
-        var orb = palm + new Vector3(0f, 3.8f * s, 0f);
-        mesh.Material((int)ThemeSlot.Glow).Sphere(2.3f * s, 12, 8, at: MeshBuilder.At(orb));
-        Collider(orb, new Vector3(3.2f, 3.2f, 3.2f) * s, Tags.Wall, "Orb");
+        // Held high enough to show over the fingers from the way in.
+        var orb = palm + new Vector3(0f, 5.2f * s, 0f);
+        mesh.Material((int)ThemeSlot.Glow).Sphere(2.8f * s, 12, 8, at: MeshBuilder.At(orb));
+        Collider(orb, new Vector3(4f, 4f, 4f) * s, Tags.Wall, "Orb");
         // The orb's light hangs above it, so that the fingers below are lit from over the orb, not blinded by it.
-        Lamp(orb + new Vector3(0f, 5f * s, 0f), theme.accentLight, 46f * s, 2f);
+        Lamp(orb + new Vector3(0f, 5f * s, 0f), theme.accentLight, 46f * s, 1.6f);
         Lamp(at + new Vector3(0f, 12f * s, -12f * s), theme.keyLight, 30f * s, 1.4f);
     }
 
