@@ -12,7 +12,7 @@ namespace Morvantic.Content;
 public static partial class Level0_5
 {
     public const string SceneName = "Level 0-5";
-    public const string ChallengeText = "KILL THE TWO VIRAZORES WITHIN 2 SECONDS OF EACH OTHER";
+    public const string ChallengeText = "KILL THE PAIR WITHIN 2 SECONDS OF EACH OTHER";
     public const float ChallengeSeconds = 2f;
 
     /// <summary>What a player holds by the prelude's last level: every weapon the four before it hand out.</summary>
