@@ -30,6 +30,11 @@ public sealed class Autopilot(Playtest game)
         ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}"))
         : "no enemy tracker";
 
+    /// <summary>How far each wave of a fight's arena has got, dead of all, and whether its trigger went off.</summary>
+    static string Waves(Arena? arena) => !arena.Exists() ? "no arena"
+        : $"{(arena.GetActivateArena() is { } trigger && trigger.Exists() ? trigger.activated ? "woken" : "asleep" : "trigger spent")}, waves "
+            + string.Join(" ", arena.GetWaves().Select(w => $"{w.deadEnemies}/{w.enemyCount}{(w.GameObject.ActiveInHierarchy ? "" : " (inactive)")}"));
+
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
     public Action<string>? sightseeing;
 
@@ -246,7 +251,7 @@ public sealed class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}";
+            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
@@ -386,7 +391,10 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
-    /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>
+    /// <summary>
+    /// Nearer than this, an enemy's blade or claws reach, and a big body may hold the camera inside it, where shots
+    /// start past it: the autopilot backs away, circling, as it fires.
+    /// </summary>
     const float CloseQuarters = 10f;
 
     /// <summary>How long the autopilot circles one way while backing off, before it turns the other way.</summary>
@@ -485,9 +493,14 @@ public sealed class Autopilot(Playtest game)
         Walk((offset, MathF.Atan2(offset.X, offset.Z) * MathX.Rad2Deg));
     }
 
-    /// <summary>The arena whose room holds the fight: the nearest one.</summary>
+    /// <summary>
+    /// The arena whose room holds the fight: the nearest one. A checkpoint keeps an inactive copy of each room it
+    /// restores, in the same place, so of two arenas there the live one counts; an arena that has not woken yet
+    /// may be inactive itself.
+    /// </summary>
     static Arena? ArenaAt(Vector3 at) =>
-        Obj.FindAll<Arena>(includeInactive: true).OrderBy(a => (a.Transform.Position - at).LengthSquared()).FirstOrDefault();
+        Obj.FindAll<Arena>(includeInactive: true).OrderBy(a => MathF.Round((a.Transform.Position - at).Length()))
+            .ThenBy(a => !a.GameObject.ActiveInHierarchy).FirstOrDefault();
 
     /// <summary>Every wave of the arena has lost all its enemies; a level without arenas is clear once quiet.</summary>
     static bool Cleared(Arena? arena) =>
