@@ -145,7 +145,7 @@ public sealed class Autopilot(Playtest game)
                     };
                 Steer(offset);
                 Move(point.move, offset);
-                JumpIfStuck(body);
+                Unstick(body, Key.Space);
             }
         }
         finally
@@ -154,7 +154,8 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
-    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot jumps.</summary>
+    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot
+    /// jumps, or in a fight dashes.</summary>
     const float StuckDistance = 1f;
 
     const float StuckSeconds = 1f;
@@ -162,7 +163,7 @@ public sealed class Autopilot(Playtest game)
     Vector3 stuckFrom;
     float stuckSince;
 
-    void JumpIfStuck(Vector3 body)
+    void Unstick(Vector3 body, Key move)
     {
         if ((body - stuckFrom).Flat().Length() > StuckDistance)
         {
@@ -171,7 +172,7 @@ public sealed class Autopilot(Playtest game)
         }
         if (Elapsed - stuckSince < StuckSeconds) return;
         stuckSince = Elapsed;
-        Frame(() => game.Press(Key.Space));
+        Frame(() => game.Press(move));
     }
 
     void Steer(Vector3 offset)
@@ -306,7 +307,10 @@ public sealed class Autopilot(Playtest game)
             {
                 Sidestep(false);
                 BackOff(false);
+                if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
                 Walk((point.Transform.Position - body, yaw));
+                // An enemy in the way back holds the walk: a dash goes past it.
+                Unstick(body, Key.LeftShift);
                 continue;
             }
             Walk(null);
