@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-5 played by the autopilot through the real devices alone, from the vigil to the results.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class Level0_5AutopilotTests : IDisposable
 {
     /// <summary>The great court's fight, against the two Virazores, after the narthex's checkpoint.</summary>
