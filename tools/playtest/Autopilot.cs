@@ -16,14 +16,24 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Arenas are clear once no enemy has been seen for this long.</summary>
     const float ClearSeconds = 5f;
 
-    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their heads.</summary>
-    static IEnumerable<(Vector3 centre, Vector3? head)> Enemies()
+    /// <summary>Where the live enemies are, for fights: their centres, as the enemy tracker knows them, and their weak points where they show.</summary>
+    static IEnumerable<(EnemyIdentifier enemy, Vector3 centre, Vector3? weakPoint)> Enemies()
     {
         if (MonoSingleton<EnemyTracker>.Instance is not { } tracker || !tracker.Exists()) yield break;
         foreach (var e in tracker.GetCurrentEnemies())
             if (e.Exists() && !e.dead && e.GameObject.ActiveInHierarchy)
-                yield return (e.Center, e.weakPoint.Exists() && e.weakPoint.ActiveInHierarchy ? e.weakPoint.Transform.Position : null);
+                yield return (e, e.Center, e.weakPoint.Exists() && e.weakPoint.ActiveInHierarchy ? e.weakPoint.Transform.Position : null);
     }
+
+    /// <summary>The live enemies the tracker knows, with where they stand and their health, for a fight that never ends.</summary>
+    static string Survivors() => MonoSingleton<EnemyTracker>.Instance is { } tracker && tracker.Exists()
+        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}"))
+        : "no enemy tracker";
+
+    /// <summary>How far each wave of a fight's arena has got, dead of all, and whether its trigger went off.</summary>
+    static string Waves(Arena? arena) => !arena.Exists() ? "no arena"
+        : $"{(arena.GetActivateArena() is { } trigger && trigger.Exists() ? trigger.activated ? "woken" : "asleep" : "trigger spent")}, waves "
+            + string.Join(" ", arena.GetWaves().Select(w => $"{w.deadEnemies}/{w.enemyCount}{(w.GameObject.ActiveInHierarchy ? "" : " (inactive)")}"));
 
     /// <summary>Called now and then with a title, so a caller can take a picture on the way.</summary>
     public Action<string>? sightseeing;
@@ -135,7 +145,7 @@ public sealed class Autopilot(Playtest game)
                     };
                 Steer(offset);
                 Move(point.move, offset);
-                JumpIfStuck(body);
+                Unstick(body, Key.Space);
             }
         }
         finally
@@ -144,7 +154,8 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
-    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot jumps.</summary>
+    /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot
+    /// jumps, or in a fight dashes.</summary>
     const float StuckDistance = 1f;
 
     const float StuckSeconds = 1f;
@@ -152,7 +163,7 @@ public sealed class Autopilot(Playtest game)
     Vector3 stuckFrom;
     float stuckSince;
 
-    void JumpIfStuck(Vector3 body)
+    void Unstick(Vector3 body, Key move)
     {
         if ((body - stuckFrom).Flat().Length() > StuckDistance)
         {
@@ -161,7 +172,7 @@ public sealed class Autopilot(Playtest game)
         }
         if (Elapsed - stuckSince < StuckSeconds) return;
         stuckSince = Elapsed;
-        Frame(() => game.Press(Key.Space));
+        Frame(() => game.Press(move));
     }
 
     void Steer(Vector3 offset)
@@ -191,6 +202,42 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
+    /// <summary>Deaths in one fight after which the autopilot, like a player who keeps dying there, takes the damage assist.</summary>
+    const int AssistAfterDeaths = 2;
+
+    /// <summary>The share of damage the player takes under that assist, in the options' percent: lowered again, to the
+    /// least the page offers, after as many deaths more.</summary>
+    static readonly float[] AssistedDamagePercent = [25f, 10f];
+
+    int deathsHere;
+    int deathsHereAt = -1;
+
+    /// <summary>
+    /// Counts a death in the fight at <paramref name="point"/>; once there have been too many, turns on the major
+    /// assists and lowers the damage taken through the options' own operations, as the assist page does.
+    /// </summary>
+    void DiedIn(RoutePoint point)
+    {
+        if (deathsHereAt != point.order) (deathsHere, deathsHereAt) = (0, point.order);
+        var step = ++deathsHere / AssistAfterDeaths - 1;
+        if (deathsHere % AssistAfterDeaths != 0 || step >= AssistedDamagePercent.Length || Obj.FindFirst<AssistOptions>(includeInactive: true) is not { } assists) return;
+        assists.MajorEnable();
+        assists.DamageTaken(AssistedDamagePercent[step]);
+        assisted = assists;
+        journal?.Invoke($"{Elapsed:0.0} s: died {deathsHere} times here; the damage assist is on, at {AssistedDamagePercent[step]}% damage");
+    }
+
+    AssistOptions? assisted;
+
+    /// <summary>Once the fight that needed it is won, the assist goes off again, so that it helps in that fight alone.</summary>
+    void EndAssist()
+    {
+        if (!assisted.Exists() || !PrefsManager.Required.GetBool(ConfigProperties.MajorAssist)) return;
+        assisted.MajorCheck();
+        assisted = null;
+        journal?.Invoke($"{Elapsed:0.0} s: the damage assist is off again");
+    }
+
     string? Fight(RoutePoint point, float maxSeconds)
     {
         game.KeyUp(Key.W);
@@ -205,14 +252,15 @@ public sealed class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}";
+            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
-                if (!holdFire && (lost[point.order] = lost.GetValueOrDefault(point.order) + 1) >= LossesBeforeAssist) TakeTheDamageAssist();
+                if (!holdFire) DiedIn(point);
                 surrendered |= holdFire;
                 Sidestep(false);
                 BackOff(false);
+                Walk(null);
                 Respawn();
                 // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
                 return Reach(point, maxSeconds);
@@ -222,27 +270,24 @@ public sealed class Autopilot(Playtest game)
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }
-            // Strafing for a line of sight must not carry the player out of the fight's ground, into a hazard.
-            if ((point.Transform.Position - game.Player.Transform.Position).Flat().Length() > point.radius)
-            {
-                Sidestep(false);
-                Regroup(point);
-                Frame(() => game.Run(Playtest.FrameSeconds));
-                continue;
-            }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
-            var target = Enemies().Select(e => Sight(eye, e)).OrderBy(e => e.hidden).ThenBy(e => (e.at - eye).LengthSquared())
-                .Select(e => ((Vector3 at, bool hidden)?)e).FirstOrDefault();
-            if (target is not var (aim, hidden))
+            // Shots at a weak point that take nothing go to the body instead, as well as the strafe finding a new line.
+            var weakFirst = unharmedFor <= UnharmedSeconds;
+            var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
+                .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
+            if (target is not var (enemy, aim, hidden))
             {
                 Sidestep(false);
                 BackOff(false);
-                if (Cleared(arena)) quiet += Playtest.FrameSeconds;
+                if (Cleared(arena))
+                {
+                    Walk(null);
+                    quiet += Playtest.FrameSeconds;
+                }
                 else Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }
-            game.KeyUp(Key.W);
             quiet = 0f;
             var to = aim - eye;
             var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
@@ -254,15 +299,31 @@ public sealed class Autopilot(Playtest game)
                 pictured = true;
             }
             Frame(() => game.Click(MouseButton.Left));
-            var close = to.Flat().Length() < CloseQuarters;
+            var unharmed = Unharmed(enemy);
+            // The fight's ground is the point's radius: backing off and strafing for a line of sight must not carry
+            // the player out of it, into a hazard, so outside it the autopilot walks back in, still firing.
+            var body = game.Player.Transform.Position;
+            if ((point.Transform.Position - body).Flat().Length() > point.radius)
+            {
+                Sidestep(false);
+                BackOff(false);
+                if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
+                Walk((point.Transform.Position - body, yaw));
+                // An enemy in the way back holds the walk: a dash goes past it.
+                Unstick(body, Key.LeftShift);
+                continue;
+            }
+            Walk(null);
+            var close = Enemies().Any(e => (e.centre - body).Flat().Length() < CloseQuarters);
             if (close) Sidestep(false);
             BackOff(close);
-            if (!close) Sidestep(hidden);
+            if (!close) Sidestep(hidden || unharmed);
         }
-        game.KeyUp(Key.W);
         Sidestep(false);
         BackOff(false);
+        Walk(null);
         TakeWeaponsLeft(point);
+        EndAssist();
         return null;
     }
 
@@ -334,7 +395,10 @@ public sealed class Autopilot(Playtest game)
         }
     }
 
-    /// <summary>Nearer than this, an enemy's blade or claws reach: the autopilot backs away, circling, as it fires.</summary>
+    /// <summary>
+    /// Nearer than this, an enemy's blade or claws reach, and a big body may hold the camera inside it, where shots
+    /// start past it: the autopilot backs away, circling, as it fires.
+    /// </summary>
     const float CloseQuarters = 10f;
 
     /// <summary>How long the autopilot circles one way while backing off, before it turns the other way.</summary>
@@ -370,33 +434,55 @@ public sealed class Autopilot(Playtest game)
         circledFor = CircleSeconds;
     }
 
-    /// <summary>
-    /// The autopilot never dodges, so a fight it has lost this many times it plays on with the game's own damage
-    /// assist, as a player would who turns it on after dying.
-    /// </summary>
-    const int LossesBeforeAssist = 2;
-
-    /// <summary>The share of damage the player takes under that assist.</summary>
-    const float AssistedDamage = 0.1f;
-
-    readonly Dictionary<int, int> lost = [];
-
-    void TakeTheDamageAssist()
-    {
-        if (MonoSingleton<AssistController>.Instance is not { } assist || !assist.Exists() || assist.majorEnabled && assist.damageTaken <= AssistedDamage) return;
-        assist.MajorEnabled();
-        assist.damageTaken = AssistedDamage;
-        journal?.Invoke($"{Elapsed:0.0} s: plays on with the damage assist, taking {AssistedDamage:0%} of the damage");
-    }
-
     /// <summary>The first slot's revolver never runs dry, so the autopilot fights with it whatever it picked up on the way.</summary>
     void DrawTheRevolver()
     {
         if (MonoSingleton<GunControl>.Instance is { currentSlot: not 1 } gc && gc.Exists()) Frame(() => game.Press(Key.Digit1));
     }
 
+    /// <summary>How long the autopilot shoots at one enemy whose health stands still before it looks for another line.</summary>
+    const float UnharmedSeconds = 3f;
+
+    EnemyIdentifier? shotAt;
+    float shotAtHealth;
+    float unharmedFor;
+
+    /// <summary>
+    /// Whether the enemy being shot has taken nothing for a while: something it cannot see past (a corpse, a
+    /// shield) takes the shots, so it strafes, as it does when walls hide every enemy.
+    /// </summary>
+    bool Unharmed(EnemyIdentifier enemy)
+    {
+        if (enemy != shotAt || enemy.health != shotAtHealth) (shotAt, shotAtHealth, unharmedFor) = (enemy, enemy.health, 0f);
+        else unharmedFor += Playtest.FrameSeconds * 2f;
+        return unharmedFor > UnharmedSeconds;
+    }
+
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;
+
+    readonly List<Key> walking = [];
+
+    /// <summary>
+    /// Walks along a flat direction while the view looks elsewhere (at an enemy, of yaw <c>facing</c>), holding
+    /// the one or two of W, A, S and D nearest to it; null lets them go.
+    /// </summary>
+    void Walk((Vector3 towards, float facing)? way)
+    {
+        List<Key> keys = [];
+        if (way is var (towards, facing))
+        {
+            var turn = MathX.DeltaAngle(facing, MathF.Atan2(towards.X, towards.Z) * MathX.Rad2Deg);
+            if (MathF.Abs(turn) < 67.5f) keys.Add(Key.W);
+            if (MathF.Abs(turn) > 112.5f) keys.Add(Key.S);
+            if (turn > 22.5f && turn < 157.5f) keys.Add(Key.D);
+            if (turn < -22.5f && turn > -157.5f) keys.Add(Key.A);
+        }
+        foreach (var key in walking.Except(keys)) game.KeyUp(key);
+        foreach (var key in keys) game.KeyDown(key);
+        walking.Clear();
+        walking.AddRange(keys);
+    }
 
     /// <summary>Between waves, or while the arena has not woken yet, the autopilot goes back to the middle of the fight.</summary>
     void Regroup(RoutePoint point)
@@ -404,16 +490,21 @@ public sealed class Autopilot(Playtest game)
         var offset = point.Transform.Position - game.Player.Transform.Position;
         if (offset.Flat().Length() < point.radius * 0.5f)
         {
-            game.KeyUp(Key.W);
+            Walk(null);
             return;
         }
         Steer(offset);
-        game.KeyDown(Key.W);
+        Walk((offset, MathF.Atan2(offset.X, offset.Z) * MathX.Rad2Deg));
     }
 
-    /// <summary>The arena whose room holds the fight: the nearest one.</summary>
+    /// <summary>
+    /// The arena whose room holds the fight: the nearest one. A checkpoint keeps an inactive copy of each room it
+    /// restores, in the same place, so of two arenas there the live one counts; an arena that has not woken yet
+    /// may be inactive itself.
+    /// </summary>
     static Arena? ArenaAt(Vector3 at) =>
-        Obj.FindAll<Arena>(includeInactive: true).OrderBy(a => (a.Transform.Position - at).LengthSquared()).FirstOrDefault();
+        Obj.FindAll<Arena>(includeInactive: true).OrderBy(a => MathF.Round((a.Transform.Position - at).Length()))
+            .ThenBy(a => !a.GameObject.ActiveInHierarchy).FirstOrDefault();
 
     /// <summary>Every wave of the arena has lost all its enemies; a level without arenas is clear once quiet.</summary>
     static bool Cleared(Arena? arena) =>
@@ -446,11 +537,13 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Heights above an enemy's feet to aim at, the middle of the body first.</summary>
     static readonly float[] AimHeights = [1f, 0.3f, 2f];
 
-    /// <summary>The enemy's head if the eye sees it, else the first point of its body that the level's walls and ledges do not hide.</summary>
-    static (Vector3 at, bool hidden) Sight(Vector3 eye, (Vector3 feet, Vector3? head) enemy)
+    /// <summary>
+    /// The first point of an enemy's body that the level's walls and ledges do not hide from the eye: its weak
+    /// point if it shows, as a player goes for the head, else the body.
+    /// </summary>
+    static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet, Vector3? weakPoint)
     {
-        if (enemy.head is { } head && !Physics.Linecast(eye, head, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (head, false);
-        var feet = enemy.feet;
+        if (weakPoint is { } weak && !Physics.Linecast(eye, weak, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (weak, false);
         foreach (var height in AimHeights)
         {
             var at = feet + Vector3.UnitY * height;

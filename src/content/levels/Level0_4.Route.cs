@@ -25,6 +25,8 @@ public static partial class Level0_4
         level.Route(order++, WorksAt + new Vector3(0f, 0f, 30f));
         level.Route(order++, Checkpoints[2]);
         level.Route(order++, CrownAt + new Vector3(0f, 0f, -8f), RouteMove.Fight, 20f);
+        // Back through the ring's middle, whatever the fight left where, clear of the pads to the perches.
+        level.Route(order++, CrownAt + new Vector3(0f, 0f, 4f), RouteMove.Walk, 4f);
         level.Route(order++, CrownAt + new Vector3(0f, 0f, 30f));
         level.Route(order, PitHeadAt + new Vector3(0f, -28f, 4f));
     }

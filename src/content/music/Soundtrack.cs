@@ -13,6 +13,7 @@ public static class Soundtrack
     public const string Meatgrinder = "ost.meatgrinder";
     public const string Glassworks = "ost.glassworks";
     public const string MachineYard = "ost.machine-yard";
+    public const string Virazore = "ost.virazore";
     public const string HiddenHum = "ost.hidden-hum";
     public const string Sanctum = "ost.sanctum";
     public const string ProvingMarch = "ost.proving-march";
@@ -23,6 +24,7 @@ public static class Soundtrack
     static readonly Color GrinderColour = new(0.85f, 0.2f, 0.25f);
     static readonly Color GlassColour = new(0.35f, 1f, 0.7f);
     static readonly Color MachineYardColour = new(1f, 0.55f, 0.15f);
+    static readonly Color CourtColour = new(1f, 0.5f, 0.15f);
     static readonly Color SecretColour = new(0.6f, 0.3f, 0.9f);
     static readonly Color SanctumColour = new(1f, 0.95f, 0.8f);
     static readonly Color MarchColour = new(0.4f, 0.9f, 0.45f);
@@ -35,6 +37,7 @@ public static class Soundtrack
         [Meatgrinder] = Song(() => LevelSong(Level0_2Themes.Score, "0-2", GrinderColour)),
         [Glassworks] = Song(() => LevelSong(Level0_3Themes.Score, "0-3", GlassColour)),
         [MachineYard] = Song(() => LevelSong(Level0_4Themes.Score, "0-4", MachineYardColour)),
+        [Virazore] = Song(() => LevelSong(Level0_5Themes.Score, "0-5", CourtColour)),
         [HiddenHum] = Song(() => Make("Hidden hum", "0-S", SecretColour, -1, null, ArenaThemes.HiddenHum()),
             new UnlockCondition.HasCompletedSecretLevel { secretLevelIndex = 0 }),
         [Sanctum] = Song(() => Make("Sanctum", "P-1", SanctumColour, -1, null, ArenaThemes.Sanctum())),
@@ -44,7 +47,7 @@ public static class Soundtrack
     /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
     public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
 
-    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard)])];
+    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard), new(Virazore)])];
 
     public static List<AssetReferenceSoundtrackSong> Secret => [new(HiddenHum)];
 

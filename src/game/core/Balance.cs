@@ -134,8 +134,9 @@ public static partial class Balance
             // 0-4: a one-machine army.
             new(FourthLevelSeconds, FourthLevelKills, FourthLevelStyle),
 
-            // 0-5.
-            new(FirstLevelSeconds, FirstLevelKills, FirstLevelStyle),
+            // 0-5: two arenas and the Virazore pair, 45 enemies; the autopilot, dying twice in the court, took 138 s
+            // and 3500 style standing still, so a clean run that moves lands under three minutes and well over 8000.
+            new([480, 330, 240, 180], [15, 25, 35, 42], [1500, 3500, 5500, 8000]),
         ];
     }
 

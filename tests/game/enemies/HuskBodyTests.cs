@@ -78,4 +78,19 @@ public sealed class HuskBodyTests : GameTest
         enemy.Hit(enemy.head, HitTypes.Revolver, 5f);
         Assert.Equal((1, 0), (wave.deadEnemies, stats.kills));
     }
+
+    [Fact]
+    public void A_husk_killed_in_its_chest_burst_counts_for_its_wave_once()
+    {
+        var wave = new GameObject("Wave").AddComponent<ActivateNextWave>();
+        var stats = new GameObject("Stats").AddComponent<StatsManager>();
+        var enemy = new TestEnemy(health: 1f, parent: wave.Transform);
+        var husk = (Zombie)enemy.body;
+        husk.chestExploding = true;
+        enemy.Hit(enemy.head, HitTypes.Revolver, 5f);
+        husk.ChestExplodeEnd();
+        enemy.Hit(enemy.torso, HitTypes.Revolver, 5f);
+        Assert.True(husk.limp);
+        Assert.Equal((1, 1), (wave.deadEnemies, stats.kills));
+    }
 }

@@ -79,6 +79,17 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_prelude_reaches_its_last_level_that_panel_opens_with_its_title_and_a_click_loads_it()
+    {
+        GameProgressSaver.SaveProgress(5);
+        OpenPrelude();
+        var last = Panel(5);
+        Assert.Equal(("0-5: VIRAZORE", true), (Title(last), last.GetComponent<Button>()!.Enabled));
+        game.ClickOn(last.GetComponent<Button>()!).Run(0.5f);
+        Assert.Equal(Level0_5.SceneName, World.Current!.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void The_pad_reaches_the_first_level_from_the_menu_and_starts_it()
     {
         Store(1, 12);

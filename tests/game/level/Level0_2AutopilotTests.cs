@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-2 played by the autopilot through the real devices alone, from the loading bay to the results.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class Level0_2AutopilotTests : IDisposable
 {
     /// <summary>The cold store's fight, the first one after a checkpoint.</summary>
@@ -17,7 +18,7 @@ public sealed class Level0_2AutopilotTests : IDisposable
 
         var failure = pilot.Drive(maxSeconds: 10f * 60f);
 
-        Assert.Null(failure);
+        Assert.True(failure is null, failure);
         Assert.True(Autopilot.ResultsShown);
         Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
         var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, 103f);

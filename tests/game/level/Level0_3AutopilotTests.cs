@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-3 played by the autopilot through the real devices alone, from the lehr to the results.</summary>
+[Collection(SingletonScenes.Name)]
 public sealed class Level0_3AutopilotTests : IDisposable
 {
     /// <summary>The annealing floor's fight, the first one after a checkpoint.</summary>

@@ -23,6 +23,9 @@ public enum Landmark
 
     /// <summary>A glassmaker's cone: a brick kiln tapering to a crown of fire, its mouths glowing at its foot.</summary>
     Cone,
+
+    /// <summary>A great stone hand rising from a dais, holding up a glowing orb.</summary>
+    Offering,
 }
 
 public sealed partial class Room
@@ -38,6 +41,7 @@ public sealed partial class Room
             case Landmark.Grinder: Grinder(at, scale); break;
             case Landmark.Crane: Crane(at, scale); break;
             case Landmark.Cone: Cone(at, scale); break;
+            case Landmark.Offering: Offering(at, scale); break;
             default: Fountain(at, scale); break;
         }
         return this;

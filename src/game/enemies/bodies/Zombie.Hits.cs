@@ -358,11 +358,12 @@ public sealed partial class Zombie
         if (rb.Exists()) Obj.Destroy(rb);
         rb = null;
         PlayDeathSound();
+        // A husk killed in its chest burst falls when the burst ends, but its wave counts it now, or the arena never ends.
+        if (!(eid is { dontCountAsKills: true })) CountKill(countKill: false, countWave: true);
         if (!chestExploding)
         {
             rbs = [.. GetComponentsInChildren<Rigidbody>()];
             foreach (var body in rbs) if (body != rb && !IsGroundSensor(body)) MakeLoose(body);
-            if (!(eid is { dontCountAsKills: true })) CountKill(countKill: false, countWave: true);
             if (zone.gibZone.Exists()) Transform.SetParent(zone.gibZone, true);
         }
         if (musicRequested) ReleaseBattleMusic();

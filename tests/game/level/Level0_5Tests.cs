@@ -1,0 +1,105 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// Level 0-5 as played: the prelude's weapons in hand, the secret on the stair's ledge, and the court whose two
+/// statues sleep until the threshold is crossed, with the challenge of killing the pair together.
+/// </summary>
+public sealed class Level0_5Tests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_5.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static Vector3 InLevel(float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + new Vector3(x, y, z);
+
+    static Vector3 InCourt(float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + Level0_5.CourtCentre + new Vector3(x, y, z);
+
+    static List<StatueBoss> Virazores() => [.. Obj.FindAll<StatueBoss>()];
+
+    static Door DoorInto(string room) => Obj.FindAll<Door>(includeInactive: true).Single(d => d.Transform.Parent?.name == $"Door to {room}" || d.GameObject.name == $"Door to {room}");
+
+    [Fact]
+    public void A_fresh_slot_holds_every_weapon_the_prelude_hands_out_and_draws_the_shotgun_on_its_key()
+    {
+        game.Run(1f);
+        foreach (var gear in Level0_5.PreludeGear) Assert.Equal(1, GameProgressSaver.CheckGear(gear));
+        var guns = Obj.FindFirst<GunControl>()!;
+        Assert.Contains("Revolver", guns.currentWeapon!.name);
+        game.Press(Key.Digit2).Run(0.5f);
+        Assert.Contains("Shotgun", guns.currentWeapon!.name);
+        game.Press(Key.Digit3).Run(0.5f);
+        Assert.Contains("Nailgun", guns.currentWeapon!.name);
+    }
+
+    [Fact]
+    public void A_jump_from_the_stairs_first_landing_reaches_the_ledge_behind_the_column_and_its_secret()
+    {
+        var stats = StatsManager.Required;
+        game.Run(1f);
+        // On the landing, at its west edge, looking west at the ledge.
+        game.PlacePlayer(InLevel(-2f, 11.8f, 157f)).Aim(270f, 0f).Run(0.5f);
+        game.KeyDown(Key.W).Run(0.1f).Press(Key.Space).Run(1.5f).KeyUp(Key.W).Run(0.3f);
+        Assert.True(game.Player.Transform.Position.X < -10f && game.Player.Transform.Position.Y > 10f, $"the jump fell short at {game.Player.Transform.Position}");
+
+        // Along the ledge, past the column, to the orb.
+        var orb = Morvantic.Content.Level.ArrivalPoint + Level0_5.AscentCentre + Level0_5.SecretAt;
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 240 && stats.secrets == 0; i++) game.AimAt(orb with { Y = game.Player.Transform.Position.Y + 1f }).Run(1f / 60f);
+        game.KeyUp(Key.W);
+
+        Assert.Equal(1, stats.secrets);
+        Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.secretsFound![0]);
+    }
+
+    /// <summary>Takes the narthex's checkpoint and walks into the court with the keys until both statues have woken.</summary>
+    void WalkIntoTheCourt()
+    {
+        game.Run(1f);
+        game.PlacePlayer(InLevel(0f, 21.5f, 272f)).Aim(0f, 0f).Run(0.5f);
+        Assert.Equal("Checkpoint", StatsManager.Required.currentCheckPoint!.name);
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 240 && game.Player.Transform.Position.Z < InCourt(0f, 0f, -40f).Z; i++) game.Run(1f / 60f);
+        // At the door the statues still sleep on their plinths, and the court stands open behind the player.
+        Assert.Empty(Virazores());
+        Assert.Equal(2, Obj.FindAll<StatueFake>().Count);
+        Assert.False(DoorInto("Great court").locked);
+        for (var i = 0; i < 120 && game.Player.Transform.Position.Z < InCourt(0f, 0f, -26f).Z; i++) game.Run(1f / 60f);
+        game.KeyUp(Key.W).Run(0.2f);
+        Assert.True(DoorInto("Great court").locked, "crossing the threshold did not lock the court");
+        for (var i = 0; i < 20 && Virazores().Count < 2; i++) game.Run(0.5f);
+        Assert.Equal(2, Virazores().Count);
+        Assert.All(Virazores(), v => Assert.True(v.TryGetComponent<BossHealthBar>(out _)));
+        Assert.Empty(Obj.FindAll<StatueFake>());
+    }
+
+    /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>
+    void ShootDown(EnemyIdentifier enemy)
+    {
+        for (var i = 0; i < 10 && !enemy.dead; i++)
+            game.AimAt(enemy.weakPoint!.Transform.Position).Click(MouseButton.Left).Run(0.25f);
+        Assert.True(enemy.dead, $"{enemy.name} survived the shots");
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(3f, false)]
+    public void The_statues_wake_as_the_court_is_entered_and_killing_the_pair_within_two_seconds_meets_the_challenge(float between, bool met)
+    {
+        WalkIntoTheCourt();
+        var (first, second) = (Virazores()[0].GetComponent<EnemyIdentifier>()!, Virazores()[1].GetComponent<EnemyIdentifier>()!);
+        // Worn down to a last shot each, as a player who means to end them together would.
+        foreach (var body in Obj.FindAll<Statue>()) body.health = 1f;
+        var survivor = second.GetComponent<StatueBoss>()!;
+
+        ShootDown(first);
+        game.Run(between);
+        // Only a survivor left standing long enough takes the rage.
+        Assert.Equal(!met, survivor.currentEnrageEffect.Exists());
+        ShootDown(second);
+        game.Run(2f);
+
+        Assert.Equal(met, ChallengeManager.Required.challengeDone);
+        Assert.True(DoorInto("Threshold").open, "the way on did not open once both fell");
+        Assert.False(DoorInto("Great court").locked);
+    }
+}
