@@ -11,11 +11,15 @@ public static class Storage
     static string? dataFolder;
     static string? streamingAssetsFolder;
 
+    // The folder chosen within this flow of work (a thread and the tasks and threads it starts), so that
+    // games run side by side in one process, as tests run them, each keep to their own folder.
+    static readonly AsyncLocal<string?> flowDataFolder = new();
+
     /// <summary>
     /// The game's own folder in the user's application data ("Saves", "Preferences" and the log live in it),
     /// or the one given with <see cref="UseDataFolder"/>.
     /// </summary>
-    public static string DataFolder => dataFolder ??= DefaultDataFolder();
+    public static string DataFolder => flowDataFolder.Value ?? (dataFolder ??= DefaultDataFolder());
 
     /// <summary>
     /// The assets read as files while the game runs, such as its videos. Ours are generated, not shipped, so
@@ -24,7 +28,12 @@ public static class Storage
     /// </summary>
     public static string StreamingAssetsFolder => streamingAssetsFolder ?? Path.Combine(DataFolder, "StreamingAssets");
 
-    public static void UseDataFolder(string path) => dataFolder = Path.GetFullPath(path);
+    /// <summary>Uses this folder from now on: in the flow of work that chooses it, and wherever none was chosen.</summary>
+    public static void UseDataFolder(string path)
+    {
+        dataFolder = Path.GetFullPath(path);
+        flowDataFolder.Value = dataFolder;
+    }
 
     /// <summary>Keeps the generated assets in one folder whatever the data folder, so that they are made only once.</summary>
     public static void UseStreamingAssetsFolder(string path) => streamingAssetsFolder = Path.GetFullPath(path);

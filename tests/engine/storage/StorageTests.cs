@@ -17,6 +17,34 @@ public class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Two_games_side_by_side_each_keep_the_data_folder_they_chose_also_in_the_work_they_start()
+    {
+        var (a, b) = (Path.Combine(folder, "a"), Path.Combine(folder, "b"));
+        using var aChose = new ManualResetEventSlim();
+        using var bChose = new ManualResetEventSlim();
+        string? seenByA = null, seenByAsTask = null;
+        var first = new Thread(() =>
+        {
+            Storage.UseDataFolder(a);
+            aChose.Set();
+            bChose.Wait();
+            seenByA = Storage.DataFolder;
+            seenByAsTask = Task.Run(() => Storage.DataFolder).Result;
+        });
+        var second = new Thread(() =>
+        {
+            aChose.Wait();
+            Storage.UseDataFolder(b);
+            bChose.Set();
+        });
+        first.Start();
+        second.Start();
+        first.Join();
+        second.Join();
+        Assert.Equal((Path.GetFullPath(a), Path.GetFullPath(a)), (seenByA, seenByAsTask));
+    }
+
+    [Fact]
     public void A_failed_write_says_so_and_keeps_the_old_file()
     {
         var path = Path.Combine(folder, "b.json");
