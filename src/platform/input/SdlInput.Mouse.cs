@@ -24,9 +24,27 @@ public sealed partial class SdlInput
             if (fingerDown) InputSystem.QueueTouch(Touchscreen!, FingerMouseId, TouchPhase.Moved, position);
             return;
         }
-        var delta = Pixels(motion.xrel, motion.yrel);
-        InputSystem.QueueValue(Mouse!.delta, new Vector2(delta.X, -delta.Y));
-        InputSystem.QueueValue(Mouse.position, position);
+        // The pointer's jump to the window's middle as it is taken for mouse look is no movement of the player's.
+        if (motionTurnsIgnored == 0)
+        {
+            var delta = Pixels(motion.xrel, motion.yrel);
+            InputSystem.QueueValue(Mouse!.delta, new Vector2(delta.X, -delta.Y));
+        }
+        InputSystem.QueueValue(Mouse!.position, position);
+    }
+
+    int motionTurnsIgnored;
+
+    /// <summary>
+    /// The pointer has just been taken for mouse look: the motion read in this turn of the loop and the next is
+    /// where it was put, not how the player moved it, so it turns nothing.
+    /// </summary>
+    public void PointerTaken() => motionTurnsIgnored = 2;
+
+    /// <summary>Called at the start of each turn of the loop, before its events.</summary>
+    public void BeginTurn()
+    {
+        if (motionTurnsIgnored > 0) motionTurnsIgnored--;
     }
 
     void OnMouseButton(in SDL_MouseButtonEvent button)

@@ -112,6 +112,26 @@ public sealed unsafe class SdlInputTests : IDisposable
     }
 
     [Fact]
+    public void The_pointer_put_in_the_middle_as_it_is_taken_for_mouse_look_turns_nothing()
+    {
+        Screen.Resize(1280, 720);
+        using var input = new SdlInput();
+        var mouse = input.Mouse!;
+        input.PointerTaken();
+        Feed(input, Motion(640, 360, -10, -244));
+        Update();
+        Assert.Equal(Vector2.Zero, mouse.delta.ReadValue());
+        input.BeginTurn();
+        Feed(input, Motion(640, 360, 0, -12));
+        Update();
+        Assert.Equal(Vector2.Zero, mouse.delta.ReadValue());
+        input.BeginTurn();
+        Feed(input, Motion(643, 360, 3, 0));
+        Update();
+        Assert.Equal(new Vector2(3, 0), mouse.delta.ReadValue());
+    }
+
+    [Fact]
     public void Mouse_events_that_SDL_made_from_touches_are_ignored()
     {
         using var input = new SdlInput();
