@@ -37,7 +37,7 @@ public static class Level0_1
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
         var schism = TemplateCatalog.Get(EnemyTemplates.Schism);
         var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 1, layerName = "LAYER 0 /// PRELUDE", levelName = "0-1: INTO THE FIRE", nextScene = "Level 0-2", startingGear = ["rev0"], challenge = ChallengeText });
+        var level = new Level(SceneName, Themes.Foundation, LevelSetup.Prelude(1, FirstLayerThemes.Score, ChallengeText, ["rev0"]));
 
         // The descent: a small tall hall under an open sky, its door group opening the way north.
         var descent = level.FirstRoom("Descent", new Vector3(28f, 22f, 28f), Side.North, out _);

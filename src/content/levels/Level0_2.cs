@@ -55,17 +55,7 @@ public static partial class Level0_2
         var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
         var drone = TemplateCatalog.Get(EnemyTemplates.Drone);
         // The revolver of the first level is given again, for a slot that comes here without it.
-        var level = new Level(SceneName, Works, new LevelSetup
-        {
-            levelNumber = 2,
-            layerName = "LAYER 0 /// PRELUDE",
-            levelName = "0-2: THE MEATGRINDER",
-            nextScene = "Level 0-3",
-            startingGear = ["rev0"],
-            challenge = ChallengeText,
-            score = Level0_2Themes.Score,
-            ranks = Morvantic.Balance.Style.Prelude[1],
-        });
+        var level = new Level(SceneName, Works, LevelSetup.Prelude(2, Level0_2Themes.Score, ChallengeText, ["rev0"]));
 
         // The loading bay: a small hall where the carcasses come in on their rail, its door group opening north.
         var bay = level.FirstRoom("Loading bay", new Vector3(40f, 22f, 32f), Side.North, out _);

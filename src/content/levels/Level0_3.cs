@@ -96,17 +96,7 @@ public static partial class Level0_3
 
     public static void Build(Scene scene)
     {
-        var level = new Level(SceneName, Works, new LevelSetup
-        {
-            levelNumber = 3,
-            layerName = "LAYER 0 /// PRELUDE",
-            levelName = "0-3: DOUBLE DOWN",
-            nextScene = "Level 0-4",
-            startingGear = ["rev0"],
-            challenge = ChallengeText,
-            score = Level0_3Themes.Score,
-            ranks = Balance.Style.Prelude[2],
-        });
+        var level = new Level(SceneName, Works, LevelSetup.Prelude(3, Level0_3Themes.Score, ChallengeText, ["rev0"]));
         var spaces = Spaces(level);
         Fights(level, spaces);
         Route(level);

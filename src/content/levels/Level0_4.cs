@@ -56,17 +56,7 @@ public static partial class Level0_4
         var drone = TemplateCatalog.Get(EnemyTemplates.Drone);
         var machine = TemplateCatalog.Get(EnemyTemplates.Swordsmachine);
         var boss = TemplateCatalog.Get(EnemyTemplates.SwordsmachineBoss);
-        var level = new Level(SceneName, Yard, new LevelSetup
-        {
-            levelNumber = 4,
-            layerName = "LAYER 0 /// PRELUDE",
-            levelName = "0-4: A ONE-MACHINE ARMY",
-            nextScene = "Level 0-5",
-            startingGear = ["rev0"],
-            challenge = ChallengeText,
-            score = Level0_4Themes.Score,
-            ranks = Balance.Style.Prelude[3],
-        });
+        var level = new Level(SceneName, Yard, LevelSetup.Prelude(4, Level0_4Themes.Score, ChallengeText, ["rev0"]));
 
         // The weighbridge: a low steel hall with the scale's plate let into its floor.
         var weighbridge = level.FirstRoom("Weighbridge", new Vector3(28f, 20f, 28f), Side.North, out _);

@@ -51,17 +51,7 @@ public static partial class Level0_5
 
     public static void Build(Scene scene)
     {
-        var level = new Level(SceneName, Processional, new LevelSetup
-        {
-            levelNumber = 5,
-            layerName = "LAYER 0 /// PRELUDE",
-            levelName = "0-5: VIRAZORE",
-            nextScene = SceneNames.MainMenu,
-            startingGear = PreludeGear,
-            challenge = ChallengeText,
-            score = Level0_5Themes.Score,
-            ranks = Balance.Style.Prelude[4],
-        });
+        var level = new Level(SceneName, Processional, LevelSetup.Prelude(5, Level0_5Themes.Score, ChallengeText, PreludeGear));
 
         // The vigil: a small square hall where a stone hand, the court's in little, holds up its orb.
         var vigil = level.FirstRoom("Vigil", new Vector3(32f, 22f, 32f), Side.North, out _);

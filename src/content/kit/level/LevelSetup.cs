@@ -21,4 +21,20 @@ public sealed class LevelSetup
 
     /// <summary>The results' thresholds; a row of <see cref="Balance.Style.Prelude"/> for the prelude's levels.</summary>
     public LevelRanks ranks = Balance.Style.Prelude[0];
+
+    /// <summary>
+    /// A level of the prelude by its mission number: its names from the mission table, the next mission's scene
+    /// (the main menu after the last one), and its row of results thresholds.
+    /// </summary>
+    public static LevelSetup Prelude(int mission, LevelScore score, string challenge, string[] startingGear) => new()
+    {
+        levelNumber = mission,
+        layerName = "LAYER 0 /// PRELUDE",
+        levelName = GetMissionName.GetMission(mission),
+        nextScene = mission < Balance.Style.Prelude.Length ? GetMissionName.GetSceneName(mission + 1) : SceneNames.MainMenu,
+        startingGear = startingGear,
+        challenge = challenge,
+        score = score,
+        ranks = Balance.Style.Prelude[mission - 1],
+    };
 }
