@@ -55,11 +55,9 @@ public static class DesktopHost
         // A mouse that acts as a finger must point where it is, so it is never held for mouse look.
         loop.TurnStarting += () =>
         {
-            input.BeginTurn();
             var held = Cursor.locked && !options.touch;
-            if (window.RelativeMouse == held) return;
-            window.RelativeMouse = held;
-            if (held) input.PointerTaken();
+            if (window.RelativeMouse != held) window.RelativeMouse = held;
+            input.BeginTurn(window.MouseHeld);
         };
         if (loop.Step())
         {

@@ -124,7 +124,6 @@ public static class StoryScreens
 
     const float Percent = 100f;
     const float WindowWidth = 900f;
-    public const string CalibrationState = "calibration";
     const float WindowFoot = 110f;
     const float WindowHead = 100f;
     const float WindowButtonRoom = 120f;
@@ -142,9 +141,6 @@ public static class StoryScreens
         ScreenKit.Text(window, "Title", title, ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
         var rows = new OptionRows(window, 160f, top: -100f);
         window.AddComponent<CalibrationWindow>().settings = fill(rows);
-        // The pointer is free while a window is up: moving it to the window must not turn the camera behind.
-        var hold = window.AddComponent<AutoRegisterState>();
-        (hold.stateKey, hold.cameraInputLock) = (CalibrationState, LockMode.Lock);
         // As tall as its rows, with room for the title above them and the button below; its edge runs the whole height.
         var height = WindowHead + rows.Items.Count * OptionRows.Row + WindowButtonRoom;
         window.GetComponent<UIRect>()!.sizeDelta = new Vector2(WindowWidth, height);

@@ -24,8 +24,9 @@ public sealed partial class SdlInput
             if (fingerDown) InputSystem.QueueTouch(Touchscreen!, FingerMouseId, TouchPhase.Moved, position);
             return;
         }
-        // The pointer's jump to the window's middle as it is taken for mouse look is no movement of the player's.
-        if (motionTurnsIgnored == 0)
+        // A free pointer only points: its motion is no look. Nor is the jump to the window's middle as it is
+        // taken, which comes in the first turns of holding it.
+        if (pointerHeld && motionTurnsIgnored == 0)
         {
             var delta = Pixels(motion.xrel, motion.yrel);
             InputSystem.QueueValue(Mouse!.delta, new Vector2(delta.X, -delta.Y));
@@ -33,18 +34,19 @@ public sealed partial class SdlInput
         InputSystem.QueueValue(Mouse!.position, position);
     }
 
+    bool pointerHeld;
     int motionTurnsIgnored;
 
     /// <summary>
-    /// The pointer has just been taken for mouse look: the motion read in this turn of the loop and the next is
-    /// where it was put, not how the player moved it, so it turns nothing.
+    /// Called at the start of each turn of the loop, before its events, with whether the window holds the
+    /// pointer for mouse look. Only a held pointer's motion is the mouse's delta. In the turn that takes the
+    /// pointer and the next, its motion is where it was put, not how the player moved it, so it turns nothing.
     /// </summary>
-    public void PointerTaken() => motionTurnsIgnored = 2;
-
-    /// <summary>Called at the start of each turn of the loop, before its events.</summary>
-    public void BeginTurn()
+    public void BeginTurn(bool pointerHeld)
     {
-        if (motionTurnsIgnored > 0) motionTurnsIgnored--;
+        if (pointerHeld && !this.pointerHeld) motionTurnsIgnored = 2;
+        else if (motionTurnsIgnored > 0) motionTurnsIgnored--;
+        this.pointerHeld = pointerHeld;
     }
 
     void OnMouseButton(in SDL_MouseButtonEvent button)

@@ -42,6 +42,7 @@ public sealed class RealInputTests : IDisposable
         {
             for (var i = 0; i < frames; i++)
             {
+                input.BeginTurn(window.MouseHeld);
                 window.PollEvents();
                 InputSystem.Update(now += 1 / 60.0);
                 Thread.Sleep(10);

@@ -95,12 +95,19 @@ public sealed unsafe class SdlInputTests : IDisposable
         Assert.False(input.Keyboard[key].IsPressed);
     }
 
+    /// <summary>Turns of the loop with the pointer held for mouse look, long enough for its motion to count.</summary>
+    static void Hold(SdlInput input)
+    {
+        for (var turn = 0; turn < 3; turn++) input.BeginTurn(pointerHeld: true);
+    }
+
     [Fact]
-    public void Mouse_motion_adds_up_in_pixels_with_up_positive_and_clicks_reach_the_buttons()
+    public void Held_mouse_motion_adds_up_in_pixels_with_up_positive_and_clicks_reach_the_buttons()
     {
         Screen.Resize(1600, 1200, 2f);
         using var input = new SdlInput();
         var mouse = input.Mouse!;
+        Hold(input);
 
         Feed(input, Motion(10, 20, 3, -4), Motion(12, 18, 2, -2), Button(SDLButton.SDL_BUTTON_RIGHT, true));
         Update();
@@ -117,18 +124,47 @@ public sealed unsafe class SdlInputTests : IDisposable
         Screen.Resize(1280, 720);
         using var input = new SdlInput();
         var mouse = input.Mouse!;
-        input.PointerTaken();
+        input.BeginTurn(pointerHeld: true);
         Feed(input, Motion(640, 360, -10, -244));
         Update();
         Assert.Equal(Vector2.Zero, mouse.delta.ReadValue());
-        input.BeginTurn();
+        input.BeginTurn(pointerHeld: true);
         Feed(input, Motion(640, 360, 0, -12));
         Update();
         Assert.Equal(Vector2.Zero, mouse.delta.ReadValue());
-        input.BeginTurn();
+        input.BeginTurn(pointerHeld: true);
         Feed(input, Motion(643, 360, 3, 0));
         Update();
         Assert.Equal(new Vector2(3, 0), mouse.delta.ReadValue());
+    }
+
+    [Fact]
+    public void A_free_pointer_moved_onto_a_button_and_clicked_in_one_turn_points_and_clicks_but_turns_nothing()
+    {
+        Screen.Resize(1280, 720);
+        using var input = new SdlInput();
+        var mouse = input.Mouse!;
+        var look = new InputAction("Look", InputActionType.Value, "<Mouse>/delta");
+        var looked = Vector2.Zero;
+        look.performed.AddListener(c => looked += c.ReadValue<Vector2>());
+        look.Enable();
+        Hold(input);
+
+        // Let go for a window, moved onto its button and clicked at once: the click may close the window and
+        // give the look back within this very update.
+        input.BeginTurn(pointerHeld: false);
+        Feed(input, Motion(650, 604, 10, 244), Button(SDLButton.SDL_BUTTON_LEFT, true, 650, 604), Button(SDLButton.SDL_BUTTON_LEFT, false, 650, 604));
+        Update();
+        Assert.Equal(new Vector2(650, 604), mouse.position.ReadValue());
+        Assert.True(mouse.leftButton.WasPressedThisFrame);
+        Assert.Equal(Vector2.Zero, mouse.delta.ReadValue());
+
+        // Held again, the motion that follows is look once more.
+        Hold(input);
+        Feed(input, Motion(650, 604, 0, -8));
+        Update();
+        Assert.Equal(new Vector2(0, 8), mouse.delta.ReadValue());
+        Assert.Equal(new Vector2(0, 8), looked);
     }
 
     [Fact]

@@ -104,6 +104,7 @@ public sealed class BootTextTests : IDisposable
         game.Press(Key.Escape);
         Assert.True(intro.introOver);
         Assert.False(OptionsManager.Required.paused, "the pause key is the intro's while it runs");
+        Assert.False(GameStateManager.Instance!.CameraLocked, "the skip gives the look back at once");
         RunUntil(() => !intro.GameObject.ActiveSelf, 10f);
     }
 }

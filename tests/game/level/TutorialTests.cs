@@ -29,15 +29,18 @@ public sealed class TutorialTests : IDisposable
     IntroTextController ConfirmEverything()
     {
         var intro = Obj.FindFirst<IntroTextController>()!;
+        var camera = CameraController.Instance!;
+        var ahead = (camera.rotationX, camera.rotationY);
         foreach (var name in new[] { StoryScreens.SoundWindowName, StoryScreens.HudWindowName, StoryScreens.ControlsWindowName })
         {
             var window = game.Find<CalibrationWindow>(name);
+            // A hand on the mouse while the text types turns nothing behind the black screen.
+            game.Run(0.5f).Look(30f, -150f).Run(0.1f);
+            Assert.Equal(ahead, (camera.rotationX, camera.rotationY));
             RunUntil(() => window.GameObject.ActiveInHierarchy, 20f, $"the {name} shows");
             // Moving the pointer over to the window leaves the camera where it looked.
-            var camera = CameraController.Instance!;
-            var looking = (camera.rotationX, camera.rotationY);
             game.Look(120f, -240f).Run(0.1f);
-            Assert.Equal(looking, (camera.rotationX, camera.rotationY));
+            Assert.Equal(ahead, (camera.rotationX, camera.rotationY));
             game.ClickOn(window.GetComponentInChildren<Button>()!);
             Assert.False(window.GameObject.ActiveSelf);
             // The music slider records its choice; the music comes in only as the boot text ends.
@@ -45,6 +48,12 @@ public sealed class TutorialTests : IDisposable
         }
         RunUntil(() => intro.page1Screen!.GetComponent<IntroText>()!.waitingForInput, 10f, "the boot text asks");
         game.Press(Key.Y);
+        RunUntil(() => intro.page2Screen!.ActiveInHierarchy, 10f, "the last page shows");
+        game.Run(0.1f);
+        Assert.Equal(ahead, (camera.rotationX, camera.rotationY));
+        // Woken, the player looks about as the screen fades in.
+        game.Look(0f, 40f);
+        Assert.True(camera.rotationX > ahead.rotationX, "the player looks up once the last page shows");
         RunUntil(() => !intro.GameObject.ActiveInHierarchy, 30f, "the boot text ends");
         return intro;
     }

@@ -5,6 +5,7 @@ public static class StateProperties
 {
     public const string Game = "game";
     public const string Intro = "intro";
+    public const string IntroHold = "intro-hold";
     public const string MainMenu = "main-menu";
     public const string Pause = "pause";
     public const string PitFalling = "pit-falling";

@@ -1,9 +1,10 @@
 namespace Morvantic;
 
 /// <summary>
-/// The intro's root: it silences the game, holds the player still while the boot text types and calibrates
-/// the volumes, lets gravity back once the second page shows, and at the intro's end fades its screen away
-/// and brings the sound up to the calibrated volumes. A returning player may skip it with the pause key.
+/// The intro's root: it silences the game, holds the player still and the view where it looks while the boot
+/// text types and calibrates the volumes, lets gravity and look back once the second page shows, and at the
+/// intro's end fades its screen away and brings the sound up to the calibrated volumes. A returning player may
+/// skip it with the pause key.
 /// </summary>
 public sealed class IntroTextController : Behaviour
 {
@@ -69,6 +70,16 @@ public sealed class IntroTextController : Behaviour
         if (MonoSingleton<OptionsManager>.Instance is { } options && options.Exists()) options.inIntro = true;
         rb ??= NewMovement.Instance is { } player && player.Exists() ? player.rb : null;
         HoldPlayer();
+        // The screen is black: a hand on the mouse would turn the view unseen, and the player would wake
+        // looking wherever it had drifted. The hold lapses with the intro's screen at the latest.
+        GameStateManager.Instance?.RegisterState(new GameState(StateProperties.IntroHold, GameObject) { cameraInputLock = LockMode.Lock });
+    }
+
+    void LetGo()
+    {
+        inMenu = false;
+        if (rb.Exists()) rb.UseGravity = true;
+        if (GameStateManager.Instance is { } states && states.IsStateActive(StateProperties.IntroHold)) states.PopState(StateProperties.IntroHold);
     }
 
     public void SlowDown() => inMenu = true;
@@ -98,15 +109,13 @@ public sealed class IntroTextController : Behaviour
         HoldPlayer();
         if (page2Screen.Exists() && page2Screen.ActiveInHierarchy)
         {
-            if (rb.Exists()) rb.UseGravity = true;
-            inMenu = false;
+            LetGo();
             return;
         }
         if (!firstTime && MonoSingleton<InputManager>.Instance is { } input && input.Exists() && input.InputSource.Pause.WasPerformedThisFrame)
         {
-            inMenu = false;
+            LetGo();
             introOver = true;
-            if (rb.Exists()) rb.UseGravity = true;
         }
     }
 
