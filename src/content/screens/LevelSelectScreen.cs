@@ -20,6 +20,10 @@ public static class LevelSelectScreen
     public static GameObject Build(GameObject menu, Button chapter)
     {
         var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
+        // It opens over the chapters, which stay open beneath it for their grade and the way back: solid, so that
+        // none of their titles and buttons shows through.
+        var ground = page.GetComponent<Image>()!;
+        ground.color = ground.color with { a = 1f };
         var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 420f), new Vector2(40f, -130f), RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
