@@ -147,6 +147,13 @@ public sealed class StyleCalculator : MonoSingleton<StyleCalculator>
     void ShowAirTime()
     {
         if (!airTimeText.Exists()) return;
+        // A body that lies dead is off the ground too, but its factor is nothing to show over the death screen.
+        if (nmov.Exists() && nmov.dead)
+        {
+            if (airTimeText.GameObject.ActiveSelf) airTimeText.GameObject.SetActive(false);
+            lastAirTimeCents = -1;
+            return;
+        }
         var tier = airTime >= MaxAirTime ? AirDisplayRed : airTime >= 2f ? AirDisplayOrange : airTime == 1f ? AirDisplayHidden : AirDisplayNormal;
         if (tier != lastAirDisplayTier) lastAirTimeCents = -1;
         lastAirDisplayTier = tier;
