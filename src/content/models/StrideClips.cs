@@ -17,6 +17,8 @@ public static class StrideClips
     {
         var c = new AnimatorController("Stride");
         var walking = c.AddBool(NewMovement.WalkFlag);
+        // The body clears its running flag at every step on the ground; the stride has no run of its own.
+        c.AddBool(NewMovement.RunFlag);
         var layer = c.Base;
         var stand = layer.AddState("Stand", new AnimationClip("Stand", 1f, loop: true));
         var walk = layer.AddState("Walk", new AnimationClip("Walk", Cycle, loop: true)
