@@ -97,13 +97,13 @@ sealed class FightBench : IBench
         using var game = Playtest.Start(Level);
         var loop = new DesktopLoop(window, game.World);
         var arena = new Arena(game);
-        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(window);
+        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(loop);
         var watch = Stopwatch.StartNew();
         var calls = 0;
         const int drawn = 120;
         for (var i = 0; i < drawn; i++)
         {
-            arena.Frame(window);
+            arena.Frame(loop);
             calls = Math.Max(calls, loop.Renderer.DrawCalls);
         }
         yield return ("render.fight_fps", drawn / watch.Elapsed.TotalSeconds);
@@ -147,15 +147,14 @@ sealed class FightBench : IBench
             game.Input.Press(MouseButton.Left);
         }
 
-        public void Frame(DesktopWindow? window = null)
+        /// <summary>One frame: drawn as the game's own loop draws it when there is one.</summary>
+        public void Frame(DesktopLoop? loop = null)
         {
             if (frame++ % 30 == 0) Replace();
             // Husks that reach the player would end the fight in seconds; the player takes the hits and stays.
             game.Player.hp = Math.Max(game.Player.hp, KeptHp);
-            game.World.Frame(Playtest.FrameSeconds);
-            if (window is null) return;
-            window.PollEvents();
-            window.SwapBuffers();
+            if (loop is null) game.World.Frame(Playtest.FrameSeconds);
+            else loop.Step(Playtest.FrameSeconds);
         }
 
         void Replace()
