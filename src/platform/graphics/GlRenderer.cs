@@ -18,7 +18,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 
     // A scene's draw calls go to the driver in runs of this many, so that a software rasteriser's threads
     // shade one run while this thread transforms and sorts the triangles of the next.
-    const int DrawsPerFlush = 32;
+    const int DrawsPerFlush = 24;
 
     readonly GL gl;
     readonly GlProgram sky, quad, blur, present, screenImage, lightDistance, depthOnly;
@@ -181,8 +181,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <summary>
     /// Puts the last finished frame in the window and shows it. The window part samples the frame's pictures,
     /// so it waits until the rasteriser has shaded them; drawn as late as the next frame's drawing, it lets the
-    /// game's step run meanwhile, and the picture is no later than it would be. Call it for a picture wanted
-    /// now; the next frame's <see cref="BeginFrame()"/> calls it too.
+    /// game's step run meanwhile. That adds no frame of latency: the picture goes up once it is shaded or
+    /// once the step is done, whichever is later. Call it for a picture wanted now; the next frame's
+    /// <see cref="BeginFrame()"/> calls it too.
     /// </summary>
     public void ShowFrame()
     {

@@ -20,18 +20,27 @@ sealed class FightBench : IBench
 
     public IReadOnlyList<string> Prefixes => ["fight", "render.fight", "render.draw", "load"];
 
-    public IEnumerable<(string name, double value)> Run()
+    public IEnumerable<(string name, double value)> Run() => Run("");
+
+    /// <summary>Runs only the parts whose figures are wanted: "render.fight" draws the fight and nothing else.</summary>
+    public IEnumerable<(string name, double value)> Run(string prefix)
     {
         GameContent.Register();
         Log.consoleLevel = LogLevel.Exception;
-        var yardstick = PhysicsBench.BarePile();
-        var (mean, p99, bytes) = TimeFight();
-        yield return ("fight.frame_ratio", mean / yardstick);
-        yield return ("fight.p99_ms", p99);
-        yield return ("fight.bytes_per_frame", bytes);
-        foreach (var figure in DrawFight()) yield return figure;
-        foreach (var figure in Loading()) yield return figure;
-        if (StartUp() is { } start) yield return ("load.start_ms", start);
+        bool Wants(params string[] names) => names.Any(n => n.StartsWith(prefix, StringComparison.Ordinal));
+        if (Wants("fight.frame_ratio", "fight.p99_ms", "fight.bytes_per_frame"))
+        {
+            var yardstick = PhysicsBench.BarePile();
+            var (mean, p99, bytes) = TimeFight();
+            yield return ("fight.frame_ratio", mean / yardstick);
+            yield return ("fight.p99_ms", p99);
+            yield return ("fight.bytes_per_frame", bytes);
+        }
+        if (Wants("render.fight_fps", "render.draw_calls"))
+            foreach (var figure in DrawFight()) yield return figure;
+        if (Wants("load.peak_mb", "load.growth_mb"))
+            foreach (var figure in Loading()) yield return figure;
+        if (Wants("load.start_ms") && StartUp() is { } start) yield return ("load.start_ms", start);
     }
 
     /// <summary>The player's one command, timed from process start to the first drawn frame, as the game logs it.</summary>
