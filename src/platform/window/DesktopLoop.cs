@@ -66,12 +66,14 @@ public sealed class DesktopLoop
     public event Action? TurnStarting;
 
     /// <summary>
-    /// One turn of the loop; false once the game should close. The frame runs with the real time that passed,
-    /// or with <paramref name="delta"/> seconds for a tool that keeps its own time. The last turn's picture is
-    /// shown as this turn's drawing begins, after its step (see <see cref="GlRenderer.ShowFrame"/>).
+    /// One turn of the loop, once the frame cap allows it; false once the game should close. The frame runs with
+    /// the real time that passed, or with <paramref name="delta"/> seconds for a tool that keeps its own time.
+    /// The last turn's picture is shown as this turn's drawing begins, after its step (see
+    /// <see cref="GlRenderer.ShowFrame"/>), or at the end of its own turn under vertical sync.
     /// </summary>
     public bool Step(float? delta = null)
     {
+        window.WaitForFrameCap();
         TurnStarting?.Invoke();
         ApplySettings();
         if (!window.PollEvents() || world.QuitRequested) return false;
@@ -88,6 +90,9 @@ public sealed class DesktopLoop
         var passed = (now - last) / 1e9f;
         last = now;
         world.Frame(delta ?? passed);
+        // With vertical sync the swap waits for the display; between the next step and its drawing, that wait
+        // would hold each frame back a refresh, so the frame goes up as soon as it is drawn.
+        if (window.VSync) Renderer.ShowFrame();
         return !world.QuitRequested;
     }
 

@@ -14,6 +14,8 @@ public sealed class FrameOrderTests : IDisposable
     readonly World? world;
     readonly DesktopLoop? loop;
     readonly List<string> events = [];
+    readonly List<double> times = [];
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     Camera camera = null!;
 
     public FrameOrderTests()
@@ -31,7 +33,7 @@ public sealed class FrameOrderTests : IDisposable
         {
             // What the window is about to show, read from the buffer it swaps in.
             var shot = loop.Renderer.ReadScreen();
-            events.Add($"shown {Dominant(shot.GetPixel(120, 45))} sky, {Dominant(shot.GetPixel(20, 45))} bar");
+            Note($"shown {Dominant(shot.GetPixel(120, 45))} sky, {Dominant(shot.GetPixel(20, 45))} bar");
             swap();
         };
     }
@@ -53,8 +55,14 @@ public sealed class FrameOrderTests : IDisposable
             var colour = Colours[Time.FrameCount % 3];
             frame.camera.backgroundColor = colour;
             World.Current!.Graphics.Overlay.AddRect(new Rect(0, 0, 40, 90), colour);
-            frame.events.Add($"step {Name(colour)}");
+            frame.Note($"step {Name(colour)}");
         }
+    }
+
+    void Note(string what)
+    {
+        events.Add(what);
+        times.Add(clock.Elapsed.TotalMilliseconds);
     }
 
     static string Name(Color c) => c.r > 0.5f ? "red" : c.g > 0.5f ? "green" : "blue";
@@ -92,5 +100,28 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal("green", Dominant(first.GetPixel(120, 45)));
         Assert.Equal(("blue", "blue"), (Dominant(second.GetPixel(120, 45)), Dominant(second.GetPixel(20, 45))));
         Assert.Equal(["step green", "shown green sky, green bar", "step blue", "shown blue sky, blue bar", "step red"], events);
+    }
+
+    [Fact]
+    public void Under_vertical_sync_a_frame_is_shown_in_its_own_turn()
+    {
+        if (loop is null) return;
+        opened.Value!.VSync = true;
+        for (var i = 0; i < 2; i++) loop.Step(1f / 60f);
+
+        Assert.Equal(["step green", "shown green sky, green bar", "step blue", "shown blue sky, blue bar"], events);
+    }
+
+    [Fact]
+    public void A_frame_cap_waits_before_a_turn_reads_its_input_never_between_its_step_and_its_picture()
+    {
+        if (loop is null) return;
+        opened.Value!.frameCap = 20;
+        for (var i = 0; i < 4; i++) loop.Step(1f / 60f);
+
+        // Turns 50 ms apart; each picture goes up at the start of the next turn's drawing, right after its step.
+        Assert.Equal(["step green", "step blue", "shown green sky, green bar", "step red", "shown blue sky, blue bar", "step green", "shown red sky, red bar"], events);
+        for (var i = 3; i < events.Count; i += 2) Assert.InRange(times[i] - times[i - 2], 45, 1000);
+        for (var i = 2; i < events.Count; i += 2) Assert.InRange(times[i] - times[i - 1], 0, 40);
     }
 }
