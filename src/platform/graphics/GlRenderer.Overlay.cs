@@ -48,7 +48,7 @@ public sealed unsafe partial class GlRenderer
     }
 
     // The waiting window part's overlay: its corners, and its runs that share a texture and a clip.
-    readonly record struct QuadRun(int first, int count, uint texture, Rect clip);
+    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip);
 
     readonly List<QuadRun> runs = [];
     float[] runCorners = new float[QuadsPerBatch * 4 * FloatsPerCorner];
@@ -109,12 +109,12 @@ public sealed unsafe partial class GlRenderer
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
         foreach (var run in runs)
         {
-            fixed (float* p = &runCorners[run.first])
-                gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(run.count * 4 * FloatsPerCorner * sizeof(float)), p);
-            var clip = run.clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
+            fixed (float* p = &runCorners[run.First])
+                gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(run.Count * 4 * FloatsPerCorner * sizeof(float)), p);
+            var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
-            gl.BindTexture(TextureTarget.Texture2D, run.texture);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(run.count * 6), DrawElementsType.UnsignedInt, (void*)0);
+            gl.BindTexture(TextureTarget.Texture2D, run.Texture);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0);
             drawCalls++;
         }
         runs.Clear();
