@@ -61,6 +61,8 @@ public static class DesktopHost
         };
         if (loop.Step())
         {
+            // The loop shows a frame as the next one is drawn; the first is shown at once, as the figure counts it.
+            loop.Renderer.ShowFrame();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info($"{FirstFrameNote} {since.TotalMilliseconds:0} ms after the process started.");
             loop.Run();

@@ -21,14 +21,19 @@ static class BenchCommand
             .Select(t => (IBench)Activator.CreateInstance(t)!)
             .OrderBy(b => b.Prefix, StringComparer.Ordinal)
             .ToList();
-        var benches = all.Where(b => b.Prefixes.Any(p => p.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(p, StringComparison.Ordinal))).ToList();
+        // A figure belongs to the group with the longest prefix of its name, so asking for "render.fight"
+        // runs the fight group alone, not the whole render group as well.
+        var within = all.Where(b => b.Prefixes.Any(p => prefix.StartsWith(p, StringComparison.Ordinal))).ToList();
+        var longest = within.Count == 0 ? 0 : within.Max(b => b.Prefixes.Where(p => prefix.StartsWith(p, StringComparison.Ordinal)).Max(p => p.Length));
+        var benches = all.Where(b => b.Prefixes.Any(p => p.StartsWith(prefix, StringComparison.Ordinal) ||
+                                                         (p.Length == longest && prefix.StartsWith(p, StringComparison.Ordinal)))).ToList();
         if (benches.Count == 0)
         {
             Console.Error.WriteLine($"No figure starts with \"{prefix}\". The figures start with: {string.Join(", ", all.SelectMany(b => b.Prefixes).Distinct())}.");
             return 2;
         }
         foreach (var bench in benches)
-            foreach (var (name, value) in bench.Run())
+            foreach (var (name, value) in bench.Run(prefix))
                 if (name.StartsWith(prefix, StringComparison.Ordinal))
                     Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
         return 0;

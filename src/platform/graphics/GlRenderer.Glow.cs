@@ -45,9 +45,13 @@ public sealed partial class GlRenderer
         gl.Enable(EnableCap.DepthTest);
     }
 
+    // The render texture that the waiting window part shows with its glow, and the GL texture it samples.
+    GlTarget? shown;
+    uint shownTexture;
+
     /// <summary>
-    /// Shows a render texture over the window. When its glow is still to be added, the copy adds it, which
-    /// spares blending the glow into the whole picture first and reading it back.
+    /// Shows a render texture over the window, drawn with the frame's window part. When its glow is still to
+    /// be added, the copy adds it, which spares blending the glow into the whole picture first and reading it back.
     /// </summary>
     public void DrawScreenImage(Texture image, OverlayList quad)
     {
@@ -57,7 +61,14 @@ public sealed partial class GlRenderer
             return;
         }
         target.glowPending = false;
-        Present();
+        shown = target;
+        shownTexture = TextureOf(rt);
+    }
+
+    void DrawShownImage()
+    {
+        if (shown is not { } target) return;
+        shown = null;
         var (glow, height) = BlurGlow(target);
         BindTarget(target);
         ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
@@ -68,7 +79,7 @@ public sealed partial class GlRenderer
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
         gl.ActiveTexture(TextureUnit.Texture0);
-        UseWindowPass(screenImage, TextureOf(rt), glow, RenderSettings.glowIntensity);
+        UseWindowPass(screenImage, shownTexture, glow, windowGlow);
         screenImage.Set("uSourceSize", new Vector2(target.Width, target.Height));
         screenImage.Set("uStep", new Vector2(0, 1f / height));
         DrawWindowPass();

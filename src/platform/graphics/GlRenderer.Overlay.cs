@@ -9,7 +9,6 @@ public sealed unsafe partial class GlRenderer
     const int QuadsPerBatch = 2048;
 
     uint quadVao, quadVertices, quadIndices;
-    readonly float[] quadScratch = new float[QuadsPerBatch * 4 * FloatsPerCorner];
 
     void CreateQuadBuffers()
     {
@@ -19,7 +18,7 @@ public sealed unsafe partial class GlRenderer
         quadIndices = gl.GenBuffer();
         gl.BindVertexArray(quadVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(quadScratch.Length * sizeof(float)), null, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(QuadsPerBatch * 4 * FloatsPerCorner * sizeof(float)), null, BufferUsageARB.StreamDraw);
         const uint stride = FloatsPerCorner * sizeof(float);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -48,41 +47,36 @@ public sealed unsafe partial class GlRenderer
         DeleteGlowBuffers();
     }
 
-    /// <summary>Draws the overlay's quads in order, one call for each run that shares a texture and a clip.</summary>
+    // The waiting window part's overlay: its corners, and its runs that share a texture and a clip.
+    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip);
+
+    readonly List<QuadRun> runs = [];
+    float[] runCorners = new float[QuadsPerBatch * 4 * FloatsPerCorner];
+    int runCornerFloats;
+
+    /// <summary>
+    /// Takes the overlay's quads for the frame's window part, in order, one call for each run that shares a
+    /// texture and a clip. Their textures are looked up now, as the frame has them.
+    /// </summary>
     public void DrawOverlay(OverlayList overlay)
     {
-        Present();
         var quads = overlay.Quads;
-        if (quads.Length == 0) return;
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
-        gl.Enable(EnableCap.ScissorTest);
-        quad.Use();
-        quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
-        quad.Set("uTexture", 0);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindVertexArray(quadVao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
         for (var start = 0; start < quads.Length;)
         {
             var end = start + 1;
             while (end < quads.Length && end - start < QuadsPerBatch &&
                    ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip) end++;
-            DrawQuadRun(quads[start..end]);
+            AddQuadRun(quads[start..end]);
             start = end;
         }
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.Blend);
-        gl.Enable(EnableCap.DepthTest);
-        gl.BindVertexArray(0);
     }
 
-    void DrawQuadRun(ReadOnlySpan<OverlayQuad> run)
+    void AddQuadRun(ReadOnlySpan<OverlayQuad> run)
     {
-        var f = quadScratch;
-        var o = 0;
+        var floats = run.Length * 4 * FloatsPerCorner;
+        if (runCorners.Length < runCornerFloats + floats) Array.Resize(ref runCorners, Math.Max(runCorners.Length * 2, runCornerFloats + floats));
+        var f = runCorners;
+        var o = runCornerFloats;
         foreach (ref readonly var q in run)
         {
             var r = q.rect;
@@ -94,12 +88,41 @@ public sealed unsafe partial class GlRenderer
             Corner(f, ref o, q.Place(r.XMax, r.YMax), uv.XMax, uv.y, c);
             Corner(f, ref o, q.Place(r.x, r.YMax), uv.x, uv.y, c);
         }
-        fixed (float* p = f) gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(o * sizeof(float)), p);
-        var clip = run[0].clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
-        gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
-        gl.BindTexture(TextureTarget.Texture2D, TextureOf(run[0].texture));
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Length * 6), DrawElementsType.UnsignedInt, (void*)0);
-        drawCalls++;
+        runs.Add(new QuadRun(runCornerFloats, run.Length, TextureOf(run[0].texture), run[0].clip));
+        runCornerFloats = o;
+    }
+
+    /// <summary>Draws the overlay that the window part took, over the screen's picture.</summary>
+    void DrawOverlayRuns()
+    {
+        if (runs.Count == 0) return;
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        gl.Enable(EnableCap.ScissorTest);
+        quad.Use();
+        quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
+        quad.Set("uTexture", 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindVertexArray(quadVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
+        foreach (var run in runs)
+        {
+            fixed (float* p = &runCorners[run.First])
+                gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(run.Count * 4 * FloatsPerCorner * sizeof(float)), p);
+            var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
+            gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
+            gl.BindTexture(TextureTarget.Texture2D, run.Texture);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0);
+            drawCalls++;
+        }
+        runs.Clear();
+        runCornerFloats = 0;
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.BindVertexArray(0);
     }
 
     static void Corner(float[] f, ref int o, Vector2 at, float u, float v, Color c)

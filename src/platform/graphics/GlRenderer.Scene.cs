@@ -201,6 +201,7 @@ public sealed unsafe partial class GlRenderer
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
         drawCalls++;
         instances += c.instanceCount;
+        PassOnDraws();
     }
 
     void DrawSky(DrawList list)

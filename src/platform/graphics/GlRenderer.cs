@@ -4,15 +4,21 @@ namespace Morvantic.Platform;
 
 /// <summary>
 /// Draws what the engine collects on OpenGL 3.3 core. A frame is: <see cref="BeginFrame()"/>, one
-/// <see cref="Render"/> for each camera's draw list, then <see cref="EndFrame"/> with the 2D overlay. Cameras
-/// that draw to the screen share one target of the window's pixel size, which the end of the frame shows;
-/// cameras with a render texture draw into that. Meshes and textures go up to the GPU when their version
-/// changes, and what has not been drawn for a while is freed.
+/// <see cref="Render"/> for each camera's draw list, the screen image and the 2D overlay, then
+/// <see cref="EndFrame"/>. Cameras that draw to the screen share one target of the window's pixel size;
+/// cameras with a render texture draw into that. What goes into the window itself (that target, the screen
+/// image, the overlay) is drawn, and the window swapped, as the next frame's drawing begins: see
+/// <see cref="ShowFrame"/>. Meshes and textures go up to the GPU when their version changes, and what has not
+/// been drawn for a while is freed.
 /// </summary>
 public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
 {
     // Resources unused for this many frames are freed; they come back on their next use.
     const int ForgetAfterFrames = 600;
+
+    // A scene's draw calls go to the driver in runs of this many, so that a software rasteriser's threads
+    // shade one run while this thread transforms and sorts the triangles of the next.
+    const int DrawsPerFlush = 24;
 
     readonly GL gl;
     readonly GlProgram sky, quad, blur, present, screenImage, lightDistance, depthOnly;
@@ -20,6 +26,15 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     GlTarget? screen;
     int frame, presented;
     bool screenDrawn;
+
+    // The finished frame's window part is still to be drawn; the window holds a picture not yet shown.
+    bool windowPending, windowDrawn;
+
+    // The glow strength of the frame whose window part waits, as it was when the frame was drawn.
+    float windowGlow;
+
+    /// <summary>Shows what has been drawn into the window: the window's swap, given by whoever made the context.</summary>
+    public Action? swapWindow;
 
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
@@ -52,9 +67,11 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <summary>Starts a frame at the size of <see cref="Screen"/>.</summary>
     public void BeginFrame() => BeginFrame(Screen.Width, Screen.Height);
 
-    /// <summary>Starts a frame for a window of this many pixels.</summary>
+    /// <summary>Starts a frame for a window of this many pixels, once the last one is in the window.</summary>
     public void BeginFrame(int pixelWidth, int pixelHeight)
     {
+        ShowFrame();
+        DropWindowPart();
         frame++;
         drawCalls = instances = 0;
         screenDrawn = false;
@@ -73,6 +90,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     /// <summary>Draws one camera's list into its target, glow included.</summary>
     public void Render(DrawList list)
     {
+        // A camera drawn during the game's step, such as a light map's, comes after the last frame's window.
+        DrawWindow();
         var target = list.target is null ? screen! : TargetOf(list.target);
         // Another target's picture may be sampled by this camera's surfaces, so it gets its glow first; a
         // camera that draws nothing samples nothing.
@@ -121,14 +140,19 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.ClearBuffer(BufferKind.Color, drawBuffer, black);
     }
 
-    /// <summary>Closes the frame: the window now holds its picture, ready to be read back or swapped.</summary>
+    /// <summary>
+    /// Closes the frame. Its pictures are handed to the driver to finish, and its window part waits for
+    /// <see cref="ShowFrame"/> or the next frame.
+    /// </summary>
     public void EndFrame()
     {
-        Present();
+        // Render textures that the window part does not take its glow into are whole before anything samples them.
         AddPendingGlow(except: null);
-        DrawCalls = drawCalls;
-        Instances = instances;
-        if (frame % 60 == 0) ForgetUnused();
+        windowGlow = RenderSettings.glowIntensity;
+        windowPending = true;
+        // The software rasteriser shades on threads of its own once the commands are sent, while this
+        // thread runs the game's next step.
+        gl.Flush();
     }
 
     /// <summary>Copies the screen target into the window, once a frame, before any overlay is drawn.</summary>
@@ -137,7 +161,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         if (presented == frame) return;
         presented = frame;
         AddPendingGlow(except: null);
-        var glow = screenDrawn && RenderSettings.glowIntensity > 0 ? BlurGlow(screen!).texture : 0;
+        var glow = screenDrawn && windowGlow > 0 ? BlurGlow(screen!).texture : 0;
         // The window's own buffer gets values already encoded by the shaders.
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -150,8 +174,51 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;
         }
-        UseWindowPass(present, screen!.Color, glow == 0 ? white : glow, glow == 0 ? 0f : RenderSettings.glowIntensity);
+        UseWindowPass(present, screen!.Color, glow == 0 ? white : glow, glow == 0 ? 0f : windowGlow);
         DrawWindowPass();
+    }
+
+    /// <summary>
+    /// Puts the last finished frame in the window and shows it. The window part samples the frame's pictures,
+    /// so it waits until the rasteriser has shaded them; drawn as late as the next frame's drawing, it lets the
+    /// game's step run meanwhile. That adds no frame of latency: the picture goes up once it is shaded or
+    /// once the step is done, whichever is later. Call it for a picture wanted now; the next frame's
+    /// <see cref="BeginFrame()"/> calls it too.
+    /// </summary>
+    public void ShowFrame()
+    {
+        DrawWindow();
+        if (!windowDrawn) return;
+        windowDrawn = false;
+        swapWindow?.Invoke();
+    }
+
+    /// <summary>Draws the last finished frame's window part into the window, if it waits.</summary>
+    void DrawWindow()
+    {
+        if (!windowPending) return;
+        windowPending = false;
+        Present();
+        DrawShownImage();
+        DrawOverlayRuns();
+        windowDrawn = true;
+        DrawCalls = drawCalls;
+        Instances = instances;
+        if (frame % 60 == 0) ForgetUnused();
+    }
+
+    /// <summary>Comes after each draw call of a scene: every so many, the calls so far go to the driver.</summary>
+    void PassOnDraws()
+    {
+        if (drawCalls % DrawsPerFlush == 0) gl.Flush();
+    }
+
+    /// <summary>Forgets what a frame that never ended took for its window.</summary>
+    void DropWindowPart()
+    {
+        shown = null;
+        runs.Clear();
+        runCornerFloats = 0;
     }
 
     /// <summary>Readies a pass over the whole window with a program that adds a glow image (unit 1) to a picture (unit 0).</summary>
@@ -187,9 +254,10 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         target.lastUsed = frame;
     }
 
-    /// <summary>The window's picture as it stands, bottom row first; call after the frame, before the swap.</summary>
+    /// <summary>The last frame's picture in the window, bottom row first; call after the frame, before it is shown.</summary>
     public Texture2D ReadScreen()
     {
+        DrawWindow();
         var image = new Texture2D(ScreenWidth, ScreenHeight) { name = "Screenshot" };
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.ReadBuffer(ReadBufferMode.Back);

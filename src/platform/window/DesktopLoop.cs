@@ -3,9 +3,9 @@ using static SDL.SDL3;
 namespace Morvantic.Platform;
 
 /// <summary>
-/// Runs a world in the window: events, one frame of the world with the real time that passed, the picture,
-/// the swap. Closing the window runs the world's quit callbacks and ends the loop; so does a quit asked for
-/// by the game.
+/// Runs a world in the window: events, then one frame of the world with the real time that passed, whose
+/// drawing begins by showing the last frame's picture. Closing the window runs the world's quit callbacks and
+/// ends the loop; so does a quit asked for by the game.
 /// </summary>
 public sealed class DesktopLoop
 {
@@ -27,7 +27,7 @@ public sealed class DesktopLoop
     {
         this.window = window;
         this.world = world;
-        Renderer = new GlRenderer(window.Gl);
+        Renderer = new GlRenderer(window.Gl) { swapWindow = window.SwapBuffers };
         Graphics = world.Graphics;
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;
@@ -65,9 +65,15 @@ public sealed class DesktopLoop
     /// <summary>Runs at the start of each turn, before the window's events: for device upkeep such as rumble.</summary>
     public event Action? TurnStarting;
 
-    /// <summary>One turn of the loop; false once the game should close.</summary>
-    public bool Step()
+    /// <summary>
+    /// One turn of the loop, once the frame cap allows it; false once the game should close. The frame runs with
+    /// the real time that passed, or with <paramref name="delta"/> seconds for a tool that keeps its own time.
+    /// The last turn's picture is shown as this turn's drawing begins, after its step (see
+    /// <see cref="GlRenderer.ShowFrame"/>), or at the end of its own turn under vertical sync.
+    /// </summary>
+    public bool Step(float? delta = null)
     {
+        window.WaitForFrameCap();
         TurnStarting?.Invoke();
         ApplySettings();
         if (!window.PollEvents() || world.QuitRequested) return false;
@@ -81,10 +87,12 @@ public sealed class DesktopLoop
         Screen.Resize(w, h, window.PixelDensity);
         Screen.RefreshRate = window.RefreshRate;
         var now = SDL_GetTicksNS();
-        var delta = (now - last) / 1e9f;
+        var passed = (now - last) / 1e9f;
         last = now;
-        world.Frame(delta);
-        window.SwapBuffers();
+        world.Frame(delta ?? passed);
+        // With vertical sync the swap waits for the display; between the next step and its drawing, that wait
+        // would hold each frame back a refresh, so the frame goes up as soon as it is drawn.
+        if (window.VSync) Renderer.ShowFrame();
         return !world.QuitRequested;
     }
 
@@ -101,7 +109,7 @@ public sealed class DesktopLoop
         Screen.Resize(w, h, window.PixelDensity);
         world.Frame(delta);
         var picture = Renderer.ReadScreen();
-        window.SwapBuffers();
+        Renderer.ShowFrame();
         return picture;
     }
 }

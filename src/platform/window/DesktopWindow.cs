@@ -14,7 +14,7 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     SDL_Window* window;
     SDL_GLContextState* context;
     bool vSync;
-    ulong lastSwap;
+    ulong lastTurn;
 
     /// <summary>Frames a second at most; 0 for no cap.</summary>
     public int frameCap;
@@ -83,7 +83,7 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         }
         result.VSync = options.vSync;
         result.FullScreen = options.fullScreen;
-        result.lastSwap = SDL_GetTicksNS();
+        result.lastTurn = SDL_GetTicksNS();
         return Result<DesktopWindow>.Ok(result);
     }
 
@@ -250,17 +250,22 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         }
     }
 
-    /// <summary>Shows the frame, then waits out the rest of the frame cap if one is set.</summary>
-    public void SwapBuffers()
+    /// <summary>Shows what has been drawn into the window.</summary>
+    public void SwapBuffers() => SDL_GL_SwapWindow(window);
+
+    /// <summary>
+    /// Waits out the rest of the frame cap, if one is set, since the last call. The loop calls it as each turn
+    /// begins, before the turn reads input, so that the wait holds back no frame that has been stepped.
+    /// </summary>
+    public void WaitForFrameCap()
     {
-        SDL_GL_SwapWindow(window);
         if (frameCap > 0)
         {
             var frameNs = 1_000_000_000UL / (ulong)frameCap;
-            var elapsed = SDL_GetTicksNS() - lastSwap;
+            var elapsed = SDL_GetTicksNS() - lastTurn;
             if (elapsed < frameNs) SDL_DelayPrecise(frameNs - elapsed);
         }
-        lastSwap = SDL_GetTicksNS();
+        lastTurn = SDL_GetTicksNS();
     }
 
     public void Dispose()

@@ -20,18 +20,27 @@ sealed class FightBench : IBench
 
     public IReadOnlyList<string> Prefixes => ["fight", "render.fight", "render.draw", "load"];
 
-    public IEnumerable<(string name, double value)> Run()
+    public IEnumerable<(string name, double value)> Run() => Run("");
+
+    /// <summary>Runs only the parts whose figures are wanted: "render.fight" draws the fight and nothing else.</summary>
+    public IEnumerable<(string name, double value)> Run(string prefix)
     {
         GameContent.Register();
         Log.consoleLevel = LogLevel.Exception;
-        var yardstick = PhysicsBench.BarePile();
-        var (mean, p99, bytes) = TimeFight();
-        yield return ("fight.frame_ratio", mean / yardstick);
-        yield return ("fight.p99_ms", p99);
-        yield return ("fight.bytes_per_frame", bytes);
-        foreach (var figure in DrawFight()) yield return figure;
-        foreach (var figure in Loading()) yield return figure;
-        if (StartUp() is { } start) yield return ("load.start_ms", start);
+        bool Wants(params string[] names) => names.Any(n => n.StartsWith(prefix, StringComparison.Ordinal));
+        if (Wants("fight.frame_ratio", "fight.p99_ms", "fight.bytes_per_frame"))
+        {
+            var yardstick = PhysicsBench.BarePile();
+            var (mean, p99, bytes) = TimeFight();
+            yield return ("fight.frame_ratio", mean / yardstick);
+            yield return ("fight.p99_ms", p99);
+            yield return ("fight.bytes_per_frame", bytes);
+        }
+        if (Wants("render.fight_fps", "render.draw_calls"))
+            foreach (var figure in DrawFight()) yield return figure;
+        if (Wants("load.peak_mb", "load.growth_mb"))
+            foreach (var figure in Loading()) yield return figure;
+        if (Wants("load.start_ms") && StartUp() is { } start) yield return ("load.start_ms", start);
     }
 
     /// <summary>The player's one command, timed from process start to the first drawn frame, as the game logs it.</summary>
@@ -97,13 +106,13 @@ sealed class FightBench : IBench
         using var game = Playtest.Start(Level);
         var loop = new DesktopLoop(window, game.World);
         var arena = new Arena(game);
-        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(window);
+        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(loop);
         var watch = Stopwatch.StartNew();
         var calls = 0;
         const int drawn = 120;
         for (var i = 0; i < drawn; i++)
         {
-            arena.Frame(window);
+            arena.Frame(loop);
             calls = Math.Max(calls, loop.Renderer.DrawCalls);
         }
         yield return ("render.fight_fps", drawn / watch.Elapsed.TotalSeconds);
@@ -147,15 +156,14 @@ sealed class FightBench : IBench
             game.Input.Press(MouseButton.Left);
         }
 
-        public void Frame(DesktopWindow? window = null)
+        /// <summary>One frame: drawn as the game's own loop draws it when there is one.</summary>
+        public void Frame(DesktopLoop? loop = null)
         {
             if (frame++ % 30 == 0) Replace();
             // Husks that reach the player would end the fight in seconds; the player takes the hits and stays.
             game.Player.hp = Math.Max(game.Player.hp, KeptHp);
-            game.World.Frame(Playtest.FrameSeconds);
-            if (window is null) return;
-            window.PollEvents();
-            window.SwapBuffers();
+            if (loop is null) game.World.Frame(Playtest.FrameSeconds);
+            else loop.Step(Playtest.FrameSeconds);
         }
 
         void Replace()
