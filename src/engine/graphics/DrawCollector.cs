@@ -15,6 +15,12 @@ public sealed class DrawCollector
         public Material material;
     }
 
+    /// <summary>
+    /// How wide an instance must look (the radius of its bounds over its distance) to be an occluder: at a
+    /// right-angled field of view, two-fifths of the view's height across.
+    /// </summary>
+    public const float OccluderSize = 0.4f;
+
     Entry[] opaque = new Entry[256];
     Entry[] transparent = new Entry[32];
     int opaqueCount, transparentCount;
@@ -124,6 +130,7 @@ public sealed class DrawCollector
             });
             if (i == 0) command.firstInstance = index;
             command.distance = MathF.Min(command.distance, run[i].distance);
+            command.occluder |= IsOccluder(list.view.position, o.worldBounds);
         }
         return command;
     }
@@ -159,6 +166,12 @@ public sealed class DrawCollector
             chosenLights[at] = light;
         }
         list.SetLights(chosenLights.AsSpan(0, count));
+    }
+
+    static bool IsOccluder(Vector3 eye, in Bounds bounds)
+    {
+        var radius = bounds.extents.Length();
+        return radius >= OccluderSize * Vector3.Distance(eye, bounds.center);
     }
 
     static int LightBits(in RenderObject o, ReadOnlySpan<LightData> lights)

@@ -11,4 +11,10 @@ public struct DrawCommand
 
     /// <summary>Squared distance from the camera to the nearest instance, by which the list is ordered.</summary>
     public float distance;
+
+    /// <summary>
+    /// Large enough in view that laying down its depth before anything is shaded pays for drawing it twice:
+    /// what it hides behind it is then never shaded. Small things are drawn once.
+    /// </summary>
+    public bool occluder;
 }

@@ -28,7 +28,7 @@ public sealed unsafe partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         DrawDepths(list, width, height);
-        foreach (ref readonly var c in list.Opaque) Draw(c);
+        DrawOpaque(list.Opaque);
         if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
         sceneProgram = null;
         gl.Enable(EnableCap.Blend);
@@ -83,7 +83,8 @@ public sealed unsafe partial class GlRenderer
         for (var i = 0; i < lights.Length; i++)
         {
             var l = lights[i];
-            lightPositions[i] = new Vector4(l.position, l.range);
+            // The shader takes one over the range squared; a light of no range reaches nothing.
+            lightPositions[i] = new Vector4(l.position, l.range > 0 ? 1f / (l.range * l.range) : float.MaxValue);
             lightColors[i] = l.color.ToVector4();
             // Point lights carry -2 where a spot light keeps the cosine of half its cone.
             var cone = l.type == LightType.Spot ? MathF.Cos(l.spotAngle * MathF.PI / 360f) : -2f;
@@ -106,10 +107,11 @@ public sealed unsafe partial class GlRenderer
     }
 
     /// <summary>
-    /// The depth pre-pass: the solid surfaces' depths first, with no colour written, so that the shading
-    /// pass after it (whose depth test lets equal depths through) shades each pixel once, by the surface
-    /// that is seen there, instead of once for every surface drawn over it. A software rasteriser pays for
-    /// every pixel shaded; it rejects the hidden ones early and cheaply. Cut-out surfaces take their
+    /// The depth pre-pass: the depths of the large solid surfaces first, with no colour written, so that the
+    /// shading pass after it (whose depth test lets equal depths through) shades no pixel that they hide. A
+    /// software rasteriser pays for every pixel shaded, and rejects the hidden ones early and cheaply; but it
+    /// also runs every vertex of the pass on the drawing thread, so what is small in view (husks, props,
+    /// debris) is drawn once, in the shading pass, before the surfaces behind it. Cut-out surfaces take their
     /// shape from their texture, so they wait for the shading pass.
     /// </summary>
     void DrawDepths(DrawList list, int width, int height)
@@ -121,13 +123,35 @@ public sealed unsafe partial class GlRenderer
         depthOnly.Set("uSnapGrid", SnapGrid(width, height));
         foreach (ref readonly var c in list.Opaque)
         {
-            if (c.material.blend == BlendMode.Cutout) continue;
+            if (!InDepthPass(c)) continue;
             if (c.material.doubleSided) gl.Disable(EnableCap.CullFace);
             else gl.Enable(EnableCap.CullFace);
             DrawInstances(c);
         }
         gl.ColorMask(true, true, true, true);
         sceneProgram = null;
+    }
+
+    static bool InDepthPass(in DrawCommand c) => c.occluder && c.material.blend != BlendMode.Cutout;
+
+    /// <summary>
+    /// The shading pass of the solid surfaces, one render queue after another. Within a queue, what the
+    /// pre-pass left out goes first, front to back, so that its depth hides the large surfaces behind it
+    /// from their shading too; those follow, each pixel of theirs already known to be seen or not.
+    /// </summary>
+    void DrawOpaque(ReadOnlySpan<DrawCommand> opaque)
+    {
+        for (var start = 0; start < opaque.Length;)
+        {
+            var queue = opaque[start].material.renderQueue;
+            var end = start;
+            while (end < opaque.Length && opaque[end].material.renderQueue == queue) end++;
+            foreach (ref readonly var c in opaque[start..end])
+                if (!InDepthPass(c)) Draw(c);
+            foreach (ref readonly var c in opaque[start..end])
+                if (InDepthPass(c)) Draw(c);
+            start = end;
+        }
     }
 
     /// <summary>

@@ -34,8 +34,9 @@ static class GlShaders
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
-        out vec3 vEmission;
-        out vec4 vAtlas;
+        // What is the same over a whole triangle is flat: the rasteriser then sets up and steps fewer values.
+        flat out vec3 vEmission;
+        flat out vec4 vAtlas;
         flat out int vLayerBit;
         flat out int vLightBits;
 
@@ -81,8 +82,8 @@ static class GlShaders
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
-        in vec3 vEmission;
-        in vec4 vAtlas;
+        flat in vec3 vEmission;
+        flat in vec4 vAtlas;
         flat in int vLayerBit;
         flat in int vLightBits;
 
@@ -125,14 +126,14 @@ static class GlShaders
         #endif
         }
 
-        // What one point or spot light adds at this pixel, its cone aside; l is the way to the light.
+        // What one point or spot light adds at this pixel, its cone aside; l is the way to the light. The
+        // light's w holds one over its range squared, so that the fall to nothing at the range is one product.
         float falloff(int i, vec3 n, out vec3 l) {
-            vec3 toLight = uLightPosition[i].xyz - vWorld;
+            vec4 light = uLightPosition[i];
+            vec3 toLight = light.xyz - vWorld;
             float d2 = dot(toLight, toLight);
-            float r = uLightPosition[i].w;
             l = toLight * inversesqrt(max(d2, 1e-6));
-            if (d2 >= r * r) return 0.0;
-            float fall = 1.0 - d2 / (r * r);
+            float fall = max(1.0 - d2 * light.w, 0.0);
             return fall * fall * max(dot(n, l), 0.0);
         }
 

@@ -91,6 +91,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Small_things_drawn_without_the_depth_pre_pass_show_in_front_of_large_ones_and_hide_behind_them()
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.Black;
+        camera.fieldOfView = 60f;
+        Box(new Vector3(0, 0, 20), new Vector3(60, 40, 1), Color.Red); // a wall, large in view
+        Box(new Vector3(-3, 0, 15), Vector3.One, Color.Green); // small, before the wall
+        Box(new Vector3(3, 0, 25), Vector3.One, Color.Blue); // small, behind the wall
+        Box(new Vector3(0, -2, 4), new Vector3(4, 2, 1), Color.White); // large in view, near the camera
+        Box(new Vector3(0, -6, 12), Vector3.One, Color.Blue); // small, behind the near one
+
+        var shot = loop.Capture();
+        output.WriteLine($"{Keep(shot, "occluders")}: {loop.Renderer.DrawCalls} calls in all");
+
+        Color At(Vector3 p)
+        {
+            // Screen points count from the top, the picture's rows from the bottom.
+            var s = camera.WorldToScreenPoint(p);
+            return shot.GetPixel((int)s.X, shot.Height - 1 - (int)s.Y);
+        }
+        Assert.Equal(Color.Green, At(new Vector3(-3, 0, 14.5f)));
+        Assert.Equal(Color.Red, At(new Vector3(3, 0, 24.5f)));
+        Assert.Equal(Color.White, At(new Vector3(0, -1.5f, 3.5f)));
+        Assert.Equal(Color.White, At(new Vector3(0, -6, 11.5f)));
+        Assert.Equal(Color.Red, At(new Vector3(8, 6, 19.5f)));
+    }
+
+    static void Box(Vector3 at, Vector3 size, Color colour)
+    {
+        var r = new GameObject("box").AddComponent<MeshRenderer>();
+        r.mesh = DemoRoom.Box();
+        r.sharedMaterials = [new Material("Unlit", colour) { unlit = true }];
+        r.Transform.Position = at;
+        r.Transform.LocalScale = size;
+    }
+
+    [Fact]
     public void After_a_resize_the_picture_fills_the_new_size()
     {
         if (loop is null) return;

@@ -88,6 +88,23 @@ public class DrawCollectorTests
         Assert.Equal(3, transparent.Length);
     }
 
+    // The unit cube's bounds reach 0.87 from its centre: an occluder up to about 2.2 away, ten times that at ten times the size.
+    [Theory]
+    [InlineData(new[] { 2f }, 1f, true)]
+    [InlineData(new[] { 10f }, 1f, false)]
+    [InlineData(new[] { 10f }, 10f, true)]
+    [InlineData(new[] { 30f, 1.5f, 60f }, 1f, true)] // one near copy makes the whole instanced call one
+    [InlineData(new[] { 30f, 40f, 60f }, 1f, false)]
+    public void What_is_large_in_view_is_an_occluder_and_what_is_small_is_not(float[] distances, float size, bool occluder)
+    {
+        var stone = new Material();
+        var list = Collect([.. distances.Select(z => new RenderObject(Cube, [stone], Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(0, 0, z), 0))]);
+
+        var call = Assert.Single(list.Opaque.ToArray());
+        Assert.Equal(distances.Length, call.instanceCount);
+        Assert.Equal(occluder, call.occluder);
+    }
+
     [Fact]
     public void A_higher_render_queue_draws_later_whatever_its_distance()
     {
