@@ -46,6 +46,7 @@ public sealed class Autopilot(Playtest game)
     public int? dieInFight;
 
     public float Elapsed { get; private set; }
+    public Action? framed;
 
     /// <summary>How many times the player died on the way.</summary>
     public int Deaths { get; private set; }
@@ -622,6 +623,7 @@ public sealed class Autopilot(Playtest game)
     {
         var before = game.World.Clock.Now;
         act();
+        framed?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }
 }
