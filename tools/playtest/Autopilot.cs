@@ -45,8 +45,10 @@ public sealed class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
+    /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
+    public Action? played;
+
     public float Elapsed { get; private set; }
-    public Action? framed;
 
     /// <summary>How many times the player died on the way.</summary>
     public int Deaths { get; private set; }
@@ -623,7 +625,7 @@ public sealed class Autopilot(Playtest game)
     {
         var before = game.World.Clock.Now;
         act();
-        framed?.Invoke();
+        played?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }
 }
