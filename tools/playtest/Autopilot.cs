@@ -444,9 +444,28 @@ public sealed class Autopilot(Playtest game)
             journal?.Invoke($"{Elapsed:0.0} s: taking the weapon left at {pickUp.Transform.Position}");
             var until = Elapsed + PickUpSeconds;
             game.KeyDown(Key.W);
-            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(pickUp.Transform.Position - game.Player.Transform.Position);
+            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(WayTo(pickUp.Transform.Position));
             game.KeyUp(Key.W);
         }
+    }
+
+    /// <summary>Higher than this above the body, a weapon is out of reach from the floor.</summary>
+    const float ReachAbove = 4f;
+
+    /// <summary>How far from under a weapon out of reach the autopilot looks for a pad to ride up to it.</summary>
+    const float PadSearch = 12f;
+
+    /// <summary>
+    /// Which way to walk to take a weapon: at it, or, while it hangs out of reach overhead (a boss thrown by a
+    /// pad and killed in the air leaves its gun there), onto the nearest pad below it, then at it in the air.
+    /// </summary>
+    Vector3 WayTo(Vector3 weapon)
+    {
+        var body = game.Player.Transform.Position;
+        if (weapon.Y - body.Y <= ReachAbove || game.Player.gc is not { onGround: true }) return weapon - body;
+        var pad = Obj.FindAll<JumpPad>().Select(p => p.Transform.Position).Where(p => (p - weapon).Flat().Length() < PadSearch)
+            .OrderBy(p => (p - weapon).Flat().LengthSquared()).Cast<Vector3?>().FirstOrDefault();
+        return (pad ?? weapon) - body;
     }
 
     /// <summary>
