@@ -21,6 +21,9 @@ public sealed partial class WholeGameTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>How much of the autopilot's journal a failure shows: the way to the point where it stopped.</summary>
+    const int JournalLines = 30;
+
     /// <summary>The difficulty a fresh profile plays on.</summary>
     const int StandardDifficulty = 2;
 
@@ -58,8 +61,9 @@ public sealed partial class WholeGameTests : IDisposable
         {
             Enter(level);
             var before = GameProgressSaver.GetMoney();
-            var failure = new Autopilot(game).Drive(maxSeconds: 15f * 60f);
-            Assert.True(failure is null, $"{level}: {failure}");
+            var log = new List<string>();
+            var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
+            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
             // The results count up row by row and pay at the end.
             RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
             var number = StatsManager.Required.levelNumber;

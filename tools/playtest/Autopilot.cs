@@ -45,6 +45,9 @@ public sealed class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
+    /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
+    public Action? played;
+
     public float Elapsed { get; private set; }
 
     /// <summary>How many times the player died on the way.</summary>
@@ -70,14 +73,26 @@ public sealed class Autopilot(Playtest game)
     /// <summary>Follows the route to its end; null when it got there, else where and why it stopped.</summary>
     public string? Drive(float maxSeconds)
     {
-        var route = Obj.FindAll<RoutePoint>(includeInactive: true).OrderBy(p => p.order).ToList();
+        var route = Route();
         if (route.Count == 0) return "the scene has no route points";
         level = game.World.Scenes.Active.Name;
         if (PassBootText(maxSeconds) is { } stuck) return stuck;
-        foreach (var point in route)
+        for (var (next, furthest) = (0, -1); next < route.Count; next++)
         {
-            sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}");
+            var point = route[next];
+            if (next > furthest) sightseeing?.Invoke($"{point.order:00} {point.GameObject.name}");
+            furthest = Math.Max(furthest, next);
             var failure = Reach(point, maxSeconds);
+            if (putBack)
+            {
+                // A restart without a checkpoint loads the level again, with route points of its own.
+                putBack = false;
+                if (NewMovement.Instance is not { } body) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): the player was never put back";
+                route = Route();
+                next = ResumeAt(route, next, body.Transform.Position) - 1;
+                journal?.Invoke($"{Elapsed:0.0} s: on again from route point {route[next + 1].order}");
+                continue;
+            }
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
         }
@@ -91,6 +106,40 @@ public sealed class Autopilot(Playtest game)
         if (sightseeing is not null) game.Run(12f);
         sightseeing?.Invoke("Results");
         return null;
+    }
+
+    static List<RoutePoint> Route() => [.. Obj.FindAll<RoutePoint>(includeInactive: true).OrderBy(p => p.order)];
+
+    /// <summary>Set by a restart on the way: the route goes on from where the restart put the player, not from the point it was making for.</summary>
+    bool putBack;
+
+    /// <summary>Legs of the route that pass within this of each other count as equally near the player.</summary>
+    const float SameLeg = 1f;
+
+    /// <summary>
+    /// The index of the route point to walk on to after a restart put the player <paramref name="at"/> a checkpoint:
+    /// the end of the leg, of those up to the point at <paramref name="goal"/>, that passes nearest; of legs as near,
+    /// the later. So the autopilot walks the route again from the checkpoint, round the walls and through the fights
+    /// and doors between, with the same moves as the first time, instead of heading straight for where it died.
+    /// </summary>
+    static int ResumeAt(List<RoutePoint> route, int goal, Vector3 at)
+    {
+        var (best, nearest) = (0, float.MaxValue);
+        for (var i = 0; i <= goal; i++)
+        {
+            var end = route[i].Transform.Position;
+            var distance = DistanceToLeg(at, i == 0 ? end : route[i - 1].Transform.Position, end);
+            if (distance > nearest + SameLeg) continue;
+            (best, nearest) = (i, MathF.Min(nearest, distance));
+        }
+        return best;
+    }
+
+    static float DistanceToLeg(Vector3 at, Vector3 from, Vector3 to)
+    {
+        var leg = to - from;
+        var along = leg.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(at - from, leg) / leg.LengthSquared(), 0f, 1f) : 0f;
+        return (from + leg * along - at).Length();
     }
 
     /// <summary>Longest the boot text may hold the player, answers and all.</summary>
@@ -132,7 +181,11 @@ public sealed class Autopilot(Playtest game)
                 if (Elapsed - started > PointSeconds) return $"could not get there from {game.Player.Transform.Position}";
                 if (Over) return null;
                 var player = game.Player;
-                if (player.dead) Respawn();
+                if (player.dead)
+                {
+                    Respawn();
+                    return null;
+                }
                 var body = player.Transform.Position;
                 if (body.Y < point.Transform.Position.Y - LostDrop) return $"fell out of the level at {body}";
                 var offset = point.Transform.Position - body;
@@ -262,8 +315,7 @@ public sealed class Autopilot(Playtest game)
                 BackOff(false);
                 Walk(null);
                 Respawn();
-                // The restart puts the player back at the checkpoint, short of this fight: walk back to it.
-                return Reach(point, maxSeconds);
+                return null;
             }
             if (holdFire)
             {
@@ -275,7 +327,9 @@ public sealed class Autopilot(Playtest game)
             var weakFirst = unharmedFor <= UnharmedSeconds;
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
                 .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
-            if (target is not var (enemy, aim, hidden))
+            // Once this fight's arena is won, an enemy behind the walls is another room's: one woken there before a
+            // restart, whose room the checkpoint did not build again, waits for the fight of its own.
+            if (target is not var (enemy, aim, hidden) || hidden && arena.Exists() && Cleared(arena))
             {
                 Sidestep(false);
                 BackOff(false);
@@ -390,9 +444,28 @@ public sealed class Autopilot(Playtest game)
             journal?.Invoke($"{Elapsed:0.0} s: taking the weapon left at {pickUp.Transform.Position}");
             var until = Elapsed + PickUpSeconds;
             game.KeyDown(Key.W);
-            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(pickUp.Transform.Position - game.Player.Transform.Position);
+            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(WayTo(pickUp.Transform.Position));
             game.KeyUp(Key.W);
         }
+    }
+
+    /// <summary>Higher than this above the body, a weapon is out of reach from the floor.</summary>
+    const float ReachAbove = 4f;
+
+    /// <summary>How far from under a weapon out of reach the autopilot looks for a pad to ride up to it.</summary>
+    const float PadSearch = 12f;
+
+    /// <summary>
+    /// Which way to walk to take a weapon: at it, or, while it hangs out of reach overhead (a boss thrown by a
+    /// pad and killed in the air leaves its gun there), onto the nearest pad below it, then at it in the air.
+    /// </summary>
+    Vector3 WayTo(Vector3 weapon)
+    {
+        var body = game.Player.Transform.Position;
+        if (weapon.Y - body.Y <= ReachAbove || game.Player.gc is not { onGround: true }) return weapon - body;
+        var pad = Obj.FindAll<JumpPad>().Select(p => p.Transform.Position).Where(p => (p - weapon).Flat().Length() < PadSearch)
+            .OrderBy(p => (p - weapon).Flat().LengthSquared()).Cast<Vector3?>().FirstOrDefault();
+        return (pad ?? weapon) - body;
     }
 
     /// <summary>
@@ -555,10 +628,10 @@ public sealed class Autopilot(Playtest game)
     static int Restarts => MonoSingleton<StatsManager>.Instance is { } stats && stats.Exists() ? stats.restarts : 0;
 
     /// <summary>After a death, the restart input; the checkpoint puts the player back on the route.</summary>
-
     void Respawn()
     {
         Deaths++;
+        putBack = true;
         journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
         // With no checkpoint taken, the restart loads the level again, and for a frame there is no body.
         static bool Down() => NewMovement.Instance is not { } body || body.dead;
@@ -571,6 +644,7 @@ public sealed class Autopilot(Playtest game)
     {
         var before = game.World.Clock.Now;
         act();
+        played?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }
 }

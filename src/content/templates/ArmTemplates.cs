@@ -126,7 +126,9 @@ public static class ArmTemplates
         var aud = root.AddComponent<AudioSource>();
         aud.clip = Clip(clip);
         aud.volume = volume;
-        aud.pitch = Rng.Range(0.95f, 1.05f);
+        // Each blow draws its own pitch as it lands, from the game's seed.
+        var pitch = root.AddComponent<RandomPitch>();
+        (pitch.pitchVariation, pitch.playOnEnable) = (0.05f, false);
         root.AddComponent<RemoveOnTime>().time = 2f;
         return root;
     }

@@ -27,6 +27,9 @@ public static class NailgunTemplates
     static readonly Vector3 CentredHoldPosition = new(0f, -0.33f, 0.55f);
     const float HoldScale = 1.2f;
 
+    /// <summary>The muzzle star's roll, a little off square so that its points do not line up with the screen's edges.</summary>
+    const float FlashTilt = MathF.PI / 9f;
+
     static readonly Color Heat = new(1f, 0.45f, 0.1f);
 
     public static void Register()
@@ -225,7 +228,7 @@ public static class NailgunTemplates
             new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * 2f });
         flash.Layer = Layers.FirstPerson;
         flash.Transform.LocalScale = Vector3.One * size;
-        flash.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Rng.Range(0f, MathF.Tau));
+        flash.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, FlashTilt);
         var light = flash.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (colour, 3f * size, 4f * size);
         flash.AddComponent<RemoveOnTime>().time = 0.04f;

@@ -43,7 +43,7 @@ public static class SecretTemplates
     static GameObject Orb(string name, Color colour, bool superCharge, bool ghost)
     {
         var root = GameObject.Template(name);
-        var look = new GameObject("Orb");
+        var look = GameObject.Template("Orb");
         look.Transform.SetParent(root.Transform, false);
         var r = look.AddComponent<MeshRenderer>();
         r.mesh = orbMesh.Value;

@@ -7,7 +7,11 @@ public abstract class EngineObject
 {
     public string name = "";
 
-    /// <summary>Unique within a run; given out in creation order, so a seeded run repeats its ids.</summary>
+    /// <summary>
+    /// Unique within a run; given out in creation order as the object joins the world, so a seeded run repeats
+    /// its ids. Templates count apart, below zero (<see cref="World.NextTemplateId"/>): one built on first use,
+    /// and kept for the rest of the process, takes nothing from the world's count.
+    /// </summary>
     public int InstanceId { get; internal set; }
 
     /// <summary>Set once the engine has really destroyed the object, at the end of the frame.</summary>
@@ -15,8 +19,6 @@ public abstract class EngineObject
 
     /// <summary>Set by <see cref="Obj.Destroy(EngineObject?, float)"/>, before the destruction happens.</summary>
     internal bool destroyRequested;
-
-    protected EngineObject() => InstanceId = World.NextInstanceId();
 
     public override string ToString() => $"{name} ({GetType().Name})";
 

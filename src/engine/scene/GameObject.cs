@@ -26,7 +26,8 @@ public sealed partial class GameObject : EngineObject
     {
         this.name = name;
         isTemplate = template;
-        Transform = new Transform();
+        InstanceId = NextId();
+        Transform = new Transform { InstanceId = NextId() };
         Transform.Attach(this);
         components.Add(Transform);
         if (!template) World.Require().AdoptRoot(this);
@@ -83,8 +84,11 @@ public sealed partial class GameObject : EngineObject
         return component;
     }
 
+    int NextId() => isTemplate ? World.NextTemplateId() : World.NextInstanceId();
+
     internal void AddCreated(Component component)
     {
+        component.InstanceId = NextId();
         component.Attach(this);
         components.Add(component);
         component.OnAttached();

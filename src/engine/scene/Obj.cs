@@ -61,10 +61,12 @@ public static class Obj
         return copy;
     }
 
-    /// <summary>Turns a freshly copied tree from a template into a live one.</summary>
+    /// <summary>Turns a freshly copied tree from a template into a live one, with the world's ids, in the order the copy made them.</summary>
     static void Release(GameObject go)
     {
         go.isTemplate = false;
+        go.InstanceId = World.NextInstanceId();
+        foreach (var c in go.components) c.InstanceId = World.NextInstanceId();
         foreach (var child in go.Transform.children) Release(child.GameObject);
     }
 

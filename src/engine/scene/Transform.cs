@@ -207,6 +207,9 @@ public sealed class Transform : Component
         if (newParent == parent) return;
         for (var t = newParent; t is not null; t = t.parent)
             if (t == this) throw new InvalidOperationException($"\"{name}\" cannot become a child of its own child.");
+        // A live object inside a template would run in the world it was made in and be left behind by every copy.
+        if (newParent is not null && newParent.GameObject.isTemplate != GameObject.isTemplate)
+            throw new InvalidOperationException($"\"{name}\" cannot join \"{newParent.name}\": a template and a live object cannot be parent and child; make the child with GameObject.Template.");
 
         var wasActive = GameObject.ActiveInHierarchy;
         var position = Position;

@@ -30,6 +30,11 @@ public sealed partial class World : IDisposable
 
     internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
 
+    static int nextTemplateId;
+
+    /// <summary>The ids of templates, counted down from -1 for the whole process, apart from every world's.</summary>
+    internal static int NextTemplateId() => Interlocked.Decrement(ref nextTemplateId);
+
     readonly WorldOptions options;
     readonly List<IWorldSystem> systems = [];
     readonly MainThreadContext mainThread = new();

@@ -54,9 +54,11 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     {
         // The console's radiance settings outlast a scene change only while cheats are on.
         if (CheatsController.Instance is { cheatsEnabled: true } cheats && cheats.Exists()) return;
-        forceRadiance = false;
-        radianceTier = 1f;
+        ResetRun();
     }
+
+    /// <summary>A new game starts without the console's radiance, whatever the last one had on.</summary>
+    public static void ResetRun() => (forceRadiance, radianceTier) = (false, 1f);
 
     protected override void Update()
     {

@@ -87,4 +87,41 @@ public class CloneTests : WorldTest
 
         Assert.Equal((0, 1, 0), (s.flips, copy.flips, heard));
     }
+
+    /// <summary>A template of an object with a child and a component, as content builds them.</summary>
+    static GameObject Turret(string name)
+    {
+        var root = GameObject.Template(name);
+        root.AddComponent<Wired>();
+        GameObject.Template("Barrel").Transform.SetParent(root.Transform);
+        return root;
+    }
+
+    /// <summary>The ids of a short play: an object made, a copy of a template, another object.</summary>
+    static List<int> Ids(GameObject template, bool buildAnotherOnTheWay)
+    {
+        var first = new GameObject("first");
+        // A template that a game builds on first use, and keeps, in whichever world first asks for it.
+        if (buildAnotherOnTheWay) Turret("Late");
+        var copy = Obj.Instantiate(template);
+        var last = new GameObject("last").AddComponent<Wired>();
+        return [first.InstanceId, first.Transform.InstanceId, .. copy.GetComponentsInChildren<Component>().Select(c => c.InstanceId),
+            copy.Transform.GetChild(0).GameObject.InstanceId, copy.InstanceId, last.GameObject.InstanceId, last.InstanceId];
+    }
+
+    [Fact]
+    public void A_template_built_in_the_middle_of_a_run_leaves_the_ids_of_the_worlds_objects_as_they_would_be_without_it()
+    {
+        var template = Turret("Turret");
+        var plain = Ids(template, buildAnotherOnTheWay: false);
+        world.Dispose();
+        using var next = new World(new WorldOptions { rethrow = true });
+
+        var withTemplate = Ids(template, buildAnotherOnTheWay: true);
+
+        Assert.Equal(plain, withTemplate);
+        Assert.Equal(plain.Count, plain.Distinct().Count());
+        Assert.All(plain, id => Assert.True(id > 0));
+        Assert.All(template.GetComponentsInChildren<Component>(), c => Assert.True(c.InstanceId < 0));
+    }
 }

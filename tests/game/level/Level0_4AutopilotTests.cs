@@ -2,15 +2,18 @@ namespace Morvantic.Tests;
 
 /// <summary>Level 0-4 played by the autopilot through the real devices alone, pad by pad up to the results.</summary>
 [Collection(SingletonScenes.Name)]
-public sealed class Level0_4AutopilotTests : IDisposable
+public sealed class Level0_4AutopilotTests
 {
-    readonly Playtest game = Playtest.Start(Level0_4.SceneName);
-
-    public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void The_autopilot_climbs_to_the_results_after_being_killed_in_the_gantry_and_restarting_at_its_checkpoint()
+    /// <summary>
+    /// Under seed 4 the boss is thrown by a perch's pad and dies in the air, and its shotgun hangs there,
+    /// out of reach from the floor: the autopilot rides the pad up to it, as a player would.
+    /// </summary>
+    [Theory]
+    [InlineData(1ul)]
+    [InlineData(4ul)]
+    public void The_autopilot_climbs_to_the_results_after_being_killed_in_the_gantry_and_restarting_at_its_checkpoint(ulong seed)
     {
+        using var game = Playtest.Start(Level0_4.SceneName, seed);
         var pilot = new Autopilot(game) { dieInFight = Level0_4.GantryFight };
 
         var failure = pilot.Drive(maxSeconds: 15f * 60f);

@@ -17,7 +17,8 @@ public sealed class PlayerTrackerTests : ControlsTest
     void GivePlatformerBody()
     {
         var prefab = GameObject.Template("Platformer player");
-        var body = new GameObject("Platformer body") { tag = Tags.Player };
+        var body = GameObject.Template("Platformer body");
+        body.tag = Tags.Player;
         body.Transform.SetParent(prefab.Transform, worldPositionStays: false);
         var rb = body.AddComponent<Rigidbody>();
         rb.UseGravity = false;

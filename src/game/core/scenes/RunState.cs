@@ -17,5 +17,26 @@ public static class RunState
         ControllerPointer.ResetRun();
         MenuEsc.current = null;
         OptionsMenuToManager.ResetRun();
+        OptionsManager.ResetRun();
+        HUDOptions.powerUpMeterEnabled = true;
+        Explosion.globalSizeMulti = 1f;
+        Coin.ResetRun();
+        Door.ResetRun();
+        GoreZone.ResetRun();
+        billboard.cam = null;
+        PlayerUtilities.detachedWhoosh = null;
+        CheatsOff();
+    }
+
+    /// <summary>The console's cheats hold for the run they were turned on in.</summary>
+    static void CheatsOff()
+    {
+        InvincibleEnemies.Enabled = false;
+        BlindEnemies.Blind = false;
+        MORVANTIC.Cheats.NoWeaponCooldown.NoCooldown = false;
+        MORVANTIC.Cheats.InfinitePowerUps.Enabled = false;
+        MORVANTIC.Cheats.PauseTimedBombs.Paused = false;
+        MORVANTIC.Cheats.NonConvexJumpDebug.Active = false;
+        MORVANTIC.Cheats.DisableEnemySpawns.DisableArenaTriggers = false;
     }
 }

@@ -24,6 +24,9 @@ public sealed class GoreZone : Behaviour
 
     static GoreZone? globalRootAutomaticGz;
 
+    /// <summary>Lets go of the last game's zone, which would otherwise stay in memory with its whole world.</summary>
+    internal static void ResetRun() => globalRootAutomaticGz = null;
+
     float slowUpdateTimer;
     float sqrGoreRenderDistance;
     int renderCheckPhase;

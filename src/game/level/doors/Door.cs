@@ -57,6 +57,9 @@ public sealed partial class Door : Behaviour
     static Door[]? cachedAllDoors;
     static Scene? cachedFor;
 
+    /// <summary>Lets go of the last game's doors, which would otherwise stay in memory with its whole world.</summary>
+    internal static void ResetRun() => (cachedAllDoors, cachedFor) = (null, null);
+
     protected override void Awake()
     {
         GatherParts();

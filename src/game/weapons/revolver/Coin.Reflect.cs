@@ -274,6 +274,13 @@ public sealed partial class Coin
         if (beam.Exists()) SetLine(beam, glass.Transform.Position);
     }
 
+    /// <summary>A new game counts its frames from 0 again: the panes gathered in a frame of the last one are not its own.</summary>
+    internal static void ResetRun()
+    {
+        glassTargetCache.Clear();
+        glassTargetCacheFrame = -1;
+    }
+
     /// <summary>Every object tagged as glass or glass floor, gathered at most once a frame for all coins.</summary>
     public static List<GameObject> GetGlassTargets()
     {
