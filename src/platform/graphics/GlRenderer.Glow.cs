@@ -23,7 +23,7 @@ public sealed partial class GlRenderer
         }
     }
 
-    /// <summary>Blurs what glows in a render texture and adds it back onto its picture; the glow image starts again black.</summary>
+    /// <summary>Blurs what glows in a render texture and adds it back onto its picture; the next camera to draw there blacks the glow image.</summary>
     void AddGlow(GlTarget target)
     {
         var (glow, height) = BlurGlow(target);
@@ -39,7 +39,7 @@ public sealed partial class GlRenderer
         drawCalls++;
         ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
         gl.DrawBuffers(both);
-        ClearBlack(1);
+        target.glowStale = true;
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);
@@ -70,11 +70,7 @@ public sealed partial class GlRenderer
         if (shown is not { } target) return;
         shown = null;
         var (glow, height) = BlurGlow(target);
-        BindTarget(target);
-        ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
-        gl.DrawBuffers(both);
-        ClearBlack(1);
-
+        target.glowStale = true;
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
