@@ -52,10 +52,12 @@ public sealed partial class GlRenderer
     /// <summary>
     /// Shows a render texture over the window, drawn with the frame's window part. When its glow is still to
     /// be added, the copy adds it, which spares blending the glow into the whole picture first and reading it back.
+    /// The copy reads the picture's texels as they stand, so a filtered picture goes with the overlay instead.
     /// </summary>
     public void DrawScreenImage(Texture image, OverlayList quad)
     {
-        if (image is not RenderTexture rt || !targets.TryGetValue(rt, out var target) || target.version != rt.Version || !target.glowPending)
+        if (image is not RenderTexture { filterMode: FilterMode.Point } rt || !targets.TryGetValue(rt, out var target) ||
+            target.version != rt.Version || !target.glowPending)
         {
             DrawOverlay(quad);
             return;
