@@ -23,7 +23,7 @@ public sealed partial class GlRenderer
         }
     }
 
-    /// <summary>Blurs what glows in a render texture and adds it back onto its picture; the glow image starts again black.</summary>
+    /// <summary>Blurs what glows in a render texture and adds it back onto its picture; the next camera to draw there blacks the glow image.</summary>
     void AddGlow(GlTarget target)
     {
         var (glow, height) = BlurGlow(target);
@@ -39,7 +39,7 @@ public sealed partial class GlRenderer
         drawCalls++;
         ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
         gl.DrawBuffers(both);
-        ClearBlack(1);
+        target.glowStale = true;
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Enable(EnableCap.DepthTest);
@@ -52,10 +52,12 @@ public sealed partial class GlRenderer
     /// <summary>
     /// Shows a render texture over the window, drawn with the frame's window part. When its glow is still to
     /// be added, the copy adds it, which spares blending the glow into the whole picture first and reading it back.
+    /// The copy reads the picture's texels as they stand, so a filtered picture goes with the overlay instead.
     /// </summary>
     public void DrawScreenImage(Texture image, OverlayList quad)
     {
-        if (image is not RenderTexture rt || !targets.TryGetValue(rt, out var target) || target.version != rt.Version || !target.glowPending)
+        if (image is not RenderTexture { filterMode: FilterMode.Point } rt || !targets.TryGetValue(rt, out var target) ||
+            target.version != rt.Version || !target.glowPending)
         {
             DrawOverlay(quad);
             return;
@@ -70,11 +72,7 @@ public sealed partial class GlRenderer
         if (shown is not { } target) return;
         shown = null;
         var (glow, height) = BlurGlow(target);
-        BindTarget(target);
-        ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
-        gl.DrawBuffers(both);
-        ClearBlack(1);
-
+        target.glowStale = true;
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);

@@ -27,6 +27,10 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     int frame, presented;
     bool screenDrawn;
 
+    // Whether a camera has drawn into the screen target this frame. Until one does, the target still holds
+    // the last frame's picture, which nothing reads: it is cleared as the first camera that draws into it begins.
+    bool screenStarted;
+
     // The finished frame's window part is still to be drawn; the window holds a picture not yet shown.
     bool windowPending, windowDrawn;
 
@@ -74,7 +78,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         DropWindowPart();
         frame++;
         drawCalls = instances = 0;
-        screenDrawn = false;
+        screenDrawn = screenStarted = false;
         ScreenWidth = Math.Max(1, pixelWidth);
         ScreenHeight = Math.Max(1, pixelHeight);
         if (screen is null || screen.Width != ScreenWidth || screen.Height != ScreenHeight)
@@ -82,9 +86,6 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             screen?.Dispose();
             screen = new GlTarget(gl, ScreenWidth, ScreenHeight, withDepth: true, withGlow: true, FilterMode.Point);
         }
-        BindTarget(screen);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Draws one camera's list into its target, glow included.</summary>
@@ -104,7 +105,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.Viewport(x, y, (uint)w, (uint)h);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(x, y, (uint)w, (uint)h);
-        Clear(list, target);
+        var whole = x == 0 && y == 0 && w == target.Width && h == target.Height;
+        if (target == screen && !StartScreen(list, whole))
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
         gl.Disable(EnableCap.ScissorTest);
@@ -114,23 +121,60 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         else if (RenderSettings.glowIntensity > 0 && target.Glow != 0) target.glowPending = true;
     }
 
-    void Clear(DrawList list, GlTarget target)
+    /// <summary>
+    /// Readies the screen target for a camera: the first one of a frame that draws into it finds it black with
+    /// no glow, unless its own clear covers all of it. False when the camera neither clears nor draws, as the
+    /// level's last camera, which only shows the screen image: then the target stays untouched.
+    /// </summary>
+    bool StartScreen(DrawList list, bool whole)
+    {
+        if (screenStarted) return true;
+        var clearsColour = list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
+        if (!clearsColour && list.DrawCalls == 0) return false;
+        screenStarted = true;
+        if (clearsColour && whole) return true;
+        gl.Disable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(0, 0, 0, 1);
+        // Both draw buffers: the picture's black and the glow's.
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        screen!.glowStale = false;
+        gl.Enable(EnableCap.ScissorTest);
+        return true;
+    }
+
+    void Clear(DrawList list, GlTarget target, bool whole)
     {
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
-        var bg = list.backgroundColor;
-        switch (list.clearFlags)
+        var clearsColour = list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
+        // Glow already blurred onto the picture is still in the glow image; a camera that adds to the picture
+        // without clearing all of it gathers its glow on black.
+        if (target.glowStale && !(clearsColour && whole))
         {
-            case CameraClearFlags.Skybox:
-            case CameraClearFlags.SolidColor:
-                gl.ClearColor(bg.r, bg.g, bg.b, 1);
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                // The clear colour went into the glow image too; the background itself does not glow.
-                if (target.Glow != 0 || target == screen) ClearBlack(1);
-                break;
-            case CameraClearFlags.Depth:
-                gl.Clear(ClearBufferMask.DepthBufferBit);
-                break;
+            gl.Disable(EnableCap.ScissorTest);
+            ClearBlack(1);
+            gl.Enable(EnableCap.ScissorTest);
+        }
+        target.glowStale = false;
+        var bg = list.backgroundColor;
+        if (clearsColour && target.Glow != 0)
+        {
+            // The background goes into the picture alone; the background itself does not glow.
+            ReadOnlySpan<float> colour = [bg.r, bg.g, bg.b, 1];
+            gl.ClearBuffer(BufferKind.Color, 0, colour);
+            ClearBlack(1);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        else if (clearsColour)
+        {
+            gl.ClearColor(bg.r, bg.g, bg.b, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+        else if (list.clearFlags == CameraClearFlags.Depth)
+        {
+            gl.Clear(ClearBufferMask.DepthBufferBit);
         }
     }
 
@@ -168,8 +212,10 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         gl.Viewport(0, 0, (uint)ScreenWidth, (uint)ScreenHeight);
         if (!screenDrawn)
         {
-            // Nothing reached the screen target since it was cleared, so its copy would be black: when the
-            // cameras draw into textures that the overlay shows, a clear does the same for much less.
+            // Nothing reached the screen target this frame, so its copy would be black: when the cameras draw
+            // into textures that the overlay shows, a clear does the same for much less, and when the screen
+            // image covers the whole window, nothing need be done.
+            if (shown is not null) return;
             gl.ClearColor(0, 0, 0, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
             return;

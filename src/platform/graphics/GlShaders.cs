@@ -296,10 +296,12 @@ static class GlShaders
         uniform float uGain;
         out vec4 outColor;
         void main() {
-            vec2 at = (floor(vUv * uSourceSize) + 0.5) / uSourceSize;
+            // The picture is point-sampled: its one texel is read as it stands, with no filter to work out.
+            vec2 texel = floor(vUv * uSourceSize);
+            vec2 at = (texel + 0.5) / uSourceSize;
             vec3 glow = texture(uGlow, at).rgb * 0.294;
             glow += (texture(uGlow, at + uStep * 1.333).rgb + texture(uGlow, at - uStep * 1.333).rgb) * 0.353;
-            outColor = vec4(encode(texture(uSource, vUv).rgb + glow * uGain), 1.0);
+            outColor = vec4(encode(texelFetch(uSource, ivec2(texel), 0).rgb + glow * uGain), 1.0);
         }
         """;
 

@@ -23,6 +23,9 @@ sealed unsafe class GlTarget : IDisposable
     /// <summary>Cameras have drawn glow into this target that has not yet been blurred onto its picture.</summary>
     public bool glowPending;
 
+    /// <summary>The glow image still holds glow already blurred onto the picture: black it before more gathers there.</summary>
+    public bool glowStale;
+
     /// <summary>One float a texel, as light maps store distances: no glow, no colour encoding.</summary>
     public bool IsFloat { get; }
 

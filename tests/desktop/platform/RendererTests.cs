@@ -120,13 +120,37 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Color.Red, At(new Vector3(8, 6, 19.5f)));
     }
 
-    static void Box(Vector3 at, Vector3 size, Color colour)
+    [Fact]
+    public void What_the_screen_showed_last_frame_is_gone_when_a_camera_that_keeps_the_picture_draws_the_next()
+    {
+        if (loop is null) return;
+        // A camera that only clears depth, as one laid over an earlier camera's picture, with no camera before it.
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.Depth;
+        var gone = Box(new Vector3(-3, 0, 10), Vector3.One, Color.Red);
+        Box(new Vector3(3, 0, 10), Vector3.One, Color.Green);
+        Color At(Texture2D shot, Vector3 p)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            return shot.GetPixel((int)s.X, shot.Height - 1 - (int)s.Y);
+        }
+
+        Assert.Equal(Color.Red, At(loop.Capture(), new Vector3(-3, 0, 9.5f)));
+        gone.GameObject.SetActive(false);
+        var next = loop.Capture();
+
+        Assert.Equal(Color.Black, At(next, new Vector3(-3, 0, 9.5f)));
+        Assert.Equal(Color.Green, At(next, new Vector3(3, 0, 9.5f)));
+    }
+
+    static MeshRenderer Box(Vector3 at, Vector3 size, Color colour)
     {
         var r = new GameObject("box").AddComponent<MeshRenderer>();
         r.mesh = DemoRoom.Box();
         r.sharedMaterials = [new Material("Unlit", colour) { unlit = true }];
         r.Transform.Position = at;
         r.Transform.LocalScale = size;
+        return r;
     }
 
     [Fact]
@@ -188,24 +212,49 @@ public sealed class RendererTests : IDisposable
     public void Glow_gathered_by_two_cameras_in_one_texture_bleeds_past_its_surface_once()
     {
         if (loop is null) return;
+        var (target, _, _) = GlowingBoxInTexture();
+
+        var alone = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
+        // A second camera that adds nothing, after the first, into the same texture.
+        var second = new GameObject("second").AddComponent<Camera>();
+        (second.clearFlags, second.cullingMask, second.depth, second.targetTexture) = (CameraClearFlags.Depth, 0, 1, target);
+        var joined = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
+
+        Assert.True(alone > 0.05f, $"the glow reaches past the surface ({alone})");
+        Assert.Equal(alone, joined, 0.01f);
+    }
+
+    [Fact]
+    public void Glow_added_to_a_texture_one_frame_is_not_added_again_when_the_next_frame_keeps_its_picture_and_draws_none()
+    {
+        if (loop is null) return;
+        var (_, camera, glowing) = GlowingBoxInTexture();
+
+        var lit = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
+        // The picture is kept, with the box on it, and nothing is drawn that glows.
+        camera.clearFlags = CameraClearFlags.Depth;
+        glowing.GameObject.SetActive(false);
+        var after = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
+
+        Assert.True(lit > 0.05f, $"the glow reaches past the surface ({lit})");
+        Assert.Equal(0f, after, 0.01f);
+    }
+
+    // A point of the window beside the glowing box, where only its glow reaches.
+    static readonly (int x, int y) BesideGlow = (320 + 45, 180);
+
+    /// <summary>A camera that clears to black, drawing a glowing box into a low-resolution texture shown as the screen image.</summary>
+    (RenderTexture target, Camera camera, MeshRenderer glowing) GlowingBoxInTexture()
+    {
         var target = new RenderTexture(64, 36);
-        loop.Graphics.screenImage = target;
-        var first = new GameObject("first").AddComponent<Camera>();
-        (first.clearFlags, first.backgroundColor, first.targetTexture) = (CameraClearFlags.SolidColor, Color.Black, target);
+        loop!.Graphics.screenImage = target;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor, camera.targetTexture) = (CameraClearFlags.SolidColor, Color.Black, target);
         var glowing = new GameObject("glowing").AddComponent<MeshRenderer>();
         glowing.mesh = DemoRoom.Box();
         glowing.sharedMaterials = [new Material("Lit", Color.Black) { emission = new Color(1f, 0.5f, 0.1f) }];
         glowing.Transform.Position = new Vector3(0f, 0f, 6f);
-        var (x, y) = (320 + 45, 180);
-
-        var alone = loop.Capture().GetPixel(x, y).r;
-        // A second camera that adds nothing, after the first, into the same texture.
-        var second = new GameObject("second").AddComponent<Camera>();
-        (second.clearFlags, second.cullingMask, second.depth, second.targetTexture) = (CameraClearFlags.Depth, 0, 1, target);
-        var joined = loop.Capture().GetPixel(x, y).r;
-
-        Assert.True(alone > 0.05f, $"the glow reaches past the surface ({alone})");
-        Assert.Equal(alone, joined, 0.01f);
+        return (target, camera, glowing);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Morvantic.Platform;
 
 namespace Morvantic.Devkit;
@@ -106,7 +107,9 @@ sealed class FightBench : IBench
         using var game = Playtest.Start(Level);
         var loop = new DesktopLoop(window, game.World);
         var arena = new Arena(game);
-        for (var i = 0; i < WarmUpFrames / 3; i++) arena.Frame(loop);
+        WarmUntilCompiled(() => arena.Frame(loop));
+        var compiling = JitInfo.GetCompilationTime();
+        var workers = RasteriserCpu();
         var watch = Stopwatch.StartNew();
         var calls = 0;
         const int drawn = 120;
@@ -117,6 +120,50 @@ sealed class FightBench : IBench
         }
         yield return ("render.fight_fps", drawn / watch.Elapsed.TotalSeconds);
         yield return ("render.draw_calls", calls);
+        // What the timed frames cost the rasteriser's threads, and what the runtime still compiled meanwhile.
+        yield return ("render.fight_worker_ms", (RasteriserCpu() - workers).TotalMilliseconds / drawn);
+        yield return ("render.fight_jit_ms", (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds / drawn);
+    }
+
+    // The runtime compiles hot code again, optimised, on a thread of its own a while after its first calls, and
+    // the fight's rarer paths (a husk's death, its gore, its replacement) come to it in turn over many seconds.
+    // The drawn fight's warm-up lasts until a whole second of frames has gone by without a method compiled, so
+    // the timed frames are the steady game's.
+    const int QuietFrames = 60;
+    const int MostWarmUpFrames = 3600;
+
+    // The software OpenGL driver names its shading threads so.
+    const string RasteriserThread = "llvmpipe";
+
+    static void WarmUntilCompiled(Action frame)
+    {
+        var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
+        for (var i = 0; i < MostWarmUpFrames && (i < WarmUpFrames / 3 || quiet < QuietFrames); i++)
+        {
+            frame();
+            var now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
+    }
+
+    /// <summary>The time the software rasteriser's threads have run in this process, from the kernel's account of each thread (none elsewhere).</summary>
+    static TimeSpan RasteriserCpu()
+    {
+        long nanoseconds = 0;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith(RasteriserThread, StringComparison.Ordinal)) continue;
+                nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // A thread that ended meanwhile.
+            }
+        }
+        return TimeSpan.FromTicks(nanoseconds / 100);
     }
 
     static IEnumerable<(string, double)> Loading()
