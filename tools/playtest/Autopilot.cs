@@ -27,8 +27,24 @@ public sealed class Autopilot(Playtest game)
 
     /// <summary>The live enemies the tracker knows, with where they stand and their health, for a fight that never ends.</summary>
     static string Survivors() => MonoSingleton<EnemyTracker>.Instance is { } tracker && tracker.Exists()
-        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}"))
+        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}{Spread(e)}"))
         : "no enemy tracker";
+
+    /// <summary>Further than this from its body, a hit zone has come away from the enemy it belongs to.</summary>
+    const float HitZoneReach = 6f;
+
+    /// <summary>
+    /// The hit zones of an enemy that have come away from its body, where shots aimed at the body cannot reach
+    /// them: the names of the furthest and how far, or nothing while they stay on it.
+    /// </summary>
+    static string Spread(EnemyIdentifier enemy)
+    {
+        var body = enemy.Transform.Position;
+        var away = enemy.GetComponentsInChildren<Collider>().Where(c => !c.isTrigger && c.GameObject.Layer == Layers.EnemyHitBox)
+            .Select(c => (c.GameObject.name, distance: (c.Transform.Position - body).Length())).Where(z => z.distance > HitZoneReach)
+            .OrderByDescending(z => z.distance).Take(3).ToList();
+        return away.Count == 0 ? "" : $" with hit zones away from its body ({string.Join(", ", away.Select(z => $"{z.name} {z.distance:0.#}"))})";
+    }
 
     /// <summary>How far each wave of a fight's arena has got, dead of all, and whether its trigger went off.</summary>
     static string Waves(Arena? arena) => !arena.Exists() ? "no arena"

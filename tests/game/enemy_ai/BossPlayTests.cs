@@ -65,6 +65,33 @@ public sealed class BossPlayTests : GameTest
         Assert.InRange(busy, 0f, 6f);
     }
 
+    /// <summary>
+    /// Every hit zone stays on the body through the fight, its tackles among them: a zone left behind where the
+    /// body was takes the shots aimed at the body, and a boss whose zones have all come away cannot be killed.
+    /// </summary>
+    [Fact(Skip = "Open fault: while the Virazore moves, the bones under its hips can be held where they were, so its hit zones come away from it, tens of units in a tackle")]
+    public void The_Virazore_keeps_its_hit_zones_on_its_body_through_its_attacks()
+    {
+        var pen = new HuskPen(90f);
+        world.Run(0.1f);
+        var enemy = Spawn(pen, EnemyTemplates.Virazore, 2);
+        var boss = enemy.GetComponent<StatueBoss>()!;
+        var anim = enemy.GetComponent<Animator>()!;
+        var zones = enemy.GetComponentsInChildren<Collider>().Where(c => c.GameObject.Layer == Layers.EnemyHitBox && !c.isTrigger).ToList();
+        var (furthest, where) = (0f, "");
+        void Measure()
+        {
+            foreach (var zone in zones)
+                if ((zone.Transform.Position - enemy.Transform.Position).Length() is var d && d > furthest)
+                    (furthest, where) = (d, $"{zone.GameObject.name} in {anim.GetCurrentAnimatorStateInfo(0).Name}");
+        }
+
+        var (seen, _) = Fight(world, new Dancer(pen, enemy), anim, () => boss.inAction, 40f, each: Measure);
+
+        Assert.Contains(VirazoreClips.Tackle, seen);
+        Assert.True(furthest < 5f, $"{where} came {furthest:0.#} from the body");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
