@@ -91,7 +91,8 @@ public sealed partial class PhysicsWorld
         {
             var rb = b.component!;
             var j = b.body;
-            if (rb.hasMoveTarget || rb.hasTurnTarget) EndKinematicMove(rb, j);
+            var toTarget = rb.hasMoveTarget || rb.hasTurnTarget;
+            if (toTarget) EndKinematicMove(rb, j);
             Vector3 position = j.Position;
             Quaternion rotation = j.Orientation;
             if (!position.IsFinite() || !Guard.Finite(rotation, "a body rotation from the solver"))
@@ -109,6 +110,10 @@ public sealed partial class PhysicsWorld
             }
             b.position = position;
             b.rotation = rotation;
+            // A kinematic body goes only where code sends it: without a target the step has not moved it, and
+            // its transform (carried on by a parent written back earlier in this pass, say) is the truth, which
+            // the body's older pose must not overwrite; the next sync brings the body up to it.
+            if (rb.IsKinematic && !toTarget) continue;
             if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
         }
     }
