@@ -110,10 +110,10 @@ public sealed partial class PhysicsWorld
             }
             b.position = position;
             b.rotation = rotation;
-            // A kinematic body goes only where code sends it: without a target the step has not moved it, and
-            // its transform (carried on by a parent written back earlier in this pass, say) is the truth, which
-            // the body's older pose must not overwrite; the next sync brings the body up to it.
-            if (rb.IsKinematic && !toTarget) continue;
+            // A kinematic body goes only where code sends it. When it had no target and its transform has moved
+            // since the sync (carried on by a parent written back earlier in this pass, say), the transform is
+            // newer than the body, whose older pose must not overwrite it; the next sync brings the body up to it.
+            if (rb.IsKinematic && !toTarget && b.transform.physicsLink is { } link && b.transform.Version != link.seenVersion) continue;
             if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
         }
     }
