@@ -28,7 +28,7 @@ public sealed class OptionsScreenTests : IDisposable
         using var window = opened.Value!;
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
-        var root = new GameObject("Screens");
+        var root = GameObject.Template("Screens");
         OptionsScreen.Build(ScreenKit.Canvas(root, "Canvas", 10));
         var instance = Obj.Instantiate(root);
         var menu = instance.Transform.Find("Canvas")!.Find(OptionsScreen.ObjectName)!.GameObject;

@@ -14,7 +14,7 @@ public class ScoreScreenTests
         using var window = opened.Value!;
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
-        var root = new GameObject("HUD");
+        var root = GameObject.Template("HUD");
         build(ScreenKit.Canvas(root, "Canvas", 10));
         var instance = Obj.Instantiate(root);
         loop.Capture();
