@@ -339,6 +339,15 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
+            // The autopilot slides out through it before it fires again.
+            var around = Around(eye);
+            if (around.Count > 0)
+            {
+                journal?.Invoke($"{Elapsed:0.0} s: inside {around[0].name}'s hit zones at {game.Player.Transform.Position}; sliding out");
+                SlideOut(point, around[0].Center);
+                continue;
+            }
             // Shots at a weak point that take nothing go to the body instead, as well as the strafe finding a new line.
             var weakFirst = unharmedFor <= UnharmedSeconds;
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
@@ -395,6 +404,39 @@ public sealed class Autopilot(Playtest game)
         TakeWeaponsLeft(point);
         EndAssist();
         return null;
+    }
+
+    /// <summary>The layers of the hit zones that the player's shots strike.</summary>
+    const int HitZoneLayers = 1 << Layers.EnemyHitBox | 1 << Layers.BigEnemy | 1 << Layers.Armor;
+
+    /// <summary>How far round the eye a hit zone counts as holding it.</summary>
+    const float EyeReach = 0.05f;
+
+    /// <summary>The live enemies with a hit zone round the eye, where no shot of the player's can reach them.</summary>
+    static List<EnemyIdentifier> Around(Vector3 eye) =>
+        [.. Physics.OverlapSphere(eye, EyeReach, HitZoneLayers, QueryTriggerInteraction.Ignore)
+            .Select(c => c.GetComponent<EnemyIdentifierIdentifier>()?.eid ?? c.GetComponentInParent<EnemyIdentifier>())
+            .OfType<EnemyIdentifier>().Where(e => e.Exists() && !e.dead).Distinct()];
+
+    /// <summary>How long a slide out of an enemy's body lasts.</summary>
+    const float SlideOutSeconds = 0.4f;
+
+    /// <summary>
+    /// Slides out of an enemy that holds the eye, as a slide passes through bodies: towards the middle of the
+    /// fight's ground, through the enemy if it stands in the way, or, at the middle already, straight away from it.
+    /// </summary>
+    void SlideOut(RoutePoint point, Vector3 enemy)
+    {
+        Sidestep(false);
+        BackOff(false);
+        var body = game.Player.Transform.Position;
+        var way = (point.Transform.Position - body).Flat();
+        if (way.Length() < point.radius * 0.5f) way = (body - enemy).Flat();
+        var yaw = MathF.Atan2(way.X, way.Z) * MathX.Rad2Deg;
+        Frame(() => game.Aim(yaw, 0f));
+        Walk((way, yaw));
+        Frame(() => game.Hold(Key.LeftCtrl, SlideOutSeconds));
+        Walk(null);
     }
 
     /// <summary>How many punches the autopilot tries to take or place an item before it gives up.</summary>

@@ -1,0 +1,51 @@
+namespace Morvantic.Tests;
+
+/// <summary>The autopilot's fighting on the player range, against real enemies that hunt the real body.</summary>
+[Collection(SingletonScenes.Name)]
+public sealed class AutopilotFightTests : IDisposable
+{
+    readonly Playtest game;
+
+    public AutopilotFightTests()
+    {
+        PlayerRange.Register();
+        game = Playtest.Start(PlayerRange.Scene);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// Two Faces close in on a player with its back to a wall, at the very edge of its fight's ground, and press it
+    /// into the wall until the hit zone of one holds its eye, where every shot starts past that Face: the autopilot
+    /// must get out from between them, not stand there firing until the fight's time runs out.
+    /// </summary>
+    [Fact]
+    public void Pinned_to_a_wall_by_two_faces_whose_hit_zones_hold_its_eye_the_autopilot_gets_out_from_between_them()
+    {
+        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
+        var assists = new GameObject("Assists").AddComponent<AssistController>();
+        game.Run(0.05f);
+        // The Faces' shots hurt little, so that the player lives through the drive.
+        (assists.majorEnabled, assists.damageTaken) = (true, 0.02f);
+        var fight = new GameObject("Route 0");
+        fight.Transform.Position = new Vector3(0f, 0f, PlayerRange.WallZ - 4.4f);
+        var point = fight.AddComponent<RoutePoint>();
+        (point.move, point.radius) = (RouteMove.Fight, 4f);
+        game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 0.5f)).Run(0.2f);
+        foreach (var x in new[] { -1.9f, 1.6f })
+            Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MaliciousFace), new Vector3(x, 0f, PlayerRange.WallZ - 1.5f), MathX.LookRotation(Vector3.UnitZ));
+        var log = new List<string>();
+        var (held, steps) = (0, 0);
+        var pilot = new Autopilot(game) { journal = log.Add };
+        pilot.played = () => (held, steps) = (held + (EyeHeld() ? 1 : 0), steps + 1);
+
+        pilot.Drive(maxSeconds: 10f);
+
+        Assert.Equal(0, pilot.Deaths);
+        Assert.True(held * 10 < steps && !EyeHeld(), $"the eye was held in {held} of {steps} steps, and at the end at {game.Player.Transform.Position}\n{string.Join("\n", log)}");
+    }
+
+    static bool EyeHeld() => Camera.Main is { } eye
+        && Physics.OverlapSphere(eye.Transform.Position, 0.01f, 1 << Layers.EnemyHitBox, QueryTriggerInteraction.Ignore).Length > 0;
+}
