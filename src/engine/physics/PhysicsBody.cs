@@ -80,13 +80,29 @@ sealed class PhysicsBody
         // A hit box carried by an animation moves every frame, mostly within the margin that the tree keeps
         // around each shape; only a shape that leaves it is filed again, as a step would do.
         body.ClearContactCache();
+        Refile();
+        body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Moves the body a little between the solve and the read-back of poses, keeping its contacts, which the
+    /// next step's narrow phase brings up to date: touching goes on without an exit and a new enter.
+    /// </summary>
+    public void Shift(Vector3 by)
+    {
+        ref var data = ref body.Data;
+        data.Position = (Vector3)data.Position + by;
+        Refile();
+    }
+
+    void Refile()
+    {
         var tree = body.World.DynamicTree;
         foreach (var s in body.Shapes)
         {
             s.UpdateWorldBoundingBox();
             if (!tree.Nodes[((IDynamicTreeProxy)s).NodePtr].ExpandedBox.Contains(s.WorldBoundingBox)) tree.Update(s);
         }
-        body.SetActivationState(true);
     }
 
     /// <summary>Mass from the component, inertia from the convex shapes, so that triangles never count.</summary>

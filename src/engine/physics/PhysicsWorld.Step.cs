@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
         }
         BeforeStep(step);
         jitter.Step(step, multiThread: false);
+        KeepPressedBodiesOut();
         AfterStep();
         UpdateTriggers(world);
         DispatchContacts(world);

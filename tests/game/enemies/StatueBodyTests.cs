@@ -45,6 +45,36 @@ public sealed class StatueBodyTests : GameTest
         Assert.Equal(wounded, body.smr!.SharedMaterial == body.woundedMaterial);
     }
 
+    /// <summary>
+    /// A fall cuts the tackle's clip off before its end, and with it the event that ends the action: once the
+    /// Virazore lands it is free again, and walks and attacks, rather than standing busy for good.
+    /// </summary>
+    [Fact]
+    public void A_Virazore_thrown_off_its_feet_in_a_tackle_takes_up_the_fight_again_when_it_lands()
+    {
+        var (_, demon, body, _) = Demon();
+        var boss = demon.GetComponent<StatueBoss>()!;
+        boss.inAction = true;
+        boss.Tackle();
+        for (var t = 0f; boss.dashPower == 0f && t < 3f; t += 1f / 60f) world.Frame(1f / 60f);
+        Assert.True(boss.dashPower > 0f, "the tackle never dashed");
+        // Off its feet and clear of the player, whom it would otherwise land on.
+        demon.Transform.Position += new Vector3(8f, 3f, 0f);
+        for (var t = 0f; !body.falling && t < 1f; t += 1f / 60f) world.Frame(1f / 60f);
+        Assert.True(body.falling, "the Virazore never fell");
+        for (var t = 0f; body.falling && t < 3f; t += 1f / 60f) world.Frame(1f / 60f);
+        Assert.False(body.falling, "the Virazore never landed");
+        var anim = demon.GetComponent<Animator>()!;
+        var attacks = new[] { VirazoreClips.Stomp, VirazoreClips.Tackle, VirazoreClips.Throw };
+        var (landed, acted) = (demon.Transform.Position, false);
+        for (var t = 0f; !acted && t < 4f; t += 1f / 60f)
+        {
+            world.Frame(1f / 60f);
+            acted = attacks.Contains(anim.GetCurrentAnimatorStateInfo(0).Name) || Vector3.Distance(landed, demon.Transform.Position) > 1f;
+        }
+        Assert.True(acted, $"the Virazore stood at {landed} for four seconds, busy: {boss.inAction}");
+    }
+
     [Fact]
     public void A_mass_death_trembles_bleeds_and_tells_its_wave_only_when_it_bursts()
     {

@@ -134,6 +134,13 @@ public sealed partial class Statue : EnemyBody
             nma.updatePosition = nma.updateRotation = true;
             nma.Warp(Transform.Position);
         }
+        // The fall cut off the clip of whatever the boss was doing, and with it the event that ends it: without
+        // this it would stand busy for good, never to walk or attack again.
+        if (sb.Exists() && sb.inAction)
+        {
+            sb.StopDash();
+            sb.StopAction();
+        }
     }
 
     bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);

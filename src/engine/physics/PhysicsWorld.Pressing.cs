@@ -1,0 +1,118 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Morvantic.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>How deep a pressed body may stay in static geometry: about the depth that bodies rest at.</summary>
+    const float PressSlop = 0.02f;
+
+    /// <summary>Passes over a pressed body's static contacts, so that in a corner it leaves the wall and the floor both.</summary>
+    const int PressPasses = 2;
+
+    /// <summary>A body moving into a kinematic one faster than this rams it, and is left to the solver.</summary>
+    const float RamSpeed = 1f;
+
+    readonly List<IDynamicTreeProxy> pressCandidates = [];
+    readonly List<(Vector3 normal, float depth)> pressDepths = [];
+    readonly List<Vector3> pressPushes = [];
+
+    /// <summary>
+    /// Static geometry wins over a kinematic push. A kinematic body goes where code sends it, and a dynamic
+    /// body caught between it and a wall or a floor cannot give way to both: the solver leaves it half in
+    /// each, so an enemy walking on into the player pressed it into the wall and out of the level. After the
+    /// solve, a dynamic body is put back out of the static geometry that a kinematic body overlapping it
+    /// pushes it into, and loses its speed into it; the kinematic body overlaps it the more, and pushes it
+    /// again next step. Jitter's own contacts cannot say how deep: it drops those that slid far in the step.
+    /// </summary>
+    void KeepPressedBodiesOut()
+    {
+        foreach (var b in bodies)
+        {
+            var j = b.body;
+            if (j.MotionType != MotionType.Dynamic || !j.IsActive || !TouchesKinematic(j) || !MeasurePress(b)) continue;
+            var correction = Vector3.Zero;
+            for (var pass = 0; pass < PressPasses; pass++)
+                foreach (var (normal, depth) in pressDepths)
+                {
+                    var left = depth - Vector3.Dot(correction, normal) - PressSlop;
+                    if (left > 0f) correction += normal * left;
+                }
+            Vector3 velocity = j.Velocity;
+            foreach (var (normal, _) in pressDepths)
+            {
+                var into = Vector3.Dot(velocity, normal);
+                if (into < 0f) velocity -= normal * into;
+            }
+            j.Velocity = velocity;
+            b.Shift(correction);
+        }
+        pressDepths.Clear();
+        pressCandidates.Clear();
+    }
+
+    /// <summary>Whether Jitter keeps a pair of the body with both a kinematic and a static body: the cheap test first.</summary>
+    static bool TouchesKinematic(RigidBody j)
+    {
+        var (kinematic, fixedGeometry) = (false, false);
+        foreach (var arbiter in j.Contacts)
+        {
+            var other = arbiter.Body1 == j ? arbiter.Body2 : arbiter.Body1;
+            kinematic |= other.MotionType == MotionType.Kinematic;
+            fixedGeometry |= other.MotionType == MotionType.Static;
+        }
+        return kinematic && fixedGeometry;
+    }
+
+    /// <summary>
+    /// The body's depths beyond the slop in the static shapes that an overlapping kinematic shape pushes it
+    /// into, each with the direction out, as the contacts would take them (seams smoothed); false for none.
+    /// </summary>
+    bool MeasurePress(PhysicsBody b)
+    {
+        pressDepths.Clear();
+        pressPushes.Clear();
+        ref var data = ref b.body.Data;
+        foreach (var c in b.colliders)
+        {
+            if (c.isTrigger) continue;
+            foreach (var shape in c.shapes)
+            {
+                pressCandidates.Clear();
+                var box = shape.WorldBoundingBox;
+                var sink = new ListSink(pressCandidates);
+                jitter.DynamicTree.Query(ref sink, box);
+                foreach (var proxy in pressCandidates)
+                {
+                    if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType == MotionType.Dynamic) continue;
+                    if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || ColliderOf(proxy) is not { } oc || !ShouldCollide(c, oc)) continue;
+                    ref var od = ref ob.Data;
+                    if (!NarrowPhase.MprEpa(shape, other, data.Orientation, od.Orientation, data.Position, od.Position, out var onA, out var onB, out var normal, out var depth) || depth <= 0f) continue;
+                    if (ob.MotionType == MotionType.Kinematic)
+                    {
+                        // A body that runs into a kinematic one at speed is deflected by it, not driven.
+                        if (Vector3.Dot(b.velocityBeforeStep, -(Vector3)normal) > -RamSpeed) pressPushes.Add(-(Vector3)normal);
+                    }
+                    else if (depth > PressSlop && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) != false && depth > PressSlop)
+                        pressDepths.Add((-(Vector3)normal, depth));
+                }
+            }
+        }
+        // Only geometry that a push bears into counts: a body that a kinematic one brushes from the side
+        // keeps the floor's own soft contact.
+        for (var i = pressDepths.Count - 1; i >= 0; i--)
+            if (!PushedInto(pressDepths[i].normal)) pressDepths.RemoveAt(i);
+        return pressDepths.Count > 0;
+    }
+
+    /// <summary>Whether a kinematic push bears into a surface that faces the given way.</summary>
+    bool PushedInto(Vector3 outward)
+    {
+        foreach (var push in pressPushes)
+            if (Vector3.Dot(push, outward) < 0f) return true;
+        return false;
+    }
+}

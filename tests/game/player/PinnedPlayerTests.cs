@@ -1,0 +1,49 @@
+namespace Morvantic.Tests;
+
+/// <summary>Enemies that walk or fly on into a player standing with its back to a wall.</summary>
+[Collection(SingletonScenes.Name)]
+public sealed class PinnedPlayerTests : IDisposable
+{
+    /// <summary>How far the standing body may sink into the wall or the floor: the depth bodies rest at.</summary>
+    const float Skin = 0.05f;
+
+    readonly Playtest game;
+
+    public PinnedPlayerTests()
+    {
+        PlayerRange.Register();
+        game = Playtest.Start(PlayerRange.Scene);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// Two Faces close in on the player's own position, so that their heads bear down on it from the front and
+    /// from above; Filths crowd it at a walk. For eight seconds the player neither sinks into the floor nor
+    /// goes into the wall behind it, however hard they press.
+    /// </summary>
+    [Theory]
+    [InlineData(EnemyTemplates.MaliciousFace, 2)]
+    [InlineData(EnemyTemplates.Filth, 3)]
+    public void Enemies_pressing_on_the_player_never_push_it_into_the_wall_or_the_floor(string enemy, int count)
+    {
+        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
+        var assists = new GameObject("Assists").AddComponent<AssistController>();
+        game.Run(0.05f);
+        // No harm, so that nothing but their bodies moves the player.
+        (assists.majorEnabled, assists.damageTaken) = (true, 0f);
+        game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 0.5f)).Run(0.2f);
+        for (var i = 0; i < count; i++)
+            Obj.Instantiate(TemplateCatalog.Get(enemy), new Vector3(-1.9f + 3.5f * i / (count - 1), 0f, PlayerRange.WallZ - 3.5f), MathX.LookRotation(Vector3.UnitZ));
+        var (intoWall, intoFloor) = (0f, 0f);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            var at = game.Player.Transform.Position;
+            intoWall = MathF.Max(intoWall, at.Z + 0.5f - PlayerRange.WallZ);
+            intoFloor = MathF.Max(intoFloor, PlayerRange.StandingY - at.Y);
+        }
+        Assert.True(intoWall < Skin && intoFloor < Skin, $"the player went {intoWall} into the wall and {intoFloor} into the floor, and ended at {game.Player.Transform.Position}");
+    }
+}
