@@ -95,6 +95,18 @@ sealed class PhysicsBody
         Refile();
     }
 
+    /// <summary>
+    /// Brings a kinematic body up to a transform that was carried on without it, keeping its contacts, which
+    /// the next step's narrow phase brings up to date: a hit box on a moving rig stays on it at no more cost
+    /// than the rig's own move.
+    /// </summary>
+    public void Follow(Vector3 newPosition, Quaternion newRotation)
+    {
+        Place(newPosition, newRotation);
+        Refile();
+        if (!body.IsActive) body.SetActivationState(true);
+    }
+
     void Refile()
     {
         var tree = body.World.DynamicTree;

@@ -113,8 +113,12 @@ public sealed partial class PhysicsWorld
             b.rotation = rotation;
             // A kinematic body goes only where code sends it. When it had no target and its transform has moved
             // since the sync (carried on by a parent written back earlier in this pass, say), the transform is
-            // newer than the body, whose older pose must not overwrite it; the next sync brings the body up to it.
-            if (rb.IsKinematic && !toTarget && b.transform.physicsLink is { } link && b.transform.Version != link.seenVersion) continue;
+            // newer than the body, whose older pose must not overwrite it: the body follows the transform.
+            if (rb.IsKinematic && !toTarget && b.transform.physicsLink is { } link && b.transform.Version != link.seenVersion)
+            {
+                b.Follow(b.transform.Position, b.transform.Rotation);
+                continue;
+            }
             if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
         }
     }
