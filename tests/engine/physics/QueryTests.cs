@@ -54,6 +54,36 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void Queries_after_a_step_find_hit_boxes_carried_by_a_moving_body()
+    {
+        // The rig's root is a body moved by the step, so its kinematic bone is carried on by the write-back
+        // and must be found where it now is before the next step, by small moves and large.
+        Box(new Vector3(-40f, 0f, 0f), Vector3.One);
+        Box(new Vector3(40f, 0f, 30f), Vector3.One);
+        var root = new GameObject("rig");
+        var mover = root.AddComponent<Rigidbody>();
+        mover.IsKinematic = true;
+        var bone = new GameObject("bone");
+        bone.Transform.SetParent(root.Transform, false);
+        bone.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        var box = bone.AddComponent<BoxCollider>();
+        box.Size = Vector3.One;
+        bone.AddComponent<Rigidbody>().IsKinematic = true;
+        Steps(2);
+        foreach (var (x, rest) in new[] { (0.02f, 0), (0.05f, 0), (0.09f, 0), (0.3f, 0), (4f, 0), (4.01f, 0), (4.02f, 0), (4.03f, 0), (4.05f, 300), (6f, 300) })
+        {
+            // After a long rest the rig sleeps, and the first move wakes it.
+            Steps(rest);
+            mover.MovePosition(new Vector3(x, 0f, 0f));
+            Steps(1);
+            Assert.True(Physics.Raycast(new Vector3(x + 0.49f, 10f, 2f), Down, out var hit), $"edge of the box at {x}");
+            Assert.Same(box, hit.collider);
+            Assert.False(Physics.Raycast(new Vector3(x - 0.51f, 10f, 2f), Down), $"beside the box at {x}");
+            Assert.Contains(box, Physics.OverlapSphere(new Vector3(x + 0.45f, 0f, 2f), 0.01f));
+        }
+    }
+
+    [Fact]
     public void Casts_skip_the_colliders_they_start_inside()
     {
         var inside = Box(Vector3.Zero, new Vector3(2f, 2f, 2f));
