@@ -33,7 +33,7 @@ public static class GameContent
         WorldPieceTemplates.Register();
         WaterTemplates.Register();
         ProjectileTemplates.Register();
-        SceneManager.Register("Empty", static _ => { });
+        RegisterScene("Empty", static _ => { });
         EnemyLooks.Register();
         EnemyTemplates.Register();
         HookTemplates.Register();
@@ -43,24 +43,31 @@ public static class GameContent
         SecretTemplates.Register();
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
-        SceneManager.Register(Intro.SceneName, Intro.Build);
+        RegisterScene(Intro.SceneName, Intro.Build);
         RegisterLevel(Tutorial.SceneName, Tutorial.Build, Tutorial.Prepare);
         RegisterLevel(Level0_1.SceneName, Level0_1.Build, Level0_1.Prepare, 1, Level0_1.ChallengeText);
         RegisterLevel(Level0_2.SceneName, Level0_2.Build, Level0_2.Prepare, 2, Level0_2.ChallengeText);
         RegisterLevel(Level0_3.SceneName, Level0_3.Build, Level0_3.Prepare, 3, Level0_3.ChallengeText);
         RegisterLevel(Level0_4.SceneName, Level0_4.Build, Level0_4.Prepare, 4, Level0_4.ChallengeText);
         RegisterLevel(Level0_5.SceneName, Level0_5.Build, Level0_5.Prepare, 5, Level0_5.ChallengeText);
-        SceneManager.Register(ProvingGrounds.SceneName, ProvingGrounds.Build);
-        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
+        RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
+        RegisterScene(MainMenu.SceneName, MainMenu.Build);
     }
 
     static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
     static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);
 
+    /// <summary>Registers a scene, whose build first gives the running world the game's layer rules.</summary>
+    static void RegisterScene(string scene, Action<Scene> build) => SceneManager.Register(scene, loaded =>
+    {
+        Layers.KeepApart();
+        build(loaded);
+    });
+
     /// <summary>Registers a level: its scene, what it paints and renders ahead of its build, and its challenge's words.</summary>
     static void RegisterLevel(string scene, Action<Scene> build, Func<Task> prepare, int mission = 0, string challenge = "")
     {
-        SceneManager.Register(scene, build);
+        RegisterScene(scene, build);
         Preparations[scene] = prepare;
         if (mission > 0) LevelChallenges.Register(mission, challenge);
     }

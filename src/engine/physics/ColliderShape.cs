@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -30,6 +31,9 @@ sealed class ColliderShape : RigidBodyShape
     }
 
     public RigidBodyShape Inner => inner;
+
+    /// <summary>Whether the shape is a box placed square in its body, so that in a body standing square it fills its bounding box.</summary>
+    public bool FillsItsBox => inner is BoxShape && kind <= Kind.Offset;
 
     /// <summary>The linear part of the placement, and its offset.</summary>
     public JMatrix Placement(out JVector placedOffset)
@@ -93,7 +97,35 @@ sealed class ColliderShape : RigidBodyShape
         point = kind <= Kind.Plain ? c : JVector.Transform(c, linear) + offset;
     }
 
+    float filingMargin;
+
+    /// <summary>
+    /// Files the shape in the tree under a box grown by the margin, so that the small moves of the next
+    /// frames stay inside it; the shape's own box stays exact for every test.
+    /// </summary>
+    public void FileWithMargin(DynamicTree tree, float margin)
+    {
+        filingMargin = margin;
+        try
+        {
+            tree.Update(this);
+        }
+        finally
+        {
+            filingMargin = 0f;
+        }
+        UpdateWorldBoundingBox();
+    }
+
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        CalculateExactBoundingBox(orientation, position, out box);
+        if (filingMargin <= 0f) return;
+        box.Min -= new JVector(filingMargin);
+        box.Max += new JVector(filingMargin);
+    }
+
+    void CalculateExactBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         switch (kind)
         {

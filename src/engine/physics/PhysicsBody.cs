@@ -107,13 +107,22 @@ sealed class PhysicsBody
         if (!body.IsActive) body.SetActivationState(true);
     }
 
+    /// <summary>
+    /// How far a shape that code moves may go before the tree files it again. Jitter files the bodies that
+    /// it moves itself with a margin of their own; a shape filed at its bare box would be filed again at its
+    /// next move, which for the hit boxes of an animated rig is every frame.
+    /// </summary>
+    const float FilingMargin = 0.3f;
+
     void Refile()
     {
         var tree = body.World.DynamicTree;
         foreach (var s in body.Shapes)
         {
             s.UpdateWorldBoundingBox();
-            if (!tree.Nodes[((IDynamicTreeProxy)s).NodePtr].ExpandedBox.Contains(s.WorldBoundingBox)) tree.Update(s);
+            if (tree.Nodes[((IDynamicTreeProxy)s).NodePtr].ExpandedBox.Contains(s.WorldBoundingBox)) continue;
+            if (s is ColliderShape shape) shape.FileWithMargin(tree, FilingMargin);
+            else tree.Update(s);
         }
     }
 

@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld
         var sink = new ListSink(candidates);
         jitter.DynamicTree.Query(ref sink, box);
         ref var data = ref shape.RigidBody.Data;
+        var filled = shape is ColliderShape { FillsItsBox: true } && IsSquare(data.Orientation);
         foreach (var proxy in candidates)
         {
             // The tree's boxes have a margin; the shapes' own boxes settle most candidates before the narrow test.
@@ -58,10 +59,16 @@ public sealed partial class PhysicsWorld
             if (c is null || c == trigger || !CountsForTriggers(trigger, c)) continue;
             if (c.isTrigger && trigger.InstanceId > c.InstanceId && triggerPairs.TryGetValue(PairKey(trigger, c), out var seen) && seen.stamp == triggerStamp) continue;
             ref var od = ref other.RigidBody.Data;
-            if (!NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
+            // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
+            // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
+            var inside = filled && box.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains;
+            if (!inside && !NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
             Touch(trigger, c);
         }
     }
+
+    /// <summary>Whether a rotation keeps the axes where they are.</summary>
+    static bool IsSquare(in JQuaternion q) => MathF.Abs(q.W) > 1f - 1e-6f;
 
     /// <summary>A fast body's shape swept from its last pose to its new one, against triggers (or, for a trigger, everything).</summary>
     void FindCrossings(Collider c, RigidBodyShape shape, PhysicsBody b)
@@ -152,6 +159,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour { kind.triggers: true } b || b.destroyed) continue;
+            // Most volumes only mark an entry and an exit; every step of every overlap would call them for nothing.
+            if (call == TriggerCall.Stay && !b.kind.triggerStay) continue;
             world.EnsureStarted(b);
             switch (call)
             {

@@ -10,7 +10,7 @@ sealed class BehaviourKind
 
     public readonly int order;
     public readonly bool awake, onEnable, start, update, fixedUpdate, lateUpdate, onDisable, onDestroy;
-    public readonly bool triggers, collisions, quit, focus;
+    public readonly bool triggers, triggerStay, collisions, quit, focus;
 
     BehaviourKind(Type type)
     {
@@ -23,7 +23,8 @@ sealed class BehaviourKind
         lateUpdate = Overrides(type, "LateUpdate");
         onDisable = Overrides(type, "OnDisable");
         onDestroy = Overrides(type, "OnDestroy");
-        triggers = Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerExit");
+        triggerStay = Overrides(type, "OnTriggerStay");
+        triggers = Overrides(type, "OnTriggerEnter") || triggerStay || Overrides(type, "OnTriggerExit");
         collisions = Overrides(type, "OnCollisionEnter") || Overrides(type, "OnCollisionStay") || Overrides(type, "OnCollisionExit");
         quit = Overrides(type, "OnApplicationQuit");
         focus = Overrides(type, "OnApplicationFocus");

@@ -51,4 +51,12 @@ public static class Layers
 
     /// <summary>A distant backdrop, far outside the level, that only its sky camera draws.</summary>
     public const int Sky = 28;
+
+    /// <summary>
+    /// Keeps apart the layers that never meet, in the running world. An enemy's hit boxes are kinematic parts
+    /// that its rig carries and its clips move: against another enemy's body they would shove it with no give,
+    /// out through a wall, or, two enemies caught in each other's limbs, up into the air for good. Bodies meet
+    /// bodies; hit boxes are for hits.
+    /// </summary>
+    public static void KeepApart() => Physics.IgnoreLayerCollision(EnemyHitBox, EnemyBody);
 }

@@ -166,4 +166,36 @@ public class TriggerTests : PhysicsTest
         Steps(1);
         Assert.Equal(["enter visitor"], ears.calls);
     }
+
+    [Theory]
+    [InlineData(0f, 0.85f, new[] { "enter visitor", "stay visitor" })]
+    [InlineData(45f, 1.2f, new string[0])]
+    public void A_body_wholly_in_a_box_triggers_bounds_counts_only_when_the_box_stands_square(float turn, float corner, string[] calls)
+    {
+        // A small ball toward the corner of the zone's bounds: inside the box standing square; turned on end,
+        // the box leaves the corners of its bounds empty.
+        var (zone, ears, visitor) = Setup("kinematic");
+        zone.Transform.Rotation = MathX.Euler(0f, turn, 0f);
+        visitor.Transform.Position = new Vector3(corner, 0f, corner);
+        ((SphereCollider)visitor).Radius = 0.1f;
+        Steps(2);
+        Assert.Equal(calls, ears.calls);
+    }
+
+    sealed class EntryOnly : Behaviour
+    {
+        public int entries;
+        protected override void OnTriggerEnter(Collider other) => entries++;
+    }
+
+    [Fact]
+    public void A_volume_that_only_marks_entries_hears_each_once_while_a_listener_hears_it_stay()
+    {
+        var (zone, ears, visitor) = Setup("kinematic");
+        var entries = zone.GameObject.AddComponent<EntryOnly>();
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(4);
+        Assert.Equal(1, entries.entries);
+        Assert.Equal(3, Count(ears, "stay"));
+    }
 }
