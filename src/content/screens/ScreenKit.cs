@@ -51,6 +51,7 @@ public static class ScreenKit
     public static GameObject PlaceWorldScreen(GameObject root, Transform parent, Vector3 zoneCentre, Vector3 zoneSize)
     {
         var zone = GameObject.Template(root.name + " zone");
+        zone.Layer = Layers.PlayerZone;
         zone.Transform.SetParent(root.Transform, worldPositionStays: false);
         zone.Transform.LocalPosition = zoneCentre;
         var volume = zone.AddComponent<BoxCollider>();

@@ -77,6 +77,7 @@ public static class ShopScreen
     public static GameObject Place(Transform parent, Vector3 at, float yaw, int tipIndex)
     {
         var root = GameObject.Template(ObjectName);
+        root.Layer = Layers.PlayerZone;
         root.Transform.LocalPosition = at;
         root.Transform.LocalRotation = MathX.Euler(0f, yaw + 180f, 0f);
         var volume = root.AddComponent<BoxCollider>();

@@ -56,6 +56,10 @@ public static partial class EnemyTemplates
         var look = new RigLook { name = Filth, skin = Color.Hex(0x8E9A7C), cloth = Color.Hex(0x4A2A24), glow = Color.Hex(0xFF2A18), height = 1.9f, shoulders = 0.36f, bulk = 0.9f, arms = 0.5f, hunch = 28f, claws = true };
         var (root, body, bones) = EnemyKit.Husk(new EnemyKit.Kind { look = look, type = EnemyType.Filth, health = Balance.Enemies.FilthHealth }, Surface.Concrete, 11);
         var melee = root.AddComponent<ZombieMelee>();
+        // It runs up to the player and no further: walked on into the player's body, a crowd of them pressed
+        // into it from every side, their reach of three units takes the blow all the same.
+        var capsule = root.GetComponent<CapsuleCollider>()!;
+        root.GetComponent<NavMeshAgent>()!.stoppingDistance = capsule.Radius + Balance.Player.Radius;
         melee.swingCheck = EnemyKit.SwingBox(root, new Vector3(1.6f, 1.8f, 1.8f), new Vector3(0f, 1f, 0.9f), ClawDamage);
         melee.tr = EnemyKit.Trail(bones.handR, look.glow);
         body.zm = melee;

@@ -57,7 +57,7 @@ public static class LevelTemplate
             (relay.gunPanel, relay.toActivate) = (panel, [panel]);
         LowResolution.Place(managers, player);
         SkyBackdropKit.Bind(level, player);
-        var activator = new GameObject("Player activator");
+        var activator = new GameObject("Player activator") { Layer = Layers.PlayerZone };
         activator.Transform.Position = at;
         var volume = activator.AddComponent<BoxCollider>();
         volume.isTrigger = true;

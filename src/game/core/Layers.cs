@@ -31,6 +31,9 @@ public static class Layers
     /// <summary>Stops the player and nothing else.</summary>
     public const int PlayerOnly = 18;
 
+    /// <summary>Trigger volumes that only the player sets off: the player's body meets them, and nothing else does.</summary>
+    public const int PlayerZone = 19;
+
     /// <summary>The ground and wall sensors, and enemy parts whose hit box sits on their parent.</summary>
     public const int GroundSensor = 20;
 
@@ -56,7 +59,13 @@ public static class Layers
     /// Keeps apart the layers that never meet, in the running world. An enemy's hit boxes are kinematic parts
     /// that its rig carries and its clips move: against another enemy's body they would shove it with no give,
     /// out through a wall, or, two enemies caught in each other's limbs, up into the air for good. Bodies meet
-    /// bodies; hit boxes are for hits.
+    /// bodies; hit boxes are for hits. A volume that only the player sets off meets the player alone, so that
+    /// a crowd of enemies, their limbs and their gore passing through it cost it nothing.
     /// </summary>
-    public static void KeepApart() => Physics.IgnoreLayerCollision(EnemyHitBox, EnemyBody);
+    public static void KeepApart()
+    {
+        Physics.IgnoreLayerCollision(EnemyHitBox, EnemyBody);
+        for (var layer = 0; layer < PhysicsWorld.LayerCount; layer++)
+            Physics.IgnoreLayerCollision(PlayerZone, layer, layer is not (Player or Invincible));
+    }
 }

@@ -48,7 +48,7 @@ public sealed partial class Level
     /// </summary>
     public CheckPoint Checkpoint(Vector3 at, float facing, Room[] rebuilds, Door?[] doorsToUnlock)
     {
-        var go = new GameObject("Checkpoint");
+        var go = new GameObject("Checkpoint") { Layer = Layers.PlayerZone };
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.Position = ArrivalPoint + at;
         go.Transform.Rotation = MathX.Euler(0f, facing, 0f);
@@ -151,7 +151,7 @@ public sealed partial class Level
 
     void NameOnLeaving(Room room, Side exit, float offset)
     {
-        var go = new GameObject("Level name trigger");
+        var go = new GameObject("Level name trigger") { Layer = Layers.PlayerZone };
         go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         go.Transform.Position = room.WallPoint(exit, offset) + exit.Outward() * (Content.Room.WallThickness + NameTriggerDepth / 2f) + Vector3.UnitY * (DoorHeight / 2f);
         var volume = go.AddComponent<BoxCollider>();
@@ -173,7 +173,7 @@ public sealed partial class Level
         shaft.GlowBands(depth * 0.5f).GlowBands(depth * 0.25f);
         shaft.Lamp(new Vector3(0f, 4f, 0f), room.theme.accentLight, depth, 4f);
         rooms.Add(shaft);
-        var pit = new GameObject("Final pit");
+        var pit = new GameObject("Final pit") { Layer = Layers.PlayerZone };
         pit.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         pit.Transform.LocalPosition = new Vector3(centre.X, -depth * 0.55f, centre.Y);
         var volume = pit.AddComponent<BoxCollider>();

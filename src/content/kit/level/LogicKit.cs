@@ -93,6 +93,7 @@ public static class LogicKit
     public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message, string action = "", string after = "")
     {
         var go = Volume(room, "Hint", centre, size);
+        go.Layer = Layers.PlayerZone;
         var hint = go.AddComponent<HudMessage>();
         (hint.message, hint.input, hint.message2, hint.deactiveOnTriggerExit, hint.notOneTime) = (message, action, after, true, true);
         return hint;
