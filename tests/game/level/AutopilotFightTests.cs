@@ -46,6 +46,36 @@ public sealed class AutopilotFightTests : IDisposable
         Assert.True(held * 10 < steps && !EyeHeld(), $"the eye was held in {held} of {steps} steps, and at the end at {game.Player.Transform.Position}\n{string.Join("\n", log)}");
     }
 
+    /// <summary>
+    /// A hit zone that has come away from its Face and sits on the player's eye, wherever the player goes: slides
+    /// cannot get out of it, and the run fails on the fault, naming the Face and where its zones are, long
+    /// before the fight's own time runs out.
+    /// </summary>
+    [Fact]
+    public void A_fight_in_which_the_autopilot_keeps_sliding_out_of_hit_zones_fails_and_names_them()
+    {
+        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
+        var assists = new GameObject("Assists").AddComponent<AssistController>();
+        game.Run(0.05f);
+        (assists.majorEnabled, assists.damageTaken) = (true, 0.02f);
+        var fight = new GameObject("Route 0");
+        var point = fight.AddComponent<RoutePoint>();
+        (point.move, point.radius) = (RouteMove.Fight, 10f);
+        var face = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MaliciousFace), new Vector3(0f, 0f, 12f), MathX.LookRotation(-Vector3.UnitZ));
+        var enemy = face.GetComponentInChildren<EnemyIdentifier>()!;
+        var zone = face.GetComponentsInChildren<Collider>().First(c => !c.isTrigger && c.GameObject.Layer == Layers.EnemyHitBox).Transform;
+        var log = new List<string>();
+        var pilot = new Autopilot(game) { journal = log.Add };
+        pilot.played = () => zone.Position = Camera.Main!.Transform.Position;
+
+        var failure = pilot.Drive(maxSeconds: 60f);
+
+        Assert.True(failure is not null && failure.Contains("slid out of enemies' hit zones 20 times") && failure.Contains($"held by {enemy.name}") && failure.Contains($"{zone.name} at "),
+            $"the run ended \"{failure}\" after {pilot.Elapsed:0.0} s\n{string.Join("\n", log.TakeLast(5))}");
+        Assert.True(pilot.Elapsed < 30f, $"the fault took {pilot.Elapsed:0.0} s to show");
+    }
+
     static bool EyeHeld() => Camera.Main is { } eye
         && Physics.OverlapSphere(eye.Transform.Position, 0.01f, 1 << Layers.EnemyHitBox, QueryTriggerInteraction.Ignore).Length > 0;
 }
