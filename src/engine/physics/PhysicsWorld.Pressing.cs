@@ -70,8 +70,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     static Vector3 AlongFreeAxes(Rigidbody rb, Vector3 normal, float distance)
     {
+        // Measured against the normal's own length, so that a body free on every axis moves by the normal exactly.
         var free = OnFreeAxes(rb, normal);
-        var share = free.LengthSquared();
+        var whole = normal.LengthSquared();
+        var share = whole > 0f ? free.LengthSquared() / whole : 0f;
         return share < MinFreeShare ? Vector3.Zero : free * (distance / share);
     }
 
