@@ -14,13 +14,8 @@ public sealed class AutopilotFightTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>
-    /// Two Faces close in on a player with its back to a wall, at the very edge of its fight's ground, and press it
-    /// into the wall until the hit zone of one holds its eye, where every shot starts past that Face: the autopilot
-    /// must get out from between them, not stand there firing until the fight's time runs out.
-    /// </summary>
-    [Fact]
-    public void Pinned_to_a_wall_by_two_faces_whose_hit_zones_hold_its_eye_the_autopilot_gets_out_from_between_them()
+    /// <summary>The range made ready for a fight: a navigation mesh, the enemy tracker and one fight route point.</summary>
+    void Fight(Vector3 at, float radius)
     {
         new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
         new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
@@ -29,9 +24,20 @@ public sealed class AutopilotFightTests : IDisposable
         // The Faces' shots hurt little, so that the player lives through the drive.
         (assists.majorEnabled, assists.damageTaken) = (true, 0.02f);
         var fight = new GameObject("Route 0");
-        fight.Transform.Position = new Vector3(0f, 0f, PlayerRange.WallZ - 4.4f);
+        fight.Transform.Position = at;
         var point = fight.AddComponent<RoutePoint>();
-        (point.move, point.radius) = (RouteMove.Fight, 4f);
+        (point.move, point.radius) = (RouteMove.Fight, radius);
+    }
+
+    /// <summary>
+    /// Two Faces close in on a player with its back to a wall, at the very edge of its fight's ground, and press it
+    /// into the wall until the hit zone of one holds its eye, where every shot starts past that Face: the autopilot
+    /// must get out from between them, not stand there firing until the fight's time runs out.
+    /// </summary>
+    [Fact]
+    public void Pinned_to_a_wall_by_two_faces_whose_hit_zones_hold_its_eye_the_autopilot_gets_out_from_between_them()
+    {
+        Fight(new Vector3(0f, 0f, PlayerRange.WallZ - 4.4f), 4f);
         game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 0.5f)).Run(0.2f);
         foreach (var x in new[] { -1.9f, 1.6f })
             Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MaliciousFace), new Vector3(x, 0f, PlayerRange.WallZ - 1.5f), MathX.LookRotation(Vector3.UnitZ));
@@ -54,14 +60,7 @@ public sealed class AutopilotFightTests : IDisposable
     [Fact]
     public void A_fight_in_which_the_autopilot_keeps_sliding_out_of_hit_zones_fails_and_names_them()
     {
-        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
-        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
-        var assists = new GameObject("Assists").AddComponent<AssistController>();
-        game.Run(0.05f);
-        (assists.majorEnabled, assists.damageTaken) = (true, 0.02f);
-        var fight = new GameObject("Route 0");
-        var point = fight.AddComponent<RoutePoint>();
-        (point.move, point.radius) = (RouteMove.Fight, 10f);
+        Fight(Vector3.Zero, 10f);
         var face = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MaliciousFace), new Vector3(0f, 0f, 12f), MathX.LookRotation(-Vector3.UnitZ));
         var enemy = face.GetComponentInChildren<EnemyIdentifier>()!;
         var zone = face.GetComponentsInChildren<Collider>().First(c => !c.isTrigger && c.GameObject.Layer == Layers.EnemyHitBox).Transform;
