@@ -317,6 +317,7 @@ public sealed class Autopilot(Playtest game)
         var arena = ArenaAt(point.Transform.Position);
         var restarts = Restarts;
         var pictured = false;
+        var slideOuts = 0;
         journal?.Invoke($"{Elapsed:0.0} s: fighting at {game.Player.Transform.Position}{(holdFire ? " without firing" : "")}");
         while (quiet < ClearSeconds)
         {
@@ -344,6 +345,10 @@ public sealed class Autopilot(Playtest game)
             var around = Around(eye);
             if (around.Count > 0)
             {
+                // Now and then a crowd presses that close; again and again in one fight, hit zones have come away
+                // from their bodies or an enemy pins the player, and the slides would only hide it.
+                if (++slideOuts > SlideOutLimit)
+                    return $"slid out of enemies' hit zones {SlideOutLimit} times in one fight; the eye at {eye} is held by {HitZones(around[0], eye)}; {Survivors()}";
                 journal?.Invoke($"{Elapsed:0.0} s: inside {around[0].name}'s hit zones at {game.Player.Transform.Position}; sliding out");
                 SlideOut(point, around[0].Center);
                 continue;
@@ -420,6 +425,20 @@ public sealed class Autopilot(Playtest game)
 
     /// <summary>How long a slide out of an enemy's body lasts.</summary>
     const float SlideOutSeconds = 0.4f;
+
+    /// <summary>More slides out of enemies than this in one fight are a fault, not a crowd.</summary>
+    const int SlideOutLimit = 20;
+
+    /// <summary>How many of an enemy's hit zones a failed fight tells of.</summary>
+    const int ZonesTold = 6;
+
+    /// <summary>An enemy, where it stands and where its hit zones are, those nearest the eye first.</summary>
+    static string HitZones(EnemyIdentifier enemy, Vector3 eye)
+    {
+        var zones = enemy.GetComponentsInChildren<Collider>().Where(c => !c.isTrigger && (HitZoneLayers & 1 << c.GameObject.Layer) != 0)
+            .OrderBy(c => (c.Transform.Position - eye).LengthSquared()).Take(ZonesTold).Select(c => $"{c.GameObject.name} at {c.Transform.Position}");
+        return $"{enemy.name} ({enemy.health:0.#}) at {enemy.Transform.Position}, its hit zones {string.Join(", ", zones)}";
+    }
 
     /// <summary>
     /// Slides out of an enemy that holds the eye, as a slide passes through bodies: towards the middle of the

@@ -13,8 +13,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Passes over a pressed body's static contacts, so that in a corner it leaves the wall and the floor both.</summary>
     const int PressPasses = 2;
 
-    /// <summary>A body moving into a kinematic one faster than this rams it, and is left to the solver.</summary>
+    /// <summary>
+    /// A body whose own speed into a kinematic one is above this rams it, and is left to the solver. Its own, not
+    /// the two bodies' closing speed: a kinematic body that code moves on into a standing one closes on it fast
+    /// too, and that is the push that must not win over static geometry.
+    /// </summary>
     const float RamSpeed = 1f;
+
+    /// <summary>Below this share of a surface's normal on free axes, leaving it would take more than three times its depth.</summary>
+    const float MinFreeShare = 0.1f;
 
     readonly List<IDynamicTreeProxy> pressCandidates = [];
     readonly List<(Vector3 normal, float depth)> pressDepths = [];
@@ -33,25 +40,41 @@ public sealed partial class PhysicsWorld
         foreach (var b in bodies)
         {
             var j = b.body;
-            if (j.MotionType != MotionType.Dynamic || !j.IsActive || !TouchesKinematic(j) || !MeasurePress(b)) continue;
+            // A body that the solve lost is put back after it, and has no depth to measure.
+            if (j.MotionType != MotionType.Dynamic || !j.IsActive || !((Vector3)j.Position).IsFinite() || !TouchesKinematic(j) || !MeasurePress(b)) continue;
+            var rb = b.component!;
             var correction = Vector3.Zero;
             for (var pass = 0; pass < PressPasses; pass++)
                 foreach (var (normal, depth) in pressDepths)
                 {
                     var left = depth - Vector3.Dot(correction, normal) - PressSlop;
-                    if (left > 0f) correction += normal * left;
+                    if (left > 0f) correction += AlongFreeAxes(rb, normal, left);
                 }
             Vector3 velocity = j.Velocity;
             foreach (var (normal, _) in pressDepths)
             {
                 var into = Vector3.Dot(velocity, normal);
-                if (into < 0f) velocity -= normal * into;
+                if (into < 0f) velocity += AlongFreeAxes(rb, normal, -into);
             }
             j.Velocity = velocity;
             b.Shift(correction);
         }
         pressDepths.Clear();
         pressCandidates.Clear();
+    }
+
+    /// <summary>
+    /// The move along the body's free position axes that takes it so far out along the normal: a body held on
+    /// some axes leaves the geometry, and loses its speed into it, by the others alone, the further the more
+    /// the surface faces a held axis; against one that faces held axes only, it stays for the solver.
+    /// </summary>
+    static Vector3 AlongFreeAxes(Rigidbody rb, Vector3 normal, float distance)
+    {
+        // Measured against the normal's own length, so that a body free on every axis moves by the normal exactly.
+        var free = OnFreeAxes(rb, normal);
+        var whole = normal.LengthSquared();
+        var share = whole > 0f ? free.LengthSquared() / whole : 0f;
+        return share < MinFreeShare ? Vector3.Zero : free * (distance / share);
     }
 
     /// <summary>Whether Jitter keeps a pair of the body with both a kinematic and a static body: the cheap test first.</summary>
@@ -93,7 +116,7 @@ public sealed partial class PhysicsWorld
                     if (!NarrowPhase.MprEpa(shape, other, data.Orientation, od.Orientation, data.Position, od.Position, out var onA, out var onB, out var normal, out var depth) || depth <= 0f) continue;
                     if (ob.MotionType == MotionType.Kinematic)
                     {
-                        // A body that runs into a kinematic one at speed is deflected by it, not driven.
+                        // A body that runs into a kinematic one at speed of its own is deflected by it, not driven.
                         if (Vector3.Dot(b.velocityBeforeStep, -(Vector3)normal) > -RamSpeed) pressPushes.Add(-(Vector3)normal);
                     }
                     else if (depth > PressSlop && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) != false && depth > PressSlop)

@@ -63,13 +63,16 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    static void Fall(Rigidbody rb, RigidBody j, Vector3 change)
+    static void Fall(Rigidbody rb, RigidBody j, Vector3 change) => j.Data.Velocity += OnFreeAxes(rb, change);
+
+    /// <summary>A move or a change of speed without its parts along the body's frozen position axes.</summary>
+    static Vector3 OnFreeAxes(Rigidbody rb, Vector3 v)
     {
         var frozen = rb.Constraints;
-        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) change.X = 0f;
-        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) change.Y = 0f;
-        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) change.Z = 0f;
-        j.Data.Velocity += change;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
+        return v;
     }
 
     /// <summary>The share of velocity lost per step for a drag given per second.</summary>

@@ -134,6 +134,17 @@ public sealed partial class StatueBoss
 
     public void OrbRespawn() => orbGrowing = true;
 
+    /// <summary>
+    /// Ends an action whose clip a fall cut off, and with it the events still to come: the dash and the action
+    /// end here, and an orb already thrown grows back, as the throw itself would have had it.
+    /// </summary>
+    public void EndCutAction()
+    {
+        StopDash();
+        StopAction();
+        if (orbLight.Exists() && orbLight.range < origRange) OrbRespawn();
+    }
+
     public void StopAction()
     {
         if (OnGround && nma.Exists())

@@ -83,6 +83,9 @@ public sealed partial class StatueBoss : EnemyBehaviour
     public Collider? enemyCollider;
     public float defaultNmaSpeed = 5f, defaultNmaAcceleration = 24f, defaultNmaAngularSpeed = 1200f;
 
+    // The state that plays the clip of the action under way: each attack's state bears its trigger's name.
+    int actionState;
+
     protected override Transform? Target => target;
 
     protected override bool Friendly => friendly;
@@ -261,8 +264,23 @@ public sealed partial class StatueBoss : EnemyBehaviour
         }
     }
 
-    void AttackPrep()
+    /// <summary>
+    /// Whether the clip of the action plays on, fading in or playing, so that its events will come and the last
+    /// of them end the action. A fall that the animator took cuts it off: the fall's state plays instead.
+    /// </summary>
+    public bool ActionClipPlays
     {
+        get
+        {
+            if (!anim.Exists()) return false;
+            var playing = anim.IsInTransition(0) ? anim.GetNextAnimatorStateInfo(0) : anim.GetCurrentAnimatorStateInfo(0);
+            return playing.shortNameHash == actionState;
+        }
+    }
+
+    void AttackPrep(int state)
+    {
+        actionState = state;
         if (nma.Exists())
         {
             nma.updatePosition = nma.updateRotation = false;
@@ -278,7 +296,7 @@ public sealed partial class StatueBoss : EnemyBehaviour
 
     public void Stomp()
     {
-        AttackPrep();
+        AttackPrep(StompHash);
         anim?.SetTrigger(StompHash);
         launching = false;
         Spawn(statueChargeSound);
@@ -286,7 +304,7 @@ public sealed partial class StatueBoss : EnemyBehaviour
 
     public void Tackle()
     {
-        AttackPrep();
+        AttackPrep(TackleHash);
         tracking = true;
         anim?.SetTrigger(TackleHash);
         damage = TackleDamage;
@@ -296,7 +314,7 @@ public sealed partial class StatueBoss : EnemyBehaviour
 
     public void Throw()
     {
-        AttackPrep();
+        AttackPrep(ThrowHash);
         tracking = true;
         anim?.SetTrigger(ThrowHash);
         Spawn(statueChargeSound2);

@@ -45,34 +45,110 @@ public sealed class StatueBodyTests : GameTest
         Assert.Equal(wounded, body.smr!.SharedMaterial == body.woundedMaterial);
     }
 
-    /// <summary>
-    /// A fall cuts the tackle's clip off before its end, and with it the event that ends the action: once the
-    /// Virazore lands it is free again, and walks and attacks, rather than standing busy for good.
-    /// </summary>
-    [Fact]
-    public void A_Virazore_thrown_off_its_feet_in_a_tackle_takes_up_the_fight_again_when_it_lands()
+    /// <summary>The attack moments that the Virazore's clips call, in the order they came.</summary>
+    sealed class ClipEvents : Behaviour
+    {
+        public readonly List<string> heard = [];
+
+        public void StopTracking() => heard.Add(nameof(StopTracking));
+
+        public void Dash() => heard.Add(nameof(Dash));
+
+        public void StopDash() => heard.Add(nameof(StopDash));
+
+        public void OrbSpawn() => heard.Add(nameof(OrbSpawn));
+
+        public void OrbRespawn() => heard.Add(nameof(OrbRespawn));
+
+        public void StopAction() => heard.Add(nameof(StopAction));
+    }
+
+    /// <summary>The ground sensor, which found no ground at its last look, meets it again in the step that starts the fall.</summary>
+    sealed class Touchdown : Behaviour
+    {
+        public Statue body = null!;
+        public bool done;
+
+        protected override void FixedUpdate()
+        {
+            if (done || !body.falling) return;
+            body.gc!.onGround = true;
+            done = true;
+        }
+    }
+
+    const float Frame = 1f / 60f;
+
+    (GameObject demon, Statue body, StatueBoss boss, ClipEvents clip) Attacking(string attack, string until)
     {
         var (_, demon, body, _) = Demon();
         var boss = demon.GetComponent<StatueBoss>()!;
+        var clip = demon.AddComponent<ClipEvents>();
         boss.inAction = true;
-        boss.Tackle();
-        for (var t = 0f; boss.dashPower == 0f && t < 3f; t += 1f / 60f) world.Frame(1f / 60f);
-        Assert.True(boss.dashPower > 0f, "the tackle never dashed");
-        // Off its feet and clear of the player, whom it would otherwise land on.
+        if (attack == VirazoreClips.Tackle) boss.Tackle();
+        else boss.Throw();
+        for (var t = 0f; !clip.heard.Contains(until) && t < 3f; t += Frame) world.Frame(Frame);
+        Assert.Contains(until, clip.heard);
+        return (demon, body, boss, clip);
+    }
+
+    void RunWhile(Func<bool> going, float seconds)
+    {
+        for (var t = 0f; going() && t < seconds; t += Frame) world.Frame(Frame);
+    }
+
+    /// <summary>
+    /// A fall cuts the attack's clip off, and with it the events still to come, the one that ends the action
+    /// among them: once the Virazore lands the action ends, an orb it had thrown grows back, no later event of
+    /// the cut clip comes, and it walks after the player again, rather than standing busy for good.
+    /// </summary>
+    [Theory]
+    [InlineData(VirazoreClips.Tackle, "Dash")]
+    [InlineData(VirazoreClips.Throw, "OrbSpawn")]
+    public void A_Virazore_whose_attack_a_fall_cut_off_takes_up_the_fight_again_when_it_lands(string attack, string cutAfter)
+    {
+        var (demon, body, boss, clip) = Attacking(attack, cutAfter);
+        // Off its feet and clear of the player, whom it would otherwise land on; and slow to choose its next
+        // attack, so that the end of this one shows.
         demon.Transform.Position += new Vector3(8f, 3f, 0f);
-        for (var t = 0f; !body.falling && t < 1f; t += 1f / 60f) world.Frame(1f / 60f);
+        boss.attackCheckCooldown = 10f;
+        RunWhile(() => !body.falling, 1f);
         Assert.True(body.falling, "the Virazore never fell");
-        for (var t = 0f; body.falling && t < 3f; t += 1f / 60f) world.Frame(1f / 60f);
+        RunWhile(() => body.falling, 3f);
+        Assert.False(body.falling, "the Virazore never landed");
+        Assert.False(boss.inAction, $"the Virazore landed still busy, having heard {string.Join(", ", clip.heard)}");
+        Assert.Equal(0f, boss.dashPower);
+        RunWhile(() => boss.orbLight!.range < boss.origRange, 1f);
+        Assert.Equal(boss.origRange, boss.orbLight!.range);
+        var landed = demon.Transform.Position;
+        RunWhile(() => Vector3.Distance(landed, demon.Transform.Position) < 1f, 4f);
+        Assert.True(Vector3.Distance(landed, demon.Transform.Position) >= 1f, $"the Virazore stood at {landed} for four seconds, busy: {boss.inAction}");
+        Assert.Equal(cutAfter, clip.heard[^1]);
+    }
+
+    /// <summary>
+    /// A hop that starts and ends between two frames, as over a seam in the floor, is too short for the
+    /// animator to see: the tackle's clip plays on, in its wind-up or its dash, and the action with it, its
+    /// events in their order and the dash carrying the Virazore on, until the clip's own end.
+    /// </summary>
+    [Theory]
+    [InlineData("StopTracking")]
+    [InlineData("Dash")]
+    public void A_hop_under_a_tackle_leaves_the_clip_and_the_action_going_on(string hopAfter)
+    {
+        var (demon, body, boss, clip) = Attacking(VirazoreClips.Tackle, hopAfter);
+        var from = demon.Transform.Position;
+        var touchdown = demon.AddComponent<Touchdown>();
+        touchdown.body = body;
+        body.gc!.onGround = false;
+        world.Frame(Frame);
+        Assert.True(touchdown.done, "the Virazore never left the ground");
         Assert.False(body.falling, "the Virazore never landed");
         var anim = demon.GetComponent<Animator>()!;
-        var attacks = new[] { VirazoreClips.Stomp, VirazoreClips.Tackle, VirazoreClips.Throw };
-        var (landed, acted) = (demon.Transform.Position, false);
-        for (var t = 0f; !acted && t < 4f; t += 1f / 60f)
-        {
-            world.Frame(1f / 60f);
-            acted = attacks.Contains(anim.GetCurrentAnimatorStateInfo(0).Name) || Vector3.Distance(landed, demon.Transform.Position) > 1f;
-        }
-        Assert.True(acted, $"the Virazore stood at {landed} for four seconds, busy: {boss.inAction}");
+        Assert.True(boss.inAction && anim.GetCurrentAnimatorStateInfo(0).IsName(VirazoreClips.Tackle) && !anim.IsInTransition(0), $"the hop ended the tackle: {anim.GetCurrentAnimatorStateInfo(0)}");
+        RunWhile(() => boss.inAction, 3f);
+        Assert.Equal(["StopTracking", "Dash", "StopDash", "StopAction"], clip.heard);
+        Assert.True(Vector3.Distance(from, demon.Transform.Position) > 3f, $"the tackle went from {from} to {demon.Transform.Position}");
     }
 
     [Fact]

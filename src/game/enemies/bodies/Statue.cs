@@ -123,24 +123,23 @@ public sealed partial class Statue : EnemyBody
         fallSpeed = 0f;
         falling = false;
         anim?.SetBool(FallingHash, false);
+        // A hop too short for the animator to see leaves the action's clip playing: the action keeps the body as
+        // it had it, off its agent and, in a dash, moving by physics, until the clip's own events end it.
+        var acting = sb.Exists() && sb.inAction && sb.ActionClipPlays;
         if (rb.Exists())
         {
-            rb.IsKinematic = true;
+            rb.IsKinematic = !(acting && sb!.dashPower > 0f);
             rb.UseGravity = false;
         }
-        if (nma.Exists())
+        if (nma.Exists() && !acting)
         {
             nma.Enabled = true;
             nma.updatePosition = nma.updateRotation = true;
             nma.Warp(Transform.Position);
         }
-        // The fall cut off the clip of whatever the boss was doing, and with it the event that ends it: without
-        // this it would stand busy for good, never to walk or attack again.
-        if (sb.Exists() && sb.inAction)
-        {
-            sb.StopDash();
-            sb.StopAction();
-        }
+        // A fall that the animator took cut off the clip of whatever the boss was doing, and with it the event
+        // that ends it: without this it would stand busy for good, never to walk or attack again.
+        if (sb.Exists() && sb.inAction && !acting) sb.EndCutAction();
     }
 
     bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);
