@@ -27,7 +27,7 @@ public sealed class Autopilot(Playtest game)
 
     /// <summary>The live enemies the tracker knows, with where they stand and their health, for a fight that never ends.</summary>
     static string Survivors() => MonoSingleton<EnemyTracker>.Instance is { } tracker && tracker.Exists()
-        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}{Spread(e)}"))
+        ? string.Join(", ", tracker.GetCurrentEnemies().Where(e => e.Exists() && !e.dead).Select(e => $"{e.name} ({e.health:0.#}) at {e.Transform.Position}{Spread(e)}{Buried(e)}"))
         : "no enemy tracker";
 
     /// <summary>Further than this from its body, a hit zone has come away from the enemy it belongs to.</summary>
@@ -44,6 +44,19 @@ public sealed class Autopilot(Playtest game)
             .Select(c => (c.GameObject.name, distance: (c.Transform.Position - body).Length())).Where(z => z.distance > HitZoneReach)
             .OrderByDescending(z => z.distance).Take(3).ToList();
         return away.Count == 0 ? "" : $" with hit zones away from its body ({string.Join(", ", away.Select(z => $"{z.name} {z.distance:0.#}"))})";
+    }
+
+    /// <summary>
+    /// The solid geometry that an enemy's body stands inside, where shots at it meet the geometry first, with
+    /// what state its body is in; or nothing while it stands clear.
+    /// </summary>
+    static string Buried(EnemyIdentifier enemy)
+    {
+        var centre = enemy.GetComponent<Collider>() is { } body ? body.Bounds.center : enemy.Transform.Position;
+        var solids = Physics.OverlapSphere(centre, 0.1f, LayerMaskDefaults.Get(LMD.Environment), QueryTriggerInteraction.Ignore);
+        if (solids.Length == 0) return "";
+        var rb = enemy.GetComponent<Rigidbody>();
+        return $" inside {string.Join(", ", solids.Select(c => c.GameObject.name).Distinct())} ({(rb is null ? "no body" : rb.IsKinematic ? "kinematic" : "dynamic")}, agent {(enemy.GetComponent<NavMeshAgent>() is { Enabled: true } ? "on" : "off")})";
     }
 
     /// <summary>How far each wave of a fight's arena has got, dead of all, and whether its trigger went off.</summary>

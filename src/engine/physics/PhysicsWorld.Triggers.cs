@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
         jitter.DynamicTree.Query(ref sink, box);
         ref var data = ref shape.RigidBody.Data;
         var filled = shape is ColliderShape { FillsItsBox: true } && IsSquare(data.Orientation);
+        // The tree's own box of a fast body is swept along its motion, so the box it fills is worked out again.
+        var own = box;
+        if (filled) shape.CalculateBoundingBox(data.Orientation, data.Position, out own);
         foreach (var proxy in candidates)
         {
             // The tree's boxes have a margin; the shapes' own boxes settle most candidates before the narrow test.
@@ -61,14 +64,14 @@ public sealed partial class PhysicsWorld
             ref var od = ref other.RigidBody.Data;
             // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
             // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
-            var inside = filled && box.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains;
+            var inside = filled && own.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains;
             if (!inside && !NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
             Touch(trigger, c);
         }
     }
 
     /// <summary>Whether a rotation keeps the axes where they are.</summary>
-    static bool IsSquare(in JQuaternion q) => MathF.Abs(q.W) > 1f - 1e-6f;
+    static bool IsSquare(in JQuaternion q) => MathF.Abs(q.W) > 1f - 1e-7f;
 
     /// <summary>A fast body's shape swept from its last pose to its new one, against triggers (or, for a trigger, everything).</summary>
     void FindCrossings(Collider c, RigidBodyShape shape, PhysicsBody b)

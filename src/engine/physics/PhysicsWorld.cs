@@ -133,8 +133,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (t.Version == link.seenVersion || link.body?.physics is not { } body) return;
         var position = t.Position;
         var rotation = t.Rotation;
-        body.depth = Depth(t);
-        bodiesUnsorted = true;
+        // Bodies are stepped parents first; most moves leave the depth, and the order, as it was.
+        var depth = Depth(t);
+        if (depth != body.depth)
+        {
+            body.depth = depth;
+            bodiesUnsorted = true;
+        }
         if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
         {
             body.Place(position, rotation);

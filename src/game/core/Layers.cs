@@ -59,8 +59,9 @@ public static class Layers
     /// Keeps apart the layers that never meet, in the running world. An enemy's hit boxes are kinematic parts
     /// that its rig carries and its clips move: against another enemy's body they would shove it with no give,
     /// out through a wall, or, two enemies caught in each other's limbs, up into the air for good. Bodies meet
-    /// bodies; hit boxes are for hits. A volume that only the player sets off meets the player alone, so that
-    /// a crowd of enemies, their limbs and their gore passing through it cost it nothing.
+    /// bodies; hit boxes are for hits (a flyer whose hull is a hit box meets an enemy by its hit boxes). A
+    /// volume that only the player sets off meets the player alone, so that a crowd of enemies, their limbs
+    /// and their gore passing through it cost it nothing.
     /// </summary>
     public static void KeepApart()
     {

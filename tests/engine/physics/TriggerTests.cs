@@ -182,6 +182,27 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(calls, ears.calls);
     }
 
+    [Fact]
+    public void A_box_trigger_carried_fast_past_a_small_thing_does_not_take_it_for_inside()
+    {
+        // A fast body's box in the tree is swept along its motion; the small ball lies in that sweep, not in the box.
+        var runner = Ball(new Vector3(-3f, 0f, 0f));
+        var rb = runner.AttachedRigidbody!;
+        rb.UseGravity = false;
+        var zone = new GameObject("zone");
+        zone.Transform.SetParent(runner.Transform, false);
+        var box = zone.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, Vector3.One);
+        var ears = zone.AddComponent<Recorder>();
+        var pebble = Ball(new Vector3(0f, 0.9f, 0f), 0.05f, body: false);
+        pebble.name = "pebble";
+        Steps(1);
+        rb.Velocity = new Vector3(100f, 0f, 0f);
+        Steps(8);
+        Assert.True(runner.Transform.Position.X > 2f);
+        Assert.Empty(ears.calls);
+    }
+
     sealed class EntryOnly : Behaviour
     {
         public int entries;

@@ -7,22 +7,30 @@ public sealed class PlayerZoneTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    sealed class Visitors : Behaviour
+    {
+        public readonly List<Collider> seen = [];
+        protected override void OnTriggerEnter(Collider other) => seen.Add(other);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_player_sets_off_a_checkpoint_also_while_invincible_and_a_husk_standing_in_it_does_not(bool invincible)
+    public void Only_the_player_reaches_a_checkpoint_walking_or_invincible_and_no_part_of_a_husk_in_it(bool invincible)
     {
         var at = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 142f);
         var checkpoint = Obj.FindAll<CheckPoint>().MinBy(c => Vector3.Distance(c.Transform.Position, at))!;
-        Assert.Equal(Layers.PlayerZone, checkpoint.GameObject.Layer);
+        var visitors = checkpoint.GameObject.AddComponent<Visitors>();
         game.Run(1f);
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), checkpoint.Transform.Position, Quaternion.Identity);
         game.Run(0.5f);
-        Assert.False(checkpoint.activated);
+        Assert.Empty(visitors.seen);
         // Just hit, the body is on the layer it keeps while invincible.
         if (invincible) game.Player.GetHurt(1, invincible: true);
         Assert.Equal(invincible ? Layers.Invincible : Layers.Player, game.Player.GameObject.Layer);
         game.PlacePlayer(at).Run(0.1f);
         Assert.True(checkpoint.activated);
+        Assert.NotEmpty(visitors.seen);
+        Assert.All(visitors.seen, c => Assert.True(c.Transform.IsChildOf(game.Player.Transform), c.GameObject.name));
     }
 }
