@@ -54,12 +54,15 @@ public sealed partial class PhysicsWorld
         // The tree's own box of a fast body is swept along its motion, so the box it fills is worked out again.
         var own = box;
         if (filled) shape.CalculateBoundingBox(data.Orientation, data.Position, out own);
+        // The layers the trigger meets settle most candidates of a volume that meets few, before anything else.
+        var meets = layerMatrix[trigger.layer];
         foreach (var proxy in candidates)
         {
+            var c = ColliderOf(proxy);
+            if (c is null || (meets & (1u << c.layer)) == 0) continue;
             // The tree's boxes have a margin; the shapes' own boxes settle most candidates before the narrow test.
             if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
-            var c = ColliderOf(proxy);
-            if (c is null || c == trigger || !CountsForTriggers(trigger, c)) continue;
+            if (c == trigger || !CountsForTriggers(trigger, c)) continue;
             if (c.isTrigger && trigger.InstanceId > c.InstanceId && triggerPairs.TryGetValue(PairKey(trigger, c), out var seen) && seen.stamp == triggerStamp) continue;
             ref var od = ref other.RigidBody.Data;
             // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
