@@ -29,6 +29,9 @@ sealed class FightBench : IBench
         GameContent.Register();
         Log.consoleLevel = LogLevel.Exception;
         bool Wants(params string[] names) => names.Any(n => n.StartsWith(prefix, StringComparison.Ordinal));
+        // Memory first: the process's peak is its own over the loads, not what a fight held before them.
+        if (Wants("load.peak_mb", "load.growth_mb"))
+            foreach (var figure in Loading()) yield return figure;
         if (Wants("fight.frame_ratio", "fight.p99_ms", "fight.bytes_per_frame"))
         {
             var yardstick = PhysicsBench.BarePile();
@@ -39,8 +42,6 @@ sealed class FightBench : IBench
         }
         if (Wants("render.fight_fps", "render.draw_calls"))
             foreach (var figure in DrawFight()) yield return figure;
-        if (Wants("load.peak_mb", "load.growth_mb"))
-            foreach (var figure in Loading()) yield return figure;
         if (Wants("load.start_ms") && StartUp() is { } start) yield return ("load.start_ms", start);
     }
 
