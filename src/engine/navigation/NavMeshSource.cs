@@ -11,6 +11,13 @@ public sealed class NavMeshSource
     /// <summary>One area type a triangle; <see cref="NavMeshAreas.NotWalkable"/> makes a triangle an obstacle only.</summary>
     public readonly List<int> areas = [];
 
+    /// <summary>
+    /// Runs of triangles, by first triangle and count, that close a solid (a box, a capsule). A bake fills each
+    /// one, so that no floor is found inside it: its triangles alone would leave it hollow, with the ground it
+    /// stands on walkable under its roof.
+    /// </summary>
+    public readonly List<(int first, int count)> solids = [];
+
     public int TriangleCount => areas.Count;
 
     public void Clear()
@@ -18,6 +25,7 @@ public sealed class NavMeshSource
         vertices.Clear();
         triangles.Clear();
         areas.Clear();
+        solids.Clear();
     }
 
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, int area = NavMeshAreas.Walkable)
@@ -35,9 +43,11 @@ public sealed class NavMeshSource
     public void AddSource(NavMeshSource other)
     {
         var first = vertices.Count;
+        var firstTriangle = TriangleCount;
         vertices.AddRange(other.vertices);
         foreach (var i in other.triangles) triangles.Add(first + i);
         areas.AddRange(other.areas);
+        foreach (var (from, count) in other.solids) solids.Add((firstTriangle + from, count));
     }
 
     /// <summary>Adds every triangle of a mesh, placed by a local-to-world matrix.</summary>
@@ -63,6 +73,7 @@ public sealed class NavMeshSource
     /// <summary>Adds a solid box of the given size around the origin of the matrix.</summary>
     public void AddBox(in Matrix4x4 localToWorld, Vector3 size, int area = NavMeshAreas.Walkable)
     {
+        var first = TriangleCount;
         var h = size * 0.5f;
         Span<Vector3> c = stackalloc Vector3[8];
         for (var i = 0; i < 8; i++)
@@ -77,6 +88,7 @@ public sealed class NavMeshSource
         AddQuad(c[1], c[3], c[7], c[5], area);
         AddQuad(c[0], c[2], c[3], c[1], area);
         AddQuad(c[4], c[5], c[7], c[6], area);
+        solids.Add((first, TriangleCount - first));
     }
 
     /// <summary>Adds an axis-aligned box between two corners.</summary>
@@ -91,6 +103,7 @@ public sealed class NavMeshSource
     {
         const int Segments = 12;
         const int HalfRings = 3;
+        var first = TriangleCount;
         var axis = top - bottom;
         axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
         var u = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
@@ -121,6 +134,7 @@ public sealed class NavMeshSource
             }
             ring.CopyTo(below);
         }
+        solids.Add((first, TriangleCount - first));
     }
 
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, int area = NavMeshAreas.Walkable)

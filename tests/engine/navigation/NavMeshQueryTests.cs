@@ -50,6 +50,24 @@ public class NavMeshQueryTests
         Assert.Equal(kept, query.SamplePosition(top, out _, 0.5f));
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(45f, false)]
+    [InlineData(0f, true)]
+    public void A_solid_block_leaves_no_floor_inside_it_and_keeps_its_roof(float yaw, bool fromAnotherSource)
+    {
+        // Taller than the agent: by its faces alone, the ground it stands on would be walkable under its roof.
+        var source = NavFixtures.Floor();
+        var into = fromAnotherSource ? new NavMeshSource() : source;
+        into.AddBox(Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(10, 2, 10), new Vector3(8, 4, 8));
+        if (fromAnotherSource) source.AddSource(into);
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+
+        Assert.False(query.SamplePosition(new Vector3(10, 0, 10), out var inside, 1.5f), $"a floor inside the block at {inside.position}");
+        Assert.True(query.SamplePosition(new Vector3(10, 4, 10), out _, 0.5f));
+        Assert.True(query.SamplePosition(new Vector3(1, 0, 1), out _, 0.5f));
+    }
+
     [Fact]
     public void A_raycast_on_the_mesh_stops_at_a_wall_and_passes_where_it_is_clear()
     {

@@ -180,4 +180,33 @@ public sealed class HuskPlayTests : GameTest
         }
         Assert.InRange(husk.Transform.Position.X - start.X, 5f, 7f);
     }
+
+    [Theory]
+    // Its feet just over the edge, the body comes to rest, and its knock-back ends on the mesh nearest the
+    // ground below them: that was the floor the bake left inside the hollow block.
+    [InlineData(0.1f)]
+    // Further over, friction holds it on the corner out of its ground sensor's reach, where it fell asleep.
+    [InlineData(0.3f)]
+    public void A_stray_knocked_to_a_blocks_edge_stands_on_the_mesh_again_and_never_inside_the_block(float over)
+    {
+        // A block taller than the agent, as the reliquary's shrines and ledges are.
+        var pen = new HuskPen();
+        var block = new GameObject("Block") { tag = Tags.Floor, Layer = Layers.Environment };
+        block.Transform.Position = new Vector3(0f, 1.5f, 10f);
+        block.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 6f);
+        world.Run(0.1f);
+        var stray = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Stray), new Vector3(2f, 3f, 10f), Quaternion.Identity, pen.wave.Transform);
+        stray.GetComponent<ZombieProjectiles>()!.wanderer = false;
+        world.Run(0.5f);
+        var body = stray.GetComponent<Zombie>()!;
+        body.KnockBack(Vector3.UnitX);
+        stray.Transform.Position = new Vector3(3f + over, 3f, 10f);
+        stray.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        for (var t = 0f; t < 3f && (body.knockedBack || body.falling); t += Frame) world.Frame(Frame);
+
+        Assert.False(body.knockedBack || body.falling, $"still down at {stray.Transform.Position}");
+        Assert.True(stray.GetComponent<NavMeshAgent>()!.IsOnNavMesh);
+        var centre = stray.GetComponent<CapsuleCollider>()!.Bounds.center;
+        Assert.Empty(Physics.OverlapSphere(centre, 0.1f, 1 << Layers.Environment, QueryTriggerInteraction.Ignore));
+    }
 }

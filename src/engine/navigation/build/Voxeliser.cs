@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Morvantic.Engine;
 
 /// <summary>Fills a heightfield with the voxels that the source's triangles pass through.</summary>
@@ -6,19 +8,62 @@ static class Voxeliser
 {
     public static void Rasterise(Heightfield hf, NavMeshSource source, float walkableCos, int mergeClimb)
     {
-        var tris = source.triangles;
-        var verts = source.vertices;
         for (var t = 0; t < source.TriangleCount; t++)
         {
-            var a = verts[tris[t * 3]];
-            var b = verts[tris[t * 3 + 1]];
-            var c = verts[tris[t * 3 + 2]];
+            var (a, b, c) = Corners(source, t);
             var n = Vector3.Cross(b - a, c - a);
             var len = n.Length();
             if (len < 1e-12f) continue;
             var area = source.areas[t];
             var walkable = n.Y / len >= walkableCos && area != NavMeshAreas.NotWalkable;
-            RasteriseTriangle(hf, a, b, c, n, walkable ? (byte)area : Heightfield.NullArea, mergeClimb);
+            var spans = new IntoField(hf, walkable ? (byte)area : Heightfield.NullArea, mergeClimb);
+            RasteriseTriangle(hf, a, b, c, n, ref spans);
+        }
+        foreach (var (first, count) in source.solids) Fill(hf, source, first, count, mergeClimb);
+    }
+
+    static (Vector3 a, Vector3 b, Vector3 c) Corners(NavMeshSource source, int t)
+    {
+        var tris = source.triangles;
+        var verts = source.vertices;
+        return (verts[tris[t * 3]], verts[tris[t * 3 + 1]], verts[tris[t * 3 + 2]]);
+    }
+
+    /// <summary>
+    /// Fills a solid in each column it covers, from the lowest voxel its faces reach there to the highest. The
+    /// ground under it is then no floor, having no room above it; its roof keeps its area, the fill's top being
+    /// the roof's own.
+    /// </summary>
+    static void Fill(Heightfield hf, NavMeshSource source, int first, int count, int mergeClimb)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var t = first; t < first + count; t++)
+        {
+            var (a, b, c) = Corners(source, t);
+            min = Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c)));
+            max = Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)));
+        }
+        var ics = 1f / hf.cellSize;
+        var x0 = Math.Max((int)MathF.Floor((min.X - hf.origin.X) * ics), 0);
+        var x1 = Math.Min((int)MathF.Floor((max.X - hf.origin.X) * ics), hf.width - 1);
+        var z0 = Math.Max((int)MathF.Floor((min.Z - hf.origin.Z) * ics), hf.firstRow);
+        var z1 = Math.Min((int)MathF.Floor((max.Z - hf.origin.Z) * ics), hf.lastRow - 1);
+        if (x1 < x0 || z1 < z0) return;
+        var ranges = new ColumnRanges(hf.width, x0, z0, x1 - x0 + 1, z1 - z0 + 1);
+        try
+        {
+            for (var t = first; t < first + count; t++)
+            {
+                var (a, b, c) = Corners(source, t);
+                var n = Vector3.Cross(b - a, c - a);
+                if (n.LengthSquared() >= 1e-24f) RasteriseTriangle(hf, a, b, c, n, ref ranges);
+            }
+            ranges.FillInto(hf, mergeClimb);
+        }
+        finally
+        {
+            ranges.Dispose();
         }
     }
 
@@ -26,7 +71,7 @@ static class Voxeliser
     /// Clips the triangle to each cell it covers and adds the height range of each piece. Cells wholly inside
     /// a triangle that is not steep skip the clipping: their range comes from the plane at their corners.
     /// </summary>
-    static void RasteriseTriangle(Heightfield hf, Vector3 a, Vector3 b, Vector3 c, Vector3 n, byte area, int mergeClimb)
+    static void RasteriseTriangle<TSink>(Heightfield hf, Vector3 a, Vector3 b, Vector3 c, Vector3 n, ref TSink sink) where TSink : struct, ISpanSink
     {
         var cs = hf.cellSize;
         var ics = 1f / cs;
@@ -118,7 +163,7 @@ static class Voxeliser
                 var smin = Math.Max((int)MathF.Floor((lo - o.Y) * ich - 1e-3f), 0);
                 // Heights that fall on a voxel boundary belong to the voxel below, despite rounding.
                 var smax = Math.Max((int)MathF.Ceiling((hi - o.Y) * ich - 1e-3f), smin + 1);
-                hf.AddSpan(x + z * hf.width, smin, smax, area, mergeClimb);
+                sink.Add(x + z * hf.width, smin, smax);
             }
         }
     }
@@ -180,6 +225,55 @@ static class Voxeliser
             var v = alongX ? poly[i].X : poly[i].Y;
             lo = MathF.Min(lo, v);
             hi = MathF.Max(hi, v);
+        }
+    }
+
+    /// <summary>Where the voxels of a triangle's pieces go, column by column.</summary>
+    interface ISpanSink
+    {
+        void Add(int column, int smin, int smax);
+    }
+
+    /// <summary>Into the heightfield as spans of the triangle's area.</summary>
+    readonly struct IntoField(Heightfield hf, byte area, int mergeClimb) : ISpanSink
+    {
+        public void Add(int column, int smin, int smax) => hf.AddSpan(column, smin, smax, area, mergeClimb);
+    }
+
+    /// <summary>The lowest and highest voxel reached in each column of a rectangle of the grid.</summary>
+    struct ColumnRanges : ISpanSink, IDisposable
+    {
+        readonly int gridWidth, x0, z0, width, depth, cells;
+        readonly int[] low, high;
+
+        public ColumnRanges(int gridWidth, int x0, int z0, int width, int depth)
+        {
+            (this.gridWidth, this.x0, this.z0, this.width, this.depth, cells) = (gridWidth, x0, z0, width, depth, width * depth);
+            low = ArrayPool<int>.Shared.Rent(cells);
+            high = ArrayPool<int>.Shared.Rent(cells);
+            Array.Fill(low, int.MaxValue, 0, cells);
+            Array.Fill(high, int.MinValue, 0, cells);
+        }
+
+        public readonly void Add(int column, int smin, int smax)
+        {
+            var (x, z) = (column % gridWidth - x0, column / gridWidth - z0);
+            if ((uint)x >= (uint)width || (uint)z >= (uint)depth) return;
+            var i = x + z * width;
+            low[i] = Math.Min(low[i], smin);
+            high[i] = Math.Max(high[i], smax);
+        }
+
+        public readonly void FillInto(Heightfield hf, int mergeClimb)
+        {
+            for (var i = 0; i < cells; i++)
+                if (low[i] < high[i]) hf.AddSpan(x0 + i % width + (z0 + i / width) * gridWidth, low[i], high[i], Heightfield.NullArea, mergeClimb);
+        }
+
+        public readonly void Dispose()
+        {
+            ArrayPool<int>.Shared.Return(low);
+            ArrayPool<int>.Shared.Return(high);
         }
     }
 

@@ -10,6 +10,8 @@ public abstract partial class EnemyBody
     const float BrakeDamping = 0.95f;
     const float FallSampleDelay = 0.05f;
     const float ScreamRay = 64f;
+    const float EdgeRestSeconds = 0.5f;
+    const float EdgeRestMove = 0.01f;
     const int ScreamPriority = 78;
     static readonly int FallingId = Animator.StringToHash("Falling");
 
@@ -26,6 +28,8 @@ public abstract partial class EnemyBody
     public AudioClip? scream;
     public int lmask = LayerMaskDefaults.Get(LMD.Environment);
     public bool musicRequested;
+    float restingFor;
+    Vector3 restingAt;
 
     /// <summary>The vertical speed at or below which a landing kills.</summary>
     protected abstract float FallThreshold { get; }
@@ -137,6 +141,30 @@ public abstract partial class EnemyBody
             return;
         }
         knockBackCharge = RetryKnockBackCharge;
+    }
+
+    /// <summary>
+    /// A body in a fall or a knock-back that comes to rest while its sensor finds no ground is held by what
+    /// the sensor cannot reach: the corner of a ledge under the side of its body, where friction holds it and
+    /// it falls asleep. It would hang there for good, out of the fight. After a moment at rest it lands, on the
+    /// mesh nearest to it, as from a fall; run every physics step.
+    /// </summary>
+    protected void LandFromAnUnseenEdge()
+    {
+        var held = gc is { forcedOff: > 0 } || eid is { pulledByMagnet: true };
+        if (!(falling || knockedBack) || held || !rb.Exists() || rb.IsKinematic || !gc.Exists() || gc.onGround || !nma.Exists())
+        {
+            restingFor = 0f;
+            return;
+        }
+        var here = Transform.Position;
+        restingFor = (here - restingAt).LengthSquared() < EdgeRestMove * EdgeRestMove ? restingFor + Time.FixedDeltaTime : 0f;
+        restingAt = here;
+        if (restingFor < EdgeRestSeconds || !NavMesh.SamplePosition(here, out _, nma.height, nma.areaMask)) return;
+        restingFor = 0f;
+        knockedBack = false;
+        juggleWeight = 0f;
+        Land();
     }
 
     /// <summary>Starts a fall when the ground sensor loses the ground; run every physics step.</summary>

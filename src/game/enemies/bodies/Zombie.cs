@@ -167,6 +167,7 @@ public sealed partial class Zombie : EnemyBody
     protected override void FixedUpdate()
     {
         if (limp) return;
+        LandFromAnUnseenEdge();
         BrakeStep();
         FollowGround();
         if (gc.Exists() && !gc.onGround && !falling) StartFalling();
