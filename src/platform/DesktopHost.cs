@@ -9,8 +9,9 @@ public static class DesktopHost
     /// <summary>
     /// Opens the window on the given scene and runs until the player quits. Returns the process exit code:
     /// 0 after a normal quit, 1 when no window could be made (the reason is printed).
+    /// <paramref name="firstFrameShown"/> is called on the main thread once the first frame is in the window.
     /// </summary>
-    public static int Run(LaunchOptions options, ulong seed = 1)
+    public static int Run(LaunchOptions options, ulong seed = 1, Action? firstFrameShown = null)
     {
         var windowOptions = new WindowOptions();
         // The world and its first level are made on a thread of their own while the window and its drawing
@@ -65,6 +66,7 @@ public static class DesktopHost
             loop.Renderer.ShowFrame();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info($"{FirstFrameNote} {since.TotalMilliseconds:0} ms after the process started.");
+            firstFrameShown?.Invoke();
             loop.Run();
         }
         return 0;
