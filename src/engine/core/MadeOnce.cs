@@ -37,7 +37,7 @@ public sealed class MadeOnce<T>(Func<T> make)
     public void Ahead()
     {
         if (Volatile.Read(ref claimed) != 0 || Interlocked.Exchange(ref queued, 1) != 0) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static self => self.Make(), this, preferLocal: false);
+        AheadQueue.Add(Make);
     }
 
     void Make()
