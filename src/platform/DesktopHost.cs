@@ -38,6 +38,9 @@ public static class DesktopHost
         }, TaskCreationOptions.LongRunning);
         var opened = DesktopWindow.Create(windowOptions);
         using var openedWindow = opened.Value;
+        // The renderer's programs compile, and the driver readies what it would make on first use, while the level builds.
+        using var renderer = opened.Succeeded ? new GlRenderer(openedWindow!.Gl) : null;
+        renderer?.Prepare();
         var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
         SynchronizationContext.SetSynchronizationContext(worldContext);
         using var world = madeWorld;
@@ -52,7 +55,7 @@ public static class DesktopHost
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
-        var loop = new DesktopLoop(window, world, keepGameSettings: true);
+        var loop = new DesktopLoop(window, world, keepGameSettings: true, renderer);
         // A mouse that acts as a finger must point where it is, so it is never held for mouse look.
         loop.TurnStarting += () =>
         {
