@@ -12,7 +12,7 @@ public sealed class LevelScore(string name, Func<Song> calm, Func<Song> battle, 
     AudioClip[]? clips;
 
     /// <summary>
-    /// Holds back the renders that are asked for ahead (<see cref="Prefetch"/>, <see cref="Ready"/>) until it
+    /// Holds back the renders that are asked for ahead (<see cref="Prefetch"/>, <see cref="Ready()"/>, <see cref="Ready(int)"/>) until it
     /// is done; a version needed now (<see cref="Clips"/>, <see cref="Calm"/>) renders at once. The game holds
     /// them back until its first frame is drawn: seconds of synthesis would otherwise take the cores that the
     /// first level's build and its first drawing need, and the level lets its themes arrive late.
@@ -47,11 +47,20 @@ public sealed class LevelScore(string name, Func<Song> calm, Func<Song> battle, 
         return Clips;
     }
 
+    /// <summary>One version alone (0 calm, 1 battle, 2 boss), rendered on a worker if it is not yet.</summary>
+    public async Task<AudioClip> Ready(int version)
+    {
+        if (!versions[version].IsMade) await rendersAfter.ConfigureAwait(false);
+        return await versions[version].Task.ConfigureAwait(false);
+    }
+
     /// <summary>Starts rendering in the background, so that the score is ready, or nearly, when a level asks.</summary>
     public void Prefetch()
     {
         if (rendersAfter.IsCompleted) RenderAhead();
-        else rendersAfter.ContinueWith(_ => RenderAhead(), TaskScheduler.Default);
+        // At once as renders are let through, so that the versions queue in their order and the calm one, which
+        // a level starts with, comes first.
+        else rendersAfter.ContinueWith(_ => RenderAhead(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     void RenderAhead()

@@ -47,6 +47,26 @@ public sealed class LevelMusicTests : GameTest
     }
 
     [Fact]
+    public void A_theme_that_arrives_after_another_began_playing_joins_it_in_step()
+    {
+        var rendered = new[] { new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>() };
+        var music = LevelMusic.Place([.. rendered.Select(r => r.Task)]).GetComponent<MusicManager>()!;
+        world.Frame(1f / 60f);
+        music.StartMusic();
+        rendered[0].SetResult(Tone(220f));
+        world.Run(0.5f);
+        Assert.True(music.cleanTheme!.IsPlaying);
+        Assert.False(music.battleTheme!.IsPlaying);
+
+        rendered[1].SetResult(Tone(330f));
+        world.Frame(1f / 60f);
+
+        Assert.True(music.battleTheme.IsPlaying);
+        Assert.InRange(music.battleTheme.Time, 0.4f, 0.6f);
+        Assert.Equal(music.cleanTheme.Time, music.battleTheme.Time, 0.02f);
+    }
+
+    [Fact]
     public async Task A_score_asked_for_ahead_renders_once_renders_are_let_through_but_one_needed_now_renders_at_once()
     {
         var renders = 0;
