@@ -41,8 +41,11 @@ static class Launcher
 
         try
         {
-            GameContent.Register();
+            // The first level's music is rendered once the first frame is up, and joins the level as it arrives.
+            var firstFrame = new TaskCompletionSource();
+            LevelScore.rendersAfter = firstFrame.Task;
             LevelMusic.themesMayArriveLate = true;
+            GameContent.Register();
             Morvantic.TouchLayer.forced = options.touch;
             var start = options.scene ?? FirstScene;
             if (!SceneManager.Exists(start))
@@ -51,7 +54,7 @@ static class Launcher
                 return 2;
             }
             GameContent.Prepare(start);
-            return DesktopHost.Run(options with { scene = start });
+            return DesktopHost.Run(options with { scene = start }, firstFrameShown: () => firstFrame.TrySetResult());
         }
         catch (Exception crash)
         {

@@ -9,8 +9,9 @@ public static class DesktopHost
     /// <summary>
     /// Opens the window on the given scene and runs until the player quits. Returns the process exit code:
     /// 0 after a normal quit, 1 when no window could be made (the reason is printed).
+    /// <paramref name="firstFrameShown"/> is called on the main thread once the first frame is in the window.
     /// </summary>
-    public static int Run(LaunchOptions options, ulong seed = 1)
+    public static int Run(LaunchOptions options, ulong seed = 1, Action? firstFrameShown = null)
     {
         var windowOptions = new WindowOptions();
         // The world and its first level are made on a thread of their own while the window and its drawing
@@ -37,6 +38,9 @@ public static class DesktopHost
         }, TaskCreationOptions.LongRunning);
         var opened = DesktopWindow.Create(windowOptions);
         using var openedWindow = opened.Value;
+        // The renderer's programs compile, and the driver readies what it would make on first use, while the level builds.
+        using var renderer = opened.Succeeded ? new GlRenderer(openedWindow!.Gl) : null;
+        renderer?.Prepare();
         var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
         SynchronizationContext.SetSynchronizationContext(worldContext);
         using var world = madeWorld;
@@ -51,7 +55,7 @@ public static class DesktopHost
         using var sound = SdlAudioOutput.TryOpen(world.Audio.engine);
         using var input = new SdlInput(mouseActsAsFinger: options.touch);
         window.EventReceived += input.Handle;
-        var loop = new DesktopLoop(window, world, keepGameSettings: true);
+        var loop = new DesktopLoop(window, world, keepGameSettings: true, renderer);
         // A mouse that acts as a finger must point where it is, so it is never held for mouse look.
         loop.TurnStarting += () =>
         {
@@ -65,6 +69,7 @@ public static class DesktopHost
             loop.Renderer.ShowFrame();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Info($"{FirstFrameNote} {since.TotalMilliseconds:0} ms after the process started.");
+            firstFrameShown?.Invoke();
             loop.Run();
         }
         return 0;

@@ -13,31 +13,47 @@ public static class LevelMusic
     /// </summary>
     public static bool themesMayArriveLate;
 
-    /// <summary>Places a level's music manager, with its themes now or, when they may arrive late, once they are rendered.</summary>
+    /// <summary>Places a level's music manager, with its themes now or, when they may arrive late, each once it is rendered.</summary>
     public static GameObject Place(LevelScore score) =>
-        score.IsRendered || !themesMayArriveLate ? Obj.Instantiate(Build(score.Clips)) : Place(score.Ready());
+        score.IsRendered || !themesMayArriveLate ? Obj.Instantiate(Build(score.Clips)) : Place(score.Ready(0), score.Ready(1), score.Ready(2));
 
-    /// <summary>Places a music manager whose themes come from a render that may not have finished.</summary>
-    public static GameObject Place(Task<AudioClip[]> themes)
+    /// <summary>Places a music manager whose three themes come from a render that may not have finished.</summary>
+    public static GameObject Place(Task<AudioClip[]> themes) =>
+        Place([.. Enumerable.Range(0, 3).Select(i => themes.ContinueWith(rendered => rendered.Result[i], TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously))]);
+
+    /// <summary>
+    /// Places a music manager whose themes (calm, battle, boss) come from renders that may not have finished;
+    /// each joins the manager on the world's main thread as it arrives, the calm one, rendered first, soonest.
+    /// </summary>
+    public static GameObject Place(params Task<AudioClip>[] themes)
     {
-        if (themes.IsCompletedSuccessfully || SynchronizationContext.Current is not { } mainThread) return Obj.Instantiate(Build(themes.Result));
+        if (Array.TrueForAll(themes, t => t.IsCompletedSuccessfully) || SynchronizationContext.Current is not { } mainThread)
+            return Obj.Instantiate(Build([.. themes.Select(t => t.Result)]));
         var placed = Obj.Instantiate(Build([null, null, null]));
         var music = placed.GetComponent<MusicManager>()!;
-        themes.ContinueWith(rendered => mainThread.Post(_ => Arrive(music, rendered.Result), null), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        for (var i = 0; i < themes.Length; i++)
+        {
+            var index = i;
+            themes[i].ContinueWith(rendered => mainThread.Post(_ => Arrive(music, index, rendered.Result), null),
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        }
         return placed;
     }
 
-    /// <summary>Gives a placed manager its themes; if the level already turned the music on, they start together.</summary>
-    static void Arrive(MusicManager music, AudioClip[] themes)
+    /// <summary>
+    /// Gives a placed manager one of its themes. If the level already turned the music on, it starts: from the
+    /// top if it is the first to come, or where the others already are, so that all three stay in step.
+    /// </summary>
+    static void Arrive(MusicManager music, int index, AudioClip clip)
     {
         if (!music.Exists()) return;
-        (music.cleanTheme!.clip, music.battleTheme!.clip, music.bossTheme!.clip) = (themes[0], themes[1], themes[2]);
+        AudioSource?[] themes = [music.cleanTheme, music.battleTheme, music.bossTheme];
+        if (themes[index] is not { } theme) return;
+        theme.clip = clip;
         if (music.off) return;
-        foreach (var theme in music.allThemes)
-        {
-            theme.Time = 0f;
-            theme.Play();
-        }
+        var playing = Array.Find(themes, t => t is not null && t != theme && t.clip is not null && t.IsPlaying);
+        theme.Time = playing?.Time ?? 0f;
+        theme.Play();
     }
 
     public static GameObject Build(AudioClip?[] themes)

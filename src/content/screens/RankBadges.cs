@@ -24,13 +24,13 @@ public static class RankBadges
     ];
 
     // Textures are plain images, not engine objects, so they may be drawn on any thread.
-    static readonly Lazy<Texture2D[]> badges = new(() => [.. Ladder.Select(r => Draw(r.letters, r.color))]);
+    static readonly MadeOnce<Texture2D[]> badges = new(() => [.. Ladder.Select(r => Draw(r.letters, r.color))]);
 
     /// <summary>The picture of each rank of <see cref="Ladder"/>, in its order.</summary>
     public static IReadOnlyList<Texture2D> Badges => badges.Value;
 
     /// <summary>Starts drawing the badges on the thread pool, long before the meter is built.</summary>
-    public static Task Prepare() => Task.Run(() => badges.Value);
+    public static Task Prepare() => badges.Task;
 
     // Longer ranks are drawn smaller, so that they fit the badge.
     static int LetterPixels(string letters) => GlyphPixels / Math.Max(1, letters.Length) + 24;

@@ -12,10 +12,10 @@ public static class ResultsScreen
     static readonly Vector2 PanelSize = new(1000f, 720f);
     static readonly Color SecretUnfound = new(0.2f, 0.2f, 0.24f, 1f);
 
-    static readonly Lazy<AudioClip[]> Stings = new(() => [ScoreSounds.Sting(0).ToClip(), ScoreSounds.Sting(1).ToClip(), ScoreSounds.Sting(2).ToClip()]);
+    static readonly MadeOnce<AudioClip[]> Stings = new(() => [ScoreSounds.Sting(0).ToClip(), ScoreSounds.Sting(1).ToClip(), ScoreSounds.Sting(2).ToClip()]);
 
     /// <summary>Renders the stings on the thread pool, so that the first level finds them ready.</summary>
-    public static Task Prepare() => Task.Run(() => Stings.Value);
+    public static Task Prepare() => Stings.Task;
 
     /// <summary>The level's stings for a B, an A and an S, made once and shared by every level.</summary>
     public static AudioClip?[] RankSounds() => [.. Stings.Value];

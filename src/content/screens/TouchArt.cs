@@ -15,7 +15,7 @@ public static class TouchArt
     static (World? world, Texture2D button, Texture2D stickBase, Texture2D knob)? painted;
 
     // A set painted ahead on the thread pool, taken by the first world that asks; textures are plain images.
-    static Task<(Texture2D button, Texture2D stickBase, Texture2D knob)>? prepared;
+    static MadeOnce<(Texture2D button, Texture2D stickBase, Texture2D knob)>? prepared;
 
     static (Texture2D button, Texture2D stickBase, Texture2D knob) Painted
     {
@@ -23,7 +23,7 @@ public static class TouchArt
         {
             if (painted is not { } p || p.world != World.Current)
             {
-                var (button, stickBase, knob) = prepared is { } ahead ? ahead.GetAwaiter().GetResult() : PaintAll();
+                var (button, stickBase, knob) = prepared is { } ahead ? ahead.Value : PaintAll();
                 prepared = null;
                 painted = (World.Current, button, stickBase, knob);
             }
@@ -32,7 +32,7 @@ public static class TouchArt
     }
 
     /// <summary>Starts painting the pictures on the thread pool, so that placing the first touch layer need not.</summary>
-    public static void Prepare() => prepared ??= Task.Run(PaintAll);
+    public static void Prepare() => (prepared ??= new(PaintAll)).Ahead();
 
     static (Texture2D, Texture2D, Texture2D) PaintAll() => (PaintButton(), PaintBase(), PaintKnob());
 

@@ -14,10 +14,10 @@ public static class PlayerTemplate
     /// <summary>The feet: the capsule's bottom, where the ground sensors sit.</summary>
     static readonly Vector3 Feet = new(0f, -1.5f, 0f);
 
-    static readonly Lazy<Clips> clips = new(() => new Clips());
+    static readonly MadeOnce<Clips> clips = new(() => new Clips());
 
     /// <summary>Starts making the body's sounds on the thread pool, so that building the first player need not wait for them.</summary>
-    public static Task Prepare() => Task.Run(() => clips.Value);
+    public static Task Prepare() => clips.Task;
 
     sealed class Clips
     {

@@ -17,11 +17,12 @@ static class Cloner
 
     static readonly ConcurrentDictionary<Type, Copier> ComponentCopiers = new();
     static readonly ConcurrentDictionary<Type, Copier> DataCopiers = new();
-    static readonly ConcurrentDictionary<Type, Func<object>> Factories = new();
 
-    /// <summary>A new instance of a class through its parameterless constructor, compiled once per class.</summary>
-    static object Create(Type type) =>
-        Factories.GetOrAdd(type, static t => Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(t), typeof(object))).Compile())();
+    /// <summary>
+    /// A new instance of a class through its parameterless constructor. The runtime keeps what it needs to make
+    /// each class, so nothing is compiled for it: a level's first build meets hundreds of classes.
+    /// </summary>
+    static object Create(Type type) => Activator.CreateInstance(type)!;
 
     public static GameObject Clone(GameObject source)
     {

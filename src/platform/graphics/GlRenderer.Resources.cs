@@ -30,6 +30,23 @@ public sealed unsafe partial class GlRenderer
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
     }
 
+    /// <summary>
+    /// Has the driver make now what it makes on first use, for a time when the first frame is not yet
+    /// waiting: a software rasteriser compiles its mip-map generation the first time a texture asks for it,
+    /// a tenth of a second or more.
+    /// </summary>
+    public void Prepare()
+    {
+        const int Side = 64;
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, Side, Side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new byte[Side * Side * 4]);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.DeleteTexture(texture);
+        gl.Finish();
+    }
+
     GlMesh MeshOf(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var m))

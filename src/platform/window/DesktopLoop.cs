@@ -21,13 +21,15 @@ public sealed class DesktopLoop
     /// <summary>
     /// Runs the world in the window. The game's window settings start from the window's own, unless
     /// <paramref name="keepGameSettings"/> says the game has set them already (a level built before the window
-    /// opened); then the window takes them on the first step.
+    /// opened); then the window takes them on the first step. A <paramref name="renderer"/> made ahead on the
+    /// window's context is used instead of a new one.
     /// </summary>
-    public DesktopLoop(DesktopWindow window, World world, bool keepGameSettings = false)
+    public DesktopLoop(DesktopWindow window, World world, bool keepGameSettings = false, GlRenderer? renderer = null)
     {
         this.window = window;
         this.world = world;
-        Renderer = new GlRenderer(window.Gl) { swapWindow = window.SwapBuffers };
+        Renderer = renderer ?? new GlRenderer(window.Gl);
+        Renderer.swapWindow = window.SwapBuffers;
         Graphics = world.Graphics;
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;

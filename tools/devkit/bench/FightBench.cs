@@ -26,14 +26,19 @@ sealed class FightBench : IBench
     /// <summary>Runs only the parts whose figures are wanted: "render.fight" draws the fight and nothing else.</summary>
     public IEnumerable<(string name, double value)> Run(string prefix)
     {
-        GameContent.Register();
         Log.consoleLevel = LogLevel.Exception;
         bool Wants(params string[] names) => names.Any(n => n.StartsWith(prefix, StringComparison.Ordinal));
+        // Registering starts painting and rendering on the thread pool, so each group that plays the content
+        // registers it: timing the game's start alone, this process does none of that work beside the game.
         // Memory first: the process's peak is its own over the loads, not what a fight held before them.
         if (Wants("load.peak_mb", "load.growth_mb"))
+        {
+            GameContent.Register();
             foreach (var figure in Loading()) yield return figure;
+        }
         if (Wants("fight.frame_ratio", "fight.p99_ms", "fight.bytes_per_frame"))
         {
+            GameContent.Register();
             var yardstick = PhysicsBench.BarePile();
             var (mean, p99, bytes) = TimeFight();
             yield return ("fight.frame_ratio", mean / yardstick);
@@ -41,7 +46,10 @@ sealed class FightBench : IBench
             yield return ("fight.bytes_per_frame", bytes);
         }
         if (Wants("render.fight_fps", "render.draw_calls"))
+        {
+            GameContent.Register();
             foreach (var figure in DrawFight()) yield return figure;
+        }
         if (Wants("load.start_ms") && StartUp() is { } start) yield return ("load.start_ms", start);
     }
 

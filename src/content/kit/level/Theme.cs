@@ -51,7 +51,7 @@ public sealed class Theme
 
     /// <summary>Paints the surfaces of this theme's materials on the thread pool, so that building its rooms finds them ready.</summary>
     public Task PrepareTextures() => Task.WhenAll(new[] { wall, floor, trim, pillar, Surface.HazardStripes, Surface.GlowPanel, Surface.Grating }
-        .Distinct().Select(surface => Task.Run(() => TextureLibrary.Get(surface, palette))));
+        .Distinct().Select(surface => TextureLibrary.Ready(surface, palette)));
 
     Material[] MakeMaterials()
     {

@@ -8,14 +8,18 @@ namespace Morvantic.Content;
 /// </summary>
 public static class TextureLibrary
 {
-    static readonly ConcurrentDictionary<(Surface, Palette, int), Lazy<Texture2D>> painted = new();
+    static readonly ConcurrentDictionary<(Surface, Palette, int), MadeOnce<Texture2D>> painted = new();
 
-    public static Texture2D Get(Surface surface, Palette palette, int seed = 1) =>
-        painted.GetOrAdd((surface, palette, seed), key => new Lazy<Texture2D>(() => Paint(key.Item1, key.Item2, key.Item3))).Value;
+    public static Texture2D Get(Surface surface, Palette palette, int seed = 1) => Painting(surface, palette, seed).Value;
+
+    /// <summary>Paints a surface on the thread pool, unless it is painted or being painted already.</summary>
+    public static Task<Texture2D> Ready(Surface surface, Palette palette, int seed = 1) => Painting(surface, palette, seed).Task;
 
     /// <summary>Paints all of a palette's surfaces on the thread pool, so that the first frame of a layer need not.</summary>
-    public static Task Prepare(Palette palette, int seed = 1) =>
-        Task.WhenAll(Enum.GetValues<Surface>().Select(s => Task.Run(() => Get(s, palette, seed))));
+    public static Task Prepare(Palette palette, int seed = 1) => Task.WhenAll(Enum.GetValues<Surface>().Select(s => Ready(s, palette, seed)));
+
+    static MadeOnce<Texture2D> Painting(Surface surface, Palette palette, int seed) =>
+        painted.GetOrAdd((surface, palette, seed), key => new MadeOnce<Texture2D>(() => Paint(key.Item1, key.Item2, key.Item3)));
 
     static Texture2D Paint(Surface surface, Palette palette, int seed) => surface switch
     {

@@ -46,6 +46,62 @@ public sealed class LevelMusicTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_theme_that_arrives_after_another_began_playing_joins_it_in_step()
+    {
+        var rendered = new[] { new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>() };
+        var music = LevelMusic.Place([.. rendered.Select(r => r.Task)]).GetComponent<MusicManager>()!;
+        world.Frame(1f / 60f);
+        music.StartMusic();
+        rendered[0].SetResult(Tone(220f));
+        world.Run(0.5f);
+        Assert.True(music.cleanTheme!.IsPlaying);
+        Assert.False(music.battleTheme!.IsPlaying);
+
+        rendered[1].SetResult(Tone(330f));
+        world.Frame(1f / 60f);
+
+        Assert.True(music.battleTheme.IsPlaying);
+        Assert.InRange(music.battleTheme.Time, 0.4f, 0.6f);
+        Assert.Equal(music.cleanTheme.Time, music.battleTheme.Time, 0.02f);
+    }
+
+    [Fact]
+    public async Task A_score_asked_for_ahead_renders_once_renders_are_let_through_but_one_needed_now_renders_at_once()
+    {
+        var renders = 0;
+        Song Short()
+        {
+            Interlocked.Increment(ref renders);
+            return new Song("Short", tempo: 240f, bars: 1);
+        }
+        var held = LevelScore.rendersAfter;
+        var firstFrame = new TaskCompletionSource();
+        LevelScore.rendersAfter = firstFrame.Task;
+        try
+        {
+            var ahead = new LevelScore("Ahead", Short, Short, Short);
+            ahead.Prefetch();
+            var ready = ahead.Ready();
+            Thread.Sleep(100);
+            Assert.Equal(0, renders);
+            Assert.False(ready.IsCompleted);
+
+            Assert.Equal(3, new LevelScore("Now", Short, Short, Short).Clips.Length);
+            Assert.Equal(3, renders);
+
+            firstFrame.SetResult();
+            // The world's thread runs what awaits on it only in its frames, so the test waits without awaiting.
+            Assert.True(SpinWait.SpinUntil(() => ready.IsCompleted, TimeSpan.FromSeconds(30)));
+            Assert.Same(ahead.Clips, await ready);
+            Assert.Equal(6, renders);
+        }
+        finally
+        {
+            LevelScore.rendersAfter = held;
+        }
+    }
+
     static AudioClip Tone(float hz) =>
         AudioClip.Create("tone", [.. Enumerable.Range(0, 48000).Select(i => 0.5f * MathF.Sin(i * hz * MathF.Tau / 48000f))], 1, 48000);
 }
