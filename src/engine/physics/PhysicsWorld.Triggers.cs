@@ -68,10 +68,13 @@ public sealed partial class PhysicsWorld
             // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
             // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
             var inside = filled && own.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains;
-            if (!inside && !NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
+            if (!inside && !Overlaps(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
             Touch(trigger, c);
         }
     }
+
+    static bool Overlaps(RigidBodyShape a, RigidBodyShape b, in JQuaternion qa, in JQuaternion qb, in JVector pa, in JVector pb) =>
+        PrimitiveOverlap.TryOverlap(a, qa, pa, b, qb, pb, out var overlap) ? overlap : NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
 
     /// <summary>Whether a rotation keeps the axes where they are.</summary>
     static bool IsSquare(in JQuaternion q) => MathF.Abs(q.W) > 1f - 1e-7f;
