@@ -226,13 +226,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             owner.UpdateMass();
             Touch(owner);
         }
-        if (c.isTrigger) triggers.Add(c);
     }
 
     void Detach(Collider c)
     {
         var host = c.host!;
-        triggers.Remove(c);
         RemoveShapes(host, c);
         host.colliders.Remove(c);
         c.shapes.Clear();
