@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -155,18 +156,19 @@ public sealed partial class PhysicsWorld
     /// </summary>
     bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        if (a.RigidBody is not { } ja || b.RigidBody is not { } jb || ja == jb) return false;
+        // Every shape in the tree is one of ours, which the sealed types tell apart cheaply; the tree asks
+        // for each kept pair at every step.
         var ca = ColliderOf(proxyA);
         var cb = ColliderOf(proxyB);
-        if (ca is not null && cb is not null)
+        if (ca is null || cb is null) return true;
+        var a = Unsafe.As<RigidBodyShape>(proxyA);
+        var b = Unsafe.As<RigidBodyShape>(proxyB);
+        if (a.RigidBody is not { } ja || b.RigidBody is not { } jb || ja == jb) return false;
+        if ((layerMatrix[ca.layer] & (1u << cb.layer)) == 0) return false;
+        if (ca.wasTrigger || cb.wasTrigger)
         {
-            if ((layerMatrix[ca.layer] & (1u << cb.layer)) == 0) return false;
-            if (ca.wasTrigger || cb.wasTrigger)
-            {
-                OfferTriggerPair(a, ca, b, cb);
-                return false;
-            }
+            OfferTriggerPair(a, ca, b, cb);
+            return false;
         }
         return ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic;
     }
