@@ -11,8 +11,9 @@ namespace Morvantic.Engine;
 static class PrimitiveOverlap
 {
     /// <summary>
-    /// Shapes closer than this to merely touching count as apart, as in the general test: a volume laid on a
-    /// floor does not hold the floor.
+    /// How near shapes count as meeting, as in the general test: a sphere within this of a shape overlaps it,
+    /// while boxes that merely lie face to face within it are apart, so that a volume laid on a floor does not
+    /// hold the floor.
     /// </summary>
     const float Touching = 1e-4f;
 
@@ -49,7 +50,7 @@ static class PrimitiveOverlap
 
     static bool Near(in JVector a, in JVector b, float distance) => Within((a - b).LengthSquared(), distance);
 
-    static bool Within(float squared, float distance) => distance > Touching && squared < (distance - Touching) * (distance - Touching);
+    static bool Within(float squared, float distance) => squared < (distance + Touching) * (distance + Touching);
 
     /// <summary>A capsule is its core segment, along its own y axis, grown by its radius.</summary>
     static bool SphereCapsule(in JVector centre, float radius, in JVector capsuleCentre, in JQuaternion axes, CapsuleShape capsule)
