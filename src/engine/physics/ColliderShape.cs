@@ -66,6 +66,17 @@ sealed class ColliderShape : RigidBodyShape
                MathF.Abs(d.M23) + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) < 1e-6f;
     }
 
+    /// <summary>
+    /// The primitive's centre and axes in the world for a pose of its body; false for a placement that
+    /// stretches or shears it, which only its support map describes.
+    /// </summary>
+    public bool WorldFrame(in JQuaternion orientation, in JVector position, out JVector centre, out JQuaternion axes)
+    {
+        centre = kind <= Kind.Plain ? position : position + JVector.Transform(offset, orientation);
+        axes = kind == Kind.Rotated ? orientation * JQuaternion.CreateFromMatrix(linear) : orientation;
+        return kind != Kind.General;
+    }
+
     public override void SupportMap(in JVector direction, out JVector result)
     {
         switch (kind)

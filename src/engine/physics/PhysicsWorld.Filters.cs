@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -40,6 +41,8 @@ public sealed partial class PhysicsWorld
         {
             layerMatrix[a] |= 1u << b;
             layerMatrix[b] |= 1u << a;
+            foreach (var c in colliders)
+                if (c.host is not null && (c.layer == a || c.layer == b)) FileAgain(c);
         }
     }
 
@@ -90,14 +93,24 @@ public sealed partial class PhysicsWorld
 
     internal void FilterChanged(Collider c)
     {
-        c.layer = c.GameObject.Layer & (LayerCount - 1);
+        if (Relayer(c) && c.host is not null) FileAgain(c);
         if (c.host is not null) DropFilteredContacts(c.host);
     }
 
     internal void BodyFilterChanged(PhysicsBody body)
     {
-        foreach (var c in body.colliders) c.layer = c.GameObject.Layer & (LayerCount - 1);
+        foreach (var c in body.colliders)
+            if (Relayer(c)) FileAgain(c);
         DropFilteredContacts(body);
+    }
+
+    /// <summary>Takes the collider's layer from its object; true when it changed.</summary>
+    static bool Relayer(Collider c)
+    {
+        var layer = c.GameObject.Layer & (LayerCount - 1);
+        if (layer == c.layer) return false;
+        c.layer = layer;
+        return true;
     }
 
     /// <summary>Removes the contacts that the filters now forbid, on one body or on all.</summary>
@@ -129,23 +142,44 @@ public sealed partial class PhysicsWorld
         {
             if (c.isTrigger == c.wasTrigger || c.host is null) continue;
             c.wasTrigger = c.isTrigger;
-            if (c.isTrigger)
-            {
-                triggers.Add(c);
-                DropFilteredContacts(c.host);
-            }
-            else triggers.Remove(c);
+            FileAgain(c);
+            if (c.isTrigger) DropFilteredContacts(c.host);
         }
     }
 
     /// <summary>
     /// The pairs that the tree keeps for contacts: shapes of two bodies of which one is dynamic, since Jitter
-    /// makes no contact without one. Hit boxes carried by a rig are kinematic and crowd together, so most
-    /// pairs would be theirs. A body that turns dynamic is filed again (<see cref="Rigidbody.IsKinematic"/>).
+    /// makes no contact without one, on layers that meet. Hit boxes carried by a rig are kinematic and crowd
+    /// together, so most pairs would be theirs. A pair with a trigger is kept apart, for the trigger pass
+    /// (<see cref="OfferTriggerPair"/>). The tree asks whenever a shape is filed, so a body that turns dynamic,
+    /// a collider that changes layer or trigger switch, and layers that meet again are filed anew.
     /// </summary>
-    static bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
-        a.RigidBody is { } ja && b.RigidBody is { } jb && ja != jb && (ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic);
+    bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        // Every shape in the tree is one of ours, which the sealed types tell apart cheaply; the tree asks
+        // for each kept pair at every step.
+        var ca = ColliderOf(proxyA);
+        var cb = ColliderOf(proxyB);
+        if (ca is null || cb is null) return true;
+        var a = Unsafe.As<RigidBodyShape>(proxyA);
+        var b = Unsafe.As<RigidBodyShape>(proxyB);
+        if (a.RigidBody is not { } ja || b.RigidBody is not { } jb || ja == jb) return false;
+        if ((layerMatrix[ca.layer] & (1u << cb.layer)) == 0) return false;
+        if (ca.wasTrigger || cb.wasTrigger)
+        {
+            OfferTriggerPair(a, ca, b, cb);
+            return false;
+        }
+        return ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic;
+    }
+
+    /// <summary>Files a collider's shapes in the tree again, so that it asks anew which pairs they make.</summary>
+    void FileAgain(Collider c)
+    {
+        var tree = jitter.DynamicTree;
+        foreach (var s in c.shapes)
+            if (s.RigidBody is not null && ((IDynamicTreeProxy)s).NodePtr >= 0) tree.Update(s);
+    }
 
     /// <summary>Keeps triggers and filtered pairs out of Jitter's contacts.</summary>
     sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter

@@ -6,7 +6,8 @@ namespace Morvantic.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    readonly List<Collider> triggers = [];
+    readonly List<TriggerCandidate> triggerCandidates = [];
+    readonly HashSet<(ulong, ulong)> candidateKeys = [];
     readonly Dictionary<long, TriggerPair> triggerPairs = [];
     readonly List<long> endedPairs = [];
     readonly List<long> forgotten = [];
@@ -21,6 +22,25 @@ public sealed partial class PhysicsWorld
         public bool entered;
     }
 
+    /// <summary>A trigger's shape and another shape whose box in the tree meets its box there.</summary>
+    readonly record struct TriggerCandidate(RigidBodyShape Trigger, Collider TriggerCollider, RigidBodyShape Other, Collider OtherCollider)
+    {
+        public (ulong, ulong) Key => Keyed(Trigger, Other);
+    }
+
+    static (ulong, ulong) Keyed(RigidBodyShape a, RigidBodyShape b) => a.ShapeId < b.ShapeId ? (a.ShapeId, b.ShapeId) : (b.ShapeId, a.ShapeId);
+
+    /// <summary>
+    /// The tree names each pair of shapes whose boxes in it come to meet, as it files one of them; a pair with
+    /// a trigger is kept here until their boxes part. So the trigger pass looks only at what lies near each
+    /// trigger, without a search of the tree per trigger per step.
+    /// </summary>
+    void OfferTriggerPair(RigidBodyShape a, Collider ca, RigidBodyShape b, Collider cb)
+    {
+        if (!candidateKeys.Add(Keyed(a, b))) return;
+        triggerCandidates.Add(ca.wasTrigger ? new TriggerCandidate(a, ca, b, cb) : new TriggerCandidate(b, cb, a, ca));
+    }
+
     /// <summary>
     /// Finds every overlap that involves a trigger, after the step: overlaps at the new poses, and crossings
     /// of bodies that moved too far in one step to be caught overlapping.
@@ -28,10 +48,19 @@ public sealed partial class PhysicsWorld
     void UpdateTriggers(World world)
     {
         triggerStamp++;
-        foreach (var trigger in triggers)
+        var nodes = jitter.DynamicTree.Nodes;
+        // Backwards, so that a pair that has parted is replaced by one already looked at.
+        for (var i = triggerCandidates.Count - 1; i >= 0; i--)
         {
-            if (trigger.host is null) continue;
-            foreach (var shape in trigger.shapes) FindOverlaps(trigger, shape);
+            var pair = triggerCandidates[i];
+            if (StillNear(pair, nodes))
+            {
+                TestOverlap(pair);
+                continue;
+            }
+            candidateKeys.Remove(pair.Key);
+            triggerCandidates[i] = triggerCandidates[^1];
+            triggerCandidates.RemoveAt(triggerCandidates.Count - 1);
         }
         foreach (var b in bodies)
         {
@@ -43,35 +72,45 @@ public sealed partial class PhysicsWorld
         DispatchTriggers(world);
     }
 
-    void FindOverlaps(Collider trigger, RigidBodyShape shape)
+    /// <summary>
+    /// Whether the tree would still name the pair: both shapes filed, their boxes there meeting, a trigger
+    /// among them and their layers meeting. Whatever makes a pair that fails this meet again files a shape anew.
+    /// </summary>
+    bool StillNear(in TriggerCandidate pair, ReadOnlySpan<DynamicTree.Node> nodes)
     {
-        candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        var sink = new ListSink(candidates);
-        jitter.DynamicTree.Query(ref sink, box);
-        ref var data = ref shape.RigidBody.Data;
-        var filled = shape is ColliderShape { FillsItsBox: true } && IsSquare(data.Orientation);
-        // The tree's own box of a fast body is swept along its motion, so the box it fills is worked out again.
-        var own = box;
-        if (filled) shape.CalculateBoundingBox(data.Orientation, data.Position, out own);
-        // The layers the trigger meets settle most candidates of a volume that meets few, before anything else.
-        var meets = layerMatrix[trigger.layer];
-        foreach (var proxy in candidates)
-        {
-            var c = ColliderOf(proxy);
-            if (c is null || (meets & (1u << c.layer)) == 0) continue;
-            // The tree's boxes have a margin; the shapes' own boxes settle most candidates before the narrow test.
-            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
-            if (c == trigger || !CountsForTriggers(trigger, c)) continue;
-            if (c.isTrigger && trigger.InstanceId > c.InstanceId && triggerPairs.TryGetValue(PairKey(trigger, c), out var seen) && seen.stamp == triggerStamp) continue;
-            ref var od = ref other.RigidBody.Data;
-            // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
-            // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
-            var inside = filled && own.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains;
-            if (!inside && !NarrowPhase.Overlap(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) continue;
-            Touch(trigger, c);
-        }
+        var (a, b) = (pair.TriggerCollider, pair.OtherCollider);
+        if (!a.registered || !b.registered || (!a.wasTrigger && !b.wasTrigger) || (layerMatrix[a.layer] & (1u << b.layer)) == 0) return false;
+        if (pair.Trigger.RigidBody is null || pair.Other.RigidBody is null) return false;
+        var (na, nb) = (((IDynamicTreeProxy)pair.Trigger).NodePtr, ((IDynamicTreeProxy)pair.Other).NodePtr);
+        return na >= 0 && nb >= 0 && !TreeBox.Disjoint(nodes[na].ExpandedBox, nodes[nb].ExpandedBox);
     }
+
+    void TestOverlap(in TriggerCandidate pair)
+    {
+        var (shape, trigger, other, c) = pair.TriggerCollider.wasTrigger
+            ? (pair.Trigger, pair.TriggerCollider, pair.Other, pair.OtherCollider)
+            : (pair.Other, pair.OtherCollider, pair.Trigger, pair.TriggerCollider);
+        if (other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(shape.WorldBoundingBox, other.WorldBoundingBox)) return;
+        if (!CountsForTriggers(trigger, c)) return;
+        ref var data = ref shape.RigidBody.Data;
+        ref var od = ref other.RigidBody.Data;
+        // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
+        // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
+        // The tree's own box of a fast body is swept along its motion, so the box it fills is worked out again.
+        if (shape is ColliderShape { FillsItsBox: true } && IsSquare(data.Orientation))
+        {
+            shape.CalculateBoundingBox(data.Orientation, data.Position, out var own);
+            if (own.Contains(other.WorldBoundingBox) == JBoundingBox.ContainmentType.Contains)
+            {
+                Touch(trigger, c);
+                return;
+            }
+        }
+        if (Overlaps(shape, other, data.Orientation, od.Orientation, data.Position, od.Position)) Touch(trigger, c);
+    }
+
+    static bool Overlaps(RigidBodyShape a, RigidBodyShape b, in JQuaternion qa, in JQuaternion qb, in JVector pa, in JVector pb) =>
+        PrimitiveOverlap.TryOverlap(a, qa, pa, b, qb, pb, out var overlap) ? overlap : NarrowPhase.Overlap(a, b, qa, qb, pa, pb);
 
     /// <summary>Whether a rotation keeps the axes where they are.</summary>
     static bool IsSquare(in JQuaternion q) => MathF.Abs(q.W) > 1f - 1e-7f;

@@ -140,12 +140,22 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             body.depth = depth;
             bodiesUnsorted = true;
         }
-        if (!position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation))
+        if (Moved(body, position, rotation))
         {
             body.Place(position, rotation);
             Touch(body);
         }
     }
+
+    /// <summary>
+    /// Whether a transform has left its body's pose. A kinematic body goes exactly where its transform goes: a
+    /// turn too small to count as a move would be taken up by its colliders' placements instead, which
+    /// rebuilds their shapes and the body's mass, for each bone of an animated rig at every sync.
+    /// </summary>
+    static bool Moved(PhysicsBody body, Vector3 position, Quaternion rotation) =>
+        body.component!.IsKinematic
+            ? position != (Vector3)body.body.Position || rotation != (Quaternion)body.body.Orientation
+            : !position.ApproxEquals(body.body.Position) || !rotation.ApproxEquals(body.body.Orientation);
 
     void SyncColliders(PhysicsLink link)
     {
@@ -216,13 +226,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             owner.UpdateMass();
             Touch(owner);
         }
-        if (c.isTrigger) triggers.Add(c);
     }
 
     void Detach(Collider c)
     {
         var host = c.host!;
-        triggers.Remove(c);
         RemoveShapes(host, c);
         host.colliders.Remove(c);
         c.shapes.Clear();
@@ -236,12 +244,20 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         }
     }
 
-    /// <summary>The collider's space in its host body's frame: its whole world matrix less the body's pose.</summary>
+    /// <summary>
+    /// The collider's space in its host body's frame: its whole world matrix less the body's pose. The body's
+    /// position is taken off before it is turned back, rather than through an inverse of the whole pose, whose
+    /// rounding far from the origin would move a collider on its body's own object by a hair at every sync,
+    /// and so rebuild its shape and its body's mass each time.
+    /// </summary>
     static Matrix4x4 Placement(Collider c, PhysicsBody host)
     {
-        var pose = Matrix4x4.CreateFromQuaternion(host.IsStatic ? c.Transform.Rotation : (Quaternion)host.body.Orientation) *
-                   Matrix4x4.CreateTranslation(host.IsStatic ? c.Transform.Position : (Vector3)host.body.Position);
-        return c.Transform.LocalToWorldMatrix * MathX.SafeInvert(pose);
+        var (rotation, position) = host.IsStatic
+            ? (c.Transform.Rotation, c.Transform.Position)
+            : ((Quaternion)host.body.Orientation, (Vector3)host.body.Position);
+        var world = c.Transform.LocalToWorldMatrix;
+        world.Translation -= position;
+        return world * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
     }
 
     /// <summary>Follows a collider that moved, was re-parented or resized.</summary>

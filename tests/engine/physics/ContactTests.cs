@@ -54,6 +54,37 @@ public class ContactTests : PhysicsTest
         Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
     }
 
+    /// <summary>
+    /// A ball put a little into a floor that it does not meet, then allowed to meet it where it rests: it is
+    /// pushed out, though nothing moved it far enough to be filed in the tree again.
+    /// </summary>
+    [Theory]
+    [InlineData("its layer")]
+    [InlineData("the layers meet again")]
+    [InlineData("no longer a trigger")]
+    public void A_ball_resting_in_a_floor_it_passed_through_is_pushed_out_once_they_meet(string change)
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var ball = Ball(new Vector3(0f, 10f, 0f));
+        var body = ball.AttachedRigidbody!;
+        body.UseGravity = false;
+        if (change == "no longer a trigger") ball.isTrigger = true;
+        else ball.GameObject.Layer = 3;
+        Physics.IgnoreLayerCollision(0, 3);
+        Steps(1);
+        ball.Transform.Position = new Vector3(0f, 0.4f, 0f);
+        Steps(5);
+        Assert.Equal(0.4f, ball.Transform.Position.Y, 3);
+        switch (change)
+        {
+            case "its layer": ball.GameObject.Layer = 0; break;
+            case "the layers meet again": Physics.IgnoreLayerCollision(0, 3, false); break;
+            default: ball.isTrigger = false; break;
+        }
+        Steps(30);
+        Assert.True(ball.Transform.Position.Y > 0.45f, $"the ball stays at {ball.Transform.Position.Y}");
+    }
+
     [Fact]
     public void A_frictionless_body_slides_on_a_rough_floor()
     {

@@ -47,6 +47,40 @@ public class SceneTests : PhysicsTest
         Assert.True(Physics.Raycast(new Vector3(-3f, 5f, 0f), -Vector3.UnitY));
     }
 
+    /// <summary>
+    /// A rig's bone far out in a level, carried by its parent every other frame and turned a hair by its clip each frame:
+    /// its body goes where the bone goes, so that the box stays square on the body, as built, instead of being
+    /// placed and rebuilt anew to make up for a body left a little behind.
+    /// </summary>
+    [Fact]
+    public void A_carried_bone_turned_a_hair_far_from_the_origin_keeps_its_shape_as_built()
+    {
+        var hips = new GameObject("hips");
+        hips.Transform.Position = new Vector3(1500f, 80f, -1200f);
+        hips.Transform.LocalScale = new Vector3(1.75f);
+        hips.AddComponent<Rigidbody>().IsKinematic = true;
+        var shin = new GameObject("shin");
+        shin.Transform.SetParent(hips.Transform, worldPositionStays: false);
+        shin.Transform.LocalPosition = new Vector3(0.3f, -1f, 0.1f);
+        shin.AddComponent<Rigidbody>().IsKinematic = true;
+        var box = shin.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.4f, 1f, 0.4f);
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            if (frame % 2 == 0) hips.Transform.Position += new Vector3(0.137f, 0f, -0.091f);
+            shin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.0004f * frame);
+            world.Frame(1f / 60f);
+            var shape = (ColliderShape)box.shapes[0];
+            var linear = shape.Placement(out var offset);
+            Assert.True(offset.Length() < 1e-5f, $"frame {frame}: the box sits {offset.Length()} off its body");
+            Assert.True(MathF.Abs(linear.M23) + MathF.Abs(linear.M32) < 1e-5f, $"frame {frame}: the box is turned on its body");
+        }
+        var foot = shin.Transform.Position;
+        Assert.True(Physics.Raycast(foot + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(box, hit.collider);
+        Assert.Equal(5f - 0.875f, hit.distance, 2);
+    }
+
     [Fact]
     public void A_child_collider_moved_before_its_body_in_the_same_frame_stays_in_place()
     {

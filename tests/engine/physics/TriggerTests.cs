@@ -88,6 +88,30 @@ public class TriggerTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData("its layer")]
+    [InlineData("the layers meet again")]
+    [InlineData("the zone a trigger")]
+    public void A_visitor_at_rest_inside_enters_once_it_meets_the_zone(string change)
+    {
+        var (zone, ears, visitor) = Setup("dynamic");
+        if (change == "the zone a trigger") zone.isTrigger = false;
+        else visitor.GameObject.Layer = 3;
+        Physics.IgnoreLayerCollision(0, 3);
+        visitor.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(3);
+        Assert.Empty(ears.calls);
+        switch (change)
+        {
+            case "its layer": visitor.GameObject.Layer = 0; break;
+            case "the layers meet again": Physics.IgnoreLayerCollision(0, 3, false); break;
+            default: zone.isTrigger = true; break;
+        }
+        Steps(2);
+        Assert.Equal(["enter visitor", "stay visitor"], ears.calls);
+    }
+
+    [Theory]
     [InlineData("grow", 1, 0)]
     [InlineData("enable while overlapping", 1, 0)]
     [InlineData("disable", 0, 0)]

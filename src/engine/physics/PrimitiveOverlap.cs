@@ -1,0 +1,118 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Morvantic.Engine;
+
+/// <summary>
+/// Exact overlap tests for the pairs that triggers meet most: a sensor's sphere against a sphere, a capsule
+/// or a box, and a box against a box. A crowd's feet and swings test hundreds of these each step, and the
+/// general narrow phase walks a simplex for each; other pairs, and stretched shapes, still go to it.
+/// </summary>
+static class PrimitiveOverlap
+{
+    /// <summary>
+    /// How near shapes count as meeting, as in the general test: a sphere within this of a shape overlaps it,
+    /// while boxes that merely lie face to face within it are apart, so that a volume laid on a floor does not
+    /// hold the floor.
+    /// </summary>
+    const float Touching = 1e-4f;
+
+    /// <summary>Whether two shapes at their poses overlap; false when the pair has no exact test here.</summary>
+    public static bool TryOverlap(RigidBodyShape a, in JQuaternion qa, in JVector pa, RigidBodyShape b, in JQuaternion qb, in JVector pb, out bool overlap)
+    {
+        overlap = false;
+        if (a is not ColliderShape sa || b is not ColliderShape sb) return false;
+        if (!sa.WorldFrame(qa, pa, out var ca, out var ra) || !sb.WorldFrame(qb, pb, out var cb, out var rb)) return false;
+        switch (sa.Inner, sb.Inner)
+        {
+            case (SphereShape s, SphereShape t):
+                overlap = Near(ca, cb, s.Radius + t.Radius);
+                return true;
+            case (SphereShape s, CapsuleShape t):
+                overlap = SphereCapsule(ca, s.Radius, cb, rb, t);
+                return true;
+            case (CapsuleShape s, SphereShape t):
+                overlap = SphereCapsule(cb, t.Radius, ca, ra, s);
+                return true;
+            case (SphereShape s, BoxShape t):
+                overlap = SphereBox(ca, s.Radius, cb, rb, t.Size * 0.5f);
+                return true;
+            case (BoxShape s, SphereShape t):
+                overlap = SphereBox(cb, t.Radius, ca, ra, s.Size * 0.5f);
+                return true;
+            case (BoxShape s, BoxShape t):
+                overlap = BoxBox(ca, ra, s.Size * 0.5f, cb, rb, t.Size * 0.5f);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static bool Near(in JVector a, in JVector b, float distance) => Within((a - b).LengthSquared(), distance);
+
+    static bool Within(float squared, float distance) => squared < (distance + Touching) * (distance + Touching);
+
+    /// <summary>A capsule is its core segment, along its own y axis, grown by its radius.</summary>
+    static bool SphereCapsule(in JVector centre, float radius, in JVector capsuleCentre, in JQuaternion axes, CapsuleShape capsule)
+    {
+        var axis = axes.GetBasisY();
+        var half = capsule.Length * 0.5f;
+        var along = Math.Clamp(JVector.Dot(centre - capsuleCentre, axis), -half, half);
+        return Near(centre, capsuleCentre + along * axis, radius + capsule.Radius);
+    }
+
+    /// <summary>The box's nearest point to the centre, found in the box's own frame.</summary>
+    static bool SphereBox(in JVector centre, float radius, in JVector boxCentre, in JQuaternion axes, in JVector half)
+    {
+        var local = JVector.ConjugatedTransform(centre - boxCentre, axes);
+        var outside = new JVector(
+            MathF.Max(MathF.Abs(local.X) - half.X, 0f),
+            MathF.Max(MathF.Abs(local.Y) - half.Y, 0f),
+            MathF.Max(MathF.Abs(local.Z) - half.Z, 0f));
+        return Within(outside.LengthSquared(), radius);
+    }
+
+    /// <summary>
+    /// Separating axes: the two boxes' faces and the nine crossings of their edges. Near-parallel edges make a
+    /// crossing of no length, which the small slack keeps from reporting a gap that is not there; boxes face to
+    /// face within touching distance are apart.
+    /// </summary>
+    static bool BoxBox(in JVector ca, in JQuaternion qa, in JVector ha, in JVector cb, in JQuaternion qb, in JVector hb)
+    {
+        const float slack = 1e-5f;
+        // B's axes in A's frame, and B's centre there too.
+        var turn = JQuaternion.Conjugate(qa) * qb;
+        Span<float> r = stackalloc float[9];
+        Span<float> abs = stackalloc float[9];
+        var bx = turn.GetBasisX();
+        var by = turn.GetBasisY();
+        var bz = turn.GetBasisZ();
+        r[0] = bx.X; r[1] = by.X; r[2] = bz.X;
+        r[3] = bx.Y; r[4] = by.Y; r[5] = bz.Y;
+        r[6] = bx.Z; r[7] = by.Z; r[8] = bz.Z;
+        for (var i = 0; i < 9; i++) abs[i] = MathF.Abs(r[i]) + slack;
+        var d = JVector.ConjugatedTransform(cb - ca, qa);
+        Span<float> t = [d.X, d.Y, d.Z];
+        Span<float> a = [ha.X, ha.Y, ha.Z];
+        Span<float> b = [hb.X, hb.Y, hb.Z];
+        for (var i = 0; i < 3; i++)
+            if (MathF.Abs(t[i]) > a[i] + b[0] * abs[i * 3] + b[1] * abs[i * 3 + 1] + b[2] * abs[i * 3 + 2] - Touching) return false;
+        for (var j = 0; j < 3; j++)
+        {
+            var along = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
+            if (MathF.Abs(along) > b[j] + a[0] * abs[j] + a[1] * abs[3 + j] + a[2] * abs[6 + j] - Touching) return false;
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
+            for (var j = 0; j < 3; j++)
+            {
+                int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                var gap = MathF.Abs(t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j]);
+                var reach = a[i1] * abs[i2 * 3 + j] + a[i2] * abs[i1 * 3 + j] + b[j1] * abs[i * 3 + j2] + b[j2] * abs[i * 3 + j1];
+                if (gap > reach) return false;
+            }
+        }
+        return true;
+    }
+}
