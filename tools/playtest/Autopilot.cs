@@ -349,6 +349,9 @@ public sealed class Autopilot(Playtest game)
             }
             if (holdFire)
             {
+                // Holding its fire, it still walks into the middle of the fight as it does to fight it: the edge of the
+                // fight's ground may lie short of where the arena wakes, and there nothing would ever come to kill it.
+                Regroup(point);
                 Frame(() => game.Run(Playtest.FrameSeconds));
                 continue;
             }

@@ -4,6 +4,9 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed class Level0_5AutopilotTests : IDisposable
 {
+    /// <summary>The reliquary's fight, after the checkpoint at the head of the grand stair.</summary>
+    const int ReliquaryFight = 7;
+
     /// <summary>The great court's fight, against the two Virazores, after the narthex's checkpoint.</summary>
     const int CourtFight = 10;
 
@@ -11,18 +14,26 @@ public sealed class Level0_5AutopilotTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void The_autopilot_reaches_the_results_after_being_killed_by_the_Virazores_and_restarting_in_the_narthex()
+    /// <summary>
+    /// Killed in a fight and put back at the checkpoint before it, the fight wakes again and is won. The
+    /// reliquary's fight ground reaches back to its doorway, short of where the arena wakes: a player who waits
+    /// there is never attacked, so the fight is only played by walking in, before and after the restart.
+    /// </summary>
+    [Theory]
+    [InlineData(ReliquaryFight, 186f)]
+    [InlineData(CourtFight, 272f)]
+    public void The_autopilot_reaches_the_results_after_being_killed_in_a_fight_and_restarting_at_the_checkpoint_before_it(int fight, float checkpointZ)
     {
-        var pilot = new Autopilot(game) { dieInFight = CourtFight };
+        var log = new List<string>();
+        var pilot = new Autopilot(game) { dieInFight = fight, journal = log.Add };
 
         var failure = pilot.Drive(maxSeconds: 15f * 60f);
 
-        Assert.True(failure is null, failure);
+        Assert.True(failure is null, failure + "\n" + string.Join("\n", log));
         Assert.True(Autopilot.ResultsShown);
         Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
-        var narthex = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 20f, 272f);
-        Assert.Contains(pilot.restartedAt, at => (at - narthex).Flat().Length() < 2f);
+        var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 20f, checkpointZ);
+        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint\n{string.Join("\n", log)}");
         // Both statues woke and both Virazores fell; the prelude ends at the main menu.
         Assert.Equal(2, Obj.FindAll<Statue>().Count(s => s.limp));
         Assert.Equal(SceneNames.MainMenu, Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
