@@ -92,7 +92,7 @@ public sealed unsafe partial class GlRenderer
             var dir = l.direction.LengthSquared() > 0 ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
             lightDirections[i] = new Vector4(dir, cone);
         }
-        scene.Set("uLightCount", lights.Length);
+        scene.Set("uPointMask", ((1 << lights.Length) - 1) & ~spots);
         scene.Set("uSpotMask", spots);
         if (lights.Length == 0) return;
         scene.Set("uLightPosition", lightPositions.AsSpan(0, lights.Length));

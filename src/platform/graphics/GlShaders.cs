@@ -93,7 +93,7 @@ static class GlShaders
         uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
         uniform int uSunMask;
-        uniform int uLightCount;
+        uniform int uPointMask;
         uniform int uSpotMask;
         uniform vec4 uLightPosition[MaxLights];
         uniform vec4 uLightColor[MaxLights];
@@ -117,24 +117,26 @@ static class GlShaders
         #endif
         }
 
-        // The index of a single set bit; counting it is cheaper than the logarithm where the driver can.
-        int lowestBit(int bit) {
+        // The index of the lowest set bit; counting it is cheaper than the logarithm where the driver can.
+        int lowestBit(int bits) {
         #ifdef GL_ARB_gpu_shader5
-            return findLSB(bit);
+            return findLSB(bits);
         #else
-            return int(log2(float(bit)) + 0.5);
+            return int(log2(float(bits & -bits)) + 0.5);
         #endif
         }
 
-        // What one point or spot light adds at this pixel, its cone aside; l is the way to the light. The
-        // light's w holds one over its range squared, so that the fall to nothing at the range is one product.
-        float falloff(int i, vec3 n, out vec3 l) {
+        // What one point or spot light adds at this pixel, its cone aside, and the way to the light scaled to
+        // one over its distance (inverse). The light's w holds one over its range squared, so that the fall to
+        // nothing at the range is one product. The angle's cosine is scaled once, after the dot product, rather
+        // than the way to the light normalised first: every light of every pixel pays for this.
+        float falloff(int i, vec3 n, out vec3 toLight, out float inverse) {
             vec4 light = uLightPosition[i];
-            vec3 toLight = light.xyz - vWorld;
+            toLight = light.xyz - vWorld;
             float d2 = dot(toLight, toLight);
-            l = toLight * inversesqrt(max(d2, 1e-6));
+            inverse = inversesqrt(max(d2, 1e-6));
             float fall = max(1.0 - d2 * light.w, 0.0);
-            return fall * fall * max(dot(n, l), 0.0);
+            return fall * fall * max(dot(n, toLight), 0.0) * inverse;
         }
 
         vec3 lighting(vec3 n) {
@@ -143,24 +145,22 @@ static class GlShaders
             // Only the lights that can reach this object, as the collector marked them (masks included), are
             // visited: one pass a set bit, lowest first. The bits are the same over a whole triangle, so the
             // pixels shaded together leave the loop together. Point lights come first and skip the cone that
-            // every pixel would otherwise pay for.
-            int bits = vLightBits & ((1 << uLightCount) - 1);
-            int spots = bits & uSpotMask;
-            bits ^= spots;
-            vec3 l;
-            while (bits != 0) {
-                int lowest = bits & -bits;
-                bits ^= lowest;
-                int i = lowestBit(lowest);
-                light += uLightColor[i].rgb * falloff(i, n, l);
+            // every pixel would otherwise pay for; both masks hold only lights of this pass.
+            int points = vLightBits & uPointMask;
+            int spots = vLightBits & uSpotMask;
+            vec3 toLight;
+            float inverse;
+            while (points != 0) {
+                int i = lowestBit(points);
+                points &= points - 1;
+                light += uLightColor[i].rgb * falloff(i, n, toLight, inverse);
             }
             while (spots != 0) {
-                int lowest = spots & -spots;
-                spots ^= lowest;
-                int i = lowestBit(lowest);
-                float amount = falloff(i, n, l);
+                int i = lowestBit(spots);
+                spots &= spots - 1;
+                float amount = falloff(i, n, toLight, inverse);
                 float outer = uLightDirection[i].w;
-                float cone = smoothstep(outer, mix(outer, 1.0, 0.4), dot(-l, uLightDirection[i].xyz));
+                float cone = smoothstep(outer, mix(outer, 1.0, 0.4), -dot(toLight, uLightDirection[i].xyz) * inverse);
                 light += uLightColor[i].rgb * (amount > 0.0 ? amount * cone : 0.0);
             }
             return light;

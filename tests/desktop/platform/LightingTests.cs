@@ -51,6 +51,9 @@ public sealed class LightingTests : IDisposable
     [InlineData("point out of range", 0f, 0.02f)]
     [InlineData("point that leaves the layer out", 0f, 0.02f)]
     [InlineData("spot, centre of the cone", 0.3f, 1f)]
+    [InlineData("spot in reach beside a point out of it", 0.3f, 1f)]
+    [InlineData("point in reach beside a spot turned away", 0.3f, 1f)]
+    [InlineData("spot turned away beside a point out of reach", 0f, 0.02f)]
     [InlineData("sun shining on the wall", 0.3f, 1f)]
     [InlineData("sun behind the wall", 0f, 0.02f)]
     public void A_light_reddens_the_wall_only_where_it_reaches(string light, float least, float most)
@@ -62,6 +65,18 @@ public sealed class LightingTests : IDisposable
             case "point out of range": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ, range: 1.4f); break;
             case "point that leaves the layer out": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ).cullingMask = ~1; break;
             case "spot, centre of the cone": Lamp(LightType.Spot, new(0, 0, 2), Vector3.UnitZ, range: 20); break;
+            case "spot in reach beside a point out of it":
+                Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ, range: 1.4f);
+                Lamp(LightType.Spot, new(0, 0, 2), Vector3.UnitZ, range: 20);
+                break;
+            case "point in reach beside a spot turned away":
+                Lamp(LightType.Spot, new(0, 0, 2), -Vector3.UnitZ, range: 20);
+                Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ);
+                break;
+            case "spot turned away beside a point out of reach":
+                Lamp(LightType.Spot, new(0, 0, 2), -Vector3.UnitZ, range: 20);
+                Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ, range: 1.4f);
+                break;
             case "sun shining on the wall": Lamp(LightType.Directional, Vector3.Zero, Vector3.UnitZ); break;
             case "sun behind the wall": Lamp(LightType.Directional, Vector3.Zero, -Vector3.UnitZ); break;
         }
