@@ -47,7 +47,10 @@ public static class BestiaryScreen
 
     static readonly Lazy<Texture2D> Figure = new(() => ScreenKit.PixelIcon(FigureRows, ScreenTheme.PanelDeep, ScreenTheme.Text));
 
-    /// <summary>The bestiary's database: every enemy of the game with its words, colour and model.</summary>
+    /// <summary>
+    /// The bestiary's database: every enemy of the game with its words, colour and model. A model is made
+    /// when its entry is first shown, since making one builds that enemy's whole template.
+    /// </summary>
     public static SpawnableObjectsDatabase Enemies => Database.Value;
 
     static SpawnableObjectsDatabase Build() => new()
@@ -55,7 +58,7 @@ public static class BestiaryScreen
         enemies = [.. BestiaryEntries.All.Select(e => new SpawnableObject
         {
             objectName = e.name, type = e.type, description = e.data, strategy = e.strategy, enemyType = e.enemy,
-            backgroundColor = e.colour, gridIcon = Figure.Value, preview = PreviewModel.Of(e.template, e.scale), menuOffset = new Vector3(0f, -2.8f, 0f),
+            backgroundColor = e.colour, gridIcon = Figure.Value, makePreview = () => PreviewModel.Of(e.template, e.scale), menuOffset = new Vector3(0f, -2.8f, 0f),
         })],
     };
 

@@ -15,8 +15,31 @@ public sealed class SpawnableObject
     public string description = "";
     public string strategy = "";
 
-    /// <summary>A model of it that does nothing, to be turned on a page.</summary>
-    public GameObject? preview;
+    GameObject? madePreview;
+
+    /// <summary>
+    /// Makes <see cref="preview"/> the first time it is read, so that a list of many entries costs nothing
+    /// until one of them is shown.
+    /// </summary>
+    public Func<GameObject>? makePreview;
+
+    /// <summary>A model of it that does nothing, to be turned on a page; made on first read when there is a maker.</summary>
+    public GameObject? preview
+    {
+        get
+        {
+            if (madePreview is null && makePreview is { } make)
+            {
+                madePreview = make();
+                makePreview = null;
+            }
+            return madePreview;
+        }
+        set => (madePreview, makePreview) = (value, null);
+    }
+
+    /// <summary>Whether the preview is there yet, without making it.</summary>
+    public bool PreviewMade => madePreview is not null;
 
     public Texture? gridIcon;
     public Color backgroundColor = Color.White;

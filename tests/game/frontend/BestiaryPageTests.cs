@@ -25,7 +25,7 @@ public sealed class BestiaryPageTests : IDisposable
     {
         var enemies = page.objects!.enemies;
         Assert.Equal(BestiaryEntries.All.Length, Buttons.Length);
-        Assert.All(enemies, e => Assert.True(e!.preview.Exists() && e.preview.GetComponentsInChildren<MeshRenderer>().Count > 0 && e.description.Length > 0 && e.strategy.Length > 0));
+        Assert.All(enemies, e => Assert.True(e!.description.Length > 0 && e.strategy.Length > 0));
         Assert.All(Buttons, b => Assert.True(b.GetComponent<ShopButton>()!.deactivated));
 
         BestiaryData.Required.SetEnemy(EnemyType.Filth, BestiaryData.Seen);
@@ -43,11 +43,18 @@ public sealed class BestiaryPageTests : IDisposable
         Assert.Equal("FILTH", page.enemyPageTitle!.text);
         Assert.Contains("DATA:</color>\n" + EnemyInfoPage.UnknownData, page.enemyPageContent!.text);
         Assert.Equal(1, page.enemyPreviewWrapper!.ChildCount);
+        // Models are made as their entries are first shown, not with the terminal.
+        Assert.True(enemies[IndexOf(EnemyType.Filth)]!.PreviewMade);
+        Assert.False(enemies[IndexOf(EnemyType.Stray)]!.PreviewMade);
+        var model = page.enemyPreviewWrapper.GetChild(0);
+        Assert.NotNull(model.GetComponent<Spin>());
+        Assert.Equal(enemies[IndexOf(EnemyType.Filth)]!.preview!.GetComponentsInChildren<MeshRenderer>().Count, model.GetComponentsInChildren<MeshRenderer>().Count);
 
         // Killing one while its page is open shows its data at once.
         BestiaryData.Required.SetEnemy(EnemyType.Filth, BestiaryData.Killed);
         Assert.Contains(enemies[IndexOf(EnemyType.Filth)]!.description, page.enemyPageContent.text);
         game.Run(Playtest.FrameSeconds);
         Assert.Equal(enemies.Length, Buttons.Length);
+        Assert.All(enemies, e => Assert.True(e!.preview.Exists() && e.preview.GetComponentsInChildren<MeshRenderer>().Count > 0));
     }
 }
