@@ -10,6 +10,9 @@ public sealed class MadeOnce<T>(Func<T> make)
     readonly TaskCompletionSource<T> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int claimed, queued;
 
+    // The thread making the value, so that a maker that needs its own value fails rather than waiting for itself.
+    int maker;
+
     /// <summary>Whether the value is made.</summary>
     public bool IsMade => made.Task.IsCompletedSuccessfully;
 
@@ -19,6 +22,8 @@ public sealed class MadeOnce<T>(Func<T> make)
         get
         {
             Make();
+            if (!made.Task.IsCompleted && Volatile.Read(ref maker) == Environment.CurrentManagedThreadId)
+                throw new InvalidOperationException($"The maker of a {typeof(T).Name} needs the value it is making.");
             return made.Task.GetAwaiter().GetResult();
         }
     }
@@ -43,6 +48,7 @@ public sealed class MadeOnce<T>(Func<T> make)
     void Make()
     {
         if (Interlocked.Exchange(ref claimed, 1) != 0) return;
+        Volatile.Write(ref maker, Environment.CurrentManagedThreadId);
         try
         {
             made.SetResult(make());

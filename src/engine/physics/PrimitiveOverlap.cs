@@ -74,8 +74,8 @@ static class PrimitiveOverlap
 
     /// <summary>
     /// Separating axes: the two boxes' faces and the nine crossings of their edges. Near-parallel edges make a
-    /// crossing of no length, which the small slack keeps from reporting a gap that is not there; boxes face to
-    /// face within touching distance are apart.
+    /// crossing of no length, which the small slack keeps from reporting a gap that is not there; the faces are
+    /// tested without it, so that boxes face to face within touching distance are apart whatever their size.
     /// </summary>
     static bool BoxBox(in JVector ca, in JQuaternion qa, in JVector ha, in JVector cb, in JQuaternion qb, in JVector hb)
     {
@@ -84,13 +84,14 @@ static class PrimitiveOverlap
         var turn = JQuaternion.Conjugate(qa) * qb;
         Span<float> r = stackalloc float[9];
         Span<float> abs = stackalloc float[9];
+        Span<float> slackened = stackalloc float[9];
         var bx = turn.GetBasisX();
         var by = turn.GetBasisY();
         var bz = turn.GetBasisZ();
         r[0] = bx.X; r[1] = by.X; r[2] = bz.X;
         r[3] = bx.Y; r[4] = by.Y; r[5] = bz.Y;
         r[6] = bx.Z; r[7] = by.Z; r[8] = bz.Z;
-        for (var i = 0; i < 9; i++) abs[i] = MathF.Abs(r[i]) + slack;
+        for (var i = 0; i < 9; i++) (abs[i], slackened[i]) = (MathF.Abs(r[i]), MathF.Abs(r[i]) + slack);
         var d = JVector.ConjugatedTransform(cb - ca, qa);
         Span<float> t = [d.X, d.Y, d.Z];
         Span<float> a = [ha.X, ha.Y, ha.Z];
@@ -109,7 +110,7 @@ static class PrimitiveOverlap
             {
                 int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
                 var gap = MathF.Abs(t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j]);
-                var reach = a[i1] * abs[i2 * 3 + j] + a[i2] * abs[i1 * 3 + j] + b[j1] * abs[i * 3 + j2] + b[j2] * abs[i * 3 + j1];
+                var reach = a[i1] * slackened[i2 * 3 + j] + a[i2] * slackened[i1 * 3 + j] + b[j1] * slackened[i * 3 + j2] + b[j2] * slackened[i * 3 + j1];
                 if (gap > reach) return false;
             }
         }

@@ -54,4 +54,14 @@ public class MadeOnceTests
         await Assert.ThrowsAsync<InvalidDataException>(() => value.Task);
         Assert.False(value.IsMade);
     }
+
+    [Fact]
+    public async Task A_maker_that_needs_its_own_value_fails_instead_of_waiting_for_ever()
+    {
+        MadeOnce<int>? value = null;
+        value = new MadeOnce<int>(() => value!.Value + 1);
+        var needing = Task.Factory.StartNew(() => value.Value, TaskCreationOptions.LongRunning);
+        Assert.Same(needing, await Task.WhenAny(needing, Task.Delay(TimeSpan.FromSeconds(2))));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => needing);
+    }
 }

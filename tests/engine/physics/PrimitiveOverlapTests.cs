@@ -106,4 +106,21 @@ public class PrimitiveOverlapTests : PhysicsTest
         var (sa, sb) = (sheared.shapes[0], ball.shapes[0]);
         Assert.False(PrimitiveOverlap.TryOverlap(sa, sa.RigidBody.Data.Orientation, sa.RigidBody.Data.Position, sb, sb.RigidBody.Data.Orientation, sb.RigidBody.Data.Position, out _));
     }
+
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(12f, 0f)]
+    [InlineData(40f, 0f)]
+    [InlineData(40f, 3e-4f)]
+    public void A_volume_laid_on_a_floor_face_to_face_is_apart_from_it_whatever_their_size(float width, float gap)
+    {
+        var floor = Box(new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
+        var volume = Box(new Vector3(0f, 1.5f + gap, 0f), new Vector3(width, 3f, width), trigger: true);
+        Physics.SyncTransforms();
+        var (sa, sb) = (floor.shapes[0], volume.shapes[0]);
+        ref var da = ref sa.RigidBody.Data;
+        ref var db = ref sb.RigidBody.Data;
+        Assert.True(PrimitiveOverlap.TryOverlap(sa, da.Orientation, da.Position, sb, db.Orientation, db.Position, out var overlap));
+        Assert.False(overlap);
+    }
 }

@@ -136,7 +136,9 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
             if (battleTheme.Exists()) battleTheme.volume = volume;
             targetTheme = battleTheme;
         }
-        if (battleTheme.Exists() && !battleTheme.IsPlaying)
+        // A battle theme still on its way joins the others in step when it comes; restarting them for it now
+        // would only send the calm theme back to its start.
+        if (battleTheme.Exists() && battleTheme.clip is not null && !battleTheme.IsPlaying)
         {
             foreach (var theme in allThemes) theme.Play();
             battleTheme.volume = volume;

@@ -102,6 +102,24 @@ public sealed class LevelMusicTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_fight_that_starts_before_the_battle_theme_arrives_keeps_the_calm_theme_where_it_was()
+    {
+        var rendered = new[] { new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>() };
+        var music = LevelMusic.Place([.. rendered.Select(r => r.Task)]).GetComponent<MusicManager>()!;
+        world.Frame(1f / 60f);
+        music.StartMusic();
+        rendered[0].SetResult(Tone(220f));
+        world.Run(0.5f);
+        Assert.True(music.cleanTheme!.IsPlaying);
+        var before = music.cleanTheme.Time;
+
+        music.ArenaMusicStart();
+        world.Frame(1f / 60f);
+
+        Assert.True(music.cleanTheme.Time >= before, $"the calm theme jumped back from {before} to {music.cleanTheme.Time}");
+    }
+
     static AudioClip Tone(float hz) =>
         AudioClip.Create("tone", [.. Enumerable.Range(0, 48000).Select(i => 0.5f * MathF.Sin(i * hz * MathF.Tau / 48000f))], 1, 48000);
 }
