@@ -19,11 +19,12 @@ public static class LevelMusic
 
     /// <summary>Places a music manager whose three themes come from a render that may not have finished.</summary>
     public static GameObject Place(Task<AudioClip[]> themes) =>
-        Place([.. Enumerable.Range(0, 3).Select(i => themes.ContinueWith(rendered => rendered.Result[i], TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously))]);
+        Place([.. Enumerable.Range(0, 3).Select(i => themes.ContinueWith(rendered => rendered.Result[i], TaskContinuationOptions.ExecuteSynchronously))]);
 
     /// <summary>
     /// Places a music manager whose themes (calm, battle, boss) come from renders that may not have finished;
     /// each joins the manager on the world's main thread as it arrives, the calm one, rendered first, soonest.
+    /// A theme whose render failed stays silent, and the failure goes to the log.
     /// </summary>
     public static GameObject Place(params Task<AudioClip>[] themes)
     {
@@ -34,8 +35,7 @@ public static class LevelMusic
         for (var i = 0; i < themes.Length; i++)
         {
             var index = i;
-            themes[i].ContinueWith(rendered => mainThread.Post(_ => Arrive(music, index, rendered.Result), null),
-                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+            themes[i].ContinueWith(rendered => mainThread.Post(_ => Arrive(music, index, rendered), null), TaskContinuationOptions.ExecuteSynchronously);
         }
         return placed;
     }
@@ -44,8 +44,15 @@ public static class LevelMusic
     /// Gives a placed manager one of its themes. If the level already turned the music on, it starts: from the
     /// top if it is the first to come, or where the others already are, so that all three stay in step.
     /// </summary>
-    static void Arrive(MusicManager music, int index, AudioClip clip)
+    static void Arrive(MusicManager music, int index, Task<AudioClip> rendered)
     {
+        if (!rendered.IsCompletedSuccessfully)
+        {
+            var failure = rendered.Exception?.GetBaseException() ?? new OperationCanceledException("The render was called off.");
+            Log.Exception(failure, $"The level's {ThemeNames[index].ToLowerInvariant()} could not be rendered");
+            return;
+        }
+        var clip = rendered.Result;
         if (!music.Exists()) return;
         AudioSource?[] themes = [music.cleanTheme, music.battleTheme, music.bossTheme];
         if (themes[index] is not { } theme) return;
@@ -56,15 +63,17 @@ public static class LevelMusic
         theme.Play();
     }
 
+    static readonly string[] ThemeNames = ["Clean Theme", "Battle Theme", "Boss Theme"];
+
     public static GameObject Build(AudioClip?[] themes)
     {
         var root = GameObject.Template("Music");
         var music = root.AddComponent<MusicManager>();
         music.off = true;
         music.fadeSpeed = 1.5f;
-        music.cleanTheme = Theme(root, "Clean Theme", themes[0]);
-        music.battleTheme = Theme(root, "Battle Theme", themes[1]);
-        music.bossTheme = Theme(root, "Boss Theme", themes[2]);
+        music.cleanTheme = Theme(root, ThemeNames[0], themes[0]);
+        music.battleTheme = Theme(root, ThemeNames[1], themes[1]);
+        music.bossTheme = Theme(root, ThemeNames[2], themes[2]);
         return root;
     }
 

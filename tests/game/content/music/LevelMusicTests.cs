@@ -120,6 +120,35 @@ public sealed class LevelMusicTests : GameTest
         Assert.True(music.cleanTheme.Time >= before, $"the calm theme jumped back from {before} to {music.cleanTheme.Time}");
     }
 
+    [Fact]
+    public void A_theme_whose_render_fails_is_reported_and_the_others_still_join()
+    {
+        foreach (var whole in new[] { false, true })
+        {
+            logged.Clear();
+            var rendered = new[] { new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>(), new TaskCompletionSource<AudioClip>() };
+            var all = new TaskCompletionSource<AudioClip[]>();
+            var music = (whole ? LevelMusic.Place(all.Task) : LevelMusic.Place([.. rendered.Select(r => r.Task)])).GetComponent<MusicManager>()!;
+            world.Frame(1f / 60f);
+            music.StartMusic();
+            if (whole) all.SetException(new InvalidDataException("a voice out of range"));
+            else
+            {
+                rendered[0].SetResult(Tone(220f));
+                rendered[1].SetException(new InvalidDataException("a voice out of range"));
+                rendered[2].SetResult(Tone(440f));
+            }
+            world.Frame(1f / 60f);
+
+            var failures = Logged(LogLevel.Exception).ToList();
+            Assert.Equal(whole ? 3 : 1, failures.Count);
+            Assert.All(failures, f => Assert.Contains("a voice out of range", f));
+            Assert.Null(music.battleTheme!.clip);
+            Assert.Equal(!whole, music.cleanTheme!.IsPlaying);
+            Assert.Equal(!whole, music.bossTheme!.IsPlaying);
+        }
+    }
+
     static AudioClip Tone(float hz) =>
         AudioClip.Create("tone", [.. Enumerable.Range(0, 48000).Select(i => 0.5f * MathF.Sin(i * hz * MathF.Tau / 48000f))], 1, 48000);
 }
