@@ -91,6 +91,7 @@ public sealed partial class PhysicsWorld
 
     void AfterStep()
     {
+        sweptBodies.Clear();
         foreach (var b in bodies)
         {
             var rb = b.component!;
@@ -122,7 +123,9 @@ public sealed partial class PhysicsWorld
                 b.Follow(b.transform.Position, b.transform.Rotation);
                 continue;
             }
-            if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
+            if (position == b.previousPosition && rotation == b.previousRotation) continue;
+            WritePose(b, position, rotation);
+            if (Vector3.Distance(b.previousPosition, position) > SweepShare * b.thinnest) sweptBodies.Add(b);
         }
     }
 
