@@ -93,11 +93,26 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// The body's depths beyond the slop in the static shapes that an overlapping kinematic shape pushes it
     /// into, each with the direction out, as the contacts would take them (seams smoothed); false for none.
+    /// The static depths come first: most bodies that touch both kinds rest on a floor within the slop, and
+    /// then the pushes, a crowd's limbs against a body, need no measuring.
     /// </summary>
     bool MeasurePress(PhysicsBody b)
     {
         pressDepths.Clear();
         pressPushes.Clear();
+        if (!Measure(b, MotionType.Static)) return false;
+        Measure(b, MotionType.Kinematic);
+        // Only geometry that a push bears into counts: a body that a kinematic one brushes from the side
+        // keeps the floor's own soft contact.
+        for (var i = pressDepths.Count - 1; i >= 0; i--)
+            if (!PushedInto(pressDepths[i].normal)) pressDepths.RemoveAt(i);
+        return pressDepths.Count > 0;
+    }
+
+    /// <summary>The body's overlaps with the shapes of one motion type: depths in static ones, pushes of kinematic ones; true for any.</summary>
+    bool Measure(PhysicsBody b, MotionType kind)
+    {
+        var found = false;
         ref var data = ref b.body.Data;
         foreach (var c in b.colliders)
         {
@@ -110,25 +125,23 @@ public sealed partial class PhysicsWorld
                 jitter.DynamicTree.Query(ref sink, box);
                 foreach (var proxy in pressCandidates)
                 {
-                    if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType == MotionType.Dynamic) continue;
+                    if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType != kind) continue;
                     if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || ColliderOf(proxy) is not { } oc || !ShouldCollide(c, oc)) continue;
                     ref var od = ref ob.Data;
                     if (!NarrowPhase.MprEpa(shape, other, data.Orientation, od.Orientation, data.Position, od.Position, out var onA, out var onB, out var normal, out var depth) || depth <= 0f) continue;
-                    if (ob.MotionType == MotionType.Kinematic)
+                    if (kind == MotionType.Kinematic)
                     {
                         // A body that runs into a kinematic one at speed of its own is deflected by it, not driven.
                         if (Vector3.Dot(b.velocityBeforeStep, -(Vector3)normal) > -RamSpeed) pressPushes.Add(-(Vector3)normal);
                     }
                     else if (depth > PressSlop && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) != false && depth > PressSlop)
                         pressDepths.Add((-(Vector3)normal, depth));
+                    else continue;
+                    found = true;
                 }
             }
         }
-        // Only geometry that a push bears into counts: a body that a kinematic one brushes from the side
-        // keeps the floor's own soft contact.
-        for (var i = pressDepths.Count - 1; i >= 0; i--)
-            if (!PushedInto(pressDepths[i].normal)) pressDepths.RemoveAt(i);
-        return pressDepths.Count > 0;
+        return found;
     }
 
     /// <summary>Whether a kinematic push bears into a surface that faces the given way.</summary>

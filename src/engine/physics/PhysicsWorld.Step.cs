@@ -1,5 +1,7 @@
+using System.Reflection;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
 
 namespace Morvantic.Engine;
 
@@ -13,6 +15,15 @@ public sealed partial class PhysicsWorld
 
     readonly List<PhysicsBody> interpolatedBodies = [];
 
+    /// <summary>
+    /// Jitter asks one filter for the pairs of its discrete pass and of its sweeps, and tells them apart by a
+    /// flag of its own alone. Without the flag every pair of a fast body is swept, as Jitter would.
+    /// </summary>
+    static readonly Func<JWorld, bool>? Sweeping = typeof(JWorld)
+        .GetProperty("IsDiscoveringCcdContacts", BindingFlags.Instance | BindingFlags.NonPublic)?.GetMethod?.CreateDelegate<Func<JWorld, bool>>();
+
+    float stepLength;
+
     public void Step(World world, float step)
     {
         SyncTransforms();
@@ -24,6 +35,7 @@ public sealed partial class PhysicsWorld
             bodiesUnsorted = false;
         }
         BeforeStep(step);
+        stepLength = step;
         jitter.Step(step, multiThread: false);
         KeepPressedBodiesOut();
         AfterStep();
@@ -54,6 +66,20 @@ public sealed partial class PhysicsWorld
             b.velocityBeforeStep = j.Velocity;
             b.angularBeforeStep = j.AngularVelocity;
         }
+    }
+
+    /// <summary>
+    /// Whether a pair that Jitter means to sweep is worth it: a fast body is swept against static geometry
+    /// always, since a wall may be thin, but against another body only when the two close on each other by more
+    /// than the share of their thinnest sizes together in the step. Slower, neither goes far enough into the
+    /// other for the contacts to miss it or push it out the far side; and a ragdoll flung through a crowd,
+    /// swept limb against limb and against every hit box near it, cost more than the rest of the step's contacts.
+    /// </summary>
+    bool MaySweep(Collider a, Collider b)
+    {
+        if (a.host is not { IsStatic: false } ha || b.host is not { IsStatic: false } hb || Sweeping?.Invoke(jitter) != true) return true;
+        var closing = ((Vector3)(ha.body.Velocity - hb.body.Velocity)).Length() * stepLength;
+        return closing > SweepShare * (ha.thinnest + hb.thinnest);
     }
 
     static bool HasSolid(PhysicsBody b)
@@ -91,6 +117,7 @@ public sealed partial class PhysicsWorld
 
     void AfterStep()
     {
+        sweptBodies.Clear();
         foreach (var b in bodies)
         {
             var rb = b.component!;
@@ -122,7 +149,9 @@ public sealed partial class PhysicsWorld
                 b.Follow(b.transform.Position, b.transform.Rotation);
                 continue;
             }
-            if (position != b.previousPosition || rotation != b.previousRotation) WritePose(b, position, rotation);
+            if (position == b.previousPosition && rotation == b.previousRotation) continue;
+            WritePose(b, position, rotation);
+            if (Vector3.Distance(b.previousPosition, position) > SweepShare * b.thinnest) sweptBodies.Add(b);
         }
     }
 

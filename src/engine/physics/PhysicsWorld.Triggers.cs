@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld
     readonly List<long> forgotten = [];
     readonly List<TriggerPair> triggerBatch = [];
     readonly List<IDynamicTreeProxy> candidates = [];
+
+    /// <summary>The bodies that the step moved too far to be caught overlapping, in step order, found as their poses are read back.</summary>
+    readonly List<PhysicsBody> sweptBodies = [];
     int triggerStamp;
 
     sealed class TriggerPair(Collider a, Collider b)
@@ -62,13 +65,10 @@ public sealed partial class PhysicsWorld
             triggerCandidates[i] = triggerCandidates[^1];
             triggerCandidates.RemoveAt(triggerCandidates.Count - 1);
         }
-        foreach (var b in bodies)
-        {
-            var travel = Vector3.Distance(b.previousPosition, b.position);
-            if (travel <= SweepShare * b.thinnest) continue;
+        foreach (var b in sweptBodies)
             foreach (var c in b.colliders)
                 foreach (var shape in c.shapes) FindCrossings(c, shape, b);
-        }
+        sweptBodies.Clear();
         DispatchTriggers(world);
     }
 
@@ -171,7 +171,8 @@ public sealed partial class PhysicsWorld
             if (!pair.a.registered || !pair.b.registered) continue;
             var first = !pair.entered;
             pair.entered = true;
-            SendTrigger(world, pair.a, pair.b, first ? TriggerCall.Enter : TriggerCall.Stay);
+            if (first) SendTrigger(world, pair.a, pair.b, TriggerCall.Enter);
+            else if (HearsStay(pair.a) || HearsStay(pair.b)) SendTrigger(world, pair.a, pair.b, TriggerCall.Stay);
         }
         foreach (var key in endedPairs)
         {
@@ -181,6 +182,12 @@ public sealed partial class PhysicsWorld
     }
 
     enum TriggerCall { Enter, Stay, Exit }
+
+    /// <summary>
+    /// Whether a behaviour would hear a step of an overlap on the collider's object or its body's: most
+    /// overlaps, a crowd's sensors against its limbs, last many steps that nothing listens to.
+    /// </summary>
+    static bool HearsStay(Collider c) => c.GameObject.stayListeners > 0 || c.host?.component?.GameObject is { stayListeners: > 0 };
 
     void SendTrigger(World world, Collider a, Collider b, TriggerCall call)
     {

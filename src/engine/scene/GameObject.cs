@@ -14,6 +14,9 @@ public sealed partial class GameObject : EngineObject
     int layer;
     bool activeSelf = true;
     internal readonly List<Component> components = [];
+
+    /// <summary>How many of the components are behaviours that hear every step of a trigger overlap.</summary>
+    internal int stayListeners;
     internal Scene? scene;
     internal bool isTemplate;
 
@@ -92,7 +95,11 @@ public sealed partial class GameObject : EngineObject
         component.Attach(this);
         components.Add(component);
         component.OnAttached();
-        if (component is Behaviour b) b.kind = BehaviourKind.Of(b.GetType());
+        if (component is Behaviour b)
+        {
+            b.kind = BehaviourKind.Of(b.GetType());
+            if (b.kind.triggerStay) stayListeners++;
+        }
         if (!isTemplate) World.Current?.ComponentAdded(component);
     }
 

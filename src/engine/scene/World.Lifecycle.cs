@@ -213,7 +213,7 @@ public sealed partial class World
                     b.Enabled = false;
                 }
                 DestroyComponent(c);
-                c.GameObject.components.Remove(c);
+                if (c.GameObject.components.Remove(c) && c is Behaviour { kind.triggerStay: true }) c.GameObject.stayListeners--;
                 break;
         }
     }

@@ -117,6 +117,23 @@ public class BodyTests : PhysicsTest
         Assert.True(rb.Position.Z < 10f, $"the ball went through to {rb.Position.Z}");
     }
 
+    /// <summary>A fast body is swept against another body by their closing speed, which here is its own.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_tunnels_at_three_hundred_through_a_thin_body(bool kinematic)
+    {
+        var plate = Box(new Vector3(0f, 0f, 10f), new Vector3(10f, 10f, 0.05f)).GameObject.AddComponent<Rigidbody>();
+        plate.UseGravity = false;
+        plate.IsKinematic = kinematic;
+        plate.Mass = 1000f;
+        var rb = Ball(Vector3.Zero, radius: 0.25f).GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0f, 0f, 300f);
+        Steps(12);
+        Assert.True(rb.Position.Z < plate.Position.Z, $"the ball went through to {rb.Position.Z}, the plate at {plate.Position.Z}");
+    }
+
     [Fact]
     public void Frozen_axes_hold_still_under_forces()
     {

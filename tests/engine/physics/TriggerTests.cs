@@ -243,4 +243,25 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(1, entries.entries);
         Assert.Equal(3, Count(ears, "stay"));
     }
+
+    [Fact]
+    public void Listeners_that_come_and_go_while_an_overlap_lasts_hear_only_the_steps_they_are_there_for()
+    {
+        // Neither object listens at first: the overlap goes on unheard, and then the listeners come.
+        var (zone, _, visitor) = Setup("kinematic");
+        Obj.DestroyImmediate(zone.GameObject.GetComponent<Recorder>()!);
+        var entries = zone.GameObject.AddComponent<EntryOnly>();
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(3);
+        var late = visitor.GameObject.AddComponent<Recorder>();
+        Steps(2);
+        Assert.Equal(1, entries.entries);
+        Assert.Equal(["stay zone", "stay zone"], late.calls);
+        // A second listener and then the first gone: the one left goes on hearing every step.
+        var other = visitor.GameObject.AddComponent<Recorder>();
+        Obj.DestroyImmediate(late);
+        Steps(2);
+        Assert.Equal(2, late.calls.Count);
+        Assert.Equal(["stay zone", "stay zone"], other.calls);
+    }
 }
