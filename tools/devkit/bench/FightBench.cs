@@ -14,7 +14,7 @@ sealed class FightBench : IBench
     {
         Log.consoleLevel = LogLevel.Exception;
         GameContent.Register();
-        var yardstick = PhysicsBench.BarePile();
+        var yardstick = PhysicsBench.Yardstick();
         var (mean, p99, bytes) = TimeFight();
         yield return ("fight.frame_ratio", mean / yardstick);
         yield return ("fight.p99_ms", p99);
