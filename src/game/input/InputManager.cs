@@ -62,7 +62,13 @@ public sealed partial class InputManager : MonoSingleton<InputManager>
         if (feedMenus is not null) InputSystem.updated -= feedMenus;
     }
 
-    protected override void OnDestroy() => menu?.Dispose();
+    // The actions are the engine's for as long as they are enabled, whatever becomes of their scene: left on,
+    // every level loaded in a running game would add its 27 to those that each key and mouse move wakes.
+    protected override void OnDestroy()
+    {
+        menu?.Dispose();
+        InputSource?.Disable();
+    }
 
     void FeedMenus()
     {

@@ -98,6 +98,20 @@ public sealed class InputTests : ControlsTest
     }
 
     [Fact]
+    public void A_scene_loaded_in_the_running_game_leaves_the_last_scene_actions_deaf()
+    {
+        var old = ControlsBay.Actions;
+        game.World.Scenes.LoadNow(ControlsBay.Name);
+        game.Run(Playtest.FrameSeconds);
+
+        Assert.NotSame(old, ControlsBay.Actions);
+        Assert.All(old.Actions.Values, state => Assert.False(state.Action.Enabled, state.Action.name));
+        game.KeyDown(Key.Space).Run(Playtest.FrameSeconds);
+        Assert.True(ControlsBay.Actions.Jump.IsPressed);
+        Assert.False(old.Jump.IsPressed);
+    }
+
+    [Fact]
     public void A_jump_rebinding_survives_a_restart()
     {
         Rebind("Jump", LegacyKeyCode.J);

@@ -23,7 +23,7 @@ sealed class ArsenalBench : IBench
     {
         GameContent.Register();
         Log.consoleLevel = LogLevel.Exception;
-        var yardstick = PhysicsBench.BarePile();
+        var yardstick = PhysicsBench.Yardstick();
         var (mean, bytes, held) = TimeArsenal();
         yield return ("arsenal.frame_ratio", mean / yardstick);
         yield return ("arsenal.frame_ms", mean);

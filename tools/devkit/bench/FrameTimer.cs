@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Morvantic.Devkit;
 
@@ -11,11 +12,37 @@ static class FrameTimer
     /// </summary>
     public static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(5);
 
+    // A game's frames are steady once a whole second of them has gone by without a method compiled. The runtime
+    // puts its optimising off while it still compiles first versions, for a tenth of a second on a machine of
+    // several cores and for a whole second on one, so the quiet must also outlast that in wall-clock time.
+    const int QuietFrames = 60;
+    static readonly TimeSpan QuietTime = TimeSpan.FromSeconds(2);
+    // A fight that never settles still gets timed, after a minute's warm-up at most.
+    static readonly TimeSpan MostWarmUp = TimeSpan.FromMinutes(1);
+
     /// <summary>Runs <paramref name="frame"/> at least <paramref name="frames"/> times and for at least <see cref="SettleTime"/>.</summary>
     public static void WarmUp(int frames, Action frame)
     {
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames || watch.Elapsed < SettleTime; i++) frame();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frame"/> at least <paramref name="frames"/> times and until no method has been compiled
+    /// for <see cref="QuietFrames"/> frames and <see cref="QuietTime"/>. A fight's rarer paths (a husk's death, its
+    /// gore, its replacement) come to the runtime in turn over many seconds, which a fixed warm-up can stop short of.
+    /// </summary>
+    public static void WarmUntilCompiled(int frames, Action frame)
+    {
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var (quietFrames, quiet, all) = (0, Stopwatch.StartNew(), Stopwatch.StartNew());
+        for (var i = 0; all.Elapsed < MostWarmUp && (i < frames || quietFrames < QuietFrames || quiet.Elapsed < QuietTime); i++)
+        {
+            frame();
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled) (quietFrames, compiled) = (0, now);
+            if (quietFrames++ == 0) quiet.Restart();
+        }
     }
 
     public static (double microseconds, double bytes) PerFrame(World world, int warmUp, int frames)

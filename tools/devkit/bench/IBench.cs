@@ -10,7 +10,4 @@ public interface IBench
     IReadOnlyList<string> Prefixes => [Prefix];
 
     IEnumerable<(string name, double value)> Run();
-
-    /// <summary>The figures, of which only those whose names start with <paramref name="prefix"/> are wanted.</summary>
-    IEnumerable<(string name, double value)> Run(string prefix) => Run();
 }

@@ -66,7 +66,18 @@ sealed class PhysicsBench : IBench
         }
     }
 
-    internal static double BarePile()
+    /// <summary>
+    /// The bare pile as a yardstick for another group's frames: the best of three, as this group's own figure is,
+    /// since a process's first pile runs on code that the runtime has not yet recompiled optimised.
+    /// </summary>
+    internal static double Yardstick()
+    {
+        var best = double.MaxValue;
+        for (var i = 0; i < 3; i++) best = Math.Min(best, BarePile());
+        return best;
+    }
+
+    static double BarePile()
     {
         using var w = new JWorld { AllowDeactivation = false, Gravity = new JVector(0f, -40f, 0f) };
         var ground = w.CreateRigidBody();

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Runtime;
+using Morvantic.Platform;
+
+namespace Morvantic.Devkit;
+
+/// <summary>The first level's fight drawn in a hidden window at 1280×720; needs a display.</summary>
+sealed class FightDrawBench : IBench
+{
+    const int LeastWarmUpFrames = 60;
+    const int Drawn = 120;
+
+    // The software OpenGL driver names its shading threads so.
+    const string RasteriserThread = "llvmpipe";
+
+    public string Prefix => "render";
+
+    public IReadOnlyList<string> Prefixes => ["render.fight", "render.draw"];
+
+    public IEnumerable<(string name, double value)> Run()
+    {
+        Log.consoleLevel = LogLevel.Exception;
+        GameContent.Register();
+        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
+        if (!opened.Succeeded) yield break;
+        using var window = opened.Value!;
+        using var game = Playtest.Start(FightArena.Level);
+        var loop = new DesktopLoop(window, game.World);
+        var arena = new FightArena(game);
+        FrameTimer.WarmUntilCompiled(LeastWarmUpFrames, () => arena.Frame(loop));
+        var compiling = JitInfo.GetCompilationTime();
+        var workers = RasteriserCpu();
+        var watch = Stopwatch.StartNew();
+        var calls = 0;
+        for (var i = 0; i < Drawn; i++)
+        {
+            arena.Frame(loop);
+            calls = Math.Max(calls, loop.Renderer.DrawCalls);
+        }
+        yield return ("render.fight_fps", Drawn / watch.Elapsed.TotalSeconds);
+        yield return ("render.draw_calls", calls);
+        // What the timed frames cost the rasteriser's threads, and what the runtime still compiled meanwhile.
+        yield return ("render.fight_worker_ms", (RasteriserCpu() - workers).TotalMilliseconds / Drawn);
+        yield return ("render.fight_jit_ms", (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds / Drawn);
+    }
+
+    /// <summary>The time the software rasteriser's threads have run in this process, from the kernel's account of each thread (none elsewhere).</summary>
+    static TimeSpan RasteriserCpu()
+    {
+        long nanoseconds = 0;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith(RasteriserThread, StringComparison.Ordinal)) continue;
+                nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // A thread that ended meanwhile.
+            }
+        }
+        return TimeSpan.FromTicks(nanoseconds / 100);
+    }
+}
