@@ -5,11 +5,20 @@ static class GlShaders
 {
     const string Header = "#version 330 core\n";
 
-    /// <summary>Linear light to the sRGB values a display expects, for what is written to the window.</summary>
+    /// <summary>
+    /// Linear light to the sRGB values a display expects, for what is written to the window. Above its linear
+    /// foot the curve is fitted by three square roots and a line, within a quarter of an eight-bit level
+    /// everywhere: a software rasteriser takes a square root in one step, where a power costs a logarithm and
+    /// an exponential, and every pixel of the window pays for three.
+    /// </summary>
     const string Encode = """
         vec3 encode(vec3 c) {
-            c = max(c, vec3(0.0));
-            return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
+            c = clamp(c, vec3(0.0), vec3(1.0));
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            vec3 curve = 0.662002687 * s1 + 0.684122060 * s2 - 0.323583601 * s3 - 0.0225411470 * c;
+            return mix(c * 12.92, curve, step(vec3(0.0031308), c));
         }
         """;
 
