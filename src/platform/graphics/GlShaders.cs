@@ -292,24 +292,21 @@ static class GlShaders
         """;
 
     /// <summary>
-    /// A render texture shown over the whole window, with its glow added on the way: the vertical taps that
-    /// finish the glow's blur are read at the centre of the picture's texel, as if the glow had been added
-    /// into the picture first, so a low-resolution picture keeps a glow of hard squares.
+    /// A render texture shown over the whole window, with its glow added on the way: the glow, blurred to the
+    /// end at its own small size, is read at the centre of the picture's texel, as if it had been added into the
+    /// picture first, so a low-resolution picture keeps a glow of hard squares.
     /// </summary>
     public const string ScreenImageFragment = Header + Encode + """
         in vec2 vUv;
         uniform sampler2D uSource;
         uniform sampler2D uGlow;
         uniform vec2 uSourceSize;
-        uniform vec2 uStep;
         uniform float uGain;
         out vec4 outColor;
         void main() {
             // The picture is point-sampled: its one texel is read as it stands, with no filter to work out.
             vec2 texel = floor(vUv * uSourceSize);
-            vec2 at = (texel + 0.5) / uSourceSize;
-            vec3 glow = texture(uGlow, at).rgb * 0.294;
-            glow += (texture(uGlow, at + uStep * 1.333).rgb + texture(uGlow, at - uStep * 1.333).rgb) * 0.353;
+            vec3 glow = texture(uGlow, (texel + 0.5) / uSourceSize).rgb;
             outColor = vec4(encode(texelFetch(uSource, ivec2(texel), 0).rgb + glow * uGain), 1.0);
         }
         """;
