@@ -2,9 +2,9 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Turns what a scene holds into one camera's <see cref="DrawList"/>: drops what the camera's layer mask or
-/// frustum leaves out, draws repeated mesh and material pairs as one instanced call, orders opaque calls front
-/// to back (so that the depth test rejects hidden pixels early) and transparent ones back to front, and picks
-/// the lights that reach the view. Needs no graphics device; a steady scene allocates nothing.
+/// frustum leaves out, draws repeated mesh and material pairs as one instanced call (the copies of a pair that
+/// are large in view apart from the rest, as occluders), orders opaque calls front to back (so that the depth
+/// test rejects hidden pixels early) and transparent ones back to front, and picks the lights that reach the view. Needs no graphics device; a steady scene allocates nothing.
 /// </summary>
 public sealed class DrawCollector
 {
@@ -13,6 +13,9 @@ public sealed class DrawCollector
         public int obj, subMesh, materialId, meshId, queue;
         public float distance;
         public Material material;
+
+        // Opaque copies large in view go to the depth pre-pass; only they, not every copy of their pair.
+        public bool occluder;
     }
 
     /// <summary>
@@ -71,7 +74,11 @@ public sealed class DrawCollector
                         seeThrough ? o.worldBounds.center : o.worldBounds.ClosestPoint(view.position)),
                 };
                 if (seeThrough) Append(ref transparent, ref transparentCount, entry);
-                else Append(ref opaque, ref opaqueCount, entry);
+                else
+                {
+                    entry.occluder = IsOccluder(view.position, o.worldBounds);
+                    Append(ref opaque, ref opaqueCount, entry);
+                }
             }
         }
     }
@@ -114,6 +121,7 @@ public sealed class DrawCollector
             material = first.material,
             instanceCount = run.Length,
             distance = float.MaxValue,
+            occluder = first.occluder,
         };
         for (var i = 0; i < run.Length; i++)
         {
@@ -130,7 +138,6 @@ public sealed class DrawCollector
             });
             if (i == 0) command.firstInstance = index;
             command.distance = MathF.Min(command.distance, run[i].distance);
-            command.occluder |= IsOccluder(list.view.position, o.worldBounds);
         }
         return command;
     }
@@ -198,7 +205,7 @@ public sealed class DrawCollector
     }
 
     static bool SamePair(in Entry a, in Entry b) =>
-        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh;
+        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder;
 
     static void Append(ref Entry[] array, ref int count, in Entry e)
     {
@@ -214,6 +221,7 @@ public sealed class DrawCollector
             if (c == 0) c = a.materialId.CompareTo(b.materialId);
             if (c == 0) c = a.meshId.CompareTo(b.meshId);
             if (c == 0) c = a.subMesh.CompareTo(b.subMesh);
+            if (c == 0) c = a.occluder.CompareTo(b.occluder);
             if (c == 0) c = a.distance.CompareTo(b.distance);
             return c != 0 ? c : a.obj.CompareTo(b.obj);
         }

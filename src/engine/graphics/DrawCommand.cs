@@ -14,7 +14,8 @@ public struct DrawCommand
 
     /// <summary>
     /// Large enough in view that laying down its depth before anything is shaded pays for drawing it twice:
-    /// what it hides behind it is then never shaded. Small things are drawn once.
+    /// what it hides behind it is then never shaded. Small things are drawn once: the far copies of a mesh
+    /// that is near the camera too are a call of their own, not drawn twice for the near one's sake.
     /// </summary>
     public bool occluder;
 }

@@ -71,7 +71,8 @@ public sealed partial class GlRenderer
     {
         if (shown is not { } target) return;
         shown = null;
-        var (glow, height) = BlurGlow(target);
+        // The window's every pixel would pay for the blur's last taps; its small image pays for them once.
+        var (glow, _) = BlurGlow(target, finished: true);
         target.glowStale = true;
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -79,13 +80,15 @@ public sealed partial class GlRenderer
         gl.ActiveTexture(TextureUnit.Texture0);
         UseWindowPass(screenImage, shownTexture, glow, windowGlow);
         screenImage.Set("uSourceSize", new Vector2(target.Width, target.Height));
-        screenImage.Set("uStep", new Vector2(0, 1f / height));
         DrawWindowPass();
         gl.DepthMask(true);
     }
 
-    /// <summary>The target's glow, blurred at a quarter of its size: the texture that holds it, and its height.</summary>
-    (uint texture, int height) BlurGlow(GlTarget target)
+    /// <summary>
+    /// The target's glow, blurred at a quarter of its size: the texture that holds it, and its height. Its last
+    /// vertical pass is left to whoever adds it to the picture, unless it is to be <paramref name="finished"/> here.
+    /// </summary>
+    (uint texture, int height) BlurGlow(GlTarget target, bool finished = false)
     {
         int w = Math.Max(1, target.Width / GlowDownscale), h = Math.Max(1, target.Height / GlowDownscale);
         if (!glowBuffers.TryGetValue((w, h), out var pair))
@@ -106,7 +109,9 @@ public sealed partial class GlRenderer
         BlurPass(target.Glow, pair.a, new Vector2(1f / target.Width, 0));
         BlurPass(pair.a.Color, pair.b, new Vector2(0, 1f / h));
         BlurPass(pair.b.Color, pair.a, new Vector2(1f / w, 0));
-        return (pair.a.Color, h);
+        if (!finished) return (pair.a.Color, h);
+        BlurPass(pair.a.Color, pair.b, new Vector2(0, 1f / h));
+        return (pair.b.Color, h);
     }
 
     void BlurPass(uint source, GlTarget into, Vector2 step)

@@ -107,14 +107,17 @@ public sealed unsafe partial class GlRenderer
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindVertexArray(quadVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
+        // All the runs' corners go up at once, into a fresh store: a software driver that is asked to write
+        // into a buffer that a pending draw still reads waits for that draw to be shaded first.
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(runCornerFloats, FloatsPerCorner) * sizeof(float)), null, BufferUsageARB.StreamDraw);
+        fixed (float* p = runCorners)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(runCornerFloats * sizeof(float)), p);
         foreach (var run in runs)
         {
-            fixed (float* p = &runCorners[run.First])
-                gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(run.Count * 4 * FloatsPerCorner * sizeof(float)), p);
             var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
             gl.BindTexture(TextureTarget.Texture2D, run.Texture);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0);
+            gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0, run.First / FloatsPerCorner);
             drawCalls++;
         }
         runs.Clear();

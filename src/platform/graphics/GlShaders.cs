@@ -5,11 +5,20 @@ static class GlShaders
 {
     const string Header = "#version 330 core\n";
 
-    /// <summary>Linear light to the sRGB values a display expects, for what is written to the window.</summary>
+    /// <summary>
+    /// Linear light to the sRGB values a display expects, for what is written to the window. Above its linear
+    /// foot the curve is fitted by three square roots and a line, within a quarter of an eight-bit level
+    /// everywhere: a software rasteriser takes a square root in one step, where a power costs a logarithm and
+    /// an exponential, and every pixel of the window pays for three.
+    /// </summary>
     const string Encode = """
         vec3 encode(vec3 c) {
-            c = max(c, vec3(0.0));
-            return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
+            c = clamp(c, vec3(0.0), vec3(1.0));
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            vec3 curve = 0.662002687 * s1 + 0.684122060 * s2 - 0.323583601 * s3 - 0.0225411470 * c;
+            return mix(c * 12.92, curve, step(vec3(0.0031308), c));
         }
         """;
 
@@ -283,24 +292,21 @@ static class GlShaders
         """;
 
     /// <summary>
-    /// A render texture shown over the whole window, with its glow added on the way: the vertical taps that
-    /// finish the glow's blur are read at the centre of the picture's texel, as if the glow had been added
-    /// into the picture first, so a low-resolution picture keeps a glow of hard squares.
+    /// A render texture shown over the whole window, with its glow added on the way: the glow, blurred to the
+    /// end at its own small size, is read at the centre of the picture's texel, as if it had been added into the
+    /// picture first, so a low-resolution picture keeps a glow of hard squares.
     /// </summary>
     public const string ScreenImageFragment = Header + Encode + """
         in vec2 vUv;
         uniform sampler2D uSource;
         uniform sampler2D uGlow;
         uniform vec2 uSourceSize;
-        uniform vec2 uStep;
         uniform float uGain;
         out vec4 outColor;
         void main() {
             // The picture is point-sampled: its one texel is read as it stands, with no filter to work out.
             vec2 texel = floor(vUv * uSourceSize);
-            vec2 at = (texel + 0.5) / uSourceSize;
-            vec3 glow = texture(uGlow, at).rgb * 0.294;
-            glow += (texture(uGlow, at + uStep * 1.333).rgb + texture(uGlow, at - uStep * 1.333).rgb) * 0.353;
+            vec3 glow = texture(uGlow, (texel + 0.5) / uSourceSize).rgb;
             outColor = vec4(encode(texelFetch(uSource, ivec2(texel), 0).rgb + glow * uGain), 1.0);
         }
         """;

@@ -209,6 +209,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_of_linear_light_reaches_the_window_encoded_as_the_display_expects()
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
+        var white = new Texture2D(1, 1);
+        white.SetPixel(0, 0, Color.White);
+        // Squared steps crowd the dark end, where the curve is steepest and meets its linear foot.
+        const int Strips = 64;
+        var levels = Enumerable.Range(0, Strips).Select(i => MathF.Pow(i / (Strips - 1f), 2f)).ToArray();
+        var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
+        drawer.draw = overlay =>
+        {
+            for (var i = 0; i < Strips; i++) overlay.AddImage(new Rect(i * 10, 0, 10, 100), white, new Color(levels[i], levels[i], levels[i]));
+        };
+
+        var shot = loop.Capture();
+
+        for (var i = 0; i < Strips; i++)
+        {
+            var c = levels[i];
+            var expected = c <= 0.0031308f ? c * 12.92f : 1.055f * MathF.Pow(c, 1f / 2.4f) - 0.055f;
+            var shown = shot.GetPixel(i * 10 + 5, shot.Height - 50).r;
+            Assert.True(MathF.Abs(shown - expected) <= 1.01f / 255f, $"linear {c} shows as {shown * 255:F0}, not {expected * 255:F1}");
+        }
+    }
+
+    [Fact]
     public void Glow_gathered_by_two_cameras_in_one_texture_bleeds_past_its_surface_once()
     {
         if (loop is null) return;

@@ -88,21 +88,26 @@ public class DrawCollectorTests
         Assert.Equal(3, transparent.Length);
     }
 
-    // The unit cube's bounds reach 0.87 from its centre: an occluder up to about 2.2 away, ten times that at ten times the size.
+    // The unit cube's bounds reach 0.87 from its centre: an occluder up to about 2.2 away, ten times that at ten
+    // times the size. Calls are given as copies and whether they are occluders, nearest call first.
     [Theory]
-    [InlineData(new[] { 2f }, 1f, true)]
-    [InlineData(new[] { 10f }, 1f, false)]
-    [InlineData(new[] { 10f }, 10f, true)]
-    [InlineData(new[] { 30f, 1.5f, 60f }, 1f, true)] // one near copy makes the whole instanced call one
-    [InlineData(new[] { 30f, 40f, 60f }, 1f, false)]
-    public void What_is_large_in_view_is_an_occluder_and_what_is_small_is_not(float[] distances, float size, bool occluder)
+    [InlineData(new[] { 2f }, 1f, "1 occluder")]
+    [InlineData(new[] { 10f }, 1f, "1 small")]
+    [InlineData(new[] { 10f }, 10f, "1 occluder")]
+    [InlineData(new[] { 30f, 1.5f, 60f }, 1f, "1 occluder, 2 small")] // the near copy alone goes to the pre-pass
+    [InlineData(new[] { 1.5f, 30f, 2f, 60f }, 1f, "2 occluder, 2 small")]
+    [InlineData(new[] { 30f, 40f, 60f }, 1f, "3 small")]
+    public void What_is_large_in_view_is_an_occluder_and_what_is_small_is_not(float[] distances, float size, string calls)
     {
         var stone = new Material();
         var list = Collect([.. distances.Select(z => new RenderObject(Cube, [stone], Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(0, 0, z), 0))]);
 
-        var call = Assert.Single(list.Opaque.ToArray());
-        Assert.Equal(distances.Length, call.instanceCount);
-        Assert.Equal(occluder, call.occluder);
+        Assert.Equal(calls, string.Join(", ", list.Opaque.ToArray().Select(c => $"{c.instanceCount} {(c.occluder ? "occluder" : "small")}")));
+        // Every copy is drawn once in the shading pass, whichever call it went to.
+        var drawn = new List<float>();
+        foreach (var c in list.Opaque)
+            foreach (var copy in list.Instances.Slice(c.firstInstance, c.instanceCount)) drawn.Add(copy.localToWorld.M43);
+        Assert.Equal(distances.Order(), drawn.Order());
     }
 
     [Fact]
