@@ -13,6 +13,11 @@ sealed class GlMesh : IDisposable
     public uint Vao { get; }
     public uint Vertices { get; }
     public uint Indices { get; }
+
+    /// <summary>Each vertex's patch box (centre, then half size), for meshes split into patches; 0 until one is.</summary>
+    public uint patches;
+
+    public const int FloatsPerPatch = 3 + 3;
     public int[] subMeshStart = [];
     public int[] subMeshCount = [];
     public int version = -1;
@@ -31,5 +36,6 @@ sealed class GlMesh : IDisposable
         gl.DeleteVertexArray(Vao);
         gl.DeleteBuffer(Vertices);
         gl.DeleteBuffer(Indices);
+        if (patches != 0) gl.DeleteBuffer(patches);
     }
 }

@@ -132,7 +132,45 @@ public sealed unsafe partial class GlRenderer
         gl.BufferData<float>(BufferTargetARB.ArrayBuffer, v.AsSpan(0, floats), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m.Indices);
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.StaticDraw);
+        UploadPatches(mesh, m);
         m.version = mesh.Version;
+    }
+
+    /// <summary>
+    /// A mesh split into patches takes each vertex's patch box from a buffer of its own; every other mesh
+    /// reads the attributes' fixed value, a box of negative size, which the scene's vertex program takes
+    /// for "no patches".
+    /// </summary>
+    void UploadPatches(Mesh mesh, GlMesh m)
+    {
+        var n = mesh.vertices.Length;
+        var split = n > 0 && mesh.lightPatches.Length == n;
+        gl.BindVertexArray(m.Vao);
+        if (!split)
+        {
+            gl.DisableVertexAttribArray(14);
+            gl.DisableVertexAttribArray(15);
+            gl.BindVertexArray(0);
+            return;
+        }
+        var floats = n * GlMesh.FloatsPerPatch;
+        if (vertexScratch.Length < floats) vertexScratch = new float[floats];
+        var v = vertexScratch;
+        for (var i = 0; i < n; i++)
+        {
+            var o = i * GlMesh.FloatsPerPatch;
+            var (c, e) = (mesh.lightPatches[i].center, mesh.lightPatches[i].extents);
+            (v[o], v[o + 1], v[o + 2], v[o + 3], v[o + 4], v[o + 5]) = (c.X, c.Y, c.Z, e.X, e.Y, e.Z);
+        }
+        if (m.patches == 0) m.patches = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m.patches);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, v.AsSpan(0, floats), BufferUsageARB.StaticDraw);
+        const uint stride = GlMesh.FloatsPerPatch * sizeof(float);
+        gl.VertexAttribPointer(14, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.VertexAttribPointer(15, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
+        gl.EnableVertexAttribArray(14);
+        gl.EnableVertexAttribArray(15);
+        gl.BindVertexArray(0);
     }
 
     /// <summary>The GL texture to sample for an engine texture: painted images are uploaded, targets shown.</summary>

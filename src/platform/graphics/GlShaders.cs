@@ -13,8 +13,20 @@ static class GlShaders
         }
         """;
 
+    /// <summary>The index of the lowest set bit; counting it is cheaper than the logarithm where the driver can.</summary>
+    const string LowestBit = """
+        int lowestBit(int bits) {
+        #ifdef GL_ARB_gpu_shader5
+            return findLSB(bits);
+        #else
+            return int(log2(float(bits & -bits)) + 0.5);
+        #endif
+        }
+        """;
+
     /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
-    public const string SceneVertex = Header + """
+    public static readonly string SceneVertex = Header + "#extension GL_ARB_gpu_shader5 : enable\n"
+        + "const int MaxLights = " + DrawList.MaxLights + ";\n" + LowestBit + """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
@@ -26,9 +38,12 @@ static class GlShaders
         layout(location = 11) in int aLayerBit;
         layout(location = 12) in int aLightBits;
         layout(location = 13) in vec4 aAtlas;
+        layout(location = 14) in vec3 aPatchCentre;
+        layout(location = 15) in vec3 aPatchExtent;
 
         uniform mat4 uViewProjection;
         uniform vec2 uSnapGrid;
+        uniform vec4 uLightPosition[MaxLights];
 
         out vec3 vWorld;
         out vec3 vNormal;
@@ -43,6 +58,24 @@ static class GlShaders
         // The depth pre-pass and the shading pass run this in different programs; both must reach the same depth.
         invariant gl_Position;
 
+        // Of the lights marked for the whole instance, those that reach this vertex's patch: all the corners of
+        // a triangle share one patch, so the triangle's pixels loop over no light that cannot reach them. A
+        // light's w is one over its range squared, as in the fragment program. A mesh without patches has a
+        // patch of negative size and keeps its marks; the loop then does not run at all.
+        int patchLights(int marked) {
+            int kept = marked;
+            int left = aPatchExtent.x >= 0.0 ? marked : 0;
+            vec3 centre = (aModel * vec4(aPatchCentre, 1.0)).xyz;
+            vec3 extent = mat3(abs(aModel[0].xyz), abs(aModel[1].xyz), abs(aModel[2].xyz)) * aPatchExtent;
+            while (left != 0) {
+                int i = lowestBit(left);
+                left &= left - 1;
+                vec3 outside = max(abs(uLightPosition[i].xyz - centre) - extent, vec3(0.0));
+                if (dot(outside, outside) * uLightPosition[i].w >= 1.0) kept &= ~(1 << i);
+            }
+            return kept;
+        }
+
         void main() {
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
@@ -52,7 +85,7 @@ static class GlShaders
             vEmission = aEmission.rgb;
             vAtlas = aAtlas;
             vLayerBit = aLayerBit;
-            vLightBits = aLightBits;
+            vLightBits = patchLights(aLightBits);
             vec4 clip = uViewProjection * world;
             // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
             if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
@@ -73,7 +106,7 @@ static class GlShaders
         if (variant.lit) defines.Append("#define LIT\n");
         if (variant.additive) defines.Append("#define ADDITIVE\n");
         if (variant.cutout) defines.Append("#define CUTOUT\n");
-        return defines.Append(SceneFragmentBody).ToString();
+        return defines.Append(LowestBit).Append(SceneFragmentBody).ToString();
     }
 
     const string SceneFragmentBody = """
@@ -114,15 +147,6 @@ static class GlShaders
         #else
             float e = uFog.z * d;
             return 1.0 - exp(-e * e);
-        #endif
-        }
-
-        // The index of the lowest set bit; counting it is cheaper than the logarithm where the driver can.
-        int lowestBit(int bits) {
-        #ifdef GL_ARB_gpu_shader5
-            return findLSB(bits);
-        #else
-            return int(log2(float(bits & -bits)) + 0.5);
         #endif
         }
 

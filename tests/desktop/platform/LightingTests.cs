@@ -108,4 +108,51 @@ public sealed class LightingTests : IDisposable
         var centre = loop.Capture().GetPixel(160, 90);
         Assert.True(centre.g > 0.95f && centre.r < 0.05f, $"fogged wall: {centre}");
     }
+
+    /// <summary>A wall of unit tiles facing the camera, wide enough to fill the view at this distance.</summary>
+    static Mesh TiledWall(int side, float z)
+    {
+        var vertices = new List<Vector3>();
+        for (var y = 0; y <= side; y++)
+            for (var x = 0; x <= side; x++) vertices.Add(new Vector3(x - side / 2f, y - side / 2f, z));
+        var triangles = new List<int>();
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            {
+                var at = y * (side + 1) + x;
+                triangles.AddRange([at, at + side + 1, at + side + 2, at, at + side + 2, at + 1]);
+            }
+        var mesh = new Mesh { vertices = [.. vertices], normals = [.. vertices.Select(_ => -Vector3.UnitZ)], subMeshes = [[.. triangles]] };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    [Fact]
+    public void A_welded_wall_split_into_light_patches_looks_as_it_does_whole()
+    {
+        if (loop is null) return;
+        var wall = new GameObject("tiled wall").AddComponent<MeshRenderer>();
+        wall.mesh = TiledWall(24, 9f);
+        wall.sharedMaterials = [new Material("Lit", Color.White)];
+        wall.isStatic = true;
+        // Lamps of short reach, some between patches, one whose middle lies off every patch it lights.
+        Lamp(LightType.Point, new(-3.5f, 1.2f, 8.5f), Vector3.UnitZ, range: 2.5f);
+        Lamp(LightType.Point, new(4f, -2f, 8f), Vector3.UnitZ, range: 3f);
+        Lamp(LightType.Point, new(0.3f, 3.9f, 7.2f), Vector3.UnitZ, range: 2.2f);
+        Lamp(LightType.Spot, new(-1f, -3f, 5f), Vector3.UnitZ, range: 6f).color = Color.Green;
+        var split = loop.Capture();
+        wall.isStatic = false;
+        var whole = loop.Capture();
+
+        var (lit, dark) = (0, 0);
+        for (var y = 0; y < 180; y++)
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (split.GetPixel(x, y), whole.GetPixel(x, y));
+                Assert.True(MathF.Abs(a.r - b.r) <= 1.5f / 255 && MathF.Abs(a.g - b.g) <= 1.5f / 255, $"at {x}, {y}: {a} split, {b} whole");
+                if (b.r > 0.1f || b.g > 0.1f) lit++;
+                else dark++;
+            }
+        Assert.True(lit > 2000 && dark > 2000, $"{lit} lit pixels, {dark} dark ones");
+    }
 }
