@@ -14,10 +14,13 @@ sealed class GlMesh : IDisposable
     public uint Vertices { get; }
     public uint Indices { get; }
 
-    /// <summary>Each vertex's patch box (centre, then half size), for meshes split into patches; 0 until one is.</summary>
-    public uint patches;
+    /// <summary>
+    /// Each vertex's patch centre, whether the triangles it closes are flat, and the patch's half size, for
+    /// meshes that have patches or flat triangles; 0 until one has.
+    /// </summary>
+    public uint marks;
 
-    public const int FloatsPerPatch = 3 + 3;
+    public const int FloatsPerMark = 3 + 1 + 3;
     public int[] subMeshStart = [];
     public int[] subMeshCount = [];
     public int version = -1;
@@ -36,6 +39,6 @@ sealed class GlMesh : IDisposable
         gl.DeleteVertexArray(Vao);
         gl.DeleteBuffer(Vertices);
         gl.DeleteBuffer(Indices);
-        if (patches != 0) gl.DeleteBuffer(patches);
+        if (marks != 0) gl.DeleteBuffer(marks);
     }
 }
