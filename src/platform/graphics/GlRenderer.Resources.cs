@@ -140,13 +140,15 @@ public sealed unsafe partial class GlRenderer
     /// What the scene's vertex program needs to leave out lights that cannot reach a triangle, in a buffer of
     /// the mesh's own: each vertex's patch box, for a mesh split into patches, and whether the triangles it
     /// closes (the vertex whose values a triangle's flat ones take) are flat. A mesh with neither reads the
-    /// attributes' fixed values: no patch (a box of negative size) and nothing flat.
+    /// attributes' fixed values: no patch (a box of negative size) and nothing flat. Flat triangles are found
+    /// on a mesh's first upload only: one that changes again (lines, trails and particles change every frame)
+    /// is drawn with all its marked lights rather than paying to look for them each time.
     /// </summary>
     void UploadTriangleMarks(Mesh mesh, GlMesh m)
     {
         var n = mesh.vertices.Length;
         var patched = n > 0 && mesh.lightPatches.Length == n;
-        var flat = FlatCorners(mesh);
+        var flat = m.version < 0 ? FlatCorners(mesh) : null;
         gl.BindVertexArray(m.Vao);
         if (!patched && flat is null)
         {
