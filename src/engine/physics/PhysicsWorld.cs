@@ -76,35 +76,80 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     }
 
     /// <summary>Brings physics up to date with transforms and colliders changed by code since the last sync.</summary>
-    public void SyncTransforms()
+    public void SyncTransforms() => SyncLayers(~0);
+
+    /// <summary>
+    /// Brings up to date what colliders on the given layers need: their transforms, their bodies' poses and
+    /// their shapes. A query sees only some layers, and what it cannot see waits for the step or for a query
+    /// that can: the hit boxes of a crowd's rigs move all frame long, while a husk looking for the floor asks
+    /// about the level alone.
+    /// </summary>
+    internal void SyncLayers(int mask)
     {
         if (moved.Count == 0 && reshape.Count == 0) return;
+        var all = mask == ~0;
         syncing = true;
         try
         {
             // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
-            foreach (var link in moved) SyncBody(link);
+            for (var i = 0; i < moved.Count; i++)
+                if (all || Sees(moved[i], mask)) SyncBody(moved[i]);
+            var kept = 0;
             for (var i = 0; i < moved.Count; i++)
             {
                 var link = moved[i];
+                if (!all && !Sees(link, mask))
+                {
+                    moved[kept++] = link;
+                    continue;
+                }
+                // A collider that has just come under another body is placed in that body's frame.
+                if (!all && link.colliders.Count > 0) SyncOwner(link.transform);
                 link.queued = false;
                 SyncColliders(link);
             }
-            moved.Clear();
+            moved.RemoveRange(kept, moved.Count - kept);
+            kept = 0;
             for (var i = 0; i < reshape.Count; i++)
             {
                 var c = reshape[i];
                 if (!c.shapeDirty) continue;
+                if (!all && ((mask >> c.layer) & 1) == 0)
+                {
+                    reshape[kept++] = c;
+                    continue;
+                }
                 c.shapeDirty = false;
                 if (c.host is not null) Replace(c, force: true);
             }
-            reshape.Clear();
+            reshape.RemoveRange(kept, reshape.Count - kept);
         }
         finally
         {
             syncing = false;
             TouchPlaced();
         }
+    }
+
+    /// <summary>Whether a moved transform carries a collider on the layers, itself or through its body.</summary>
+    static bool Sees(PhysicsLink link, int mask)
+    {
+        foreach (var c in link.colliders)
+            if (((mask >> c.layer) & 1) != 0) return true;
+        if (link.body?.physics is { } body)
+            foreach (var c in body.colliders)
+                if (((mask >> c.layer) & 1) != 0) return true;
+        return false;
+    }
+
+    void SyncOwner(Transform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p.physicsLink is { body.physics: not null } link)
+            {
+                if (link.queued) SyncBody(link);
+                return;
+            }
     }
 
     /// <summary>A body whose pose or colliders change is touched once, after the whole sync.</summary>
