@@ -93,12 +93,14 @@ public sealed partial class PhysicsWorld
 
     internal void FilterChanged(Collider c)
     {
+        waitingLayers = ~0;
         if (Relayer(c) && c.host is not null) FileAgain(c);
         if (c.host is not null) DropFilteredContacts(c.host);
     }
 
     internal void BodyFilterChanged(PhysicsBody body)
     {
+        waitingLayers = ~0;
         foreach (var c in body.colliders)
             if (Relayer(c)) FileAgain(c);
         DropFilteredContacts(body);

@@ -62,10 +62,18 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     public int ColliderCount => colliders.Count;
 
+    /// <summary>
+    /// The layers of the colliders whose moves or shapes wait for a sync, or more: a query that sees none
+    /// of them has nothing to bring up to date. A collider that changes layer or body may wait under
+    /// another layer, so that sets them all until the next sync looks.
+    /// </summary>
+    int waitingLayers;
+
     internal void QueueMoved(PhysicsLink link)
     {
         link.queued = true;
         moved.Add(link);
+        waitingLayers |= LayersOf(link);
     }
 
     internal void QueueReshape(Collider c)
@@ -73,6 +81,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.shapeDirty) return;
         c.shapeDirty = true;
         reshape.Add(c);
+        waitingLayers |= 1 << c.layer;
     }
 
     /// <summary>Brings physics up to date with transforms and colliders changed by code since the last sync.</summary>
@@ -86,20 +95,26 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     /// </summary>
     internal void SyncLayers(int mask)
     {
-        if (moved.Count == 0 && reshape.Count == 0) return;
         var all = mask == ~0;
+        if (moved.Count == 0 && reshape.Count == 0 || !all && (mask & waitingLayers) == 0) return;
+        var waiting = 0;
         syncing = true;
         try
         {
             // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
             for (var i = 0; i < moved.Count; i++)
-                if (all || Sees(moved[i], mask)) SyncBody(moved[i]);
+            {
+                var link = moved[i];
+                link.layers = all ? ~0 : LayersOf(link);
+                if ((link.layers & mask) != 0) SyncBody(link);
+            }
             var kept = 0;
             for (var i = 0; i < moved.Count; i++)
             {
                 var link = moved[i];
-                if (!all && !Sees(link, mask))
+                if ((link.layers & mask) == 0)
                 {
+                    waiting |= link.layers;
                     moved[kept++] = link;
                     continue;
                 }
@@ -114,8 +129,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             {
                 var c = reshape[i];
                 if (!c.shapeDirty) continue;
-                if (!all && ((mask >> c.layer) & 1) == 0)
+                if (((mask >> c.layer) & 1) == 0)
                 {
+                    waiting |= 1 << c.layer;
                     reshape[kept++] = c;
                     continue;
                 }
@@ -127,19 +143,19 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         finally
         {
             syncing = false;
+            waitingLayers = waiting;
             TouchPlaced();
         }
     }
 
-    /// <summary>Whether a moved transform carries a collider on the layers, itself or through its body.</summary>
-    static bool Sees(PhysicsLink link, int mask)
+    /// <summary>The layers of the colliders on a transform, its own and those of its body.</summary>
+    static int LayersOf(PhysicsLink link)
     {
-        foreach (var c in link.colliders)
-            if (((mask >> c.layer) & 1) != 0) return true;
+        var layers = 0;
+        foreach (var c in link.colliders) layers |= 1 << c.layer;
         if (link.body?.physics is { } body)
-            foreach (var c in body.colliders)
-                if (((mask >> c.layer) & 1) != 0) return true;
-        return false;
+            foreach (var c in body.colliders) layers |= 1 << c.layer;
+        return layers;
     }
 
     void SyncOwner(Transform t)
@@ -261,6 +277,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.host = host;
         host.colliders.Add(c);
         c.layer = c.GameObject.Layer & (LayerCount - 1);
+        waitingLayers = ~0;
         c.wasTrigger = c.isTrigger;
         c.placement = Placement(c, host);
         c.shapes.Clear();

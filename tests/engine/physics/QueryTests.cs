@@ -127,6 +127,12 @@ public class QueryTests : PhysicsTest
         Steps(1);
         Assert.True(Hits(0f, 40f, 11) && hit.collider == boneBox);
         Assert.False(Hits(0f, 10f, 11));
+
+        // A move that waits under one layer is still seen on the layer its collider then takes.
+        floor.Transform.Position = new Vector3(-5f, 0f, 0f);
+        Assert.False(Hits(-5f, 0f, 9));
+        floor.GameObject.Layer = 9;
+        Assert.True(Hits(-5f, 0f, 9) && hit.collider == floor);
     }
 
     [Fact]
