@@ -49,7 +49,7 @@ public abstract partial class Collider : Component
     {
         get
         {
-            PhysicsWorld.current?.SyncLayers(1 << layer);
+            PhysicsWorld.current?.SyncTransforms();
             if (host is null || shapes.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
             ref var data = ref host.body.Data;
             var any = false;

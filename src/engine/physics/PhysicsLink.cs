@@ -14,9 +14,6 @@ sealed class PhysicsLink(Transform transform)
     public int seenVersion = -1;
     public bool queued;
 
-    /// <summary>The layers it carries colliders on, as the sync under way found them.</summary>
-    public int layers;
-
     public bool IsEmpty => colliders.Count == 0 && body is null;
 
     public void PoseChanged()

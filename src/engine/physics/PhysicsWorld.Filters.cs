@@ -93,14 +93,12 @@ public sealed partial class PhysicsWorld
 
     internal void FilterChanged(Collider c)
     {
-        waitingLayers = ~0;
         if (Relayer(c) && c.host is not null) FileAgain(c);
         if (c.host is not null) DropFilteredContacts(c.host);
     }
 
     internal void BodyFilterChanged(PhysicsBody body)
     {
-        waitingLayers = ~0;
         body.MarkPairing(body.body.MotionType);
         foreach (var c in body.colliders)
             if (Relayer(c)) FileAgain(c);

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
 
     void BeginQuery(int mask, QueryTriggerInteraction triggers, PhysicsBody? skip = null)
     {
-        SyncLayers(mask);
+        SyncTransforms();
         queryMask = mask;
         queryTriggers = triggers == QueryTriggerInteraction.Use || triggers == QueryTriggerInteraction.UseGlobal && queriesHitTriggers;
         querySkip = skip;
@@ -353,7 +353,7 @@ public sealed partial class PhysicsWorld
 
     internal Vector3 ClosestPoint(Collider c, Vector3 point)
     {
-        SyncLayers(1 << c.layer);
+        SyncTransforms();
         if (c.host is null || !Guard.Finite(point, "a point")) return point;
         ref var data = ref c.host.body.Data;
         return Closest(c, point, data.Orientation, data.Position);
@@ -389,7 +389,7 @@ public sealed partial class PhysicsWorld
 
     internal Vector3 ClosestPoint(Vector3 point, Collider c, Vector3 position, Quaternion rotation)
     {
-        SyncLayers(1 << c.layer);
+        SyncTransforms();
         if (c.host is null) return point;
         var (q, p) = BodyFrameAt(c, position, rotation);
         return Closest(c, point, q, p);
@@ -398,7 +398,7 @@ public sealed partial class PhysicsWorld
     internal bool ComputePenetration(Collider a, Vector3 positionA, Quaternion rotationA, Collider b, Vector3 positionB, Quaternion rotationB,
         out Vector3 direction, out float distance)
     {
-        SyncLayers(1 << a.layer | 1 << b.layer);
+        SyncTransforms();
         direction = Vector3.Zero;
         distance = 0f;
         if (a.host is null || b.host is null) return false;

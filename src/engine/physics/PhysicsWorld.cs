@@ -62,18 +62,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     public int ColliderCount => colliders.Count;
 
-    /// <summary>
-    /// The layers of the colliders whose moves or shapes wait for a sync, or more: a query that sees none
-    /// of them has nothing to bring up to date. A collider that changes layer or body may wait under
-    /// another layer, so that sets them all until the next sync looks.
-    /// </summary>
-    int waitingLayers;
-
     internal void QueueMoved(PhysicsLink link)
     {
         link.queued = true;
         moved.Add(link);
-        waitingLayers |= LayersOf(link);
     }
 
     internal void QueueReshape(Collider c)
@@ -81,91 +73,38 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.shapeDirty) return;
         c.shapeDirty = true;
         reshape.Add(c);
-        waitingLayers |= 1 << c.layer;
     }
 
     /// <summary>Brings physics up to date with transforms and colliders changed by code since the last sync.</summary>
-    public void SyncTransforms() => SyncLayers(~0);
-
-    /// <summary>
-    /// Brings up to date what colliders on the given layers need: their transforms, their bodies' poses and
-    /// their shapes. A query sees only some layers, and what it cannot see waits for the step or for a query
-    /// that can: the hit boxes of a crowd's rigs move all frame long, while a husk looking for the floor asks
-    /// about the level alone.
-    /// </summary>
-    internal void SyncLayers(int mask)
+    public void SyncTransforms()
     {
-        var all = mask == ~0;
-        if (moved.Count == 0 && reshape.Count == 0 || !all && (mask & waitingLayers) == 0) return;
-        var waiting = 0;
+        if (moved.Count == 0 && reshape.Count == 0) return;
         syncing = true;
         try
         {
             // Bodies first, so that a collider placed in its body's frame meets the body where it now is.
+            foreach (var link in moved) SyncBody(link);
             for (var i = 0; i < moved.Count; i++)
             {
                 var link = moved[i];
-                link.layers = all ? ~0 : LayersOf(link);
-                if ((link.layers & mask) != 0) SyncBody(link);
-            }
-            var kept = 0;
-            for (var i = 0; i < moved.Count; i++)
-            {
-                var link = moved[i];
-                if ((link.layers & mask) == 0)
-                {
-                    waiting |= link.layers;
-                    moved[kept++] = link;
-                    continue;
-                }
-                // A collider that has just come under another body is placed in that body's frame.
-                if (!all && link.colliders.Count > 0) SyncOwner(link.transform);
                 link.queued = false;
                 SyncColliders(link);
             }
-            moved.RemoveRange(kept, moved.Count - kept);
-            kept = 0;
+            moved.Clear();
             for (var i = 0; i < reshape.Count; i++)
             {
                 var c = reshape[i];
                 if (!c.shapeDirty) continue;
-                if (((mask >> c.layer) & 1) == 0)
-                {
-                    waiting |= 1 << c.layer;
-                    reshape[kept++] = c;
-                    continue;
-                }
                 c.shapeDirty = false;
                 if (c.host is not null) Replace(c, force: true);
             }
-            reshape.RemoveRange(kept, reshape.Count - kept);
+            reshape.Clear();
         }
         finally
         {
             syncing = false;
-            waitingLayers = waiting;
             TouchPlaced();
         }
-    }
-
-    /// <summary>The layers of the colliders on a transform, its own and those of its body.</summary>
-    static int LayersOf(PhysicsLink link)
-    {
-        var layers = 0;
-        foreach (var c in link.colliders) layers |= 1 << c.layer;
-        if (link.body?.physics is { } body)
-            foreach (var c in body.colliders) layers |= 1 << c.layer;
-        return layers;
-    }
-
-    void SyncOwner(Transform t)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-            if (p.physicsLink is { body.physics: not null } link)
-            {
-                if (link.queued) SyncBody(link);
-                return;
-            }
     }
 
     /// <summary>A body whose pose or colliders change is touched once, after the whole sync.</summary>
@@ -277,7 +216,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.host = host;
         host.colliders.Add(c);
         c.layer = c.GameObject.Layer & (LayerCount - 1);
-        waitingLayers = ~0;
         c.wasTrigger = c.isTrigger;
         c.placement = Placement(c, host);
         c.shapes.Clear();
