@@ -84,10 +84,10 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void A_query_on_some_layers_sees_their_moves_and_the_rest_catch_up_later()
+    public void A_query_on_one_layer_sees_every_kind_of_move_made_before_it_and_so_does_the_step()
     {
-        // A query brings up to date only the layers that it can see; each kind of move must still be seen by
-        // the first query that asks for its layer, and by the step.
+        // Moves of several kinds on several layers, each looked for by a query that asks for its layer alone,
+        // then again after steps.
         Box(new Vector3(-40f, 0f, 0f), Vector3.One);
         var floor = Box(Vector3.Zero, Vector3.One, layer: 8);
         var rig = new GameObject("rig");
@@ -128,7 +128,7 @@ public class QueryTests : PhysicsTest
         Assert.True(Hits(0f, 40f, 11) && hit.collider == boneBox);
         Assert.False(Hits(0f, 10f, 11));
 
-        // A move that waits under one layer is still seen on the layer its collider then takes.
+        // A move made under one layer is seen on the layer its collider then takes.
         floor.Transform.Position = new Vector3(-5f, 0f, 0f);
         Assert.False(Hits(-5f, 0f, 9));
         floor.GameObject.Layer = 9;
