@@ -112,7 +112,7 @@ sealed class PhysicsBody
     /// it moves itself with a margin of their own; a shape filed at its bare box would be filed again at its
     /// next move, which for the hit boxes of an animated rig is every frame.
     /// </summary>
-    const float FilingMargin = 0.6f;
+    const float FilingMargin = 0.3f;
 
     void Refile()
     {
