@@ -12,6 +12,10 @@ namespace Morvantic.Engine;
 sealed class ColliderShape : RigidBodyShape
 {
     public readonly Collider collider;
+
+    /// <summary>What the tree's pair test needs of the collider and its body (see <see cref="PhysicsWorld.MarkPairing(Collider)"/>).</summary>
+    public int pairing;
+
     readonly RigidBodyShape inner;
     JVector offset;
     JMatrix linear = JMatrix.Identity;

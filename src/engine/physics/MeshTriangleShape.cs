@@ -6,4 +6,7 @@ namespace Morvantic.Engine;
 sealed class MeshTriangleShape(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index)
 {
     public readonly Collider collider = collider;
+
+    /// <summary>What the tree's pair test needs of the collider and its body (see <see cref="PhysicsWorld.MarkPairing(Collider)"/>).</summary>
+    public int pairing;
 }

@@ -126,6 +126,15 @@ sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// Tells the body's shapes what the tree's pair test needs, given the motion it has or is about to take:
+    /// Jitter may file the shapes again as the motion changes.
+    /// </summary>
+    public void MarkPairing(MotionType motion)
+    {
+        foreach (var c in colliders) PhysicsWorld.MarkPairing(c, motion);
+    }
+
     /// <summary>Mass from the component, inertia from the convex shapes, so that triangles never count.</summary>
     public void UpdateMass()
     {

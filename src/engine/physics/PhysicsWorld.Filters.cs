@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
 
     internal void BodyFilterChanged(PhysicsBody body)
     {
+        body.MarkPairing(body.body.MotionType);
         foreach (var c in body.colliders)
             if (Relayer(c)) FileAgain(c);
         DropFilteredContacts(body);
@@ -156,26 +157,49 @@ public sealed partial class PhysicsWorld
     /// </summary>
     bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        // Every shape in the tree is one of ours, which the sealed types tell apart cheaply; the tree asks
-        // for each kept pair at every step.
-        var ca = ColliderOf(proxyA);
-        var cb = ColliderOf(proxyB);
-        if (ca is null || cb is null) return true;
+        // The tree asks for each pair near a shape it files and for each kept pair at every step, so the
+        // answer comes from what the shapes themselves carry, without a visit to their colliders and bodies.
+        var pa = PairingOf(proxyA);
+        var pb = PairingOf(proxyB);
+        if (pa < 0 || pb < 0) return true;
         var a = Unsafe.As<RigidBodyShape>(proxyA);
         var b = Unsafe.As<RigidBodyShape>(proxyB);
         if (a.RigidBody is not { } ja || b.RigidBody is not { } jb || ja == jb) return false;
-        if ((layerMatrix[ca.layer] & (1u << cb.layer)) == 0) return false;
-        if (ca.wasTrigger || cb.wasTrigger)
+        if ((layerMatrix[pa & LayerBits] & (1u << (pb & LayerBits))) == 0) return false;
+        if (((pa | pb) & TriggerBit) != 0)
         {
-            OfferTriggerPair(a, ca, b, cb);
+            OfferTriggerPair(a, ColliderOf(a)!, b, ColliderOf(b)!);
             return false;
         }
-        return ja.MotionType == MotionType.Dynamic || jb.MotionType == MotionType.Dynamic;
+        return ((pa | pb) & DynamicBit) != 0;
+    }
+
+    const int LayerBits = LayerCount - 1, TriggerBit = LayerCount, DynamicBit = LayerCount << 1;
+
+    static int PairingOf(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape s ? s.pairing : proxy is MeshTriangleShape t ? t.pairing : -1;
+
+    /// <summary>
+    /// What the tree's pair test reads off a collider's shapes: its layer, its trigger switch as the step
+    /// knows it, and whether its body is dynamic. Set again whenever one of them changes, before the shapes
+    /// are filed.
+    /// </summary>
+    internal static void MarkPairing(Collider c) => MarkPairing(c, c.host?.body.MotionType ?? MotionType.Static);
+
+    internal static void MarkPairing(Collider c, MotionType motion)
+    {
+        var pairing = c.layer | (c.wasTrigger ? TriggerBit : 0) | (motion == MotionType.Dynamic ? DynamicBit : 0);
+        foreach (var s in c.shapes)
+        {
+            if (s is ColliderShape shape) shape.pairing = pairing;
+            else if (s is MeshTriangleShape triangle) triangle.pairing = pairing;
+        }
     }
 
     /// <summary>Files a collider's shapes in the tree again, so that it asks anew which pairs they make.</summary>
     void FileAgain(Collider c)
     {
+        MarkPairing(c);
         var tree = jitter.DynamicTree;
         foreach (var s in c.shapes)
             if (s.RigidBody is not null && ((IDynamicTreeProxy)s).NodePtr >= 0) tree.Update(s);

@@ -220,6 +220,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.placement = Placement(c, host);
         c.shapes.Clear();
         Build(c, c.placement);
+        MarkPairing(c);
         AddShapes(host, c);
         if (owner is not null)
         {
@@ -292,6 +293,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             RemoveShapes(host, c);
             c.shapes.Clear();
             Build(c, placement);
+            MarkPairing(c);
             AddShapes(host, c);
         }
         if (!host.IsStatic) host.UpdateMass();

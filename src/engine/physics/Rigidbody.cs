@@ -81,6 +81,7 @@ public sealed partial class Rigidbody : Component
             {
                 velocity = body.Velocity;
                 angularVelocity = body.AngularVelocity;
+                physics.MarkPairing(MotionType.Kinematic);
                 body.MotionType = MotionType.Kinematic;
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
@@ -89,6 +90,7 @@ public sealed partial class Rigidbody : Component
             }
             else
             {
+                physics.MarkPairing(MotionType.Dynamic);
                 body.MotionType = MotionType.Dynamic;
                 body.Velocity = velocity;
                 body.AngularVelocity = angularVelocity;

@@ -62,6 +62,7 @@ public class ContactTests : PhysicsTest
     [InlineData("its layer")]
     [InlineData("the layers meet again")]
     [InlineData("no longer a trigger")]
+    [InlineData("no longer kinematic")]
     public void A_ball_resting_in_a_floor_it_passed_through_is_pushed_out_once_they_meet(string change)
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
@@ -69,6 +70,7 @@ public class ContactTests : PhysicsTest
         var body = ball.AttachedRigidbody!;
         body.UseGravity = false;
         if (change == "no longer a trigger") ball.isTrigger = true;
+        else if (change == "no longer kinematic") body.IsKinematic = true;
         else ball.GameObject.Layer = 3;
         Physics.IgnoreLayerCollision(0, 3);
         Steps(1);
@@ -79,6 +81,7 @@ public class ContactTests : PhysicsTest
         {
             case "its layer": ball.GameObject.Layer = 0; break;
             case "the layers meet again": Physics.IgnoreLayerCollision(0, 3, false); break;
+            case "no longer kinematic": body.IsKinematic = false; break;
             default: ball.isTrigger = false; break;
         }
         Steps(30);

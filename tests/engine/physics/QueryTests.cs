@@ -84,6 +84,58 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_query_on_one_layer_sees_every_kind_of_move_made_before_it_and_so_does_the_step()
+    {
+        // Moves of several kinds on several layers, each looked for by a query that asks for its layer alone,
+        // then again after steps.
+        Box(new Vector3(-40f, 0f, 0f), Vector3.One);
+        var floor = Box(Vector3.Zero, Vector3.One, layer: 8);
+        var rig = new GameObject("rig");
+        var bone = new GameObject("bone") { Layer = 11 };
+        bone.Transform.SetParent(rig.Transform, false);
+        var boneBox = bone.AddComponent<BoxCollider>();
+        boneBox.Size = Vector3.One;
+        bone.AddComponent<Rigidbody>().IsKinematic = true;
+        var carrier = new GameObject("carrier") { Layer = 12 };
+        carrier.Transform.Position = new Vector3(0f, 0f, 20f);
+        carrier.AddComponent<BoxCollider>().Size = Vector3.One;
+        carrier.AddComponent<Rigidbody>().IsKinematic = true;
+        var loose = Box(new Vector3(0f, 0f, 30f), Vector3.One, layer: 13);
+        Steps(2);
+
+        floor.Transform.Position = new Vector3(5f, 0f, 0f);
+        rig.Transform.Position = new Vector3(0f, 0f, 10f);
+        carrier.Transform.Position = new Vector3(5f, 0f, 20f);
+        // A collider that comes under a body that has moved is placed where it stands, not where the body was.
+        loose.Transform.SetParent(carrier.Transform, true);
+        boneBox.Size = new Vector3(1f, 4f, 1f);
+        RaycastHit hit;
+        bool Hits(float x, float z, int layer) => Physics.Raycast(new Vector3(x, 10f, z), Down, out hit, 100f, 1 << layer);
+        Assert.True(Hits(5f, 0f, 8) && hit.collider == floor);
+        Assert.False(Hits(0f, 0f, 8));
+        Assert.True(Hits(0f, 10f, 11) && hit.collider == boneBox);
+        Assert.Equal(8f, hit.distance, 3);
+        Assert.True(Hits(0f, 30f, 13) && hit.collider == loose);
+        Assert.False(Hits(5f, 30f, 13));
+        Assert.True(Hits(5f, 20f, 12));
+        Assert.Equal(new Vector3(0f, 0f, 30f), loose.Bounds.center, new VectorComparer(1e-3f));
+
+        Steps(1);
+        Assert.True(Hits(0f, 30f, 13) && hit.collider == loose);
+        rig.Transform.Position = new Vector3(0f, 0f, 40f);
+        Assert.True(Hits(5f, 0f, 8));
+        Steps(1);
+        Assert.True(Hits(0f, 40f, 11) && hit.collider == boneBox);
+        Assert.False(Hits(0f, 10f, 11));
+
+        // A move made under one layer is seen on the layer its collider then takes.
+        floor.Transform.Position = new Vector3(-5f, 0f, 0f);
+        Assert.False(Hits(-5f, 0f, 9));
+        floor.GameObject.Layer = 9;
+        Assert.True(Hits(-5f, 0f, 9) && hit.collider == floor);
+    }
+
+    [Fact]
     public void Casts_skip_the_colliders_they_start_inside()
     {
         var inside = Box(Vector3.Zero, new Vector3(2f, 2f, 2f));
