@@ -22,6 +22,9 @@ public sealed partial class PhysicsWorld
     static readonly Func<JWorld, bool>? Sweeping = typeof(JWorld)
         .GetProperty("IsDiscoveringCcdContacts", BindingFlags.Instance | BindingFlags.NonPublic)?.GetMethod?.CreateDelegate<Func<JWorld, bool>>();
 
+    /// <summary>Whether slow pairs are left out of the sweeps: false when Jitter no longer shows its flag.</summary>
+    internal static bool SkipsSlowSweeps => Sweeping is not null;
+
     float stepLength;
 
     public void Step(World world, float step)

@@ -134,6 +134,13 @@ public class BodyTests : PhysicsTest
         Assert.True(rb.Position.Z < plate.Position.Z, $"the ball went through to {rb.Position.Z}, the plate at {plate.Position.Z}");
     }
 
+    /// <summary>
+    /// The sweeps of pairs that close slowly are left out only while Jitter tells its sweeps from its discrete
+    /// pass; a version that hides the flag would sweep every pair again with nothing else to show for it.
+    /// </summary>
+    [Fact]
+    public void Jitter_still_tells_its_sweeps_apart() => Assert.True(PhysicsWorld.SkipsSlowSweeps);
+
     [Fact]
     public void Frozen_axes_hold_still_under_forces()
     {
