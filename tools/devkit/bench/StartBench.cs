@@ -26,6 +26,9 @@ sealed class StartBench : IBench
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
+        // The game's own output is no figure, but it is drained: a full pipe would stall the game it times.
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         try
         {
             var log = Path.Combine(data, "Player.log");
