@@ -21,6 +21,8 @@ static class BenchCommand
 
     static int Run(string prefix, string? group)
     {
+        // The output is one line a figure: the game's ordinary log lines stay in its log.
+        Log.consoleLevel = LogLevel.Exception;
         var all = typeof(BenchCommand).Assembly.GetTypes()
             .Where(t => typeof(IBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBench)Activator.CreateInstance(t)!)
