@@ -16,6 +16,9 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     bool vSync;
     ulong lastTurn;
 
+    // The environment switch with which the desktop's open-source GL drivers run GL calls on a thread of their own.
+    const string DriverThreadOption = "mesa_glthread";
+
     /// <summary>Frames a second at most; 0 for no cap.</summary>
     public int frameCap;
 
@@ -47,6 +50,10 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         // Without a Wayland session, probing for one only prints complaints before the real answer.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        // A driver that can take the GL calls on a thread of its own does their work (a software rasteriser's
+        // vertex shading and binning among it) there, while this thread runs the game's next step. A choice
+        // already made in the environment stands.
+        SDL_setenv_unsafe(DriverThreadOption, "true", 0);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return Result<DesktopWindow>.Fail($"No display is available to open the game's window ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
