@@ -116,6 +116,12 @@ public sealed class FrameOrderTests : IDisposable
     public void A_frame_cap_waits_before_a_turn_reads_its_input_never_between_its_step_and_its_picture()
     {
         if (loop is null) return;
+        // The driver makes what it makes on first use before the turns are timed: a driver that runs GL calls on
+        // a thread of its own does that work when the picture is read, which falls between a step and its
+        // picture. Three frames keep the colours in their order.
+        for (var i = 0; i < 3; i++) loop.Capture();
+        events.Clear();
+        times.Clear();
         opened.Value!.frameCap = 20;
         for (var i = 0; i < 4; i++) loop.Step(1f / 60f);
 
