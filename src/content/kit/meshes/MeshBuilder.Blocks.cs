@@ -21,9 +21,11 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// A box of <paramref name="height"/> whose cross-section (x, z) changes from <paramref name="bottom"/> to
     /// <paramref name="top"/>, with the top shifted by <paramref name="topOffset"/> and the edges optionally
-    /// bevelled: limbs, plinths, hoppers. A zero top without a bevel makes a pyramid.
+    /// bevelled: limbs, plinths, hoppers. A zero top without a bevel makes a pyramid. Without
+    /// <paramref name="bevelEnds"/> only the four edges that run from bottom to top are cut: a limb's ends
+    /// meet its joints, where a bevel would only add triangles that nobody sees.
     /// </summary>
-    public MeshBuilder TaperedBox(Vector2 bottom, Vector2 top, float height, Vector2 topOffset = default, float bevel = 0f, Matrix4x4? at = null, Color? color = null)
+    public MeshBuilder TaperedBox(Vector2 bottom, Vector2 top, float height, Vector2 topOffset = default, float bevel = 0f, Matrix4x4? at = null, Color? color = null, bool bevelEnds = true)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         for (var i = 0; i < 8; i++)
@@ -37,15 +39,16 @@ public sealed partial class MeshBuilder
                 ((i & 4) != 0 ? 0.5f : -0.5f) * size.Y + shift.Y);
         }
         part.Clear();
-        Hexahedron(corners, bevel);
-        return Emit(at, color, 0f);
+        Hexahedron(corners, bevel, bevelEnds);
+        return Emit(at, color, 0f, convexSolid: true);
     }
 
     /// <summary>
     /// Six faces over eight corners; a bevel moves each face's corners in along its two edges and fills
-    /// the gaps with a strip along every edge and a triangle at every corner.
+    /// the gaps with a strip along every edge and a triangle at every corner. Without the ends, the side
+    /// faces are pulled in across only, the top and bottom become octagons, and only the upright edges get strips.
     /// </summary>
-    void Hexahedron(ReadOnlySpan<Vector3> corners, float bevel)
+    void Hexahedron(ReadOnlySpan<Vector3> corners, float bevel, bool ends = true)
     {
         var shortest = float.MaxValue;
         for (var c = 0; c < 8; c++)
@@ -65,10 +68,15 @@ public sealed partial class MeshBuilder
                 var p = corners[c];
                 for (var j = 0; j < 3; j++)
                 {
-                    if (j != k) p += (corners[c ^ (1 << j)] - corners[c]).Normalized() * b;
+                    if (j != k && (ends || j != 1)) p += (corners[c ^ (1 << j)] - corners[c]).Normalized() * b;
                 }
                 at[c * 3 + k] = p;
             }
+        }
+        if (!ends && b > 0f)
+        {
+            UprightBevel(at, centre);
+            return;
         }
         for (var face = 0; face < 6; face++)
         {
@@ -88,6 +96,39 @@ public sealed partial class MeshBuilder
             }
         }
         for (var c = 0; c < 8; c++) part.OutwardFace(centre, at[c * 3], at[c * 3 + 1], at[c * 3 + 2]);
+    }
+
+    /// <summary>
+    /// The faces of a box bevelled along its upright edges only, from its corners as they lie on the side
+    /// faces (<c>at[c * 3]</c> on the face across x, pulled in along z; <c>at[c * 3 + 2]</c> the other way).
+    /// </summary>
+    void UprightBevel(ReadOnlySpan<Vector3> at, Vector3 centre)
+    {
+        foreach (var face in (ReadOnlySpan<int>)[0, 1, 4, 5])
+        {
+            var k = face / 2;
+            var f = HexahedronFaces[face];
+            part.Face(at[f[0] * 3 + k], at[f[1] * 3 + k], at[f[2] * 3 + k], at[f[3] * 3 + k]);
+        }
+        Span<Vector3> cap = stackalloc Vector3[8];
+        foreach (var face in (ReadOnlySpan<int>)[2, 3])
+        {
+            var f = HexahedronFaces[face];
+            for (var i = 0; i < 4; i++)
+            {
+                var (c, before, after) = (f[i], f[(i + 3) % 4], f[(i + 1) % 4]);
+                // The point pulled towards a neighbour along z lies on the face across x, and the other way round.
+                cap[i * 2] = at[c * 3 + ((c ^ before) == 4 ? 0 : 2)];
+                cap[i * 2 + 1] = at[c * 3 + ((c ^ after) == 4 ? 0 : 2)];
+            }
+            part.Face(cap);
+        }
+        for (var c = 0; c < 8; c++)
+        {
+            if ((c & 2) != 0) continue;
+            var far = c | 2;
+            part.OutwardFace(centre, at[c * 3 + 2], at[far * 3 + 2], at[far * 3], at[c * 3]);
+        }
     }
 
     /// <summary>A ramp: the slope climbs from the bottom front edge (−z) to the top back edge (+z).</summary>

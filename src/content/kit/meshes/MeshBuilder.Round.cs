@@ -39,7 +39,7 @@ public sealed partial class MeshBuilder
                 part.Face(cap);
             }
         }
-        return Emit(at, color, smooth ? SmoothAngle : 0f);
+        return Emit(at, color, smooth ? SmoothAngle : 0f, convexSolid: !closed);
     }
 
     /// <summary>A drum along y; different radii make a frustum.</summary>

@@ -102,6 +102,7 @@ public sealed partial class MeshBuilder
     /// <summary>The finished mesh: equal vertices are shared, bounds are set. The builder can go on.</summary>
     public Mesh Build(string name = "Mesh")
     {
+        if (dropHidden) DropHidden();
         var index = new Dictionary<(Vector3, Vector3, Vector2, Color), int>();
         var remap = new int[positions.Count];
         var vertices = new List<Vector3>();
@@ -147,7 +148,7 @@ public sealed partial class MeshBuilder
     /// face's, or on a smooth part the blend of the faces around it within <paramref name="smoothDegrees"/>),
     /// projects texture coordinates and fans each face into triangles.
     /// </summary>
-    MeshBuilder Emit(Matrix4x4? at, Color? color, float smoothDegrees)
+    MeshBuilder Emit(Matrix4x4? at, Color? color, float smoothDegrees, bool convexSolid = false)
     {
         var m = at ?? Matrix4x4.Identity;
         var c = color ?? Color.White;
@@ -164,6 +165,7 @@ public sealed partial class MeshBuilder
         var around = smoothDegrees > 0f ? part.FacesAroundPoints() : null;
         var cosLimit = MathF.Cos(smoothDegrees * MathF.PI / 180f);
         var tris = slots[Slot];
+        if (dropHidden && convexSolid) Remember(faceNormals);
 
         for (var f = 0; f < part.faces.Count; f++)
         {

@@ -23,6 +23,12 @@ public static class EnemyRig
     const float Bevel = 0.03f;
 
     /// <summary>
+    /// A bevel narrower than this is left off: on the rig it is about a pixel across at 1280×720 five units
+    /// away, where most husks of a fight stand, and its triangles would show nothing.
+    /// </summary>
+    const float SmallestBevel = 0.0125f;
+
+    /// <summary>
     /// Looks are drawn for a figure of about 2; the rig stands at this many times that, so that a husk
     /// looks the player (3.5 tall) in the eye and a big one over it.
     /// </summary>
@@ -52,7 +58,7 @@ public static class EnemyRig
         var arm = look.arms * h;
         var w = look.bulk;
         var hips = Bone(root, null, "Hips", new Vector3(0f, leg * Scale, 0f), Tags.Body,
-            new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: look.cloth),
+            Solid().TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: look.cloth),
             new Vector3(0.4f * w, 0.22f, 0.24f * w), new Vector3(0f, 0f, 0f), skin, glow);
         hips.Transform.LocalScale = Vector3.One * Scale;
         // The posture sits on a pivot that no clip moves, so that every clip plays over it.
@@ -78,7 +84,7 @@ public static class EnemyRig
         var fore = arm * 0.52f;
         var thick = 0.11f * look.bulk * look.limbs;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
-        var upperMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
+        var upperMesh = Solid().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
         if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
         var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
             new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
@@ -90,7 +96,7 @@ public static class EnemyRig
 
     static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
     {
-        var b = new MeshBuilder().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: look.skin)
+        var b = Solid().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: look.skin, bevelEnds: false)
             .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f);
         if (look.cannon && x > 0f)
         {
@@ -100,7 +106,7 @@ public static class EnemyRig
             b.Material(1).Cylinder(thick * 0.7f, 0.02f, 8, at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: look.glow).Material(0);
             return b;
         }
-        b.BevelBox(new Vector3(thick * 1.2f, fore * 0.22f, thick * 0.7f), Bevel * 0.4f, MeshBuilder.At(new Vector3(0f, -fore * 0.9f, 0f)), look.skin);
+        b.TaperedBox(new Vector2(thick * 1.2f, thick * 0.7f), new Vector2(thick * 1.2f, thick * 0.7f), fore * 0.22f, bevel: Seen(Bevel * 0.4f), at: MeshBuilder.At(new Vector3(0f, -fore * 0.9f, 0f)), color: look.skin, bevelEnds: false);
         if (look.claws)
             for (var k = -1; k <= 1; k++)
                 b.Cone(thick * 0.18f, fore * 0.35f, 4, smooth: false,
@@ -116,12 +122,12 @@ public static class EnemyRig
         var shin = leg * 0.5f;
         var thick = 0.13f * look.bulk * look.limbs;
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
-            new MeshBuilder().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth),
+            Solid().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth, bevelEnds: false),
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
-        var shinMesh = new MeshBuilder().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: look.skin)
+        var shinMesh = Solid().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: look.skin, bevelEnds: false)
             .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f)
-            .TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Bevel * 0.3f,
-                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: look.cloth);
+            .TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Seen(Bevel * 0.3f),
+                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: look.cloth, bevelEnds: false);
         Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
             new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
     }
@@ -129,10 +135,10 @@ public static class EnemyRig
     static MeshBuilder ChestMesh(RigLook look, float length)
     {
         var w = look.bulk;
-        var b = new MeshBuilder().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: look.skin);
+        var b = Solid().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: look.skin);
         // Ribs that catch the light across the front.
         for (var k = 0; k < 3; k++)
-            b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), 0.01f, MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), look.skin * 0.8f);
+            b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), Seen(0.01f), MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), look.skin * 0.8f);
         b.TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: look.cloth);
         b.Cylinder(0.07f * w, 0.12f, 6, at: MeshBuilder.At(new Vector3(0f, length + 0.03f, 0.03f)), color: look.skin * 0.85f);
         return b;
@@ -140,7 +146,7 @@ public static class EnemyRig
 
     static MeshBuilder HeadMesh(RigLook look, float s)
     {
-        var b = new MeshBuilder();
+        var b = Solid();
         var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, _ => 1.6f };
         b.Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
             at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin);
@@ -172,14 +178,19 @@ public static class EnemyRig
             }
         b.Material(1);
         if (look.head == HeadKind.Helmet)
-            b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), 0.01f, MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
+            b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
         else if (look.head == HeadKind.Visor)
-            b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), 0.01f, MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
+            b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
         else
             for (var side = -1; side <= 1; side += 2)
                 b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);
         return b.Material(0);
     }
+
+    static float Seen(float bevel) => bevel < SmallestBevel ? 0f : bevel;
+
+    // Every bone is opaque, so what one piece of it buries in another is left out.
+    static MeshBuilder Solid() => new() { dropHidden = true };
 
     // Set only while a likeness is built; templates are built on the main thread, one at a time.
     static bool carving;

@@ -11,6 +11,8 @@ public class MeshBuilderTests
         ["bevel box, mirrored"] = b => b.BevelBox(new Vector3(2, 1, 1), 0.2f, Mirror),
         ["tapered box"] = b => b.TaperedBox(new Vector2(2, 1), new Vector2(1, 0.5f), 3, new Vector2(0.2f, 0)),
         ["bevelled limb"] = b => b.TaperedBox(new Vector2(1, 0.8f), new Vector2(0.6f, 0.5f), 3, new Vector2(0, 0.2f), 0.15f),
+        ["limb bevelled along its length"] = b => b.TaperedBox(new Vector2(1, 0.8f), new Vector2(0.6f, 0.5f), 3, new Vector2(0.1f, 0.2f), 0.15f, bevelEnds: false),
+        ["bar bevelled along its length, mirrored"] = b => b.TaperedBox(new Vector2(0.3f, 0.4f), new Vector2(0.3f, 0.4f), 2, bevel: 0.05f, at: Mirror, bevelEnds: false),
         ["pyramid"] = b => b.TaperedBox(new Vector2(2, 2), Vector2.Zero, 1),
         ["ramp"] = b => b.Ramp(new Vector3(4, 2, 6)),
         ["stairs"] = b => b.Stairs(new Vector3(4, 3, 6), 5),
@@ -124,6 +126,46 @@ public class MeshBuilderTests
         Assert.Equal(4.5f, merged.bounds.Max.X, 4);
         // Appending keeps the slot that the builder was on for the parts after it.
         Assert.Equal(door.subMeshes[0].Length, wall.subMeshes[1].Length);
+    }
+
+    static readonly Matrix4x4 Up = Matrix4x4.CreateTranslation(0, 1, 0);
+
+    static readonly Dictionary<string, (Func<MeshBuilder, MeshBuilder> build, int triangles)> Burials = new()
+    {
+        ["a globe buried in a box"] = (b => b.Box(new Vector3(2)).Sphere(0.5f, 8, 4), 12),
+        ["a globe sunk to its waist"] = (b => b.Box(new Vector3(2)).Sphere(1, 8, 4, at: Up), 12 + 24),
+        ["boxes face to face"] = (b => b.Box(Vector3.One).Box(Vector3.One, Up), 20),
+        ["the same box twice"] = (b => b.Box(Vector3.One).Box(Vector3.One), 24),
+        ["a mirrored box round a globe"] = (b => b.Box(new Vector3(2), Mirror).Sphere(0.5f, 8, 4, at: Mirror), 12),
+        ["a globe in another slot"] = (b => b.Box(new Vector3(2)).Material(1).Sphere(0.5f, 8, 4), 12),
+        ["a box behind a flat square"] = (b => b.Polygon([new(-2, -2, 1), new(-2, 2, 1), new(2, 2, 1), new(2, -2, 1)]).Box(Vector3.One), 2 + 12),
+        ["a box inside stairs, which are not convex"] = (b => b.Stairs(new Vector3(4, 3, 6), 3).Box(Vector3.One), new MeshBuilder().Stairs(new Vector3(4, 3, 6), 3).Build().TriangleCount + 12),
+    };
+
+    public static TheoryData<string> BurialNames => [.. Burials.Keys];
+
+    [Theory]
+    [MemberData(nameof(BurialNames))]
+    public void What_another_part_buries_is_left_out_and_only_that(string burial)
+    {
+        var (build, triangles) = Burials[burial];
+        var full = build(new MeshBuilder()).Build();
+        var lean = build(new MeshBuilder { dropHidden = true }).Build();
+
+        Assert.Equal(triangles, lean.TriangleCount);
+        Assert.Equal(full.bounds, lean.bounds);
+        // What stays is what there was: the same triangles, none moved or turned.
+        var kept = Triangles(full);
+        Assert.All(Triangles(lean), t => Assert.Contains(t, kept));
+    }
+
+    static HashSet<(Vector3, Vector3, Vector3)> Triangles(Mesh mesh)
+    {
+        var set = new HashSet<(Vector3, Vector3, Vector3)>();
+        foreach (var tris in mesh.subMeshes)
+            for (var i = 0; i < tris.Length; i += 3)
+                set.Add((mesh.vertices[tris[i]], mesh.vertices[tris[i + 1]], mesh.vertices[tris[i + 2]]));
+        return set;
     }
 
     static Vector3 Snap(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
