@@ -18,6 +18,13 @@ public sealed class Mesh
     /// </summary>
     public Vector4[] uv4 = [];
 
+    /// <summary>
+    /// For a large mesh split into patches of surface, each vertex's patch: the box around the triangles
+    /// it belongs to, in the mesh's own space. A triangle is lit only by the lights that reach its patch,
+    /// so that one wall of a room does not pay for the lamps on the far side. Empty elsewhere.
+    /// </summary>
+    public Bounds[] lightPatches = [];
+
     /// <summary>False for a mesh whose vertices the game may not read back, which combiners leave alone.</summary>
     public bool isReadable = true;
 

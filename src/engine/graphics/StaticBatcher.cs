@@ -56,6 +56,10 @@ public static class StaticBatcher
         return Build(key, builder);
     }
 
-    static RenderObject Build(Key key, MeshMerge.Builder b) =>
-        new(b.Build($"Static batch ({key.material.name})"), [key.material], Matrix4x4.Identity, key.layer);
+    static RenderObject Build(Key key, MeshMerge.Builder b)
+    {
+        var mesh = b.Build($"Static batch ({key.material.name})");
+        LightPatches.Split(mesh);
+        return new(mesh, [key.material], Matrix4x4.Identity, key.layer);
+    }
 }

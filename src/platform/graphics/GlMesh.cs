@@ -13,6 +13,14 @@ sealed class GlMesh : IDisposable
     public uint Vao { get; }
     public uint Vertices { get; }
     public uint Indices { get; }
+
+    /// <summary>
+    /// Each vertex's patch centre, whether the triangles it closes are flat, and the patch's half size, for
+    /// meshes that have patches or flat triangles; 0 until one has.
+    /// </summary>
+    public uint marks;
+
+    public const int FloatsPerMark = 3 + 1 + 3;
     public int[] subMeshStart = [];
     public int[] subMeshCount = [];
     public int version = -1;
@@ -31,5 +39,6 @@ sealed class GlMesh : IDisposable
         gl.DeleteVertexArray(Vao);
         gl.DeleteBuffer(Vertices);
         gl.DeleteBuffer(Indices);
+        if (marks != 0) gl.DeleteBuffer(marks);
     }
 }

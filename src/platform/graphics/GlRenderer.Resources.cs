@@ -132,7 +132,81 @@ public sealed unsafe partial class GlRenderer
         gl.BufferData<float>(BufferTargetARB.ArrayBuffer, v.AsSpan(0, floats), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m.Indices);
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.StaticDraw);
+        UploadTriangleMarks(mesh, m);
         m.version = mesh.Version;
+    }
+
+    /// <summary>
+    /// What the scene's vertex program needs to leave out lights that cannot reach a triangle, in a buffer of
+    /// the mesh's own: each vertex's patch box, for a mesh split into patches, and whether the triangles it
+    /// closes (the vertex whose values a triangle's flat ones take) are flat. A mesh with neither reads the
+    /// attributes' fixed values: no patch (a box of negative size) and nothing flat. Flat triangles are found
+    /// on a mesh's first upload only: one that changes again (lines, trails and particles change every frame)
+    /// is drawn with all its marked lights rather than paying to look for them each time.
+    /// </summary>
+    void UploadTriangleMarks(Mesh mesh, GlMesh m)
+    {
+        var n = mesh.vertices.Length;
+        var patched = n > 0 && mesh.lightPatches.Length == n;
+        var flat = m.version < 0 ? FlatCorners(mesh) : null;
+        gl.BindVertexArray(m.Vao);
+        if (!patched && flat is null)
+        {
+            gl.DisableVertexAttribArray(14);
+            gl.DisableVertexAttribArray(15);
+            gl.BindVertexArray(0);
+            return;
+        }
+        var floats = n * GlMesh.FloatsPerMark;
+        if (vertexScratch.Length < floats) vertexScratch = new float[floats];
+        var v = vertexScratch;
+        for (var i = 0; i < n; i++)
+        {
+            var o = i * GlMesh.FloatsPerMark;
+            var (c, e) = patched ? (mesh.lightPatches[i].center, mesh.lightPatches[i].extents) : (Vector3.Zero, -Vector3.One);
+            (v[o], v[o + 1], v[o + 2], v[o + 3]) = (c.X, c.Y, c.Z, flat is not null && flat[i] == Flat ? 1f : 0f);
+            (v[o + 4], v[o + 5], v[o + 6]) = (e.X, e.Y, e.Z);
+        }
+        if (m.marks == 0) m.marks = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m.marks);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, v.AsSpan(0, floats), BufferUsageARB.StaticDraw);
+        const uint stride = GlMesh.FloatsPerMark * sizeof(float);
+        gl.VertexAttribPointer(14, 4, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.VertexAttribPointer(15, 3, VertexAttribPointerType.Float, false, stride, (void*)16);
+        gl.EnableVertexAttribArray(14);
+        gl.EnableVertexAttribArray(15);
+        gl.BindVertexArray(0);
+    }
+
+    const byte Flat = 1, NotFlat = 2;
+
+    /// <summary>
+    /// For each vertex, whether every triangle that it closes is flat: its three normals one direction, square
+    /// to its face, so that each pixel's normal is that too. None when no vertex closes a flat triangle.
+    /// </summary>
+    static byte[]? FlatCorners(Mesh mesh)
+    {
+        var (p, normals) = (mesh.vertices, mesh.normals);
+        Vector3 NormalOf(int i) => i < normals.Length && normals[i].LengthSquared() > 1e-12f ? Vector3.Normalize(normals[i]) : i < normals.Length ? Vector3.Zero : Vector3.UnitY;
+        byte[]? marks = null;
+        var any = false;
+        foreach (var triangles in mesh.subMeshes)
+        {
+            for (var t = 0; t + 2 < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+                if ((uint)a >= (uint)p.Length || (uint)b >= (uint)p.Length || (uint)c >= (uint)p.Length) continue;
+                marks ??= new byte[p.Length];
+                var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+                var normal = NormalOf(c);
+                var flat = face.LengthSquared() > 1e-20f && normal != Vector3.Zero
+                    && MathF.Abs(Vector3.Dot(Vector3.Normalize(face), normal)) >= 1f - 1e-6f
+                    && Vector3.Dot(NormalOf(a), normal) >= 1f - 1e-6f && Vector3.Dot(NormalOf(b), normal) >= 1f - 1e-6f;
+                marks[c] = flat && marks[c] != NotFlat ? Flat : NotFlat;
+                any |= flat;
+            }
+        }
+        return any ? marks : null;
     }
 
     /// <summary>The GL texture to sample for an engine texture: painted images are uploaded, targets shown.</summary>

@@ -200,6 +200,7 @@ public sealed unsafe partial class GlRenderer
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         if (m.doubleSided) gl.Disable(EnableCap.CullFace);
         else gl.Enable(EnableCap.CullFace);
+        sceneProgram!.Set("uOneSided", !m.doubleSided);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, TextureOf((Texture?)m.mainTexture));
         DrawInstances(c);

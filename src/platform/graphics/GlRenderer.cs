@@ -63,6 +63,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
         depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
+        // What a mesh with no light patches and no flat triangles reads for them: none.
+        gl.VertexAttrib4(14, 0f, 0f, 0f, 0f);
+        gl.VertexAttrib3(15, -1f, -1f, -1f);
         CreateWhiteTexture();
         CreateInstanceBuffer();
         CreateQuadBuffers();

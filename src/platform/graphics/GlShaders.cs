@@ -22,8 +22,20 @@ static class GlShaders
         }
         """;
 
+    /// <summary>The index of the lowest set bit; counting it is cheaper than the logarithm where the driver can.</summary>
+    const string LowestBit = """
+        int lowestBit(int bits) {
+        #ifdef GL_ARB_gpu_shader5
+            return findLSB(bits);
+        #else
+            return int(log2(float(bits & -bits)) + 0.5);
+        #endif
+        }
+        """;
+
     /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
-    public const string SceneVertex = Header + """
+    public static readonly string SceneVertex = Header + "#extension GL_ARB_gpu_shader5 : enable\n"
+        + "const int MaxLights = " + DrawList.MaxLights + ";\n" + LowestBit + """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
@@ -35,9 +47,13 @@ static class GlShaders
         layout(location = 11) in int aLayerBit;
         layout(location = 12) in int aLightBits;
         layout(location = 13) in vec4 aAtlas;
+        layout(location = 14) in vec4 aPatchCentre;
+        layout(location = 15) in vec3 aPatchExtent;
 
         uniform mat4 uViewProjection;
         uniform vec2 uSnapGrid;
+        uniform vec4 uLightPosition[MaxLights];
+        uniform bool uOneSided;
 
         out vec3 vWorld;
         out vec3 vNormal;
@@ -52,6 +68,36 @@ static class GlShaders
         // The depth pre-pass and the shading pass run this in different programs; both must reach the same depth.
         invariant gl_Position;
 
+        // Of the lights marked for the whole instance, those that can light this vertex's triangle. All the
+        // corners of a triangle share one patch, so its pixels loop over no light that cannot reach the patch (a
+        // light's w is one over its range squared, as in the fragment program; a mesh without patches has a
+        // patch of negative size). And where the triangle closed by this vertex is flat, its normal the same
+        // at every corner and square to its face, a light behind its plane adds nothing to any of its pixels:
+        // unless both sides are drawn, each lit by the lights on its own side, or the instance's matrix
+        // stretches it and its normals no longer stand square to its face.
+        int triangleLights(int marked, vec3 world, vec3 normal) {
+            int kept = marked;
+            bool patched = aPatchExtent.x >= 0.0;
+            mat3 m = mat3(aModel);
+            float scale = dot(m[0], m[0]);
+            bool square = abs(dot(m[0], m[1])) + abs(dot(m[0], m[2])) + abs(dot(m[1], m[2]))
+                + abs(dot(m[1], m[1]) - scale) + abs(dot(m[2], m[2]) - scale) <= 1e-5 * scale;
+            bool planar = uOneSided && aPatchCentre.w > 0.5 && square;
+            int left = patched || planar ? marked : 0;
+            vec3 centre = (aModel * vec4(aPatchCentre.xyz, 1.0)).xyz;
+            vec3 extent = mat3(abs(m[0]), abs(m[1]), abs(m[2])) * aPatchExtent;
+            while (left != 0) {
+                int i = lowestBit(left);
+                left &= left - 1;
+                vec4 light = uLightPosition[i];
+                vec3 outside = max(abs(light.xyz - centre) - extent, vec3(0.0));
+                bool beyond = patched && dot(outside, outside) * light.w >= 1.0;
+                bool behind = planar && dot(normal, light.xyz - world) <= 0.0;
+                if (beyond || behind) kept &= ~(1 << i);
+            }
+            return kept;
+        }
+
         void main() {
             vec4 world = aModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
@@ -61,7 +107,7 @@ static class GlShaders
             vEmission = aEmission.rgb;
             vAtlas = aAtlas;
             vLayerBit = aLayerBit;
-            vLightBits = aLightBits;
+            vLightBits = triangleLights(aLightBits, vWorld, vNormal);
             vec4 clip = uViewProjection * world;
             // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
             if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
@@ -82,7 +128,7 @@ static class GlShaders
         if (variant.lit) defines.Append("#define LIT\n");
         if (variant.additive) defines.Append("#define ADDITIVE\n");
         if (variant.cutout) defines.Append("#define CUTOUT\n");
-        return defines.Append(SceneFragmentBody).ToString();
+        return defines.Append(LowestBit).Append(SceneFragmentBody).ToString();
     }
 
     const string SceneFragmentBody = """
@@ -123,15 +169,6 @@ static class GlShaders
         #else
             float e = uFog.z * d;
             return 1.0 - exp(-e * e);
-        #endif
-        }
-
-        // The index of the lowest set bit; counting it is cheaper than the logarithm where the driver can.
-        int lowestBit(int bits) {
-        #ifdef GL_ARB_gpu_shader5
-            return findLSB(bits);
-        #else
-            return int(log2(float(bits & -bits)) + 0.5);
         #endif
         }
 

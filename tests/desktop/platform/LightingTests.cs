@@ -108,4 +108,67 @@ public sealed class LightingTests : IDisposable
         var centre = loop.Capture().GetPixel(160, 90);
         Assert.True(centre.g > 0.95f && centre.r < 0.05f, $"fogged wall: {centre}");
     }
+
+    /// <summary>
+    /// A wall of unit tiles facing the camera, wide enough to fill the view at this distance: flat, or with
+    /// normals that turn across it as if it were bowed.
+    /// </summary>
+    static Mesh TiledWall(int side, float z, bool bowed)
+    {
+        var vertices = new List<Vector3>();
+        for (var y = 0; y <= side; y++)
+            for (var x = 0; x <= side; x++) vertices.Add(new Vector3(x - side / 2f, y - side / 2f, z));
+        var triangles = new List<int>();
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            {
+                var at = y * (side + 1) + x;
+                triangles.AddRange([at, at + side + 1, at + side + 2, at, at + side + 2, at + 1]);
+            }
+        var normals = vertices.Select(v => bowed ? Vector3.Normalize(new Vector3(v.X / side * 1.8f, 0, -1)) : -Vector3.UnitZ);
+        var mesh = new Mesh { vertices = [.. vertices], normals = [.. normals], subMeshes = [[.. triangles]] };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>
+    /// Lights are left out of a triangle where they cannot reach it: a welded wall lit patch by patch, with
+    /// lights behind its flat faces left out, against the same wall drawn whole from both sides, which
+    /// leaves out nothing. Lamps of short reach lie between patches, off every patch they light, behind the
+    /// wall and beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wall_lit_triangle_by_triangle_looks_as_it_does_whole(bool bowed)
+    {
+        if (loop is null) return;
+        var wall = new GameObject("tiled wall").AddComponent<MeshRenderer>();
+        wall.mesh = TiledWall(24, 9f, bowed);
+        var oneSided = new Material("Lit", Color.White);
+        wall.sharedMaterials = [oneSided];
+        wall.isStatic = true;
+        Lamp(LightType.Point, new(-3.5f, 1.2f, 8.5f), Vector3.UnitZ, range: 2.5f);
+        Lamp(LightType.Point, new(4f, -2f, 8f), Vector3.UnitZ, range: 3f);
+        Lamp(LightType.Point, new(0.3f, 3.9f, 7.2f), Vector3.UnitZ, range: 2.2f);
+        Lamp(LightType.Point, new(6f, 0f, 9.3f), Vector3.UnitZ, range: 5f).color = Color.Blue;
+        Lamp(LightType.Point, new(-6f, 2f, 9.6f), Vector3.UnitZ, range: 4f).color = Color.Blue;
+        Lamp(LightType.Spot, new(-1f, -3f, 5f), Vector3.UnitZ, range: 6f).color = Color.Green;
+        var split = loop.Capture();
+        wall.isStatic = false;
+        wall.sharedMaterials = [new Material("Lit", Color.White) { doubleSided = true }];
+        var whole = loop.Capture();
+
+        var (lit, dark) = (0, 0);
+        for (var y = 0; y < 180; y++)
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (split.GetPixel(x, y), whole.GetPixel(x, y));
+                var near = MathF.Abs(a.r - b.r) <= 1.5f / 255 && MathF.Abs(a.g - b.g) <= 1.5f / 255 && MathF.Abs(a.b - b.b) <= 1.5f / 255;
+                Assert.True(near, $"at {x}, {y}: {a} lit by triangle, {b} whole");
+                if (b.r > 0.1f || b.g > 0.1f || b.b > 0.1f) lit++;
+                else dark++;
+            }
+        Assert.True(lit > 2000 && dark > 2000, $"{lit} lit pixels, {dark} dark ones");
+    }
 }

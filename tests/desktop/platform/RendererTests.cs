@@ -268,6 +268,33 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0f, after, 0.01f);
     }
 
+    // A dark wall large in view, behind the glowing box in its own camera, or before it in a later camera
+    // that draws into the same texture and clears only depth, as the hand's camera does over the world's.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_surface_that_does_not_glow_hides_the_glow_it_covers_and_leaves_the_rest_alone(bool inFront, bool glowShows)
+    {
+        if (loop is null) return;
+        var (target, camera, _) = GlowingBoxInTexture();
+        var wall = new GameObject("wall").AddComponent<MeshRenderer>();
+        wall.mesh = DemoRoom.Box();
+        wall.sharedMaterials = [new Material("Lit", Color.Black)];
+        (wall.Transform.Position, wall.Transform.LocalScale) = (new Vector3(0f, 0f, inFront ? 3f : 12f), new Vector3(20f, 20f, 1f));
+        if (inFront)
+        {
+            wall.GameObject.Layer = 3;
+            camera.cullingMask = ~(1 << 3);
+            var later = new GameObject("later").AddComponent<Camera>();
+            (later.clearFlags, later.cullingMask, later.depth, later.targetTexture) = (CameraClearFlags.Depth, 1 << 3, 1, target);
+        }
+
+        var beside = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
+
+        if (glowShows) Assert.True(beside > 0.05f, $"the glow reaches past the surface ({beside})");
+        else Assert.Equal(0f, beside, 0.01f);
+    }
+
     // A point of the window beside the glowing box, where only its glow reaches.
     static readonly (int x, int y) BesideGlow = (320 + 45, 180);
 

@@ -30,6 +30,7 @@ public class StaticBatcherTests
         Assert.Equal(3, batches.Count);
         var near = batches.Single(b => b.materials[0] == stone && b.worldBounds.center.X < 100);
         Assert.Equal(150, near.mesh.vertices.Length);
+        Assert.Equal(150, near.mesh.lightPatches.Length);
         Assert.Equal(new Vector3(0.2f, 1, 0), near.mesh.vertices[4]);
         Assert.Equal(Matrix4x4.Identity, near.localToWorld);
     }
