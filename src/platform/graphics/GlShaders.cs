@@ -271,6 +271,27 @@ static class GlShaders
         }
         """;
 
+    /// <summary>
+    /// An overlay quad with no texture: its corners share one colour, so it is encoded once a corner rather
+    /// than once a pixel, and its pixels only write it.
+    /// </summary>
+    public const string SolidQuadVertex = Header + Encode + """
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uScreen;
+        flat out vec4 vColor;
+        void main() {
+            vColor = vec4(encode(aColor.rgb), aColor.a);
+            gl_Position = vec4(aPosition.x / uScreen.x * 2.0 - 1.0, 1.0 - aPosition.y / uScreen.y * 2.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string SolidQuadFragment = Header + """
+        flat in vec4 vColor;
+        out vec4 outColor;
+        void main() { outColor = vColor; }
+        """;
+
     /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
     public const string PostVertex = Header + """
         out vec2 vUv;
@@ -322,6 +343,26 @@ static class GlShaders
             vec3 c = texture(uSource, vUv).rgb * 0.294;
             c += (texture(uSource, vUv + uStep * 1.333).rgb + texture(uSource, vUv - uStep * 1.333).rgb) * 0.353;
             outColor = vec4(c * uGain, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The blur above between two images of one size, whose filtered taps fall on texel centres along the
+    /// axis and between two texels across it: read as the five texels they weigh, not the twelve that three
+    /// filtered taps fetch. Edges repeat their last texel, as the filtered taps clamp.
+    /// </summary>
+    public const string BlurTexelsFragment = Header + """
+        uniform sampler2D uSource;
+        uniform ivec2 uAxis;
+        uniform ivec2 uLast;
+        out vec4 outColor;
+        vec3 at(ivec2 p) { return texelFetch(uSource, clamp(p, ivec2(0), uLast), 0).rgb; }
+        void main() {
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            vec3 c = at(p) * 0.294;
+            c += (at(p + uAxis) + at(p - uAxis)) * (0.353 * 0.667);
+            c += (at(p + 2 * uAxis) + at(p - 2 * uAxis)) * (0.353 * 0.333);
+            outColor = vec4(c, 1.0);
         }
         """;
 

@@ -268,6 +268,39 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0f, after, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sky_camera_leaves_nothing_of_what_glowed_last_frame_neither_its_colour_nor_its_glow(bool intoTexture)
+    {
+        if (loop is null) return;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.Skybox;
+        if (intoTexture)
+        {
+            camera.targetTexture = new RenderTexture(64, 36);
+            loop.Graphics.screenImage = camera.targetTexture;
+        }
+        var glowing = new GameObject("glowing").AddComponent<MeshRenderer>();
+        glowing.mesh = DemoRoom.Box();
+        glowing.sharedMaterials = [new Material("Lit", Color.Black) { emission = new Color(1f, 0.5f, 0.1f) }];
+        glowing.Transform.Position = new Vector3(0f, 0f, 6f);
+        (int x, int y)[] points = [(320, 180), (320 + 32, 180)];
+        Color[] Look(Texture2D shot) => [.. points.Select(p => shot.GetPixel(p.x, p.y))];
+
+        glowing.GameObject.SetActive(false);
+
+        var before = Look(loop.Capture());
+        glowing.GameObject.SetActive(true);
+        var lit = Look(loop.Capture());
+        glowing.GameObject.SetActive(false);
+        var after = Look(loop.Capture());
+
+        Assert.NotEqual(before[0], lit[0]);
+        Assert.NotEqual(before[1], lit[1]);
+        Assert.Equal(before, after);
+    }
+
     // A point of the window beside the glowing box, where only its glow reaches.
     static readonly (int x, int y) BesideGlow = (320 + 45, 180);
 
