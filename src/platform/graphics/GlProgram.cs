@@ -52,7 +52,6 @@ sealed class GlProgram : IDisposable
 
     public void Set(string uniform, int value) => gl.Uniform1(Location(uniform), value);
     public void Set(string uniform, bool value) => gl.Uniform1(Location(uniform), value ? 1 : 0);
-    public void Set(string uniform, int x, int y) => gl.Uniform2(Location(uniform), x, y);
     public void Set(string uniform, float value) => gl.Uniform1(Location(uniform), value);
     public void Set(string uniform, Vector2 v) => gl.Uniform2(Location(uniform), v.X, v.Y);
     public void Set(string uniform, Vector3 v) => gl.Uniform3(Location(uniform), v.X, v.Y, v.Z);

@@ -33,8 +33,6 @@ public sealed partial class GlRenderer
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         gl.BindTexture(TextureTarget.Texture2D, glow);
-        blur.Use();
-        blur.Set("uSource", 0);
         blur.Set("uStep", new Vector2(0, 1f / height));
         blur.Set("uGain", RenderSettings.glowIntensity);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
@@ -108,16 +106,11 @@ public sealed partial class GlRenderer
         gl.BindVertexArray(emptyVao);
         gl.ActiveTexture(TextureUnit.Texture0);
 
-        // The first pass shrinks the glow to the blur's size with filtered taps; the rest, between images of
-        // that size, read texels.
         BlurPass(target.Glow, pair.a, new Vector2(1f / target.Width, 0));
-        blurTexels.Use();
-        blurTexels.Set("uSource", 0);
-        blurTexels.Set("uLast", w - 1, h - 1);
-        BlurTexelPass(pair.a.Color, pair.b, 0, 1);
-        BlurTexelPass(pair.b.Color, pair.a, 1, 0);
+        BlurPass(pair.a.Color, pair.b, new Vector2(0, 1f / h));
+        BlurPass(pair.b.Color, pair.a, new Vector2(1f / w, 0));
         if (!finished) return (pair.a.Color, h);
-        BlurTexelPass(pair.a.Color, pair.b, 0, 1);
+        BlurPass(pair.a.Color, pair.b, new Vector2(0, 1f / h));
         return (pair.b.Color, h);
     }
 
@@ -127,15 +120,6 @@ public sealed partial class GlRenderer
         gl.BindTexture(TextureTarget.Texture2D, source);
         blur.Set("uStep", step);
         blur.Set("uGain", 1f);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        drawCalls++;
-    }
-
-    void BlurTexelPass(uint source, GlTarget into, int x, int y)
-    {
-        BindTarget(into);
-        gl.BindTexture(TextureTarget.Texture2D, source);
-        blurTexels.Set("uAxis", x, y);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         drawCalls++;
     }

@@ -21,7 +21,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int DrawsPerFlush = 24;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, solidQuad, blur, blurTexels, present, screenImage, lightDistance, depthOnly;
+    readonly GlProgram sky, quad, solidQuad, blur, present, screenImage, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -59,7 +59,6 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         solidQuad = new GlProgram(gl, "solid overlay", GlShaders.SolidQuadVertex, GlShaders.SolidQuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
-        blurTexels = new GlProgram(gl, "glow texels", GlShaders.PostVertex, GlShaders.BlurTexelsFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
         screenImage = new GlProgram(gl, "screen image", GlShaders.PostVertex, GlShaders.ScreenImageFragment);
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
@@ -350,7 +349,6 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad.Dispose();
         solidQuad.Dispose();
         blur.Dispose();
-        blurTexels.Dispose();
         present.Dispose();
         screenImage.Dispose();
         lightDistance.Dispose();

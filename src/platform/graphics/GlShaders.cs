@@ -346,26 +346,6 @@ static class GlShaders
         }
         """;
 
-    /// <summary>
-    /// The blur above between two images of one size, whose filtered taps fall on texel centres along the
-    /// axis and between two texels across it: read as the five texels they weigh, not the twelve that three
-    /// filtered taps fetch. Edges repeat their last texel, as the filtered taps clamp.
-    /// </summary>
-    public const string BlurTexelsFragment = Header + """
-        uniform sampler2D uSource;
-        uniform ivec2 uAxis;
-        uniform ivec2 uLast;
-        out vec4 outColor;
-        vec3 at(ivec2 p) { return texelFetch(uSource, clamp(p, ivec2(0), uLast), 0).rgb; }
-        void main() {
-            ivec2 p = ivec2(gl_FragCoord.xy);
-            vec3 c = at(p) * 0.294;
-            c += (at(p + uAxis) + at(p - uAxis)) * (0.353 * 0.667);
-            c += (at(p + 2 * uAxis) + at(p - 2 * uAxis)) * (0.353 * 0.333);
-            outColor = vec4(c, 1.0);
-        }
-        """;
-
     /// <summary>The depth pre-pass: where a surface is, and nothing of its look.</summary>
     public const string DepthOnlyFragment = Header + """
         void main() { }
