@@ -101,9 +101,12 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.Enable(EnableCap.ScissorTest);
+        solidQuad.Use();
+        solidQuad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
         quad.Use();
         quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
         quad.Set("uTexture", 0);
+        var inUse = quad;
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindVertexArray(quadVao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, quadVertices);
@@ -116,7 +119,10 @@ public sealed unsafe partial class GlRenderer
         {
             var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
-            gl.BindTexture(TextureTarget.Texture2D, run.Texture);
+            // A run with no texture of its own reads nothing: a full-screen flash pays for no texel.
+            var program = run.Texture == white ? solidQuad : quad;
+            if (program != inUse) (inUse = program).Use();
+            if (program == quad) gl.BindTexture(TextureTarget.Texture2D, run.Texture);
             gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0, run.First / FloatsPerCorner);
             drawCalls++;
         }

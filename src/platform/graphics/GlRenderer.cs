@@ -21,7 +21,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int DrawsPerFlush = 24;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, blur, present, screenImage, lightDistance, depthOnly;
+    readonly GlProgram sky, quad, solidQuad, blur, present, screenImage, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -57,6 +57,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         Screen.GraphicsDevice = GraphicsDeviceType.OpenGLCore;
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
+        solidQuad = new GlProgram(gl, "solid overlay", GlShaders.SolidQuadVertex, GlShaders.SolidQuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
         screenImage = new GlProgram(gl, "screen image", GlShaders.PostVertex, GlShaders.ScreenImageFragment);
@@ -162,7 +163,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         target.glowStale = false;
         var bg = list.backgroundColor;
-        if (clearsColour && target.Glow != 0)
+        if (DrawsSky(list))
+        {
+            // The sky covers every pixel that no opaque surface does, in the picture and the glow alike (it
+            // does not glow): only depth need be cleared, and the rasteriser writes those pixels once, not twice.
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        else if (clearsColour && target.Glow != 0)
         {
             // The background goes into the picture alone; the background itself does not glow.
             ReadOnlySpan<float> colour = [bg.r, bg.g, bg.b, 1];
@@ -180,6 +187,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Clear(ClearBufferMask.DepthBufferBit);
         }
     }
+
+    /// <summary>Whether the camera's pass draws the sky after its solid surfaces, over all that they left empty.</summary>
+    static bool DrawsSky(DrawList list) => list.clearFlags == CameraClearFlags.Skybox && list.replacementShader is null;
 
     void ClearBlack(int drawBuffer)
     {
@@ -340,6 +350,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         foreach (var program in scenePrograms.Values) program.Dispose();
         sky.Dispose();
         quad.Dispose();
+        solidQuad.Dispose();
         blur.Dispose();
         present.Dispose();
         screenImage.Dispose();

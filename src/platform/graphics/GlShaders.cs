@@ -308,6 +308,27 @@ static class GlShaders
         }
         """;
 
+    /// <summary>
+    /// An overlay quad with no texture: its corners share one colour, so it is encoded once a corner rather
+    /// than once a pixel, and its pixels only write it.
+    /// </summary>
+    public const string SolidQuadVertex = Header + Encode + """
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uScreen;
+        flat out vec4 vColor;
+        void main() {
+            vColor = vec4(encode(aColor.rgb), aColor.a);
+            gl_Position = vec4(aPosition.x / uScreen.x * 2.0 - 1.0, 1.0 - aPosition.y / uScreen.y * 2.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string SolidQuadFragment = Header + """
+        flat in vec4 vColor;
+        out vec4 outColor;
+        void main() { outColor = vColor; }
+        """;
+
     /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
     public const string PostVertex = Header + """
         out vec2 vUv;

@@ -193,14 +193,8 @@ public sealed class RendererTests : IDisposable
     public void A_plain_background_shows_its_own_colour_encoded_for_the_display_and_does_not_glow(bool intoTexture)
     {
         if (loop is null) return;
-        var camera = new GameObject("camera").AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
+        var camera = CameraOnScreenOrInTexture(CameraClearFlags.SolidColor, intoTexture);
         camera.backgroundColor = new Color(0.2f, 0.2f, 0.2f);
-        if (intoTexture)
-        {
-            camera.targetTexture = new RenderTexture(64, 36);
-            loop.Graphics.screenImage = camera.targetTexture;
-        }
 
         var shot = loop.Capture();
 
@@ -295,6 +289,30 @@ public sealed class RendererTests : IDisposable
         else Assert.Equal(0f, beside, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sky_camera_leaves_nothing_of_what_glowed_last_frame_neither_its_colour_nor_its_glow(bool intoTexture)
+    {
+        if (loop is null) return;
+        CameraOnScreenOrInTexture(CameraClearFlags.Skybox, intoTexture);
+        var glowing = GlowingBox();
+        (int x, int y)[] points = [(320, 180), (320 + 32, 180)];
+        Color[] Look(Texture2D shot) => [.. points.Select(p => shot.GetPixel(p.x, p.y))];
+
+        glowing.GameObject.SetActive(false);
+
+        var before = Look(loop.Capture());
+        glowing.GameObject.SetActive(true);
+        var lit = Look(loop.Capture());
+        glowing.GameObject.SetActive(false);
+        var after = Look(loop.Capture());
+
+        Assert.NotEqual(before[0], lit[0]);
+        Assert.NotEqual(before[1], lit[1]);
+        Assert.Equal(before, after);
+    }
+
     // A point of the window beside the glowing box, where only its glow reaches.
     static readonly (int x, int y) BesideGlow = (320 + 45, 180);
 
@@ -305,11 +323,30 @@ public sealed class RendererTests : IDisposable
         loop!.Graphics.screenImage = target;
         var camera = new GameObject("camera").AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor, camera.targetTexture) = (CameraClearFlags.SolidColor, Color.Black, target);
+        return (target, camera, GlowingBox());
+    }
+
+    /// <summary>A box six units ahead of the camera that is black but glows.</summary>
+    static MeshRenderer GlowingBox()
+    {
         var glowing = new GameObject("glowing").AddComponent<MeshRenderer>();
         glowing.mesh = DemoRoom.Box();
         glowing.sharedMaterials = [new Material("Lit", Color.Black) { emission = new Color(1f, 0.5f, 0.1f) }];
         glowing.Transform.Position = new Vector3(0f, 0f, 6f);
-        return (target, camera, glowing);
+        return glowing;
+    }
+
+    /// <summary>A camera that draws into the screen, or into a low-resolution texture shown as the screen image.</summary>
+    Camera CameraOnScreenOrInTexture(CameraClearFlags clear, bool intoTexture)
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.clearFlags = clear;
+        if (intoTexture)
+        {
+            camera.targetTexture = new RenderTexture(64, 36);
+            loop!.Graphics.screenImage = camera.targetTexture;
+        }
+        return camera;
     }
 
     [Fact]
