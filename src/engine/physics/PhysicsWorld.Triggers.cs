@@ -242,7 +242,10 @@ public sealed partial class PhysicsWorld
         forgotten.Clear();
         foreach (var (key, pair) in triggerPairs)
             if (pair.a == c || pair.b == c) forgotten.Add(key);
-        foreach (var key in forgotten) triggerPairs.Remove(key);
+        // Kept as spares with their colliders named: a callback may forget a pair that the frame's batch still
+        // holds and reads, and spares are only filled in again by the next search, before that batch is remade.
+        foreach (var key in forgotten)
+            if (triggerPairs.Remove(key, out var pair)) sparePairs.Push(pair);
         ForgetContacts(c);
     }
 
