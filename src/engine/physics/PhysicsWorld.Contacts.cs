@@ -7,17 +7,33 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<long, ContactPair> contactPairs = [];
     readonly List<long> endedContacts = [];
     readonly List<ContactPair> contactBatch = [];
+    // Pairs whose contact has ended, with their records, filled in again by the next contacts that begin.
+    readonly Stack<ContactPair> spareContacts = new();
     readonly Action<Arbiter> beginCollide;
     readonly Action<Arbiter> endCollide;
 
     /// <summary>Two colliders in contact, through one arbiter per pair of shapes (a mesh has many).</summary>
-    sealed class ContactPair(Collider a, Collider b)
+    sealed class ContactPair
     {
-        public readonly Collider a = a, b = b;
+        public Collider a = null!, b = null!;
         public readonly List<Arbiter> arbiters = [];
-        public readonly Collision forA = new() { collider = b };
-        public readonly Collision forB = new() { collider = a };
+        public readonly Collision forA = new(), forB = new();
         public bool entered;
+
+        public ContactPair Set(Collider a, Collider b)
+        {
+            (this.a, this.b, forA.collider, forB.collider, entered) = (a, b, b, a, false);
+            return this;
+        }
+
+        /// <summary>Lets go of everything the pair names, so that a spare keeps nothing alive.</summary>
+        public void Clear()
+        {
+            (a, b, forA.collider, forB.collider) = (null!, null!, null!, null!);
+            arbiters.Clear();
+            forA.contacts.Clear();
+            forB.contacts.Clear();
+        }
     }
 
     /// <summary>A new pair of shapes touches: our own material rule, and event bookkeeping if anyone listens.</summary>
@@ -33,7 +49,7 @@ public sealed partial class PhysicsWorld
         var key = PairKey(a, b);
         if (!contactPairs.TryGetValue(key, out var pair))
         {
-            pair = new ContactPair(a, b);
+            pair = (spareContacts.TryPop(out var spare) ? spare : new ContactPair()).Set(a, b);
             contactPairs.Add(key, pair);
         }
         if (!pair.arbiters.Contains(arbiter)) pair.arbiters.Add(arbiter);
@@ -80,10 +96,18 @@ public sealed partial class PhysicsWorld
         foreach (var key in endedContacts)
         {
             if (!contactPairs.TryGetValue(key, out var pair)) continue;
-            if (pair.arbiters.Count == 0) contactPairs.Remove(key);
-            if (!pair.entered) continue;
-            pair.entered = false;
-            SendCollision(world, pair, TriggerCall.Exit);
+            var gone = pair.arbiters.Count == 0 && contactPairs.Remove(key);
+            if (pair.entered)
+            {
+                pair.entered = false;
+                SendCollision(world, pair, TriggerCall.Exit);
+            }
+            // Kept once its exit is told: new pairs are filed by the step, never by a callback.
+            if (gone)
+            {
+                pair.Clear();
+                spareContacts.Push(pair);
+            }
         }
     }
 

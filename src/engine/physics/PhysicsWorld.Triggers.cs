@@ -12,17 +12,26 @@ public sealed partial class PhysicsWorld
     readonly List<long> endedPairs = [];
     readonly List<long> forgotten = [];
     readonly List<TriggerPair> triggerBatch = [];
+    // Pairs whose overlap has ended, filled in again by the next overlaps that begin: a crowd's limbs
+    // cross triggers many times a second.
+    readonly Stack<TriggerPair> sparePairs = new();
     readonly List<IDynamicTreeProxy> candidates = [];
 
     /// <summary>The bodies that the step moved too far to be caught overlapping, in step order, found as their poses are read back.</summary>
     readonly List<PhysicsBody> sweptBodies = [];
     int triggerStamp;
 
-    sealed class TriggerPair(Collider a, Collider b)
+    sealed class TriggerPair
     {
-        public readonly Collider a = a, b = b;
+        public Collider a = null!, b = null!;
         public int stamp;
         public bool entered;
+
+        public TriggerPair Set(Collider a, Collider b)
+        {
+            (this.a, this.b, stamp, entered) = (a, b, 0, false);
+            return this;
+        }
     }
 
     /// <summary>A trigger's shape and another shape whose box in the tree meets its box there.</summary>
@@ -150,7 +159,8 @@ public sealed partial class PhysicsWorld
         var key = PairKey(a, b);
         if (!triggerPairs.TryGetValue(key, out var pair))
         {
-            pair = a.InstanceId < b.InstanceId ? new TriggerPair(a, b) : new TriggerPair(b, a);
+            pair = sparePairs.TryPop(out var spare) ? spare : new TriggerPair();
+            pair = a.InstanceId < b.InstanceId ? pair.Set(a, b) : pair.Set(b, a);
             triggerPairs.Add(key, pair);
         }
         pair.stamp = triggerStamp;
@@ -178,6 +188,9 @@ public sealed partial class PhysicsWorld
         {
             if (!triggerPairs.Remove(key, out var pair)) continue;
             if (pair.entered) SendTrigger(world, pair.a, pair.b, TriggerCall.Exit);
+            // Only pairs that no list still holds are kept: new ones are filed by the search, never by a callback.
+            (pair.a, pair.b) = (null!, null!);
+            sparePairs.Push(pair);
         }
     }
 
@@ -229,7 +242,10 @@ public sealed partial class PhysicsWorld
         forgotten.Clear();
         foreach (var (key, pair) in triggerPairs)
             if (pair.a == c || pair.b == c) forgotten.Add(key);
-        foreach (var key in forgotten) triggerPairs.Remove(key);
+        // Kept as spares with their colliders named: a callback may forget a pair that the frame's batch still
+        // holds and reads, and spares are only filled in again by the next search, before that batch is remade.
+        foreach (var key in forgotten)
+            if (triggerPairs.Remove(key, out var pair)) sparePairs.Push(pair);
         ForgetContacts(c);
     }
 

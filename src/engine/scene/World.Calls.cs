@@ -4,6 +4,8 @@ public sealed partial class World
 {
     readonly List<DelayedCall> calls = [];
     readonly List<DelayedCall> dueCalls = [];
+    // Calls that have run their course, filled in again by the next ones scheduled.
+    readonly Stack<DelayedCall> spareCalls = new();
     readonly List<Routine> routines = [];
     readonly List<Routine> routineBatch = [];
 
@@ -11,7 +13,8 @@ public sealed partial class World
     {
         if (!Guard.Finite(delay, "a delay")) return;
         var now = realTime ? (float)Clock.RealNow : Clock.Now;
-        calls.Add(new DelayedCall(owner, method, now + MathF.Max(0f, delay), interval, realTime));
+        var call = spareCalls.TryPop(out var spare) ? spare : new DelayedCall();
+        calls.Add(call.Set(owner, method, now + MathF.Max(0f, delay), interval, realTime));
     }
 
     internal void CancelCalls(Behaviour owner, Action? method)
@@ -48,7 +51,27 @@ public sealed partial class World
             Guarded(c.owner, c.method);
         }
         dueCalls.Clear();
-        calls.RemoveAll(static c => c.cancelled || c.owner.destroyed);
+        RemoveFinishedCalls();
+    }
+
+    /// <summary>
+    /// Drops the calls that are done and keeps them as spares. Only here, once no list of due calls holds
+    /// them: one cancelled while the due calls run may still be further down that list.
+    /// </summary>
+    void RemoveFinishedCalls()
+    {
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (c.cancelled || c.owner.destroyed)
+            {
+                c.Clear();
+                spareCalls.Push(c);
+            }
+            else calls[kept++] = c;
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     void Guarded(Behaviour owner, Action method)

@@ -120,9 +120,12 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
         if (burners.Count > 0) CheckBurners();
     }
 
+    // Booked again every second for as long as the enemy lives: one delegate for all of its calls.
+    Action? slowUpdate;
+
     void SlowUpdate()
     {
-        After(SlowUpdateInterval, SlowUpdate);
+        After(SlowUpdateInterval, slowUpdate ??= SlowUpdate);
         for (var k = drillers.Count - 1; k >= 0; k--)
             if (drillers[k] is not { } d || !d.Exists() || !d.GameObject.ActiveInHierarchy) drillers.RemoveAt(k);
     }

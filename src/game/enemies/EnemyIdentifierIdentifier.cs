@@ -40,6 +40,9 @@ public sealed class EnemyIdentifierIdentifier : Behaviour
     // TODO: the intro versions of the two bosses that keep their parts wherever they are.
     public bool IsProtectedIntroPart() => false;
 
+    // The check books itself again every few moments: one delegate for all of its calls.
+    Action? slowCheck;
+
     void SlowCheck()
     {
         if (!eid.Exists())
@@ -55,7 +58,7 @@ public sealed class EnemyIdentifierIdentifier : Behaviour
             if (!eid.dead) eid.InstaKill();
             return;
         }
-        if (!deactivated) After(CheckInterval, SlowCheck);
+        if (!deactivated) After(CheckInterval, slowCheck ??= SlowCheck);
     }
 
     bool IsLost()

@@ -19,6 +19,8 @@ public sealed class GroundCheckEnemy : Behaviour
     public bool dontCheckTags;
     public int forcedOff;
     public List<Collider> toIgnore = [];
+    // The refresh calls itself again ten times a second: one delegate for all of them.
+    Action? checkCols;
 
     protected override void Awake()
     {
@@ -71,7 +73,7 @@ public sealed class GroundCheckEnemy : Behaviour
     {
         CheckColsOnce();
         onGround = forcedOff <= 0 && touchingGround;
-        After(RefreshInterval, CheckCols);
+        After(RefreshInterval, checkCols ??= CheckCols);
     }
 
     public void CheckColsOnce()

@@ -68,10 +68,13 @@ public sealed class ZombieMelee : HuskBehaviour
 
     protected override void OnDisable() => ReleaseBattleMusic();
 
+    // The think loop books itself again every tick: one delegate for all of them.
+    Action? trackTick;
+
     /// <summary>The think loop: the next tick is booked first, so nothing below can stop it.</summary>
     public void TrackTick()
     {
-        After(ThinkDelay(), TrackTick);
+        After(ThinkDelay(), trackTick ??= TrackTick);
         if (!GameObject.ActiveInHierarchy || zmb is not { grounded: true } || !nma.Exists() || !nma.Enabled
             || Target is not { } target || !target.Exists() || !nma.IsOnNavMesh)
             return;

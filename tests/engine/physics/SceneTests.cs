@@ -154,6 +154,52 @@ public class SceneTests : PhysicsTest
         Assert.All(stayers, s => Assert.True(s.stays >= 89 && s.touches >= 30, $"{s.stays} stays, {s.touches} touches"));
     }
 
+    /// <summary>Counts the entries and exits of triggers and contacts, by the visitor they name.</summary>
+    sealed class Doorman : Behaviour
+    {
+        public Collider? first;
+        public int firstIn, otherIn, firstOut, otherOut, touchesFirst, touchesOther, untouches;
+
+        protected override void OnTriggerEnter(Collider other) => _ = other == first ? firstIn++ : otherIn++;
+        protected override void OnTriggerExit(Collider other) => _ = other == first ? firstOut++ : otherOut++;
+        protected override void OnCollisionEnter(Collision collision) => _ = collision.collider == first ? touchesFirst++ : touchesOther++;
+        protected override void OnCollisionExit(Collision collision) => untouches++;
+    }
+
+    [Fact]
+    public void Overlaps_and_contacts_that_begin_and_end_over_and_over_name_the_right_visitor_and_allocate_nothing_once_warm()
+    {
+        var floor = Box(new Vector3(0f, -0.5f, 20f), new Vector3(4f, 1f, 4f));
+        var zone = Box(Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var (zoneEars, floorEars) = (zone.GameObject.AddComponent<Doorman>(), floor.GameObject.AddComponent<Doorman>());
+        var (a, b) = (Ball(new Vector3(-10f, 5f, 0f)), Ball(new Vector3(10f, 5f, 0f)));
+        foreach (var visitor in (Collider[])[a, b]) visitor.AttachedRigidbody!.UseGravity = false;
+        (zoneEars.first, floorEars.first) = (a, a);
+        var away = new Vector3(0f, 30f, -30f);
+        // Each round one ball visits the zone and the other lies on the floor, then both go, and they swap:
+        // the pairs that ended are filled in again for the other ball.
+        void Round(int i)
+        {
+            var (inZone, onFloor) = i % 2 == 0 ? (a, b) : (b, a);
+            inZone.Transform.Position = Vector3.Zero;
+            onFloor.Transform.Position = new Vector3(0f, 0.45f, 20f);
+            inZone.AttachedRigidbody!.Velocity = onFloor.AttachedRigidbody!.Velocity = Vector3.Zero;
+            Steps(3);
+            inZone.Transform.Position = away;
+            onFloor.Transform.Position = away + new Vector3(5f, 0f, 0f);
+            Steps(3);
+        }
+        for (var i = 0; i < 10; i++) Round(i);
+        Assert.Equal((5, 5, 5, 5), (zoneEars.firstIn, zoneEars.otherIn, zoneEars.firstOut, zoneEars.otherOut));
+        Assert.Equal((5, 5, 10), (floorEars.touchesFirst, floorEars.touchesOther, floorEars.untouches));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 10; i < 20; i++) Round(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((10, 10, 10), (zoneEars.firstIn, zoneEars.otherIn, zoneEars.firstOut));
+        Assert.Equal((10, 10, 20), (floorEars.touchesFirst, floorEars.touchesOther, floorEars.untouches));
+    }
+
     [Fact]
     public void The_non_allocating_queries_allocate_nothing()
     {

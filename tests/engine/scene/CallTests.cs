@@ -44,6 +44,62 @@ public class CallTests : WorldTest
         Assert.Equal(3, t.fired);
     }
 
+    sealed class Ticker : Behaviour
+    {
+        public int ticks, lateRuns;
+        public Action? onTick;
+        Action? tick, late;
+
+        public void Begin() => After(0f, tick ??= Tick);
+        // A moment after the tick, so that it falls due after it in the same frame.
+        public void BookLate() => After(0.001f, late ??= Late);
+        public void CancelLate() => CancelCalls(late ??= Late);
+
+        void Tick()
+        {
+            ticks++;
+            onTick?.Invoke();
+            After(0f, tick!);
+        }
+
+        void Late() => lateRuns++;
+    }
+
+    [Fact]
+    public void A_call_that_books_itself_again_every_frame_makes_no_garbage_once_warm()
+    {
+        var t = new GameObject("t").AddComponent<Ticker>();
+        t.Begin();
+        world.Run(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(90, t.ticks);
+    }
+
+    [Fact]
+    public void A_call_cancelled_by_an_earlier_one_in_the_same_frame_stays_cancelled_while_new_calls_reuse_spares()
+    {
+        var t = new GameObject("t").AddComponent<Ticker>();
+        t.Begin();
+        world.Run(0.2f);
+        // Each tick cancels the late call due in the same frame and books it again for the next one: the
+        // cancelled call further down the frame's list must not run, nor be taken over by the new booking.
+        t.BookLate();
+        t.onTick = () =>
+        {
+            t.CancelLate();
+            t.BookLate();
+        };
+        world.Run(0.5f);
+        Assert.Equal(0, t.lateRuns);
+        t.onTick = null;
+        world.Frame(1f / 60f);
+        Assert.Equal(1, t.lateRuns);
+        world.Run(0.5f);
+        Assert.Equal(1, t.lateRuns);
+    }
+
     [Fact]
     public void Delayed_calls_keep_running_on_inactive_objects_and_die_with_the_component()
     {
