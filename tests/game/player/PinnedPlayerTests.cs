@@ -46,4 +46,22 @@ public sealed class PinnedPlayerTests : IDisposable
         }
         Assert.True(intoWall < Skin && intoFloor < Skin, $"the player went {intoWall} into the wall and {intoFloor} into the floor, and ended at {game.Player.Transform.Position}");
     }
+
+    /// <summary>
+    /// The player's body passes the solids of enemies' hit boxes in the game's layer rules, but a Filth that
+    /// walks up to a player standing still at the wall still claws it: its swing box is a trigger on the
+    /// hit-box layer, and triggers meet the body.
+    /// </summary>
+    [Fact]
+    public void A_filth_that_walks_up_to_a_player_standing_at_the_wall_claws_it()
+    {
+        Layers.KeepApart();
+        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
+        game.Run(0.05f);
+        game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 0.5f)).Run(0.2f);
+        var filth = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), new Vector3(0f, 0f, PlayerRange.WallZ - 4f), MathX.LookRotation(Vector3.UnitZ));
+        var clawed = game.RunUntil(() => game.Player.hp < Balance.Player.Health, 6f);
+        Assert.True(clawed, $"the Filth stands at {filth.Transform.Position} and the player at {game.Player.Transform.Position}, unhurt");
+    }
 }
