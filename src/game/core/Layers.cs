@@ -31,7 +31,10 @@ public static class Layers
     /// <summary>Stops the player and nothing else.</summary>
     public const int PlayerOnly = 18;
 
-    /// <summary>Trigger volumes that only the player sets off: the player's body meets them, and nothing else does.</summary>
+    /// <summary>
+    /// What the player's body meets and nothing else does: trigger volumes that only the player sets off, and
+    /// the shells that keep it out of flyers, whose hulls are hit boxes.
+    /// </summary>
     public const int PlayerZone = 19;
 
     /// <summary>The ground and wall sensors, and enemy parts whose hit box sits on their parent.</summary>
