@@ -30,7 +30,7 @@ public static partial class EnemyTemplates
         var (root, body) = FlyerKit.Flyer(kind);
         var skin = FlyerKit.Skin(Virtue, Surface.Concrete, 23);
         FlyerModels.Virtue(root, skin, FlyerKit.Glow(Virtue, VirtueCyan, 3f), 1.5f);
-        foreach (var part in (string[])["Hull", "Shell"]) root.Transform.Find(part)!.GetComponent<SphereCollider>()!.Center = new Vector3(0f, 0.3f, 0f);
+        root.GetComponentInChildren<SphereCollider>()!.Center = new Vector3(0f, 0.3f, 0f);
         root.AddComponent<Animator>().Controller = FlyerClips.Virtue();
         body.projectile = TemplateCatalog.Get(VirtueInsignia);
         body.chargeParticle = FlyerKit.Charge(root, VirtueCyan, 2.4f);

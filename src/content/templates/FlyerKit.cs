@@ -2,8 +2,8 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// What every flying enemy template is made of: a root with its identity, a floating body, one hit box
-/// over it all and a shell inside it that stops the player, a voice, a guard against flying out of the
-/// world, and the body that flies it. A flying kind is a description handed to this.
+/// over it all, a voice, a guard against flying out of the world, and the body that flies it. A flying
+/// kind is a description handed to this.
 /// </summary>
 public static class FlyerKit
 {
@@ -24,9 +24,6 @@ public static class FlyerKit
         public LazyClip lose = FlyerSounds.DroneLose;
     }
 
-    /// <summary>The shell's radius against the hull's: inside it, so that whatever strikes the flyer strikes the hull.</summary>
-    const float ShellShare = 0.95f;
-
     public static Material Skin(string name, Surface surface, int seed) =>
         new("Lit", Color.White) { name = name + " skin", mainTexture = TextureLibrary.Get(surface, Palettes.Foundation, seed) };
 
@@ -44,11 +41,6 @@ public static class FlyerKit
         (hull.tag, hull.Layer) = (Tags.Body, Layers.EnemyHitBox);
         hull.AddComponent<SphereCollider>().Radius = kind.radius;
         hull.AddComponent<EnemyIdentifierIdentifier>();
-        // The player's body passes hit boxes; a shell just inside the hull, on the layer that meets the player
-        // alone, keeps it out of the flyer, and a dive bursts on it.
-        var shell = EnemyRig.Child(root.Transform, "Shell", Vector3.Zero);
-        shell.Layer = Layers.PlayerZone;
-        shell.AddComponent<SphereCollider>().Radius = kind.radius * ShellShare;
         var rb = root.AddComponent<Rigidbody>();
         (rb.UseGravity, rb.Mass, rb.Constraints) = (false, kind.mass, RigidbodyConstraints.FreezeRotation);
         var voice = root.AddComponent<AudioSource>();

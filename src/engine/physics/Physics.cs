@@ -37,7 +37,7 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => World.GetIgnoreLayerCollision(layerA, layerB);
 
-    /// <summary>Solids of the two layers pass through each other; triggers on either still meet the other.</summary>
+    /// <summary>Solids of the two layers pass through each other unless both bodies are dynamic; triggers on either still meet the other.</summary>
     public static void IgnoreLayerContacts(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerContacts(layerA, layerB, ignore);
 
     public static bool GetIgnoreLayerContacts(int layerA, int layerB) => World.GetIgnoreLayerContacts(layerA, layerB);

@@ -12,7 +12,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Bit b of entry a: layers a and b collide.</summary>
     readonly uint[] layerMatrix = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
 
-    /// <summary>Bit b of entry a: solids of layers a and b push each other apart, where the layer matrix lets them meet.</summary>
+    /// <summary>
+    /// Bit b of entry a: solids of layers a and b push each other apart, where the layer matrix lets them meet.
+    /// Without it they push only when both bodies are dynamic.
+    /// </summary>
     readonly uint[] contactMatrix = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
     readonly HashSet<long> ignoredPairs = [];
     readonly List<Arbiter> doomed = [];
@@ -32,8 +35,9 @@ public sealed partial class PhysicsWorld
     public bool GetIgnoreLayerCollision(int a, int b) => Ignores(layerMatrix, a, b);
 
     /// <summary>
-    /// Two layers whose solids pass through each other, while a trigger on either still meets a collider of
-    /// the other: a body that must not be shoved by parts that can still strike it.
+    /// Two layers whose solids pass through each other where one of them is fixed or moved by code (a static or
+    /// kinematic body), while a trigger on either still meets a collider of the other: a body is not shoved by
+    /// parts that give no way and can still strike it. Two dynamic bodies give way to each other, and push as ever.
     /// </summary>
     public void IgnoreLayerContacts(int a, int b, bool ignore = true) => SetLayerRule(contactMatrix, a, b, ignore);
 
@@ -89,7 +93,12 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Whether two colliders push each other apart.</summary>
     internal bool ShouldCollide(Collider a, Collider b) =>
-        !a.isTrigger && !b.isTrigger && (contactMatrix[a.layer] & (1u << b.layer)) != 0 && MayInteract(a, b) && !Bound(a.host, b.host);
+        !a.isTrigger && !b.isTrigger && (SolidsPush(a.layer, b.layer) || BothDynamic(a, b)) && MayInteract(a, b) && !Bound(a.host, b.host);
+
+    bool SolidsPush(int a, int b) => (contactMatrix[a] & (1u << b)) != 0;
+
+    static bool BothDynamic(Collider a, Collider b) =>
+        a.host is { body.MotionType: MotionType.Dynamic } && b.host is { body.MotionType: MotionType.Dynamic };
 
     /// <summary>
     /// Two bodies whose contact could only push one against itself: parts held together by a joint, and a
@@ -170,8 +179,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The pairs that the tree keeps for contacts: shapes of two bodies of which one is dynamic, since Jitter
-    /// makes no contact without one, on layers that meet and whose solids push. Hit boxes carried by a rig are kinematic and crowd
-    /// together, so most pairs would be theirs. A pair with a trigger is kept apart, for the trigger pass
+    /// makes no contact without one, on layers that meet and whose solids push, or that are both dynamic. Hit
+    /// boxes carried by a rig are kinematic and crowd together, so most pairs would be theirs. A pair with a trigger is kept apart, for the trigger pass
     /// (<see cref="OfferTriggerPair"/>). The tree asks whenever a shape is filed, so a body that turns dynamic,
     /// a collider that changes layer or trigger switch, and layers that meet again are filed anew.
     /// </summary>
@@ -191,7 +200,7 @@ public sealed partial class PhysicsWorld
             OfferTriggerPair(a, ColliderOf(a)!, b, ColliderOf(b)!);
             return false;
         }
-        return ((pa | pb) & DynamicBit) != 0 && (contactMatrix[pa & LayerBits] & (1u << (pb & LayerBits))) != 0;
+        return ((pa | pb) & DynamicBit) != 0 && ((pa & pb & DynamicBit) != 0 || SolidsPush(pa & LayerBits, pb & LayerBits));
     }
 
     const int LayerBits = LayerCount - 1, TriggerBit = LayerCount, DynamicBit = LayerCount << 1;

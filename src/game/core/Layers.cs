@@ -31,10 +31,7 @@ public static class Layers
     /// <summary>Stops the player and nothing else.</summary>
     public const int PlayerOnly = 18;
 
-    /// <summary>
-    /// What the player's body meets and nothing else does: trigger volumes that only the player sets off, and
-    /// the shells that keep it out of flyers, whose hulls are hit boxes.
-    /// </summary>
+    /// <summary>Trigger volumes that only the player sets off: the player's body meets them, and nothing else does.</summary>
     public const int PlayerZone = 19;
 
     /// <summary>The ground and wall sensors, and enemy parts whose hit box sits on their parent.</summary>
@@ -63,9 +60,11 @@ public static class Layers
     /// that its rig carries and its clips move: against another enemy's body they would shove it with no give,
     /// out through a wall, or, two enemies caught in each other's limbs, up into the air for good. Bodies meet
     /// bodies; hit boxes are for hits (a flyer whose hull is a hit box meets an enemy by its hit boxes). So too
-    /// the player's body, walking or dashing: it is kept out of an enemy by the enemy's body, and a crowd's
-    /// limbs swinging into it only shoved it about and cost the contacts of the deepest pairs of the step. Its
-    /// solids alone pass them: the claws' swing boxes are triggers on the hit-box layer, and their blows land.
+    /// the player's body, walking or dashing, and the hit boxes that a rig carries: it is kept out of an enemy
+    /// by the enemy's body, and a crowd's limbs swinging into it only shoved it about and cost the contacts of
+    /// the deepest pairs of the step. Its solids alone pass them: the claws' swing boxes are triggers on the
+    /// hit-box layer, and their blows land. Hit boxes on dynamic bodies still meet it: it sweeps a corpse's
+    /// limbs aside, and stops a flyer, whose dive bursts on it.
     /// A volume that only the player sets off meets the player alone, so that a crowd of enemies, their limbs
     /// and their gore passing through it cost it nothing.
     /// </summary>

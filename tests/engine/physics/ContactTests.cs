@@ -81,6 +81,29 @@ public class ContactTests : PhysicsTest
     }
 
     /// <summary>
+    /// A ball sent at a heavy block of a layer that its solids are kept from: it passes a block that gives no
+    /// way, fixed or moved by code, and is stopped by one that is a dynamic body like itself.
+    /// </summary>
+    [Theory]
+    [InlineData("static", true)]
+    [InlineData("kinematic", true)]
+    [InlineData("dynamic", false)]
+    public void Solids_kept_from_contact_pass_what_gives_no_way_and_push_what_does(string block, bool passes)
+    {
+        var go = Box(new Vector3(0f, 0f, 3f), new Vector3(2f, 2f, 1f), layer: 12).GameObject;
+        if (block != "static")
+        {
+            var rb = go.AddComponent<Rigidbody>();
+            (rb.UseGravity, rb.Mass, rb.IsKinematic) = (false, 100f, block == "kinematic");
+        }
+        var ball = Ball(Vector3.Zero).AttachedRigidbody!;
+        (ball.UseGravity, ball.Velocity) = (false, new Vector3(0f, 0f, 5f));
+        Physics.IgnoreLayerContacts(0, 12);
+        Steps(150);
+        Assert.True(passes == ball.Transform.Position.Z > 4f, $"the ball is at {ball.Transform.Position}");
+    }
+
+    /// <summary>
     /// A ball put a little into a floor that it does not meet, then allowed to meet it where it rests: it is
     /// pushed out, though nothing moved it far enough to be filed in the tree again.
     /// </summary>

@@ -1,12 +1,15 @@
 namespace Morvantic.Tests;
 
-/// <summary>A flyer's hull is a hit box, which the player's body passes; its shell keeps the player out.</summary>
+/// <summary>
+/// A flyer's hull is a hit box on a dynamic body: the player's body passes kinematic hit boxes, but meets the
+/// flyer's.
+/// </summary>
 [Collection(SingletonScenes.Name)]
-public sealed class FlyerShellTests : IDisposable
+public sealed class FlyerDiveTests : IDisposable
 {
     readonly Playtest game;
 
-    public FlyerShellTests()
+    public FlyerDiveTests()
     {
         PlayerRange.Register();
         game = Playtest.Start(PlayerRange.Scene);
