@@ -1,7 +1,7 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// The running world's physics: gravity, the layer matrix and every query. Casts take any direction (it
+/// The running world's physics: gravity, the layer rules and every query. Casts take any direction (it
 /// need not be unit length), any length (infinity by default), and hit triggers unless told not to; they
 /// skip colliders they start inside. Masks hold one bit per layer.
 /// </summary>
@@ -36,6 +36,11 @@ public static class Physics
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerCollision(layerA, layerB, ignore);
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => World.GetIgnoreLayerCollision(layerA, layerB);
+
+    /// <summary>Solids of the two layers pass through each other unless both bodies are dynamic; triggers on either still meet the other.</summary>
+    public static void IgnoreLayerContacts(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerContacts(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerContacts(int layerA, int layerB) => World.GetIgnoreLayerContacts(layerA, layerB);
 
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);
 

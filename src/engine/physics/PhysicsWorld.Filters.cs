@@ -11,6 +11,12 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Bit b of entry a: layers a and b collide.</summary>
     readonly uint[] layerMatrix = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
+
+    /// <summary>
+    /// Bit b of entry a: solids of layers a and b push each other apart, where the layer matrix lets them meet.
+    /// Without it they push only when both bodies are dynamic.
+    /// </summary>
+    readonly uint[] contactMatrix = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
     readonly HashSet<long> ignoredPairs = [];
     readonly List<Arbiter> doomed = [];
 
@@ -23,31 +29,48 @@ public sealed partial class PhysicsWorld
         return ((long)low << 32) | (uint)high;
     }
 
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    /// <summary>Two layers that pass through each other; triggers between them stay silent.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => SetLayerRule(layerMatrix, a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => Ignores(layerMatrix, a, b);
+
+    /// <summary>
+    /// Two layers whose solids pass through each other where one of them is fixed or moved by code (a static or
+    /// kinematic body), while a trigger on either still meets a collider of the other: a body is not shoved by
+    /// parts that give no way and can still strike it. Two dynamic bodies give way to each other, and push as ever.
+    /// </summary>
+    public void IgnoreLayerContacts(int a, int b, bool ignore = true) => SetLayerRule(contactMatrix, a, b, ignore);
+
+    public bool GetIgnoreLayerContacts(int a, int b) => Ignores(contactMatrix, a, b);
+
+    static bool Ignores(uint[] matrix, int a, int b) => (uint)a < LayerCount && (uint)b < LayerCount && (matrix[a] & (1u << b)) == 0;
+
+    /// <summary>
+    /// Sets one rule of a layer matrix. Contacts that it now forbids go at once; colliders of layers that may
+    /// meet again are filed anew, so that the tree names their pairs again.
+    /// </summary>
+    void SetLayerRule(uint[] matrix, int a, int b, bool ignore)
     {
         if ((uint)a >= LayerCount || (uint)b >= LayerCount)
         {
             Log.Error($"Refused layers {a} and {b}: layers run from 0 to {LayerCount - 1}.");
             return;
         }
-        if (GetIgnoreLayerCollision(a, b) == ignore) return;
+        if (Ignores(matrix, a, b) == ignore) return;
         if (ignore)
         {
-            layerMatrix[a] &= ~(1u << b);
-            layerMatrix[b] &= ~(1u << a);
+            matrix[a] &= ~(1u << b);
+            matrix[b] &= ~(1u << a);
             DropFilteredContacts(null);
         }
         else
         {
-            layerMatrix[a] |= 1u << b;
-            layerMatrix[b] |= 1u << a;
+            matrix[a] |= 1u << b;
+            matrix[b] |= 1u << a;
             foreach (var c in colliders)
                 if (c.host is not null && (c.layer == a || c.layer == b)) FileAgain(c);
         }
     }
-
-    public bool GetIgnoreLayerCollision(int a, int b) =>
-        (uint)a < LayerCount && (uint)b < LayerCount && (layerMatrix[a] & (1u << b)) == 0;
 
     /// <summary>Two colliders that pass through each other; triggers between them stay silent.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
@@ -69,7 +92,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether two colliders push each other apart.</summary>
-    internal bool ShouldCollide(Collider a, Collider b) => !a.isTrigger && !b.isTrigger && MayInteract(a, b) && !Bound(a.host, b.host);
+    internal bool ShouldCollide(Collider a, Collider b) =>
+        !a.isTrigger && !b.isTrigger && (SolidsPush(a.layer, b.layer) || BothDynamic(a, b)) && MayInteract(a, b) && !Bound(a.host, b.host);
+
+    bool SolidsPush(int a, int b) => (contactMatrix[a] & (1u << b)) != 0;
+
+    static bool BothDynamic(Collider a, Collider b) =>
+        a.host is { body.MotionType: MotionType.Dynamic } && b.host is { body.MotionType: MotionType.Dynamic };
 
     /// <summary>
     /// Two bodies whose contact could only push one against itself: parts held together by a joint, and a
@@ -150,8 +179,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The pairs that the tree keeps for contacts: shapes of two bodies of which one is dynamic, since Jitter
-    /// makes no contact without one, on layers that meet. Hit boxes carried by a rig are kinematic and crowd
-    /// together, so most pairs would be theirs. A pair with a trigger is kept apart, for the trigger pass
+    /// makes no contact without one, on layers that meet and whose solids push, or that are both dynamic. Hit
+    /// boxes carried by a rig are kinematic and crowd together, so most pairs would be theirs. A pair with a trigger is kept apart, for the trigger pass
     /// (<see cref="OfferTriggerPair"/>). The tree asks whenever a shape is filed, so a body that turns dynamic,
     /// a collider that changes layer or trigger switch, and layers that meet again are filed anew.
     /// </summary>
@@ -171,7 +200,7 @@ public sealed partial class PhysicsWorld
             OfferTriggerPair(a, ColliderOf(a)!, b, ColliderOf(b)!);
             return false;
         }
-        return ((pa | pb) & DynamicBit) != 0;
+        return ((pa | pb) & DynamicBit) != 0 && ((pa & pb & DynamicBit) != 0 || SolidsPush(pa & LayerBits, pb & LayerBits));
     }
 
     const int LayerBits = LayerCount - 1, TriggerBit = LayerCount, DynamicBit = LayerCount << 1;

@@ -59,13 +59,20 @@ public static class Layers
     /// Keeps apart the layers that never meet, in the running world. An enemy's hit boxes are kinematic parts
     /// that its rig carries and its clips move: against another enemy's body they would shove it with no give,
     /// out through a wall, or, two enemies caught in each other's limbs, up into the air for good. Bodies meet
-    /// bodies; hit boxes are for hits (a flyer whose hull is a hit box meets an enemy by its hit boxes). A
-    /// volume that only the player sets off meets the player alone, so that a crowd of enemies, their limbs
+    /// bodies; hit boxes are for hits (a flyer whose hull is a hit box meets an enemy by its hit boxes). So too
+    /// the player's body, walking or dashing, and the hit boxes that a rig carries: it is kept out of an enemy
+    /// by the enemy's body, and a crowd's limbs swinging into it only shoved it about and cost the contacts of
+    /// the deepest pairs of the step. Its solids alone pass them: the claws' swing boxes are triggers on the
+    /// hit-box layer, and their blows land. Hit boxes on dynamic bodies still meet it: it sweeps a corpse's
+    /// limbs aside, and stops a flyer, whose dive bursts on it.
+    /// A volume that only the player sets off meets the player alone, so that a crowd of enemies, their limbs
     /// and their gore passing through it cost it nothing.
     /// </summary>
     public static void KeepApart()
     {
         Physics.IgnoreLayerCollision(EnemyHitBox, EnemyBody);
+        Physics.IgnoreLayerContacts(Player, EnemyHitBox);
+        Physics.IgnoreLayerContacts(Invincible, EnemyHitBox);
         for (var layer = 0; layer < PhysicsWorld.LayerCount; layer++)
             Physics.IgnoreLayerCollision(PlayerZone, layer, layer is not (Player or Invincible));
     }

@@ -55,12 +55,62 @@ public class ContactTests : PhysicsTest
     }
 
     /// <summary>
+    /// A ball resting on a floor whose solids it is then kept from: the contact goes at once, with no push left
+    /// behind, and it falls through; once they push again it lands on it. The layers still meet all the while.
+    /// </summary>
+    [Fact]
+    public void Layers_kept_from_contact_drop_a_resting_contact_and_push_again_when_allowed()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), layer: 12);
+        var ball = Ball(new Vector3(0f, 0.5f, 0f));
+        var ears = ball.GameObject.AddComponent<Recorder>();
+        Steps(30);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+        Physics.IgnoreLayerContacts(12, 0);
+        Assert.True(Physics.GetIgnoreLayerContacts(0, 12));
+        Assert.False(Physics.GetIgnoreLayerCollision(0, 12));
+        Steps(1);
+        Assert.Equal("exit", ears.calls[^1]);
+        Steps(30);
+        Assert.True(ball.Transform.Position.Y < 0f, $"the ball stays at {ball.Transform.Position.Y}");
+        Physics.IgnoreLayerContacts(0, 12, false);
+        ball.AttachedRigidbody!.Position = new Vector3(0f, 3f, 0f);
+        Steps(120);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+        Assert.Equal("enter", ears.calls.Last(c => c != "stay"));
+    }
+
+    /// <summary>
+    /// A ball sent at a heavy block of a layer that its solids are kept from: it passes a block that gives no
+    /// way, fixed or moved by code, and is stopped by one that is a dynamic body like itself.
+    /// </summary>
+    [Theory]
+    [InlineData("static", true)]
+    [InlineData("kinematic", true)]
+    [InlineData("dynamic", false)]
+    public void Solids_kept_from_contact_pass_what_gives_no_way_and_push_what_does(string block, bool passes)
+    {
+        var go = Box(new Vector3(0f, 0f, 3f), new Vector3(2f, 2f, 1f), layer: 12).GameObject;
+        if (block != "static")
+        {
+            var rb = go.AddComponent<Rigidbody>();
+            (rb.UseGravity, rb.Mass, rb.IsKinematic) = (false, 100f, block == "kinematic");
+        }
+        var ball = Ball(Vector3.Zero).AttachedRigidbody!;
+        (ball.UseGravity, ball.Velocity) = (false, new Vector3(0f, 0f, 5f));
+        Physics.IgnoreLayerContacts(0, 12);
+        Steps(150);
+        Assert.True(passes == ball.Transform.Position.Z > 4f, $"the ball is at {ball.Transform.Position}");
+    }
+
+    /// <summary>
     /// A ball put a little into a floor that it does not meet, then allowed to meet it where it rests: it is
     /// pushed out, though nothing moved it far enough to be filed in the tree again.
     /// </summary>
     [Theory]
     [InlineData("its layer")]
     [InlineData("the layers meet again")]
+    [InlineData("the solids push again")]
     [InlineData("no longer a trigger")]
     [InlineData("no longer kinematic")]
     public void A_ball_resting_in_a_floor_it_passed_through_is_pushed_out_once_they_meet(string change)
@@ -72,15 +122,19 @@ public class ContactTests : PhysicsTest
         if (change == "no longer a trigger") ball.isTrigger = true;
         else if (change == "no longer kinematic") body.IsKinematic = true;
         else ball.GameObject.Layer = 3;
-        Physics.IgnoreLayerCollision(0, 3);
+        if (change == "the solids push again") Physics.IgnoreLayerContacts(0, 3);
+        else Physics.IgnoreLayerCollision(0, 3);
         Steps(1);
         ball.Transform.Position = new Vector3(0f, 0.4f, 0f);
         Steps(5);
         Assert.Equal(0.4f, ball.Transform.Position.Y, 3);
+        // Nor does the tree keep the pair for contacts meanwhile.
+        Assert.Equal(0, PhysicsWorld.Require().jitter.DynamicTree.HashSetInfo.Count);
         switch (change)
         {
             case "its layer": ball.GameObject.Layer = 0; break;
             case "the layers meet again": Physics.IgnoreLayerCollision(0, 3, false); break;
+            case "the solids push again": Physics.IgnoreLayerContacts(0, 3, false); break;
             case "no longer kinematic": body.IsKinematic = false; break;
             default: ball.isTrigger = false; break;
         }

@@ -191,6 +191,31 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(["enter visitor"], ears.calls);
     }
 
+    /// <summary>
+    /// A visitor whose solids pass a wall's layer goes into the wall unpushed, and a trigger of either
+    /// layer still meets the other: the trigger is the zone, or the visitor itself.
+    /// </summary>
+    [Theory]
+    [InlineData("the zone")]
+    [InlineData("the visitor")]
+    public void Layers_kept_from_contact_still_meet_through_a_trigger_on_either_side(string trigger)
+    {
+        var (zone, ears, visitor) = Setup("dynamic");
+        Box(Vector3.Zero, new Vector3(2f, 2f, 2f)).name = "wall";
+        visitor.GameObject.Layer = 3;
+        if (trigger == "the visitor") (zone.isTrigger, visitor.isTrigger) = (false, true);
+        Physics.IgnoreLayerContacts(0, 3);
+        visitor.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Steps(3);
+        // The zone hears the wall too, when it is the trigger.
+        string[] Heard() => [.. ears.calls.Where(c => c.EndsWith(" visitor"))];
+        Assert.Equal(["enter visitor", "stay visitor", "stay visitor"], Heard());
+        Assert.Equal(0.5f, visitor.Transform.Position.X, 3);
+        visitor.Transform.Position = new Vector3(5f, 0f, 0f);
+        Steps(2);
+        Assert.Equal(["enter visitor", "stay visitor", "stay visitor", "exit visitor"], Heard());
+    }
+
     [Theory]
     [InlineData(0f, 0.85f, new[] { "enter visitor", "stay visitor" })]
     [InlineData(45f, 1.2f, new string[0])]

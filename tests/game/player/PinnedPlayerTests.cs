@@ -1,6 +1,6 @@
 namespace Morvantic.Tests;
 
-/// <summary>Enemies that walk or fly on into a player standing with its back to a wall.</summary>
+/// <summary>Enemies that walk or fly on into a player standing still, most with its back to a wall.</summary>
 [Collection(SingletonScenes.Name)]
 public sealed class PinnedPlayerTests : IDisposable
 {
@@ -45,5 +45,51 @@ public sealed class PinnedPlayerTests : IDisposable
             intoFloor = MathF.Max(intoFloor, PlayerRange.StandingY - at.Y);
         }
         Assert.True(intoWall < Skin && intoFloor < Skin, $"the player went {intoWall} into the wall and {intoFloor} into the floor, and ended at {game.Player.Transform.Position}");
+    }
+
+    /// <summary>
+    /// The player's body passes the solids of the hit boxes that a rig carries in the game's layer rules, but
+    /// a Filth that walks up to a player standing still at the wall still claws it: its swing box is a trigger
+    /// on the hit-box layer, and triggers meet the body.
+    /// </summary>
+    [Fact]
+    public void A_filth_that_walks_up_to_a_player_standing_at_the_wall_claws_it()
+    {
+        Layers.KeepApart();
+        new GameObject("Range navigation").AddComponent<NavMeshSurface>().layerMask = 1 << Layers.Environment;
+        new GameObject("Enemy tracker").AddComponent<EnemyTracker>();
+        game.Run(0.05f);
+        game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, PlayerRange.WallZ - 0.5f)).Run(0.2f);
+        var filth = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), new Vector3(0f, 0f, PlayerRange.WallZ - 4f), MathX.LookRotation(Vector3.UnitZ));
+        var clawed = game.RunUntil(() => game.Player.hp < Balance.Player.Health, 6f);
+        Assert.True(clawed, $"the Filth stands at {filth.Transform.Position} and the player at {game.Player.Transform.Position}, unhurt");
+    }
+
+    /// <summary>
+    /// A Drone shot dead in front of the player, under the game's layer rules, dives at it and bursts on it,
+    /// rather than flying on through it to burst far behind: its hull is a hit box, but on a dynamic body,
+    /// which the player's body still meets.
+    /// </summary>
+    [Fact]
+    public void A_drone_shot_dead_dives_into_the_player_and_bursts_on_it()
+    {
+        Layers.KeepApart();
+        var assists = new GameObject("Assists").AddComponent<AssistController>();
+        game.Run(0.05f);
+        (assists.majorEnabled, assists.damageTaken) = (true, 0f);
+        game.PlacePlayer(new Vector3(0f, PlayerRange.StandingY, 0f)).Run(0.2f);
+        var drone = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Drone), new Vector3(0f, 3f, 12f), MathX.LookRotation(-Vector3.UnitZ));
+        game.Run(0.5f);
+        var eid = drone.GetComponent<EnemyIdentifier>()!;
+        eid.hitter = HitTypes.Revolver;
+        eid.DeliverDamage(drone, Vector3.Zero, drone.Transform.Position, 5f, false);
+        var last = drone.Transform.Position;
+        var burst = game.RunUntil(() =>
+        {
+            if (drone.Exists()) last = drone.Transform.Position;
+            return !drone.Exists();
+        }, 2f);
+        var off = Vector3.Distance(last, game.Player.Transform.Position);
+        Assert.True(burst && off < 4f, $"the drone was last at {last}, {off} from the player, and burst: {burst}");
     }
 }
