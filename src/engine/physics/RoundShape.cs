@@ -112,6 +112,111 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
     }
 
     /// <summary>
+    /// Where a round shape overlaps a box (centre, axes and half size in the world), in the same form: the
+    /// deepest point of each inside the other, the unit normal from the box to the round shape, and the depth.
+    /// A core outside the box meets it at their nearest points. A core that reaches into the box leaves it the
+    /// shortest way out among the box's faces and the crossings of the core with the box's edges, since the box
+    /// swept along the core is a solid with no other faces.
+    /// </summary>
+    public static bool ContactWithBox(in RoundShape round, in JVector centre, in JQuaternion axes, in JVector half, out JVector pointRound, out JVector pointBox, out JVector normal, out float depth)
+    {
+        var middle = JVector.ConjugatedTransform(round.Centre - centre, axes);
+        var along = JVector.ConjugatedTransform(round.Half, axes);
+        var squared = NearestToBox(middle - along, along * 2f, half, out var onCore, out var onBox);
+        (pointRound, pointBox, normal, depth) = (JVector.Zero, JVector.Zero, JVector.Zero, 0f);
+        if (squared >= round.Radius * round.Radius) return false;
+        JVector local;
+        if (squared > Degenerate)
+        {
+            var distance = MathF.Sqrt(squared);
+            local = (onCore - onBox) * (1f / distance);
+            depth = round.Radius - distance;
+        }
+        else
+        {
+            depth = float.MaxValue;
+            local = JVector.UnitY;
+            for (var axis = 0; axis < 6; axis++)
+            {
+                var way = axis < 3 ? Unit(axis) : JVector.Cross(along, Unit(axis - 3));
+                var length = way.LengthSquared();
+                if (length < Degenerate || length < Parallel * along.LengthSquared()) continue;
+                way *= 1f / MathF.Sqrt(length);
+                var ahead = JVector.Dot(middle, way);
+                if (ahead < 0f) (way, ahead) = (-way, -ahead);
+                var reach = MathF.Abs(way.X) * half.X + MathF.Abs(way.Y) * half.Y + MathF.Abs(way.Z) * half.Z + MathF.Abs(JVector.Dot(along, way));
+                if (reach + round.Radius - ahead < depth) (depth, local) = (reach + round.Radius - ahead, way);
+            }
+            // The point of the core deepest in the box along the way out, as the capsule's own farthest point gives it.
+            onCore = middle - along * MathF.Sign(JVector.Dot(along, local));
+        }
+        normal = JVector.Transform(local, axes);
+        pointRound = JVector.Transform(onCore, axes) + centre - normal * round.Radius;
+        pointBox = pointRound + normal * depth;
+        return true;
+    }
+
+    static JVector Unit(int axis) => axis == 0 ? JVector.UnitX : axis == 1 ? JVector.UnitY : JVector.UnitZ;
+
+    static float Component(in JVector v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    /// <summary>
+    /// The nearest points of a segment (from start, start + span) and a box about the origin in its own frame,
+    /// and their squared distance. The squared distance along the segment is convex, and a sum of squares that
+    /// changes form only where the segment crosses the planes of the box's faces: between such crossings it is
+    /// one quadratic, whose least is found directly.
+    /// </summary>
+    static float NearestToBox(in JVector start, in JVector span, in JVector half, out JVector onSegment, out JVector onBox)
+    {
+        Span<float> cuts = stackalloc float[8];
+        var count = 0;
+        cuts[count++] = 0f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var d = Component(span, axis);
+            if (MathF.Abs(d) < 1e-12f) continue;
+            var o = Component(start, axis);
+            var h = Component(half, axis);
+            foreach (var plane in (ReadOnlySpan<float>)[-h, h])
+            {
+                var s = (plane - o) / d;
+                if (s > 0f && s < 1f) cuts[count++] = s;
+            }
+        }
+        cuts[count++] = 1f;
+        cuts[..count].Sort();
+        var best = float.MaxValue;
+        var bestS = 0f;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var (from, to) = (cuts[i], cuts[i + 1]);
+            var mid = start + span * ((from + to) * 0.5f);
+            // Over this stretch each axis stays below, within or above the box; only those outside add to the distance.
+            float slope = 0f, offset = 0f;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var h = Component(half, axis);
+                var m = Component(mid, axis);
+                if (MathF.Abs(m) <= h) continue;
+                var face = m > 0f ? h : -h;
+                var d = Component(span, axis);
+                slope += d * d;
+                offset += d * (Component(start, axis) - face);
+            }
+            var s = slope > 1e-12f ? Math.Clamp(-offset / slope, from, to) : (from + to) * 0.5f;
+            var at = start + span * s;
+            var squared = (at - Clamp(at, half)).LengthSquared();
+            if (squared < best) (best, bestS) = (squared, s);
+        }
+        onSegment = start + span * bestS;
+        onBox = Clamp(onSegment, half);
+        return best;
+    }
+
+    static JVector Clamp(in JVector p, in JVector half) =>
+        new(Math.Clamp(p.X, -half.X, half.X), Math.Clamp(p.Y, -half.Y, half.Y), Math.Clamp(p.Z, -half.Z, half.Z));
+
+    /// <summary>
     /// The way from A to B when their core segments meet, so that the nearest points give none: across both
     /// segments when they cross, across the one segment there is, and otherwise along x.
     /// </summary>

@@ -5,12 +5,12 @@ using Jitter2.LinearMath;
 
 namespace Morvantic.Engine.Tests;
 
-/// <summary>Spheres and capsules meet with the contacts that the general narrow phase finds, found exactly.</summary>
+/// <summary>Spheres and capsules meet each other and boxes with the contacts that the general narrow phase finds, found exactly.</summary>
 public class RoundContactTests : PhysicsTest
 {
     /// <summary>
-    /// A round collider on a child of a dynamic body, offset, turned and scaled in it, along any axis, so that
-    /// every placement a ragdoll or a crowd gives its capsules is met.
+    /// A collider of the kind on a child of a dynamic body, offset, turned and scaled in it, along any axis, so
+    /// that every placement a ragdoll or a crowd gives its capsules and hit boxes is met.
     /// </summary>
     static Collider Placed(string kind, Random random, float reach)
     {
@@ -30,6 +30,12 @@ public class RoundContactTests : PhysicsTest
             var sphere = part.AddComponent<SphereCollider>();
             (sphere.Center, sphere.Radius) = (centre, Size(random));
             return sphere;
+        }
+        if (kind == "box")
+        {
+            var box = part.AddComponent<BoxCollider>();
+            (box.Center, box.Size) = (centre, new Vector3(2f * Size(random), 2f * Size(random), 2f * Size(random)));
+            return box;
         }
         var capsule = part.AddComponent<CapsuleCollider>();
         (capsule.Center, capsule.Radius, capsule.Height, capsule.Direction) = (centre, Size(random), 0.8f + 2f * Size(random), random.Next(3));
@@ -58,6 +64,46 @@ public class RoundContactTests : PhysicsTest
         return round;
     }
 
+    static readonly string[] Kinds = ["sphere", "capsule", "capsule", "box"];
+
+    static bool IsRound(RigidBodyShape s) => ((ColliderShape)s).Inner is not BoxShape;
+
+    static (JVector centre, JQuaternion axes, JVector half) BoxOf(RigidBodyShape s)
+    {
+        ref var d = ref s.RigidBody.Data;
+        Assert.True(((ColliderShape)s).WorldFrame(d.Orientation, d.Position, out var centre, out var axes));
+        return (centre, axes, ((BoxShape)((ColliderShape)s).Inner).Size * 0.5f);
+    }
+
+    /// <summary>The exact contact of a pair in Jitter's order, with the normal from A to B.</summary>
+    static bool Exact(RigidBodyShape a, RigidBodyShape b, out JVector pointA, out JVector pointB, out JVector normal, out float depth)
+    {
+        if (IsRound(a) && IsRound(b)) return RoundShape.Contact(Round(a), Round(b), out pointA, out pointB, out normal, out depth);
+        if (IsRound(a))
+        {
+            var (centre, axes, half) = BoxOf(b);
+            var meet = RoundShape.ContactWithBox(Round(a), centre, axes, half, out pointA, out pointB, out normal, out depth);
+            normal = -normal;
+            return meet;
+        }
+        var box = BoxOf(a);
+        return RoundShape.ContactWithBox(Round(b), box.centre, box.axes, box.half, out pointB, out pointA, out normal, out depth);
+    }
+
+    /// <summary>How far a shape reaches from its centre along a way.</summary>
+    static float Reach(RigidBodyShape s, JVector way)
+    {
+        if (IsRound(s)) return MathF.Abs(JVector.Dot(Round(s).Half, way)) + Round(s).Radius;
+        var (_, axes, half) = BoxOf(s);
+        var local = JVector.ConjugatedTransform(way, axes);
+        return MathF.Abs(local.X) * half.X + MathF.Abs(local.Y) * half.Y + MathF.Abs(local.Z) * half.Z;
+    }
+
+    static JVector CentreOf(RigidBodyShape s) => IsRound(s) ? Round(s).Centre : BoxOf(s).centre;
+
+    /// <summary>How far B must move along a way to part from A: the least of these over all ways is the depth.</summary>
+    static float Parting(RigidBodyShape a, RigidBodyShape b, JVector way) => Reach(a, way) + Reach(b, way) - JVector.Dot(CentreOf(b) - CentreOf(a), way);
+
     static bool General(RigidBodyShape a, RigidBodyShape b, out JVector pointA, out JVector pointB, out JVector normal, out float depth)
     {
         ref var da = ref a.RigidBody.Data;
@@ -75,6 +121,9 @@ public class RoundContactTests : PhysicsTest
     [InlineData("sphere", "capsule")]
     [InlineData("capsule", "sphere")]
     [InlineData("capsule", "capsule")]
+    [InlineData("sphere", "box")]
+    [InlineData("box", "capsule")]
+    [InlineData("capsule", "box")]
     public void Every_pose_of_a_pair_meets_with_the_general_tests_points_normal_and_depth(string first, string second)
     {
         var random = new Random(first.Length * 17 + second.Length * 5);
@@ -85,16 +134,13 @@ public class RoundContactTests : PhysicsTest
             var other = Placed(second, random, 0.6f);
             Physics.SyncTransforms();
             var (a, b) = Ordered(one, other);
-            var exact = RoundShape.Contact(Round(a), Round(b), out var pointA, out var pointB, out var normal, out var depth);
+            var exact = Exact(a, b, out var pointA, out var pointB, out var normal, out var depth);
             var general = General(a, b, out var gA, out var gB, out var gNormal, out var gDepth);
             if (exact != general) Assert.True(depth < 1e-3f || gDepth < 1e-3f, $"{first} and {second} disagree in round {round}");
             else if (exact)
             {
                 var at = $"in round {round}, {depth} deep";
-                var (ra, rb) = (Round(a), Round(b));
-                // How far B must move along a way to part from A: the least of these over all ways is the depth.
-                float Parting(JVector n) =>
-                    MathF.Abs(JVector.Dot(ra.Half, n)) + ra.Radius + MathF.Abs(JVector.Dot(rb.Half, n)) + rb.Radius - JVector.Dot(rb.Centre - ra.Centre, n);
+                float Parting(JVector way) => RoundContactTests.Parting(a, b, way);
                 Assert.Equal(depth, Parting(normal), 1e-4f);
                 Assert.Equal(depth, JVector.Dot(pointA - pointB, normal), 1e-4f);
                 for (var way = 0; way < 8; way++)
@@ -107,7 +153,7 @@ public class RoundContactTests : PhysicsTest
                     Assert.True(depth > gDepth - 2e-3f - 0.02f * gDepth, $"depth {depth} against {gDepth} {at}");
                     Assert.True(JVector.Dot(normal, gNormal) > 0.998f, $"normal {normal} against {gNormal} {at}");
                     // Nearest points are one only where a core is a point; capsules side by side touch all along.
-                    if (ra.IsPoint || rb.IsPoint)
+                    if (IsRound(a) && IsRound(b) && (Round(a).IsPoint || Round(b).IsPoint))
                     {
                         Assert.True((pointA - gA).Length() < 0.01f, $"point on A {pointA} against {gA} {at}");
                         Assert.True((pointB - gB).Length() < 0.01f, $"point on B {pointB} against {gB} {at}");
@@ -142,20 +188,20 @@ public class RoundContactTests : PhysicsTest
     /// <summary>
     /// The registration against what Jitter's own path makes of the same contact (the narrow-phase filter, its
     /// manifold from the shapes' own farthest points, the arbiter): the same arbiter with its bodies in order, and
-    /// the same contact points, one where the shapes meet at a cap and spread where capsules lie side by side.
-    /// The poses stand the second shape against the first's side, often turned as it is, as in a pressed crowd
-    /// and a pile of limbs.
+    /// the same contact points, one where the shapes meet at a cap and spread where a capsule lies along another
+    /// or on a box's face. The poses stand the second shape against the first's side, often turned as it is, as
+    /// in a pressed crowd and a pile of limbs.
     /// </summary>
     [Fact]
-    public void A_round_pair_registers_the_contacts_that_the_general_path_makes_of_its_contact()
+    public void A_round_shape_registers_the_contacts_that_the_general_path_makes_of_its_contact()
     {
         var random = new Random(7);
         var jitter = PhysicsWorld.Require().jitter;
         var (spread, single) = (0, 0);
-        for (var round = 0; round < 400; round++)
+        for (var round = 0; round < 600; round++)
         {
-            var one = Placed(random.Next(4) == 0 ? "sphere" : "capsule", random, 0.5f);
-            var other = Placed(random.Next(4) == 0 ? "sphere" : "capsule", random, 0.5f);
+            var one = Placed(Kinds[random.Next(Kinds.Length)], random, 0.5f);
+            var other = Placed(Kinds[random.Next(one is BoxCollider ? 2 : Kinds.Length)], random, 0.5f);
             if (random.Next(2) == 0)
             {
                 other.Transform.Root.Rotation = one.Transform.Root.Rotation;
@@ -163,17 +209,20 @@ public class RoundContactTests : PhysicsTest
                 if (one is CapsuleCollider c && other is CapsuleCollider d) d.Direction = c.Direction;
             }
             Physics.SyncTransforms();
-            // Stood against the first's side, a little into it, somewhere along it.
-            var (first, second) = (Round(one.shapes[0]), Round(other.shapes[0]));
-            var side = first.IsPoint ? JVector.Normalize(Point(random, 1f)) : JVector.Normalize(JVector.Cross(first.Half, Point(random, 1f)));
-            var wanted = first.Centre + side * (first.Radius + second.Radius - 0.08f * random.NextSingle()) + first.Half * (random.NextSingle() * 2f - 1f);
-            other.Transform.Root.Position += (Vector3)(wanted - second.Centre);
+            // Stood against the first's side or face, a little into it, somewhere along it.
+            var (first, second) = ((RigidBodyShape)one.shapes[0], (RigidBodyShape)other.shapes[0]);
+            var side = JVector.Normalize(Point(random, 1f));
+            if (!IsRound(first) && random.Next(2) == 0) side = JVector.Transform(JVector.UnitY, BoxOf(first).axes);
+            else if (IsRound(first) && !Round(first).IsPoint) side = JVector.Normalize(JVector.Cross(Round(first).Half, side));
+            var wanted = CentreOf(first) + side * (Reach(first, side) + Reach(second, side) - 0.08f * random.NextSingle());
+            if (IsRound(first)) wanted += Round(first).Half * (random.NextSingle() * 2f - 1f);
+            other.Transform.Root.Position += (Vector3)(wanted - CentreOf(second));
             Physics.SyncTransforms();
 
             var (a, b) = Ordered(one, other);
             Assert.True(PhysicsWorld.Require().TookRoundContact(b, a));
             var ours = Registered(a, b);
-            if (RoundShape.Contact(Round(a), Round(b), out var pA, out var pB, out var normal, out var depth) && jitter.NarrowPhaseFilter!.Filter(a, b, ref pA, ref pB, ref normal, ref depth))
+            if (Exact(a, b, out var pA, out var pB, out var normal, out var depth) && jitter.NarrowPhaseFilter!.Filter(a, b, ref pA, ref pB, ref normal, ref depth))
             {
                 var manifold = new CollisionManifold();
                 manifold.BuildManifold(a, b, pA, pB, normal);
@@ -190,7 +239,7 @@ public class RoundContactTests : PhysicsTest
         }
         // The manifold spreads a contact only where the stretches it samples on each side line up within a
         // millimetre, so that few poses reach it.
-        Assert.True(spread >= 3 && single > 200, $"{spread} spread contacts and {single} single ones");
+        Assert.True(spread >= 15 && single > 200, $"{spread} spread contacts and {single} single ones");
     }
 
     static RoundShape Sphere(float x, float y, float z, float radius) => new(new JVector(x, y, z), JVector.Zero, radius);
