@@ -15,16 +15,16 @@ public class RoundContactTests : PhysicsTest
     static Collider Placed(string kind, Random random, float reach)
     {
         var holder = new GameObject("holder");
-        holder.Transform.Position = Point(random, reach);
-        holder.Transform.Rotation = Turn(random);
+        holder.Transform.Position = RandomPoint(random, reach);
+        holder.Transform.Rotation = RandomTurn(random);
         var body = holder.AddComponent<Rigidbody>();
         body.UseGravity = false;
         var part = new GameObject("part");
         part.Transform.SetParent(holder.Transform, false);
-        part.Transform.LocalPosition = Point(random, 0.3f);
-        part.Transform.LocalRotation = random.Next(3) == 0 ? Quaternion.Identity : Turn(random);
+        part.Transform.LocalPosition = RandomPoint(random, 0.3f);
+        part.Transform.LocalRotation = random.Next(3) == 0 ? Quaternion.Identity : RandomTurn(random);
         part.Transform.LocalScale = random.Next(2) == 0 ? Vector3.One : new Vector3(0.6f + random.NextSingle(), 0.6f + random.NextSingle(), 0.6f + random.NextSingle());
-        var centre = random.Next(2) == 0 ? Vector3.Zero : Point(random, 0.2f);
+        var centre = random.Next(2) == 0 ? Vector3.Zero : RandomPoint(random, 0.2f);
         if (kind == "sphere")
         {
             var sphere = part.AddComponent<SphereCollider>();
@@ -43,12 +43,6 @@ public class RoundContactTests : PhysicsTest
     }
 
     static float Size(Random random) => 0.1f + 0.5f * random.NextSingle();
-
-    static Vector3 Point(Random random, float reach) =>
-        new((random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach);
-
-    static Quaternion Turn(Random random) =>
-        Quaternion.Normalize(new Quaternion(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
 
     /// <summary>The two shapes in the order Jitter tests them.</summary>
     static (RigidBodyShape a, RigidBodyShape b) Ordered(Collider first, Collider second)
@@ -144,7 +138,7 @@ public class RoundContactTests : PhysicsTest
                 Assert.Equal(depth, Parting(normal), 1e-4f);
                 Assert.Equal(depth, JVector.Dot(pointA - pointB, normal), 1e-4f);
                 for (var way = 0; way < 8; way++)
-                    Assert.True(depth <= Parting(JVector.Normalize(Point(random, 1f))) + 1e-4f, $"a shorter way out than {depth} {at}");
+                    Assert.True(depth <= Parting(JVector.Normalize(RandomPoint(random, 1f))) + 1e-4f, $"a shorter way out than {depth} {at}");
                 // The general search stops short of the least depth, by about a percent where they barely overlap, and
                 // by more for a deep overlap, where the depth hardly changes with the way and its normal may lie well off ours.
                 Assert.True(depth <= Parting(gNormal) + 1e-4f && depth < gDepth + 1e-4f, $"depth {depth} against {gDepth} {at}");
@@ -211,7 +205,7 @@ public class RoundContactTests : PhysicsTest
             Physics.SyncTransforms();
             // Stood against the first's side or face, a little into it, somewhere along it.
             var (first, second) = ((RigidBodyShape)one.shapes[0], (RigidBodyShape)other.shapes[0]);
-            var side = JVector.Normalize(Point(random, 1f));
+            var side = JVector.Normalize(RandomPoint(random, 1f));
             if (!IsRound(first) && random.Next(2) == 0) side = JVector.Transform(JVector.UnitY, BoxOf(first).axes);
             else if (IsRound(first) && !Round(first).IsPoint) side = JVector.Normalize(JVector.Cross(Round(first).Half, side));
             var wanted = CentreOf(first) + side * (Reach(first, side) + Reach(second, side) - 0.08f * random.NextSingle());
