@@ -215,7 +215,7 @@ public sealed partial class PhysicsWorld
         {
             var a = ColliderOf(proxyA);
             var b = ColliderOf(proxyB);
-            return a is not null && b is not null && physics.ShouldCollide(a, b) && physics.MaySweep(a, b) && !physics.TookExactContact(proxyA, proxyB);
+            return a is not null && b is not null && physics.ShouldCollide(a, b) && physics.MaySweep(a, b) && !physics.TookRoundContact(proxyA, proxyB);
         }
     }
 }

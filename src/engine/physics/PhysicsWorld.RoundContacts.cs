@@ -24,12 +24,10 @@ public sealed partial class PhysicsWorld
     /// second, points on each surface, a contact only where they overlap, the narrow-phase filter and the
     /// manifold after), and answers true so that Jitter skips the pair. A crowd pressed together gives
     /// thousands of deep pairs of capsules and of capsules in hit boxes a second, which the general test solves
-    /// by search, and for the deepest by growing a polytope round a curved surface. Two boxes that lie clearly
-    /// apart are settled too, with no contact, as the commonest pair of all: a crowd's limbs and hit boxes whose
-    /// bounding boxes meet. False leaves the pair to Jitter: boxes that may meet, other shapes, stretched ones,
-    /// and its sweeps, which ask the same filter.
+    /// by search, and for the deepest by growing a polytope round a curved surface. False leaves the pair to
+    /// Jitter: other shapes, stretched ones, and its sweeps, which ask the same filter.
     /// </summary>
-    internal bool TookExactContact(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    internal bool TookRoundContact(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (Sweeping is not { } sweeping || sweeping(jitter)) return false;
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;
@@ -39,9 +37,7 @@ public sealed partial class PhysicsWorld
         ref var db = ref bodyB.Data;
         var isRoundA = RoundShape.TryFrom(a, da.Orientation, da.Position, out var roundA);
         var isRoundB = RoundShape.TryFrom(b, db.Orientation, db.Position, out var roundB);
-        if (!isRoundA && !isRoundB)
-            return BoxFrame(a, out var centreA, out var axesA, out var halfA) && BoxFrame(b, out var centreB, out var axesB, out var halfB) &&
-                PrimitiveOverlap.BoxesApart(centreA, axesA, halfA, centreB, axesB, halfB);
+        if (!isRoundA && !isRoundB) return false;
         JVector boxCentre = default, half = default;
         JQuaternion boxAxes = default;
         if (!(isRoundA && isRoundB) && !BoxFrame(isRoundA ? b : a, out boxCentre, out boxAxes, out half)) return false;

@@ -37,20 +37,12 @@ static class PrimitiveOverlap
                 overlap = SphereBox(cb, t.Radius, ca, ra, s.Size * 0.5f);
                 return true;
             case (BoxShape s, BoxShape t):
-                overlap = BoxBox(ca, ra, s.Size * 0.5f, cb, rb, t.Size * 0.5f, Touching);
+                overlap = BoxBox(ca, ra, s.Size * 0.5f, cb, rb, t.Size * 0.5f);
                 return true;
             default:
                 return false;
         }
     }
-
-    /// <summary>
-    /// Whether two boxes lie apart by more than the touching distance, so that no contact can join them: most
-    /// pairs of a crowd's limbs and hit boxes whose bounding boxes meet, which the general test would walk a
-    /// simplex to tell.
-    /// </summary>
-    public static bool BoxesApart(in JVector ca, in JQuaternion qa, in JVector ha, in JVector cb, in JQuaternion qb, in JVector hb) =>
-        !BoxBox(ca, qa, ha, cb, qb, hb, -Touching);
 
     static bool Within(float squared, float distance) => squared < (distance + Touching) * (distance + Touching);
 
@@ -70,7 +62,7 @@ static class PrimitiveOverlap
     /// crossing of no length, which the small slack keeps from reporting a gap that is not there; the faces are
     /// tested without it, so that boxes face to face within touching distance are apart whatever their size.
     /// </summary>
-    static bool BoxBox(in JVector ca, in JQuaternion qa, in JVector ha, in JVector cb, in JQuaternion qb, in JVector hb, float touching)
+    static bool BoxBox(in JVector ca, in JQuaternion qa, in JVector ha, in JVector cb, in JQuaternion qb, in JVector hb)
     {
         const float slack = 1e-5f;
         // B's axes in A's frame, and B's centre there too.
@@ -90,11 +82,11 @@ static class PrimitiveOverlap
         Span<float> a = [ha.X, ha.Y, ha.Z];
         Span<float> b = [hb.X, hb.Y, hb.Z];
         for (var i = 0; i < 3; i++)
-            if (MathF.Abs(t[i]) > a[i] + b[0] * abs[i * 3] + b[1] * abs[i * 3 + 1] + b[2] * abs[i * 3 + 2] - touching) return false;
+            if (MathF.Abs(t[i]) > a[i] + b[0] * abs[i * 3] + b[1] * abs[i * 3 + 1] + b[2] * abs[i * 3 + 2] - Touching) return false;
         for (var j = 0; j < 3; j++)
         {
             var along = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
-            if (MathF.Abs(along) > b[j] + a[0] * abs[j] + a[1] * abs[3 + j] + a[2] * abs[6 + j] - touching) return false;
+            if (MathF.Abs(along) > b[j] + a[0] * abs[j] + a[1] * abs[3 + j] + a[2] * abs[6 + j] - Touching) return false;
         }
         for (var i = 0; i < 3; i++)
         {

@@ -214,7 +214,7 @@ public class RoundContactTests : PhysicsTest
             Physics.SyncTransforms();
 
             var (a, b) = Ordered(one, other);
-            Assert.True(PhysicsWorld.Require().TookExactContact(b, a));
+            Assert.True(PhysicsWorld.Require().TookRoundContact(b, a));
             var ours = Registered(a, b);
             if (Exact(a, b, out var pA, out var pB, out var normal, out var depth) && jitter.NarrowPhaseFilter!.Filter(a, b, ref pA, ref pB, ref normal, ref depth))
             {
@@ -234,32 +234,6 @@ public class RoundContactTests : PhysicsTest
         // The manifold spreads a contact only where the stretches it samples on each side line up within a
         // millimetre, so that few poses reach it.
         Assert.True(spread >= 15 && single > 200, $"{spread} spread contacts and {single} single ones");
-    }
-
-    /// <summary>
-    /// Boxes settled as apart never hide a contact that the general test finds, and nearly all pairs it finds
-    /// apart are settled without it; boxes that may meet are left to it.
-    /// </summary>
-    [Fact]
-    public void Boxes_clearly_apart_are_settled_without_a_contact_and_the_rest_left_to_the_general_test()
-    {
-        var random = new Random(11);
-        var (apart, settled) = (0, 0);
-        for (var round = 0; round < 500; round++)
-        {
-            var one = Placed("box", random, 0.7f);
-            var other = Placed("box", random, 0.7f);
-            Physics.SyncTransforms();
-            var (a, b) = Ordered(one, other);
-            var took = PhysicsWorld.Require().TookExactContact(a, b);
-            var general = General(a, b, out _, out _, out _, out _);
-            Assert.False(took && general, $"round {round}: boxes that meet were settled as apart");
-            Assert.False(PhysicsWorld.Require().jitter.GetArbiter(a.ShapeId, b.ShapeId, out _), $"round {round}: a contact was made");
-            if (!general) apart++;
-            if (took) settled++;
-            Clear(one, other);
-        }
-        Assert.True(apart > 100 && settled > 0.9f * apart, $"{settled} settled of {apart} apart");
     }
 
     static RoundShape Sphere(float x, float y, float z, float radius) => new(new JVector(x, y, z), JVector.Zero, radius);
