@@ -29,8 +29,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal bool TookRoundContact(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        // Pairs of boxes, the commonest of all, leave at once.
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b || !(IsRound(a) || IsRound(b))) return false;
         if (Sweeping is not { } sweeping || sweeping(jitter)) return false;
-        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;
         if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
         var (bodyA, bodyB) = (a.RigidBody, b.RigidBody);
         ref var da = ref bodyA.Data;
@@ -84,6 +85,8 @@ public sealed partial class PhysicsWorld
         half = box.Size * 0.5f;
         return true;
     }
+
+    static bool IsRound(ColliderShape s) => s.Inner is SphereShape or CapsuleShape;
 
     static bool OnePoint(in RoundShape round, in JVector normal) =>
         round.Radius < OnePointRadius && (round.IsPoint || MathF.Abs(JVector.Dot(normal, round.Half)) > EndOn * round.Half.Length());
