@@ -320,7 +320,7 @@ public class RoundContactTests : PhysicsTest
             foreach (var b in pile) fastest = MathF.Max(fastest, b.Velocity.Length());
         }
         var crept = pile.Select((b, i) => Vector3.Distance(b.Position, settled[i])).Max();
-        Assert.True(crept < 2e-3f && fastest < 0.05f, $"crept {crept}, fastest {fastest}");
+        Assert.True(crept < 1e-4f && fastest < 1e-3f, $"crept {crept}, fastest {fastest}");
         Assert.All(pile, b => Assert.InRange(b.Position.Y, 0.2f, 2f));
     }
 }
