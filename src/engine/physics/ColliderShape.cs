@@ -20,6 +20,8 @@ sealed class ColliderShape : RigidBodyShape
     JVector offset;
     JMatrix linear = JMatrix.Identity;
     JMatrix inverse = JMatrix.Identity;
+    // The rotation of a turned placement as a quaternion, which every pair test and filing needs.
+    JQuaternion turn = JQuaternion.Identity;
     Kind kind;
 
     JVector boxHalf;
@@ -59,7 +61,7 @@ sealed class ColliderShape : RigidBodyShape
             boxHalf = box.Size * 0.5f;
             kind = Kind.PlainBox;
         }
-        if (kind == Kind.Rotated) inverse = JMatrix.Transpose(linear);
+        if (kind == Kind.Rotated) (inverse, turn) = (JMatrix.Transpose(linear), JQuaternion.CreateFromMatrix(linear));
         else if (kind == Kind.General && !JMatrix.Inverse(linear, out inverse)) inverse = JMatrix.Identity;
     }
 
@@ -77,7 +79,7 @@ sealed class ColliderShape : RigidBodyShape
     public bool WorldFrame(in JQuaternion orientation, in JVector position, out JVector centre, out JQuaternion axes)
     {
         centre = kind <= Kind.Plain ? position : position + JVector.Transform(offset, orientation);
-        axes = kind == Kind.Rotated ? orientation * JQuaternion.CreateFromMatrix(linear) : orientation;
+        axes = kind == Kind.Rotated ? orientation * turn : orientation;
         return kind != Kind.General;
     }
 
@@ -152,7 +154,7 @@ sealed class ColliderShape : RigidBodyShape
                 inner.CalculateBoundingBox(orientation, position + JVector.Transform(offset, orientation), out box);
                 return;
             case Kind.Rotated:
-                var q = orientation * JQuaternion.CreateFromMatrix(linear);
+                var q = orientation * turn;
                 inner.CalculateBoundingBox(q, position + JVector.Transform(offset, orientation), out box);
                 return;
             default:

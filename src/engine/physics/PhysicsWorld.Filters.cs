@@ -234,14 +234,17 @@ public sealed partial class PhysicsWorld
             if (s.RigidBody is not null && ((IDynamicTreeProxy)s).NodePtr >= 0) tree.Update(s);
     }
 
-    /// <summary>Keeps triggers and filtered pairs out of Jitter's contacts, and slow pairs out of its sweeps.</summary>
+    /// <summary>
+    /// Keeps triggers and filtered pairs out of Jitter's contacts, and slow pairs out of its sweeps; round pairs
+    /// it hands their contacts itself.
+    /// </summary>
     sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             var a = ColliderOf(proxyA);
             var b = ColliderOf(proxyB);
-            return a is not null && b is not null && physics.ShouldCollide(a, b) && physics.MaySweep(a, b);
+            return a is not null && b is not null && physics.ShouldCollide(a, b) && physics.MaySweep(a, b) && !physics.TookRoundContact(proxyA, proxyB);
         }
     }
 }

@@ -25,14 +25,10 @@ static class PrimitiveOverlap
         if (!sa.WorldFrame(qa, pa, out var ca, out var ra) || !sb.WorldFrame(qb, pb, out var cb, out var rb)) return false;
         switch (sa.Inner, sb.Inner)
         {
-            case (SphereShape s, SphereShape t):
-                overlap = Near(ca, cb, s.Radius + t.Radius);
-                return true;
-            case (SphereShape s, CapsuleShape t):
-                overlap = SphereCapsule(ca, s.Radius, cb, rb, t);
-                return true;
-            case (CapsuleShape s, SphereShape t):
-                overlap = SphereCapsule(cb, t.Radius, ca, ra, s);
+            case (SphereShape, SphereShape) or (SphereShape, CapsuleShape) or (CapsuleShape, SphereShape):
+                var roundA = RoundShape.Of(sa.Inner, ca, ra);
+                var roundB = RoundShape.Of(sb.Inner, cb, rb);
+                overlap = Within(RoundShape.Closest(roundA, roundB, out _, out _), roundA.Radius + roundB.Radius);
                 return true;
             case (SphereShape s, BoxShape t):
                 overlap = SphereBox(ca, s.Radius, cb, rb, t.Size * 0.5f);
@@ -48,18 +44,7 @@ static class PrimitiveOverlap
         }
     }
 
-    static bool Near(in JVector a, in JVector b, float distance) => Within((a - b).LengthSquared(), distance);
-
     static bool Within(float squared, float distance) => squared < (distance + Touching) * (distance + Touching);
-
-    /// <summary>A capsule is its core segment, along its own y axis, grown by its radius.</summary>
-    static bool SphereCapsule(in JVector centre, float radius, in JVector capsuleCentre, in JQuaternion axes, CapsuleShape capsule)
-    {
-        var axis = axes.GetBasisY();
-        var half = capsule.Length * 0.5f;
-        var along = Math.Clamp(JVector.Dot(centre - capsuleCentre, axis), -half, half);
-        return Near(centre, capsuleCentre + along * axis, radius + capsule.Radius);
-    }
 
     /// <summary>The box's nearest point to the centre, found in the box's own frame.</summary>
     static bool SphereBox(in JVector centre, float radius, in JVector boxCentre, in JQuaternion axes, in JVector half)

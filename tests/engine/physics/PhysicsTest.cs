@@ -26,6 +26,13 @@ public abstract class PhysicsTest : WorldTest
         return ball;
     }
 
+    /// <summary>A point in the cube of the reach about the origin.</summary>
+    protected static Vector3 RandomPoint(Random random, float reach) =>
+        new((random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach);
+
+    protected static Quaternion RandomTurn(Random random) =>
+        Quaternion.Normalize(new Quaternion(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+
     /// <summary>Runs whole physics steps.</summary>
     protected void Steps(int count)
     {

@@ -1,3 +1,5 @@
+using Jitter2.LinearMath;
+
 namespace Morvantic.Engine.Tests;
 
 /// <summary>A dynamic body driven against static geometry by a kinematic one: the static geometry holds.</summary>
@@ -116,7 +118,9 @@ public class PressTests : PhysicsTest
 
     /// <summary>
     /// A box driven flat into a capsule held on X and Z meets it along a held axis only, where the solver cannot
-    /// give way and loses the capsule: the step still ends, and the capsule is put back, never left lost.
+    /// give way, and a contact whose normal leans off that axis by a hair makes it lose the capsule. Such a
+    /// contact is not made on purpose, so a speed that is no number stands in for it: the step still ends, and
+    /// the capsule is put back, never left lost.
     /// </summary>
     [Fact]
     public void A_body_lost_by_the_solve_while_pressed_is_put_back_and_the_step_goes_on()
@@ -134,6 +138,7 @@ public class PressTests : PhysicsTest
             for (var frame = 0; frame < 60; frame++)
             {
                 box.Transform.Position = Along(start, Vector3.UnitZ, frame / 60f);
+                if (frame == 40) standing.GetComponent<Rigidbody>()!.physics!.body.Velocity = new JVector(float.NaN);
                 world.Frame(1f / 60f);
                 Assert.True(standing.Transform.Position.IsFinite(), $"the capsule was left at {standing.Transform.Position} after frame {frame}");
             }

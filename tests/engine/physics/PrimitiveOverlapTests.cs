@@ -14,15 +14,15 @@ public class PrimitiveOverlapTests : PhysicsTest
     static Collider Placed(string kind, Random random)
     {
         var holder = new GameObject("holder");
-        holder.Transform.Position = Point(random, 0.8f);
-        holder.Transform.Rotation = Turn(random);
+        holder.Transform.Position = RandomPoint(random, 0.8f);
+        holder.Transform.Rotation = RandomTurn(random);
         var body = holder.AddComponent<Rigidbody>();
         (body.IsKinematic, body.UseGravity) = (true, false);
         var part = new GameObject("part");
         part.Transform.SetParent(holder.Transform, false);
-        part.Transform.LocalPosition = Point(random, 0.5f);
-        part.Transform.LocalRotation = random.Next(3) == 0 ? Quaternion.Identity : Turn(random);
-        var centre = random.Next(2) == 0 ? Vector3.Zero : Point(random, 0.3f);
+        part.Transform.LocalPosition = RandomPoint(random, 0.5f);
+        part.Transform.LocalRotation = random.Next(3) == 0 ? Quaternion.Identity : RandomTurn(random);
+        var centre = random.Next(2) == 0 ? Vector3.Zero : RandomPoint(random, 0.3f);
         Collider c = kind switch
         {
             "sphere" => Add<SphereCollider>(part, s => (s.Center, s.Radius) = (centre, Size(random))),
@@ -41,12 +41,6 @@ public class PrimitiveOverlapTests : PhysicsTest
     }
 
     static float Size(Random random) => 0.15f + 0.6f * random.NextSingle();
-
-    static Vector3 Point(Random random, float reach) =>
-        new((random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach);
-
-    static Quaternion Turn(Random random) =>
-        Quaternion.Normalize(new Quaternion(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
 
     static bool General(RigidBodyShape a, RigidBodyShape b, JVector shift)
     {
