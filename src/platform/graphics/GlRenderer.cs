@@ -115,6 +115,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Disable(EnableCap.ScissorTest);
             return;
         }
+        UploadChangedMeshes(list);
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
@@ -123,6 +124,18 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         // The glow of every camera that draws into a render texture gathers in its glow image and is blurred
         // onto the picture once, before anything samples the picture; the screen's joins the copy into the window.
         else if (RenderSettings.glowIntensity > 0 && target.Glow != 0) target.glowPending = true;
+    }
+
+    /// <summary>
+    /// Sends up the meshes of a pass that changed (lines, trails, particles, gore) before its first draw. A
+    /// driver that runs GL calls on a thread of its own takes a large upload only once that thread has done all
+    /// it was given, so one made between draws holds this thread until the draws before it are transformed
+    /// and binned; before them, it waits for little or nothing.
+    /// </summary>
+    void UploadChangedMeshes(DrawList list)
+    {
+        foreach (ref readonly var c in list.Opaque) MeshOf(c.mesh);
+        foreach (ref readonly var c in list.Transparent) MeshOf(c.mesh);
     }
 
     /// <summary>
