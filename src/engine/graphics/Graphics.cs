@@ -54,8 +54,10 @@ public sealed class Graphics : IWorldSystem
         DrawCalls = VisibleObjects = 0;
         if (device is not null)
         {
-            device.BeginFrame();
+            // Gathering needs no device: done before the last frame's picture goes up, whose swap waits for
+            // the rasteriser, it does not hold back the first draws that follow the swap.
             Gather();
+            device.BeginFrame();
         }
         ordered.Clear();
         ordered.AddRange(SceneRenderers.cameras);

@@ -54,13 +54,52 @@ public sealed unsafe partial class GlRenderer
     float[] runCorners = new float[QuadsPerBatch * 4 * FloatsPerCorner];
     int runCornerFloats;
 
+    // A full-screen quad of one colour (a hit's flash) that the window part's copy mixes in, in place of
+    // blending it over every pixel once more: its linear colour and opacity, and how many runs came before it.
+    bool folded;
+    Vector4 flash;
+    int flashedRuns;
+
     /// <summary>
     /// Takes the overlay's quads for the frame's window part, in order, one call for each run that shares a
-    /// texture and a clip. Their textures are looked up now, as the frame has them.
+    /// texture and a clip. Their textures are looked up now, as the frame has them. A quad of one colour over
+    /// the whole window is folded into the copy of the frame's picture, when there is one.
     /// </summary>
     public void DrawOverlay(OverlayList overlay)
     {
         var quads = overlay.Quads;
+        var at = folded || !(screenDrawn || shown is not null) ? -1 : FlashAt(quads);
+        if (at < 0)
+        {
+            AddQuadRuns(quads);
+            return;
+        }
+        AddQuadRuns(quads[..at]);
+        (folded, flash, flashedRuns) = (true, quads[at].color.ToVector4(), runs.Count);
+        AddQuadRuns(quads[(at + 1)..]);
+    }
+
+    /// <summary>
+    /// The first quad that covers the whole window in one colour, or -1. The overlay blends in the window's
+    /// encoded values, so mixing its encoded colour into the copy by its opacity, and into each quad drawn
+    /// before it (whose own opacity stays), leaves every pixel as blending it last would: for a quad of colour
+    /// s and opacity b over d, mix(mix(d, s, b), f, a) = mix(mix(d, f, a), mix(s, f, a), b).
+    /// </summary>
+    int FlashAt(ReadOnlySpan<OverlayQuad> quads)
+    {
+        var window = new Rect(0, 0, ScreenWidth, ScreenHeight);
+        for (var i = 0; i < quads.Length; i++)
+        {
+            ref readonly var q = ref quads[i];
+            if (q.texture is null && !q.turned && q.skew == 0 && Covers(q.rect, window) && Covers(q.clip, window)) return i;
+        }
+        return -1;
+    }
+
+    static bool Covers(Rect r, Rect window) => r.x <= window.x && r.y <= window.y && r.XMax >= window.XMax && r.YMax >= window.YMax;
+
+    void AddQuadRuns(ReadOnlySpan<OverlayQuad> quads)
+    {
         for (var start = 0; start < quads.Length;)
         {
             var end = start + 1;
@@ -106,6 +145,7 @@ public sealed unsafe partial class GlRenderer
         quad.Use();
         quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
         quad.Set("uTexture", 0);
+        SetFlash(flashedRuns > 0 ? flash : Vector4.Zero);
         var inUse = quad;
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindVertexArray(quadVao);
@@ -115,8 +155,15 @@ public sealed unsafe partial class GlRenderer
         gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(runCornerFloats, FloatsPerCorner) * sizeof(float)), null, BufferUsageARB.StreamDraw);
         fixed (float* p = runCorners)
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(runCornerFloats * sizeof(float)), p);
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
+            if (r == flashedRuns && r > 0)
+            {
+                // The runs after the flash lie over it, as they stand.
+                SetFlash(Vector4.Zero);
+                inUse = quad;
+            }
             var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
             // A run with no texture of its own reads nothing: a full-screen flash pays for no texel.
@@ -132,6 +179,14 @@ public sealed unsafe partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.DepthTest);
         gl.BindVertexArray(0);
+    }
+
+    void SetFlash(Vector4 colour)
+    {
+        solidQuad.Use();
+        solidQuad.Set("uFlash", colour);
+        quad.Use();
+        quad.Set("uFlash", colour);
     }
 
     static void Corner(float[] f, ref int o, Vector2 at, float u, float v, Color c)

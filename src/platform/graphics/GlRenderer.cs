@@ -59,8 +59,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         solidQuad = new GlProgram(gl, "solid overlay", GlShaders.SolidQuadVertex, GlShaders.SolidQuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
-        present = new GlProgram(gl, "present", GlShaders.PostVertex, GlShaders.PresentFragment);
-        screenImage = new GlProgram(gl, "screen image", GlShaders.PostVertex, GlShaders.ScreenImageFragment);
+        present = new GlProgram(gl, "present", GlShaders.WindowVertex, GlShaders.PresentFragment);
+        screenImage = new GlProgram(gl, "screen image", GlShaders.WindowVertex, GlShaders.ScreenImageFragment);
         lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
         depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
@@ -115,6 +115,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             gl.Disable(EnableCap.ScissorTest);
             return;
         }
+        UploadChangedMeshes(list);
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
@@ -123,6 +124,18 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         // The glow of every camera that draws into a render texture gathers in its glow image and is blurred
         // onto the picture once, before anything samples the picture; the screen's joins the copy into the window.
         else if (RenderSettings.glowIntensity > 0 && target.Glow != 0) target.glowPending = true;
+    }
+
+    /// <summary>
+    /// Sends up the meshes of a pass that changed (lines, trails, particles, gore) before its first draw. A
+    /// driver that runs GL calls on a thread of its own takes a large upload only once that thread has done all
+    /// it was given, so one made between draws holds this thread until the draws before it are transformed
+    /// and binned; before them, it waits for little or nothing.
+    /// </summary>
+    void UploadChangedMeshes(DrawList list)
+    {
+        foreach (ref readonly var c in list.Opaque) MeshOf(c.mesh);
+        foreach (ref readonly var c in list.Transparent) MeshOf(c.mesh);
     }
 
     /// <summary>
@@ -260,6 +273,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         Present();
         DrawShownImage();
         DrawOverlayRuns();
+        DropWindowPart();
         windowDrawn = true;
         DrawCalls = drawCalls;
         Instances = instances;
@@ -272,12 +286,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         if (drawCalls % DrawsPerFlush == 0) gl.Flush();
     }
 
-    /// <summary>Forgets what a frame that never ended took for its window.</summary>
+    /// <summary>Forgets what the window part took: a drawn one's, or that of a frame that never ended.</summary>
     void DropWindowPart()
     {
         shown = null;
         runs.Clear();
         runCornerFloats = 0;
+        (folded, flash, flashedRuns) = (false, Vector4.Zero, 0);
     }
 
     /// <summary>Readies a pass over the whole window with a program that adds a glow image (unit 1) to a picture (unit 0).</summary>
@@ -290,6 +305,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         program.Set("uSource", 0);
         program.Set("uGlow", 1);
         program.Set("uGain", gain);
+        program.Set("uFlash", flash);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, glow);
         gl.ActiveTexture(TextureUnit.Texture0);

@@ -33,6 +33,16 @@ static class GlShaders
         }
         """;
 
+    /// <summary>
+    /// A full-screen flash of one colour laid over what the window part draws, given in linear light with its
+    /// opacity: encoded once a vertex, and mixed over each pixel's encoded colour as the overlay's blend would
+    /// mix it. None is an opacity of 0, which leaves every colour as it was.
+    /// </summary>
+    const string Flash = """
+        uniform vec4 uFlash;
+        vec4 flash() { return vec4(encode(uFlash.rgb), clamp(uFlash.a, 0.0, 1.0)); }
+        """;
+
     /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
     public static readonly string SceneVertex = Header + "#extension GL_ARB_gpu_shader5 : enable\n"
         + "const int MaxLights = " + DrawList.MaxLights + ";\n" + LowestBit + """
@@ -283,16 +293,18 @@ static class GlShaders
         """;
 
     /// <summary>A textured quad in pixels: the 2D overlay, and blits of one image onto another.</summary>
-    public const string QuadVertex = Header + """
+    public const string QuadVertex = Header + Encode + Flash + """
         layout(location = 0) in vec2 aPosition;
         layout(location = 1) in vec2 aUv;
         layout(location = 2) in vec4 aColor;
         uniform vec2 uScreen;
         out vec2 vUv;
         out vec4 vColor;
+        flat out vec4 vFlash;
         void main() {
             vUv = aUv;
             vColor = aColor;
+            vFlash = flash();
             gl_Position = vec4(aPosition.x / uScreen.x * 2.0 - 1.0, 1.0 - aPosition.y / uScreen.y * 2.0, 0.0, 1.0);
         }
         """;
@@ -300,11 +312,12 @@ static class GlShaders
     public const string QuadFragment = Header + Encode + """
         in vec2 vUv;
         in vec4 vColor;
+        flat in vec4 vFlash;
         uniform sampler2D uTexture;
         out vec4 outColor;
         void main() {
             vec4 c = texture(uTexture, vUv) * vColor;
-            outColor = vec4(encode(c.rgb), c.a);
+            outColor = vec4(mix(encode(c.rgb), vFlash.rgb, vFlash.a), c.a);
         }
         """;
 
@@ -312,13 +325,14 @@ static class GlShaders
     /// An overlay quad with no texture: its corners share one colour, so it is encoded once a corner rather
     /// than once a pixel, and its pixels only write it.
     /// </summary>
-    public const string SolidQuadVertex = Header + Encode + """
+    public const string SolidQuadVertex = Header + Encode + Flash + """
         layout(location = 0) in vec2 aPosition;
         layout(location = 2) in vec4 aColor;
         uniform vec2 uScreen;
         flat out vec4 vColor;
         void main() {
-            vColor = vec4(encode(aColor.rgb), aColor.a);
+            vec4 f = flash();
+            vColor = vec4(mix(encode(aColor.rgb), f.rgb, f.a), aColor.a);
             gl_Position = vec4(aPosition.x / uScreen.x * 2.0 - 1.0, 1.0 - aPosition.y / uScreen.y * 2.0, 0.0, 1.0);
         }
         """;
@@ -339,14 +353,30 @@ static class GlShaders
         }
         """;
 
+    /// <summary>A copy of a picture over the whole window, with the flash folded into it: one triangle.</summary>
+    public const string WindowVertex = Header + Encode + Flash + """
+        out vec2 vUv;
+        flat out vec4 vFlash;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            vFlash = flash();
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
     /// <summary>The screen picture into the window, with the blurred glow of every camera added on the way.</summary>
     public const string PresentFragment = Header + Encode + """
         in vec2 vUv;
+        flat in vec4 vFlash;
         uniform sampler2D uSource;
         uniform sampler2D uGlow;
         uniform float uGain;
         out vec4 outColor;
-        void main() { outColor = vec4(encode(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain), 1.0); }
+        void main() {
+            vec3 c = encode(texture(uSource, vUv).rgb + texture(uGlow, vUv).rgb * uGain);
+            outColor = vec4(mix(c, vFlash.rgb, vFlash.a), 1.0);
+        }
         """;
 
     /// <summary>
@@ -356,6 +386,7 @@ static class GlShaders
     /// </summary>
     public const string ScreenImageFragment = Header + Encode + """
         in vec2 vUv;
+        flat in vec4 vFlash;
         uniform sampler2D uSource;
         uniform sampler2D uGlow;
         uniform vec2 uSourceSize;
@@ -365,7 +396,8 @@ static class GlShaders
             // The picture is point-sampled: its one texel is read as it stands, with no filter to work out.
             vec2 texel = floor(vUv * uSourceSize);
             vec3 glow = texture(uGlow, (texel + 0.5) / uSourceSize).rgb;
-            outColor = vec4(encode(texelFetch(uSource, ivec2(texel), 0).rgb + glow * uGain), 1.0);
+            vec3 c = encode(texelFetch(uSource, ivec2(texel), 0).rgb + glow * uGain);
+            outColor = vec4(mix(c, vFlash.rgb, vFlash.a), 1.0);
         }
         """;
 

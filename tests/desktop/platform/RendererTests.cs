@@ -382,6 +382,43 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_screen_flash_folded_into_the_window_copy_shows_as_blending_it_over_the_overlay_would(bool intoTexture)
+    {
+        if (loop is null) return;
+        CameraOnScreenOrInTexture(CameraClearFlags.Skybox, intoTexture);
+        GlowingBox();
+        Box(new Vector3(-3f, -1f, 8f), Vector3.One, new Color(0.1f, 0.8f, 0.3f));
+        var coverage = new Texture2D(4, 1, TextureFormat.Alpha8);
+        for (var x = 0; x < 4; x++) coverage.SetPixel(x, 0, new Color(1f, 1f, 1f, x / 3f));
+        var turned = false;
+        var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
+        drawer.draw = overlay =>
+        {
+            overlay.AddRect(new Rect(20, 20, 300, 40), new Color(0.9f, 0.12f, 0.08f, 0.6f));
+            overlay.AddImage(new Rect(20, 80, 400, 60), coverage, new Color(1f, 0.85f, 0.7f));
+            // A turned quad is never folded: under the plain turn the flash is blended over what came before.
+            overlay.SetTurn(turned ? Matrix4x4.Identity : null);
+            overlay.AddRect(new Rect(0, 0, 640, 360), new Color(0.85f, 0.05f, 0.02f, 0.47f));
+            overlay.SetTurn(null);
+            overlay.AddImage(new Rect(200, 300, 200, 30), coverage, new Color(0.2f, 0.3f, 1f, 0.8f));
+        };
+
+        var folded = loop.Capture();
+        var foldedCalls = loop.Renderer.DrawCalls;
+        turned = true;
+        var blended = loop.Capture();
+
+        Assert.Equal(loop.Renderer.DrawCalls - 1, foldedCalls);
+        var worst = 0;
+        for (var i = 0; i < folded.Pixels.Length; i++) worst = Math.Max(worst, Math.Abs(folded.Pixels[i] - blended.Pixels[i]));
+        output.WriteLine($"{Keep(folded, "flash-folded")}, {Keep(blended, "flash-blended")}: {worst} levels apart at most");
+        Assert.InRange(worst, 0, 1);
+        Assert.True(DistinctColours(folded) > 50, "the flash lies over a picture of many shades");
+    }
+
     sealed class OverlayDrawer : Behaviour
     {
         public Action<OverlayList> draw = _ => { };
