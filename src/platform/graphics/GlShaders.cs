@@ -114,7 +114,8 @@ static class GlShaders
         }
 
         void main() {
-            // By columns again, so that each value is worked out as it always was, to the last bit.
+            // Worked by columns, as a matrix is multiplied everywhere else: by rows, as dot products, it rounds
+            // otherwise, and the edges of some triangles move by a pixel.
             mat4x3 model = transpose(aModel);
             vec3 world = model * vec4(aPosition, 1.0);
             vWorld = world;
