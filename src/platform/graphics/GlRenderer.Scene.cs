@@ -8,9 +8,10 @@ public sealed unsafe partial class GlRenderer
     uint instanceBuffer;
     GlInstance[] instanceScratch = new GlInstance[256];
     readonly Dictionary<SceneVariant, GlProgram> scenePrograms = [];
-    GlProgram? sceneProgram;
+    GlProgram? sceneProgram, snappedDepthOnly;
     DrawList? pass;
     int passNumber, passWidth, passHeight, passFog;
+    bool passSnapped;
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
@@ -21,6 +22,7 @@ public sealed unsafe partial class GlRenderer
     {
         UploadInstances(list);
         (pass, passWidth, passHeight, passFog) = (list, width, height, SceneVariant.SceneFog);
+        passSnapped = SnapGrid(width, height).X > 0f;
         passNumber++;
         sceneProgram = null;
 
@@ -45,10 +47,10 @@ public sealed unsafe partial class GlRenderer
     /// <summary>Makes the program for this material and mesh current, with the pass's values set on it once a pass.</summary>
     void UseSceneProgram(Material m, Mesh mesh)
     {
-        var variant = SceneVariant.Of(m, mesh, passFog);
+        var variant = SceneVariant.Of(m, mesh, passFog, passSnapped);
         if (!scenePrograms.TryGetValue(variant, out var program))
         {
-            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant.atlas, variant.patched), GlShaders.SceneFragment(variant));
+            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
             scenePrograms[variant] = program;
         }
         if (program == sceneProgram) return;
@@ -115,9 +117,14 @@ public sealed unsafe partial class GlRenderer
     {
         if (list.Opaque.Length == 0) return;
         gl.ColorMask(false, false, false, false);
-        depthOnly.Use();
-        depthOnly.Set("uViewProjection", list.view.viewProjection);
-        depthOnly.Set("uSnapGrid", SnapGrid(width, height));
+        // Its vertices must land where the shading pass puts them, snapped to the same grid or not at all.
+        var grid = SnapGrid(width, height);
+        var program = grid.X > 0f
+            ? snappedDepthOnly ??= new GlProgram(gl, "depth only (snapped)", GlShaders.SceneVertex(new SceneVariant { snapped = true }), GlShaders.DepthOnlyFragment)
+            : depthOnly;
+        program.Use();
+        program.Set("uViewProjection", list.view.viewProjection);
+        program.Set("uSnapGrid", grid);
         foreach (ref readonly var c in list.Opaque)
         {
             if (!InDepthPass(c)) continue;

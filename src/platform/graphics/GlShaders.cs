@@ -35,15 +35,17 @@ static class GlShaders
 
     /// <summary>
     /// Scene geometry, always instanced: a run of one is an instance too. Only a mesh with an atlas passes its
-    /// rectangle on, and only a mesh split into light patches tests lights against them: a software driver
-    /// copies every value passed on for each vertex and sets it up for each triangle, whether a pixel reads it
-    /// or not, and works out both sides of every branch.
+    /// rectangle on, only a mesh split into light patches tests lights against them, and only a pass that snaps
+    /// vertices works out the grid: a software driver copies every value passed on for each vertex and sets it
+    /// up for each triangle, whether a pixel reads it or not, and works out both sides of every branch, even
+    /// one that no vertex takes.
     /// </summary>
-    public static string SceneVertex(bool atlas, bool patched) => Header + "#extension GL_ARB_gpu_shader5 : enable\n"
+    public static string SceneVertex(SceneVariant variant) => Header + "#extension GL_ARB_gpu_shader5 : enable\n"
         + "const int MaxLights = " + DrawList.MaxLights + ";\n"
         + "const int SunBit = " + GlInstance.SunBit + ";\n"
         + "const int SquareBit = " + GlInstance.SquareBit + ";\n"
-        + (atlas ? "#define ATLAS\n" : "") + (patched ? "#define PATCHED\n" : "") + LowestBit + SceneVertexBody;
+        + (variant.atlas ? "#define ATLAS\n" : "") + (variant.patched ? "#define PATCHED\n" : "")
+        + (variant.snapped ? "#define SNAP\n" : "") + LowestBit + SceneVertexBody;
 
     const string SceneVertexBody = """
         layout(location = 0) in vec3 aPosition;
@@ -128,8 +130,10 @@ static class GlShaders
         #endif
             vLightBits = triangleLights(aMarks.x & (SunBit - 1), model, world, vNormal) | (aMarks.x & SunBit);
             vec4 clip = uViewProjection * vec4(world, 1.0);
+        #ifdef SNAP
             // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
-            if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
+            if (clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
+        #endif
             gl_Position = clip;
         }
         """;

@@ -207,4 +207,25 @@ public sealed class LightingTests : IDisposable
             }
         Assert.True(lit > 1000, $"{lit} lit pixels");
     }
+
+    /// <summary>
+    /// A slanted wall with its vertices snapped to a coarse grid: the depths that the pre-pass lays down are
+    /// those of the snapped triangles, so that the shading pass, which lets only equal depths through, shades
+    /// every pixel of it.
+    /// </summary>
+    [Fact]
+    public void A_slanted_wall_snapped_to_a_coarse_grid_is_shaded_at_every_pixel()
+    {
+        if (loop is null) return;
+        RenderSettings.ambientLight = Color.White;
+        RenderSettings.vertexSnap = 16f;
+        var wall = new GameObject("slanted wall").AddComponent<MeshRenderer>();
+        wall.mesh = TiledWall(24, 0f, bowed: false);
+        wall.sharedMaterials = [new Material("Lit", Color.White)];
+        wall.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 8f), MathX.Euler(20f, 50f, 0f));
+        var shot = loop.Capture();
+        for (var y = 0; y < 180; y++)
+            for (var x = 0; x < 320; x++)
+                Assert.True(shot.GetPixel(x, y).r > 0.9f, $"at {x}, {y}: {shot.GetPixel(x, y)}");
+    }
 }
