@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Morvantic.Engine;
 
-/// <summary>What differs between copies of one mesh and material drawn together; laid out as the GPU reads it.</summary>
+/// <summary>What differs between copies of one mesh and material drawn together.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct InstanceData
 {

@@ -75,7 +75,7 @@ public sealed unsafe partial class GlRenderer
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)32);
         gl.EnableVertexAttribArray(13);
         gl.VertexAttribPointer(13, 4, VertexAttribPointerType.Float, false, stride, (void*)48);
-        for (uint loc = 4; loc <= 12; loc++)
+        for (uint loc = 4; loc <= 9; loc++)
         {
             gl.EnableVertexAttribArray(loc);
             gl.VertexAttribDivisor(loc, 1);
@@ -147,7 +147,7 @@ public sealed unsafe partial class GlRenderer
     void UploadTriangleMarks(Mesh mesh, GlMesh m)
     {
         var n = mesh.vertices.Length;
-        var patched = n > 0 && mesh.lightPatches.Length == n;
+        var patched = SceneVariant.HasPatches(mesh);
         var flat = m.version < 0 ? FlatCorners(mesh) : null;
         gl.BindVertexArray(m.Vao);
         if (!patched && flat is null)

@@ -6,10 +6,12 @@ namespace Morvantic.Platform;
 public sealed unsafe partial class GlRenderer
 {
     uint instanceBuffer;
+    GlInstance[] instanceScratch = new GlInstance[256];
     readonly Dictionary<SceneVariant, GlProgram> scenePrograms = [];
-    GlProgram? sceneProgram;
+    GlProgram? sceneProgram, snappedDepthOnly;
     DrawList? pass;
     int passNumber, passWidth, passHeight, passFog;
+    bool passSnapped;
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightDirections = new Vector4[DrawList.MaxLights];
@@ -18,8 +20,9 @@ public sealed unsafe partial class GlRenderer
 
     void DrawScene(DrawList list, int width, int height)
     {
-        UploadInstances(list.Instances);
+        UploadInstances(list);
         (pass, passWidth, passHeight, passFog) = (list, width, height, SceneVariant.SceneFog);
+        passSnapped = SnapGrid(width, height).X > 0f;
         passNumber++;
         sceneProgram = null;
 
@@ -41,13 +44,13 @@ public sealed unsafe partial class GlRenderer
         pass = null;
     }
 
-    /// <summary>Makes the program for this material current, with the pass's values set on it once a pass.</summary>
-    void UseSceneProgram(Material m)
+    /// <summary>Makes the program for this material and mesh current, with the pass's values set on it once a pass.</summary>
+    void UseSceneProgram(Material m, Mesh mesh)
     {
-        var variant = SceneVariant.Of(m, passFog);
+        var variant = SceneVariant.Of(m, mesh, passFog, passSnapped);
         if (!scenePrograms.TryGetValue(variant, out var program))
         {
-            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex, GlShaders.SceneFragment(variant));
+            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
             scenePrograms[variant] = program;
         }
         if (program == sceneProgram) return;
@@ -68,15 +71,11 @@ public sealed unsafe partial class GlRenderer
         scene.Set("uFogColor", RenderSettings.fogColor);
         scene.Set("uGlow", RenderSettings.glowIntensity);
         scene.Set("uTexture", 0);
+        // Which instances the sun lights is marked on each of them as they go up.
         if (list.sun is { } sun)
         {
             scene.Set("uSunDirection", Vector3.Normalize(sun.direction));
             scene.Set("uSunColor", sun.color);
-            scene.Set("uSunMask", sun.cullingMask);
-        }
-        else
-        {
-            scene.Set("uSunMask", 0);
         }
         var lights = list.Lights;
         var spots = 0;
@@ -118,9 +117,14 @@ public sealed unsafe partial class GlRenderer
     {
         if (list.Opaque.Length == 0) return;
         gl.ColorMask(false, false, false, false);
-        depthOnly.Use();
-        depthOnly.Set("uViewProjection", list.view.viewProjection);
-        depthOnly.Set("uSnapGrid", SnapGrid(width, height));
+        // Its vertices must land where the shading pass puts them, snapped to the same grid or not at all.
+        var grid = SnapGrid(width, height);
+        var program = grid.X > 0f
+            ? snappedDepthOnly ??= new GlProgram(gl, "depth only (snapped)", GlShaders.SceneVertex(new SceneVariant { snapped = true }), GlShaders.DepthOnlyFragment)
+            : depthOnly;
+        program.Use();
+        program.Set("uViewProjection", list.view.viewProjection);
+        program.Set("uSnapGrid", grid);
         foreach (ref readonly var c in list.Opaque)
         {
             if (!InDepthPass(c)) continue;
@@ -160,7 +164,7 @@ public sealed unsafe partial class GlRenderer
     /// </summary>
     void DrawLightDistances(DrawList list)
     {
-        UploadInstances(list.Instances);
+        UploadInstances(list);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
@@ -181,13 +185,17 @@ public sealed unsafe partial class GlRenderer
         gl.BindVertexArray(0);
     }
 
-    void UploadInstances(ReadOnlySpan<InstanceData> instanceData)
+    void UploadInstances(DrawList list)
     {
+        var data = list.Instances;
+        if (instanceScratch.Length < data.Length) instanceScratch = new GlInstance[Math.Max(data.Length, instanceScratch.Length * 2)];
+        var sunMask = list.sun?.cullingMask ?? 0;
+        for (var i = 0; i < data.Length; i++) instanceScratch[i] = GlInstance.Of(data[i], sunMask);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         // A fresh store each pass lets the driver keep drawing from the old one meanwhile.
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, instanceData.Length) * InstanceData.Size), null, BufferUsageARB.StreamDraw);
-        fixed (InstanceData* p = instanceData)
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(instanceData.Length * InstanceData.Size), p);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(Math.Max(1, data.Length) * GlInstance.Size), null, BufferUsageARB.StreamDraw);
+        fixed (GlInstance* p = instanceScratch)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(data.Length * GlInstance.Size), p);
     }
 
     void Draw(in DrawCommand c)
@@ -195,7 +203,7 @@ public sealed unsafe partial class GlRenderer
         var mesh = MeshOf(c.mesh);
         if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
         var m = c.material;
-        UseSceneProgram(m);
+        UseSceneProgram(m, c.mesh);
         if (m.blend == BlendMode.Additive) gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         if (m.doubleSided) gl.Disable(EnableCap.CullFace);
@@ -213,15 +221,11 @@ public sealed unsafe partial class GlRenderer
         if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        var offset = c.firstInstance * InstanceData.Size;
-        const uint stride = InstanceData.Size;
-        for (uint col = 0; col < 4; col++)
-            gl.VertexAttribPointer(4 + col, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + col * 16));
-        gl.VertexAttribPointer(8, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 64));
-        gl.VertexAttribPointer(9, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 80));
-        gl.VertexAttribPointer(10, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + 96));
-        gl.VertexAttribIPointer(11, 1, VertexAttribIType.Int, stride, (void*)(offset + 112));
-        gl.VertexAttribIPointer(12, 1, VertexAttribIType.Int, stride, (void*)(offset + 116));
+        var offset = c.firstInstance * GlInstance.Size;
+        const uint stride = GlInstance.Size;
+        for (uint slot = 0; slot < 5; slot++)
+            gl.VertexAttribPointer(4 + slot, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + slot * 16));
+        gl.VertexAttribIPointer(9, 4, VertexAttribIType.Int, stride, (void*)(offset + 80));
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
         drawCalls++;

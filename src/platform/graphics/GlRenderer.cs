@@ -61,8 +61,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.WindowVertex, GlShaders.PresentFragment);
         screenImage = new GlProgram(gl, "screen image", GlShaders.WindowVertex, GlShaders.ScreenImageFragment);
-        lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex, GlShaders.LightDistanceFragment);
-        depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex, GlShaders.DepthOnlyFragment);
+        lightDistance = new GlProgram(gl, "light distance", GlShaders.SceneVertex(default), GlShaders.LightDistanceFragment);
+        depthOnly = new GlProgram(gl, "depth only", GlShaders.SceneVertex(default), GlShaders.DepthOnlyFragment);
         emptyVao = gl.GenVertexArray();
         // What a mesh with no light patches and no flat triangles reads for them: none.
         gl.VertexAttrib4(14, 0f, 0f, 0f, 0f);
@@ -372,6 +372,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         screenImage.Dispose();
         lightDistance.Dispose();
         depthOnly.Dispose();
+        snappedDepthOnly?.Dispose();
         gl.DeleteVertexArray(emptyVao);
         screen?.Dispose();
         FreeAll();

@@ -43,22 +43,36 @@ static class GlShaders
         vec4 flash() { return vec4(encode(uFlash.rgb), clamp(uFlash.a, 0.0, 1.0)); }
         """;
 
-    /// <summary>Scene geometry, always instanced: a run of one is an instance too.</summary>
-    public static readonly string SceneVertex = Header + "#extension GL_ARB_gpu_shader5 : enable\n"
-        + "const int MaxLights = " + DrawList.MaxLights + ";\n" + LowestBit + """
+    /// <summary>
+    /// Scene geometry, always instanced: a run of one is an instance too. Only a mesh with an atlas passes its
+    /// rectangle on, only a mesh split into light patches tests lights against them, and only a pass that snaps
+    /// vertices works out the grid: a software driver copies every value passed on for each vertex and sets it
+    /// up for each triangle, whether a pixel reads it or not, and works out both sides of every branch, even
+    /// one that no vertex takes.
+    /// </summary>
+    public static string SceneVertex(SceneVariant variant) => Header + "#extension GL_ARB_gpu_shader5 : enable\n"
+        + "const int MaxLights = " + DrawList.MaxLights + ";\n"
+        + "const int SunBit = " + GlInstance.SunBit + ";\n"
+        + "const int SquareBit = " + GlInstance.SquareBit + ";\n"
+        + (variant.atlas ? "#define ATLAS\n" : "") + (variant.patched ? "#define PATCHED\n" : "")
+        + (variant.snapped ? "#define SNAP\n" : "") + LowestBit + SceneVertexBody;
+
+    const string SceneVertexBody = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
-        layout(location = 4) in mat4 aModel;
-        layout(location = 8) in vec4 aTint;
-        layout(location = 9) in vec4 aEmission;
-        layout(location = 10) in vec4 aTextureTransform;
-        layout(location = 11) in int aLayerBit;
-        layout(location = 12) in int aLightBits;
+        // The model matrix by rows, its last row (0, 0, 0, 1) left out.
+        layout(location = 4) in mat3x4 aModel;
+        layout(location = 7) in vec4 aTint;
+        layout(location = 8) in vec4 aTextureTransform;
+        // The lights marked for the instance with the sun's and the matrix's bits, then the emission's bits.
+        layout(location = 9) in ivec4 aMarks;
         layout(location = 13) in vec4 aAtlas;
         layout(location = 14) in vec4 aPatchCentre;
+        #ifdef PATCHED
         layout(location = 15) in vec3 aPatchExtent;
+        #endif
 
         uniform mat4 uViewProjection;
         uniform vec2 uSnapGrid;
@@ -71,37 +85,40 @@ static class GlShaders
         out vec4 vColor;
         // What is the same over a whole triangle is flat: the rasteriser then sets up and steps fewer values.
         flat out vec3 vEmission;
+        #ifdef ATLAS
         flat out vec4 vAtlas;
-        flat out int vLayerBit;
+        #endif
         flat out int vLightBits;
 
         // The depth pre-pass and the shading pass run this in different programs; both must reach the same depth.
         invariant gl_Position;
 
         // Of the lights marked for the whole instance, those that can light this vertex's triangle. All the
-        // corners of a triangle share one patch, so its pixels loop over no light that cannot reach the patch (a
-        // light's w is one over its range squared, as in the fragment program; a mesh without patches has a
-        // patch of negative size). And where the triangle closed by this vertex is flat, its normal the same
+        // corners of a triangle of a patched mesh share one patch, so its pixels loop over no light that cannot
+        // reach the patch (a light's w is one over its range squared, as in the fragment program). And where the triangle closed by this vertex is flat, its normal the same
         // at every corner and square to its face, a light behind its plane adds nothing to any of its pixels:
         // unless both sides are drawn, each lit by the lights on its own side, or the instance's matrix
         // stretches it and its normals no longer stand square to its face.
-        int triangleLights(int marked, vec3 world, vec3 normal) {
+        int triangleLights(int marked, mat4x3 model, vec3 world, vec3 normal) {
             int kept = marked;
-            bool patched = aPatchExtent.x >= 0.0;
-            mat3 m = mat3(aModel);
-            float scale = dot(m[0], m[0]);
-            bool square = abs(dot(m[0], m[1])) + abs(dot(m[0], m[2])) + abs(dot(m[1], m[2]))
-                + abs(dot(m[1], m[1]) - scale) + abs(dot(m[2], m[2]) - scale) <= 1e-5 * scale;
-            bool planar = uOneSided && aPatchCentre.w > 0.5 && square;
-            int left = patched || planar ? marked : 0;
-            vec3 centre = (aModel * vec4(aPatchCentre.xyz, 1.0)).xyz;
-            vec3 extent = mat3(abs(m[0]), abs(m[1]), abs(m[2])) * aPatchExtent;
+            bool planar = uOneSided && aPatchCentre.w > 0.5 && (aMarks.x & SquareBit) != 0;
+        #ifdef PATCHED
+            int left = marked;
+            vec3 centre = model * vec4(aPatchCentre.xyz, 1.0);
+            vec3 extent = mat3(abs(model[0]), abs(model[1]), abs(model[2])) * aPatchExtent;
+        #else
+            int left = planar ? marked : 0;
+        #endif
             while (left != 0) {
                 int i = lowestBit(left);
                 left &= left - 1;
                 vec4 light = uLightPosition[i];
+        #ifdef PATCHED
                 vec3 outside = max(abs(light.xyz - centre) - extent, vec3(0.0));
-                bool beyond = patched && dot(outside, outside) * light.w >= 1.0;
+                bool beyond = dot(outside, outside) * light.w >= 1.0;
+        #else
+                bool beyond = false;
+        #endif
                 bool behind = planar && dot(normal, light.xyz - world) <= 0.0;
                 if (beyond || behind) kept &= ~(1 << i);
             }
@@ -109,18 +126,24 @@ static class GlShaders
         }
 
         void main() {
-            vec4 world = aModel * vec4(aPosition, 1.0);
-            vWorld = world.xyz;
-            vNormal = mat3(aModel) * aNormal;
+            // Worked by columns, as a matrix is multiplied everywhere else: by rows, as dot products, it rounds
+            // otherwise, and the edges of some triangles move by a pixel.
+            mat4x3 model = transpose(aModel);
+            vec3 world = model * vec4(aPosition, 1.0);
+            vWorld = world;
+            vNormal = mat3(model) * aNormal;
             vUv = aUv * aTextureTransform.xy + aTextureTransform.zw;
             vColor = aColor * aTint;
-            vEmission = aEmission.rgb;
+            vEmission = intBitsToFloat(aMarks.yzw);
+        #ifdef ATLAS
             vAtlas = aAtlas;
-            vLayerBit = aLayerBit;
-            vLightBits = triangleLights(aLightBits, vWorld, vNormal);
-            vec4 clip = uViewProjection * world;
+        #endif
+            vLightBits = triangleLights(aMarks.x & (SunBit - 1), model, world, vNormal) | (aMarks.x & SunBit);
+            vec4 clip = uViewProjection * vec4(world, 1.0);
+        #ifdef SNAP
             // Snapping vertices to a coarse screen grid gives the wobbling, low-precision look of old consoles.
-            if (uSnapGrid.x > 0.0 && clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
+            if (clip.w > 0.0) clip.xy = floor(clip.xy / clip.w * uSnapGrid + 0.5) / uSnapGrid * clip.w;
+        #endif
             gl_Position = clip;
         }
         """;
@@ -138,6 +161,8 @@ static class GlShaders
         if (variant.lit) defines.Append("#define LIT\n");
         if (variant.additive) defines.Append("#define ADDITIVE\n");
         if (variant.cutout) defines.Append("#define CUTOUT\n");
+        if (variant.atlas) defines.Append("#define ATLAS\n");
+        defines.Append("const int SunBit = ").Append(GlInstance.SunBit).Append(";\n");
         return defines.Append(LowestBit).Append(SceneFragmentBody).ToString();
     }
 
@@ -148,8 +173,9 @@ static class GlShaders
         in vec2 vUv;
         in vec4 vColor;
         flat in vec3 vEmission;
+        #ifdef ATLAS
         flat in vec4 vAtlas;
-        flat in int vLayerBit;
+        #endif
         flat in int vLightBits;
 
         uniform sampler2D uTexture;
@@ -157,7 +183,6 @@ static class GlShaders
         uniform vec3 uAmbient;
         uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
-        uniform int uSunMask;
         uniform int uPointMask;
         uniform int uSpotMask;
         uniform vec4 uLightPosition[MaxLights];
@@ -197,7 +222,7 @@ static class GlShaders
 
         vec3 lighting(vec3 n) {
             vec3 light = uAmbient;
-            if ((uSunMask & vLayerBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
+            if ((vLightBits & SunBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
             // Only the lights that can reach this object, as the collector marked them (masks included), are
             // visited: one pass a set bit, lowest first. The bits are the same over a whole triangle, so the
             // pixels shaded together leave the loop together. Point lights come first and skip the cone that
@@ -225,8 +250,12 @@ static class GlShaders
         // A vertex of a combined mesh carries the rectangle of its own texture in the shared atlas (left,
         // bottom, right, top); its coordinates tile within that rectangle. An empty rectangle samples as is.
         vec2 surfaceUv() {
+        #ifdef ATLAS
             if (vAtlas.z <= vAtlas.x) return vUv;
             return vAtlas.xy + fract(vUv) * (vAtlas.zw - vAtlas.xy);
+        #else
+            return vUv;
+        #endif
         }
 
         void main() {

@@ -56,6 +56,7 @@ public sealed class LightingTests : IDisposable
     [InlineData("spot turned away beside a point out of reach", 0f, 0.02f)]
     [InlineData("sun shining on the wall", 0.3f, 1f)]
     [InlineData("sun behind the wall", 0f, 0.02f)]
+    [InlineData("sun that leaves the layer out", 0f, 0.02f)]
     public void A_light_reddens_the_wall_only_where_it_reaches(string light, float least, float most)
     {
         if (loop is null) return;
@@ -79,6 +80,7 @@ public sealed class LightingTests : IDisposable
                 break;
             case "sun shining on the wall": Lamp(LightType.Directional, Vector3.Zero, Vector3.UnitZ); break;
             case "sun behind the wall": Lamp(LightType.Directional, Vector3.Zero, -Vector3.UnitZ); break;
+            case "sun that leaves the layer out": Lamp(LightType.Directional, Vector3.Zero, Vector3.UnitZ).cullingMask = ~1; break;
         }
         var centre = loop.Capture().GetPixel(160, 90);
         Assert.InRange(centre.r, least, most);
@@ -170,5 +172,60 @@ public sealed class LightingTests : IDisposable
                 else dark++;
             }
         Assert.True(lit > 2000 && dark > 2000, $"{lit} lit pixels, {dark} dark ones");
+    }
+
+    /// <summary>
+    /// A flat wall turned inside an object stretched across it: its normals no longer stand square to its
+    /// faces, so no light may be left out for lying behind them. Lamps close before the wall, one-sided,
+    /// light it as they light the same wall drawn from both sides.
+    /// </summary>
+    [Fact]
+    public void A_flat_wall_under_a_stretching_matrix_loses_no_light_that_reaches_it()
+    {
+        if (loop is null) return;
+        var stretch = new GameObject("stretch");
+        stretch.Transform.LocalScale = new Vector3(2.5f, 1f, 1f);
+        var wall = new GameObject("slanted wall").AddComponent<MeshRenderer>();
+        wall.Transform.SetParent(stretch.Transform, worldPositionStays: false);
+        wall.Transform.LocalRotation = MathX.Euler(0f, -35f, 0f);
+        wall.mesh = TiledWall(24, 9f, bowed: false);
+        wall.sharedMaterials = [new Material("Lit", Color.White)];
+        var toWorld = wall.Transform.LocalToWorldMatrix;
+        foreach (var (x, y) in new[] { (4.5f, 1f), (3.5f, -2f), (2.5f, 2.5f), (1.5f, -1f) })
+            Lamp(LightType.Point, Vector3.Transform(new Vector3(x, y, 9f), toWorld) - new Vector3(0f, 0f, 0.6f), Vector3.UnitZ, range: 2.5f);
+        var oneSided = loop.Capture();
+        wall.sharedMaterials = [new Material("Lit", Color.White) { doubleSided = true }];
+        var bothSides = loop.Capture();
+
+        var lit = 0;
+        for (var y = 0; y < 180; y++)
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (oneSided.GetPixel(x, y), bothSides.GetPixel(x, y));
+                Assert.True(MathF.Abs(a.r - b.r) <= 1.5f / 255, $"at {x}, {y}: {a} one-sided, {b} from both sides");
+                if (b.r > 0.1f) lit++;
+            }
+        Assert.True(lit > 1000, $"{lit} lit pixels");
+    }
+
+    /// <summary>
+    /// A slanted wall with its vertices snapped to a coarse grid: the depths that the pre-pass lays down are
+    /// those of the snapped triangles, so that the shading pass, which lets only equal depths through, shades
+    /// every pixel of it.
+    /// </summary>
+    [Fact]
+    public void A_slanted_wall_snapped_to_a_coarse_grid_is_shaded_at_every_pixel()
+    {
+        if (loop is null) return;
+        RenderSettings.ambientLight = Color.White;
+        RenderSettings.vertexSnap = 16f;
+        var wall = new GameObject("slanted wall").AddComponent<MeshRenderer>();
+        wall.mesh = TiledWall(24, 0f, bowed: false);
+        wall.sharedMaterials = [new Material("Lit", Color.White)];
+        wall.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 8f), MathX.Euler(20f, 50f, 0f));
+        var shot = loop.Capture();
+        for (var y = 0; y < 180; y++)
+            for (var x = 0; x < 320; x++)
+                Assert.True(shot.GetPixel(x, y).r > 0.9f, $"at {x}, {y}: {shot.GetPixel(x, y)}");
     }
 }
