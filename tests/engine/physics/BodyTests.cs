@@ -117,6 +117,34 @@ public class BodyTests : PhysicsTest
         Assert.True(rb.Position.Z < 10f, $"the ball went through to {rb.Position.Z}");
     }
 
+    /// <summary>
+    /// A body that touches a wall and is driven into it every step, as a dash held against a wall is: within a
+    /// ten-thousandth of the face Jitter's own tests find no contact, and it went half its width in at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 49.5f, 0f)]
+    [InlineData(0.00005f, 57f, 0f)]
+    [InlineData(0f, 49.5f, 20f)]
+    public void A_body_driven_into_a_wall_it_touches_stops_at_the_face_and_slides_along_it(float gap, float speed, float along)
+    {
+        Box(new Vector3(-0.1f, 0f, 0f), new Vector3(0.2f, 10f, 40f));
+        var go = new GameObject("runner");
+        go.Transform.Position = new Vector3(0.5f + gap, 0f, 0f);
+        go.AddComponent<CapsuleCollider>().Height = 3.5f;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        rb.UseGravity = false;
+        var deepest = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            rb.Velocity = new Vector3(-speed, 0f, along);
+            Steps(1);
+            deepest = MathF.Max(deepest, 0.5f - rb.Position.X);
+        }
+        Assert.True(deepest < 0.02f, $"the body went {deepest} into the wall");
+        Assert.Equal(along * 10 * Step, rb.Position.Z, 0.05f);
+    }
+
     /// <summary>A fast body is swept against another body by their closing speed, which here is its own.</summary>
     [Theory]
     [InlineData(true)]
