@@ -21,10 +21,12 @@ public sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> stopCandidates = [];
 
     /// <summary>
-    /// Static geometry stops a fast body where its move meets it. Jitter finds no contact for a body that
-    /// touches a wall within a ten-thousandth and is driven into it (a dash held against a wall): its discrete
-    /// test sees the two apart, its sweep sees them touching and gives up, so the body goes a whole step into
-    /// the wall, half its width at a dash, and through a wall thinner than that. After the solve, a body that
+    /// Static geometry stops a fast body where its move meets it. Jitter can lose the contact of a body that
+    /// touches a wall and is driven into it every step (a dash held against a wall, a fall onto the floor a
+    /// body stands on): within a ten-thousandth of the face its discrete test sees the two apart and its sweep
+    /// takes them as touching and gives up, and a body held a hundredth off loses its kept contact now and
+    /// then. The body goes a whole step in, half its width at a dash, and through a face thinner than that.
+    /// After the solve, a body that
     /// moved far in the step and now lies deep in a static solid that it collides with, which it was not deep
     /// in at the start of the step, is put back where its move met that solid, just short of it; it keeps the
     /// rest of its move along the surface and loses its speed into it. A body that starts a step deep in
