@@ -26,11 +26,10 @@ public sealed partial class PhysicsWorld
     /// body stands on): within a ten-thousandth of the face its discrete test sees the two apart and its sweep
     /// takes them as touching and gives up, and a body held a hundredth off loses its kept contact now and
     /// then. The body goes a whole step in, half its width at a dash, and through a face thinner than that.
-    /// After the solve, a body that
-    /// moved far in the step and now lies deep in a static solid that it collides with, which it was not deep
-    /// in at the start of the step, is put back where its move met that solid, just short of it; it keeps the
-    /// rest of its move along the surface and loses its speed into it. A body that starts a step deep in
-    /// geometry is left to the contacts, which push it out.
+    /// After the solve, a body that moved far in the step and now lies deep in a static solid that it collides
+    /// with, which it was not deep in at the start of the step, is put back where its move met that solid, just
+    /// short of it; it keeps the rest of its move along the surface and loses its speed into it. A body that
+    /// starts a step deep in geometry is left to the contacts, which push it out.
     /// </summary>
     void StopSweptBodiesAtStatic()
     {
