@@ -21,15 +21,16 @@ public sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> stopCandidates = [];
 
     /// <summary>
-    /// Static geometry stops a fast body where its move meets it. Jitter can lose the contact of a body that
+    /// Static geometry stops a fast body where its move meets it. Jitter can find no contact for a body that
     /// touches a wall and is driven into it every step (a dash held against a wall, a fall onto the floor a
-    /// body stands on): within a ten-thousandth of the face its discrete test sees the two apart and its sweep
-    /// takes them as touching and gives up, and a body held a hundredth off loses its kept contact now and
-    /// then. The body goes a whole step in, half its width at a dash, and through a face thinner than that.
-    /// After the solve, a body that moved far in the step and now lies deep in a static solid that it collides
-    /// with, which it was not deep in at the start of the step, is put back where its move met that solid, just
-    /// short of it; it keeps the rest of its move along the surface and loses its speed into it. A body that
-    /// starts a step deep in geometry is left to the contacts, which push it out.
+    /// body stands on): its discrete test sees the two apart, and its sweep either takes them as touching
+    /// (within a ten-thousandth) and gives up, or, a few thousandths off, now and then halves its time span
+    /// down to the float's limit and fails. The body goes a whole step in, half its width at a dash, and
+    /// through a face thinner than that. After the solve, a body that moved far in the step and now lies deep
+    /// in a static solid that it collides with, which it was not deep in at the start of the step, is put back
+    /// where its move met that solid, just short of it; it keeps the rest of its move along the surface and
+    /// loses its speed into it. A body that starts a step deep in geometry is left to the contacts, which push
+    /// it out.
     /// </summary>
     void StopSweptBodiesAtStatic()
     {
@@ -103,18 +104,26 @@ public sealed partial class PhysicsWorld
                         if (depthAtStart > StopDepth) continue;
                         outward = -(Vector3)outAtStart;
                     }
-                    else if (NarrowPhase.Sweep(shape, other, q, od.Orientation, start, od.Position, sweep, JVector.Zero, JVector.Zero, JVector.Zero, 0f, 0f, 1f,
-                        out _, out _, out var outAtHit, out var lambda) == NarrowPhase.SweepStatus.Hit)
+                    else if (NarrowPhase.Sweep(shape, other, q, od.Orientation, start, od.Position, sweep, JVector.Zero, JVector.Zero, JVector.Zero,
+                        Extent(shape, q, start), Extent(other, od.Orientation, od.Position), 1f, out _, out _, out var outAtHit, out var lambda) == NarrowPhase.SweepStatus.Hit)
                     {
                         // Touching at the start, the sweep gives no direction: the one out at the end stands.
                         met = lambda;
                         if (((Vector3)outAtHit).LengthSquared() > 0f) outward = -(Vector3)outAtHit;
                     }
+                    // A sweep that finds nothing where the move ends deep leaves the body where the move began.
                     if (met >= share || outward.LengthSquared() == 0f) continue;
                     (share, normal) = (met, outward.Normalized());
                 }
             }
         }
         return normal != Vector3.Zero;
+    }
+
+    /// <summary>How far a shape reaches from its body's origin at a pose: the radius that a sweep bounds it by.</summary>
+    static float Extent(RigidBodyShape shape, in JQuaternion q, in JVector p)
+    {
+        shape.CalculateBoundingBox(q, p, out var box);
+        return JVector.Max(JVector.Abs(box.Min - p), JVector.Abs(box.Max - p)).Length();
     }
 }
