@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld
         stepLength = step;
         jitter.Step(step, multiThread: false);
         KeepPressedBodiesOut();
+        StopSweptBodiesAtStatic();
         AfterStep();
         UpdateTriggers(world);
         DispatchContacts(world);

@@ -117,6 +117,40 @@ public class BodyTests : PhysicsTest
         Assert.True(rb.Position.Z < 10f, $"the ball went through to {rb.Position.Z}");
     }
 
+    /// <summary>
+    /// A body that touches a thin wall or floor and is driven into it every step, as a dash held against a wall
+    /// or a body falling fast onto the floor it stands on: within a ten-thousandth of the face Jitter's own
+    /// tests find no contact, and it went a whole step in at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0f, 49.5f, 0f)]
+    [InlineData(false, 0.00005f, 57f, 0f)]
+    [InlineData(false, 0f, 49.5f, 20f)]
+    [InlineData(true, 0f, 100f, 0f)]
+    [InlineData(true, 0f, 100f, 30f)]
+    public void A_body_driven_into_a_face_it_touches_stops_at_the_face_and_slides_along_it(bool floor, float gap, float speed, float along)
+    {
+        var outward = floor ? Vector3.UnitY : Vector3.UnitX;
+        Box(-outward * 0.1f, floor ? new Vector3(40f, 0.2f, 40f) : new Vector3(0.2f, 10f, 40f));
+        // The capsule stands upright: its half height reaches the floor, its radius the wall.
+        var reach = floor ? 1.75f : 0.5f;
+        var go = new GameObject("runner");
+        go.Transform.Position = outward * (reach + gap);
+        go.AddComponent<CapsuleCollider>().Height = 3.5f;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        rb.UseGravity = false;
+        var deepest = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            rb.Velocity = -outward * speed + new Vector3(0f, 0f, along);
+            Steps(1);
+            deepest = MathF.Max(deepest, reach - Vector3.Dot(rb.Position, outward));
+        }
+        Assert.True(deepest < 0.02f, $"the body went {deepest} into the face");
+        Assert.Equal(along * 10 * Step, rb.Position.Z, 0.05f);
+    }
+
     /// <summary>A fast body is swept against another body by their closing speed, which here is its own.</summary>
     [Theory]
     [InlineData(true)]

@@ -3,7 +3,8 @@ namespace Morvantic.Tests;
 [Collection(SingletonScenes.Name)]
 public sealed class AimAssistTests
 {
-    const float EyeHeight = 2.89f;
+    /// <summary>The height of the player's eye, standing on the range: targets there lie level with the view.</summary>
+    static float EyeHeight => CameraController.Instance!.Transform.Position.Y;
 
     static CameraFrustumTargeter Targeter => CameraFrustumTargeter.Instance!;
 
