@@ -71,9 +71,16 @@ public class CallTests : WorldTest
         var t = new GameObject("t").AddComponent<Ticker>();
         t.Begin();
         world.Run(0.5f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Run(1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Counted in rounds, as the queries' test counts them: a call that allocates does so in every round,
+        // while the runtime may once count bytes of its own to this thread (optimised code put in place).
+        var rounds = new long[10];
+        for (var r = 0; r < rounds.Length; r++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Run(0.1f);
+            rounds[r] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(rounds.Count(b => b > 0) <= 1, $"bytes by round: {string.Join(", ", rounds)}");
         Assert.Equal(90, t.ticks);
     }
 
