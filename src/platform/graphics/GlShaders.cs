@@ -126,8 +126,8 @@ static class GlShaders
         }
 
         void main() {
-            // Worked by columns, as a matrix is multiplied everywhere else: by rows, as dot products, it rounds
-            // otherwise, and the edges of some triangles move by a pixel.
+            // By columns, as every matrix product here is taken: by rows, as dot products, a position rounds
+            // differently, and a triangle's edge can cover a pixel more or less.
             mat4x3 model = transpose(aModel);
             vec3 world = model * vec4(aPosition, 1.0);
             vWorld = world;
