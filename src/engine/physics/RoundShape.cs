@@ -174,7 +174,7 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
         for (var axis = 0; axis < 3; axis++)
         {
             var d = Component(span, axis);
-            if (MathF.Abs(d) < 1e-12f) continue;
+            if (MathF.Abs(d) < Degenerate) continue;
             var o = Component(start, axis);
             var h = Component(half, axis);
             foreach (var plane in (ReadOnlySpan<float>)[-h, h])
@@ -203,7 +203,7 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
                 slope += d * d;
                 offset += d * (Component(start, axis) - face);
             }
-            var s = slope > 1e-12f ? Math.Clamp(-offset / slope, from, to) : (from + to) * 0.5f;
+            var s = slope > Degenerate ? Math.Clamp(-offset / slope, from, to) : (from + to) * 0.5f;
             var at = start + span * s;
             var squared = (at - Clamp(at, half)).LengthSquared();
             if (squared < best) (best, bestS) = (squared, s);
