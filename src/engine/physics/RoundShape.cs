@@ -111,6 +111,14 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
         return true;
     }
 
+    /// <summary>The squared distance from the core to a box given by its centre, axes and half size in the world.</summary>
+    public static float DistanceToBox(in RoundShape round, in JVector centre, in JQuaternion axes, in JVector half)
+    {
+        var middle = JVector.ConjugatedTransform(round.Centre - centre, axes);
+        var along = JVector.ConjugatedTransform(round.Half, axes);
+        return NearestToBox(middle - along, along * 2f, half, out _, out _);
+    }
+
     /// <summary>
     /// Where a round shape overlaps a box (centre, axes and half size in the world), in the same form: the
     /// deepest point of each inside the other, the unit normal from the box to the round shape, and the depth.
