@@ -1,9 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace Morvantic.Engine;
 
 /// <summary>What differs between copies of one mesh and material drawn together.</summary>
-[StructLayout(LayoutKind.Sequential)]
 public struct InstanceData
 {
     public Matrix4x4 localToWorld;
@@ -21,6 +18,4 @@ public struct InstanceData
     /// its bounds and whose mask holds its layer. The shader skips the others.
     /// </summary>
     public int lightBits;
-
-    public const int Size = 64 + 16 + 16 + 16 + 4 + 4;
 }

@@ -4,8 +4,8 @@ using Jitter2.LinearMath;
 namespace Morvantic.Engine;
 
 /// <summary>
-/// Exact overlap tests for the pairs that triggers meet most: a sensor's sphere against a sphere, a capsule
-/// or a box, and a box against a box. A crowd's feet and swings test hundreds of these each step, and the
+/// Exact overlap tests for the pairs that triggers meet: a sphere or a capsule against a sphere, a capsule or
+/// a box, and a box against a box. A crowd's feet and swings test hundreds of these each step, and the
 /// general narrow phase walks a simplex for each; other pairs, and stretched shapes, still go to it.
 /// </summary>
 static class PrimitiveOverlap
@@ -25,16 +25,16 @@ static class PrimitiveOverlap
         if (!sa.WorldFrame(qa, pa, out var ca, out var ra) || !sb.WorldFrame(qb, pb, out var cb, out var rb)) return false;
         switch (sa.Inner, sb.Inner)
         {
-            case (SphereShape, SphereShape) or (SphereShape, CapsuleShape) or (CapsuleShape, SphereShape):
+            case (SphereShape or CapsuleShape, SphereShape or CapsuleShape):
                 var roundA = RoundShape.Of(sa.Inner, ca, ra);
                 var roundB = RoundShape.Of(sb.Inner, cb, rb);
                 overlap = Within(RoundShape.Closest(roundA, roundB, out _, out _), roundA.Radius + roundB.Radius);
                 return true;
-            case (SphereShape s, BoxShape t):
-                overlap = SphereBox(ca, s.Radius, cb, rb, t.Size * 0.5f);
+            case (SphereShape or CapsuleShape, BoxShape t):
+                overlap = RoundBox(RoundShape.Of(sa.Inner, ca, ra), cb, rb, t.Size * 0.5f);
                 return true;
-            case (BoxShape s, SphereShape t):
-                overlap = SphereBox(cb, t.Radius, ca, ra, s.Size * 0.5f);
+            case (BoxShape s, SphereShape or CapsuleShape):
+                overlap = RoundBox(RoundShape.Of(sb.Inner, cb, rb), ca, ra, s.Size * 0.5f);
                 return true;
             case (BoxShape s, BoxShape t):
                 overlap = BoxBox(ca, ra, s.Size * 0.5f, cb, rb, t.Size * 0.5f);
@@ -46,16 +46,8 @@ static class PrimitiveOverlap
 
     static bool Within(float squared, float distance) => squared < (distance + Touching) * (distance + Touching);
 
-    /// <summary>The box's nearest point to the centre, found in the box's own frame.</summary>
-    static bool SphereBox(in JVector centre, float radius, in JVector boxCentre, in JQuaternion axes, in JVector half)
-    {
-        var local = JVector.ConjugatedTransform(centre - boxCentre, axes);
-        var outside = new JVector(
-            MathF.Max(MathF.Abs(local.X) - half.X, 0f),
-            MathF.Max(MathF.Abs(local.Y) - half.Y, 0f),
-            MathF.Max(MathF.Abs(local.Z) - half.Z, 0f));
-        return Within(outside.LengthSquared(), radius);
-    }
+    static bool RoundBox(in RoundShape round, in JVector centre, in JQuaternion axes, in JVector half) =>
+        Within(RoundShape.DistanceToBox(round, centre, axes, half), round.Radius);
 
     /// <summary>
     /// Separating axes: the two boxes' faces and the nine crossings of their edges. Near-parallel edges make a

@@ -111,6 +111,14 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
         return true;
     }
 
+    /// <summary>The squared distance from the core to a box given by its centre, axes and half size in the world.</summary>
+    public static float DistanceToBox(in RoundShape round, in JVector centre, in JQuaternion axes, in JVector half)
+    {
+        var middle = JVector.ConjugatedTransform(round.Centre - centre, axes);
+        var along = JVector.ConjugatedTransform(round.Half, axes);
+        return NearestToBox(middle - along, along * 2f, half, out _, out _);
+    }
+
     /// <summary>
     /// Where a round shape overlaps a box (centre, axes and half size in the world), in the same form: the
     /// deepest point of each inside the other, the unit normal from the box to the round shape, and the depth.
@@ -174,7 +182,7 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
         for (var axis = 0; axis < 3; axis++)
         {
             var d = Component(span, axis);
-            if (MathF.Abs(d) < 1e-12f) continue;
+            if (MathF.Abs(d) < Degenerate) continue;
             var o = Component(start, axis);
             var h = Component(half, axis);
             foreach (var plane in (ReadOnlySpan<float>)[-h, h])
@@ -203,7 +211,7 @@ readonly struct RoundShape(in JVector centre, in JVector half, float radius) : I
                 slope += d * d;
                 offset += d * (Component(start, axis) - face);
             }
-            var s = slope > 1e-12f ? Math.Clamp(-offset / slope, from, to) : (from + to) * 0.5f;
+            var s = slope > Degenerate ? Math.Clamp(-offset / slope, from, to) : (from + to) * 0.5f;
             var at = start + span * s;
             var squared = (at - Clamp(at, half)).LengthSquared();
             if (squared < best) (best, bestS) = (squared, s);

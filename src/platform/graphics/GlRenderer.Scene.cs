@@ -30,7 +30,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        DrawDepths(list, width, height);
+        DrawDepths(list);
         DrawOpaque(list.Opaque);
         if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
         sceneProgram = null;
@@ -113,18 +113,17 @@ public sealed unsafe partial class GlRenderer
     /// debris) is drawn once, in the shading pass, before the surfaces behind it. Cut-out surfaces take their
     /// shape from their texture, so they wait for the shading pass.
     /// </summary>
-    void DrawDepths(DrawList list, int width, int height)
+    void DrawDepths(DrawList list)
     {
         if (list.Opaque.Length == 0) return;
         gl.ColorMask(false, false, false, false);
         // Its vertices must land where the shading pass puts them, snapped to the same grid or not at all.
-        var grid = SnapGrid(width, height);
-        var program = grid.X > 0f
+        var program = passSnapped
             ? snappedDepthOnly ??= new GlProgram(gl, "depth only (snapped)", GlShaders.SceneVertex(new SceneVariant { snapped = true }), GlShaders.DepthOnlyFragment)
             : depthOnly;
         program.Use();
         program.Set("uViewProjection", list.view.viewProjection);
-        program.Set("uSnapGrid", grid);
+        if (passSnapped) program.Set("uSnapGrid", SnapGrid(passWidth, passHeight));
         foreach (ref readonly var c in list.Opaque)
         {
             if (!InDepthPass(c)) continue;
@@ -172,7 +171,6 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(true);
         lightDistance.Use();
         lightDistance.Set("uViewProjection", list.view.viewProjection);
-        lightDistance.Set("uSnapGrid", Vector2.Zero);
         lightDistance.Set("uCameraPosition", list.view.position);
         lightDistance.Set("uViewForward", Vector3.Transform(Vector3.UnitZ, list.view.rotation));
         var pointLight = list.replacementShader!.EndsWith("PointSpot", StringComparison.Ordinal);

@@ -126,8 +126,8 @@ static class GlShaders
         }
 
         void main() {
-            // Worked by columns, as a matrix is multiplied everywhere else: by rows, as dot products, it rounds
-            // otherwise, and the edges of some triangles move by a pixel.
+            // By columns, as every matrix product here is taken: by rows, as dot products, a position rounds
+            // differently, and a triangle's edge can cover a pixel more or less.
             mat4x3 model = transpose(aModel);
             vec3 world = model * vec4(aPosition, 1.0);
             vWorld = world;
@@ -372,27 +372,27 @@ static class GlShaders
         void main() { outColor = vColor; }
         """;
 
-    /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
-    public const string PostVertex = Header + """
+    /// <summary>One triangle over the whole target, passing on the flash where FLASH is defined.</summary>
+    const string FullScreenTriangle = """
         out vec2 vUv;
+        #ifdef FLASH
+        flat out vec4 vFlash;
+        #endif
         void main() {
             vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
             vUv = p;
+        #ifdef FLASH
+            vFlash = flash();
+        #endif
             gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
 
+    /// <summary>Full-screen passes of the glow: one triangle, a source image, and a step between taps.</summary>
+    public const string PostVertex = Header + FullScreenTriangle;
+
     /// <summary>A copy of a picture over the whole window, with the flash folded into it: one triangle.</summary>
-    public const string WindowVertex = Header + Encode + Flash + """
-        out vec2 vUv;
-        flat out vec4 vFlash;
-        void main() {
-            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
-            vUv = p;
-            vFlash = flash();
-            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
-        }
-        """;
+    public const string WindowVertex = Header + "#define FLASH\n" + Encode + Flash + FullScreenTriangle;
 
     /// <summary>The screen picture into the window, with the blurred glow of every camera added on the way.</summary>
     public const string PresentFragment = Header + Encode + """

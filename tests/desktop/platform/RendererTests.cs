@@ -395,13 +395,14 @@ public sealed class RendererTests : IDisposable
         for (var x = 0; x < 4; x++) coverage.SetPixel(x, 0, new Color(1f, 1f, 1f, x / 3f));
         var turned = false;
         var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
+        // A colour above 1 is clamped by each blended quad's output, so the folded mix must clamp it too.
         drawer.draw = overlay =>
         {
             overlay.AddRect(new Rect(20, 20, 300, 40), new Color(0.9f, 0.12f, 0.08f, 0.6f));
-            overlay.AddImage(new Rect(20, 80, 400, 60), coverage, new Color(1f, 0.85f, 0.7f));
+            overlay.AddImage(new Rect(20, 80, 400, 60), coverage, new Color(2.5f, 0.85f, 0.7f));
             // A turned quad is never folded: under the plain turn the flash is blended over what came before.
             overlay.SetTurn(turned ? Matrix4x4.Identity : null);
-            overlay.AddRect(new Rect(0, 0, 640, 360), new Color(0.85f, 0.05f, 0.02f, 0.47f));
+            overlay.AddRect(new Rect(0, 0, 640, 360), new Color(1.6f, 0.05f, 0.02f, 0.47f));
             overlay.SetTurn(null);
             overlay.AddImage(new Rect(200, 300, 200, 30), coverage, new Color(0.2f, 0.3f, 1f, 0.8f));
         };

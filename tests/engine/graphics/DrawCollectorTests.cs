@@ -69,10 +69,6 @@ public class DrawCollectorTests
     }
 
     [Fact]
-    public void Instance_data_is_laid_out_as_the_renderer_reads_it() =>
-        Assert.Equal(InstanceData.Size, System.Runtime.InteropServices.Marshal.SizeOf<InstanceData>());
-
-    [Fact]
     public void Opaque_calls_go_front_to_back_and_transparent_ones_back_to_front()
     {
         Material Solid() => new();
