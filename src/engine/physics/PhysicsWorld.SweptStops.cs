@@ -84,11 +84,9 @@ public sealed partial class PhysicsWorld
         foreach (var (shape, other) in overlaps)
         {
             if (!DepthIn(shape, other, q, end, StopDepth, out var outward, out _)) continue;
-            if (DepthIn(shape, other, q, start, 0f, out var outAtStart, out var depthAtStart))
-            {
-                if (depthAtStart > StopDepth) continue;
-                outward = outAtStart;
-            }
+            // Deep at the start by the shapes as they stand, whatever way out the seams give.
+            if (DepthIn(shape, other, q, start, StopDepth, out _, out _, smoothSeams: false)) continue;
+            if (DepthIn(shape, other, q, start, 0f, out var outAtStart, out _)) outward = outAtStart;
             else if (Vector3.Dot(move, outward) >= 0f) outward = NearestWayOut(shape, other, q, start, move);
             if (Vector3.Dot(move, outward) >= 0f) outward = -move;
             normal = outward.Normalized();
