@@ -23,7 +23,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Below this share of a surface's normal on free axes, leaving it would take more than three times its depth.</summary>
     const float MinFreeShare = 0.1f;
 
-    readonly List<IDynamicTreeProxy> pressCandidates = [];
+    readonly List<IDynamicTreeProxy> overlapCandidates = [];
+    readonly List<(RigidBodyShape shape, RigidBodyShape other)> overlaps = [];
     readonly List<(Vector3 normal, float depth)> pressDepths = [];
     readonly List<Vector3> pressPushes = [];
 
@@ -60,7 +61,7 @@ public sealed partial class PhysicsWorld
             b.Shift(correction);
         }
         pressDepths.Clear();
-        pressCandidates.Clear();
+        overlaps.Clear();
     }
 
     /// <summary>
@@ -114,34 +115,68 @@ public sealed partial class PhysicsWorld
     {
         var found = false;
         ref var data = ref b.body.Data;
+        FindOverlaps(b, kind, data.Orientation, data.Position, data.Position);
+        foreach (var (shape, other) in overlaps)
+        {
+            if (kind == MotionType.Kinematic)
+            {
+                if (!DepthIn(shape, other, data.Orientation, data.Position, 0f, out var push, out _, smoothSeams: false)) continue;
+                // A body that runs into a kinematic one at speed of its own is deflected by it, not driven.
+                if (Vector3.Dot(b.velocityBeforeStep, push) > -RamSpeed) pressPushes.Add(push);
+            }
+            else if (DepthIn(shape, other, data.Orientation, data.Position, PressSlop, out var outward, out var depth))
+                pressDepths.Add((outward, depth));
+            else continue;
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Gathers the pairs of the body's solid shapes with the shapes of bodies of one motion type that collide with
+    /// them and whose boxes meet theirs over a move between two positions (the same one for none).
+    /// </summary>
+    void FindOverlaps(PhysicsBody b, MotionType kind, in JQuaternion q, in JVector from, in JVector to)
+    {
+        overlaps.Clear();
         foreach (var c in b.colliders)
         {
             if (c.isTrigger) continue;
             foreach (var shape in c.shapes)
             {
-                pressCandidates.Clear();
-                var box = shape.WorldBoundingBox;
-                var sink = new ListSink(pressCandidates);
+                shape.CalculateBoundingBox(q, from, out var box);
+                if (from != to)
+                {
+                    shape.CalculateBoundingBox(q, to, out var boxAtEnd);
+                    JBoundingBox.CreateMerged(box, boxAtEnd, out box);
+                }
+                overlapCandidates.Clear();
+                var sink = new ListSink(overlapCandidates);
                 jitter.DynamicTree.Query(ref sink, box);
-                foreach (var proxy in pressCandidates)
+                foreach (var proxy in overlapCandidates)
                 {
                     if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType != kind) continue;
                     if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || ColliderOf(proxy) is not { } oc || !ShouldCollide(c, oc)) continue;
-                    ref var od = ref ob.Data;
-                    if (!NarrowPhase.MprEpa(shape, other, data.Orientation, od.Orientation, data.Position, od.Position, out var onA, out var onB, out var normal, out var depth) || depth <= 0f) continue;
-                    if (kind == MotionType.Kinematic)
-                    {
-                        // A body that runs into a kinematic one at speed of its own is deflected by it, not driven.
-                        if (Vector3.Dot(b.velocityBeforeStep, -(Vector3)normal) > -RamSpeed) pressPushes.Add(-(Vector3)normal);
-                    }
-                    else if (depth > PressSlop && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) != false && depth > PressSlop)
-                        pressDepths.Add((-(Vector3)normal, depth));
-                    else continue;
-                    found = true;
+                    overlaps.Add((shape, other));
                 }
             }
         }
-        return found;
+        overlapCandidates.Clear();
+    }
+
+    /// <summary>
+    /// How deep a shape at a position is in another beyond a depth, and the direction out, as the contacts take
+    /// it: through the narrow-phase filter unless told not to, so that a seam between abutting boxes gives the
+    /// open face's normal and a buried edge none. False when not that deep.
+    /// </summary>
+    bool DepthIn(RigidBodyShape shape, RigidBodyShape other, in JQuaternion q, in JVector at, float beyond, out Vector3 outward, out float depth, bool smoothSeams = true)
+    {
+        outward = Vector3.Zero;
+        ref var od = ref other.RigidBody.Data;
+        if (!NarrowPhase.MprEpa(shape, other, q, od.Orientation, at, od.Position, out var onA, out var onB, out var normal, out depth) || depth <= beyond) return false;
+        if (smoothSeams && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) == false) return false;
+        outward = -(Vector3)normal;
+        return depth > beyond && outward.LengthSquared() > 0f;
     }
 
     /// <summary>Whether a kinematic push bears into a surface that faces the given way.</summary>

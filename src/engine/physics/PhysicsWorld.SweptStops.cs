@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Morvantic.Engine;
@@ -15,7 +16,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Passes over one body's move: the move itself, then what of it runs along the surface it met.</summary>
     const int StopPasses = 2;
 
-    readonly List<IDynamicTreeProxy> stopCandidates = [];
+    /// <summary>A move shorter than this (squared) has nothing left to stop.</summary>
+    const float NoMoveSquared = 1e-12f;
 
     /// <summary>
     /// Static geometry holds a fast body that a step takes into it. Jitter can find no contact for a body that
@@ -34,14 +36,15 @@ public sealed partial class PhysicsWorld
         foreach (var b in bodies)
         {
             var j = b.body;
-            if (j.MotionType != Jitter2.Dynamics.MotionType.Dynamic || !j.EnableCcd || !((Vector3)j.Position).IsFinite()) continue;
+            if (j.MotionType != MotionType.Dynamic || !j.EnableCcd || !((Vector3)j.Position).IsFinite()) continue;
             var to = (Vector3)j.Position;
             var move = to - b.previousPosition;
             if (move.Length() <= SweepShare * b.thinnest) continue;
+            var rb = b.component!;
             var velocity = (Vector3)j.Velocity;
             var at = b.previousPosition;
             var stopped = false;
-            for (var pass = 0; pass < StopPasses && move.LengthSquared() > 1e-12f; pass++)
+            for (var pass = 0; pass < StopPasses && move.LengthSquared() > NoMoveSquared; pass++)
             {
                 if (!StaticEntered(b, at, move, out var normal))
                 {
@@ -49,22 +52,27 @@ public sealed partial class PhysicsWorld
                     break;
                 }
                 stopped = true;
-                // Back where the move began, less what of it runs along the surface.
-                move -= normal * MathF.Min(Vector3.Dot(move, normal), 0f);
+                // Back where the move began, less what of it runs along the surface, on the free axes as the
+                // press takes a body out.
+                var moveInto = Vector3.Dot(move, normal);
+                if (moveInto < 0f) move += AlongFreeAxes(rb, normal, -moveInto);
                 var into = Vector3.Dot(velocity, normal);
-                if (into < 0f) velocity -= normal * into;
+                if (into < 0f) velocity += AlongFreeAxes(rb, normal, -into);
             }
             if (!stopped) continue;
             j.Velocity = velocity;
             b.Shift(at - to);
         }
-        stopCandidates.Clear();
+        overlaps.Clear();
     }
 
     /// <summary>
     /// A static solid that the body's solid shapes enter on a move from a point: one they end the move deep in
-    /// and were not deep in before it. Gives the direction out of it, as it faced the body at the start when
-    /// they touched already, else at the end.
+    /// and were not deep in before it. Gives the direction out of it, as the contacts take it (seams smoothed):
+    /// as it faced the body at the start when they touched already, else at the end. A face thinner than the
+    /// body's step into it is left nearer its far side, and the way out at the end then points on along the
+    /// move; the way from the solid's nearest point to the body at the start is taken instead, else the way
+    /// back along the move.
     /// </summary>
     bool StaticEntered(PhysicsBody b, Vector3 from, Vector3 move, out Vector3 normal)
     {
@@ -72,36 +80,30 @@ public sealed partial class PhysicsWorld
         JQuaternion q = b.body.Orientation;
         JVector start = from;
         JVector end = from + move;
-        foreach (var c in b.colliders)
+        FindOverlaps(b, MotionType.Static, q, start, end);
+        foreach (var (shape, other) in overlaps)
         {
-            if (c.isTrigger) continue;
-            foreach (var s in c.shapes)
-            {
-                if (s is not ColliderShape shape) continue;
-                shape.CalculateBoundingBox(q, start, out var box);
-                shape.CalculateBoundingBox(q, end, out var boxAtEnd);
-                JBoundingBox.CreateMerged(box, boxAtEnd, out box);
-                stopCandidates.Clear();
-                var sink = new ListSink(stopCandidates);
-                jitter.DynamicTree.Query(ref sink, box);
-                foreach (var proxy in stopCandidates)
-                {
-                    if (proxy is not RigidBodyShape other || other.RigidBody is not { MotionType: Jitter2.Dynamics.MotionType.Static } ob) continue;
-                    if (ColliderOf(proxy) is not { } oc || !ShouldCollide(c, oc)) continue;
-                    ref var od = ref ob.Data;
-                    if (!NarrowPhase.MprEpa(shape, other, q, od.Orientation, end, od.Position, out _, out _, out var outAtEnd, out var depthAtEnd) || depthAtEnd <= StopDepth) continue;
-                    var outward = -(Vector3)outAtEnd;
-                    if (NarrowPhase.MprEpa(shape, other, q, od.Orientation, start, od.Position, out _, out _, out var outAtStart, out var depthAtStart))
-                    {
-                        if (depthAtStart > StopDepth) continue;
-                        outward = -(Vector3)outAtStart;
-                    }
-                    if (outward.LengthSquared() == 0f) continue;
-                    normal = outward.Normalized();
-                    return true;
-                }
-            }
+            if (!DepthIn(shape, other, q, end, StopDepth, out var outward, out _)) continue;
+            // Deep at the start by the shapes as they stand, whatever way out the seams give.
+            if (DepthIn(shape, other, q, start, StopDepth, out _, out _, smoothSeams: false)) continue;
+            if (DepthIn(shape, other, q, start, 0f, out var outAtStart, out _)) outward = outAtStart;
+            else if (Vector3.Dot(move, outward) >= 0f) outward = NearestWayOut(shape, other, q, start, move);
+            if (Vector3.Dot(move, outward) >= 0f) outward = -move;
+            normal = outward.Normalized();
+            return true;
         }
         return false;
+    }
+
+    /// <summary>The way from another shape's nearest point to a shape apart from it, or back along the move when they are not apart.</summary>
+    static Vector3 NearestWayOut(RigidBodyShape shape, RigidBodyShape other, in JQuaternion q, in JVector at, Vector3 move)
+    {
+        ref var od = ref other.RigidBody.Data;
+        if (NarrowPhase.Distance(shape, other, q, od.Orientation, at, od.Position, out var onShape, out var onOther, out _, out var distance) && distance > 0f)
+        {
+            var away = (Vector3)(onShape - onOther);
+            if (away.LengthSquared() > NoMoveSquared) return away;
+        }
+        return -move;
     }
 }

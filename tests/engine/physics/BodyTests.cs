@@ -151,6 +151,47 @@ public class BodyTests : PhysicsTest
         Assert.Equal(along * 10 * Step, rb.Position.Z, 0.05f);
     }
 
+    /// <summary>
+    /// A body held on an axis, stopped against a face that leans towards that axis, keeps its move along the
+    /// face and loses its speed into it on its free axes alone.
+    /// </summary>
+    [Fact]
+    public void A_body_held_on_an_axis_stopped_against_a_sloped_face_gains_nothing_along_that_axis()
+    {
+        // A wall leaning back by thirty degrees, its face touching the ball: it looks out along -X and down.
+        var lean = MathF.PI / 6f;
+        var outward = new Vector3(-MathF.Cos(lean), -MathF.Sin(lean), 0f);
+        Box(-outward * 0.6f, new Vector3(0.2f, 10f, 40f)).Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean);
+        var rb = Ball(Vector3.Zero).GetComponent<Rigidbody>()!;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        rb.UseGravity = false;
+        for (var i = 0; i < 10; i++)
+        {
+            rb.Velocity = new Vector3(49.5f, 0f, 0f);
+            Steps(1);
+            Assert.Equal(0f, rb.Position.Y, 3);
+            Assert.Equal(0f, rb.Velocity.Y, 3);
+        }
+    }
+
+    /// <summary>
+    /// A small body that a step takes further into a thin panel than its radius and half the panel ends the step
+    /// nearer the far face, so the way out at the end points on along its move. It stops on the near side all
+    /// the same, loses its speed into the panel and goes on falling.
+    /// </summary>
+    [Fact]
+    public void A_small_fast_body_stopped_at_a_thin_panel_does_not_hang_on_it()
+    {
+        Box(new Vector3(0.5f, 0f, 0f), new Vector3(0.2f, 40f, 40f));
+        // Just off the near face, where Jitter's sweep gives up.
+        var rb = Ball(new Vector3(0.29995f, 0f, 0f), radius: 0.1f).GetComponent<Rigidbody>()!;
+        rb.Velocity = new Vector3(30f, 0f, 0f);
+        Steps(30);
+        Assert.True(rb.Position.X < 0.31f, $"the body went into the panel to {rb.Position.X}");
+        Assert.True(rb.Velocity.X < 1f, $"the body kept {rb.Velocity.X} of its speed into the panel");
+        Assert.True(rb.Position.Y < -1f, $"the body hung on the panel at {rb.Position.Y}");
+    }
+
     /// <summary>A fast body is swept against another body by their closing speed, which here is its own.</summary>
     [Theory]
     [InlineData(true)]
