@@ -7,7 +7,7 @@ static class CheckCommand
 {
     public static Command Create()
     {
-        var command = new Command("check", "Builds every scene and template and checks their wiring; lists unused component classes.");
+        var command = new Command("check", "Builds every scene and template and checks their wiring; fails on a component class that nothing places and no later level or mode waits for.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -19,9 +19,11 @@ static class CheckCommand
         var report = WiringCheck.Run();
         Scratch.Delete(profile);
         foreach (var finding in report.findings) Console.WriteLine($"fault  {finding}");
+        foreach (var (type, reason) in report.waiting) Console.WriteLine($"later  {type.FullName} (placed by {reason})");
         foreach (var type in report.unused) Console.WriteLine($"unused {type.FullName}");
         Console.WriteLine($"{report.findings.Count} faults, {report.unused.Count} component classes unused, " +
+                          $"{report.waiting.Count} waiting for a later level or mode, " +
                           $"{SceneManager.Names.Count} scenes and {TemplateCatalog.Names.Count} templates built");
-        return report.findings.Count == 0 ? 0 : 1;
+        return report.findings.Count == 0 && report.unused.Count == 0 ? 0 : 1;
     }
 }

@@ -23,6 +23,9 @@ public static class WiringCheck
     {
         public readonly List<Finding> findings = [];
         public readonly HashSet<Type> used = [];
+        /// <summary>Classes nothing places yet, with the later level or mode that will.</summary>
+        public readonly List<(Type type, string reason)> waiting = [];
+        /// <summary>Classes nothing places and nothing excuses.</summary>
         public readonly List<Type> unused = [];
     }
 
@@ -34,7 +37,13 @@ public static class WiringCheck
             Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
             Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
-        report.unused.AddRange(ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal));
+        foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
+        {
+            if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
+            else report.unused.Add(type);
+        }
+        foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
+            report.findings.Add(new Finding(type.FullName!, "is placed now, so it no longer waits for a later level or mode"));
         return report;
     }
 
