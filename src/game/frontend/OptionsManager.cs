@@ -184,6 +184,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
         if (optionsMenu.Exists()) optionsMenu.SetActive(false);
         if (MonoSingleton<CheatsManager>.Instance is { } cheats && cheats.Exists()) cheats.HideMenu();
         if (pauseMenu.Exists()) pauseMenu.SetActive(true);
+        // Time stands while the menu is up, and the slow tick with it: what was chosen is kept now, not once play resumes.
+        PrefsManager.Instance?.CommitChanged();
     }
 
     /// <summary>Holds the player for an overlay menu, without pausing.</summary>
