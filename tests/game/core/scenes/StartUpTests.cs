@@ -138,4 +138,27 @@ public sealed class StartUpTests : IDisposable
         // One checker for the run: the tutorial's pause controller finds it there.
         Assert.Single(Obj.FindAll<ProgressChecker>());
     }
+
+    [Theory]
+    [InlineData(PlatformDependantObject.ReleaseLaunchMode, false)]
+    [InlineData("DEVELOPMENT", true)]
+    [InlineData(null, true)]
+    public void The_main_menu_offers_quit_unless_an_outside_launcher_started_its_release(string? launchMode, bool offered)
+    {
+        ReturningPlayer();
+        Environment.SetEnvironmentVariable(PlatformDependantObject.LaunchModeVariable, launchMode);
+        try
+        {
+            RunUntil(() => Active == SceneNames.Intro, 5f, "a returning player sees the intro");
+            game.Press(Key.Space);
+            RunUntil(() => Active == SceneNames.MainMenu, 20f, "the intro leads to the main menu");
+            game.Run(0.2f);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PlatformDependantObject.LaunchModeVariable, null);
+        }
+
+        Assert.Equal(offered, Obj.FindAll<Button>(includeInactive: true).Any(b => b.GameObject.name == MainMenuScreen.QuitCaption));
+    }
 }
