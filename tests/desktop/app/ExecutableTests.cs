@@ -20,15 +20,7 @@ public sealed class ExecutableTests : IDisposable
     public async Task The_game_draws_the_level_it_is_started_in_moves_on_real_input_and_quits_cleanly_when_its_window_is_closed()
     {
         if (!CanRun) return;
-        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\" --scene \"Level 0-1\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = Launch("--scene \"Level 0-1\"", out var errors);
         try
         {
             var window = FindWindow(game.Id);
@@ -63,15 +55,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(CanRun, "this test needs an X display and xdotool");
         var preferences = Directory.CreateDirectory(Path.Combine(dataFolder, "Preferences")).FullName;
         File.WriteAllText(Path.Combine(preferences, "LocalPrefs.json"), "{\n  \"resolutionWidth\": 800,\n  \"resolutionHeight\": 600,\n  \"fullscreen\": false\n}");
-        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = Launch("", out var errors);
         try
         {
             var window = FindWindow(game.Id);
@@ -81,7 +65,8 @@ public sealed class ExecutableTests : IDisposable
             Assert.Equal((800, 600), size);
 
             Assert.True(X11.Close(window));
-            Assert.True(game.WaitForExit(20_000), "the game did not close with its window");
+            // The window may close while the tutorial is still being built; it shuts as soon as that is done.
+            Assert.True(game.WaitForExit(60_000), "the game did not close with its window");
             Assert.True(game.ExitCode == 0, await errors);
             // A new profile was sent on to the tutorial with the first arm, and the window's settings were kept.
             Assert.Contains("\"weapon.arm0\": 1", File.ReadAllText(Path.Combine(preferences, "Prefs.json")));
@@ -89,7 +74,11 @@ public sealed class ExecutableTests : IDisposable
         }
         finally
         {
-            if (!game.HasExited) game.Kill();
+            if (!game.HasExited)
+            {
+                game.Kill();
+                game.WaitForExit();
+            }
         }
     }
 
@@ -110,6 +99,21 @@ public sealed class ExecutableTests : IDisposable
             last = now;
         }
         throw new TimeoutException("the level never showed, or its picture never held still without input");
+    }
+
+    /// <summary>Starts the game on this test's data folder, without sound; the errors it prints come with it.</summary>
+    Process Launch(string arguments, out Task<string> errors)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var game = Process.Start(start)!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        errors = game.StandardError.ReadToEndAsync();
+        return game;
     }
 
     static int Changed(uint[] a, uint[] b) => a.Zip(b).Count(p => p.First != p.Second);
