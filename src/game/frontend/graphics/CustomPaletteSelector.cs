@@ -29,17 +29,7 @@ public sealed class CustomPaletteSelector : Behaviour
         if (!Storage.IsPlainName(name)) return null;
         var path = Path.Combine(PalettePath, name);
         if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (IOException e)
-        {
-            Log.Warning($"The palette \"{name}\" could not be read: {e.Message}");
-            return null;
-        }
-        var decoded = Texture2D.Decode(bytes, name);
+        var decoded = Texture2D.Load(path, name);
         if (!decoded.Succeeded)
         {
             Log.Warning(decoded.Error ?? $"The palette \"{name}\" is not an image.");
