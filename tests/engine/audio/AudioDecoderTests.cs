@@ -65,6 +65,15 @@ public class AudioDecoderTests
         Assert.Contains(file, result.Error);
     }
 
+    [Fact]
+    public void An_ogg_file_whose_last_page_gives_no_length_is_refused_rather_than_decoded_for_ever()
+    {
+        // Checksums all good; only the last page's granule position reads -1.
+        var result = AudioDecoder.Decode(Fixture("tone-no-length.ogg"), "tone");
+
+        Assert.Equal("\"tone\" is damaged: its end gives no length.", result.Error);
+    }
+
     [Theory]
     [InlineData(0xFFFF_FFF0u, 2, 48000)]
     [InlineData(1000u, 200, 48000)]
