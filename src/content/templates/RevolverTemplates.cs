@@ -64,6 +64,8 @@ public static class RevolverTemplates
         aud.volume = 0.5f;
         holder.AddComponent<GunControl>().aud = aud;
         holder.AddComponent<WeaponCharges>();
+        // The guns themselves kick and return to their rest; the holder sways them all as the player walks.
+        holder.AddComponent<WalkingBob>();
         var setter = holder.AddComponent<GunSetter>();
         // The gear digit is not the variation: "rev1" is the twirl, "rev2" the coin gun.
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
