@@ -25,7 +25,8 @@ public sealed class Arena : Behaviour
         return enemies;
     }
 
-    public ActivateArena? GetActivateArena() => GameObject.GetComponentInChildren<ActivateArena>();
+    /// <summary>The arena's trigger, also while it waits switched off for something to arm it.</summary>
+    public ActivateArena? GetActivateArena() => GameObject.GetComponentInChildren<ActivateArena>(includeInactive: true);
 
     public void AutoSetupWaves(List<ActivateNextWave> waves)
     {
