@@ -20,7 +20,7 @@ public static partial class ProvingGrounds
     public const float CutsceneSeconds = 4f;
 
     /// <summary>The game state the intermission's screen holds the player with.</summary>
-    public const string IntermissionState = "intermission";
+    public const string IntermissionState = StoryScreens.IntermissionState;
 
     public const string IntermissionText =
         "THE PROVING GROUNDS\n\n" +
@@ -141,8 +141,7 @@ public static partial class ProvingGrounds
     static void IntermissionStation(Room room, GameObject screen)
     {
         var typer = screen.GetComponentInChildren<IntermissionController>(includeInactive: true)!;
-        var hold = screen.AddComponent<AutoRegisterState>();
-        (hold.stateKey, hold.playerInputLock, hold.cameraInputLock) = (IntermissionState, LockMode.Lock, LockMode.Lock);
+        StoryScreens.HoldWhileShown(screen);
         var plate = StationPiece(room, "Intermission plate", IntermissionPlateAt + new Vector3(0f, 1.5f, 0f));
         Trigger<ObjectActivator>(plate, new Vector3(4f, 3f, 4f)).events.toActivateObjects = [screen];
         typer.onComplete.toDisActivateObjects = [screen];
