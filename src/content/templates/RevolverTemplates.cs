@@ -297,7 +297,7 @@ public static class RevolverTemplates
         var crosshair = root.AddComponent<Crosshair>();
         crosshair.chuds = bars;
         crosshair.circles = [RevolverIcon.Bar(2), RevolverIcon.Bar(5)];
-        crosshair.invertMaterial = new Material("Lit", Color.White) { name = "Crosshair invert" };
+        crosshair.invertMaterial = new Material("Unlit", Color.White) { name = "Crosshair invert", blend = BlendMode.Invert };
         root.AddComponent<FadeOutBars>();
         return root;
     }
