@@ -99,10 +99,10 @@ public static class Level0_1
         level.ExitPit(threshold, new Vector2(0f, -2f), 10f);
 
         // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last.
-        var gatehouseFight = level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
+        level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
             new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
-        Title(gatehouse, gatehouseFight);
+        Title(gatehouse);
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
             new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
@@ -134,17 +134,16 @@ public static class Level0_1
     }
 
     /// <summary>
-    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by; the
-    /// gatehouse's fight is armed only once the title has gone.
+    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. The
+    /// gatehouse's fight keeps its own trigger just past it: held back until the title had gone, a player who
+    /// ran on would be through the gatehouse before its doors shut.
     /// </summary>
-    static void Title(Room gatehouse, Arena fight)
+    static void Title(Room gatehouse)
     {
         var screens = GameObject.Template("Story screens");
         StoryScreens.Title(screens);
         var placed = Obj.Instantiate(screens, gatehouse.root.Transform);
-        var armed = fight.GetComponentInChildren<ActivateArena>()!.GameObject;
-        armed.SetActive(false);
-        StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f), placed.Transform.Find(StoryScreens.TitleName)!.GameObject, armed);
+        StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f), placed.Transform.Find(StoryScreens.TitleName)!.GameObject, armed: null);
     }
 
     static void Route(Level level)

@@ -9,8 +9,6 @@ public sealed class Level0_1TitleTests : IDisposable
 
     static TitleScreen Sequence => Obj.FindFirst<TitleScreen>()!;
 
-    static GameObject Armed => Sequence.arenaActivator!;
-
     static bool PromptShown => CutsceneSkipText.Instance is { txt: { } txt } && txt.Enabled;
 
     /// <summary>From the start, through the first door and on to the plinth, as a player walks it.</summary>
@@ -26,7 +24,7 @@ public sealed class Level0_1TitleTests : IDisposable
     }
 
     [Fact]
-    public void Walking_into_the_gatehouse_brings_up_the_title_with_the_battle_music_and_arms_the_fight_once_it_goes()
+    public void Walking_into_the_gatehouse_brings_up_the_title_with_the_battle_music_and_the_plinth_sinks_until_it_goes()
     {
         var plinth = Sequence.Transform.Parent!;
         var height = plinth.Position.Y;
@@ -38,14 +36,12 @@ public sealed class Level0_1TitleTests : IDisposable
         Assert.False(PromptShown);
         game.Run(1f);
         Assert.True(height - plinth.Position.Y > 8f, "the plinth sinks away");
-        Assert.False(Armed.ActiveSelf);
 
         game.Run(TitleScreen.TitleSeconds - 1f);
         Assert.False(Sequence.titleScreen.ActiveSelf);
-        Assert.True(Armed.ActiveSelf);
-        // The player stands past the fight's edge: armed, it wakes the first wave round them.
-        game.AimAt(Level.ArrivalPoint + new Vector3(0f, 2f, 70f)).Hold(Key.W, 1f).Run(1.5f);
-        Assert.Contains(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.GameObject.ActiveInHierarchy);
+        var sunk = plinth.Position.Y;
+        game.Run(1f);
+        Assert.Equal(sunk, plinth.Position.Y);
     }
 
     [Fact]
@@ -63,7 +59,6 @@ public sealed class Level0_1TitleTests : IDisposable
         game.Press(Key.Escape);
         Assert.False(OptionsManager.Required.paused);
         Assert.False(Sequence.titleScreen!.ActiveSelf);
-        Assert.True(Armed.ActiveSelf);
         Assert.False(PromptShown);
         // About 3.5 seconds of the title were not watched; the timer takes them.
         Assert.InRange(stats.seconds - before, TitleScreen.TitleSeconds - 1.2f, TitleScreen.TitleSeconds - 0.8f);

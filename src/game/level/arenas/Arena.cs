@@ -25,8 +25,7 @@ public sealed class Arena : Behaviour
         return enemies;
     }
 
-    /// <summary>The arena's trigger, also while it waits switched off for something to arm it.</summary>
-    public ActivateArena? GetActivateArena() => GameObject.GetComponentInChildren<ActivateArena>(includeInactive: true);
+    public ActivateArena? GetActivateArena() => GameObject.GetComponentInChildren<ActivateArena>();
 
     public void AutoSetupWaves(List<ActivateNextWave> waves)
     {
