@@ -21,7 +21,20 @@ static class OggDecoder
         if (AudioDecoder.CheckFormat(reader.Channels, reader.SampleRate) is { } format) return AudioDecoder.Damaged(name, format);
         var expected = reader.TotalSamples * reader.Channels;
         if (expected > AudioDecoder.MaxSamples) return AudioDecoder.TooLarge(name);
-        return AudioDecoder.ReadAll(name, reader.Channels, reader.SampleRate, expected, reader.ReadSamples, cancel);
+        return AudioDecoder.ReadAll(name, reader.Channels, reader.SampleRate, expected, chunk => ReadWithinLength(reader, chunk), cancel);
+    }
+
+    /// <summary>
+    /// Never asks the decoder for sound past the length the stream gives: at its last packet it trims what
+    /// it made to that length, and when it has made more than that before (damaged block sizes) it spins for
+    /// ever on a negative remainder instead of stopping.
+    /// </summary>
+    static int ReadWithinLength(VorbisReader reader, Span<float> chunk)
+    {
+        var left = reader.TotalSamples - reader.SamplePosition;
+        if (left <= 0) return 0;
+        var frames = (int)Math.Min(chunk.Length / reader.Channels, left);
+        return reader.ReadSamples(chunk[..(frames * reader.Channels)]);
     }
 
     /// <summary>
