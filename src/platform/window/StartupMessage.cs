@@ -12,8 +12,7 @@ public static class StartupMessage
     public static unsafe void Show(string title, string message)
     {
         Console.Error.WriteLine(message);
-        // Without a display (a server, a test) the terminal is all there is.
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null))
-            Console.Error.WriteLine($"({SDL_GetError()})");
+        // Without a display (a server, a test) the box cannot open and the terminal line is all there is.
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
     }
 }

@@ -42,6 +42,26 @@ public class FullDiskTests : IDisposable
     }
 
     [Fact]
+    public void In_a_read_only_folder_a_write_fails_the_old_file_stays_and_the_log_cannot_open()
+    {
+        Mount($"-t tmpfs -o size=1m tmpfs {folder}");
+        try
+        {
+            var save = Path.Combine(folder, "Slot.bin");
+            Assert.True(Storage.WriteAllText(save, "kept"));
+            Mount($"-o remount,ro {folder}");
+
+            Assert.False(Storage.WriteAllText(save, "lost"));
+            Assert.ThrowsAny<IOException>(() => Log.OpenFile(Path.Combine(folder, "Player.log")));
+            Assert.Equal("kept", File.ReadAllText(save));
+        }
+        finally
+        {
+            Mount($"-l {folder}", command: "umount");
+        }
+    }
+
+    [Fact]
     public void A_write_the_disk_refuses_leaves_no_temporary_file_and_is_reported()
     {
         var path = Path.Combine(folder, "Prefs.json");
