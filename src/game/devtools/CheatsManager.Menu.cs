@@ -48,7 +48,13 @@ public sealed partial class CheatsManager
         idToCheat = [];
         if (!itemContainer.Exists()) return;
         var rows = itemContainer.Transform;
-        for (var i = rows.ChildCount - 1; i >= TemplateRows; i--) Obj.Destroy(rows.GetChild(i).GameObject);
+        for (var i = rows.ChildCount - 1; i >= TemplateRows; i--)
+        {
+            // Hidden at once, so the new rows are laid out without the old ones, which go at the frame's end.
+            var row = rows.GetChild(i).GameObject;
+            row.SetActive(false);
+            Obj.Destroy(row);
+        }
     }
 
     /// <summary>One header row for each category and one row for each of its cheats, in registration order.</summary>
@@ -77,7 +83,24 @@ public sealed partial class CheatsManager
                 menuItems[cheat] = row;
             }
         }
+        FitRows();
         RenderCheatsInfo();
+    }
+
+    /// <summary>The row column grows to its rows, so the list scrolls exactly as far as there are rows.</summary>
+    void FitRows()
+    {
+        if (!itemContainer.Exists() || itemContainer.GetComponent<UIRect>() is not { } rect || itemContainer.GetComponent<LayoutGroup>() is not { } column) return;
+        var height = column.padding.Y + column.padding.W;
+        var count = 0;
+        foreach (var child in itemContainer.Transform.Children)
+        {
+            if (!child.GameObject.ActiveSelf || child.GetComponent<UIRect>() is not { } row) continue;
+            height += row.sizeDelta.Y;
+            count++;
+        }
+        if (count > 1) height += column.spacing * (count - 1);
+        rect.sizeDelta = rect.sizeDelta with { Y = height };
     }
 
     void SetIcon(CheatMenuItem row, ICheat cheat)
