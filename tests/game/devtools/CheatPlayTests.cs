@@ -12,34 +12,15 @@ public sealed class CheatPlayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    const float WheelStep = 120f;
-
     static CheatsManager Cheats => CheatsManager.Instance!;
 
     static ICheat Cheat(string id) => Cheats.Find(id)!;
 
-    static CheatMenuItem Row(string id) =>
-        Cheats.itemContainer!.GetComponentsInChildren<CheatMenuItem>().Single(r => r.Cheat?.Identifier == id);
+    static CheatMenuItem Row(string id) => CheatMenuPlay.Row(id);
 
-    /// <summary>Opens the menu if it is closed, scrolls the row into view with the wheel and clicks its state button.</summary>
-    void ClickState(string id)
-    {
-        if (!Cheats.IsMenuVisible) game.Press(Key.Home).Run(0.05f);
-        var row = Row(id);
-        var view = Cheats.itemContainer!.Transform.Parent!.GetComponent<UIRect>()!;
-        game.Input.PointMouse(view.DrawnCenter, InputSystem.Time + 1e-6);
-        game.Run(0.05f);
-        for (var i = 0; i < 60 && !view.DrawnContains(row.stateButton!.GetComponent<UIRect>()!.DrawnCenter); i++)
-        {
-            var below = row.stateButton!.GetComponent<UIRect>()!.DrawnCenter.Y > view.DrawnCenter.Y;
-            game.Input.Scroll(new Vector2(0f, below ? -WheelStep : WheelStep), InputSystem.Time + 1e-6);
-            game.Run(Playtest.FrameSeconds * 2f);
-        }
-        game.ClickOn(row.stateButton!).Run(0.05f);
-    }
+    void ClickState(string id) => game.ClickState(id);
 
-    /// <summary>Closes the menu and the pause under it, back to play.</summary>
-    void Play() => game.Press(Key.Home).Run(0.05f).Press(Key.Escape).Run(0.1f);
+    void Play() => game.Play();
 
     GameObject Husk(float ahead)
     {
