@@ -152,8 +152,7 @@ public sealed partial class CheatsManager : MonoSingleton<CheatsManager>
     public void HandleCheatBind(string identifier)
     {
         if (CheatsController.Instance is not { cheatsEnabled: true } || CheatBinds.Required.isRebinding) return;
-        if (MonoSingleton<SandboxHud>.HasInstance && SandboxHud.SavesMenuOpen) return;
-        // TODO: ignore the key while the developer console is open (GameConsole.Console.IsOpen), once there is one.
+        if (MonoSingleton<SandboxHud>.HasInstance && SandboxHud.SavesMenuOpen || GameConsole.Console.IsOpen) return;
         if (Find(identifier) is not { } cheat) return;
         ToggleCheat(cheat);
         UpdateCheatState(cheat);

@@ -61,10 +61,20 @@ public sealed class CheatPlayTests : IDisposable
         Assert.DoesNotContain(cheat.LongName, CheatsController.Instance.cheatsInfo.text);
     }
 
-    [Fact]
-    public void A_bound_key_does_nothing_while_cheat_mode_is_off()
+    [Theory]
+    [InlineData("cheat mode off")]
+    [InlineData("console open")]
+    public void A_bound_key_does_nothing_while_cheat_mode_is_off_or_the_console_is_open(string why)
     {
-        CheatsController.Instance!.cheatsEnabled = false;
+        if (why == "console open")
+        {
+            var console = new GameObject("Console").AddComponent<GameConsole.Console>();
+            console.consoleContainer = new GameObject("Console window");
+        }
+        else
+        {
+            CheatsController.Instance!.cheatsEnabled = false;
+        }
         game.Press(Key.V).Run(0.05f);
         Assert.False(Cheat(Noclip.Id).IsActive);
     }
