@@ -26,8 +26,8 @@ public static class CheatScreens
         "until the level is left.\nThey stay on for the rest of the level.";
 
     static readonly Vector2 ConsentSize = new(1100f, 470f);
-    static readonly Vector2 MenuSize = new(1500f, 940f);
-    static readonly Vector2 ListSize = new(1400f, 720f);
+    static readonly Vector2 MenuSize = new(1300f, 900f);
+    static readonly Vector2 ListSize = new(1200f, 660f);
     const float RowHeight = 60f;
     const float RowSpacing = 6f;
     // Room for every row a development build lists, so the list scrolls only as far as it has rows.
@@ -81,15 +81,17 @@ public static class CheatScreens
         return go;
     }
 
-    /// <summary>The marker in the upper right corner, and the active cheats listed under it.</summary>
+    /// <summary>The marker at the right edge, under the style meter and over the weapon, and the active cheats listed under it.</summary>
     static (GameObject marker, GameObject status, Label text) StatusPanels(GameObject canvas)
     {
-        var marker = ScreenKit.Panel(canvas, "Cheats enabled", new Vector2(1f, 1f), new Vector2(360f, 52f), new Vector2(-24f, -24f), ScreenTheme.PanelDeep).GameObject;
+        var marker = ScreenKit.Panel(canvas, "Cheats enabled", new Vector2(1f, 1f), new Vector2(360f, 52f), new Vector2(-24f, -400f), ScreenTheme.PanelDeep).GameObject;
         ScreenKit.Text(marker, "Caption", "CHEATS ENABLED", ScreenTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(340f, 52f), alignment: 0.5f, color: ScreenTheme.Edge);
         marker.SetActive(false);
-        var status = ScreenKit.Panel(canvas, "Cheats status", new Vector2(1f, 1f), new Vector2(360f, 560f), new Vector2(-24f, -86f), StatusColor).GameObject;
-        var text = ScreenKit.Text(status, "Status", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(320f, 540f), new Vector2(24f, -10f));
+        // The panel takes the height of its lines, and shows no plate while there are none.
+        var status = ScreenKit.Panel(canvas, "Cheats status", new Vector2(1f, 1f), new Vector2(360f, 20f), new Vector2(-24f, -458f), StatusColor).GameObject;
+        var text = ScreenKit.Text(status, "Status", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(320f, 0f), new Vector2(24f, -10f));
         text.verticalAlignment = 0f;
+        status.Transform.Find("Edge")!.GameObject.SetActive(false);
         status.SetActive(false);
         return (marker, status, text);
     }
@@ -127,7 +129,8 @@ public static class CheatScreens
     /// <summary>The cheat menu: a title, the scrolling rows, and the two row templates the registry copies.</summary>
     static void Menu(GameObject canvas, CheatsManager manager)
     {
-        var menu = ScreenKit.Panel(canvas, MenuName, new Vector2(0.5f, 0.5f), MenuSize, color: ScreenTheme.PanelDeep).GameObject;
+        // On the right, so the pause menu it opens over stays readable beside it.
+        var menu = ScreenKit.Panel(canvas, MenuName, new Vector2(1f, 0.5f), MenuSize, new Vector2(-30f, 0f), ScreenTheme.PanelDeep).GameObject;
         ScreenKit.Text(menu, "Title", "CHEATS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(800f, 90f), new Vector2(50f, -24f));
         ScreenKit.Text(menu, "Hint", "HOME OR ` CLOSES THIS MENU", ScreenTheme.SmallSize, new Vector2(1f, 1f), new Vector2(600f, 90f), new Vector2(-50f, -24f), alignment: 1f, color: ScreenTheme.Dim);
         var (_, content) = ScreenKit.ScrollList(menu, "Rows", ListSize, new Vector2(50f, -130f), (RowHeight + RowSpacing) * MostRows, RowSpacing);
@@ -151,20 +154,20 @@ public static class CheatScreens
         ScreenKit.Rect(icon, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(14f, 0f));
         item.iconTarget = icon.AddComponent<Image>();
         (item.iconTarget.color, item.iconTarget.raycastTarget) = (Color.White, false);
-        item.longName = ScreenKit.Text(row, "Name", "", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(620f, RowHeight), new Vector2(76f, 0f));
+        item.longName = ScreenKit.Text(row, "Name", "", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(480f, RowHeight), new Vector2(76f, 0f));
 
-        item.stateButton = ScreenKit.Button(row, StateButtonName, "", new Vector2(0f, 0.5f), new Vector2(380f, RowHeight - 10f), new Vector2(720f, 0f));
+        item.stateButton = ScreenKit.Button(row, StateButtonName, "", new Vector2(0f, 0.5f), new Vector2(320f, RowHeight - 10f), new Vector2(570f, 0f));
         item.stateBackground = item.stateButton.GetComponent<Image>();
         item.stateText = Caption(item.stateButton, ScreenTheme.SmallSize);
 
-        item.bindButton = ScreenKit.Button(row, BindButtonName, "", new Vector2(0f, 0.5f), new Vector2(170f, RowHeight - 10f), new Vector2(1114f, 0f));
+        item.bindButton = ScreenKit.Button(row, BindButtonName, "", new Vector2(0f, 0.5f), new Vector2(170f, RowHeight - 10f), new Vector2(902f, 0f));
         var waiting = ScreenKit.Fill(item.bindButton.GameObject, "Waiting", ScreenTheme.Edge with { a = 0.55f });
         waiting.Transform.SetSiblingIndex(0);
         item.bindButtonBack = waiting.GameObject;
         waiting.GameObject.SetActive(false);
         item.bindButtonText = Caption(item.bindButton, ScreenTheme.SmallSize);
 
-        item.resetBindButton = ScreenKit.Button(row, ResetButtonName, "RESET", new Vector2(0f, 0.5f), new Vector2(104f, RowHeight - 10f), new Vector2(1290f, 0f));
+        item.resetBindButton = ScreenKit.Button(row, ResetButtonName, "RESET", new Vector2(0f, 0.5f), new Vector2(104f, RowHeight - 10f), new Vector2(1084f, 0f));
         Caption(item.resetBindButton, ScreenTheme.SmallSize);
         return item;
     }

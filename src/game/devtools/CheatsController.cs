@@ -78,6 +78,20 @@ public sealed partial class CheatsController : MonoSingleton<CheatsController>
         if (OptionsManager.Instance is { } options && options.Exists()) options.Freeze();
     }
 
+    const float StatusMargin = 20f;
+
+    /// <summary>Writes the status list; its panel grows to the lines and shows no plate while there are none.</summary>
+    public void ShowStatus(string text)
+    {
+        if (!cheatsInfo.Exists()) return;
+        cheatsInfo.text = text;
+        if (!cheatsInfoPanel.Exists() || cheatsInfoPanel.GetComponent<UIRect>() is not { } panel || cheatsInfo.GetComponent<UIRect>() is not { } lines) return;
+        var height = text.Length == 0 ? 0f : cheatsInfo.PreferredSize(lines.sizeDelta.X).Y;
+        lines.sizeDelta = lines.sizeDelta with { Y = height };
+        panel.sizeDelta = panel.sizeDelta with { Y = height + StatusMargin };
+        if (cheatsInfoPanel.GetComponent<Image>() is { } plate) plate.Enabled = text.Length > 0;
+    }
+
     /// <summary>Shows the debug overlays' labels, or hides them when none draws.</summary>
     public void ShowOverlay(string? text)
     {

@@ -200,7 +200,7 @@ public sealed partial class CheatsManager : MonoSingleton<CheatsManager>
                 text.Append(key is null ? "[ ] " : "[<color=orange>" + key.ToUpperInvariant() + "</color>] ");
                 text.Append("<color=white>").Append(cheat.LongName).Append("</color>\n");
             }
-        if (CheatsController.Instance is { cheatsInfo: { } info } controller && controller.Exists() && info.Exists()) info.text = text.ToString();
+        if (CheatsController.Instance is { } controller && controller.Exists()) controller.ShowStatus(text.ToString());
     }
 
     protected override void OnDestroy()
