@@ -115,13 +115,20 @@ public sealed class CheatModeTests : IDisposable
     }
 
     [Fact]
-    public void Select_held_and_the_right_trigger_open_the_menu_on_a_pad()
+    public void Select_held_and_the_right_trigger_open_the_menu_on_a_pad_which_then_works_its_rows()
     {
         EnableCheats();
         game.Press(Key.Escape).Run(0.1f);
         game.Input.Set(game.Input.Gamepad.select, 1f, InputSystem.Time + 1e-6);
-        game.Run(0.05f).Press(GamepadButton.RightTrigger).Run(0.05f);
-        Assert.True(CheatsManager.Instance!.IsMenuVisible);
+        game.Run(0.05f).Press(GamepadButton.RightTrigger).Run(0.1f);
+        game.Input.Set(game.Input.Gamepad.select, 0f, InputSystem.Time + 1e-6);
+        var cheats = CheatsManager.Instance!;
+        Assert.True(cheats.IsMenuVisible);
+
+        game.Run(0.1f).Press(GamepadButton.South).Run(0.1f);
+        Assert.True(cheats.GetCheatState(CheatsManager.KeepEnabledId));
+        game.Press(GamepadButton.DpadDown).Run(0.1f).Press(GamepadButton.DpadDown).Run(0.1f).Press(GamepadButton.South).Run(0.1f);
+        Assert.True(cheats.GetCheatState(MORVANTIC.Cheats.FullBright.Id));
     }
 
     [Fact]
