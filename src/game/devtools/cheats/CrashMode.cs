@@ -3,22 +3,15 @@ using Morvantic;
 namespace MORVANTIC.Cheats;
 
 /// <summary>Clash mode: the player plays the level in the third-person platformer body.</summary>
-public sealed class CrashMode : ICheat
+public sealed class CrashMode : Cheat
 {
     public const string Id = "morvantic.clash-mode";
 
-    bool active;
+    public override string LongName => "Clash Mode";
+    public override string Identifier => Id;
+    public override string? Icon => "clash";
 
-    public string LongName => "Clash Mode";
-    public string Identifier => Id;
-    public string? ButtonEnabledOverride => null;
-    public string? ButtonDisabledOverride => null;
-    public string? Icon => "clash";
-    public bool IsActive => active;
-    public bool DefaultState => false;
-    public StatePersistenceMode PersistenceMode => StatePersistenceMode.Persistent;
-
-    public void Enable()
+    public override void Enable()
     {
         var tracker = PlayerTracker.Instance;
         if (tracker is { levelStarted: true } && CheatsManager.Instance is { } cheats && cheats.Exists())
@@ -31,11 +24,9 @@ public sealed class CrashMode : ICheat
         tracker?.ChangeToPlatformer();
     }
 
-    public void Disable()
+    public override void Disable()
     {
         active = false;
         PlayerTracker.Instance?.ChangeToFPS();
     }
-
-    public void PeriodicUpdate() { }
 }

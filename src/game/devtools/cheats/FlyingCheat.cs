@@ -3,28 +3,14 @@ using Morvantic;
 namespace MORVANTIC.Cheats;
 
 /// <summary>What noclip and flight share: the player's body and camera, and the steering they read.</summary>
-public abstract class FlyingCheat : ICheat
+public abstract class FlyingCheat : Cheat
 {
     public const float DodgeMultiplier = 2.5f;
 
-    protected bool active;
     protected Rigidbody? rigidbody;
     protected Transform? camera;
 
-    public abstract string LongName { get; }
-    public abstract string Identifier { get; }
-    public string? ButtonEnabledOverride => null;
-    public string? ButtonDisabledOverride => null;
-    public abstract string? Icon { get; }
-    public bool IsActive => active;
-    public bool DefaultState => false;
-    public StatePersistenceMode PersistenceMode => StatePersistenceMode.NotPersistent;
-
-    public abstract void Enable();
-
-    public abstract void Disable();
-
-    public abstract void PeriodicUpdate();
+    public override StatePersistenceMode PersistenceMode => StatePersistenceMode.NotPersistent;
 
     protected static NewMovement? Body => NewMovement.Instance is { } body && body.Exists() ? body : null;
 

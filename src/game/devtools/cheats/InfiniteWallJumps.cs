@@ -3,24 +3,13 @@ using Morvantic;
 namespace MORVANTIC.Cheats;
 
 /// <summary>The wall-jump count goes back to nothing every other frame, so the limit is never reached.</summary>
-public sealed class InfiniteWallJumps : ICheat
+public sealed class InfiniteWallJumps : Cheat
 {
-    bool active;
+    public override string LongName => "Infinite Wall Jumps";
+    public override string Identifier => "morvantic.infinite-wall-jumps";
+    public override string? Icon => "infinite-wall-jumps";
 
-    public string LongName => "Infinite Wall Jumps";
-    public string Identifier => "morvantic.infinite-wall-jumps";
-    public string? ButtonEnabledOverride => null;
-    public string? ButtonDisabledOverride => null;
-    public string? Icon => "infinite-wall-jumps";
-    public bool IsActive => active;
-    public bool DefaultState => false;
-    public StatePersistenceMode PersistenceMode => StatePersistenceMode.Persistent;
-
-    public void Enable() => active = true;
-
-    public void Disable() => active = false;
-
-    public void PeriodicUpdate() => ResetWallJumps();
+    public override void PeriodicUpdate() => ResetWallJumps();
 
     public static void ResetWallJumps()
     {

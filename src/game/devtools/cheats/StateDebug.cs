@@ -4,24 +4,11 @@ using Morvantic;
 namespace MORVANTIC.Cheats;
 
 /// <summary>An overlay of the game's state: pause, freeze, shop and weapon flags, and the rocket charges.</summary>
-public sealed class StateDebug : ICheat, ICheatGUI
+public sealed class StateDebug : Cheat, ICheatGUI
 {
-    bool active;
-
-    public string LongName => "Game State Debug";
-    public string Identifier => "morvantic.debug.game-state";
-    public string? ButtonEnabledOverride => null;
-    public string? ButtonDisabledOverride => null;
-    public string? Icon => null;
-    public bool IsActive => active;
-    public bool DefaultState => false;
-    public StatePersistenceMode PersistenceMode => StatePersistenceMode.Persistent;
-
-    public void Enable() => active = true;
-
-    public void Disable() => active = false;
-
-    public void PeriodicUpdate() { }
+    public override string LongName => "Game State Debug";
+    public override string Identifier => "morvantic.debug.game-state";
+    public override string? Icon => null;
 
     public void DrawOverlay() => CheatOverlay.Draw(Lines());
 
