@@ -41,6 +41,9 @@ public sealed class CheatBinds : MonoSingleton<CheatBinds>
 
     static PrefsManager Prefs => PrefsManager.Required;
 
+    /// <summary>A rebind waits for a key; asked without making the binds where there are none.</summary>
+    public static bool Rebinding => HasInstance && Instance!.isRebinding;
+
     public void RestoreBinds(Dictionary<string, List<ICheat>> cheats)
     {
         foreach (var list in cheats.Values)

@@ -159,7 +159,7 @@ public sealed partial class CheatsController : MonoSingleton<CheatsController>
             cheatsInfoVisible = infoVisible;
             if (cheatsInfoPanel.Exists()) cheatsInfoPanel.SetActive(infoVisible);
         }
-        if (CheatBinds.Required.isRebinding || !cheatsEnabled) return;
+        if (CheatBinds.Rebinding || !cheatsEnabled) return;
         if (MenuKeyPressed()) ToggleMenu();
         if (HideCheatsStatus.HideStatus && cheatsEnabledPanel.Exists() && cheatsEnabledPanel.ActiveSelf) cheatsEnabledPanel.SetActive(false);
     }

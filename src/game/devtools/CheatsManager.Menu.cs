@@ -146,7 +146,6 @@ public sealed partial class CheatsManager
 
     public void CancelRebindIfNecessary()
     {
-        var binds = CheatBinds.Required;
-        if (binds.isRebinding) binds.CancelRebind();
+        if (CheatBinds.Rebinding) CheatBinds.Instance!.CancelRebind();
     }
 }

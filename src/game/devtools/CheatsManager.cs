@@ -151,7 +151,7 @@ public sealed partial class CheatsManager : MonoSingleton<CheatsManager>
     /// <summary>A cheat's bound key pressed: it switches as by its row, while cheat mode is on and nothing else has the keys.</summary>
     public void HandleCheatBind(string identifier)
     {
-        if (CheatsController.Instance is not { cheatsEnabled: true } || CheatBinds.Required.isRebinding) return;
+        if (CheatsController.Instance is not { cheatsEnabled: true } || CheatBinds.Rebinding) return;
         if (MonoSingleton<SandboxHud>.HasInstance && SandboxHud.SavesMenuOpen || GameConsole.Console.IsOpen) return;
         if (Find(identifier) is not { } cheat) return;
         ToggleCheat(cheat);
