@@ -10,6 +10,10 @@ public sealed class CheatsManager : MonoSingleton<CheatsManager>
 
     public bool GetCheatState(string id) => activeCheats.Contains(id);
 
+    /// <summary>Whether cheats stay on in scenes without a cheat-mode controller.</summary>
+    // TODO: read the stored choice to keep cheats on across scenes, once cheat persistence exists.
+    public static bool KeepCheatsEnabled => false;
+
     /// <summary>The cheat menu's object; shown over a paused game.</summary>
     public GameObject? menu;
 
