@@ -11,5 +11,9 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+#if DEBUG
+        [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
+        [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
+#endif
     };
 }

@@ -69,6 +69,7 @@ public static class LevelTemplate
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
+        ConsoleScreen.Place();
         return managers;
     }
 

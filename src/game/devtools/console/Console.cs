@@ -126,6 +126,8 @@ public sealed partial class Console : MonoSingleton<Console>
         for (var i = 0; i < MaxLogLines; i++)
         {
             var row = Obj.Instantiate(logLine.GameObject, logContainer.Transform).GetComponent<LogLine>()!;
+            // The container lays its rows out top-down; the first row of the pool is the bottom one.
+            row.Transform.SetSiblingIndex(0);
             row.Wipe();
             row.GameObject.SetActive(false);
             logLinePool.Add(row);

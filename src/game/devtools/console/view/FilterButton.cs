@@ -1,6 +1,7 @@
 namespace GameConsole;
 
 /// <summary>One kind's button in the filter popup: its count, its face and whether the kind is shown.</summary>
+[Serializable]
 public sealed class FilterButton
 {
     public Label? text;
