@@ -21,10 +21,10 @@ public static class ConsoleScreen
     const float RowText = 22f;
     static readonly Vector2 WindowSize = new(1500f, TitleHeight + InputHeight + Margin * 4f + (RowHeight + RowSpacing) * 20f);
     static readonly Vector2 SmallButton = new(190f, 40f);
-    static readonly Color LogColour = new(0.09f, 0.09f, 0.11f, 0.92f);
-    static readonly Color WarningColour = new(0.36f, 0.27f, 0.05f, 0.92f);
-    static readonly Color ErrorColour = new(0.42f, 0.06f, 0.05f, 0.92f);
-    static readonly Color CliColour = new(0.06f, 0.16f, 0.22f, 0.92f);
+    static readonly Color LogColour = new(0.03f, 0.03f, 0.04f, 0.95f);
+    static readonly Color WarningColour = new(0.13f, 0.085f, 0.01f, 0.95f);
+    static readonly Color ErrorColour = new(0.16f, 0.015f, 0.01f, 0.95f);
+    static readonly Color CliColour = new(0.015f, 0.045f, 0.075f, 0.95f);
     static readonly Color Typed = new(0.55f, 0.85f, 1f, 1f);
 
     static (World? world, GameObject? template) built;
@@ -95,7 +95,7 @@ public static class ConsoleScreen
         ScreenKit.Text(bar.GameObject, "Caption", "DEVELOPER CONSOLE", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(420f, TitleHeight), new Vector2(Margin * 2f, 0f));
         ScreenKit.Text(bar.GameObject, "Open key caption", "OPEN / CLOSE", ScreenTheme.SmallSize, new Vector2(0f, 0.5f), new Vector2(170f, TitleHeight), new Vector2(400f, 0f),
             color: ScreenTheme.Dim);
-        console.openBindText = ScreenKit.Text(bar.GameObject, "Open key", "F8", ScreenTheme.SmallSize, new Vector2(0f, 0.5f), new Vector2(120f, TitleHeight), new Vector2(560f, 0f),
+        console.openBindText = ScreenKit.Text(bar.GameObject, "Open key", "F8", ScreenTheme.SmallSize, new Vector2(0f, 0.5f), new Vector2(120f, TitleHeight), new Vector2(580f, 0f),
             color: ScreenTheme.Edge);
         return bar.GameObject;
     }
@@ -125,6 +125,8 @@ public static class ConsoleScreen
         row.AddComponent<UIRect>().sizeDelta = new Vector2(WindowSize.X - Margin * 3f, RowHeight);
         var panel = row.AddComponent<Image>();
         panel.color = LogColour;
+        // A message of several lines shows its first in a collapsed row; expanding shows the rest.
+        row.AddComponent<RectMask>();
         var button = row.AddComponent<Button>();
         (button.targetGraphic, button.highlightedColor, button.selectedColor, button.navigation) = (panel, new Color(1.3f, 1.3f, 1.3f), new Color(1.3f, 1.3f, 1.3f), NavigationMode.None);
         var line = row.AddComponent<LogLine>();
@@ -137,7 +139,8 @@ public static class ConsoleScreen
         var message = ScreenKit.Text(row, "Message", "", RowText, new Vector2(0f, 1f), new Vector2(1300f, RowHeight), new Vector2(170f, 0f));
         var rect = Stretched(message.GameObject, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-180f, 0f), new Vector2(170f, 0f));
         rect.pivot = new Vector2(0f, 0f);
-        (message.verticalAlignment, message.wrap) = (0.5f, true);
+        (message.verticalAlignment, message.wrap) = (0f, true);
+        rect.anchoredPosition = new Vector2(170f, 4f);
         line.message = message;
         return line;
     }
@@ -234,7 +237,8 @@ public static class ConsoleScreen
     static ErrorBadge Badge(GameObject canvas)
     {
         var holder = ScreenKit.Child(canvas, "Error badge");
-        ScreenKit.Rect(holder, new Vector2(1f, 1f), new Vector2(260f, 56f), new Vector2(-24f, -24f));
+        // The upper left corner is the one the player's meters leave free.
+        ScreenKit.Rect(holder, new Vector2(0f, 1f), new Vector2(260f, 56f), new Vector2(24f, -24f));
         var badge = holder.AddComponent<ErrorBadge>();
         var panel = ScreenKit.Panel(holder, "Badge", new Vector2(0.5f, 0.5f), new Vector2(260f, 56f), color: ScreenTheme.PanelDeep);
         var alert = ScreenKit.Fill(panel.GameObject, "Alert", ScreenTheme.Edge with { a = 0.55f });
