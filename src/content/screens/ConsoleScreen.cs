@@ -154,7 +154,7 @@ public static class ConsoleScreen
         (field.targetGraphic, field.highlightedColor, field.selectedColor) = (box, new Color(1.4f, 1.4f, 1.4f), new Color(1.4f, 1.4f, 1.4f));
         ScreenKit.Text(box.GameObject, "Prompt", ">", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(30f, InputHeight), new Vector2(Margin * 1.5f, 0f), color: ScreenTheme.Edge);
         field.textLabel = ScreenKit.Text(box.GameObject, "Text", "", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(WindowSize.X - 120f, InputHeight), new Vector2(50f, 0f), color: Typed);
-        field.placeholder = ScreenKit.Text(box.GameObject, "Hint", "type a command; help lists them", ScreenTheme.BodySize, new Vector2(0f, 0.5f),
+        field.placeholder = ScreenKit.Text(box.GameObject, "Placeholder", "type a command; help lists them", ScreenTheme.BodySize, new Vector2(0f, 0.5f),
             new Vector2(WindowSize.X - 120f, InputHeight), new Vector2(50f, 0f), color: ScreenTheme.Dim);
         console.consoleInput = field;
         // The pad lands on the input line, and moves from there to the buttons.

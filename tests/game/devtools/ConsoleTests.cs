@@ -207,6 +207,15 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(12.5f, PrefsManager.Required.GetFloatLocal(ConfigProperties.Local.MouseSensitivity));
     }
 
+    [Theory]
+    [InlineData(9, Difficulty.Highest)]
+    [InlineData(-3, 0)]
+    public void A_difficulty_stored_outside_its_range_by_other_means_reads_as_its_nearest_end(int stored, int read)
+    {
+        game.PlayOn(stored).Run(0.2f);
+        Assert.Equal(read, game.Player.difficulty);
+    }
+
     [Fact]
     public void Cheat_commands_run_once_cheats_are_on()
     {

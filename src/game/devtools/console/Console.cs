@@ -70,6 +70,13 @@ public sealed partial class Console : MonoSingleton<Console>
     /// </summary>
     public static bool IsOpen => HasInstance && Instance is { } console && console.consoleContainer.Exists() && console.consoleContainer.ActiveInHierarchy;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // Heard from the first console of the run on, so that a scene's own start-up lines are kept too.
+        ConsoleLog.Listen();
+    }
+
     protected override void Start()
     {
         if (Instance != this)
@@ -82,7 +89,6 @@ public sealed partial class Console : MonoSingleton<Console>
         UpdateDisplayString();
         RegisterCommands(BuiltInCommands());
         MakeRows();
-        ConsoleLog.Listen();
         ConsoleLog.Captured -= InsertLog;
         ConsoleLog.Captured += InsertLog;
         if (!Consts.CONSOLE_ERROR_BADGE && errorBadge.Exists()) errorBadge.SetEnabled(false);
