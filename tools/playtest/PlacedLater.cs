@@ -11,6 +11,10 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
+        [typeof(CrateCounter)] = "the platformer",
+        [typeof(LeaderboardController)] = "online",
+        [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
 #if DEBUG
         [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
         [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
