@@ -70,6 +70,7 @@ static class ShotCommand
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
                     + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
+                    + ShootCheats(scene, world, loop, outFolder)
                     + ShootConsole(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
@@ -114,15 +115,28 @@ static class ShotCommand
         StyleHUD.Instance?.AddPoints(400, StyleIds.Prefix + "kill");
         foreach (var (name, hudType, holdPosition) in HudVariants)
         {
-            prefs.SetInt(ConfigProperties.WeaponHoldPosition, holdPosition);
+            HoldWeapons(holdPosition);
             page.HudType(hudType);
             world.Run(0.2f);
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - {name}");
         }
-        prefs.SetInt(ConfigProperties.WeaponHoldPosition, saved.Item2);
+        HoldWeapons(saved.Item2);
         page.HudType(saved.Item1);
-        return HudVariants.Length;
+        var colour = prefs.GetInt(ConfigProperties.CrossHairColor);
+        page.CrossHairColor(0);
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - crosshair inverted");
+        page.CrossHairColor(colour);
+        return HudVariants.Length + 1;
+
+        // Through the options' own handler, so that the guns and arms turn with the HUD.
+        void HoldWeapons(int position)
+        {
+            if (OptionsMenuToManager.Instance is { } bridge) bridge.WeaponPosition(position);
+            else prefs.SetInt(ConfigProperties.WeaponHoldPosition, position);
+        }
     }
 
     /// <summary>
@@ -349,6 +363,44 @@ static class ShotCommand
             world.Run(0.1f);
             count++;
         }
+        return count;
+    }
+
+    /// <summary>
+    /// Cheat mode: its consent question, the cheat menu with a few cheats on and the status list beside it, and
+    /// the teleport list. Cheat mode stays off again for the shot points, as a level starts.
+    /// </summary>
+    static int ShootCheats(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (CheatsController.Instance is not { } controller || CheatsManager.Instance is not { } cheats || OptionsManager.Instance is not { } options) return 0;
+        int Shot(string what)
+        {
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {what}");
+            return 1;
+        }
+        options.Pause();
+        controller.consentScreen!.SetActive(true);
+        var count = Shot("cheat consent");
+        controller.ActivateCheats();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        cheats.ShowMenu();
+        count += Shot("cheat menu");
+        cheats.HideMenu();
+        options.UnPause();
+        // The list of active cheats beside the teleport list.
+        controller.ShowTeleportPanel();
+        count += Shot("cheat teleport");
+        controller.cheatsTeleportPanel!.SetActive(false);
+        options.UnFreeze();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        (controller.cheatsEnabled, controller.cheatsInfoVisible) = (false, false);
+        controller.cheatsEnabledPanel!.SetActive(false);
+        controller.cheatsInfoPanel!.SetActive(false);
+        world.Run(0.1f);
         return count;
     }
 
