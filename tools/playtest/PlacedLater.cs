@@ -11,5 +11,19 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(AdditionalMapDetails)] = "Online custom maps",
+        [typeof(AltPickUp)] = "Level 1-1",
+        [typeof(BattleDimmingLights)] = "Level 7-1",
+        [typeof(BulletCheck)] = "Level 1-4",
+        [typeof(CannonballExtraCollider)] = "Level 4-2",
+        [typeof(ContinuousBeam)] = "Level 2-3",
+        [typeof(CrowdReactions)] = "Endless",
+        [typeof(DisablePowerUp)] = "Level 1-1",
+        [typeof(DroneFlesh)] = "Level P-1",
+        [typeof(DualWield)] = "Level 1-1",
+        [typeof(FakeMassActivator)] = "Level 1-2",
+        [typeof(FinalEndlessRank)] = "Endless",
+        [typeof(FireZone)] = "Level 1-1",
+        [typeof(GreedDoorTorch)] = "Level 4-1",
     };
 }

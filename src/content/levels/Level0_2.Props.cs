@@ -35,6 +35,8 @@ public static partial class Level0_2
         renderer.mesh = meat.Build(room.name + " carcasses");
         renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Carcass", mainTexture = TextureLibrary.Get(Surface.Flesh, room.theme.palette) }];
         renderer.isStatic = true;
+        // Hung meat is gore too: a player who has turned blood off sees bare hooks.
+        go.AddComponent<GoreDisabler>();
     }
 
     /// <summary>

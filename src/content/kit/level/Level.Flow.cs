@@ -181,6 +181,8 @@ public sealed partial class Level
         volume.Size = new Vector3(width, depth * 0.8f, width);
         var finalPit = pit.AddComponent<FinalPit>();
         finalPit.targetLevelName = setup.nextScene;
+        // The room that holds the pit is the level's last; the drop is where the player leaves it.
+        room.root.AddComponent<FinalRoom>().dropPoint = pit.Transform;
         return finalPit;
     }
 
