@@ -37,13 +37,15 @@ public static class WiringCheck
             Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
             Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
-        foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
+        foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t) && !MadeInPlay.makers.ContainsKey(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
             else report.unused.Add(type);
         }
         foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
             report.findings.Add(new Finding(type.FullName!, "is placed now, so it no longer waits for a later level or mode"));
+        foreach (var type in MadeInPlay.makers.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
+            report.findings.Add(new Finding(type.FullName!, "is placed now, so it need not be listed as made in play"));
         return report;
     }
 

@@ -56,6 +56,8 @@ public static class PickUpTemplates
         light.range = 6f;
     }
 
+    const float TakenChordSeconds = 3f;
+
     // The plinth stays when the weapon is taken; the weapon and its trigger go, and a chord sounds.
     static GameObject BuildWeapon(string gear, int slot, string template)
     {
@@ -85,6 +87,8 @@ public static class PickUpTemplates
         var sound = taken.AddComponent<AudioSource>();
         sound.clip = ArsenalSounds.PickUp.Wait();
         sound.volume = 0.7f;
+        // The chord is heard once; the plinth keeps the object but not its source.
+        taken.AddComponent<DestroyAudio>().time = TakenChordSeconds;
         taken.SetActive(false);
         pickUp.activateOnPickup = taken;
         return root;

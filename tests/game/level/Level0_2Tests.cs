@@ -116,4 +116,17 @@ public sealed class Level0_2Tests : IDisposable
         game.Aim(0f, 20f).Click(MouseButton.Right).Run(0.3f);
         Assert.NotEmpty(Obj.FindAll<Coin>());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hung_carcasses_are_there_only_for_a_player_who_has_blood_on(bool blood)
+    {
+        PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, blood);
+        game.Restart().Run(0.2f);
+        // A checkpoint's room keeps a hidden copy to rebuild from; only the rooms in play count.
+        var carcasses = Obj.FindAll<GoreDisabler>(includeInactive: true).Where(c => c.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, carcasses.Count);
+        Assert.All(carcasses, c => Assert.Equal(blood, c.GameObject.ActiveSelf));
+    }
 }
