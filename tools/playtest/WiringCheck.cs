@@ -61,14 +61,14 @@ public static class WiringCheck
         {
             using var world = new World();
             build(world);
+            // A component may have done its one job and removed itself before the scene settles; it was placed all the same.
+            foreach (var c in Components(world)) report.used.Add(c.GetType());
             world.Run(settleSeconds);
-            foreach (var scene in world.Scenes.LoadedScenes())
-                foreach (var root in scene.Roots)
-                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                    {
-                        report.used.Add(c.GetType());
-                        CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
-                    }
+            foreach (var c in Components(world))
+            {
+                report.used.Add(c.GetType());
+                CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
+            }
         }
         catch (Exception e)
         {
@@ -118,6 +118,9 @@ public static class WiringCheck
     }
 
     /// <summary>Every concrete component class of the game and its content.</summary>
+    static IEnumerable<Component> Components(World world) =>
+        world.Scenes.LoadedScenes().SelectMany(static scene => scene.Roots).SelectMany(static root => root.GetComponentsInChildren<Component>(includeInactive: true));
+
     static IEnumerable<Type> ComponentClasses() =>
         new[] { typeof(ShotPoint).Assembly, typeof(GameContent).Assembly }
             .SelectMany(a => a.GetTypes())

@@ -86,7 +86,7 @@ public static class Level0_1
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
         LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
-            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.");
+            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.", untilFinished: true);
         var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
 
         // The threshold: the pit that ends the level, under the ring.
