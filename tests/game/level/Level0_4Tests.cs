@@ -124,4 +124,23 @@ public sealed class Level0_4Tests : IDisposable
         Assert.Equal(1, GameProgressSaver.CheckGear(PickUpTemplates.ShotgunGear));
         Assert.NotNull(GunControl.Required.currentWeapon!.GetComponent<Shotgun>());
     }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(-1f, true)]
+    public void Husks_join_the_boss_fight_once_the_boss_is_worn_down_to_its_second_phase(float aboveThePhaseChange, bool joined)
+    {
+        game.Run(1f);
+        game.PlacePlayer(InLevel(Level0_4.CrownAt + new Vector3(0f, 1.6f, -14f))).Run(2f);
+        var boss = Obj.FindAll<SwordsMachine>().Single(s => s.bossVersion);
+        var reinforcements = Obj.FindAll<ActivateNextWaveHP>().Single().nextEnemies.Select(e => e!.GetComponent<EnemyIdentifier>()!).ToList();
+        Assert.NotEmpty(reinforcements);
+        Assert.All(reinforcements, e => Assert.False(e.GameObject.ActiveSelf, "a husk came before the boss was hurt"));
+
+        var body = boss.GetComponent<Machine>()!;
+        boss.GetComponent<EnemyIdentifier>()!.hitter = HitTypes.Revolver;
+        body.GetHurt(body.chest!, Vector3.Zero, body.health - Balance.Bosses.SwordsmachinePhaseChange - aboveThePhaseChange, 0f);
+        game.Run(2f);
+        Assert.All(reinforcements, e => Assert.Equal(joined, e.GameObject.ActiveSelf && !e.dead));
+    }
 }

@@ -31,13 +31,36 @@ public sealed partial class Level
             waveObject.Transform.SetParent(arenaObject.Transform, worldPositionStays: false);
             var wave = waveObject.AddComponent<ActivateNextWave>();
             if (k == waves.Length - 1) wave.doorForward = forward;
-            foreach (var (template, at) in waves[k].spawns)
-            {
-                var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), waveObject.Transform);
-                enemy.name = template.name;
-            }
+            Spawn(room, waves[k], waveObject.Transform);
         }
         return arena;
+    }
+
+    static List<GameObject> Spawn(Room room, Wave wave, Transform parent)
+    {
+        var enemies = new List<GameObject>(wave.spawns.Count);
+        foreach (var (template, at) in wave.spawns)
+        {
+            var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), parent);
+            enemy.name = template.name;
+            enemies.Add(enemy);
+        }
+        return enemies;
+    }
+
+    /// <summary>
+    /// Enemies that join the fight of <paramref name="arena"/> in <paramref name="room"/> once its first enemy is
+    /// worn down to <paramref name="health"/>. They sleep until then; the fight still ends with the arena's own waves.
+    /// </summary>
+    public void Reinforcements(Arena arena, Room room, float health, Wave wave)
+    {
+        var go = new GameObject("Reinforcements");
+        go.Transform.SetParent(arena.Transform, worldPositionStays: false);
+        var call = go.AddComponent<ActivateNextWaveHP>();
+        (call.target, call.health) = (arena.GetComponentInChildren<EnemyIdentifier>(includeInactive: true), health);
+        var enemies = Spawn(room, wave, go.Transform);
+        foreach (var enemy in enemies) enemy.SetActive(false);
+        call.nextEnemies = [.. enemies];
     }
 
     static Quaternion FacingCentre(Vector3 at) => at.Flat().LengthSquared() < 0.01f ? Quaternion.Identity : MathX.LookRotation(-at.Flat());
