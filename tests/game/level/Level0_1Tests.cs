@@ -62,4 +62,18 @@ public sealed class Level0_1Tests : IDisposable
         Assert.Equal(1, stats.restarts);
         Assert.Equal(9 + 16 + 18, stats.kills);
     }
+
+    [Theory]
+    [InlineData(Level0_1.ViolentDifficulty - 1, 2)]
+    [InlineData(Level0_1.ViolentDifficulty, 4)]
+    public void The_foundrys_last_wave_brings_more_soldiers_on_the_hard_difficulties_and_ends_either_way(int difficulty, int soldiers)
+    {
+        game.PlayOn(difficulty).Run(1f);
+        game.PlacePlayer(InLevel(0f, 36f, 265f)).Run(0.5f);
+        FightAt(InLevel(0f, 10f, 300f), expectedWaves: 3);
+
+        Assert.Equal(soldiers, Obj.FindAll<EnemyIdentifier>().Count(e => e.enemyType == EnemyType.Soldier && e.dead));
+        game.Run(2f);
+        Assert.True(game.Find<Door>("Door to Threshold").open, "the foundry's fight did not end");
+    }
 }

@@ -31,21 +31,34 @@ public sealed partial class Level
             waveObject.Transform.SetParent(arenaObject.Transform, worldPositionStays: false);
             var wave = waveObject.AddComponent<ActivateNextWave>();
             if (k == waves.Length - 1) wave.doorForward = forward;
-            Spawn(room, waves[k], waveObject.Transform);
+            foreach (var (enemy, fromDifficulty) in Spawn(room, waves[k], waveObject.Transform))
+                if (fromDifficulty > 0) OnlyFrom(enemy, fromDifficulty, wave);
         }
         return arena;
     }
 
-    static List<GameObject> Spawn(Room room, Wave wave, Transform parent)
+    static List<(GameObject enemy, int fromDifficulty)> Spawn(Room room, Wave wave, Transform parent)
     {
-        var enemies = new List<GameObject>(wave.spawns.Count);
-        foreach (var (template, at) in wave.spawns)
+        var enemies = new List<(GameObject, int)>(wave.spawns.Count);
+        foreach (var (template, at, fromDifficulty) in wave.spawns)
         {
             var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), parent);
             enemy.name = template.name;
-            enemies.Add(enemy);
+            enemies.Add((enemy, fromDifficulty));
         }
         return enemies;
+    }
+
+    /// <summary>
+    /// Keeps an enemy of <paramref name="wave"/> to <paramref name="fromDifficulty"/> and the harder difficulties.
+    /// It asks when its wave wakes it, so it sleeps first; on an easier difficulty it leaves and counts as dead.
+    /// </summary>
+    static void OnlyFrom(GameObject enemy, int fromDifficulty, ActivateNextWave wave)
+    {
+        enemy.SetActive(false);
+        var only = enemy.AddComponent<DifficultyDependantObject>();
+        (only.veryEasy, only.easy, only.normal, only.hard, only.veryHard) = (fromDifficulty <= 0, fromDifficulty <= 1, fromDifficulty <= 2, fromDifficulty <= 3, fromDifficulty <= 4);
+        only.onWrongDifficulty.Add(wave, static w => w.AddDeadEnemy());
     }
 
     /// <summary>
@@ -58,7 +71,7 @@ public sealed partial class Level
         go.Transform.SetParent(arena.Transform, worldPositionStays: false);
         var call = go.AddComponent<ActivateNextWaveHP>();
         (call.target, call.health) = (arena.GetComponentInChildren<EnemyIdentifier>(includeInactive: true), health);
-        var enemies = Spawn(room, wave, go.Transform);
+        var enemies = Spawn(room, wave, go.Transform).ConvertAll(static e => e.enemy);
         foreach (var enemy in enemies) enemy.SetActive(false);
         call.nextEnemies = [.. enemies];
     }
