@@ -27,7 +27,7 @@ public static class PickUpTemplates
         TemplateCatalog.Register(DualWield, BuildDualWield);
         foreach (var (gear, slot, template) in Weapons)
             TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
-        TemplateCatalog.Register(WeaponName(ShotgunGear), () => BuildWeapon(ShotgunGear, 2, ShotgunTemplates.CoreGun));
+        TemplateCatalog.Register(WeaponName(ShotgunGear), BuildDroppedShotgun);
     }
 
     /// <summary>The core-eject shotgun, left on a plinth by the boss Swordsmachine when its gun arm is torn off.</summary>
@@ -91,6 +91,14 @@ public static class PickUpTemplates
         taken.AddComponent<DestroyAudio>().time = TakenChordSeconds;
         taken.SetActive(false);
         pickUp.activateOnPickup = taken;
+        return root;
+    }
+
+    // The boss drops it where the fight is; a restart at the checkpoint puts the fight back, gun arm and all.
+    static GameObject BuildDroppedShotgun()
+    {
+        var root = BuildWeapon(ShotgunGear, 2, ShotgunTemplates.CoreGun);
+        root.AddComponent<DestroyOnCheckpointRestart>();
         return root;
     }
 
