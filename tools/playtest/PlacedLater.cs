@@ -13,6 +13,7 @@ public static class PlacedLater
         // Keep the entries sorted by class name, one to a line.
         [typeof(AdditionalMapDetails)] = "Online custom maps",
         [typeof(AltPickUp)] = "Level 1-1",
+        [typeof(AttackTrail)] = "Level P-1",
         [typeof(BattleDimmingLights)] = "Level 7-1",
         [typeof(BulletCheck)] = "Level 1-4",
         [typeof(CannonballExtraCollider)] = "Level 4-2",

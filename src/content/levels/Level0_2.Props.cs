@@ -83,4 +83,39 @@ public static partial class Level0_2
             room.Shape(ThemeSlot.Trim, b => b.Cylinder(3.4f, 0.7f, 14, topRadius: 4f, smooth: false, at: MeshBuilder.At(new Vector3(end.X, pan, end.Z))));
         }
     }
+
+    const float ClockDepth = 0.5f;
+
+    /// <summary>
+    /// The weighhouse's clock, on a wall at <paramref name="at"/> facing along <paramref name="facing"/>: a brass
+    /// rim, a dark face, and two glowing hands that keep the player's own time.
+    /// </summary>
+    static Clock WallClock(Room room, Vector3 at, Side facing, float radius)
+    {
+        var go = KitObjects.Child(room.root.Transform, "Clock", at);
+        // The face's normal is the clock's own up, so that the hands turn about it; tipped back, it faces south,
+        // and turned it faces the given way.
+        go.Transform.LocalRotation = MathX.Euler(0f, facing.Yaw() + 180f, 0f) * MathX.Euler(-90f, 0f, 0f);
+        var face = go.AddComponent<MeshRenderer>();
+        face.mesh = new MeshBuilder()
+            .Cylinder(radius, ClockDepth, 24, smooth: false)
+            .Material(1).Cylinder(radius * 0.85f, ClockDepth + 0.1f, 24)
+            .Build("Clock face");
+        face.sharedMaterials = [room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Dark]];
+        var clock = go.AddComponent<Clock>();
+        clock.hour = Hand(go.Transform, "Hour hand", radius * 0.5f, 0.35f, room.theme);
+        clock.minute = Hand(go.Transform, "Minute hand", radius * 0.78f, 0.22f, room.theme);
+        return clock;
+    }
+
+    /// <summary>A hand on the face, pointing at twelve when unturned.</summary>
+    static Transform Hand(Transform clock, string name, float length, float width, Theme theme)
+    {
+        var pivot = KitObjects.Child(clock, name, new Vector3(0f, ClockDepth / 2f + 0.1f, 0f));
+        var renderer = pivot.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder().Box(new Vector3(width, 0.1f, length), MeshBuilder.At(new Vector3(0f, 0f, length / 2f - width))).Build(name);
+        renderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+        renderer.isStatic = false;
+        return pivot.Transform;
+    }
 }

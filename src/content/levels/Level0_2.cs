@@ -39,6 +39,9 @@ public static partial class Level0_2
     /// <summary>The coin revolver's dais in the weighhouse, room-local, short of where its fight wakes.</summary>
     public static readonly Vector3 DaisAt = new(0f, 0f, -16f);
 
+    /// <summary>The weighhouse's clock, room-local, high on its east wall where the player coming in sees it.</summary>
+    public static readonly Vector3 ClockAt = new(17.7f, 13f, 0f);
+
     /// <summary>Paints the level's surfaces and starts its music on the thread pool, so that building it finds them ready.</summary>
     public static Task Prepare()
     {
@@ -179,6 +182,8 @@ public static partial class Level0_2
             .Lamp(new Vector3(0f, 8f, DaisAt.Z), Works.keyLight, 16f, 1.8f)
             .Lamp(new Vector3(0f, 20f, 4f), Works.keyLight, 40f, 2.2f);
         WeighingBalance(house, new Vector3(0f, 0f, 8f), 19f, 11f);
+        // The weighhouse's clock keeps the player's own time.
+        WallClock(house, ClockAt, Side.West, 3.4f);
         var gun = Obj.Instantiate(TemplateCatalog.Get(PickUpTemplates.WeaponName(HandedOutGear)), house.World(DaisAt + new Vector3(0f, 0.6f, 0f)), Quaternion.Identity, house.root.Transform);
         gun.name = "Coin revolver";
         LogicKit.Hint(house, DaisAt + new Vector3(0f, 3f, 0f), new Vector3(10f, 6f, 8f),

@@ -129,4 +129,28 @@ public sealed class Level0_2Tests : IDisposable
         Assert.Equal(2, carcasses.Count);
         Assert.All(carcasses, c => Assert.Equal(blood, c.GameObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(3, 0, 1f, 0f, 0f, 1f)]
+    [InlineData(9, 30, -0.966f, 0.259f, 0f, -1f)]
+    public void The_weighhouse_clock_shows_the_players_own_time_to_one_who_faces_it(int hour, int minute, float hourRight, float hourUp, float minuteRight, float minuteUp)
+    {
+        var time = new DateTime(2026, 3, 14, hour, minute, 0);
+        LocalClock.source = () => time;
+        try
+        {
+            game.Run(1.5f);
+            var clock = Obj.FindAll<Clock>().Single();
+            Assert.True(clock.Transform.Up.X < -0.99f, "the clock on the east wall does not face into the weighhouse");
+            // As seen by one who faces it: right across the face, and up.
+            var right = Vector3.Cross(Vector3.UnitY, -clock.Transform.Up);
+            Vector2 OnFace(Transform hand) => new(Vector3.Dot(hand.Forward, right), hand.Forward.Y);
+            Assert.True(Vector2.Distance(new Vector2(hourRight, hourUp), OnFace(clock.hour!)) < 0.15f, $"the hour hand points {OnFace(clock.hour!)}");
+            Assert.True(Vector2.Distance(new Vector2(minuteRight, minuteUp), OnFace(clock.minute!)) < 0.15f, $"the minute hand points {OnFace(clock.minute!)}");
+        }
+        finally
+        {
+            LocalClock.source = () => DateTime.Now;
+        }
+    }
 }
