@@ -1,9 +1,9 @@
 namespace Morvantic.Playtesting;
 
 /// <summary>
-/// Component classes that no scene or template carries because the game's own code adds them in play, each
-/// with what adds it. The wiring check counts them as placed; a class leaves the table once a scene or
-/// template carries it.
+/// Component classes that no scene or template need carry because the game's own code adds them in play, each
+/// with what adds it. The wiring check counts them as placed. A manager made on first use may also turn up
+/// while a scene settles, so being seen there is no reason to leave the table.
 /// </summary>
 public static class MadeInPlay
 {

@@ -44,8 +44,6 @@ public static class WiringCheck
         }
         foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
             report.findings.Add(new Finding(type.FullName!, "is placed now, so it no longer waits for a later level or mode"));
-        foreach (var type in MadeInPlay.makers.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
-            report.findings.Add(new Finding(type.FullName!, "is placed now, so it need not be listed as made in play"));
         return report;
     }
 
