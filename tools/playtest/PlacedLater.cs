@@ -17,8 +17,10 @@ public static class PlacedLater
         [typeof(BattleDimmingLights)] = "Level 7-1",
         [typeof(BulletCheck)] = "Level 1-4",
         [typeof(CannonballExtraCollider)] = "Level 4-2",
+        [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
         [typeof(ContinuousBeam)] = "Level 2-3",
         [typeof(CrateCoin)] = "Platformer mode",
+        [typeof(CrateCounter)] = "the platformer",
         [typeof(CrowdReactions)] = "Endless",
         [typeof(CustomMusicButton)] = "Endless",
         [typeof(DisablePowerUp)] = "Level 1-1",
@@ -29,5 +31,7 @@ public static class PlacedLater
         [typeof(FinalEndlessRank)] = "Endless",
         [typeof(FireZone)] = "Level 1-1",
         [typeof(GreedDoorTorch)] = "Level 4-1",
+        [typeof(LeaderboardController)] = "online",
+        [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
     };
 }

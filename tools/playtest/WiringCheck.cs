@@ -58,8 +58,11 @@ public static class WiringCheck
         try
         {
             using var world = new World();
+            // Each scene is built as it is, though the throwaway profile has not seen the tutorial.
+            ProgressChecker.developerStart = true;
             build(world);
-            // A component may have done its one job and removed itself before the scene settles; it was placed all the same.
+            // What a scene placed counts before it settles: a scene may move on by itself (the start-up scene),
+            // and a component may have done its one job and removed itself.
             foreach (var c in Components(world)) report.used.Add(c.GetType());
             world.Run(settleSeconds);
             foreach (var c in Components(world))
