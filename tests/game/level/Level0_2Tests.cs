@@ -117,6 +117,18 @@ public sealed class Level0_2Tests : IDisposable
         Assert.NotEmpty(Obj.FindAll<Coin>());
     }
 
+    static int ReadySplatters() => Obj.FindAll<Bloodsplatter>().Count(b => b.ready && b.GameObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_carcass_in_the_loading_bay_bleeds_where_a_shot_strikes_it()
+    {
+        game.Run(1.5f);
+        var carcass = Obj.FindAll<Bleeder>().OrderBy(b => (b.Transform.Position - game.Player.Transform.Position).LengthSquared()).First();
+        var before = ReadySplatters();
+        game.AimAt(carcass.Transform.Position).Run(0.1f).Click(MouseButton.Left).Run(0.2f);
+        Assert.True(ReadySplatters() > before, "the shot carcass spilled no blood");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
