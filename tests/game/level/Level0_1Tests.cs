@@ -9,10 +9,11 @@ public sealed class Level0_1Tests : IDisposable
 
     static Vector3 InLevel(float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + new Vector3(x, y, z);
 
-    /// <summary>Stands at a point of the route, then kills whatever wakes until the arena there is over.</summary>
-    void FightAt(Vector3 at, int expectedWaves)
+    /// <summary>Stands at a point of the route, then kills whatever wakes until the arena there is over; gives back those it killed.</summary>
+    List<EnemyIdentifier> FightAt(Vector3 at, int expectedWaves)
     {
         game.PlacePlayer(at).Run(2f);
+        var killed = new List<EnemyIdentifier>();
         var waves = 0;
         for (var tries = 0; tries < 20; tries++)
         {
@@ -25,9 +26,11 @@ public sealed class Level0_1Tests : IDisposable
             }
             waves++;
             foreach (var enemy in awake) enemy.Kill();
+            killed.AddRange(awake);
             game.Run(2.2f);
         }
         Assert.Equal(expectedWaves, waves);
+        return killed;
     }
 
     [Fact]
@@ -70,9 +73,9 @@ public sealed class Level0_1Tests : IDisposable
     {
         game.PlayOn(difficulty).Run(1f);
         game.PlacePlayer(InLevel(0f, 36f, 265f)).Run(0.5f);
-        FightAt(InLevel(0f, 10f, 300f), expectedWaves: 3);
+        var killed = FightAt(InLevel(0f, 10f, 300f), expectedWaves: 3);
 
-        Assert.Equal(soldiers, Obj.FindAll<EnemyIdentifier>().Count(e => e.enemyType == EnemyType.Soldier && e.dead));
+        Assert.Equal(soldiers, killed.Count(e => e.enemyType == EnemyType.Soldier));
         game.Run(2f);
         Assert.True(game.Find<Door>("Door to Threshold").open, "the foundry's fight did not end");
     }
