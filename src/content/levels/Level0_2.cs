@@ -39,6 +39,11 @@ public static partial class Level0_2
     /// <summary>The coin revolver's dais in the weighhouse, room-local, short of where its fight wakes.</summary>
     public static readonly Vector3 DaisAt = new(0f, 0f, -16f);
 
+    /// <summary>The loading bay's intake belt, room-local: its middle, its length and width, and how fast it runs east.</summary>
+    public static readonly Vector3 BeltAt = new(0f, 0f, 11f);
+    public static readonly Vector2 BeltSize = new(36f, 5f);
+    public const float BeltSpeed = 6f;
+
     /// <summary>The weighhouse's clock, room-local, high on its east wall where the player coming in sees it.</summary>
     public static readonly Vector3 ClockAt = new(17.7f, 13f, 0f);
 
@@ -70,6 +75,8 @@ public static partial class Level0_2
         HookRail(bay, 0f, -8f, 8f, 4f, 19f, 7f, bayMeat);
         // The bay's meat has just come in and still bleeds; the cold store's is frozen hard.
         HangMeat(bay, bayMeat, fresh: true);
+        // The intake belt runs across the bay short of its door, so that the way on is crossed on the move.
+        bay.Conveyor(BeltAt, BeltSize, BeltSpeed);
 
         var pressHall = PressHall(level);
         level.LeaveFirstRoom(pressHall);

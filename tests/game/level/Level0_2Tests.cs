@@ -117,6 +117,38 @@ public sealed class Level0_2Tests : IDisposable
         Assert.NotEmpty(Obj.FindAll<Coin>());
     }
 
+    /// <summary>Where the player stands on the loading bay's floor, <paramref name="z"/> along it, a little west of its middle.</summary>
+    static Vector3 InBay(float z) => Standing(InLevel(Vector3.Zero, -6f, 0f, z));
+
+    [Theory]
+    [InlineData(11f, Level0_2.BeltSpeed)]
+    [InlineData(5f, 0f)]
+    public void The_loading_bays_belt_carries_a_player_who_stands_on_it_east_at_its_speed_and_the_floor_beside_it_keeps_still(float z, float speed)
+    {
+        game.Run(1f);
+        game.PlacePlayer(InBay(z)).Run(0.5f);
+        var from = game.Player.Transform.Position;
+        game.Run(1f);
+        var moved = game.Player.Transform.Position - from;
+
+        Assert.InRange(moved.X, speed - 0.6f, speed + 0.6f);
+        Assert.InRange(MathF.Abs(moved.Z), 0f, 0.3f);
+        Assert.True(game.Player.gc.onGround, "the player is off the ground");
+    }
+
+    [Fact]
+    public void A_player_walking_for_the_door_crosses_the_belt_and_is_carried_east_while_on_it()
+    {
+        game.Run(1f);
+        game.PlacePlayer(InBay(6f)).Aim(0f, 0f).Run(0.5f);
+        var from = game.Player.Transform.Position;
+        game.Hold(Key.W, 1.5f);
+        var at = game.Player.Transform.Position;
+
+        Assert.True(at.Z > InLevel(Level0_2.BeltAt, 0f, 0f, Level0_2.BeltSize.Y / 2f + 1f).Z, $"the player did not get over the belt: {at}");
+        Assert.InRange(at.X - from.X, 0.5f, Level0_2.BeltSpeed);
+    }
+
     static int ReadySplatters() => Obj.FindAll<Bloodsplatter>().Count(b => b.ready && b.GameObject.ActiveInHierarchy);
 
     [Fact]
