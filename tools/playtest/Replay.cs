@@ -66,9 +66,10 @@ public static class Replay
 
     /// <summary>
     /// Plays a recording back in this process; null when every frame gave the digest that was recorded, else the
-    /// first frame that did not and what differed in it.
+    /// first frame that did not and what differed in it. <paramref name="beforeFrame"/>, when given, runs before
+    /// each frame with its index, for tests that meddle with a run to see the difference named.
     /// </summary>
-    public static string? Play(string path, Action<int, int>? progress = null)
+    public static string? Play(string path, Action<Playtest, int>? beforeFrame = null)
     {
         using var file = new BinaryReader(new GZipStream(File.OpenRead(path), CompressionMode.Decompress));
         if (file.ReadString() != Magic || file.ReadInt32() != Version) throw new InvalidDataException($"\"{path}\" is not a recording of play.");
@@ -85,11 +86,11 @@ public static class Replay
             int count = file.ReadByte();
             for (var i = 0; i < count; i++)
                 Apply(device, new Input((Op)file.ReadByte(), file.ReadInt32(), new Vector2(file.ReadSingle(), file.ReadSingle())));
+            beforeFrame?.Invoke(game, frame);
             game.Run(Playtest.FrameSeconds);
             var expected = file.ReadUInt64();
             ReadChanges(file, recorded);
             if (digest.Take(game.World) != expected) return $"frame {frame + 1} of \"{scene}\" (seed {seed}) differs: {Difference(digest, recorded)}";
-            if (frame % 600 == 0) progress?.Invoke(frame, frames);
         }
         return null;
     }
@@ -174,20 +175,37 @@ public static class Replay
         for (var i = 0; i < gone; i++) recorded.Remove((file.ReadInt32(), (StateDigest.Kind)file.ReadByte()));
     }
 
-    /// <summary>The first fingerprint, in scene order, that is not as recorded.</summary>
+    /// <summary>Most differences a report names: what moved first and what followed it in the same frame.</summary>
+    const int Named = 6;
+
+    /// <summary>
+    /// The fingerprints, in scene order, that are not as recorded. Several are named, since what strays first
+    /// may lie later in the scene than what followed it within the frame (a turret that turned to a player who moved).
+    /// </summary>
     static string Difference(StateDigest digest, Dictionary<(int, StateDigest.Kind), (uint hash, string name)> recorded)
     {
         var seen = new HashSet<(int, StateDigest.Kind)>();
+        var found = new List<string>();
+        var count = 0;
         foreach (var e in digest.Entries)
         {
             var key = (e.id, e.kind);
             seen.Add(key);
-            if (!recorded.TryGetValue(key, out var was)) return $"{Describe(e.kind)} of \"{NameOf(e)}\" (#{e.id}) was not in the recording";
-            if (was.hash != e.hash) return $"{Describe(e.kind)} of \"{was.name}\" (#{e.id}) is not as recorded";
+            string? differs = !recorded.TryGetValue(key, out var was) ? $"{Describe(e.kind)} of \"{NameOf(e)}\" (#{e.id}) was not in the recording"
+                : was.hash != e.hash ? NotAsRecorded(e, was.name) : null;
+            if (differs is not null && count++ < Named) found.Add(differs);
         }
         foreach (var (key, was) in recorded)
-            if (!seen.Contains(key)) return $"{Describe(key.Item2)} of \"{was.name}\" (#{key.Item1}) is gone";
-        return "the entries are as recorded, in another order";
+            if (!seen.Contains(key) && count++ < Named) found.Add($"{Describe(key.Item2)} of \"{was.name}\" (#{key.Item1}) is gone");
+        if (count == 0) return "the entries are as recorded, in another order";
+        return string.Join("; ", found) + (count > Named ? $"; and {count - Named} more" : "");
+    }
+
+    static string NotAsRecorded(StateDigest.Entry e, string recordedName)
+    {
+        var name = NameOf(e);
+        var instead = name == recordedName ? "" : $", where the recording had \"{recordedName}\"";
+        return $"{Describe(e.kind)} of \"{name}\" (#{e.id}) is not as recorded{instead}";
     }
 
     static string Describe(StateDigest.Kind kind) => kind switch

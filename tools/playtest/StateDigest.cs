@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Morvantic.Playtesting;
 
 /// <summary>
-/// A fingerprint of the simulation in one frame: every transform's local pose, every body's pose and velocities
+/// A fingerprint of the simulation in one frame: every object's name and its transform's local pose, every body's pose and velocities
 /// and every enemy's health, each hashed bit for bit under the id of what holds it. Two runs that repeat exactly
 /// give the same entries in the same order; the first entry that differs names the object where they parted.
 /// It walks the loaded scenes once and allocates nothing once its lists have grown, so it can run every frame.
@@ -40,7 +40,8 @@ public sealed class StateDigest
     {
         var go = t.GameObject;
         if (!go.Exists()) return;
-        var h = Mix(Mix(Mix(Offset, t.LocalPosition), t.LocalRotation), t.LocalScale);
+        // The name counts too, so that an object made in another's place, with its id and pose, still differs.
+        var h = Mix(Mix(Mix(Mix(Offset, go.name), t.LocalPosition), t.LocalRotation), t.LocalScale);
         entries.Add(new Entry(t.InstanceId, Kind.Transform, Fold(Mix(h, go.ActiveSelf ? 1u : 0u)), t));
         if (go.TryGetComponent<Rigidbody>(out var body) && body.Exists())
         {
@@ -64,6 +65,12 @@ public sealed class StateDigest
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ulong Mix(ulong h, uint word) => (h ^ word) * Prime;
+
+    static ulong Mix(ulong h, string text)
+    {
+        foreach (var c in text) h = Mix(h, c);
+        return h;
+    }
 
     static ulong Mix(ulong h, Vector3 v) =>
         Mix(Mix(Mix(h, BitConverter.SingleToUInt32Bits(v.X)), BitConverter.SingleToUInt32Bits(v.Y)), BitConverter.SingleToUInt32Bits(v.Z));
