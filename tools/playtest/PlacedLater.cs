@@ -15,5 +15,9 @@ public static class PlacedLater
         [typeof(CrateCounter)] = "the platformer",
         [typeof(LeaderboardController)] = "online",
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
+#if DEBUG
+        [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
+        [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
+#endif
     };
 }
