@@ -53,8 +53,8 @@ static class ReplayCommand
         GameContent.Register();
         if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
         Log.consoleLevel = LogLevel.Exception;
-        Replay.Record(scene, seed, seconds, output);
-        Console.WriteLine($"Recorded {seconds} s of \"{scene}\" (seed {seed}) to {output}.");
+        var digest = Replay.Record(scene, seed, seconds, output);
+        Console.WriteLine($"Recorded {seconds} s of \"{scene}\" (seed {seed}) to {output}; a frame's digest took {digest:0} µs.");
         return 0;
     }
 

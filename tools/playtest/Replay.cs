@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 
 namespace Morvantic.Playtesting;
@@ -26,8 +27,11 @@ public static class Replay
 
     readonly record struct Input(Op op, int code, Vector2 value);
 
-    /// <summary>Plays a scene at random for some game seconds and writes what happened to a file.</summary>
-    public static void Record(string scene, ulong seed, float seconds, string path)
+    /// <summary>
+    /// Plays a scene at random for some game seconds and writes what happened to a file; gives the mean wall-clock
+    /// time that a frame's digest took, in microseconds, so that its cost stays in sight.
+    /// </summary>
+    public static double Record(string scene, ulong seed, float seconds, string path)
     {
         using var file = new BinaryWriter(new GZipStream(File.Create(path), CompressionLevel.Fastest));
         file.Write(Magic);
@@ -45,6 +49,7 @@ public static class Replay
         var digest = new StateDigest();
         var known = new Dictionary<(int, StateDigest.Kind), (uint hash, int frame)>();
         var gone = new List<(int, StateDigest.Kind)>();
+        var digesting = TimeSpan.Zero;
         for (var frame = 0; frame < frames; frame++)
         {
             inputs.Clear();
@@ -59,9 +64,12 @@ public static class Replay
                 Apply(device, input);
             }
             game.Run(Playtest.FrameSeconds);
+            var started = Stopwatch.GetTimestamp();
             file.Write(digest.Take(game.World));
+            digesting += Stopwatch.GetElapsedTime(started);
             WriteChanges(file, digest, known, gone, frame);
         }
+        return digesting.TotalMicroseconds / frames;
     }
 
     /// <summary>
