@@ -6,13 +6,13 @@ namespace Morvantic.Playtesting;
 /// <summary>
 /// Play that must repeat: random input on a seed is recorded with the state's digest after every frame, and a
 /// later run (usually another process) plays the same input back and compares frame by frame. The file holds
-/// the scene, the seed, each frame's input and digest, and each fingerprint that changed, so that the first
+/// the scene, the seed, the local time it started at, each frame's input and digest, and each fingerprint that changed, so that the first
 /// frame that differs is told with the object that differs in it.
 /// </summary>
 public static class Replay
 {
     const string Magic = "morvantic-replay";
-    const int Version = 1;
+    const int Version = 2;
 
     /// <summary>Keys that random play presses; the pause key is left out, so that the scene keeps playing.</summary>
     static readonly Key[] Keys =
@@ -40,7 +40,10 @@ public static class Replay
         file.Write(seed);
         var frames = Math.Max(1, (int)MathF.Round(seconds / Playtest.FrameSeconds));
         file.Write(frames);
+        var startedAt = LocalClock.Now;
+        file.Write(startedAt.Ticks);
 
+        using var clock = new PinnedLocalClock(startedAt);
         using var game = Playtest.Start(scene, seed);
         var random = new RandomSource(seed * 6151 + 29);
         var device = new SimulatedInput("Replay");
@@ -85,6 +88,7 @@ public static class Replay
         var seed = file.ReadUInt64();
         var frames = file.ReadInt32();
 
+        using var clock = new PinnedLocalClock(new DateTime(file.ReadInt64()));
         using var game = Playtest.Start(scene, seed);
         var device = new SimulatedInput("Replay");
         var digest = new StateDigest();
@@ -101,6 +105,19 @@ public static class Replay
             if (digest.Take(game.World) != expected) return $"frame {frame + 1} of \"{scene}\" (seed {seed}) differs: {Difference(digest, recorded)}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// The player's calendar as it was when the run was recorded, going on with the run's own clock: what shows the
+    /// local time (a clock on a wall) reads the same in every frame of the recording and of its playback.
+    /// </summary>
+    sealed class PinnedLocalClock : IDisposable
+    {
+        readonly Func<DateTime> device = LocalClock.source;
+
+        public PinnedLocalClock(DateTime startedAt) => LocalClock.source = () => startedAt.AddSeconds(World.Current?.Clock.RealNow ?? 0);
+
+        public void Dispose() => LocalClock.source = device;
     }
 
     /// <summary>This frame's random input: keys and buttons flip now and then, and the mouse always moves.</summary>

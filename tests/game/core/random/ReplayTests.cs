@@ -25,6 +25,25 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(Replay.Play(file));
     }
 
+    [Fact]
+    public void A_wall_clock_in_a_level_reads_in_playback_the_local_time_of_the_recording()
+    {
+        var device = LocalClock.source;
+        var clockFile = file + ".clock";
+        try
+        {
+            LocalClock.source = () => new DateTime(2026, 3, 10, 9, 15, 0);
+            Replay.Record(Level0_2.SceneName, seed: 3, seconds: 0.5f, clockFile);
+            LocalClock.source = () => new DateTime(2026, 3, 10, 16, 40, 0);
+            Assert.Null(Replay.Play(clockFile));
+        }
+        finally
+        {
+            LocalClock.source = device;
+            File.Delete(clockFile);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Meddling))]
     public void A_run_that_strays_is_named_at_the_first_frame_and_object_that_differ(string meddling, string named)
