@@ -82,6 +82,8 @@ public static partial class Level0_5
         ItemKit.Lectern(narthex, new Vector3(-7f, 0f, 4f), "Narthex book", NarthexNotes);
         LogicKit.Hint(narthex, new Vector3(-5f, 2f, 4f), new Vector3(10f, 4f, 10f),
             "The book on the lectern tells of the court's challenge.$Take it with ", "Punch", " to read it.");
+        // The music dies away here, so that the statues wake the battle theme from silence.
+        LogicKit.Hush(narthex, new Vector3(0f, 3f, 0f), new Vector3(20f, 6f, 20f));
         var toNarthex = level.Connect(reliquary, Side.North, narthex);
 
         var court = GreatCourt(level);

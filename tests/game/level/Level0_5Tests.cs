@@ -72,6 +72,32 @@ public sealed class Level0_5Tests : IDisposable
         Assert.Empty(Obj.FindAll<StatueFake>());
     }
 
+    [Fact]
+    public void The_narthex_hushes_the_music_and_the_statues_wake_it_again_with_a_shudder()
+    {
+        // Shaking is off until the player turns it up.
+        PrefsManager.Required.SetFloat(ConfigProperties.ScreenShake, 1f);
+        game.Run(2f);
+        var music = MusicManager.Instance!;
+        Assert.False(music.off, "the level's music never started");
+        game.PlacePlayer(InLevel(0f, 21.5f, 272f)).Aim(0f, 0f).Run(0.5f);
+        Assert.True(music.off, "the narthex left the music playing");
+
+        var camera = Obj.FindFirst<CameraController>()!;
+        var shake = 0f;
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 360 && !DoorInto("Great court").locked; i++)
+        {
+            game.Run(1f / 60f);
+            shake = MathF.Max(shake, camera.cameraShaking);
+        }
+        game.KeyUp(Key.W).Run(0.1f);
+        shake = MathF.Max(shake, camera.cameraShaking);
+        Assert.True(DoorInto("Great court").locked, "the court never woke");
+        Assert.False(music.off, "the statues woke to silence");
+        Assert.True(shake > 0f, "the statues cracked without a tremor");
+    }
+
     /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>
     void ShootDown(EnemyIdentifier enemy)
     {

@@ -99,6 +99,14 @@ public static class LogicKit
         return hint;
     }
 
+    /// <summary>A hush: the level's music fades away as the player walks into the volume, until a fight brings it back.</summary>
+    public static MusicFadeOut Hush(Room room, Vector3 centre, Vector3 size)
+    {
+        var go = Volume(room, "Hush", centre, size);
+        go.Layer = Layers.PlayerZone;
+        return go.AddComponent<MusicFadeOut>();
+    }
+
     /// <summary>The place that meets the level's challenge when the player reaches it, and swings up <paramref name="flag"/> then.</summary>
     public static ChallengeTrigger ChallengeGoal(Room room, Vector3 centre, Vector3 size, RotateToTarget? flag = null)
     {

@@ -5,6 +5,9 @@ public static partial class MechanismKit
     /// <summary>How far in front of its plinth an awakened statue's enemy steps out.</summary>
     const float StatueStepOut = 4f;
 
+    /// <summary>How hard the view shakes as the statues crack.</summary>
+    const float StatueTremor = 1.5f;
+
     /// <summary>
     /// An arena of statues that stand asleep on their plinths, in plain sight, until the player crosses the
     /// volume of <paramref name="wakeSize"/> at <paramref name="wakeAt"/>: then <paramref name="doors"/> lock,
@@ -49,8 +52,18 @@ public static partial class MechanismKit
         // enemies before their statues have cracked.
         var wake = KitObjects.Trigger(room.root.Transform, "Statue wake", wakeAt, wakeSize);
         var activator = wake.AddComponent<ObjectActivator>();
-        (activator.oneTime, activator.events.toActivateObjects) = (true, [.. wakers]);
+        (activator.oneTime, activator.events.toActivateObjects) = (true, [.. wakers, Tremor(room)]);
         wake.AddComponent<ActivateArena>().doors = doors;
         return wave;
+    }
+
+    /// <summary>The ground shudders once under the player as the statues crack.</summary>
+    static GameObject Tremor(Room room)
+    {
+        var tremor = KitObjects.Child(room.root.Transform, "Statue tremor", Vector3.Zero);
+        tremor.SetActive(false);
+        var shaker = tremor.AddComponent<Screenshaker>();
+        (shaker.amount, shaker.oneTime) = (StatueTremor, true);
+        return tremor;
     }
 }
