@@ -99,6 +99,17 @@ public static class LogicKit
         return hint;
     }
 
+    /// <summary>The hint goes as soon as the player makes the move it teaches, <paramref name="move"/> of the input hooks.</summary>
+    public static HudMessage UntilMade(this HudMessage hint, Func<PlayerInputHooks, SceneEvent> move)
+    {
+        move(hint.GameObject.AddComponent<PlayerInputHooks>()).Add(hint, static h =>
+        {
+            // Only its own text: a hint the player is not standing in leaves another's alone.
+            if (h.activated) h.Done();
+        });
+        return hint;
+    }
+
     /// <summary>A hush: the level's music fades away as the player walks into the volume, until a fight brings it back.</summary>
     public static MusicFadeOut Hush(Room room, Vector3 centre, Vector3 size)
     {
