@@ -51,6 +51,15 @@ public static class ItemKit
         return altar;
     }
 
+    /// <summary>The skull laughs each time it is set on <paramref name="altar"/>.</summary>
+    public static void LaughsOn(this ItemIdentifier skull, ItemPlaceZone altar)
+    {
+        var cue = KitObjects.Child(altar.Transform, "Laugh cue", Vector3.Zero);
+        cue.SetActive(false);
+        cue.AddComponent<ComponentEvents>().onEnable.Add(skull.GetComponent<LaughingSkull>()!, static s => s.PlayAudio());
+        altar.activateOnSuccess = [.. altar.activateOnSuccess, cue];
+    }
+
     /// <summary>
     /// A brazier at <paramref name="at"/> that flares up in <paramref name="colour"/> the first time an item of
     /// <paramref name="accepts"/> is dropped or thrown into it.
