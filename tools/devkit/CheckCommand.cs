@@ -19,6 +19,7 @@ static class CheckCommand
         var report = WiringCheck.Run();
         Scratch.Delete(profile);
         foreach (var finding in report.findings) Console.WriteLine($"fault  {finding}");
+        foreach (var (type, scene) in report.inPlay) Console.WriteLine($"inplay {type.FullName} (added in play in {scene})");
         foreach (var (type, reason) in report.waiting) Console.WriteLine($"later  {type.FullName} (placed by {reason})");
         foreach (var type in report.unused) Console.WriteLine($"unused {type.FullName}");
         Console.WriteLine($"{report.findings.Count} faults, {report.unused.Count} component classes unused, " +

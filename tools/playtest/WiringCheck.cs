@@ -25,6 +25,8 @@ public static class WiringCheck
         public readonly HashSet<Type> used = [];
         /// <summary>Classes nothing places yet, with the later level or mode that will.</summary>
         public readonly List<(Type type, string reason)> waiting = [];
+        /// <summary>Classes that the game adds in play, with a level where it does.</summary>
+        public readonly List<(Type type, string scene)> inPlay = [];
         /// <summary>Classes nothing places and nothing excuses.</summary>
         public readonly List<Type> unused = [];
     }
@@ -39,7 +41,8 @@ public static class WiringCheck
             Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
         foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
-            if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
+            if (AddedInPlay.scenes.TryGetValue(type, out var scene)) report.inPlay.Add((type, scene));
+            else if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
             else report.unused.Add(type);
         }
         foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))

@@ -32,6 +32,26 @@ public sealed class Level0_5Tests : IDisposable
     }
 
     [Fact]
+    public void A_magnet_thrown_at_the_vigils_floor_gathers_the_nails_fired_past_it_and_lets_them_go_as_one_burst()
+    {
+        game.Run(1f).Press(Key.Digit3).Run(0.5f);
+        Assert.NotNull(Obj.FindFirst<GunControl>()!.currentWeapon!.GetComponent<Nailgun>());
+        game.Aim(0f, -30f).Click(MouseButton.Right).Run(0.3f);
+        var magnet = Obj.FindFirst<Magnet>();
+        Assert.NotNull(magnet);
+        game.Hold(MouseButton.Left, 0.6f);
+        NailBurstController? burst = null;
+        for (var i = 0; i < 30 * 60 && burst is null; i++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            burst = Obj.FindFirst<NailBurstController>();
+        }
+        Assert.NotNull(burst);
+        Assert.False(magnet.Exists(), "the burst came before the magnet let go");
+        Assert.NotEmpty(burst.nails);
+    }
+
+    [Fact]
     public void A_jump_from_the_stairs_first_landing_reaches_the_ledge_behind_the_column_and_its_secret()
     {
         var stats = StatsManager.Required;
