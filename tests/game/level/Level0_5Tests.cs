@@ -116,6 +116,13 @@ public sealed class Level0_5Tests : IDisposable
         Assert.True(DoorInto("Great court").locked, "the court never woke");
         Assert.False(music.off, "the statues woke to silence");
         Assert.True(shake > 0f, "the statues cracked without a tremor");
+
+        // Killed in the court, the player comes back in the narthex to its hush.
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(1f);
+        Assert.False(game.Player.dead);
+        Assert.True(music.off, "the narthex played on after the restart");
     }
 
     /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>

@@ -110,12 +110,17 @@ public static class LogicKit
         return hint;
     }
 
-    /// <summary>A hush: the level's music fades away as the player walks into the volume, until a fight brings it back.</summary>
+    /// <summary>
+    /// A hush: the level's music fades away each time the player walks into the volume (also on a return from a
+    /// checkpoint inside it), until a fight brings it back.
+    /// </summary>
     public static MusicFadeOut Hush(Room room, Vector3 centre, Vector3 size)
     {
         var go = Volume(room, "Hush", centre, size);
         go.Layer = Layers.PlayerZone;
-        return go.AddComponent<MusicFadeOut>();
+        var hush = go.AddComponent<MusicFadeOut>();
+        hush.oneTime = false;
+        return hush;
     }
 
     /// <summary>The place that meets the level's challenge when the player reaches it, and swings up <paramref name="flag"/> then.</summary>
