@@ -105,17 +105,26 @@ public sealed class Level0_5Tests : IDisposable
 
         var camera = Obj.FindFirst<CameraController>()!;
         var shake = 0f;
+        var slowest = 1f;
         game.KeyDown(Key.W);
         for (var i = 0; i < 360 && !DoorInto("Great court").locked; i++)
         {
             game.Run(1f / 60f);
             shake = MathF.Max(shake, camera.cameraShaking);
         }
-        game.KeyUp(Key.W).Run(0.1f);
-        shake = MathF.Max(shake, camera.cameraShaking);
+        game.KeyUp(Key.W);
+        for (var i = 0; i < 6; i++)
+        {
+            game.Run(1f / 60f);
+            shake = MathF.Max(shake, camera.cameraShaking);
+            slowest = MathF.Min(slowest, Time.TimeScale);
+        }
         Assert.True(DoorInto("Great court").locked, "the court never woke");
         Assert.False(music.off, "the statues woke to silence");
         Assert.True(shake > 0f, "the statues cracked without a tremor");
+        Assert.True(slowest < 0.5f, $"time ran on at {slowest} as the statues cracked");
+        game.Run(3f);
+        Assert.Equal(1f, Time.TimeScale, 3);
 
         // Killed in the court, the player comes back in the narthex to its hush.
         game.Player.GetHurt(1000, false);
@@ -123,6 +132,24 @@ public sealed class Level0_5Tests : IDisposable
         game.Run(1f);
         Assert.False(game.Player.dead);
         Assert.True(music.off, "the narthex played on after the restart");
+    }
+
+    [Fact]
+    public void The_levels_sounds_fall_back_while_the_narthex_book_is_read_and_return_when_it_is_put_down()
+    {
+        game.Run(1f);
+        var book = game.Find<Readable>("Narthex book");
+        var effects = AudioMixerController.Instance!.allSound!;
+        float Gain() => effects.GetFloat(AudioMixerController.VolumeParameter, out var gain) ? gain : float.NaN;
+        Assert.Equal(0f, Gain());
+        game.PlacePlayer(book.Transform.Position + new Vector3(2.2f, 0.2f, 0f)).AimAt(book.Transform.Position).Run(0.1f);
+        game.Press(Key.F).Run(3f);
+        Assert.True(ScanningStuff.Instance!.IsReading);
+        Assert.Equal(-5f, Gain());
+
+        game.Press(Key.F).Run(0.5f);
+        Assert.False(ScanningStuff.Instance.IsReading);
+        Assert.Equal(0f, Gain());
     }
 
     /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>

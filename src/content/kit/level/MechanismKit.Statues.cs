@@ -8,6 +8,9 @@ public static partial class MechanismKit
     /// <summary>How hard the view shakes as the statues crack.</summary>
     const float StatueTremor = 1.5f;
 
+    /// <summary>How slowly time runs for the moment the statues crack; it recovers by itself.</summary>
+    const float StatueSlowMotion = 0.3f;
+
     /// <summary>
     /// An arena of statues that stand asleep on their plinths, in plain sight, until the player crosses the
     /// volume of <paramref name="wakeSize"/> at <paramref name="wakeAt"/>: then <paramref name="doors"/> lock,
@@ -57,13 +60,14 @@ public static partial class MechanismKit
         return wave;
     }
 
-    /// <summary>The ground shudders once under the player as the statues crack.</summary>
+    /// <summary>The ground shudders once under the player, and time drags, as the statues crack.</summary>
     static GameObject Tremor(Room room)
     {
         var tremor = KitObjects.Child(room.root.Transform, "Statue tremor", Vector3.Zero);
         tremor.SetActive(false);
         var shaker = tremor.AddComponent<Screenshaker>();
         (shaker.amount, shaker.oneTime) = (StatueTremor, true);
+        tremor.AddComponent<SlowMo>().amount = StatueSlowMotion;
         return tremor;
     }
 }
