@@ -75,7 +75,6 @@ public static class PlacedLater
         [typeof(Streetcleaner)] = "Level 1-1",
         [typeof(StyleComboRank)] = "Level 2-2",
         [typeof(SubDoor)] = "Level 1-1",
-        [typeof(SwitchMaterial)] = "Level 2-2",
         [typeof(TeleportFinalPit)] = "Level 3-1",
         [typeof(TeleportItem)] = "Level 1-3",
         [typeof(TeleportObject)] = "Level 1-3",

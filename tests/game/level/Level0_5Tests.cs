@@ -93,7 +93,7 @@ public sealed class Level0_5Tests : IDisposable
     }
 
     [Fact]
-    public void The_narthex_hushes_the_music_and_the_statues_wake_it_again_with_a_shudder()
+    public void The_narthex_hushes_the_music_and_the_statues_wake_it_again_in_a_slow_shudder_as_their_rings_burn_red()
     {
         // Shaking is off until the player turns it up.
         PrefsManager.Required.SetFloat(ConfigProperties.ScreenShake, 1f);
@@ -103,6 +103,9 @@ public sealed class Level0_5Tests : IDisposable
         game.PlacePlayer(InLevel(0f, 21.5f, 272f)).Aim(0f, 0f).Run(0.5f);
         Assert.True(music.off, "the narthex left the music playing");
 
+        var rings = Obj.FindAll<SwitchMaterial>().Select(r => r.GetComponent<MeshRenderer>()!).ToList();
+        Assert.Equal(Level0_5.Plinths.Length, rings.Count);
+        Assert.All(rings, r => Assert.Equal(MechanismKit.RingAsleepName, r.SharedMaterial!.name));
         var camera = Obj.FindFirst<CameraController>()!;
         var shake = 0f;
         var slowest = 1f;
@@ -123,6 +126,7 @@ public sealed class Level0_5Tests : IDisposable
         Assert.False(music.off, "the statues woke to silence");
         Assert.True(shake > 0f, "the statues cracked without a tremor");
         Assert.True(slowest < 0.5f, $"time ran on at {slowest} as the statues cracked");
+        Assert.All(rings, r => Assert.Equal(MechanismKit.RingAwakeName, r.SharedMaterial!.name));
         game.Run(3f);
         Assert.Equal(1f, Time.TimeScale, 3);
 

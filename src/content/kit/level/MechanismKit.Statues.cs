@@ -33,8 +33,10 @@ public static partial class MechanismKit
         wave.doorForward = forward;
 
         var wakers = new List<GameObject?>();
+        var rings = new List<SwitchMaterial>();
         foreach (var (at, yaw) in plinths)
         {
+            rings.Add(PlinthRing(room, at));
             var facing = MathX.Euler(0f, yaw, 0f);
             var sleeper = Obj.Instantiate(TemplateCatalog.Get(enemy), room.World(at) + Vector3.Transform(Vector3.UnitZ * StatueStepOut, facing), facing, holder.Transform);
             sleeper.name = enemy;
@@ -56,8 +58,28 @@ public static partial class MechanismKit
         var wake = KitObjects.Trigger(room.root.Transform, "Statue wake", wakeAt, wakeSize);
         var activator = wake.AddComponent<ObjectActivator>();
         (activator.oneTime, activator.events.toActivateObjects) = (true, [.. wakers, Tremor(room)]);
+        foreach (var ring in rings) activator.events.onActivate.Add(ring, static r => r.Switch(1));
         wake.AddComponent<ActivateArena>().doors = doors;
         return wave;
+    }
+
+    static readonly Color RingAsleep = Color.Hex(0x6A7C8C);
+    static readonly Color RingAwake = Color.Hex(0xFF2A18);
+
+    /// <summary>The names of a plinth ring's two looks, asleep and awake.</summary>
+    public const string RingAsleepName = "Plinth ring asleep", RingAwakeName = "Plinth ring awake";
+
+    /// <summary>A ring of pale glow round a plinth's foot that turns red the moment its statue wakes.</summary>
+    static SwitchMaterial PlinthRing(Room room, Vector3 at)
+    {
+        var go = KitObjects.Child(room.root.Transform, "Plinth ring", at + new Vector3(0f, 0.06f, 0f));
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder().Torus(3.4f, 0.12f, 32, 4).Build("Plinth ring");
+        Material Look(string name, Color colour) => new("Lit", colour) { name = name, unlit = true, emission = colour * 1.3f };
+        var switcher = go.AddComponent<SwitchMaterial>();
+        switcher.materials = [Look(RingAsleepName, RingAsleep), Look(RingAwakeName, RingAwake)];
+        renderer.sharedMaterials = [switcher.materials[0]!];
+        return switcher;
     }
 
     /// <summary>The ground shudders once under the player, and time drags, as the statues crack.</summary>
