@@ -83,7 +83,6 @@ public static class PlacedLater
         [typeof(UnlockBestiary)] = "Level 1-4",
         [typeof(UnlockMouse)] = "Sandbox",
         [typeof(V2)] = "Level 1-4",
-        [typeof(VudavUnderwaterChecker)] = "Level 2-1",
         [typeof(WeaponTrail)] = "Level 3-2",
         [typeof(Wet)] = "Level 2-1",
         [typeof(WorldOptions)] = "Sandbox",
