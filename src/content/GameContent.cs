@@ -43,6 +43,7 @@ public static class GameContent
         SecretTemplates.Register();
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        RegisterScene(StartUp.SceneName, StartUp.Build);
         RegisterScene(Intro.SceneName, Intro.Build);
         RegisterLevel(Tutorial.SceneName, Tutorial.Build, Tutorial.Prepare);
         RegisterLevel(Level0_1.SceneName, Level0_1.Build, Level0_1.Prepare, 1, Level0_1.ChallengeText);
@@ -50,6 +51,7 @@ public static class GameContent
         RegisterLevel(Level0_3.SceneName, Level0_3.Build, Level0_3.Prepare, 3, Level0_3.ChallengeText);
         RegisterLevel(Level0_4.SceneName, Level0_4.Build, Level0_4.Prepare, 4, Level0_4.ChallengeText);
         RegisterLevel(Level0_5.SceneName, Level0_5.Build, Level0_5.Prepare, 5, Level0_5.ChallengeText);
+        RegisterLevel(PreludeEnd.SceneName, PreludeEnd.Build, PreludeEnd.Prepare);
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
     }

@@ -11,6 +11,8 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
+        [typeof(CrateCounter)] = "the platformer",
         [typeof(GunColorTypeGetter)] = "the weapon-colour page of the options, which stays shut in this game",
         [typeof(HardDamageForcer)] = "not placed yet, no prelude job: holding the player's hard damage up",
         [typeof(HellMap)] = "the map between a later layer's levels; its arrow moves by local position, which screen layout does not follow yet",
@@ -18,6 +20,7 @@ public static class PlacedLater
         [typeof(InstantiateObject)] = "not placed yet, no prelude job: copying an object in play",
         [typeof(ItemlessChecker)] = "not placed yet, no prelude job: a challenge (never take the item); each prelude level has its own challenge",
         [typeof(KillAmountChallenge)] = "not placed yet, no prelude job: a challenge (exactly so many kills); each prelude level has its own challenge",
+        [typeof(LeaderboardController)] = "online",
         [typeof(LightningStrikeDecorative)] = "a level under a storm; no prelude level has one",
         [typeof(MapInfo)] = "custom maps",
         [typeof(MarkedForDeath)] = "not placed yet, no prelude job: turning every enemy on the player",
@@ -46,6 +49,7 @@ public static class PlacedLater
         [typeof(PlayerUtilities)] = "not placed yet, no prelude job: scripted acts on the player",
         [typeof(PrefConditional)] = "not placed yet, no prelude job: preference-switched objects",
         [typeof(PrefabReplacer)] = "scenes that hold placeholders for templates; these levels place templates directly",
+        [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
         [typeof(PunchZone)] = "not placed yet, no prelude job: scripted punch volumes",
         [typeof(RandomForce)] = "not placed yet, no prelude job: random kicks",
         [typeof(RandomInstantiate)] = "not placed yet, no prelude job: random copies",
