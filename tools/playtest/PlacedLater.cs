@@ -31,7 +31,6 @@ public static class PlacedLater
         [typeof(MusicDeactivator)] = "not placed yet, no prelude job: a hard cut of the music; the prelude's hush fades it",
         [typeof(NextRoomInfo)] = "levels built of room scenes (a marker no code reads)",
         [typeof(ObjectActivationCheck)] = "not placed yet, no prelude job: a gate for activators",
-        [typeof(ObjectActivatorStay)] = "not placed yet, no prelude job: stay-switched objects",
         [typeof(ObjectSpawner)] = "the giant arm boss's falling rubble",
         [typeof(OutOfBoundsTargetSetter)] = "not placed yet, no prelude job: a fall gate; the prelude's falls return to its checkpoints",
         [typeof(OutdoorsChecker)] = "a level with outdoor spaces; the prelude's rooms are all indoors",
