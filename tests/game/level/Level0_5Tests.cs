@@ -131,8 +131,13 @@ public sealed class Level0_5Tests : IDisposable
         Assert.True(shake > 0f, "the statues cracked without a tremor");
         Assert.True(slowest < 0.5f, $"time ran on at {slowest} as the statues cracked");
         Assert.All(rings, r => Assert.Equal(MechanismKit.RingAwakeName, r.SharedMaterial!.name));
+        var shards = Obj.FindAll<RandomForce>();
+        Assert.NotEmpty(shards);
+        Assert.All(shards, f => Assert.True(f.applied, "a shard stayed in its statue"));
         game.Run(3f);
         Assert.Equal(1f, Time.TimeScale, 3);
+        game.Run(3f);
+        Assert.Empty(Obj.FindAll<RandomForce>());
 
         // Killed in the court, the player comes back in the narthex to its hush.
         game.Player.GetHurt(1000, false);

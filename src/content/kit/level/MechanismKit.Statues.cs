@@ -38,6 +38,7 @@ public static partial class MechanismKit
         foreach (var (at, yaw) in plinths)
         {
             rings.Add(PlinthRing(room, at));
+            wakers.AddRange(Shards(room, at));
             var facing = MathX.Euler(0f, yaw, 0f);
             var sleeper = Obj.Instantiate(TemplateCatalog.Get(enemy), room.World(at) + Vector3.Transform(Vector3.UnitZ * StatueStepOut, facing), facing, holder.Transform);
             sleeper.name = enemy;
@@ -85,6 +86,32 @@ public static partial class MechanismKit
         switcher.materials = [Look(RingAsleepName, RingAsleep), Look(RingAwakeName, RingAwake)];
         renderer.sharedMaterials = [switcher.materials[0]!];
         return switcher;
+    }
+
+    /// <summary>How many chips of stone fly off a statue as it cracks, and how hard.</summary>
+    const int ShardCount = 4;
+    const float ShardKick = 9f;
+
+    static readonly Color ShardStone = Color.Hex(0x6A665E);
+
+    /// <summary>Chips of the statue's stone that wait hidden in it and fly off every way as it cracks, gone a few seconds later.</summary>
+    static IEnumerable<GameObject> Shards(Room room, Vector3 at)
+    {
+        var mesh = new MeshBuilder().BevelBox(new Vector3(0.5f, 0.35f, 0.4f), 0.05f).Build("Statue shard");
+        var stone = new Material("Lit", ShardStone) { name = "Statue shard" };
+        for (var i = 0; i < ShardCount; i++)
+        {
+            var shard = KitObjects.Child(room.root.Transform, "Statue shard", at + new Vector3(0f, 2.5f + i * 0.9f, 0f));
+            shard.Layer = Layers.Debris;
+            var renderer = shard.AddComponent<MeshRenderer>();
+            (renderer.mesh, renderer.sharedMaterials, renderer.isStatic) = (mesh, [stone], false);
+            shard.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.35f, 0.4f);
+            shard.AddComponent<Rigidbody>().Mass = 2f;
+            shard.AddComponent<RandomForce>().force = ShardKick;
+            shard.AddComponent<RemoveOnTime>().time = 5f;
+            shard.SetActive(false);
+            yield return shard;
+        }
     }
 
     /// <summary>The ground shudders once under the player, and time drags, as the statues crack.</summary>
