@@ -89,5 +89,9 @@ public static class PlacedLater
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(ZombieIgnorizer)] = "not placed yet, no prelude job: enemies that other enemies leave be",
         [typeof(test)] = "debug builds (a physics-step counter)",
+#if DEBUG
+        [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
+        [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
+#endif
     };
 }
