@@ -50,6 +50,7 @@ public static class PlacedLater
         [typeof(PrefabReplacer)] = "scenes that hold placeholders for templates; these levels place templates directly",
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
         [typeof(PunchZone)] = "not placed yet, no prelude job: scripted punch volumes",
+        [typeof(RandomInstantiate)] = "not placed yet, no prelude job: random copies",
         [typeof(RandomSpawnInsideCollider)] = "not placed yet, no prelude job: random spawns",
         [typeof(RandomizeWind)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(RefCountedEvent)] = "not placed yet, no prelude job: shared switches",

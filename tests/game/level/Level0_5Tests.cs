@@ -134,9 +134,6 @@ public sealed class Level0_5Tests : IDisposable
         var shards = Obj.FindAll<RandomForce>();
         Assert.NotEmpty(shards);
         Assert.All(shards, f => Assert.True(f.applied, "a shard stayed in its statue"));
-        var heaps = Obj.FindAll<RandomInstantiate>();
-        Assert.Equal(Level0_5.Plinths.Length, heaps.Count);
-        Assert.All(heaps, h => Assert.True(Assert.Single(h.createdObjects).ActiveInHierarchy, "a statue cracked without leaving its rubble"));
         game.Run(3f);
         Assert.Equal(1f, Time.TimeScale, 3);
         game.Run(3f);

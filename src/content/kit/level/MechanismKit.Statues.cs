@@ -39,7 +39,6 @@ public static partial class MechanismKit
         {
             rings.Add(PlinthRing(room, at));
             wakers.AddRange(Shards(room, at));
-            wakers.Add(Rubble(room, at));
             var facing = MathX.Euler(0f, yaw, 0f);
             var sleeper = Obj.Instantiate(TemplateCatalog.Get(enemy), room.World(at) + Vector3.Transform(Vector3.UnitZ * StatueStepOut, facing), facing, holder.Transform);
             sleeper.name = enemy;
@@ -113,34 +112,6 @@ public static partial class MechanismKit
             shard.SetActive(false);
             yield return shard;
         }
-    }
-
-    /// <summary>The heaps of broken stone a cracked statue may leave at its plinth's foot, one of them picked as it cracks.</summary>
-    static readonly (Vector3 size, Vector3 offset)[][] RubbleHeaps =
-    [
-        [(new(1.2f, 0.5f, 0.9f), new(-2.4f, 0.25f, 1.2f)), (new(0.7f, 0.35f, 0.6f), new(-1.6f, 0.18f, 2.2f))],
-        [(new(1.4f, 0.45f, 1f), new(2.3f, 0.22f, 1.6f)), (new(0.6f, 0.3f, 0.5f), new(2.9f, 0.15f, 0.4f)), (new(0.5f, 0.25f, 0.5f), new(1.5f, 0.12f, 2.6f))],
-        [(new(1.8f, 0.4f, 0.8f), new(0f, 0.2f, 2.6f)), (new(0.6f, 0.3f, 0.7f), new(-1.2f, 0.15f, 3f))],
-    ];
-
-    /// <summary>What picks one of the rubble heaps and leaves it at the plinth's foot when the statue cracks.</summary>
-    static GameObject Rubble(Room room, Vector3 at)
-    {
-        var stone = new Material("Lit", ShardStone) { name = "Statue rubble" };
-        var rubble = KitObjects.Child(room.root.Transform, "Statue rubble", at);
-        rubble.SetActive(false);
-        var pick = rubble.AddComponent<RandomInstantiate>();
-        pick.mode = InstantiateObjectMode.ForceEnable;
-        pick.entries = [.. RubbleHeaps.Select((heap, i) =>
-        {
-            var look = new MeshBuilder();
-            foreach (var (size, offset) in heap) look.BevelBox(size, 0.08f, MeshBuilder.At(offset));
-            var template = GameObject.Template("Rubble heap " + i);
-            var renderer = template.AddComponent<MeshRenderer>();
-            (renderer.mesh, renderer.sharedMaterials) = (look.Build("Rubble heap " + i), [stone]);
-            return new RandomGameObjectEntry { targetObject = template };
-        })];
-        return rubble;
     }
 
     /// <summary>The ground shudders once under the player, and time drags, as the statues crack.</summary>
