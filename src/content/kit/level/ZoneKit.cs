@@ -130,7 +130,7 @@ public static class ZoneKit
     }
 
     /// <summary>How far below a level's lowest floor its safety net lies, and how far beyond its rooms it reaches.</summary>
-    public const float NetDrop = 40f, NetReach = 150f, NetThickness = 20f;
+    public const float NetDrop = 40f, NetReach = 4000f, NetThickness = 20f;
 
     /// <summary>
     /// The level's safety net, under every room and reaching well past them: whatever is thrown or falls out of
