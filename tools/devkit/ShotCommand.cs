@@ -69,7 +69,8 @@ static class ShotCommand
                     + (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
-                    + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder);
+                    + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
+                    + ShootCheats(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -337,6 +338,44 @@ static class ShotCommand
             world.Run(0.1f);
             count++;
         }
+        return count;
+    }
+
+    /// <summary>
+    /// Cheat mode: its consent question, the cheat menu with a few cheats on and the status list beside it, and
+    /// the teleport list. Cheat mode stays off again for the shot points, as a level starts.
+    /// </summary>
+    static int ShootCheats(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (CheatsController.Instance is not { } controller || CheatsManager.Instance is not { } cheats || OptionsManager.Instance is not { } options) return 0;
+        int Shot(string what)
+        {
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {what}");
+            return 1;
+        }
+        options.Pause();
+        controller.consentScreen!.SetActive(true);
+        var count = Shot("cheat consent");
+        controller.ActivateCheats();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        cheats.ShowMenu();
+        count += Shot("cheat menu");
+        cheats.HideMenu();
+        options.UnPause();
+        // The list of active cheats beside the teleport list.
+        controller.ShowTeleportPanel();
+        count += Shot("cheat teleport");
+        controller.cheatsTeleportPanel!.SetActive(false);
+        options.UnFreeze();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        (controller.cheatsEnabled, controller.cheatsInfoVisible) = (false, false);
+        controller.cheatsEnabledPanel!.SetActive(false);
+        controller.cheatsInfoPanel!.SetActive(false);
+        world.Run(0.1f);
         return count;
     }
 

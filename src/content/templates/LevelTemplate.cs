@@ -1,8 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, and
-/// the results screen. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
+/// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, the
+/// results screen and cheat mode. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
 /// activator stands around the spawn point, so the camera is never left locked.
 /// </summary>
 public static class LevelTemplate
@@ -34,6 +34,8 @@ public static class LevelTemplate
         WaterTemplates.AddReferences(managers);
         EnemyLooks.AddReferences(managers);
         ExplosionTemplates.AddReferences(managers);
+        // Every hit that draws blood takes its burst from the gore pool, and blood heals only through it.
+        Obj.Instantiate(TemplateCatalog.Get(GoreTemplates.Pool));
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;
@@ -71,6 +73,7 @@ public static class LevelTemplate
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
+        CheatScreens.Place();
         return managers;
     }
 

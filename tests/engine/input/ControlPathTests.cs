@@ -25,6 +25,10 @@ public sealed class ControlPathTests : InputTest
     [InlineData("<Pointer>/delta", "Mouse", "delta", true)]
     [InlineData("<Mouse>/delta", "Touchscreen", "primaryTouch/delta", false)]
     [InlineData("*/leftButton", "Mouse", "leftButton", true)]
+    [InlineData("<Mouse>/<Button>", "Mouse", "middleButton", true)]
+    [InlineData("<Mouse>/<Button>", "Mouse", "scroll", false)]
+    [InlineData("<Mouse>/<Button>", "Mouse", "position", false)]
+    [InlineData("<Gamepad>/dpad/<button>", "Gamepad", "dpad/left", true)]
     [InlineData("<LegacyKeys>/space", "LegacyKeys", "space", true)]
     [InlineData("<Keyboard>/space", "LegacyKeys", "space", false)]
     public void A_path_names_controls_by_layout_or_device_name(string path, string device, string control, bool matches)

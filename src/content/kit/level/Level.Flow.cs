@@ -61,6 +61,13 @@ public sealed partial class Level
         cp.doorsToUnlock = doorsToUnlock;
         cp.graphic = Markers.Checkpoint(go.Transform, theme);
         cp.activateEffect = Markers.CheckpointBurst(theme);
+        // What a restart here shows is named for the first room it rebuilds, which is how lists of checkpoints name it.
+        if (rebuilds.Length > 0)
+        {
+            var arrival = new GameObject("Checkpoint - " + rebuilds[0].name);
+            arrival.Transform.SetParent(go.Transform, worldPositionStays: false);
+            cp.toActivate = arrival;
+        }
         checkpoints.Add(cp);
         return cp;
     }
