@@ -13,6 +13,12 @@ public sealed class WallClimbTests
         { Tutorial.SceneName, new Vector3(4f, 8f + 27.5f + 1.5f, 214f), 90f, 8f + 46f },
         { Tutorial.SceneName, new Vector3(-5f, 8f + 27.5f + 1.5f, 206f), 180f, 8f + 46f },
         { Tutorial.SceneName, new Vector3(26f, 8f + 1.5f, 300f), 90f, 8f + 46f },
+        { Level0_1.SceneName, new Vector3(4f, 8f + 27.5f + 1.5f, 254f), 90f, 8f + 46f },
+        { Level0_1.SceneName, new Vector3(-5f, 8f + 20.5f + 1.5f, 246f), 180f, 8f + 46f },
+        { Level0_3.SceneName, new Vector3(10f, 1.5f, 318f), 90f, 22f },
+        { Level0_4.SceneName, Level0_4.ShaftAt + new Vector3(12f, 44f + 1.5f, 4f), 90f, Level0_4.ShaftAt.Y + Level0_4.ShaftHeight },
+        { Level0_4.SceneName, Level0_4.ShaftAt + new Vector3(9.5f, 44f + 1.5f, 12.5f), 0f, Level0_4.ShaftAt.Y + Level0_4.ShaftHeight },
+        { Level0_5.SceneName, new Vector3(10f, 20f + 1.5f, 274f), 90f, 20f + 22f },
     };
 
     [Theory]
