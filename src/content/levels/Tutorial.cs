@@ -48,6 +48,8 @@ public static partial class Tutorial
             .Lamp(new Vector3(0f, 14f, 0f), Training.keyLight, 36f, 1.6f);
         LogicKit.Hint(wall, new Vector3(0f, 3f, -10f), new Vector3(26f, 6f, 10f), "A wall in the way: jump it with ", "Jump", ".").UntilMade(static h => h.onJumpPressed);
         level.LeaveFirstRoom(wall);
+        // Past the boot text: a death on the way to the range starts here, not at the boot text again.
+        level.Checkpoint(new Vector3(0f, 0f, 32f), 0f, [], []);
 
         // The gantry: a beam so low that only a slide passes under it.
         var gantry = level.Room("Gantry hall", new Vector3(0f, 0f, 90f), new Vector3(20f, 16f, 36f));
@@ -66,7 +68,7 @@ public static partial class Tutorial
             .Stairs(new Vector3(0f, 0f, -30f), 10f, PlatformHeight, 12f, 8)
             .Platform(new Vector3(0f, PlatformHeight / 2f, -12f), new Vector3(28f, PlatformHeight, 12f))
             .Platform(new Vector3(0f, PlatformHeight / 2f, 26f), new Vector3(28f, PlatformHeight, 12f))
-            .Stairs(new Vector3(9f, 0f, 8f), 8f, PlatformHeight, 12f, 8)
+            .Stairs(new Vector3(10f, 0f, 8f), 8f, PlatformHeight, 12f, 8)
             .Detail(new Vector3(0f, 0.05f, 7f), new Vector3(16f, 0.1f, 24f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 18f, 7f), Training.accentLight, 40f, 2f);
         LogicKit.Hint(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f), "Too far to jump: jump, then dash with ", "Dodge", " in the air.").UntilMade(static h => h.onDashPressed);
@@ -74,7 +76,8 @@ public static partial class Tutorial
 
         // The shaft: footholds for the patient, wall jumps for the rest.
         var shaft = level.Room("Shaft", new Vector3(0f, PlatformHeight, 210f), new Vector3(16f, 46f, 16f));
-        shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f)
+        // Roofed: its walls stand close enough for a wall-jump chain from the top foothold to clear them.
+        shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f).Roof()
             .Platform(new Vector3(-4f, 5.5f, 4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
             .Platform(new Vector3(4f, 12.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
             .Platform(new Vector3(-4f, 19.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)

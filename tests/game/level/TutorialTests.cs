@@ -124,6 +124,16 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_text_counts_the_machines_own_cores()
+    {
+        var page = game.Find<Label>("First page");
+        // Typed on to the next line, the count has its colours in place of the operators.
+        RunUntil(() => page.text.Contains("AUDIO") && !page.text.Contains('^'), 20f, "the boot text types its core count");
+        var cores = Environment.ProcessorCount;
+        Assert.True(System.Text.RegularExpressions.Regex.IsMatch(page.text, $@"CORES (<[^>]*>)?\s*{cores} OF {cores}\b"), page.text);
+    }
+
+    [Fact]
     public void A_hint_names_the_key_the_player_has_bound_to_its_move()
     {
         Prefs.SetInt(ConfigProperties.BindPrefix + "Jump", (int)LegacyKeyCode.J);
