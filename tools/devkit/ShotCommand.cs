@@ -70,7 +70,8 @@ static class ShotCommand
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
                     + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
-                    + ShootCheats(scene, world, loop, outFolder);
+                    + ShootCheats(scene, world, loop, outFolder)
+                    + ShootConsole(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -299,6 +300,30 @@ static class ShotCommand
     }
 
     /// <summary>Each page of the options over the paused scene, opened by its button as a player opens it.</summary>
+    /// <summary>The developer console, opened by its key over a log of every kind of line, and its error badge once shut.</summary>
+    static int ShootConsole(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (!GameConsole.Console.HasInstance || GameConsole.Console.Instance is not { } console) return 0;
+        var keys = new SimulatedInput("Shot");
+        keys.Tap(Key.F8, at: InputSystem.Time + 0.001);
+        world.Run(0.1f);
+        console.ProcessUserInput("help");
+        console.ProcessUserInput("prefs get int difficulty");
+        console.ProcessUserInput("nothing here");
+        Log.Warning("A warning, as the game logs it");
+        Log.Error("An error, as the game logs it");
+        console.ProcessUserInput("prefs set int difficulty nine");
+        world.Run(0.5f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - console");
+        keys.Tap(Key.F8, at: InputSystem.Time + 0.001);
+        world.Run(0.6f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - console badge");
+        console.Clear();
+        return 2;
+    }
+
     static int ShootOptions(string scene, World world, DesktopLoop loop, string outFolder)
     {
         if (OptionsManager.Instance is not { optionsMenu: { } menu } options) return 0;

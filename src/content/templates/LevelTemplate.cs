@@ -73,6 +73,7 @@ public static class LevelTemplate
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
         CheatScreens.Place();
+        ConsoleScreen.Place();
         return managers;
     }
 

@@ -3,7 +3,9 @@ namespace Morvantic.Engine;
 /// <summary>
 /// Control paths: "&lt;Keyboard&gt;/space" names a control on every device of a layout (or a layout derived
 /// from it), "/VirtualKeyboard/space" one device by name, "*" matches any one step and "&lt;Button&gt;" any one
-/// button ("&lt;Mouse&gt;/&lt;Button&gt;" is every mouse button, not its position or wheel). Steps go down the
+/// button ("&lt;Mouse&gt;/&lt;Button&gt;" is every mouse button, not its position or wheel). A device step that is a
+/// layout's own name ("/Keyboard/f8") also names every device of exactly that layout, so that a path stored from
+/// the desktop's keyboard still works on a virtual or second one. Steps go down the
 /// control tree ("&lt;Gamepad&gt;/dpad/down", "&lt;Touchscreen&gt;/primaryTouch/position"); case does not matter.
 /// </summary>
 public static class InputControlPath
@@ -77,6 +79,7 @@ public static class InputControlPath
     {
         if (step == "*") return true;
         if (step.Length > 2 && step[0] == '<' && step[^1] == '>') return device.IsOfLayout(step[1..^1]);
-        return string.Equals(step, device.Name, StringComparison.OrdinalIgnoreCase);
+        return string.Equals(step, device.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(step, device.Layout, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -28,6 +28,7 @@ public static class RunState
         GoreZone.ResetRun();
         billboard.cam = null;
         PlayerUtilities.detachedWhoosh = null;
+        GameConsole.ConsoleLog.Reset();
         CheatsOff();
     }
 
