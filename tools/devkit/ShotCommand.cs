@@ -129,7 +129,7 @@ static class ShotCommand
         loop.Capture();
         Save(loop.Capture(), outFolder, $"{scene} - crosshair inverted");
         page.CrossHairColor(colour);
-        return HudVariants.Length + 1 + ShootHudAgainstWall(page, scene, world, loop, outFolder);
+        return HudVariants.Length + 1;
 
         // Through the options' own handler, so that the guns and arms turn with the HUD.
         void HoldWeapons(int position)
@@ -137,32 +137,6 @@ static class ShotCommand
             if (OptionsMenuToManager.Instance is { } bridge) bridge.WeaponPosition(position);
             else prefs.SetInt(ConfigProperties.WeaponHoldPosition, position);
         }
-    }
-
-    /// <summary>
-    /// The HUD with a wall right before the eyes over the left half of the view, standing in the world (the wall
-    /// covers the meters) and drawn over it.
-    /// </summary>
-    static int ShootHudAgainstWall(HUDOptions page, string scene, World world, DesktopLoop loop, string outFolder)
-    {
-        if (Camera.Main is not { } eye) return 0;
-        var onTop = PrefsManager.Required.GetBool(ConfigProperties.HudAlwaysOnTop);
-        var wall = new GameObject("Shot wall").AddComponent<MeshRenderer>();
-        wall.mesh = DemoRoom.Box();
-        wall.sharedMaterials = [new Material("Unlit", new Color(0.3f, 0.3f, 0.35f)) { unlit = true }];
-        foreach (var (name, over) in (ReadOnlySpan<(string, bool)>)[("in the world", false), ("over the world", true)])
-        {
-            page.AlwaysOnTop(over);
-            world.Run(0.2f);
-            var t = eye.Transform;
-            (wall.Transform.Position, wall.Transform.Rotation) = (t.Position + t.Forward * 0.7f - t.Right * 2.5f, t.Rotation);
-            wall.Transform.LocalScale = new Vector3(5f, 5f, 0.1f);
-            loop.Capture();
-            Save(loop.Capture(), outFolder, $"{scene} - hud against a wall, {name}");
-        }
-        Obj.DestroyImmediate(wall.GameObject);
-        page.AlwaysOnTop(onTop);
-        return 2;
     }
 
     /// <summary>
