@@ -24,8 +24,17 @@ static class Launcher
     {
         if (options.dataFolder is { } folder) Storage.UseDataFolder(folder);
         Log.consoleLevel = LogLevel.Warning;
+        // The folder is taken before anything is written to it, the log included: a second copy of the game on
+        // it would write over the first one's saves and preferences and move its log away.
+        DataFolderLock? folderLock;
         try
         {
+            folderLock = DataFolderLock.Take(Storage.DataFolder);
+            if (folderLock is null)
+            {
+                StartupMessage.Show("Morvantic cannot start", $"The data folder \"{Storage.DataFolder}\" is in use by another copy of the game.");
+                return 1;
+            }
             Log.OpenFile(Path.Combine(Storage.DataFolder, "Player.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -33,6 +42,7 @@ static class Launcher
             StartupMessage.Show("Morvantic cannot start", $"The data folder \"{Storage.DataFolder}\" cannot be written to ({e.Message}).");
             return 1;
         }
+        using var held = folderLock;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception crash) Log.Exception(crash, "The game crashed");

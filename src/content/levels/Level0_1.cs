@@ -75,7 +75,8 @@ public static class Level0_1
 
         // The shaft: a narrow chimney with a stagger of footholds; wall jumps skip them.
         var shaft = level.Room("Shaft", new Vector3(0f, 8f, 250f), new Vector3(16f, 46f, 16f));
-        shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f)
+        // Roofed: its walls stand close enough for a wall-jump chain from the top foothold to clear them.
+        shaft.GlowBands(12f).GlowBands(26f).GlowBands(40f).Roof()
             .Platform(new Vector3(-4f, 5.5f, 4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
             .Platform(new Vector3(4f, 12.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)
             .Platform(new Vector3(-4f, 19.5f, -4f), new Vector3(7f, 1f, 7f), ThemeSlot.Grating)

@@ -69,7 +69,8 @@ public static partial class Level0_4
     /// </summary>
     static Room BuildShaft(Level level)
     {
-        var shaft = level.Room("Lift shaft", ShaftAt, new Vector3(28f, 64f, 28f));
+        // Its walls stand well over the tall stack of containers, which a wall-jump chain climbs some 32 above.
+        var shaft = level.Room("Lift shaft", ShaftAt, new Vector3(28f, ShaftHeight, 28f));
         shaft.GlowBands(18f).GlowBands(38f).GlowBands(56f).Beams(7f)
             .Lamp(new Vector3(0f, 12f, -8f), Yard.keyLight, 36f, 2f)
             .Lamp(new Vector3(0f, 40f, 0f), Yard.keyLight, 40f, 2f)

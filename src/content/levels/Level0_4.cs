@@ -19,6 +19,7 @@ public static partial class Level0_4
     public static readonly Vector3 YardAt = new(0f, 0f, 70f);
     public static readonly Vector3 GantryAt = new(20f, 22f, 152f);
     public static readonly Vector3 ShaftAt = new(20f, 22f, 206f);
+    public const float ShaftHeight = 84f;
     public static readonly Vector3 WorksAt = new(30f, 66f, 270f);
     public static readonly Vector3 CrownAt = new(30f, 66f, 346f);
     public static readonly Vector3 PitHeadAt = new(30f, 66f, 400f);

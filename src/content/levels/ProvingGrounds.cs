@@ -18,7 +18,7 @@ public static partial class ProvingGrounds
         Soundtrack.Prefetch();
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         var stray = TemplateCatalog.Get(EnemyTemplates.Stray);
-        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2", "nai0", "nai1", "nai2", "naialt", "sho0", "sho1", "sho2", "shoalt", "rock0", "rock1", "rock2"], challenge = "CLIMB THE LOGIC COURT'S TOWER" });
+        var level = new Level(SceneName, Themes.Foundation, new LevelSetup { levelNumber = 0, layerName = "PROVING GROUNDS", levelName = "A BAY FOR EVERYTHING", startingGear = ["rev0", "arm2", "nai0", "nai1", "nai2", "naialt", "sho0", "sho1", "sho2", "shoalt", "rock0", "rock1", "rock2"], lendsGear = true, challenge = "CLIMB THE LOGIC COURT'S TOWER" });
         var hall = level.Room("Hall", Vector3.Zero, new Vector3(30f, 24f, 200f));
         hall.Pilasters(12f).Beams(10f).GlowBands(18f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -90f), 0.6f);
 
@@ -106,6 +106,7 @@ public static partial class ProvingGrounds
 
         ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 22f), new Vector2(10f, 8f), 20f, instant: true, Vector3.Zero);
         ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 38f), new Vector2(10f, 6f), 12f, instant: false, wing.World(new Vector3(10f, 0f, 38f)));
+        // The zones wing shows a net of its own close under it, beside its pits; the level's net lies further down.
         ZoneKit.SafetyNet(wing, new Vector3(0f, -60f, 0f), new Vector3(400f, 20f, 400f));
 
         ZoneKit.JumpPad(wing, new Vector3(-30f, 0f, -30f), Balance.Zones.PadForce);

@@ -4,9 +4,10 @@ public static partial class Tutorial
 {
     // The boot text's operators: § and # pause with dots, ½ pauses, β and δ name the yes and no keys, ~ asks,
     // Ä opens the next calibration window, * + ^ ± open colours and _ closes them, & ends the intro.
-    public const string BootFirstPage =
+    // The cores it counts are the machine's own.
+    public static readonly string BootFirstPage =
         "MORVANTIC FRAME // COLD START§\n" +
-        "CORES ^7 OF 7_ +OK_\n" +
+        $"CORES ^{Environment.ProcessorCount} OF {Environment.ProcessorCount}_ +OK_\n" +
         "AUDIO OUTPUT# Ä\n" +
         "DISPLAY OVERLAY# Ä\n" +
         "MOTOR CONTROL# Ä\n" +

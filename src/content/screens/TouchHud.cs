@@ -39,20 +39,21 @@ public static class TouchHud
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopMiddle = new(0.5f, 1f);
 
-    // The fan around the fire button, so that the thumb rolls from fire to each move without looking.
+    // The fan around the fire button, so that the thumb rolls from fire to each move without looking; its
+    // buttons stand clear of one another, so that a thumb on one never presses its neighbour.
     static readonly Vector2 FireAt = new(-250f, 320f);
-    const float FanRadius = 215f;
+    const float FanRadius = 240f;
 
     static Vector2 Fan(float degrees) => FireAt + FanRadius * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
 
     static readonly Spot[] Spots =
     [
         new("touch.fire", "FIRE", LowerRight, FireAt, 200f, FireRed, static m => m.FireDown(), static m => m.FireUp()),
-        new("touch.altfire", "ALT", LowerRight, Fan(95f), 128f, AltOrange, static m => m.AltFireDown(), static m => m.AltFireUp()),
+        new("touch.altfire", "ALT", LowerRight, Fan(92f), 128f, AltOrange, static m => m.AltFireDown(), static m => m.AltFireUp()),
         new("touch.punch", "PUNCH", LowerRight, Fan(135f), 128f, ArmGold, static m => m.PunchDown(), static m => m.PunchUp()),
-        new("touch.dash", "DASH", LowerRight, Fan(175f), 128f, MoveCyan, static m => m.DashDown(), static m => m.DashUp()),
-        new("touch.jump", "JUMP", LowerRight, Fan(215f), 150f, MoveCyan, static m => m.Jump()),
-        new("touch.slide", "SLIDE", LowerRight, Fan(255f) + new Vector2(0f, 40f), 116f, MoveCyan, static m => m.SlideDown(), static m => m.SlideUp()),
+        new("touch.dash", "DASH", LowerRight, Fan(178f), 128f, MoveCyan, static m => m.DashDown(), static m => m.DashUp()),
+        new("touch.jump", "JUMP", LowerRight, Fan(220f), 150f, MoveCyan, static m => m.Jump()),
+        new("touch.slide", "SLIDE", LowerRight, Fan(260f) + new Vector2(0f, 40f), 116f, MoveCyan, static m => m.SlideDown(), static m => m.SlideUp()),
         new("touch.hook", "HOOK", LowerRight, FireAt + new Vector2(-400f, 190f), 120f, ArmGold, static m => m.HookDown(), static m => m.HookUp()),
         new("touch.fist", "FIST", LowerRight, Fan(50f) + new Vector2(40f, 40f), 96f, ArmGold, static m => m.ChangeFist()),
         new("touch.slot1", "1", TopMiddle, new Vector2(-165f, -80f), 92f, SlotWhite, static m => m.Weapon1()),

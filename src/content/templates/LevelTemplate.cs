@@ -15,7 +15,8 @@ public static class LevelTemplate
         var managers = new GameObject("Level managers");
         var stats = managers.AddComponent<StatsManager>();
         stats.levelNumber = level.setup.levelNumber;
-        managers.AddComponent<StartingGear>().gear = level.setup.startingGear;
+        var gear = managers.AddComponent<StartingGear>();
+        (gear.gear, gear.lent) = (level.setup.startingGear, level.setup.lendsGear);
         (stats.timeRanks, stats.killRanks, stats.styleRanks) = (level.setup.ranks.seconds, level.setup.ranks.kills, level.setup.ranks.style);
         stats.rankSounds = ResultsScreen.RankSounds();
         GameMixers.Place(managers);
@@ -66,6 +67,7 @@ public static class LevelTemplate
         volume.isTrigger = true;
         volume.Size = new Vector3(8f, 8f, 8f);
         activator.AddComponent<PlayerActivator>();
+        ZoneKit.SafetyNet(level);
 
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
         var screens = PlaceScreens(options);

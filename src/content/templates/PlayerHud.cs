@@ -28,7 +28,11 @@ public static class PlayerHud
     public static GameObject Build(GameObject player, NewMovement body, Sounds sounds)
     {
         var canvasObject = Child(player, "Canvas");
-        canvasObject.AddComponent<Canvas>().sortOrder = 10;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.sortOrder = 10;
+        // Where the classic HUD floats in front of the eyes, when it is not drawn over the world: a wall
+        // the player presses against covers it.
+        canvas.worldDistance = HudWorldDistance;
         canvasObject.Layer = Layers.UI;
         var canvasRect = canvasObject.AddComponent<UIRect>();
         canvasRect.Stretch();
@@ -53,6 +57,7 @@ public static class PlayerHud
         var slot = player.GetComponentInChildren<FistControl>(includeInactive: true)!;
         (controller.gunCanvas, controller.hudpos, controller.weaponIcon, controller.hudBackgrounds) = (gunCanvas, pose, weaponPanel, [meters.panel]);
         controller.armIcon = ArmTemplates.AddHud(gunCanvas, slot);
+        DrawWith(gunCanvas, HudMaterial());
 
         HintBox(hud);
         StatsPanel(hud);
@@ -85,6 +90,23 @@ public static class PlayerHud
         black.GameObject.SetActive(false);
         ArmTemplates.AddParryFlash(canvasObject);
         return hud;
+    }
+
+    // Just past the body's radius: the wall that the body stands against comes in front of it, and little else.
+    const float HudWorldDistance = 0.5f;
+
+    /// <summary>The classic HUD's material: it stands in the world, for the HUD options to draw it over the world or not.</summary>
+    static Material HudMaterial()
+    {
+        var material = new Material("UI", Color.White) { name = "Classic HUD" };
+        material.SetFloat(Material.ZTestProperty, Material.ZTestLessEqual);
+        return material;
+    }
+
+    static void DrawWith(GameObject root, Material material)
+    {
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.material ??= material;
     }
 
     // Screen rectangles run from the top left; the meters sit in the lower left corner.

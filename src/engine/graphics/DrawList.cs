@@ -24,6 +24,12 @@ public sealed class DrawList
     /// <summary>The part of the target drawn into, in 0 to 1 from the bottom left.</summary>
     public Rect viewport = Rect.Unit;
 
+    /// <summary>
+    /// Whether this is the main camera's list: the depth it leaves is the world that hides the overlay's
+    /// quads that stand in it (see <see cref="OverlayQuad.depth"/>).
+    /// </summary>
+    public bool main;
+
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = Color.Black;
 

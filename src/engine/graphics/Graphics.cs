@@ -119,6 +119,7 @@ public sealed class Graphics : IWorldSystem
             list.backgroundColor = camera.backgroundColor;
             list.replacementShader = camera.ReplacementShader;
             list.cubeFace = camera.cubeFace;
+            list.main = camera == Camera.Main;
             DrawCalls += list.DrawCalls;
             VisibleObjects += list.Instances.Length;
             device.Render(list);

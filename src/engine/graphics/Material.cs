@@ -46,6 +46,18 @@ public sealed class Material
         this.color = color;
     }
 
+    /// <summary>
+    /// The float that decides how a UI graphic drawn with this material meets the world: unset or
+    /// <see cref="ZTestAlways"/>, it is drawn over everything; <see cref="ZTestLessEqual"/>, the surfaces
+    /// nearer to the main camera than its canvas's place in the world hide it.
+    /// </summary>
+    public const string ZTestProperty = "_ZTest";
+
+    public const float ZTestLessEqual = 4f, ZTestAlways = 8f;
+
+    /// <summary>Whether a UI graphic drawn with this material is hidden by the world in front of it.</summary>
+    public bool TestsDepth => floats.TryGetValue(ZTestProperty, out var test) && test == ZTestLessEqual;
+
     public void SetFloat(string property, float value) => floats[property] = value;
     public float GetFloat(string property) => floats.GetValueOrDefault(property);
     public bool HasFloat(string property) => floats.ContainsKey(property);

@@ -14,6 +14,7 @@ public sealed class OverlayList
     Rect clip = NoClip;
     Matrix4x4? turn;
     bool invert;
+    float depth;
 
     public ReadOnlySpan<OverlayQuad> Quads => quads.AsSpan(0, count);
 
@@ -23,6 +24,7 @@ public sealed class OverlayList
         clip = NoClip;
         turn = null;
         invert = false;
+        depth = 0f;
     }
 
     /// <summary>Limits the quads added after this call to a rectangle, until <see cref="ResetClip"/>.</summary>
@@ -39,6 +41,9 @@ public sealed class OverlayList
     /// <summary>Whether the quads added after this call invert what lies behind them (see <see cref="OverlayQuad.invert"/>).</summary>
     public void SetInvert(bool on) => invert = on;
 
+    /// <summary>How far in front of the main camera the quads added after this call stand (see <see cref="OverlayQuad.depth"/>; 0: over the world).</summary>
+    public void SetDepth(float worldDistance) => depth = worldDistance;
+
     public void AddRect(Rect rect, Color color) => AddImage(rect, null, Rect.Unit, color);
 
     public void AddImage(Rect rect, Texture? texture, Color color) => AddImage(rect, texture, Rect.Unit, color);
@@ -47,7 +52,7 @@ public sealed class OverlayList
     public void AddImage(Rect rect, Texture? texture, Rect uv, Color color, float skew = 0f)
     {
         if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix4x4.Identity, turned = turn is not null, invert = invert };
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix4x4.Identity, turned = turn is not null, invert = invert, depth = depth };
     }
 
     /// <summary>

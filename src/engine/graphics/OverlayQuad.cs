@@ -31,6 +31,12 @@ public struct OverlayQuad
     /// <summary>Draws the opposite of what lies behind it, as far as it is opaque, in place of its colour over it.</summary>
     public bool invert;
 
+    /// <summary>
+    /// How far in front of the main camera the quad stands, in world units, where the surfaces the main camera
+    /// drew nearer than that hide it; 0 draws it over the world.
+    /// </summary>
+    public float depth;
+
     /// <summary>A corner of the quad where it is drawn.</summary>
     public readonly Vector2 Place(float x, float y)
     {

@@ -26,6 +26,13 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public float planeDistance = 100f;
 
+    /// <summary>
+    /// For a screen canvas: how far in front of the main camera its plane stands in the world, for the graphics
+    /// whose material tests depth (see <see cref="Material.TestsDepth"/>); a part at another depth stands as
+    /// much farther or nearer in proportion, its depth over <see cref="planeDistance"/> times this.
+    /// </summary>
+    public float worldDistance = 1f;
+
     /// <summary>For a world canvas: world units a reference pixel.</summary>
     public float worldUnitsPerPixel = 0.01f;
 

@@ -53,7 +53,8 @@ public sealed partial class UISystem
             unslant = slant is { } s && Matrix4x4.Invert(s, out var inverse) ? inverse : null;
             // A world canvas is placed in the world as a whole; only a screen canvas puts its parts out of sight by depth.
             var depth = canvas.mode == CanvasMode.Screen ? canvas.planeDistance : float.PositiveInfinity;
-            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false, slant);
+            var toWorld = canvas.mode == CanvasMode.Screen && canvas.planeDistance > 0f ? canvas.worldDistance / canvas.planeDistance : 0f;
+            var state = new LayoutState(new Vector2(scale, scale), 1f, true, true, NoClip, depth, false, slant, toWorld);
             var screen = new Rect(reference.x * scale, reference.y * scale, reference.width * scale, reference.height * scale);
             LayoutTree(canvas.GameObject, screen, state, isRoot: true);
             // What goes on top is laid out last, in the order met; what it holds on top comes after it.
@@ -149,7 +150,8 @@ public sealed partial class UISystem
     /// <param name="depth">How far in front of the viewer the rectangle stands.</param>
     /// <param name="mirrored">Whether the rectangle is turned half round about its vertical axis, which lays out its children right to left.</param>
     /// <param name="turn">How the rectangles turned about the screen's normal above move the corners, or none.</param>
-    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored, Matrix4x4? turn = null);
+    /// <param name="toWorld">World units in front of the main camera a unit of depth, for graphics that meet the world; 0 on a world canvas.</param>
+    readonly record struct LayoutState(Vector2 unit, float alpha, bool interactable, bool blocks, Rect clip, float depth, bool mirrored, Matrix4x4? turn = null, float toWorld = 0f);
 
     // Layout runs in screen pixels. A rectangle's transform scale shrinks or stretches it about its pivot,
     // and everything inside it with it; lettering keeps its shape by taking the smaller of the two scales.
@@ -219,7 +221,10 @@ public sealed partial class UISystem
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
             var inverts = g.material is { blend: BlendMode.Invert };
             if (inverts) Overlay.SetInvert(true);
+            var meetsWorld = state.toWorld > 0f && g.material is { TestsDepth: true };
+            if (meetsWorld) Overlay.SetDepth(state.depth * state.toWorld);
             g.Emit(Overlay, screen, glyphScale, state.alpha);
+            if (meetsWorld) Overlay.SetDepth(0f);
             if (inverts) Overlay.SetInvert(false);
             if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable, unslant));
         }

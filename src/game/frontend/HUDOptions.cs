@@ -7,9 +7,6 @@ namespace Morvantic;
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class HUDOptions : MonoSingleton<HUDOptions>
 {
-    const float ZTestAlways = 8f, ZTestLessEqual = 4f;
-    public const string ZTest = "_ZTest";
-
     /// <summary>Read by the power-up meter; on until the page says otherwise.</summary>
     public static bool powerUpMeterEnabled = true;
 
@@ -55,6 +52,8 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
             masks = [.. controller.GetComponentsInChildren<RectMask>(includeInactive: true)];
             break;
         }
+        // The HUD's material, unless the scene names one, is the one the classic HUD draws with.
+        hudMaterial ??= ClassicHudMaterial();
         if (alwaysOnTop.Exists())
         {
             alwaysOnTop.IsOn = Prefs.GetBool(ConfigProperties.HudAlwaysOnTop);
@@ -118,12 +117,33 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
         foreach (var controller in Controllers()) controller.SetOpacity(stuff);
     }
 
+    /// <summary>
+    /// Brings the HUD in line with the stored "HUD over the world" as the level starts: the page stays hidden,
+    /// and unstarted, until the player opens it.
+    /// </summary>
+    public void ApplyStoredAlwaysOnTop()
+    {
+        hudMaterial ??= ClassicHudMaterial();
+        AlwaysOnTop(Prefs.GetBool(ConfigProperties.HudAlwaysOnTop));
+    }
+
     public void AlwaysOnTop(bool stuff)
     {
         Prefs.SetBool(ConfigProperties.HudAlwaysOnTop, stuff);
-        hudMaterial?.SetFloat(ZTest, stuff ? ZTestAlways : ZTestLessEqual);
+        hudMaterial?.SetFloat(Material.ZTestProperty, stuff ? Material.ZTestAlways : Material.ZTestLessEqual);
         // TODO: masks are switched off and on again so that they take the material's new depth test, once
-        // masks can be switched; this renderer draws every screen canvas over the world in either case.
+        // masks can be switched; the canvas reads the material's test afresh each frame meanwhile.
+    }
+
+    Material? ClassicHudMaterial()
+    {
+        foreach (var controller in Controllers())
+        {
+            if (controller.altHud) continue;
+            foreach (var graphic in controller.GetComponentsInChildren<Graphic>(includeInactive: true))
+                if (graphic.material is { } m && m.HasFloat(Material.ZTestProperty)) return m;
+        }
+        return null;
     }
 
     public void WeaponIcon(bool stuff)

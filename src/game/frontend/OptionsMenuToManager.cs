@@ -54,6 +54,7 @@ public sealed partial class OptionsMenuToManager : MonoSingleton<OptionsMenuToMa
     {
         SetPauseMenu();
         LoadSettingsFromPrefs();
+        Obj.FindFirst<HUDOptions>(includeInactive: true)?.ApplyStoredAlwaysOnTop();
     }
 
     protected override void OnEnable()

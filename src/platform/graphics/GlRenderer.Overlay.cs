@@ -48,7 +48,8 @@ public sealed unsafe partial class GlRenderer
     }
 
     // The waiting window part's overlay: its corners, and its runs that share a texture, a clip and a blend.
-    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip, bool Invert);
+    // Depth: how far in front of the main camera the run stands, hidden by the world nearer than that; 0 over it.
+    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip, bool Invert, float Depth);
 
     readonly List<QuadRun> runs = [];
     float[] runCorners = new float[QuadsPerBatch * 4 * FloatsPerCorner];
@@ -80,10 +81,11 @@ public sealed unsafe partial class GlRenderer
     }
 
     /// <summary>
-    /// The first quad that covers the whole window in one colour, or -1. The overlay blends in the window's
-    /// encoded values, so mixing its encoded colour into the copy by its opacity, and into each quad drawn
-    /// before it (whose own opacity stays), leaves every pixel as blending it last would: for a quad of colour
-    /// s and opacity b over d, mix(mix(d, s, b), f, a) = mix(mix(d, f, a), mix(s, f, a), b).
+    /// The first quad that covers the whole window in one colour over the world, or -1. The overlay blends in
+    /// the window's encoded values, so mixing its encoded colour into the copy by its opacity, and into each
+    /// quad drawn before it (whose own opacity stays), leaves every pixel as blending it last would: for a quad
+    /// of colour s and opacity b over d, mix(mix(d, s, b), f, a) = mix(mix(d, f, a), mix(s, f, a), b). One
+    /// that stands in the world is not: the world in front of it hides parts of it.
     /// </summary>
     int FlashAt(ReadOnlySpan<OverlayQuad> quads)
     {
@@ -91,7 +93,7 @@ public sealed unsafe partial class GlRenderer
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            if (q.texture is null && !q.turned && q.skew == 0 && Covers(q.rect, window) && Covers(q.clip, window)) return i;
+            if (q.texture is null && !q.turned && q.skew == 0 && q.depth == 0f && Covers(q.rect, window) && Covers(q.clip, window)) return i;
         }
         return -1;
     }
@@ -105,7 +107,7 @@ public sealed unsafe partial class GlRenderer
             var end = start + 1;
             while (end < quads.Length && end - start < QuadsPerBatch &&
                    ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip &&
-                   quads[end].invert == quads[start].invert) end++;
+                   quads[end].invert == quads[start].invert && quads[end].depth == quads[start].depth) end++;
             AddQuadRun(quads[start..end]);
             start = end;
         }
@@ -128,7 +130,8 @@ public sealed unsafe partial class GlRenderer
             Corner(f, ref o, q.Place(r.XMax, r.YMax), uv.XMax, uv.y, c);
             Corner(f, ref o, q.Place(r.x, r.YMax), uv.x, uv.y, c);
         }
-        runs.Add(new QuadRun(runCornerFloats, run.Length, TextureOf(run[0].texture), run[0].clip, run[0].invert));
+        runs.Add(new QuadRun(runCornerFloats, run.Length, TextureOf(run[0].texture), run[0].clip, run[0].invert, run[0].depth));
+        overlayMeetsWorld |= run[0].depth > 0f;
         runCornerFloats = o;
     }
 
@@ -146,6 +149,12 @@ public sealed unsafe partial class GlRenderer
         quad.Use();
         quad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
         quad.Set("uTexture", 0);
+        worldSolidQuad.Use();
+        worldSolidQuad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
+        worldQuad.Use();
+        worldQuad.Set("uScreen", new Vector2(ScreenWidth, ScreenHeight));
+        worldQuad.Set("uTexture", 0);
+        quad.Use();
         SetFlash(flashedRuns > 0 ? flash : Vector4.Zero);
         var inUse = quad;
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -169,13 +178,15 @@ public sealed unsafe partial class GlRenderer
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
             // A run with no texture of its own reads nothing: a full-screen flash pays for no texel. An
             // inverting run takes the textured program, which can weigh its colour by its opacity.
-            var program = run.Texture == white && !run.Invert ? solidQuad : quad;
+            var solid = run.Texture == white && !run.Invert;
+            var program = run.Depth > 0f ? solid ? worldSolidQuad : worldQuad : solid ? solidQuad : quad;
             if (program != inUse) (inUse = program).Use();
-            if (program == quad) gl.BindTexture(TextureTarget.Texture2D, run.Texture);
-            if (run.Invert) Inverting(true);
+            if (!solid) gl.BindTexture(TextureTarget.Texture2D, run.Texture);
+            if (run.Depth > 0f) SetWorldDepthTest(program, run.Depth);
+            if (run.Invert) Inverting(program, true);
             gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0, run.First / FloatsPerCorner);
             drawCalls++;
-            if (run.Invert) Inverting(false);
+            if (run.Invert) Inverting(program, false);
         }
         runs.Clear();
         runCornerFloats = 0;
@@ -190,15 +201,19 @@ public sealed unsafe partial class GlRenderer
     /// its opacity a, times one minus what is there, over what is there times one minus a, so that an opaque
     /// white pixel shows the opposite of what lies behind it and a clear one leaves it be.
     /// </summary>
-    void Inverting(bool on)
+    void Inverting(GlProgram program, bool on)
     {
-        quad.Set("uPremultiply", on ? 1f : 0f);
+        program.Set("uPremultiply", on ? 1f : 0f);
         if (on) gl.BlendFunc(BlendingFactor.OneMinusDstColor, BlendingFactor.OneMinusSrcAlpha);
         else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
     }
 
     void SetFlash(Vector4 colour)
     {
+        worldSolidQuad.Use();
+        worldSolidQuad.Set("uFlash", colour);
+        worldQuad.Use();
+        worldQuad.Set("uFlash", colour);
         solidQuad.Use();
         solidQuad.Set("uFlash", colour);
         quad.Use();

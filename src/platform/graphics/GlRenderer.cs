@@ -21,7 +21,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     const int DrawsPerFlush = 24;
 
     readonly GL gl;
-    readonly GlProgram sky, quad, solidQuad, blur, present, screenImage, lightDistance, depthOnly;
+    readonly GlProgram sky, quad, solidQuad, worldQuad, worldSolidQuad, blur, present, screenImage, lightDistance, depthOnly;
     readonly uint emptyVao;
     GlTarget? screen;
     int frame, presented;
@@ -58,6 +58,8 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         sky = new GlProgram(gl, "sky", GlShaders.SkyVertex, GlShaders.SkyFragment);
         quad = new GlProgram(gl, "overlay", GlShaders.QuadVertex, GlShaders.QuadFragment);
         solidQuad = new GlProgram(gl, "solid overlay", GlShaders.SolidQuadVertex, GlShaders.SolidQuadFragment);
+        worldQuad = new GlProgram(gl, "overlay in the world", GlShaders.QuadVertex, GlShaders.WorldQuadFragment);
+        worldSolidQuad = new GlProgram(gl, "solid overlay in the world", GlShaders.SolidQuadVertex, GlShaders.WorldSolidQuadFragment);
         blur = new GlProgram(gl, "glow", GlShaders.PostVertex, GlShaders.BlurFragment);
         present = new GlProgram(gl, "present", GlShaders.WindowVertex, GlShaders.PresentFragment);
         screenImage = new GlProgram(gl, "screen image", GlShaders.WindowVertex, GlShaders.ScreenImageFragment);
@@ -83,6 +85,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         frame++;
         drawCalls = instances = 0;
         screenDrawn = screenStarted = false;
+        (lastOverlayMeetsWorld, overlayMeetsWorld) = (overlayMeetsWorld, false);
         ScreenWidth = Math.Max(1, pixelWidth);
         ScreenHeight = Math.Max(1, pixelHeight);
         if (screen is null || screen.Width != ScreenWidth || screen.Height != ScreenHeight)
@@ -119,6 +122,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
+        KeepWorldDepth(list, target);
         gl.Disable(EnableCap.ScissorTest);
         if (target == screen) screenDrawn |= list.DrawCalls > 0 || list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
         // The glow of every camera that draws into a render texture gathers in its glow image and is blurred
@@ -367,6 +371,9 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         sky.Dispose();
         quad.Dispose();
         solidQuad.Dispose();
+        worldQuad.Dispose();
+        worldSolidQuad.Dispose();
+        DeleteWorldDepth();
         blur.Dispose();
         present.Dispose();
         screenImage.Dispose();

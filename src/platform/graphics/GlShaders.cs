@@ -338,7 +338,10 @@ static class GlShaders
         }
         """;
 
-    public const string QuadFragment = Header + Encode + """
+    public const string QuadFragment = Header + Encode + OverWorld + TexturedQuad;
+
+    /// <summary>A textured overlay quad's pixels, left out where HIDDEN holds.</summary>
+    const string TexturedQuad = """
         in vec2 vUv;
         in vec4 vColor;
         flat in vec4 vFlash;
@@ -346,11 +349,15 @@ static class GlShaders
         uniform float uPremultiply;
         out vec4 outColor;
         void main() {
+            if (HIDDEN) discard;
             vec4 c = texture(uTexture, vUv) * vColor;
             vec3 rgb = mix(encode(c.rgb), vFlash.rgb, vFlash.a);
             outColor = vec4(rgb * mix(1.0, c.a, uPremultiply), c.a);
         }
         """;
+
+    /// <summary>For the overlay drawn over the world: no pixel is hidden.</summary>
+    const string OverWorld = "\n#define HIDDEN false\n";
 
     /// <summary>
     /// An overlay quad with no texture: its corners share one colour, so it is encoded once a corner rather
@@ -368,11 +375,42 @@ static class GlShaders
         }
         """;
 
-    public const string SolidQuadFragment = Header + """
+    public const string SolidQuadFragment = Header + OverWorld + SolidQuad;
+
+    const string SolidQuad = """
         flat in vec4 vColor;
         out vec4 outColor;
-        void main() { outColor = vColor; }
+        void main() {
+            if (HIDDEN) discard;
+            outColor = vColor;
+        }
         """;
+
+    /// <summary>
+    /// Whether a pixel of an overlay quad that stands in the world lies behind what the main camera drew there:
+    /// uDepthTest holds the quad's distance in front of that camera (0: never hidden), its near and far planes,
+    /// and 1 for an orthographic camera; the world's depth fills the window as the camera's picture does.
+    /// </summary>
+    const string WorldDepthTest = """
+        uniform sampler2D uWorldDepth;
+        uniform vec4 uDepthTest;
+        uniform vec2 uScreen;
+        bool behindWorld() {
+            if (uDepthTest.x <= 0.0) return false;
+            float d = texture(uWorldDepth, gl_FragCoord.xy / uScreen).r * 2.0 - 1.0;
+            float n = uDepthTest.y, f = uDepthTest.z;
+            float z = uDepthTest.w > 0.5 ? (d * (f - n) + f + n) * 0.5 : 2.0 * f * n / (f + n - d * (f - n));
+            return z < uDepthTest.x;
+        }
+        """;
+
+    /// <summary>The textured overlay quad that the world in front of it hides.</summary>
+    public const string WorldQuadFragment = Header + Encode + WorldDepthTest + InWorld + TexturedQuad;
+
+    /// <summary>The overlay quad of one colour that the world in front of it hides.</summary>
+    public const string WorldSolidQuadFragment = Header + WorldDepthTest + InWorld + SolidQuad;
+
+    const string InWorld = "\n#define HIDDEN behindWorld()\n";
 
     /// <summary>One triangle over the whole target, passing on the flash where FLASH is defined.</summary>
     const string FullScreenTriangle = """

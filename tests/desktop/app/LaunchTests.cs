@@ -35,6 +35,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_a_data_folder_in_use_says_so_in_one_sentence_and_writes_nothing()
+    {
+        File.WriteAllText(Path.Combine(dataFolder, "Player.log"), "the first copy's log");
+        using var first = DataFolderLock.Take(dataFolder);
+        Assert.NotNull(first);
+        var before = Directory.GetFileSystemEntries(dataFolder).Order().ToArray();
+
+        var (code, output) = Launch($"--data-dir \"{dataFolder}\"", display: false);
+
+        Assert.NotEqual(0, code);
+        var sentence = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains("in use", sentence);
+        Assert.Contains(dataFolder, sentence);
+        Assert.Equal(before, Directory.GetFileSystemEntries(dataFolder).Order().ToArray());
+        Assert.Equal("the first copy's log", File.ReadAllText(Path.Combine(dataFolder, "Player.log")));
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_sentence_and_fails()
     {
         var (code, output) = Launch($"--data-dir {dataFolder}", display: false);

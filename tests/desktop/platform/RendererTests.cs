@@ -153,6 +153,46 @@ public sealed class RendererTests : IDisposable
         return r;
     }
 
+    [Theory]
+    [InlineData(Material.ZTestLessEqual, false)]
+    [InlineData(Material.ZTestLessEqual, true)]
+    [InlineData(Material.ZTestAlways, true)]
+    public void A_hud_that_stands_in_the_world_hides_behind_a_near_wall_unless_it_is_drawn_over_the_world(float zTest, bool lowResolution)
+    {
+        if (loop is null) return;
+        // The world's camera, and after it one that clears depth and draws the weapons, as the game's are.
+        var camera = new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
+        var weapons = new GameObject("weapon camera").AddComponent<Camera>();
+        (weapons.clearFlags, weapons.depth, weapons.cullingMask) = (CameraClearFlags.Depth, 1f, 1 << 13);
+        if (lowResolution)
+        {
+            var low = new RenderTexture(160, 90);
+            (camera.targetTexture, weapons.targetTexture, loop.Graphics.screenImage) = (low, low, low);
+        }
+        // A wall half a unit away over the left half of the view, nearer than the HUD; one farther on the right.
+        Box(new Vector3(-5f, 0f, 0.6f), new Vector3(10f, 10f, 0.2f), Color.Red);
+        Box(new Vector3(5f, 0f, 5f), new Vector3(10f, 10f, 0.2f), Color.Blue);
+        var canvas = new GameObject("hud").AddComponent<Canvas>();
+        canvas.worldDistance = 1f;
+        canvas.GameObject.AddComponent<UIRect>().Stretch();
+        var panel = new GameObject("panel");
+        panel.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        panel.AddComponent<UIRect>().Stretch();
+        var material = new Material("UI", Color.White);
+        material.SetFloat(Material.ZTestProperty, zTest);
+        var image = panel.AddComponent<Image>();
+        (image.color, image.material) = (Color.Green, material);
+
+        loop.Capture();
+        var shot = loop.Capture();
+        output.WriteLine(Keep(shot, $"hud-in-world-{zTest}-{(lowResolution ? "low" : "full")}"));
+
+        var hidden = zTest == Material.ZTestLessEqual;
+        Assert.Equal(hidden ? Color.Red : Color.Green, shot.GetPixel(shot.Width / 4, shot.Height / 2));
+        Assert.Equal(Color.Green, shot.GetPixel(shot.Width * 3 / 4, shot.Height / 2));
+    }
+
     [Fact]
     public void After_a_resize_the_picture_fills_the_new_size()
     {

@@ -124,6 +124,16 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_text_counts_the_machines_own_cores()
+    {
+        var page = game.Find<Label>("First page");
+        // Typed on to the next line, the count has its colours in place of the operators.
+        RunUntil(() => page.text.Contains("AUDIO") && !page.text.Contains('^'), 20f, "the boot text types its core count");
+        var cores = Environment.ProcessorCount;
+        Assert.True(System.Text.RegularExpressions.Regex.IsMatch(page.text, $@"CORES (<[^>]*>)?\s*{cores} OF {cores}\b"), page.text);
+    }
+
+    [Fact]
     public void A_hint_names_the_key_the_player_has_bound_to_its_move()
     {
         Prefs.SetInt(ConfigProperties.BindPrefix + "Jump", (int)LegacyKeyCode.J);
@@ -132,6 +142,27 @@ public sealed class TutorialTests : IDisposable
         // The wall hall's hint lies across the room, short of the wall.
         game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 34f)).Run(0.3f);
         Assert.Equal("A wall in the way: jump it with J.", HudMessageReceiver.Instance!.text!.text);
+    }
+
+    [Theory]
+    [InlineData(2f, 34f, "A wall in the way", Key.Space)]
+    [InlineData(2f, 80f, "Too low to walk under", Key.LeftCtrl)]
+    [InlineData(10f, 146f, "Too far to jump", Key.LeftShift)]
+    [InlineData(10f, 263f, "Shoot with", Key.None)]
+    public void A_hint_goes_as_soon_as_the_player_makes_its_move(float y, float z, string hint, Key key)
+    {
+        Assert.Null(new Autopilot(game).PassBootText(60f));
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, y, z)).Run(0.3f);
+        var text = HudMessageReceiver.Instance!.text!;
+        Assert.StartsWith(hint, text.text);
+        Assert.True(text.Enabled, "the hint never showed");
+        // Standing still in its volume, the hint stays up until the move is made.
+        game.Run(1f);
+        Assert.True(text.Enabled, "the hint went before its move was made");
+        if (key == Key.None) game.Click(MouseButton.Left);
+        else game.Press(key);
+        game.Run(0.1f);
+        Assert.False(text.Enabled, "the hint stayed up after its move");
     }
 
     [Fact]

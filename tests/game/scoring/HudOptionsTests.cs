@@ -111,6 +111,41 @@ public sealed class HudOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_hud_over_the_world_switch_takes_the_classic_hud_out_of_the_world_and_back_and_the_crosshair_stays_over_it()
+    {
+        var page = OpenPage();
+        var panel = Classic.hudBackgrounds[0]!;
+        var crosshair = Obj.FindFirst<Crosshair>()!.mainch!;
+        // The depths of what is drawn in a graphic's rectangle: the health panel's bars and numbers (and the
+        // page's own backdrop over them), the crosshair.
+        float[] Depths(Graphic g)
+        {
+            var at = g.Rect.ScreenRect;
+            return [.. game.World.Graphics.Overlay.Quads.ToArray().Where(q => at.Contains(q.rect.Center)).Select(q => q.depth).Distinct()];
+        }
+        static bool InTheWorld(float d) => d is > 0.5f and < 1f;
+
+        // A new install stands the classic HUD in the world, just past the body's radius, so that only a wall the
+        // player is pressed against comes in front of it.
+        Assert.False(page.alwaysOnTop!.IsOn);
+        Assert.Contains(Depths(panel), InTheWorld);
+        Assert.Equal([0f], Depths(crosshair));
+
+        game.ClickOn(page.alwaysOnTop).Run(Playtest.FrameSeconds);
+        Assert.True(Prefs.GetBool(ConfigProperties.HudAlwaysOnTop));
+        Assert.Equal([0f], Depths(panel));
+
+        // Kept for the next run, and undone by the same switch.
+        game.Restart().Run(0.2f);
+        panel = Classic.hudBackgrounds[0]!;
+        Assert.Equal([0f], Depths(panel));
+        var reopened = OpenPage();
+        Assert.True(reopened.alwaysOnTop!.IsOn);
+        game.ClickOn(reopened.alwaysOnTop).Run(Playtest.FrameSeconds);
+        Assert.Contains(Depths(panel), InTheWorld);
+    }
+
+    [Fact]
     public void A_pad_reaches_the_page_and_its_switches_from_the_pause_menu()
     {
         game.Run(0.2f);

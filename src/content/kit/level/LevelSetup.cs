@@ -13,6 +13,12 @@ public sealed class LevelSetup
     /// <summary>Gear ids the level gives for good as it starts (the first level hands out the revolver).</summary>
     public string[] startingGear = [];
 
+    /// <summary>
+    /// A developers' scene lends its starting gear for the visit instead of giving it: the save slot keeps
+    /// only what the player earned.
+    /// </summary>
+    public bool lendsGear;
+
     /// <summary>What the level's challenge asks, as its row on the results screen reads.</summary>
     public string challenge = "";
 

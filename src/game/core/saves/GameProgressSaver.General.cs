@@ -22,8 +22,18 @@ public static partial class GameProgressSaver
         Write(data);
     }
 
-    public static int CheckGear(string gear) =>
-        GearFields.TryGetValue(gear, out var field) ? (int)field.GetValue(GetGeneralProgress())! : 0;
+    public static int CheckGear(string gear)
+    {
+        if (!GearFields.TryGetValue(gear, out var field)) return 0;
+        return lentGear.Contains(gear) ? 1 : (int)field.GetValue(GetGeneralProgress())!;
+    }
+
+    /// <summary>Gear the scene being played lends: owned while it lasts, never written to the slot.</summary>
+    static readonly HashSet<string> lentGear = new(StringComparer.Ordinal);
+
+    public static void LendGear(string gear) => lentGear.Add(gear);
+
+    public static void ReturnGear(string gear) => lentGear.Remove(gear);
 
     /// <summary>Adds to the money, or takes from it with a negative amount; money never goes below 0.</summary>
     public static void AddMoney(int money)

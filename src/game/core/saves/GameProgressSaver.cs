@@ -37,6 +37,7 @@ public static partial class GameProgressSaver
         currentSlot = 0;
         lastTotalSecrets = -1;
         initialized = false;
+        lentGear.Clear();
         SaveLoadFailMessage.ResetRun();
     }
 

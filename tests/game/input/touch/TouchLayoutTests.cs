@@ -30,6 +30,22 @@ public sealed class TouchLayoutTests : TouchTest
     }
 
     [Fact]
+    public void No_two_controls_of_the_default_layout_overlap_and_each_is_on_screen()
+    {
+        var rects = Layer.GetComponentsInChildren<DraggableButton>().Where(b => b.buttonID != TouchHud.MoveStickId)
+            .Select(b => (id: b.buttonID, rect: b.GetComponent<UIRect>()!.ScreenRect)).ToList();
+        Assert.True(rects.Count >= 10, $"only {rects.Count} controls show");
+        var screen = Layer.GetComponent<UIRect>()!.ScreenRect;
+        foreach (var (id, rect) in rects)
+        {
+            Assert.True(rect.x >= screen.x && rect.y >= screen.y && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax, $"{id} at {rect} leaves the screen {screen}");
+            foreach (var (other, near) in rects)
+                if (string.CompareOrdinal(id, other) < 0)
+                    Assert.False(rect.Overlaps(near), $"{id} at {rect} overlaps {other} at {near}");
+        }
+    }
+
+    [Fact]
     public void A_control_dragged_and_saved_keeps_its_place_after_a_restart_and_a_reset_puts_it_back_and_forgets_it()
     {
         OpenEditor();
