@@ -14,6 +14,7 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(AbruptLevelChanger)] = "a secret level that returns the player where they came from",
         [typeof(AdditionalMapDetails)] = "Online custom maps",
         [typeof(AltPickUp)] = "Level 1-1",
         [typeof(AttackTrail)] = "Level P-1",
@@ -22,12 +23,15 @@ public static class PlacedLater
         [typeof(CannonballExtraCollider)] = "Level 4-2",
         [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
         [typeof(ContinuousBeam)] = "Level 2-3",
+        [typeof(ControllerBandaidFor2S)] = "Level 2-S",
         [typeof(CrateCoin)] = "Platformer mode",
         [typeof(CrateCounter)] = "the platformer",
         [typeof(CrowdReactions)] = "Endless",
         [typeof(CustomMusicButton)] = "Endless",
         [typeof(DisablePowerUp)] = "Level 1-1",
         [typeof(DisabledEnemiesChecker)] = "Cheats",
+        [typeof(DoorlessChecker)] = "the later level whose challenge is to leave a door shut",
+        [typeof(DragBehind)] = "Level 1-4",
         [typeof(DroneFlesh)] = "Level P-1",
         [typeof(DualWield)] = "Level 1-1",
         [typeof(FakeMassActivator)] = "Level 1-2",

@@ -6,8 +6,8 @@ public sealed partial class Room
     const float BeltRimHeight = 0.6f;
     const float BeltRimWidth = 0.4f;
 
-    /// <summary>How far the belt's slats run for each unit the belt carries: the texture repeats every four units.</summary>
-    const float SlatsPerUnit = 0.25f;
+    /// <summary>The belt's texture repeats every this many units along it.</summary>
+    const float SlatTile = 4f;
 
     /// <summary>
     /// A conveyor belt laid on the floor along the room's x axis, centred on <paramref name="centre"/> (room-local,
@@ -23,12 +23,12 @@ public sealed partial class Room
         var beltSize = new Vector3(size.X, BeltHeight, size.Y);
         belt.AddComponent<BoxCollider>().Size = beltSize;
         var look = belt.AddComponent<MeshRenderer>();
-        look.mesh = new MeshBuilder { tileSize = 4f }.Box(beltSize).Build("Conveyor");
+        look.mesh = new MeshBuilder { tileSize = SlatTile }.Box(beltSize).Build("Conveyor");
         look.sharedMaterials = [new Material("Lit", Color.White) { name = "Conveyor belt", mainTexture = TextureLibrary.Get(Surface.Grating, theme.palette) }];
         look.isStatic = false;
         var flow = belt.AddComponent<ScrollingTexture>();
-        // The box's top face maps x to the texture's u backwards, so the slats move with the load.
-        flow.scrollSpeedX = -speed * SlatsPerUnit;
+        // The top face's texture runs along x; drawing its offset back moves the slats forward with the load.
+        flow.scrollSpeedX = -speed / SlatTile;
         var ground = belt.AddComponent<CustomGroundProperties>();
         (ground.push, ground.pushForce) = (true, new Vector3(speed, 0f, 0f));
 
