@@ -24,7 +24,8 @@ static class SoakCommand
         // The weapon range is soaked with the arsenal changing version and its heap of objects watched.
         var failure = scene == WeaponSoak.Scene
             ? WeaponSoak.Run(seed, minutes, share => Console.WriteLine($"{share:P0}"))
-            : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"));
+            : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"),
+                heap: (start, end) => Console.WriteLine($"Heap after a full collection: {start >> 20} MB at the start, {end >> 20} MB at the end."));
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

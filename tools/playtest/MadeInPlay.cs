@@ -13,5 +13,7 @@ public static class MadeInPlay
         [typeof(CoinChainCache)] = "a coin that starts a ricochet chain",
         [typeof(CoinCollector)] = "a coin that is spent",
         [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
+        [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
+        [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",
     };
 }

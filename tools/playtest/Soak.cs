@@ -9,6 +9,12 @@ public static class Soak
     /// <summary>Bodies further than this from the origin have fallen out of the world.</summary>
     public const float WorldRadius = 20_000f;
 
+    /// <summary>
+    /// How far the heap, after a full collection, may stand above where it stood once the scene had loaded:
+    /// room for the caches a session fills (text atlases, pools), far below what a leak adds over an hour.
+    /// </summary>
+    public const long HeapGrowthLimit = 160L << 20;
+
     static readonly Key[] Keys =
     [
         Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.LeftCtrl, Key.E, Key.R, Key.F, Key.Q,
@@ -20,12 +26,18 @@ public static class Soak
     /// <summary>
     /// Plays a scene at random; null when all went well, else what went wrong. <paramref name="check"/>, when
     /// given, runs every half second of play and may keep the scene going or report a fault of its own.
+    /// <paramref name="heap"/> hears the heap after a full collection at the start and at the end; a heap that
+    /// grew by more than <see cref="HeapGrowthLimit"/> fails the soak.
     /// </summary>
-    public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null)
+    public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null,
+        Action<long, long>? heap = null)
     {
         using var game = Playtest.Start(scene, seed);
         var random = new RandomSource(seed * 7919 + 13);
-        var input = new SimulatedInput("Soak");
+        // The game's own virtual devices, which the autopilot drives too: a desktop has one mouse, and a second
+        // one's pointer would stand where the autopilot means to click.
+        var input = game.Input;
+        var startHeap = SettledHeap();
         var held = new HashSet<Key>();
         var heldButtons = new HashSet<MouseButton>();
         var frames = (int)(minutes * 60f / Playtest.FrameSeconds);
@@ -58,7 +70,17 @@ public static class Soak
             }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
         }
-        return null;
+        var endHeap = SettledHeap();
+        heap?.Invoke(startHeap, endHeap);
+        return endHeap - startHeap > HeapGrowthLimit ? $"the heap grew from {startHeap >> 20} MB to {endHeap >> 20} MB" : null;
+    }
+
+    /// <summary>The managed heap after a full collection.</summary>
+    public static long SettledHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     static bool BootTextHolds() => Obj.FindFirst<IntroTextController>() is { introOver: false } intro && intro.GameObject.ActiveInHierarchy;

@@ -39,7 +39,8 @@ public static class WiringCheck
             Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
         foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t) && !MadeInPlay.makers.ContainsKey(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
-            if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
+            if (PlacedLater.reasons.TryGetValue(type, out var reason) && !reason.StartsWith(PlacedLater.NoJobYet, StringComparison.Ordinal))
+                report.waiting.Add((type, reason));
             else report.unused.Add(type);
         }
         foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
@@ -55,6 +56,7 @@ public static class WiringCheck
             if (e.level >= LogLevel.Error) errors.Add(e);
         }
         Log.Logged += Collect;
+        var templatesSeen = new HashSet<GameObject>();
         try
         {
             using var world = new World();
@@ -69,6 +71,7 @@ public static class WiringCheck
             {
                 report.used.Add(c.GetType());
                 CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
+                NoteTemplatesOf(c, report.used, templatesSeen);
             }
         }
         catch (Exception e)
@@ -80,6 +83,80 @@ public static class WiringCheck
             Log.Logged -= Collect;
         }
         foreach (var e in errors) report.findings.Add(new Finding(where, $"logged \"{e.message}\""));
+    }
+
+    /// <summary>
+    /// Notes the classes of the templates that a component holds, and of those that they hold in turn: what a
+    /// body, a weapon or a spawner makes in play (a dash's failure, a slam's wave) is placed by whoever holds it,
+    /// also when it only lives for a moment.
+    /// </summary>
+    static void NoteTemplatesOf(Component c, HashSet<Type> used, HashSet<GameObject> seen)
+    {
+        foreach (var f in ReferenceFields(c.GetType()))
+            foreach (var template in TemplatesIn(f.GetValue(c), depth: 0))
+            {
+                if (!seen.Add(template)) continue;
+                foreach (var inner in template.GetComponentsInChildren<Component>(includeInactive: true))
+                {
+                    used.Add(inner.GetType());
+                    NoteTemplatesOf(inner, used, seen);
+                }
+            }
+    }
+
+    static readonly Dictionary<Type, FieldInfo[]> referenceFields = [];
+
+    static FieldInfo[] ReferenceFields(Type type)
+    {
+        if (referenceFields.TryGetValue(type, out var fields)) return fields;
+        fields = [.. AllFields(type).Where(f => MayHoldTemplate(f.FieldType))];
+        referenceFields[type] = fields;
+        return fields;
+    }
+
+    static IEnumerable<FieldInfo> AllFields(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                yield return f;
+    }
+
+    // Objects, components, their arrays and lists, and the game's own records that carry them (wave entries,
+    // spawn tables); not strings, numbers or engine data such as clips and meshes.
+    static bool MayHoldTemplate(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string)) return false;
+        if (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t)) return true;
+        if (t.IsArray) return MayHoldTemplate(t.GetElementType()!);
+        if (t.IsGenericType && typeof(System.Collections.IEnumerable).IsAssignableFrom(t))
+            return t.GetGenericArguments().Any(MayHoldTemplate);
+        return t.Namespace?.StartsWith("Morvantic", StringComparison.Ordinal) == true && t.Assembly != typeof(GameObject).Assembly;
+    }
+
+    const int RecordDepth = 3;
+
+    static IEnumerable<GameObject> TemplatesIn(object? value, int depth)
+    {
+        switch (value)
+        {
+            case null or string:
+                yield break;
+            case GameObject go:
+                if (go.IsTemplate) yield return go;
+                yield break;
+            case Component comp:
+                if (comp.Exists() && comp.GameObject.IsTemplate) yield return comp.GameObject;
+                yield break;
+            case System.Collections.IEnumerable items:
+                foreach (var item in items)
+                    foreach (var t in TemplatesIn(item, depth))
+                        yield return t;
+                yield break;
+        }
+        if (depth >= RecordDepth || value is EngineObject) yield break;
+        foreach (var f in ReferenceFields(value.GetType()))
+            foreach (var t in TemplatesIn(f.GetValue(value), depth + 1))
+                yield return t;
     }
 
     static void CheckComponent(Component c, string where, List<Finding> findings)

@@ -88,9 +88,6 @@ public static partial class Level0_3
         var toQuench = level.Connect(court, Side.North, quench);
         level.ExitPit(quench, new Vector2(0f, -2f), 10f);
 
-        // Should a blast ever throw the player out of the works, a net far below puts them back.
-        ZoneKit.SafetyNet(cullet, new Vector3(0f, -90f, -78f), new Vector3(400f, 20f, 720f));
-
         return new Plan
         {
             hall = hall,

@@ -106,6 +106,7 @@ public static partial class ProvingGrounds
 
         ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 22f), new Vector2(10f, 8f), 20f, instant: true, Vector3.Zero);
         ZoneKit.DeathPit(wing, new Vector3(22f, 0f, 38f), new Vector2(10f, 6f), 12f, instant: false, wing.World(new Vector3(10f, 0f, 38f)));
+        // The zones wing shows a net of its own close under it, beside its pits; the level's net lies further down.
         ZoneKit.SafetyNet(wing, new Vector3(0f, -60f, 0f), new Vector3(400f, 20f, 400f));
 
         ZoneKit.JumpPad(wing, new Vector3(-30f, 0f, -30f), Balance.Zones.PadForce);

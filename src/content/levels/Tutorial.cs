@@ -46,7 +46,7 @@ public static partial class Tutorial
             .Solid(new Vector3(0f, WallHeight / 2f, 0f), new Vector3(28f, WallHeight, 2f), ThemeSlot.Trim, Tags.Wall, "Low wall")
             .Detail(new Vector3(0f, WallHeight + 0.1f, 0f), new Vector3(28.2f, 0.2f, 2.2f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 14f, 0f), Training.keyLight, 36f, 1.6f);
-        LogicKit.Hint(wall, new Vector3(0f, 3f, -10f), new Vector3(26f, 6f, 10f), "A wall in the way: jump it with ", "Jump", ".");
+        LogicKit.Hint(wall, new Vector3(0f, 3f, -10f), new Vector3(26f, 6f, 10f), "A wall in the way: jump it with ", "Jump", ".").UntilMade(static h => h.onJumpPressed);
         level.LeaveFirstRoom(wall);
 
         // The gantry: a beam so low that only a slide passes under it.
@@ -56,7 +56,7 @@ public static partial class Tutorial
             .Detail(new Vector3(0f, GantryClearance - 0.15f, 0f), new Vector3(20f, 0.3f, 3.2f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 12f, -9f), Training.accentLight, 24f, 1.6f)
             .Lamp(new Vector3(0f, 12f, 9f), Training.accentLight, 24f, 1.6f);
-        LogicKit.Hint(gantry, new Vector3(0f, 3f, -10f), new Vector3(18f, 6f, 8f), "Too low to walk under: run and slide with ", "Slide", ".");
+        LogicKit.Hint(gantry, new Vector3(0f, 3f, -10f), new Vector3(18f, 6f, 8f), "Too low to walk under: run and slide with ", "Slide", ".").UntilMade(static h => h.onSlideInputStart);
         level.Connect(wall, Side.North, gantry);
 
         // The gap: two platforms too far apart for a jump alone; a fall lands on the floor, with a stair back up.
@@ -69,7 +69,7 @@ public static partial class Tutorial
             .Stairs(new Vector3(9f, 0f, 8f), 8f, PlatformHeight, 12f, 8)
             .Detail(new Vector3(0f, 0.05f, 7f), new Vector3(16f, 0.1f, 24f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 18f, 7f), Training.accentLight, 40f, 2f);
-        LogicKit.Hint(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f), "Too far to jump: jump, then dash with ", "Dodge", " in the air.");
+        LogicKit.Hint(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f), "Too far to jump: jump, then dash with ", "Dodge", " in the air.").UntilMade(static h => h.onDashPressed);
         level.Connect(gantry, Side.North, gap);
 
         // The shaft: footholds for the patient, wall jumps for the rest.
@@ -88,9 +88,9 @@ public static partial class Tutorial
         range.Pilasters(14f).Ledge(Side.South, LedgeHeight, 10f).Beams(10f).GlowBands(36f)
             .Feature(Landmark.Gate, new Vector3(0f, 0f, 30f), 0.7f)
             .Lamp(new Vector3(0f, 20f, 0f), Range.keyLight, 60f, 2.2f);
-        LogicKit.Hint(range, new Vector3(0f, LedgeHeight + 2f, -31f), new Vector3(40f, 4f, 8f), "Drop off, and in the air slam down with ", "Slide", ".");
+        LogicKit.Hint(range, new Vector3(0f, LedgeHeight + 2f, -31f), new Vector3(40f, 4f, 8f), "Drop off, and in the air slam down with ", "Slide", ".").UntilMade(static h => h.onSlideInputStart);
         LogicKit.Hint(range, new Vector3(0f, 3f, -15f), new Vector3(54f, 6f, 6f), "Punch a husk with ", "Punch", ".");
-        LogicKit.Hint(range, new Vector3(0f, 3f, -7f), new Vector3(54f, 6f, 6f), "Shoot with ", "Fire1", ".");
+        LogicKit.Hint(range, new Vector3(0f, 3f, -7f), new Vector3(54f, 6f, 6f), "Shoot with ", "Fire1", ".").UntilMade(static h => h.onFire1Pressed);
         LogicKit.Hint(range, new Vector3(0f, 3f, 1f), new Vector3(54f, 6f, 6f), "Switch to the shotgun with ", "Slot2", ".");
         LogicKit.Hint(range, new Vector3(0f, 3f, 9f), new Vector3(54f, 6f, 6f), "Back to the revolver with ", "Slot1", ".");
         LendWeapons(range, new Vector3(0f, LedgeHeight + 2f, -34f), new Vector3(16f, 4f, 3f));

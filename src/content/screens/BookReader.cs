@@ -37,6 +37,8 @@ public static class BookReader
         scroll.content = ScreenKit.Rect(content, new Vector2(0f, 0f), new Vector2(PageSize.X - 60f, 1600f), default, new Vector2(0f, 0f));
         var text = content.AddComponent<Label>();
         (text.fontSize, text.color, text.alignment, text.verticalAlignment, text.wrap) = (TextSize, Ink, 0f, 0f, true);
+        // The level's din falls back while the player reads; the music plays on.
+        page.AddComponent<MixerVolumeDip>();
         page.SetActive(false);
 
         (reader.scanningPanel, reader.readingPanel, reader.readingText, reader.scrollRect, reader.meter) = (scan, page, text, scroll, meter);

@@ -103,7 +103,19 @@ public static class GoreTemplates
         splatter.vudavStain = TemplateCatalog.Get(Stain);
         splatter.spriteCount = GoreModels.StainVariants;
         splatter.halfChance = size < 0.5f;
+        // A regular burst that opens deep in water gives way to the underwater one.
+        if (!underwater) UnderwaterCheck(root);
         return root;
+    }
+
+    static void UnderwaterCheck(GameObject burst)
+    {
+        var check = GameObject.Template("Underwater check");
+        check.Layer = Layers.Gib;
+        check.Transform.SetParent(burst.Transform, worldPositionStays: false);
+        var probe = check.AddComponent<SphereCollider>();
+        (probe.isTrigger, probe.Radius) = (true, 0.1f);
+        check.AddComponent<VudavUnderwaterChecker>();
     }
 
     static GameObject BuildStain()

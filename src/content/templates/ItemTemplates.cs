@@ -103,6 +103,28 @@ public static class ItemTemplates
         return root;
     }
 
+    // A dry cackle from the skull's jaw: five falling "ha"s, each a buzzing voice through a throaty band and a breath
+    // of noise, quicker and lower as it runs out, in a stone room's ring.
+    static readonly Lazy<AudioClip> skullLaugh = new(() => new SoundPatch("Skull laugh", [.. LaughSyllables()])
+        .Reverb(0.6f, mix: 0.3f)
+        .Peak(0.7f)
+        .ToClip());
+
+    static IEnumerable<SoundLayer> LaughSyllables()
+    {
+        const int count = 5;
+        var at = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var pitch = 260f - i * 22f;
+            yield return SoundLayer.Tone(Waveform.Saw, Sweep.Exp(pitch * 1.15f, pitch, 0.12f)).Vibrato(11f, 40f)
+                .Shape(Envelope.Hit(0.16f, attack: 0.012f, hold: 0.03f)).BandPass(Sweep.Exp(1300f, 800f, 0.15f), q: 1.6f).Drive(1.5f).Gain(0.5f).After(at);
+            yield return SoundLayer.Noise(Waveform.PinkNoise, seed: 90 + i)
+                .Shape(Envelope.Hit(0.08f, attack: 0.004f)).BandPass(2200f, q: 1.4f).Gain(0.18f).After(at);
+            at += 0.17f - i * 0.012f;
+        }
+    }
+
     /// <summary>A bone skull whose eyes and teeth glow in its colour; punched with, its light flares.</summary>
     static GameObject BuildSkull(string name, ItemType type)
     {
@@ -124,6 +146,12 @@ public static class ItemTemplates
         item.putDownPosition = new Vector3(0f, 0.9f, 0f);
         item.pickUpSound = TemplateCatalog.Get(ArmTemplates.SpecialHit);
         root.AddComponent<Skull>();
+        // The laugh has a source of its own, so that it and the flare never cut each other off.
+        var jaw = GameObject.Template("Jaw");
+        jaw.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var laugh = jaw.AddComponent<AudioSource>();
+        (laugh.clip, laugh.playOnAwake, laugh.spatialBlend) = (skullLaugh.Value, false, 1f);
+        root.AddComponent<LaughingSkull>().aud = laugh;
         return root;
     }
 

@@ -66,6 +66,7 @@ public static class LevelTemplate
         volume.isTrigger = true;
         volume.Size = new Vector3(8f, 8f, 8f);
         activator.AddComponent<PlayerActivator>();
+        ZoneKit.SafetyNet(level);
 
         // The style meter, the results screen (hidden until the final pit) and the pause menu.
         var screens = PlaceScreens(options);

@@ -32,7 +32,6 @@ public sealed class AudioClip
         Channels = channels;
         Frequency = frequency;
         Samples = data.Length / channels;
-        lock (Census.Clips) Census.Clips.Add(new WeakReference<AudioClip>(this));
     }
 
     /// <summary>Makes a clip from interleaved samples; the array is copied.</summary>
@@ -91,23 +90,5 @@ public sealed class AudioClip
     {
         if (channels is < 1 or > MaxChannels) throw new ArgumentOutOfRangeException(nameof(channels), channels, null);
         if (frequency is < MinFrequency or > MaxFrequency) throw new ArgumentOutOfRangeException(nameof(frequency), frequency, null);
-    }
-}
-
-public static class Census
-{
-    public static readonly List<WeakReference<AudioClip>> Clips = [];
-    public static readonly List<WeakReference<Texture2D>> Textures = [];
-    public static string Report()
-    {
-        long clip = 0, tex = 0; int nc = 0, nt = 0;
-        var names = new Dictionary<string, long>();
-        lock (Clips) foreach (var w in Clips) if (w.TryGetTarget(out var c)) { nc++; long b = (long)c.Samples * c.Channels * 4; clip += b; var k = c.name; names[k] = names.GetValueOrDefault(k) + b; }
-        lock (Textures) foreach (var w in Textures) if (w.TryGetTarget(out var t)) { nt++; tex += t.Pixels.Length; }
-        var top = string.Join(", ", names.OrderByDescending(kv => kv.Value).Take(12).Select(kv => $"{kv.Key}={kv.Value >> 20}MB"));
-        var tnames = new Dictionary<string, (int n, long b)>();
-        lock (Textures) foreach (var w in Textures) if (w.TryGetTarget(out var t)) { var k = $"{t.name} {t.Width}x{t.Height}"; var v = tnames.GetValueOrDefault(k); tnames[k] = (v.n + 1, v.b + t.Pixels.Length); }
-        var ttop = string.Join(", ", tnames.OrderByDescending(kv => kv.Value.b).Take(15).Select(kv => $"{kv.Key} x{kv.Value.n}={kv.Value.b >> 10}KB"));
-        return $"TEX {ttop}\n clips {nc} {clip >> 20} MB; textures {nt} {tex >> 20} MB; top clips: {top}";
     }
 }

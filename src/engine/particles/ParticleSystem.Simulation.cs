@@ -10,9 +10,13 @@ public sealed partial class ParticleSystem
     /// <summary>The collisions of this system's last step.</summary>
     public IReadOnlyList<ParticleCollisionEvent> CollisionEvents => collisionEvents;
 
-    /// <summary>Adds the collisions of the last step with one object to a list and returns how many there were.</summary>
+    /// <summary>
+    /// Fills a list with the collisions of the last step with one object, in place of what it held, and returns
+    /// how many there were: a list kept for reuse holds this step's points only.
+    /// </summary>
     public int GetCollisionEvents(GameObject other, List<ParticleCollisionEvent> into)
     {
+        into.Clear();
         var n = 0;
         foreach (var e in collisionEvents)
         {

@@ -93,6 +93,8 @@ public sealed partial class PhysicsWorld
             pair.entered = true;
             SendCollision(world, pair, first ? TriggerCall.Enter : TriggerCall.Stay);
         }
+        // Let go of the batch at once: a pair that a departing collider took with it is read by no one else.
+        contactBatch.Clear();
         foreach (var key in endedContacts)
         {
             if (!contactPairs.TryGetValue(key, out var pair)) continue;

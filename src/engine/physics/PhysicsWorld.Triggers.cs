@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
     // Pairs whose overlap has ended, filled in again by the next overlaps that begin: a crowd's limbs
     // cross triggers many times a second.
     readonly Stack<TriggerPair> sparePairs = new();
+    // Pairs a collider took with it as it left physics, still naming their colliders until no batch reads them.
+    readonly List<TriggerPair> forgottenPairs = [];
     readonly List<IDynamicTreeProxy> candidates = [];
 
     /// <summary>The bodies that the step moved too far to be caught overlapping, in step order, found as their poses are read back.</summary>
@@ -192,6 +194,15 @@ public sealed partial class PhysicsWorld
             (pair.a, pair.b) = (null!, null!);
             sparePairs.Push(pair);
         }
+        // Nothing reads this step's batch any more: neither it nor a spare may keep a departed collider, and
+        // with it a whole scene, alive.
+        triggerBatch.Clear();
+        foreach (var pair in forgottenPairs)
+        {
+            (pair.a, pair.b) = (null!, null!);
+            sparePairs.Push(pair);
+        }
+        forgottenPairs.Clear();
     }
 
     enum TriggerCall { Enter, Stay, Exit }
@@ -242,10 +253,10 @@ public sealed partial class PhysicsWorld
         forgotten.Clear();
         foreach (var (key, pair) in triggerPairs)
             if (pair.a == c || pair.b == c) forgotten.Add(key);
-        // Kept as spares with their colliders named: a callback may forget a pair that the frame's batch still
-        // holds and reads, and spares are only filled in again by the next search, before that batch is remade.
+        // Kept with their colliders named until the step's events are sent: a callback may forget a pair that
+        // the frame's batch still holds and reads.
         foreach (var key in forgotten)
-            if (triggerPairs.Remove(key, out var pair)) sparePairs.Push(pair);
+            if (triggerPairs.Remove(key, out var pair)) forgottenPairs.Add(pair);
         ForgetContacts(c);
     }
 

@@ -26,7 +26,17 @@ public sealed partial class Font
     // Each size is drawn outside the lock, so that a large size being drawn on a worker does not hold up
     // a small one the screen needs now.
     readonly Dictionary<int, Lazy<FontAtlas>> atlases = [];
+    // When each size was last asked for, so that a session which passes through many sizes keeps only those
+    // in use: the least recently used go once there are more than KeptAtlases or they outweigh KeptAtlasBytes.
+    readonly Dictionary<int, long> lastAsked = [];
+    long asks;
     readonly Lock atlasLock = new();
+
+    /// <summary>The most atlases a font keeps drawn; a size asked for again after it went is drawn anew.</summary>
+    public const int KeptAtlases = 24;
+
+    /// <summary>The most texture bytes a font keeps drawn, beyond the atlas just asked for.</summary>
+    public const long KeptAtlasBytes = 48L << 20;
 
     /// <param name="draw">Draws the atlas for a pixel size; called once for each size, on any thread.</param>
     /// <param name="kerning">Extra space between pairs of characters, in ems (negative pulls them together).</param>
@@ -50,8 +60,44 @@ public sealed partial class Font
         var pixels = Math.Clamp((int)MathF.Round(size), MinPixelSize, MaxPixelSize);
         Lazy<FontAtlas>? atlas;
         lock (atlasLock)
+        {
             if (!atlases.TryGetValue(pixels, out atlas)) atlases[pixels] = atlas = Drawing(pixels);
+            Asked(pixels);
+        }
         return atlas.Value;
+    }
+
+    /// <summary>How many atlases are drawn or being drawn now.</summary>
+    public int AtlasCount
+    {
+        get
+        {
+            lock (atlasLock) return atlases.Count;
+        }
+    }
+
+    /// <summary>Marks a size as just used and lets the least recently used others go while there are too many.</summary>
+    void Asked(int pixels)
+    {
+        var isNew = !lastAsked.ContainsKey(pixels);
+        lastAsked[pixels] = ++asks;
+        if (!isNew) return;
+        while (true)
+        {
+            long bytes = 0;
+            var oldest = -1;
+            var oldestAsk = long.MaxValue;
+            foreach (var (size, atlas) in atlases)
+            {
+                if (size == pixels) continue;
+                if (atlas.IsValueCreated) bytes += (long)atlas.Value.texture.Width * atlas.Value.texture.Height * 4;
+                // One still being drawn on another thread stays: its caller is waiting for it.
+                if (atlas.IsValueCreated && lastAsked[size] < oldestAsk) (oldest, oldestAsk) = (size, lastAsked[size]);
+            }
+            if (oldest < 0 || atlases.Count <= KeptAtlases && bytes <= KeptAtlasBytes) return;
+            atlases.Remove(oldest);
+            lastAsked.Remove(oldest);
+        }
     }
 
     Lazy<FontAtlas> Drawing(int pixels) => new(() => draw(pixels), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -64,9 +110,10 @@ public sealed partial class Font
     public FontAtlas NearestAtlas(float size)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), MinPixelSize, MaxPixelSize);
-        Lazy<FontAtlas>? best = null;
+        Lazy<FontAtlas>? best;
         lock (atlasLock)
         {
+            var bestSize = pixels;
             if (!atlases.TryGetValue(pixels, out best))
             {
                 var bestDistance = MaxAnimatedScaling;
@@ -74,10 +121,11 @@ public sealed partial class Font
                 {
                     // Shrinking a larger atlas keeps strokes sharper than enlarging a smaller one, so it counts half.
                     var distance = drawn > pixels ? MathF.Log(drawn / (float)pixels) / 2f : MathF.Log(pixels / (float)drawn);
-                    if (distance < bestDistance) (best, bestDistance) = (atlas, distance);
+                    if (distance < bestDistance) (best, bestSize, bestDistance) = (atlas, drawn, distance);
                 }
                 best ??= atlases[pixels] = Drawing(pixels);
             }
+            Asked(bestSize);
         }
         return best.Value;
     }

@@ -158,6 +158,9 @@ public class ParticleSystemTests : WorldTest
         var events = new List<ParticleCollisionEvent>();
         Assert.Equal(3, ps.GetCollisionEvents(floor, events));
         Assert.Equal(Vector3.UnitY, events[0].normal);
+        // A list kept for reuse is filled anew, not added to.
+        Assert.Equal(3, ps.GetCollisionEvents(floor, events));
+        Assert.Equal(3, events.Count);
         world.Frame(0.125f);
         Assert.Empty(ps.CollisionEvents);
     }

@@ -40,6 +40,33 @@ public class FontTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_session_through_every_size_keeps_a_bounded_set_of_atlases_and_the_ones_in_use(int everyNth)
+    {
+        var draws = 0;
+        var font = new Font("Counted", ['?'], '?', size =>
+        {
+            draws++;
+            return new FontAtlas(size, new Texture2D(size * 4, size * 4), size, size, new Dictionary<int, GlyphImage> { ['?'] = new(default, 0, 0, 1) });
+        });
+        var title = font.Atlas(40);
+        for (var size = Font.MinPixelSize; size <= Font.MaxPixelSize; size++)
+        {
+            // The title is drawn every frame while a tween passes through every other size.
+            if (size % everyNth == 0) Assert.Same(title, font.Atlas(40));
+            font.NearestAtlas(size);
+            font.Atlas(size + 0.25f);
+            Assert.InRange(font.AtlasCount, 1, Font.KeptAtlases);
+        }
+        Assert.Same(title, font.Atlas(40));
+        // Each size is drawn once on its way through; only one that was let go is drawn again.
+        var before = draws;
+        font.Atlas(Font.MinPixelSize);
+        Assert.Equal(before + 1, draws);
+    }
+
+    [Theory]
     [InlineData("AVA", 12f)]
     [InlineData("A V?", 24f)]
     [InlineData("VAA\tA", 12f)]

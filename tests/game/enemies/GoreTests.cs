@@ -53,6 +53,33 @@ public sealed class GoreTests : GameTest
         Assert.Equal(0.75f, burst.Transform.LocalScale.X, 0.001f);
     }
 
+    /// <summary>A burst opened at <paramref name="below"/> under the top of a tank of water 10 deep; none when it is negative, above the tank.</summary>
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(0.3f, false)]
+    [InlineData(-3f, false)]
+    public void A_burst_that_opens_deep_in_water_gives_way_to_an_underwater_one(float below, bool swapped)
+    {
+        var pool = Obj.Instantiate(TemplateCatalog.Get(GoreTemplates.Pool)).GetComponent<BloodsplatterManager>()!;
+        var tank = new GameObject("Tank") { Layer = Layers.Water };
+        var box = tank.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, new Vector3(10f, 10f, 10f));
+        var room = new GameObject("room").AddComponent<GoreZone>();
+        world.Run(0.1f);
+        var burst = pool.GetGore(GoreType.Body, false, false, false)!;
+        Assert.NotNull(burst.GetComponentInChildren<VudavUnderwaterChecker>(includeInactive: true));
+        // Out of the pool's store into the room's, as a hit hands it over.
+        burst.Transform.SetParent(room.goreZone, worldPositionStays: false);
+        burst.Transform.Position = new Vector3(0f, 5f - below, 0f);
+        burst.SetActive(true);
+        world.Run(0.1f);
+
+        Assert.Equal(!swapped, burst.ActiveSelf);
+        var underwater = Obj.FindAll<Bloodsplatter>().Where(b => b.underwater && b.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(swapped ? 1 : 0, underwater.Count);
+        if (swapped) Assert.Equal(burst.Transform.Position, underwater[0].Transform.Position);
+    }
+
     [Fact]
     public void A_ready_burst_heals_the_player_once()
     {

@@ -71,9 +71,12 @@ public sealed class Level0_2Tests : IDisposable
         Assert.Same(skull, FistControl.Instance!.heldObject);
 
         var altar = Obj.FindAll<ItemPlaceZone>().Single();
+        var laugh = skull.GetComponent<LaughingSkull>()!.aud!;
         game.WalkTo(InLevel(Level0_2.ColdStoreAt, Level0_2.AltarAt.X, 0f, Level0_2.AltarAt.Z - 3.5f), 0.8f);
+        Assert.False(laugh.IsPlaying, "the skull laughed before it reached the altar");
         game.AimAt(altar.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
         Assert.Same(altar, skull.ipz);
+        Assert.True(laugh.IsPlaying, "the skull set on the altar did not laugh");
         game.Run(1f);
         Assert.True(SkullDoor.open);
     }

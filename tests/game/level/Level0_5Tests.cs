@@ -32,6 +32,26 @@ public sealed class Level0_5Tests : IDisposable
     }
 
     [Fact]
+    public void A_magnet_thrown_at_the_vigils_floor_gathers_the_nails_fired_past_it_and_lets_them_go_as_one_burst()
+    {
+        game.Run(1f).Press(Key.Digit3).Run(0.5f);
+        Assert.NotNull(Obj.FindFirst<GunControl>()!.currentWeapon!.GetComponent<Nailgun>());
+        game.Aim(0f, -30f).Click(MouseButton.Right).Run(0.3f);
+        var magnet = Obj.FindFirst<Magnet>();
+        Assert.NotNull(magnet);
+        game.Hold(MouseButton.Left, 0.6f);
+        NailBurstController? burst = null;
+        for (var i = 0; i < 30 * 60 && burst is null; i++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            burst = Obj.FindFirst<NailBurstController>();
+        }
+        Assert.NotNull(burst);
+        Assert.False(magnet.Exists(), "the burst came before the magnet let go");
+        Assert.NotEmpty(burst.nails);
+    }
+
+    [Fact]
     public void A_jump_from_the_stairs_first_landing_reaches_the_ledge_behind_the_column_and_its_secret()
     {
         var stats = StatsManager.Required;
@@ -74,6 +94,81 @@ public sealed class Level0_5Tests : IDisposable
         var pair = Virazores().Select(v => v.GetComponent<EnemyIdentifier>()).ToHashSet();
         Assert.All(Virazores(), v => Assert.Equal(pair, v.GetComponent<CombinedBossBar>()!.enemies.ToHashSet()));
         Assert.Empty(Obj.FindAll<StatueFake>());
+    }
+
+    [Fact]
+    public void The_narthex_hushes_the_music_and_the_statues_wake_it_again_in_a_slow_shudder_as_their_rings_burn_red()
+    {
+        // Shaking is off until the player turns it up.
+        PrefsManager.Required.SetFloat(ConfigProperties.ScreenShake, 1f);
+        game.Run(2f);
+        var music = MusicManager.Instance!;
+        Assert.False(music.off, "the level's music never started");
+        game.PlacePlayer(InLevel(0f, 21.5f, 272f)).Aim(0f, 0f).Run(0.5f);
+        Assert.True(music.off, "the narthex left the music playing");
+
+        var rings = Obj.FindAll<SwitchMaterial>().Select(r => r.GetComponent<MeshRenderer>()!).ToList();
+        Assert.Equal(Level0_5.Plinths.Length, rings.Count);
+        Assert.All(rings, r => Assert.Equal(MechanismKit.RingAsleepName, r.SharedMaterial!.name));
+        var camera = Obj.FindFirst<CameraController>()!;
+        var shake = 0f;
+        var slowest = 1f;
+        game.KeyDown(Key.W);
+        for (var i = 0; i < 360 && !DoorInto("Great court").locked; i++)
+        {
+            game.Run(1f / 60f);
+            shake = MathF.Max(shake, camera.cameraShaking);
+        }
+        game.KeyUp(Key.W);
+        for (var i = 0; i < 6; i++)
+        {
+            game.Run(1f / 60f);
+            shake = MathF.Max(shake, camera.cameraShaking);
+            slowest = MathF.Min(slowest, Time.TimeScale);
+        }
+        Assert.True(DoorInto("Great court").locked, "the court never woke");
+        Assert.False(music.off, "the statues woke to silence");
+        Assert.True(shake > 0f, "the statues cracked without a tremor");
+        Assert.True(slowest < 0.5f, $"time ran on at {slowest} as the statues cracked");
+        Assert.All(rings, r => Assert.Equal(MechanismKit.RingAwakeName, r.SharedMaterial!.name));
+        var shards = Obj.FindAll<RandomForce>();
+        Assert.NotEmpty(shards);
+        Assert.All(shards, f => Assert.True(f.applied, "a shard stayed in its statue"));
+        game.Run(3f);
+        Assert.Equal(1f, Time.TimeScale, 3);
+        game.Run(3f);
+        Assert.Empty(Obj.FindAll<RandomForce>());
+
+        // Killed in the court, the player comes back in the narthex to its hush.
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(1f);
+        Assert.False(game.Player.dead);
+        Assert.True(music.off, "the narthex played on after the restart");
+    }
+
+    [Fact]
+    public void The_narthex_lectern_is_lit_while_the_player_stands_at_it_and_the_levels_sounds_fall_back_while_its_book_is_read()
+    {
+        game.Run(1f);
+        var book = game.Find<Readable>("Narthex book");
+        var lamp = Obj.FindAll<Light>(includeInactive: true).Single(l => l.GameObject.name == ItemKit.ReadingLampName && l.Transform.Parent!.name == "Narthex").GameObject;
+        Assert.False(lamp.ActiveSelf, "the lamp burned for nobody");
+        var effects = AudioMixerController.Instance!.allSound!;
+        float Gain() => effects.GetFloat(AudioMixerController.VolumeParameter, out var gain) ? gain : float.NaN;
+        Assert.Equal(0f, Gain());
+        game.PlacePlayer(book.Transform.Position + new Vector3(2.2f, 0.2f, 0f)).AimAt(book.Transform.Position).Run(0.1f);
+        game.Press(Key.F).Run(3f);
+        Assert.True(ScanningStuff.Instance!.IsReading);
+        Assert.Equal(-5f, Gain());
+
+        Assert.True(lamp.ActiveSelf, "the lectern stayed dark with the player at it");
+
+        game.Press(Key.F).Run(0.5f);
+        Assert.False(ScanningStuff.Instance.IsReading);
+        Assert.Equal(0f, Gain());
+        game.PlacePlayer(InLevel(6f, 21.5f, 268f)).Run(0.3f);
+        Assert.False(lamp.ActiveSelf, "the lamp burned on after the player left");
     }
 
     /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>

@@ -134,6 +134,27 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal("A wall in the way: jump it with J.", HudMessageReceiver.Instance!.text!.text);
     }
 
+    [Theory]
+    [InlineData(2f, 34f, "A wall in the way", Key.Space)]
+    [InlineData(2f, 80f, "Too low to walk under", Key.LeftCtrl)]
+    [InlineData(10f, 146f, "Too far to jump", Key.LeftShift)]
+    [InlineData(10f, 263f, "Shoot with", Key.None)]
+    public void A_hint_goes_as_soon_as_the_player_makes_its_move(float y, float z, string hint, Key key)
+    {
+        Assert.Null(new Autopilot(game).PassBootText(60f));
+        game.PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, y, z)).Run(0.3f);
+        var text = HudMessageReceiver.Instance!.text!;
+        Assert.StartsWith(hint, text.text);
+        Assert.True(text.Enabled, "the hint never showed");
+        // Standing still in its volume, the hint stays up until the move is made.
+        game.Run(1f);
+        Assert.True(text.Enabled, "the hint went before its move was made");
+        if (key == Key.None) game.Click(MouseButton.Left);
+        else game.Press(key);
+        game.Run(0.1f);
+        Assert.False(text.Enabled, "the hint stayed up after its move");
+    }
+
     [Fact]
     public void Every_move_has_a_hint_and_every_hint_but_the_farewell_names_a_bound_key()
     {

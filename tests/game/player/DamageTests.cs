@@ -49,6 +49,18 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_death_fades_in_the_words_with_one_of_the_parting_remarks()
+    {
+        Fresh(2);
+        Body.GetHurt(1000, invincible: false);
+        game.Run(1f);
+        var died = Body.youDiedText!.GameObject;
+        Assert.True(died.ActiveInHierarchy);
+        var remark = died.Transform.Find("Remark")!.GetComponent<Label>()!.text;
+        Assert.Contains(remark, Morvantic.Content.DeathScreen.Remarks);
+    }
+
+    [Fact]
     public void An_over_healed_player_takes_no_hard_damage()
     {
         Fresh(3, hp: 200);

@@ -19,10 +19,23 @@ public static class ItemKit
         return skull.GetComponent<ItemIdentifier>()!;
     }
 
-    /// <summary>A lectern at <paramref name="at"/> with a book on it, to be taken in the hand and read.</summary>
+    /// <summary>The name of the lamp over a lectern, which burns while the player stands at it.</summary>
+    public const string ReadingLampName = "Reading lamp";
+
+    static readonly Color ReadingLight = Color.Hex(0xFFD89A);
+
+    /// <summary>A lectern at <paramref name="at"/> with a book on it, to be taken in the hand and read; a lamp over it burns while the player stands at it.</summary>
     public static Readable Lectern(Room room, Vector3 at, string name, string content)
     {
         room.Platform(at + new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 1.8f));
+        var lamp = KitObjects.Child(room.root.Transform, ReadingLampName, at + new Vector3(0f, 4f, 0f));
+        var light = lamp.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (ReadingLight, 7f, 1.6f);
+        lamp.SetActive(false);
+        var near = KitObjects.Trigger(room.root.Transform, "Lectern reach", at + new Vector3(0f, 2f, 0f), new Vector3(7f, 4f, 7f));
+        near.Layer = Layers.PlayerZone;
+        var stay = near.AddComponent<ObjectActivatorStay>();
+        (stay.toActivate, stay.disableOnExit) = ([lamp], true);
         var book = Obj.Instantiate(TemplateCatalog.Get(ItemTemplates.Book), room.World(at + new Vector3(0f, 1.35f, 0f)), MathX.Euler(0f, 90f, 0f), room.root.Transform);
         book.name = name;
         var readable = book.GetComponent<Readable>()!;
@@ -49,6 +62,15 @@ public static class ItemKit
         altar.GameObject.name = "Altar";
         altar.doors = [.. doors];
         return altar;
+    }
+
+    /// <summary>The skull laughs each time it is set on <paramref name="altar"/>.</summary>
+    public static void LaughsOn(this ItemIdentifier skull, ItemPlaceZone altar)
+    {
+        var cue = KitObjects.Child(altar.Transform, "Laugh cue", Vector3.Zero);
+        cue.SetActive(false);
+        cue.AddComponent<ComponentEvents>().onEnable.Add(skull.GetComponent<LaughingSkull>()!, static s => s.PlayAudio());
+        altar.activateOnSuccess = [.. altar.activateOnSuccess, cue];
     }
 
     /// <summary>

@@ -129,8 +129,23 @@ public sealed partial class Level
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
         if (terminals) Terminals(room, exit);
+        SkyLid(room);
         return room;
     }
+
+    /// <summary>
+    /// A clear lid over the first room's walls, so that its sky stays open to the eye while no chain of wall
+    /// jumps carries the player over them and out of the level. Only the player meets it.
+    /// </summary>
+    static void SkyLid(Room room)
+    {
+        var lid = KitObjects.Child(room.root.Transform, "Sky lid", new Vector3(0f, room.size.Y + LidThickness / 2f, 0f));
+        lid.Layer = Layers.PlayerOnly;
+        var box = lid.AddComponent<BoxCollider>();
+        box.Size = new Vector3(room.size.X + 2f * Content.Room.WallThickness, LidThickness, room.size.Z + 2f * Content.Room.WallThickness);
+    }
+
+    const float LidThickness = 2f;
 
     /// <summary>The height of the middle of the first room's screens over its floor.</summary>
     const float TerminalHeight = 6f;

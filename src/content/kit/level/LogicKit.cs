@@ -101,6 +101,30 @@ public static class LogicKit
         return hint;
     }
 
+    /// <summary>The hint goes as soon as the player makes the move it teaches, <paramref name="move"/> of the input hooks.</summary>
+    public static HudMessage UntilMade(this HudMessage hint, Func<PlayerInputHooks, SceneEvent> move)
+    {
+        move(hint.GameObject.AddComponent<PlayerInputHooks>()).Add(hint, static h =>
+        {
+            // Only its own text: a hint the player is not standing in leaves another's alone.
+            if (h.activated) h.Done();
+        });
+        return hint;
+    }
+
+    /// <summary>
+    /// A hush: the level's music fades away each time the player walks into the volume (also on a return from a
+    /// checkpoint inside it), until a fight brings it back.
+    /// </summary>
+    public static MusicFadeOut Hush(Room room, Vector3 centre, Vector3 size)
+    {
+        var go = Volume(room, "Hush", centre, size);
+        go.Layer = Layers.PlayerZone;
+        var hush = go.AddComponent<MusicFadeOut>();
+        hush.oneTime = false;
+        return hush;
+    }
+
     /// <summary>The place that meets the level's challenge when the player reaches it, and swings up <paramref name="flag"/> then.</summary>
     public static ChallengeTrigger ChallengeGoal(Room room, Vector3 centre, Vector3 size, RotateToTarget? flag = null)
     {

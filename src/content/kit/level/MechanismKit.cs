@@ -115,6 +115,7 @@ public static partial class MechanismKit
     public static Wobble SwingingLantern(Room room, Vector3 hang, float drop, Color colour, float swing = 12f)
     {
         var pivot = KitObjects.Child(room.root.Transform, "Swinging lantern", hang);
+        pivot.AddComponent<Lantern>();
         var look = new MeshBuilder()
             .Box(new Vector3(0.12f, drop - 0.8f, 0.12f), MeshBuilder.At(new Vector3(0f, -(drop - 0.8f) / 2f, 0f)), Color.Hex(0x3A3E44))
             .TaperedBox(new Vector2(0.9f, 0.9f), new Vector2(0.5f, 0.5f), 0.4f, at: MeshBuilder.At(new Vector3(0f, -drop + 0.6f, 0f)), color: Color.Hex(0x3A3E44))

@@ -129,6 +129,32 @@ public static class ZoneKit
         return go.AddComponent<OutOfBounds>();
     }
 
+    /// <summary>How far below a level's lowest floor its safety net lies, and how far beyond its rooms it reaches.</summary>
+    public const float NetDrop = 40f, NetReach = 4000f, NetThickness = 20f;
+
+    /// <summary>
+    /// The level's safety net, under every room and reaching well past them: whatever is thrown or falls out of
+    /// the level lands in it, and a player who does is put back.
+    /// </summary>
+    public static OutOfBounds SafetyNet(Level level)
+    {
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var room in level.Rooms)
+        {
+            var floor = room.root.Transform.Position;
+            var half = new Vector3(room.HalfWidth, 0f, room.HalfDepth);
+            min = Vector3.Min(min, floor - half);
+            max = Vector3.Max(max, floor + half);
+        }
+        var go = new GameObject("Out of bounds") { Layer = Layers.Default };
+        go.Transform.SetParent(level.root.Transform, worldPositionStays: false);
+        go.Transform.Position = new Vector3((min.X + max.X) / 2f, min.Y - NetDrop - NetThickness / 2f, (min.Z + max.Z) / 2f);
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.Size = new Vector3(max.X - min.X + 2f * NetReach, NetThickness, max.Z - min.Z + 2f * NetReach);
+        return go.AddComponent<OutOfBounds>();
+    }
+
     /// <summary>A round pad with a glowing ring; <paramref name="tilt"/> leans it about z.</summary>
     public static JumpPad JumpPad(Room room, Vector3 at, float force, float tilt = 0f)
     {

@@ -96,8 +96,10 @@ public sealed class Bloodsplatter : Behaviour
             return;
         }
         if (!part.Exists() || part.GetCollisionEvents(other, staticCollisionEvents) == 0) return;
-        if (!RollStain()) return;
         var hit = staticCollisionEvents[0];
+        // The shared buffer names the surface struck; it lets go of it, so that it keeps no scene alive.
+        staticCollisionEvents.Clear();
+        if (!RollStain()) return;
         if (vudavStain is null || !NearPlayer(hit.intersection)) return;
         MakeStain(other, hit);
     }

@@ -305,7 +305,8 @@ public sealed partial class Zombie
             anim = null;
         }
         rbs = [.. GetComponentsInChildren<Rigidbody>()];
-        foreach (var body in rbs) MakeLoose(body);
+        // The ground sensor is a trigger: loose, it would fall through every floor for ever.
+        foreach (var body in rbs) if (!IsGroundSensor(body)) MakeLoose(body);
         chestExploding = false;
     }
 
