@@ -4,7 +4,7 @@ namespace Morvantic;
 /// An icon pack: a name shown in the options, and the icons of the cheat menu, the sandbox spawn menu and
 /// the sandbox arm's display, each by key, with a generic icon for keys the pack lacks.
 /// </summary>
-// TODO: the cheat menu's rows, the spawn menu and the sandbox arm draw these icons once they exist.
+// TODO: the spawn menu and the sandbox arm draw their icons once they exist.
 [Serializable]
 public sealed class CheatAssetObject
 {

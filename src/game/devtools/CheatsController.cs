@@ -149,9 +149,17 @@ public sealed partial class CheatsController : MonoSingleton<CheatsController>
 
     protected override void Update() => Step();
 
-    /// <summary>The controller's frame: the sequence while off, the status panel, and the menu key while on.</summary>
+    // The frame the step last ran in: a proxy and the controller's own object may both call it.
+    int lastStepFrame = -1;
+
+    /// <summary>
+    /// The controller's frame: the sequence while off, the status panel, and the menu key while on. It runs
+    /// once a frame, however many callers it has, so no key press is read twice.
+    /// </summary>
     public void Step()
     {
+        if (lastStepFrame == Time.FrameCount) return;
+        lastStepFrame = Time.FrameCount;
         if (!cheatsEnabled) ProcessInput();
         var infoVisible = cheatsEnabled && !HideCheatsStatus.HideStatus;
         if (infoVisible != cheatsInfoVisible)

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 // Jumps from the ground, an enemy, a slide or a dash; wall cling and wall jumps; and the pushes that the
@@ -13,6 +15,8 @@ public sealed partial class NewMovement
     const float SlamJumpLimit = 5.5f;
     const float FullSlamJump = 12.5f;
     const float WallJumpBase = 2000f;
+    const int WallJumpDebugBalls = 4;
+    const float WallJumpDebugBallSize = 0.4f;
     const int MaxWallJumps = 3;
     const float ClingReach = 1f;
     const float ClingFadeRate = 4f;
@@ -166,11 +170,19 @@ public sealed partial class NewMovement
         if (currentWallJumps == MaxWallJumps && aud2.Exists() && finalWallJump is not null)
             aud2.PlayOneShot(finalWallJump, 0.75f);
         wallJumpPos = Transform.Position - wc!.poc;
+        if (NonConvexJumpDebug.Active) ShowWallJumpLine(Transform.Position, wc.poc);
         rb.Velocity = Vector3.Zero;
         var n = wallJumpPos.Normalized();
         rb.AddForce(new Vector3(n.X, 1f, n.Z) * wallJumpPower * WallJumpBase);
         jumpCooldown = true;
         After(WallJumpCooldownSeconds, JumpReady);
+    }
+
+    // The debug balls from the body to the wall point the jump pushes off, a quarter of the way apart.
+    static void ShowWallJumpLine(Vector3 from, Vector3 wall)
+    {
+        for (var i = 0; i < WallJumpDebugBalls; i++)
+            NonConvexJumpDebug.CreateBall(Color.White, from.LerpTo(wall, i / (float)WallJumpDebugBalls), WallJumpDebugBallSize);
     }
 
     /// <summary>Pushes the body by a force; refused on ground that forbids it, and straight down while grounded.</summary>

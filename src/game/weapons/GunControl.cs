@@ -48,6 +48,17 @@ public sealed partial class GunControl : MonoSingleton<GunControl>
     public bool stayUnarmed;
     public bool variationMemory;
 
+    /// <summary>The holder's own debug overlay: the slot used last, the slot and variation held, and the variation each slot keeps.</summary>
+    public IEnumerable<string> DebugLines()
+    {
+        yield return "Gun Control:";
+        yield return "last used slot: " + lastUsedSlot;
+        yield return "current slot: " + currentSlot;
+        yield return "current variation: " + currentVariation;
+        yield return "retained variations:";
+        foreach (var (slot, variation) in retainedVariations.OrderBy(p => p.Key)) yield return "- slot " + (slot + 1) + ": " + variation;
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -39,6 +39,26 @@ public sealed class DebugCheatTests : IDisposable
     }
 
     [Fact]
+    public void Gun_control_debug_shows_the_held_and_the_last_used_slot_as_the_player_switches()
+    {
+        var guns = GunControl.Instance!;
+        var first = guns.currentSlot;
+        var other = Enumerable.Range(1, guns.slots.Count).First(s => s != first && guns.slots[s - 1].Count > 0);
+        game.ClickState("morvantic.debug.gun-control").Play();
+        var overlay = Controller.overlay!;
+        Assert.True(overlay.GameObject.ActiveSelf);
+        Assert.StartsWith("Gun Control:\n", overlay.text);
+        Assert.Contains("\ncurrent slot: " + first + "\n", overlay.text);
+
+        game.Press(Key.Digit1 + (other - 1)).Run(0.3f);
+        Assert.Contains("\ncurrent slot: " + other + "\n", overlay.text);
+        Assert.Contains("\nlast used slot: " + first + "\n", overlay.text);
+
+        game.ClickState("morvantic.debug.gun-control");
+        Assert.False(overlay.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Pause_timed_bombs_raises_the_switch_the_fuses_read()
     {
         game.ClickState("morvantic.pause-timed-bombs");

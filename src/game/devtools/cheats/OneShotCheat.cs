@@ -5,7 +5,7 @@ public abstract class OneShotCheat : ICheat
 {
     public abstract string LongName { get; }
     public abstract string Identifier { get; }
-    public string? ButtonEnabledOverride => null;
+    public virtual string? ButtonEnabledOverride => null;
     public abstract string? ButtonDisabledOverride { get; }
     public abstract string? Icon { get; }
     public bool IsActive => false;

@@ -18,6 +18,12 @@ public abstract class SwitchCheat<TSelf> : Cheat where TSelf : SwitchCheat<TSelf
         else lastInstance?.Disable();
     }
 
+    /// <summary>The instance switched on last; one is made, not switched on, when there is none yet.</summary>
+    protected static TSelf LastOrNew() => lastInstance ??= new TSelf();
+
+    /// <summary>The instance switched on last, if any.</summary>
+    protected static TSelf? Last => lastInstance;
+
     /// <summary>Forgets the last instance, as a new run starts with every switch off.</summary>
     public static void ResetRun() => lastInstance = null;
 

@@ -9,6 +9,7 @@ public sealed class TeleportMenu : OneShotCheat
 
     public override string LongName => "Teleport Menu";
     public override string Identifier => "morvantic.teleport-menu";
+    public override string? ButtonEnabledOverride => "CLOSE";
     public override string? ButtonDisabledOverride => "OPEN";
     public override string? Icon => "teleport";
 
