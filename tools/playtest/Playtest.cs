@@ -48,8 +48,8 @@ public sealed partial class Playtest : IDisposable
         Storage.UseStreamingAssetsFolder(SharedAssets.Value);
         Log.Logged += Collect;
         GameContent.Register();
-        RunState.Reset();
         World = new World(new Engine.WorldOptions { seed = seed });
+        RunState.Reset();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".", nameof(scene));
     }
 
@@ -60,9 +60,9 @@ public sealed partial class Playtest : IDisposable
     {
         World.Quit();
         World.Dispose();
-        RunState.Reset();
         input = null;
         World = new World(new Engine.WorldOptions { seed = seed });
+        RunState.Reset();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".");
         return this;
     }

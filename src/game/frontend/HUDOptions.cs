@@ -11,7 +11,8 @@ public sealed class HUDOptions : MonoSingleton<HUDOptions>
     public const string ZTest = "_ZTest";
 
     /// <summary>Read by the power-up meter; on until the page says otherwise.</summary>
-    public static bool powerUpMeterEnabled = true;
+    public static ref bool powerUpMeterEnabled => ref powerUpMeterEnabledSlot.Value;
+    static readonly PerWorld<bool> powerUpMeterEnabledSlot = new(true);
 
     public Dropdown? hudType;
     public Dropdown? crossHairType;

@@ -5,5 +5,6 @@ namespace MORVANTIC.Cheats;
 // DisableArenaTriggers reads true.
 public sealed class DisableEnemySpawns
 {
-    public static bool DisableArenaTriggers { get; set; }
+    public static bool DisableArenaTriggers { get => disableArenaTriggersSlot.Value; set => disableArenaTriggersSlot.Value = value; }
+    static readonly PerWorld<bool> disableArenaTriggersSlot = new();
 }

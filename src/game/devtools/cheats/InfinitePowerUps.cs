@@ -4,5 +4,6 @@ namespace MORVANTIC.Cheats;
 // TODO: the cheat itself, registered with the cheat manager; while it is active, Enabled reads true.
 public sealed class InfinitePowerUps
 {
-    public static bool Enabled { get; set; }
+    public static bool Enabled { get => enabledSlot.Value; set => enabledSlot.Value = value; }
+    static readonly PerWorld<bool> enabledSlot = new();
 }

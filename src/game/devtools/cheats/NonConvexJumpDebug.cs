@@ -7,7 +7,8 @@ namespace MORVANTIC.Cheats;
 // collider-less "jump debug ball" of the colour, removed after 3 seconds.
 public static class NonConvexJumpDebug
 {
-    public static bool Active { get; set; }
+    public static bool Active { get => activeSlot.Value; set => activeSlot.Value = value; }
+    static readonly PerWorld<bool> activeSlot = new();
 
     public static void Reset() { }
 

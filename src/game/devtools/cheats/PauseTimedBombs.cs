@@ -4,5 +4,6 @@ namespace MORVANTIC.Cheats;
 // TODO: the cheat itself, registered with the cheat manager; while it is active, Paused reads true.
 public sealed class PauseTimedBombs
 {
-    public static bool Paused { get; set; }
+    public static bool Paused { get => pausedSlot.Value; set => pausedSlot.Value = value; }
+    static readonly PerWorld<bool> pausedSlot = new();
 }
