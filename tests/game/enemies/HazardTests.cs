@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The parasite, the mortar launcher, the bullet sensor, the trails and the continuous beam.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HazardTests : GameTest
 {
     const float Frame = 1f / 60f;
