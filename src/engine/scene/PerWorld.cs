@@ -52,7 +52,4 @@ public sealed class PerWorld<T>
             return ref Unsafe.As<Cell>(held!).value;
         }
     }
-
-    /// <summary>The value of a world that has already made it, or the start value; for one world looking at another's.</summary>
-    public T In(World world) => world.HasLocal(slot) ? Unsafe.As<Cell>(world.LocalSlot(slot)!).value : make is null ? initial : make();
 }

@@ -28,7 +28,8 @@ public sealed partial class World : IDisposable
 
     int nextInstanceId;
     bool disposed;
-    object?[] locals = new object?[Math.Max(localSlots, 64)];
+    // Room for every per-world value the process has declared so far and some to come, so that it seldom grows.
+    object?[] locals = new object?[Math.Max(localSlots + 64, 256)];
 
     public static World? Current => framing ?? (flowWorld.Value is { disposed: false } world ? world : null);
 
@@ -51,8 +52,6 @@ public sealed partial class World : IDisposable
         if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
         return ref locals[slot];
     }
-
-    internal bool HasLocal(int slot) => slot < locals.Length && locals[slot] is not null;
 
     static int nextTemplateId;
 

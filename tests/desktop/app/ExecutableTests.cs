@@ -4,22 +4,17 @@ namespace Morvantic.Desktop.Tests.App;
 
 /// <summary>
 /// The game's executable in a real window on the X server: it draws a level asked for by name, turns and walks on
-/// real mouse motion and keys, and closes cleanly, running its quit callbacks, when the window is closed. Without a display or xdotool
-/// there is nothing to run it on.
+/// real mouse motion and keys, and closes cleanly, running its quit callbacks, when the window is closed.
 /// </summary>
 public sealed class ExecutableTests : IDisposable
 {
-    static bool CanRun =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && File.Exists("/usr/bin/xdotool");
-
     readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-exe").FullName;
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    [Fact]
+    [WindowFact(sendsInput: true)]
     public async Task The_game_draws_the_level_it_is_started_in_moves_on_real_input_and_quits_cleanly_when_its_window_is_closed()
     {
-        if (!CanRun) return;
         var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\" --scene \"Level 0-1\"")
         {
             RedirectStandardOutput = true,

@@ -16,6 +16,10 @@ static class Windows
             ? "There is no display to open a window on."
             : null;
 
+    /// <summary>Why real input cannot be sent to a window here, or none: the same, or xdotool missing outside CI.</summary>
+    public static readonly string? NoInput = Unavailable ??
+        (Environment.GetEnvironmentVariable("CI") != "true" && !File.Exists("/usr/bin/xdotool") ? "xdotool, which sends real input, is not installed." : null);
+
     /// <summary>A window, or the test fails with the reason it did not open.</summary>
     public static DesktopWindow Open(WindowOptions options) => Opened(DesktopWindow.Create(options));
 
@@ -26,10 +30,10 @@ static class Windows
     }
 }
 
-/// <summary>A fact that needs a window; see <see cref="Windows"/>.</summary>
+/// <summary>A fact that needs a window, and real input sent to it when asked; see <see cref="Windows"/>.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute() => Skip = Windows.Unavailable;
+    public WindowFactAttribute(bool sendsInput = false) => Skip = sendsInput ? Windows.NoInput : Windows.Unavailable;
 }
 
 /// <summary>A theory that needs a window; see <see cref="Windows"/>.</summary>
