@@ -17,8 +17,8 @@ return root.Parse(args).Invoke();
 /// <summary>Joins the content and the desktop platform into the game a player starts.</summary>
 static class Launcher
 {
-    /// <summary>The content warning, which leads on to the tutorial the first time and to the main menu after.</summary>
-    public const string FirstScene = Intro.SceneName;
+    /// <summary>The start-up scene, which sends a new player to the tutorial and a returning one to the intro.</summary>
+    public const string FirstScene = StartUp.SceneName;
 
     public static int Run(LaunchOptions options)
     {
@@ -48,6 +48,8 @@ static class Launcher
             GameContent.Register();
             Morvantic.TouchLayer.forced = options.touch;
             var start = options.scene ?? FirstScene;
+            // A scene asked for by name is played as it is, whatever the profile has done.
+            Morvantic.ProgressChecker.developerStart = options.scene is not null;
             if (!SceneManager.Exists(start))
             {
                 Console.Error.WriteLine($"There is no scene \"{start}\". The scenes are: {string.Join(", ", SceneManager.Names.Order())}.");

@@ -49,6 +49,7 @@ public static class GameContent
         SecretTemplates.Register();
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
+        RegisterScene(StartUp.SceneName, StartUp.Build);
         RegisterScene(Intro.SceneName, Intro.Build);
         RegisterLevel(Tutorial.SceneName, Tutorial.Build, Tutorial.Prepare);
         RegisterLevel(Level0_1.SceneName, Level0_1.Build, Level0_1.Prepare, 1, Level0_1.ChallengeText);

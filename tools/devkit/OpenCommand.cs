@@ -25,6 +25,7 @@ static class OpenCommand
         {
             // Every weapon and variant is owned, so that any scene can be tried with the whole arsenal.
             foreach (var gear in WeaponSoak.Gear) GameProgressSaver.AddGear(gear);
+            ProgressChecker.developerStart = true;
             return DesktopHost.Run(new LaunchOptions { scene = scene, dataFolder = profile, touch = touch });
         }
         finally

@@ -46,6 +46,8 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         using var world = new World();
+        // The scene is pictured as it is, though the throwaway profile has not seen the tutorial.
+        ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
         Directory.CreateDirectory(outFolder);
         var count = isScene ? ShootScene(name, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);

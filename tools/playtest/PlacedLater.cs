@@ -11,5 +11,9 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
+        [typeof(CrateCounter)] = "the platformer",
+        [typeof(LeaderboardController)] = "online",
+        [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
     };
 }

@@ -36,10 +36,13 @@ public sealed partial class Playtest : IDisposable
         return folder;
     });
 
-    Playtest(string scene, ulong seed)
+    readonly bool asPlayer;
+
+    Playtest(string scene, ulong seed, bool asPlayer = false)
     {
         this.scene = scene;
         this.seed = seed;
+        this.asPlayer = asPlayer;
         dataFolder = Path.Combine(Path.GetTempPath(), "morvantic-playtest-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         // The game's data lies one level down, so that the folders the game keeps beside it (the player's own
         // music) stay inside this throwaway folder too.
@@ -49,11 +52,24 @@ public sealed partial class Playtest : IDisposable
         Log.Logged += Collect;
         GameContent.Register();
         World = new World(new Engine.WorldOptions { seed = seed });
-        RunState.Reset();
+        ResetRun();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".", nameof(scene));
     }
 
     public static Playtest Start(string scene, ulong seed = 1) => new(scene, seed);
+
+    /// <summary>Starts in a scene as a player who reached it, not as a developer who named it: a new profile is sent to the tutorial.</summary>
+    public static Playtest StartAsPlayer(string scene) => new(scene, 1, asPlayer: true);
+
+    /// <summary>
+    /// A new run. A test started in a scene plays that scene, as a developer who names one does; one started in
+    /// the start-up scene meets the game as a player does, sent to the tutorial while the profile is new.
+    /// </summary>
+    void ResetRun()
+    {
+        RunState.Reset();
+        ProgressChecker.developerStart = !asPlayer && scene != StartUp.SceneName;
+    }
 
     /// <summary>Quits the game and starts it again in the same scene and data folder, as a player who comes back.</summary>
     public Playtest Restart()
@@ -62,7 +78,7 @@ public sealed partial class Playtest : IDisposable
         World.Dispose();
         input = null;
         World = new World(new Engine.WorldOptions { seed = seed });
-        RunState.Reset();
+        ResetRun();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".");
         return this;
     }

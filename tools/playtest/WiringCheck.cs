@@ -58,7 +58,14 @@ public static class WiringCheck
         try
         {
             using var world = new World();
+            // Each scene is built as it is, though the throwaway profile has not seen the tutorial.
+            ProgressChecker.developerStart = true;
             build(world);
+            // A scene that moves on by itself (the start-up scene) counts for what it placed before it did.
+            foreach (var scene in world.Scenes.LoadedScenes())
+                foreach (var root in scene.Roots)
+                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+                        report.used.Add(c.GetType());
             world.Run(settleSeconds);
             foreach (var scene in world.Scenes.LoadedScenes())
                 foreach (var root in scene.Roots)

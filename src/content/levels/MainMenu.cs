@@ -18,6 +18,7 @@ public static class MainMenu
         GameMixers.Place(managers);
         var options = managers.AddComponent<OptionsManager>();
         options.mainMenu = true;
+        options.progressChecker = SaveDialogScreen.Checker;
         new GameObject("Input").AddComponent<InputManager>();
 
         var focus = Backdrop();

@@ -84,6 +84,8 @@ public static class MainMenuScreen
         buttons[2].onClick.Add(bridge, static b => b.OpenOptions());
         var quit = DialogScreen.Build(canvas, QuitDialogName, "QUIT MORVANTIC?", QuitCaption, bridge, static b => b.QuitGame());
         buttons[3].onClick.Add(quit, static q => q.ShowDialog());
+        // A release started by the outside launcher leaves quitting to the launcher.
+        buttons[3].GameObject.AddComponent<PlatformDependantObject>().hideInQuendralRelease = true;
         var slots = SaveSlotScreen.Build(menu, canvas);
         buttons[1].onClick.Add(slots.GameObject, static p => p.SetActive(true));
         PadOverlays.Build(canvas);

@@ -28,13 +28,25 @@ public static class SaveDialogScreen
     {
         if (World.Current is not { } world) return;
         world.Scenes.Loaded -= FirstScene;
-        var dialog = Build(null);
-        // The checker gates which failures reach the dialog; the game opens on its level, so it sends nobody to the tutorial.
-        var root = dialog.GameObject;
-        root.SetActive(false);
-        root.AddComponent<ProgressChecker>().checkTutorialOnWake = false;
-        root.SetActive(true);
-        Obj.KeepAcrossLoads(root);
+        Obj.KeepAcrossLoads(Build(null).GameObject);
+    }
+
+    static GameObject? checker;
+
+    /// <summary>
+    /// The progress checker that the first pause controller of a run places: it sends a new player to the
+    /// tutorial and gates which failures reach the dialog. Its tag tells later pause controllers it is there.
+    /// </summary>
+    public static GameObject Checker
+    {
+        get
+        {
+            if (checker is not null) return checker;
+            checker = GameObject.Template("Progress Checker");
+            checker.tag = Tags.OptionsManager;
+            checker.AddComponent<ProgressChecker>();
+            return checker;
+        }
     }
 
     public static SaveLoadFailMessage Build(Transform? parent)

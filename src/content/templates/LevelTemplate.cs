@@ -21,6 +21,7 @@ public static class LevelTemplate
         GameMixers.Place(managers);
         LevelMusic.Place(level.setup.score);
         var options = managers.AddComponent<OptionsManager>();
+        options.progressChecker = SaveDialogScreen.Checker;
         managers.AddComponent<CheckPointsController>();
         managers.AddComponent<TimeController>();
         managers.AddComponent<AssistController>();

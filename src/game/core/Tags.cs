@@ -26,6 +26,9 @@ public static class Tags
     public const string Breakable = "Breakable";
     public const string Door = "Door";
 
+    /// <summary>The run-long object that a pause controller places once: the progress checker.</summary>
+    public const string OptionsManager = "OptionsManager";
+
     /// <summary>A body that blasts leave where it is.</summary>
     public const string IgnorePushes = "IgnorePushes";
 }

@@ -4,6 +4,7 @@ namespace Morvantic;
 /// Types out the layer line and then the level line when a level opens, lets them stand a moment and fades
 /// them away. Its waits count game time, so a paused game holds it where it is. It runs once per scene.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class LevelNamePopup : MonoSingleton<LevelNamePopup>
 {
     public const float CharacterSeconds = 0.001f;

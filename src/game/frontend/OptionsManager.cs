@@ -48,7 +48,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     {
         base.Awake();
         if (RemovedAsDuplicate) return;
-        // TODO: create progressChecker when no object is tagged "OptionsManager", once the progress checker exists.
+        // The first pause controller of a run places the progress checker, which stays; its copy carries the tag.
+        if (progressChecker.Exists() && Obj.FindWithTag(Tags.OptionsManager) is null) Obj.Instantiate(progressChecker);
         if (Transform.Parent is not null) Transform.SetParent(null, worldPositionStays: true);
     }
 
@@ -187,6 +188,8 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
         if (optionsMenu.Exists()) optionsMenu.SetActive(false);
         if (MonoSingleton<CheatsManager>.Instance is { } cheats && cheats.Exists()) cheats.HideMenu();
         if (pauseMenu.Exists()) pauseMenu.SetActive(true);
+        // Time stands while the menu is up, and the slow tick with it: what was chosen is kept now, not once play resumes.
+        PrefsManager.Instance?.CommitChanged();
     }
 
     /// <summary>Holds the player for an overlay menu, without pausing.</summary>

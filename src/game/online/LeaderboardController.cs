@@ -2,6 +2,7 @@ namespace Morvantic;
 
 /// <summary>Submits level and arena scores to the online boards.</summary>
 // TODO: the online boards; nothing is submitted yet.
+[ConfigureSingleton(SingletonFlags.PersistAutoInstance)]
 public sealed class LeaderboardController : MonoSingleton<LeaderboardController>
 {
     public int submitted;

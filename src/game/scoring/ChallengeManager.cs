@@ -5,6 +5,7 @@ namespace Morvantic;
 /// <see cref="challengeFailed"/> while the level is played, and the results screen completes a done,
 /// unfailed challenge when it shows this panel: gold, saved, flashed. A failure is final.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class ChallengeManager : MonoSingleton<ChallengeManager>
 {
     static readonly Color Completed = new(1f, 0.696f, 0f, 1f);
@@ -29,9 +30,9 @@ public sealed class ChallengeManager : MonoSingleton<ChallengeManager>
         startCheckingForChallenge = true;
     }
 
+    // It takes over the accessor only when it wakes: the panel shown by the results screen is the one that woke.
     protected override void OnEnable()
     {
-        base.OnEnable();
         if (!startCheckingForChallenge) return;
         if (challengeDone && !completedCheck && !challengeFailed) ChallengeDone();
         var stats = StatsManager.Instance ?? Obj.FindFirst<StatsManager>();

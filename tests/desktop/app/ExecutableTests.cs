@@ -15,15 +15,7 @@ public sealed class ExecutableTests : IDisposable
     [WindowFact(sendsInput: true)]
     public async Task The_game_draws_the_level_it_is_started_in_moves_on_real_input_and_quits_cleanly_when_its_window_is_closed()
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\" --scene \"Level 0-1\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = Launch("--scene \"Level 0-1\"", out var errors);
         try
         {
             var window = FindWindow(game.Id);
@@ -52,6 +44,38 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
+    [WindowFact(sendsInput: true)]
+    public async Task Started_plainly_the_game_goes_through_its_start_up_and_opens_its_window_as_the_player_last_left_it()
+    {
+        var preferences = Directory.CreateDirectory(Path.Combine(dataFolder, "Preferences")).FullName;
+        File.WriteAllText(Path.Combine(preferences, "LocalPrefs.json"), "{\n  \"resolutionWidth\": 800,\n  \"resolutionHeight\": 600,\n  \"fullscreen\": false\n}");
+        using var game = Launch("", out var errors);
+        try
+        {
+            var window = FindWindow(game.Id);
+            var size = (0, 0);
+            for (var deadline = DateTime.UtcNow.AddSeconds(30); DateTime.UtcNow < deadline && size != (800, 600); Thread.Sleep(200))
+                if (X11.Capture(window) is var (width, height, _)) size = (width, height);
+            Assert.Equal((800, 600), size);
+
+            Assert.True(X11.Close(window));
+            // The window may close while the tutorial is still being built; it shuts as soon as that is done.
+            Assert.True(game.WaitForExit(60_000), "the game did not close with its window");
+            Assert.True(game.ExitCode == 0, await errors);
+            // A new profile was sent on to the tutorial with the first arm, and the window's settings were kept.
+            Assert.Contains("\"weapon.arm0\": 1", File.ReadAllText(Path.Combine(preferences, "Prefs.json")));
+            Assert.Contains("\"resolutionWidth\": 800", File.ReadAllText(Path.Combine(preferences, "LocalPrefs.json")));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+                game.WaitForExit();
+            }
+        }
+    }
+
     /// <summary>
     /// The picture once the first level is drawn (walls, floor, light and sky, not one flat colour) and,
     /// the player having landed, holds still without input. Only the upper half counts for that: the arms
@@ -69,6 +93,21 @@ public sealed class ExecutableTests : IDisposable
             last = now;
         }
         throw new TimeoutException("the level never showed, or its picture never held still without input");
+    }
+
+    /// <summary>Starts the game on this test's data folder, without sound; the errors it prints come with it.</summary>
+    Process Launch(string arguments, out Task<string> errors)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "Morvantic.dll")}\" --data-dir \"{dataFolder}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var game = Process.Start(start)!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        errors = game.StandardError.ReadToEndAsync();
+        return game;
     }
 
     static int Changed(uint[] a, uint[] b) => a.Zip(b).Count(p => p.First != p.Second);

@@ -9,11 +9,14 @@ public sealed class KillChallengeTests : GameTest
         return cache;
     }
 
+    // The challenge is placed with the results screen; a level without one has no challenge to meet.
+    static ChallengeManager Challenge() => new GameObject("Challenge").AddComponent<ChallengeManager>();
+
     [Fact]
     public void Accepted_kills_count_once_each_and_taking_one_back_unmeets_the_challenge()
     {
         var cache = Cache(needed: 2);
-        var challenge = ChallengeManager.Required;
+        var challenge = Challenge();
 
         cache.OneDone(7);
         cache.OneDone(7);
@@ -56,6 +59,7 @@ public sealed class KillChallengeTests : GameTest
     [InlineData(3, 3, true)]
     public void The_glass_challenge_needs_the_levels_best_pane_to_reach_its_amount(int best, int amount, bool met)
     {
+        var challenge = Challenge();
         new GameObject("Stats").AddComponent<StatsManager>().maxGlassKills = best;
         var watcher = new GameObject("Glass challenge").AddComponent<Envirokills>();
         watcher.killAmount = amount;
@@ -63,6 +67,6 @@ public sealed class KillChallengeTests : GameTest
         world.Frame(0.02f);
         world.Frame(0.02f);
 
-        Assert.Equal(met, ChallengeManager.Required.challengeDone);
+        Assert.Equal(met, challenge.challengeDone);
     }
 }

@@ -5,7 +5,7 @@ public sealed class IconPackTests : GameTest
     [Fact]
     public void Packs_are_listed_without_empty_entries_and_the_choice_is_kept_in_the_preferences()
     {
-        var icons = IconManager.Required;
+        var icons = new GameObject("Icons").AddComponent<IconManager>();
         icons.iconPacks = [new CheatAssetObject { name = "STANDARD" }, null, new CheatAssetObject { name = "OUTLINED" }];
 
         Assert.Equal(0, icons.CurrentIconPackId);
@@ -21,7 +21,7 @@ public sealed class IconPackTests : GameTest
     {
         var (plain, outlined) = (new Texture2D(1, 1), new Texture2D(1, 1));
         CheatAssetObject Pack(string name, Texture2D noclip) => new() { name = name, cheatIcons = [new() { key = "noclip", sprite = noclip }] };
-        var icons = IconManager.Required;
+        var icons = new GameObject("Icons").AddComponent<IconManager>();
         icons.iconPacks = [Pack("STANDARD", plain), Pack("OUTLINED", outlined)];
         var cheats = new GameObject("Cheats").AddComponent<CheatsManager>();
 

@@ -69,6 +69,7 @@ public static class EnemyRig
         var headSize = 0.14f * h;
         var head = Bone(chest.GameObject, chest.body, "Head", new Vector3(0f, chestLength + 0.02f, 0.04f), Tags.Head, HeadMesh(look, headSize),
             new Vector3(headSize * 1.4f, headSize * 1.8f, headSize * 1.5f), new Vector3(0f, headSize * 0.9f, 0.02f), skin, glow);
+        if (living) HolidayHats.Place(head.GameObject, headSize, HatHeight(look.head));
         var (_, handL) = Arm(chest, "L", -1f, look, arm, chestLength, skin, glow);
         var (_, handR) = Arm(chest, "R", 1f, look, arm, chestLength, skin, glow);
         Leg(hips, "L", -1f, look, leg, skin, glow);
@@ -186,6 +187,9 @@ public static class EnemyRig
                 b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);
         return b.Material(0);
     }
+
+    /// <summary>How many head sizes above the neck a hat sits: on the crown of the skull, above a hood's peak or a crown's spikes.</summary>
+    static float HatHeight(HeadKind head) => head switch { HeadKind.Hood => 2.4f, HeadKind.Crown => 2.3f, _ => 1.5f };
 
     static float Seen(float bevel) => bevel < SmallestBevel ? 0f : bevel;
 

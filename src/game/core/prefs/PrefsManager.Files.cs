@@ -56,7 +56,8 @@ public sealed partial class PrefsManager
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => IsWhole(element.GetRawText()) && element.TryGetInt64(out var whole) ? whole : element.GetDouble(),
+        // Boxed apart, or the two arms would meet as one double and a whole number would be written back as a float.
+        JsonValueKind.Number => IsWhole(element.GetRawText()) && element.TryGetInt64(out var whole) ? (object)whole : element.GetDouble(),
         JsonValueKind.Null => null,
         // Arrays and objects are kept as they are, so that a commit does not lose them; no getter converts them.
         _ => element.Clone(),

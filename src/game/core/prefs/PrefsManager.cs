@@ -64,10 +64,19 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     {
         timeSinceLastTick += Time.DeltaTime;
         if (timeSinceLastTick < SlowTickCommitInterval) return;
+        CommitChanged();
+        timeSinceLastTick = 0f;
+    }
+
+    /// <summary>
+    /// Writes each file that changed since its last commit, now; the slow tick does so every few seconds, and a
+    /// menu that closes does so at once, since the slow tick stands while the game is paused.
+    /// </summary>
+    public void CommitChanged()
+    {
         // A file that could not be written stays dirty and is tried again at the next tick.
         if (isDirty) isDirty = !CommitPrefs(local: false);
         if (isLocalDirty) isLocalDirty = !CommitPrefs(local: true);
-        timeSinceLastTick = 0f;
     }
 
     protected override void OnApplicationFocus(bool focused)

@@ -2,22 +2,34 @@ namespace Morvantic;
 
 /// <summary>
 /// Sends a player who is new to the game to the tutorial when it first wakes, and lets a save failure
-/// reach the dialog only until the player chooses to go on without saving.
+/// reach the dialog only until the player chooses to go on without saving. The first pause controller of a
+/// run places it, and it stays for the rest of the run.
 /// </summary>
 [ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
 {
+    /// <summary>
+    /// The run was started straight in a scene by a developer (a tool, a test, the command line's scene option),
+    /// who means to play that scene: a new profile is not sent to the tutorial then.
+    /// </summary>
+    public static bool developerStart
+    {
+        get => flowDeveloperStart.Value;
+        set => flowDeveloperStart.Value = value;
+    }
+
+    // A launch choice, made before the world exists: it holds for the flow of work that launched the game (the
+    // host's threads and the world's), as the data folder does, so that games started side by side keep theirs.
+    static readonly AsyncLocal<bool> flowDeveloperStart = new();
+
     /// <summary>Once set, further failures are not shown; saving itself goes on.</summary>
     public bool continueWithoutSaving;
-
-    /// <summary>Whether waking sends a new player to the tutorial; a checker that only gates errors clears it.</summary>
-    public bool checkTutorialOnWake = true;
 
     protected override void Awake()
     {
         base.Awake();
         Obj.KeepAcrossLoads(GameObject);
-        if (!checkTutorialOnWake || !Bootstrap.IsNewPlayer) return;
+        if (developerStart || !Bootstrap.IsNewPlayer) return;
         Bootstrap.SendToTutorial(noBlocker: false);
         continueWithoutSaving = false;
     }

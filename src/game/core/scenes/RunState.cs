@@ -10,6 +10,7 @@ public static class RunState
     {
         SceneHelper.ResetRun();
         InitGame.hasInitialized = false;
+        ProgressChecker.developerStart = false;
         GameProgressSaver.ResetRun();
         TouchLayer.Reset();
         GamepadObjectSelector.ResetStack();

@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>Combines the scene's mesh groups one at a time, a short while apart, so that the work lands in no single frame.</summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class SimpleMeshCombineManager : MonoSingleton<SimpleMeshCombineManager>
 {
     public float waitTimeUntilProcess = 0.2f;

@@ -79,7 +79,6 @@ public sealed class StatueActivator : Behaviour
 }
 
 /// <summary>Remembers, for a scene, whether a long awakening has been seen.</summary>
-[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class StatueIntroChecker : MonoSingleton<StatueIntroChecker>
 {
     public bool beenSeen;

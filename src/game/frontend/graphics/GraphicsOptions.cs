@@ -5,6 +5,7 @@ namespace Morvantic;
 /// applies it. Only pixelization and vertical sync change the picture; the warping, dithering, colour
 /// compression and palette effects are kept in the preferences but stay switched off.
 /// </summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class GraphicsOptions : MonoSingleton<GraphicsOptions>
 {
     public const bool DisableUnsupportedVisualEffects = true;

@@ -44,6 +44,6 @@ public sealed class ActivateNextWave : WaveBase
 
     protected override void ArenaEnded()
     {
-        if (killChallenge) ChallengeManager.Required.ChallengeDone();
+        if (killChallenge) ChallengeManager.Instance?.ChallengeDone();
     }
 }

@@ -13,7 +13,7 @@ public sealed class Envirokills : Behaviour
     protected override void Update()
     {
         if (!_optPhase.IsThisFrame || ekt != enviroKillType.Glass || StatsManager.Instance is not { } stats || stats.maxGlassKills < killAmount) return;
-        ChallengeManager.Required.challengeDone = true;
+        if (ChallengeManager.Instance is { } challenge) challenge.challengeDone = true;
         Enabled = false;
     }
 }

@@ -17,13 +17,13 @@ public sealed class KillHitterCache : MonoSingleton<KillHitterCache>
         if (eids.Contains(enemyId)) return;
         currentScore++;
         eids.Add(enemyId);
-        if (currentScore >= neededScore) ChallengeManager.Required.challengeDone = true;
+        if (currentScore >= neededScore && ChallengeManager.Instance is { } challenge) challenge.challengeDone = true;
     }
 
     public void RemoveId(int enemyId)
     {
         if (!eids.Remove(enemyId)) return;
         currentScore--;
-        if (currentScore < neededScore) ChallengeManager.Required.challengeDone = false;
+        if (currentScore < neededScore && ChallengeManager.Instance is { } challenge) challenge.challengeDone = false;
     }
 }

@@ -17,6 +17,6 @@ public sealed class DoorlessChecker : Behaviour
     {
         if (failed || !dr.Exists() || !dr.open) return;
         failed = true;
-        ChallengeManager.Required.challengeFailed = true;
+        if (ChallengeManager.Instance is { } challenge) challenge.challengeFailed = true;
     }
 }

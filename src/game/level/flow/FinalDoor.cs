@@ -68,7 +68,7 @@ public sealed class FinalDoor : Behaviour
         PlayerTracker.Required.CheckPlayerType();
     }
 
-    public void LevelNameGo() => LevelNamePopup.Required.NameAppear();
+    public void LevelNameGo() => LevelNamePopup.Instance?.NameAppear();
 
     public void Close()
     {

@@ -16,7 +16,7 @@ public sealed class ItemlessChecker : Behaviour
         if (failed) return;
         itid ??= GetComponent<ItemIdentifier>();
         if (!itid.Exists() || !itid.pickedUp) return;
-        ChallengeManager.Required.challengeFailed = true;
+        if (ChallengeManager.Instance is { } challenge) challenge.challengeFailed = true;
         failed = true;
     }
 }

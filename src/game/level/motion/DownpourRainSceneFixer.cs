@@ -20,6 +20,9 @@ public static class DownpourRainSceneFixer
         Apply(scenes.Active);
     }
 
+    /// <summary>Whether the scenes that these scenes load are fixed as they come.</summary>
+    public static bool Watches(SceneManager scenes) => subscribed == scenes;
+
     public static void OnSceneLoaded(Scene scene) => Apply(scene);
 
     public static void Apply(Scene? scene)

@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>Marks the level's challenge as done from the start, for the challenges that only something can fail.</summary>
+[ConfigureSingleton(SingletonFlags.DestroyDuplicates)]
 public sealed class ChallengeDoneByDefault : MonoSingleton<ChallengeDoneByDefault>
 {
     public bool prepared;
@@ -11,6 +12,6 @@ public sealed class ChallengeDoneByDefault : MonoSingleton<ChallengeDoneByDefaul
     {
         if (prepared) return;
         prepared = true;
-        ChallengeManager.Required.challengeDone = true;
+        if (ChallengeManager.Instance is { } challenge) challenge.challengeDone = true;
     }
 }

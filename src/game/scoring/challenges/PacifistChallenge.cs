@@ -5,7 +5,7 @@ public sealed class PacifistChallenge : Behaviour
 {
     protected override void Update()
     {
-        if (StyleCalculator.Instance is not { } style) return;
-        ChallengeManager.Required.challengeDone = !style.enemiesShot;
+        if (StyleCalculator.Instance is not { } style || ChallengeManager.Instance is not { } challenge) return;
+        challenge.challengeDone = !style.enemiesShot;
     }
 }

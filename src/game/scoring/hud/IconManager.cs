@@ -1,6 +1,7 @@
 namespace Morvantic;
 
 /// <summary>The icon packs and the one the player chose, kept in the preference "iconPack".</summary>
+[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class IconManager : MonoSingleton<IconManager>
 {
     public CheatAssetObject?[] iconPacks = [];

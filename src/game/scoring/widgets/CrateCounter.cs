@@ -6,7 +6,6 @@ namespace Morvantic;
 /// The crates and coins of a level's platforming: broken crates count towards a target, and the coins kept
 /// at checkpoints are paid as money at the exit. Both roll back when the player restarts from a checkpoint.
 /// </summary>
-[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class CrateCounter : MonoSingleton<CrateCounter>
 {
     const int PointsPerCoin = 100;

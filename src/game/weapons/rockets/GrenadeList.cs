@@ -1,7 +1,6 @@
 namespace Morvantic;
 
 /// <summary>The live grenades, rockets, cannonballs and landmines, for coins, the hook and clean-ups to search.</summary>
-[ConfigureSingleton(SingletonFlags.NoAutoInstance)]
 public sealed class GrenadeList : MonoSingleton<GrenadeList>
 {
     const float PruneSeconds = 30f;

@@ -3,7 +3,13 @@ namespace Morvantic.Tests;
 /// <summary>The save dialog as the running game has it: one for the whole run, over every scene.</summary>
 public sealed class SaveDialogPlayTests : IDisposable
 {
-    readonly Playtest game = Playtest.Start("Empty");
+    // The first pause controller of the run places the progress checker that gates which failures are shown.
+    readonly Playtest game = StartInMainMenu();
+
+    static Playtest StartInMainMenu()
+    {
+        return Playtest.Start(SceneNames.MainMenu);
+    }
 
     public void Dispose() => game.Dispose();
 
