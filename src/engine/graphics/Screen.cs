@@ -26,6 +26,12 @@ public static class Screen
 
     static Window Shown => flowWindow.Value ??= new Window();
 
+    /// <summary>
+    /// Gives the calling flow its window now, if it has none: one made later, inside an awaited call, would stay
+    /// that call's own, and the flow would go on with another.
+    /// </summary>
+    internal static void Claim() => _ = Shown;
+
     /// <summary>Borderless over the whole desktop rather than a window.</summary>
     public static ref bool fullScreen => ref Shown.fullScreen;
 

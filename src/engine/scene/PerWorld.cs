@@ -47,9 +47,14 @@ public sealed class PerWorld<T>
         {
             var world = World.Current;
             if (world is null) return ref outside.value;
-            ref var held = ref world.LocalSlot(slot);
-            if (held is null) held = new Cell(make is null ? initial : make());
-            return ref Unsafe.As<Cell>(held!).value;
+            var held = world.LocalSlot(slot);
+            if (held is null)
+            {
+                // The maker may reach other values and grow the world's table, so the slot is found again after it.
+                held = new Cell(make is null ? initial : make());
+                world.LocalSlot(slot) = held;
+            }
+            return ref Unsafe.As<Cell>(held).value;
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class World : IDisposable
     int nextInstanceId;
     bool disposed;
     // Room for every per-world value the process has declared so far and some to come, so that it seldom grows.
-    object?[] locals = new object?[Math.Max(localSlots + 64, 256)];
+    object?[] locals = new object?[Math.Max(localSlots + 256, 1024)];
 
     public static World? Current => framing ?? (flowWorld.Value is { disposed: false } world ? world : null);
 
@@ -89,6 +89,7 @@ public sealed partial class World : IDisposable
         this.options = options ?? new WorldOptions();
         Random = new RandomSource(this.options.seed);
         flowWorld.Value = this;
+        Screen.Claim();
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
         // The parts' hooks run in the order they are added here: devices first, physics, animation before the
