@@ -57,6 +57,7 @@ public static class GameContent
         RegisterLevel(Level0_3.SceneName, Level0_3.Build, Level0_3.Prepare, 3, Level0_3.ChallengeText);
         RegisterLevel(Level0_4.SceneName, Level0_4.Build, Level0_4.Prepare, 4, Level0_4.ChallengeText);
         RegisterLevel(Level0_5.SceneName, Level0_5.Build, Level0_5.Prepare, 5, Level0_5.ChallengeText);
+        RegisterLevel(PreludeEnd.SceneName, PreludeEnd.Build, PreludeEnd.Prepare);
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
     }

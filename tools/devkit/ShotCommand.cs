@@ -113,15 +113,28 @@ static class ShotCommand
         StyleHUD.Instance?.AddPoints(400, StyleIds.Prefix + "kill");
         foreach (var (name, hudType, holdPosition) in HudVariants)
         {
-            prefs.SetInt(ConfigProperties.WeaponHoldPosition, holdPosition);
+            HoldWeapons(holdPosition);
             page.HudType(hudType);
             world.Run(0.2f);
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - {name}");
         }
-        prefs.SetInt(ConfigProperties.WeaponHoldPosition, saved.Item2);
+        HoldWeapons(saved.Item2);
         page.HudType(saved.Item1);
-        return HudVariants.Length;
+        var colour = prefs.GetInt(ConfigProperties.CrossHairColor);
+        page.CrossHairColor(0);
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - crosshair inverted");
+        page.CrossHairColor(colour);
+        return HudVariants.Length + 1;
+
+        // Through the options' own handler, so that the guns and arms turn with the HUD.
+        void HoldWeapons(int position)
+        {
+            if (OptionsMenuToManager.Instance is { } bridge) bridge.WeaponPosition(position);
+            else prefs.SetInt(ConfigProperties.WeaponHoldPosition, position);
+        }
     }
 
     /// <summary>

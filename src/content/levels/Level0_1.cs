@@ -1,7 +1,7 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// "Level 0-1": down into the gatehouse, through the culvert, across the cistern, up the shaft and into the
+/// "Level 0-1": down into the gatehouse, where the game's title comes up over a revolver on its plinth, through the culvert, across the cistern, up the shaft and into the
 /// foundry, then out through the pit. Three arenas, a checkpoint before each; a slide under the fallen
 /// gantry, a dash over the broken bridge, wall jumps up the shaft and a slam from the foundry's catwalk
 /// each save the player time. The challenge: burn three husks in the foundry's fire troughs, as the book on
@@ -16,6 +16,9 @@ public static class Level0_1
     /// <summary>The foundry's two fire troughs, room-local: a husk lured across one burns.</summary>
     public static readonly Vector3[] TroughCentres = [new(-24f, 0f, 8f), new(24f, 0f, 8f)];
     public static readonly Vector2 TroughSize = new(4f, 44f);
+
+    /// <summary>Where the revolver's plinth stands in the gatehouse, room-local: just inside, short of its fight.</summary>
+    public static readonly Vector3 TitlePlinthAt = new(0f, 0f, -22f);
 
     /// <summary>Where the book stands on the foundry's catwalk, room-local.</summary>
     public static readonly Vector3 LecternAt = new(-10f, 28f, -36f);
@@ -99,6 +102,7 @@ public static class Level0_1
         level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
             new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
+        Title(gatehouse);
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
             new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
@@ -127,6 +131,19 @@ public static class Level0_1
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
         LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
         level.Finish();
+    }
+
+    /// <summary>
+    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. The
+    /// gatehouse's fight keeps its own trigger just past it: held back until the title had gone, a player who
+    /// ran on would be through the gatehouse before its doors shut.
+    /// </summary>
+    static void Title(Room gatehouse)
+    {
+        var screens = GameObject.Template("Story screens");
+        StoryScreens.Title(screens);
+        var placed = Obj.Instantiate(screens, gatehouse.root.Transform);
+        StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f), placed.Transform.Find(StoryScreens.TitleName)!.GameObject, armed: null);
     }
 
     static void Route(Level level)

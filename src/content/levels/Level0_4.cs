@@ -112,10 +112,11 @@ public static partial class Level0_4
         level.Finish();
     }
 
-    /// <summary>One layer of the boss's bar for each phase.</summary>
+    /// <summary>The crown's boss: marked as one for the boss assist and the boss style, with one layer of its bar for each phase.</summary>
     static void BossBar(Arena arena)
     {
         var boss = arena.GetComponentInChildren<SwordsMachine>(includeInactive: true)!;
+        boss.GameObject.AddComponent<BossIdentifier>();
         var bar = boss.GameObject.AddComponent<BossHealthBar>();
         bar.healthLayers =
         [

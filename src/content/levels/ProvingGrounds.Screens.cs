@@ -20,7 +20,7 @@ public static partial class ProvingGrounds
     public const float CutsceneSeconds = 4f;
 
     /// <summary>The game state the intermission's screen holds the player with.</summary>
-    public const string IntermissionState = "intermission";
+    public const string IntermissionState = StoryScreens.IntermissionState;
 
     public const string IntermissionText =
         "THE PROVING GROUNDS\n\n" +
@@ -45,8 +45,7 @@ public static partial class ProvingGrounds
         StoryScreens.Intermission(screens, IntermissionText);
         StoryScreens.Boot(screens, BootFirstPage, BootReturningPage, BootLastPage);
         var placed = Obj.Instantiate(screens, room.root.Transform);
-        var title = placed.Transform.Find(StoryScreens.TitleName)!.GameObject;
-        TitleStation(room, title, title.GetComponentInChildren<Label>(includeInactive: true)!);
+        TitleStation(room, placed.Transform.Find(StoryScreens.TitleName)!.GameObject);
         IntermissionStation(room, placed.Transform.Find(StoryScreens.IntermissionName)!.GameObject);
         StoryScreens.ViewOptions(placed);
         BootStation(room, placed.Transform.Find(StoryScreens.BootName)!.GameObject);
@@ -73,33 +72,13 @@ public static partial class ProvingGrounds
     }
 
     /// <summary>A revolver on a plinth; walking up to it takes it, brings up the title, and the plinth sinks away.</summary>
-    static void TitleStation(Room room, GameObject title, Label titleText)
+    static void TitleStation(Room room, GameObject title)
     {
-        var plinth = StationPiece(room, "Title plinth", TitlePlinthAt + new Vector3(0f, 0.75f, 0f));
-        var look = plinth.AddComponent<MeshRenderer>();
-        look.mesh = new MeshBuilder().Box(new Vector3(3f, 1.5f, 3f)).Build("Title plinth");
-        look.sharedMaterials = [RevolverModel.Dark];
-        var revolver = StationPiece(room, "World revolver", Vector3.Zero);
-        revolver.Transform.SetParent(plinth.Transform, worldPositionStays: false);
-        revolver.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        revolver.Transform.LocalRotation = MathX.Euler(0f, 90f, 90f);
-        revolver.Transform.LocalScale = new Vector3(3f, 3f, 3f);
-        var gun = revolver.AddComponent<MeshRenderer>();
-        gun.mesh = RevolverModel.Frame;
-        gun.sharedMaterials = [RevolverModel.Metal, RevolverModel.Wood, RevolverModel.Dark];
-        revolver.AddComponent<Spin>().speed = 40f;
-
         var armed = StationPiece(room, "Arena armed", TitlePlinthAt + new Vector3(0f, 6f, 0f));
         var lamp = armed.AddComponent<Light>();
         (lamp.color, lamp.range, lamp.intensity) = (ScreenTheme.Edge, 18f, 3f);
         armed.SetActive(false);
-
-        var trigger = StationPiece(room, "Title trigger", Vector3.Zero);
-        trigger.Transform.SetParent(plinth.Transform, worldPositionStays: false);
-        trigger.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        var sequence = Trigger<TitleScreen>(trigger, new Vector3(6f, 5f, 6f));
-        (sequence.titleScreen, sequence.title, sequence.worldRevolver, sequence.arenaActivator) = (title, titleText, revolver, armed);
-        room.Detail(TitlePlinthAt with { Y = 0.05f }, new Vector3(8f, 0.1f, 8f), ThemeSlot.Glow);
+        StoryKit.TitleSequence(room, TitlePlinthAt, new Vector3(6f, 5f, 6f), title, armed);
         MusicSign(room.root, "TITLE SEQUENCE", TitlePlinthAt + new Vector3(0f, 5f, 4.2f), 180f, 420f);
     }
 
@@ -162,8 +141,7 @@ public static partial class ProvingGrounds
     static void IntermissionStation(Room room, GameObject screen)
     {
         var typer = screen.GetComponentInChildren<IntermissionController>(includeInactive: true)!;
-        var hold = screen.AddComponent<AutoRegisterState>();
-        (hold.stateKey, hold.playerInputLock, hold.cameraInputLock) = (IntermissionState, LockMode.Lock, LockMode.Lock);
+        StoryScreens.HoldWhileShown(screen);
         var plate = StationPiece(room, "Intermission plate", IntermissionPlateAt + new Vector3(0f, 1.5f, 0f));
         Trigger<ObjectActivator>(plate, new Vector3(4f, 3f, 4f)).events.toActivateObjects = [screen];
         typer.onComplete.toDisActivateObjects = [screen];
@@ -178,17 +156,8 @@ public static partial class ProvingGrounds
     static void GameEndStation(Room room)
     {
         room.Platform(GameEndAt with { Y = GameEndAt.Y / 2f }, new Vector3(12f, GameEndAt.Y, 14f))
-            .Stairs(GameEndAt + new Vector3(-10f, -GameEndAt.Y, 0f), 4f, GameEndAt.Y, 6f, 6)
-            .Detail(GameEndAt + new Vector3(0f, 0.05f, 0f), new Vector3(4f, 0.1f, 4f), ThemeSlot.Hazard);
-        var song = StationPiece(room, "Ending song", GameEndAt + new Vector3(0f, 3f, 0f));
-        song.tag = RoomManager.EndingSongTag;
-        var music = ScreenKit.Sound(song, ScreenSounds.Clip(ScreenSounds.Ending), playOnAwake: true, volume: 0f);
-        (music.loop, music.spatialBlend, music.minDistance, music.maxDistance) = (true, 1f, 4f, 26f);
-        music.outputGroup = GameMixers.Themes;
-        var end = StationPiece(room, "Game end", GameEndAt + new Vector3(0f, 1.5f, 0f));
-        Trigger<GameEnd>(end, new Vector3(3f, 3f, 3f));
-        var glow = end.AddComponent<Light>();
-        (glow.color, glow.range, glow.intensity) = (Color.White, 10f, 2.5f);
+            .Stairs(GameEndAt + new Vector3(-10f, -GameEndAt.Y, 0f), 4f, GameEndAt.Y, 6f, 6);
+        StoryKit.Ending(room, GameEndAt);
         MusicSign(room.root, "THE END: STEP IN TO QUIT", GameEndAt + new Vector3(0f, 4f, 2.4f), 180f, 520f);
     }
 }

@@ -12,6 +12,9 @@ public static class ShopScreen
     public const string TipName = "Tip";
     public const string BuyName = "Buy";
     public const string EquipName = "Equip";
+    public const string OrderName = "Order";
+    public const string EarlierName = "Earlier";
+    public const string LaterName = "Later";
 
     const float UnitsPerPixel = 0.008f;
     static readonly Vector2 Size = new(1800f, 1000f);
@@ -145,7 +148,7 @@ public static class ShopScreen
         ScreenKit.Rect(row, TopLeft, new Vector2(PageSize.X - 40f, RowHeight - 20f), new Vector2(20f, -20f - index * RowHeight));
         row.AddComponent<Image>().color = ScreenTheme.Panel;
         ScreenKit.Text(row, "Name", variation.name, ScreenTheme.HeadingSize, TopLeft, new Vector2(620f, 60f), new Vector2(30f, -16f));
-        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, ScreenTheme.BodySize, TopLeft, new Vector2(640f, 130f), new Vector2(30f, -84f), color: ScreenTheme.Dim);
+        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, ScreenTheme.BodySize, TopLeft, new Vector2(540f, 130f), new Vector2(30f, -84f), color: ScreenTheme.Dim);
         blurb.wrap = true;
 
         var info = row.AddComponent<VariationInfo>();
@@ -172,6 +175,32 @@ public static class ShopScreen
         info.equipImage = image;
         info.equipSprites = [ShopIcons.Off, ShopIcons.On, ShopIcons.Alternate];
         equip.onClick.Add(info, static v => v.ChangeEquipment(1));
+        info.orderButtons = OrderButtons(row, variation.gearId);
+    }
+
+    /// <summary>
+    /// Where an equipped variation comes when its slot's key is pressed again and again: its rank among the
+    /// family's variations, and the arrows that swap it with the one before or after it.
+    /// </summary>
+    static GameObject OrderButtons(GameObject row, string gearId)
+    {
+        var order = ScreenKit.Child(row, OrderName);
+        ScreenKit.Rect(order, new Vector2(1f, 0.5f), new Vector2(80f, 210f), new Vector2(-480f, 0f));
+        var rank = ScreenKit.Text(order, "Rank", "", ScreenTheme.HeadingSize, new Vector2(0.5f, 0.5f), new Vector2(80f, 60f), alignment: 0.5f, color: Gold);
+        var controller = order.AddComponent<WeaponOrderController>();
+        var type = WeaponPrefs.TypeOf(gearId);
+        (controller.text, controller.variationName, controller.variationNumber, controller.revolver) =
+            (rank, type, gearId[^1] - '0', type == WeaponPrefs.Revolver);
+        OrderArrow(order, EarlierName, "▲", new Vector2(0.5f, 1f), controller, static c => c.ChangeOrderNumber(-1));
+        OrderArrow(order, LaterName, "▼", new Vector2(0.5f, 0f), controller, static c => c.ChangeOrderNumber(1));
+        return order;
+    }
+
+    static void OrderArrow(GameObject order, string name, string caption, Vector2 anchor, WeaponOrderController controller, Action<WeaponOrderController> press)
+    {
+        var arrow = ScreenKit.Button(order, name, caption, anchor, new Vector2(80f, 70f), Vector2.Zero);
+        arrow.GameObject.AddComponent<ControllerPointer>();
+        arrow.onClick.Add(controller, press);
     }
 
     static GameObject Sound(string name, LazyClip clip) => EnemyKit.OneShot(name, clip, volume: 0.8f);

@@ -26,6 +26,19 @@ public static class StoryScreens
         return text;
     }
 
+    /// <summary>The game state an intermission's screen holds the player with.</summary>
+    public const string IntermissionState = "intermission";
+
+    /// <summary>
+    /// Holds the player's movement, weapons and view while <paramref name="screen"/> is up, through a game
+    /// state of its own that lapses when the screen goes; the pause key keeps working.
+    /// </summary>
+    public static void HoldWhileShown(GameObject screen)
+    {
+        var hold = screen.AddComponent<AutoRegisterState>();
+        (hold.stateKey, hold.playerInputLock, hold.cameraInputLock) = (IntermissionState, LockMode.Lock, LockMode.Lock);
+    }
+
     /// <summary>The intermission: a typewriter text on black, read at the left third, with its key sound.</summary>
     public static IntermissionController Intermission(GameObject parent, string text, string preText = "")
     {

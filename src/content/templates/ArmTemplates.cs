@@ -55,6 +55,7 @@ public static class ArmTemplates
         aud.playOnAwake = false;
         aud.clip = Clip(ArmSounds.Switch);
         aud.volume = 0.6f;
+        holder.AddComponent<WalkingBob>();
         var slot = holder.AddComponent<FistControl>();
         slot.blueArm = TemplateCatalog.Get(StandardArm);
         slot.redArm = TemplateCatalog.Get(HeavyArm);

@@ -65,6 +65,8 @@ public static class GoreTemplates
         root.Layer = Layers.Gib;
         var spray = root.AddComponent<ParticleSystem>();
         spray.looping = false;
+        // The burst starts its own spray, and only where the player has blood on.
+        spray.playOnAwake = false;
         spray.duration = 0.4f;
         spray.rateOverTime = 0f;
         spray.bursts = [new ParticleBurst(0f, new FloatRange(drops * 0.8f, drops))];

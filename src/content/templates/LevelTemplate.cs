@@ -34,6 +34,8 @@ public static class LevelTemplate
         WaterTemplates.AddReferences(managers);
         EnemyLooks.AddReferences(managers);
         ExplosionTemplates.AddReferences(managers);
+        // Every hit that draws blood takes its burst from the gore pool, and blood heals only through it.
+        Obj.Instantiate(TemplateCatalog.Get(GoreTemplates.Pool));
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;

@@ -132,10 +132,13 @@ public static class PlayerTemplate
         var targeter = camera.AddComponent<CameraFrustumTargeter>();
         targeter.mask = LayerMaskDefaults.Get(LMD.Enemies) | 1 << Layers.Item | 1 << Layers.Projectile;
         targeter.occlusionMask = LayerMaskDefaults.Get(LMD.Environment);
-        RevolverTemplates.NewHolder().Transform.SetParent(camera.Transform, worldPositionStays: false);
-        var arms = ArmTemplates.NewHolder();
-        arms.Transform.SetParent(camera.Transform, worldPositionStays: false);
-        HookTemplates.Arm().Transform.SetParent(camera.Transform, worldPositionStays: false);
+        // The guns and arms share one root, so that a left-handed hold mirrors them all together.
+        var viewModel = GameObject.Template("View Model");
+        viewModel.Transform.SetParent(camera.Transform, worldPositionStays: false);
+        viewModel.AddComponent<ViewModelFlip>();
+        RevolverTemplates.NewHolder().Transform.SetParent(viewModel.Transform, worldPositionStays: false);
+        ArmTemplates.NewHolder().Transform.SetParent(viewModel.Transform, worldPositionStays: false);
+        HookTemplates.Arm().Transform.SetParent(viewModel.Transform, worldPositionStays: false);
 
         root.AddComponent<PlayerMovementParenting>();
         root.AddComponent<PlayerMovementLimiter>();

@@ -64,6 +64,8 @@ public static class RevolverTemplates
         aud.volume = 0.5f;
         holder.AddComponent<GunControl>().aud = aud;
         holder.AddComponent<WeaponCharges>();
+        // The guns themselves kick and return to their rest; the holder sways them all as the player walks.
+        holder.AddComponent<WalkingBob>();
         var setter = holder.AddComponent<GunSetter>();
         // The gear digit is not the variation: "rev1" is the twirl, "rev2" the coin gun.
         setter.revolverPierce = [TemplateCatalog.Get(Piercer)];
@@ -295,7 +297,7 @@ public static class RevolverTemplates
         var crosshair = root.AddComponent<Crosshair>();
         crosshair.chuds = bars;
         crosshair.circles = [RevolverIcon.Bar(2), RevolverIcon.Bar(5)];
-        crosshair.invertMaterial = new Material("Lit", Color.White) { name = "Crosshair invert" };
+        crosshair.invertMaterial = new Material("Unlit", Color.White) { name = "Crosshair invert", blend = BlendMode.Invert };
         root.AddComponent<FadeOutBars>();
         return root;
     }

@@ -153,6 +153,8 @@ public static class RocketTemplates
     {
         var root = GameObject.Template(Rocket);
         root.Layer = Layers.Projectile;
+        // Metal, so that a magnet stuck in an enemy takes hold of it.
+        root.tag = Tags.Metal;
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Mass = 2f;

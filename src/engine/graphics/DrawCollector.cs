@@ -16,6 +16,9 @@ public sealed class DrawCollector
 
         // Opaque copies large in view go to the depth pre-pass; only they, not every copy of their pair.
         public bool occluder;
+
+        // Turned inside out by a negative scale: its faces wind the other way on screen.
+        public bool mirrored;
     }
 
     /// <summary>
@@ -53,6 +56,7 @@ public sealed class DrawCollector
             if (o.mesh is null || (view.cullingMask & (1 << o.layer)) == 0) continue;
             if (!view.frustum.Intersects(o.worldBounds)) continue;
             var meshId = IdOf(o.mesh);
+            var mirrored = o.localToWorld.GetDeterminant() < 0f;
             // A sub-mesh without a material of its own is not drawn.
             var subMeshes = Math.Min(o.mesh.SubMeshCount, o.materials.Length);
             for (var s = 0; s < subMeshes; s++)
@@ -67,6 +71,7 @@ public sealed class DrawCollector
                     material = material,
                     materialId = IdOf(material),
                     meshId = meshId,
+                    mirrored = mirrored,
                     queue = material.renderQueue,
                     // Opaque calls go by the nearest point, so that a floor under the camera comes first;
                     // see-through ones by their centre, which sorts overlapping sprites and smoke better.
@@ -122,6 +127,7 @@ public sealed class DrawCollector
             instanceCount = run.Length,
             distance = float.MaxValue,
             occluder = first.occluder,
+            mirrored = first.mirrored,
         };
         for (var i = 0; i < run.Length; i++)
         {
@@ -205,7 +211,8 @@ public sealed class DrawCollector
     }
 
     static bool SamePair(in Entry a, in Entry b) =>
-        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder;
+        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder &&
+        a.mirrored == b.mirrored;
 
     static void Append(ref Entry[] array, ref int count, in Entry e)
     {
@@ -222,6 +229,7 @@ public sealed class DrawCollector
             if (c == 0) c = a.meshId.CompareTo(b.meshId);
             if (c == 0) c = a.subMesh.CompareTo(b.subMesh);
             if (c == 0) c = a.occluder.CompareTo(b.occluder);
+            if (c == 0) c = a.mirrored.CompareTo(b.mirrored);
             if (c == 0) c = a.distance.CompareTo(b.distance);
             return c != 0 ? c : a.obj.CompareTo(b.obj);
         }

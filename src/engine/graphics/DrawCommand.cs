@@ -18,4 +18,10 @@ public struct DrawCommand
     /// that is near the camera too are a call of their own, not drawn twice for the near one's sake.
     /// </summary>
     public bool occluder;
+
+    /// <summary>
+    /// Its instances are mirrored (a negative scale, such as a view model held on the other side), so their
+    /// faces wind the other way on screen and the front is the other side.
+    /// </summary>
+    public bool mirrored;
 }

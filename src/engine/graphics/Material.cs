@@ -1,7 +1,11 @@
 namespace Morvantic.Engine;
 
 /// <summary>How a surface blends with what lies behind it.</summary>
-public enum BlendMode { Opaque, Cutout, Transparent, Additive }
+/// <summary>
+/// How a surface lies over what is behind it. <see cref="Invert"/> turns what is behind it to its opposite,
+/// as far as the surface is opaque, so that a mark shows on any background; only the 2D overlay draws it.
+/// </summary>
+public enum BlendMode { Opaque, Cutout, Transparent, Additive, Invert }
 
 /// <summary>
 /// The look of a surface: a shader by name with colours, textures and named values. A material shared by

@@ -13,6 +13,7 @@ public sealed class OverlayList
     int count;
     Rect clip = NoClip;
     Matrix4x4? turn;
+    bool invert;
 
     public ReadOnlySpan<OverlayQuad> Quads => quads.AsSpan(0, count);
 
@@ -21,6 +22,7 @@ public sealed class OverlayList
         count = 0;
         clip = NoClip;
         turn = null;
+        invert = false;
     }
 
     /// <summary>Limits the quads added after this call to a rectangle, until <see cref="ResetClip"/>.</summary>
@@ -34,6 +36,9 @@ public sealed class OverlayList
     /// </summary>
     public void SetTurn(Matrix4x4? corners) => turn = corners;
 
+    /// <summary>Whether the quads added after this call invert what lies behind them (see <see cref="OverlayQuad.invert"/>).</summary>
+    public void SetInvert(bool on) => invert = on;
+
     public void AddRect(Rect rect, Color color) => AddImage(rect, null, Rect.Unit, color);
 
     public void AddImage(Rect rect, Texture? texture, Color color) => AddImage(rect, texture, Rect.Unit, color);
@@ -42,7 +47,7 @@ public sealed class OverlayList
     public void AddImage(Rect rect, Texture? texture, Rect uv, Color color, float skew = 0f)
     {
         if (count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix4x4.Identity, turned = turn is not null };
+        quads[count++] = new OverlayQuad { rect = rect, uv = uv, color = color, texture = texture, clip = clip, skew = skew, turn = turn ?? Matrix4x4.Identity, turned = turn is not null, invert = invert };
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public struct OverlayQuad
 
     public bool turned;
 
+    /// <summary>Draws the opposite of what lies behind it, as far as it is opaque, in place of its colour over it.</summary>
+    public bool invert;
+
     /// <summary>A corner of the quad where it is drawn.</summary>
     public readonly Vector2 Place(float x, float y)
     {

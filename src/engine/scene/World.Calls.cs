@@ -12,7 +12,7 @@ public sealed partial class World
     internal void Schedule(Behaviour owner, Action method, float delay, float interval, bool realTime)
     {
         if (!Guard.Finite(delay, "a delay")) return;
-        var now = realTime ? (float)Clock.RealNow : Clock.Now;
+        var now = realTime ? Clock.RealNow : Clock.PreciseNow;
         var call = spareCalls.TryPop(out var spare) ? spare : new DelayedCall();
         calls.Add(call.Set(owner, method, now + MathF.Max(0f, delay), interval, realTime));
     }
@@ -37,8 +37,8 @@ public sealed partial class World
     void RunCalls()
     {
         if (calls.Count == 0) return;
-        var scaledNow = Clock.Now;
-        var realNow = (float)Clock.RealNow;
+        var scaledNow = Clock.PreciseNow + Clock.DueTolerance;
+        var realNow = Clock.RealNow + Clock.DueTolerance;
         foreach (var c in calls)
             if (!c.cancelled && c.due <= (c.realTime ? realNow : scaledNow)) dueCalls.Add(c);
         if (dueCalls.Count == 0) return;
@@ -46,7 +46,7 @@ public sealed partial class World
         foreach (var c in dueCalls)
         {
             if (c.cancelled || c.owner.destroyed) continue;
-            if (c.interval > 0f) c.due += c.interval * MathF.Max(1f, MathF.Ceiling(((c.realTime ? realNow : scaledNow) - c.due) / c.interval));
+            if (c.interval > 0f) c.due += c.interval * Math.Max(1.0, Math.Ceiling(((c.realTime ? realNow : scaledNow) - c.due) / c.interval));
             else c.cancelled = true;
             Guarded(c.owner, c.method);
         }
@@ -118,7 +118,7 @@ public sealed partial class World
             return;
         }
         routine.waiting = routine.steps.Current;
-        routine.waitStartScaled = Clock.Now;
+        routine.waitStartScaled = Clock.PreciseNow;
         routine.waitStartReal = Clock.RealNow;
         routine.waitFrame = Clock.FrameCount;
     }

@@ -9,7 +9,7 @@ public sealed partial class World
     readonly List<Behaviour> startBatch = [];
     readonly List<EngineObject> pendingDestroy = [];
     readonly List<EngineObject> destroyBatch = [];
-    readonly List<(EngineObject target, float due)> delayedDestroy = [];
+    readonly List<(EngineObject target, double due)> delayedDestroy = [];
 
     internal void AdoptRoot(GameObject go)
     {
@@ -166,7 +166,7 @@ public sealed partial class World
         if (target.destroyed) return;
         if (delay > 0f)
         {
-            delayedDestroy.Add((target, Clock.Now + delay));
+            delayedDestroy.Add((target, Clock.PreciseNow + delay));
             return;
         }
         if (target.destroyRequested) return;
@@ -179,7 +179,7 @@ public sealed partial class World
         for (var i = delayedDestroy.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestroy[i];
-            if (Clock.Now < due) continue;
+            if (Clock.PreciseNow + Clock.DueTolerance < due) continue;
             delayedDestroy.RemoveAt(i);
             RequestDestroy(target, 0f);
         }

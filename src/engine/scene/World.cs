@@ -181,7 +181,7 @@ public sealed partial class World : IDisposable
         Clock.UnscaledDeltaTime = unscaled;
         Clock.UnscaledNow += unscaled;
         Clock.frameDelta = unscaled * Clock.TimeScale;
-        Clock.Now += Clock.frameDelta;
+        Clock.PreciseNow += Clock.frameDelta;
         Clock.stepAccumulator += Clock.frameDelta;
     }
 

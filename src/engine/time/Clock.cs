@@ -12,7 +12,16 @@ public sealed class Clock
     public int FrameCount { get; internal set; }
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }
-    public float Now { get; internal set; }
+    public float Now => (float)PreciseNow;
+
+    /// <summary>
+    /// Game time summed in double precision. A float sum of frame times falls short of a whole number of frames
+    /// within minutes, and a wait that ends on a frame would then run a frame late.
+    /// </summary>
+    internal double PreciseNow { get; set; }
+
+    /// <summary>How much earlier than its due time a wait may end: less than any frame, more than rounding.</summary>
+    internal const double DueTolerance = 1e-5;
     public float UnscaledNow { get; internal set; }
     public double RealNow { get; internal set; }
     public float FixedNow { get; internal set; }

@@ -9,12 +9,12 @@ sealed class DelayedCall
 {
     public Behaviour owner = null!;
     public Action method = null!;
-    public float due;
+    public double due;
     public float interval;
     public bool realTime;
     public bool cancelled;
 
-    public DelayedCall Set(Behaviour owner, Action method, float due, float interval, bool realTime)
+    public DelayedCall Set(Behaviour owner, Action method, double due, float interval, bool realTime)
     {
         (this.owner, this.method, this.due, this.interval, this.realTime, cancelled) = (owner, method, due, interval, realTime, false);
         return this;

@@ -9,7 +9,7 @@ public sealed class Routine
     internal readonly Behaviour owner;
     internal readonly IEnumerator<Wait?> steps;
     internal Wait? waiting;
-    internal float waitStartScaled;
+    internal double waitStartScaled;
     internal double waitStartReal;
     internal int waitFrame;
 

@@ -10,7 +10,7 @@ public abstract class Wait
     internal virtual Phase ResumePhase => Phase.Frame;
 
     /// <summary>Whether the routine may go on, checked in its phase.</summary>
-    internal abstract bool Ready(World world, float startScaled, double startReal);
+    internal abstract bool Ready(World world, double startScaled, double startReal);
 
     public static readonly Wait Frame = new FrameWait();
     public static readonly Wait Step = new StepWait();
@@ -34,29 +34,29 @@ public abstract class Wait
 
     sealed class FrameWait : Wait
     {
-        internal override bool Ready(World world, float startScaled, double startReal) => true;
+        internal override bool Ready(World world, double startScaled, double startReal) => true;
     }
 
     sealed class StepWait : Wait
     {
         internal override Phase ResumePhase => Phase.Step;
-        internal override bool Ready(World world, float startScaled, double startReal) => true;
+        internal override bool Ready(World world, double startScaled, double startReal) => true;
     }
 
     sealed class EndOfFrameWait : Wait
     {
         internal override Phase ResumePhase => Phase.EndOfFrame;
-        internal override bool Ready(World world, float startScaled, double startReal) => true;
+        internal override bool Ready(World world, double startScaled, double startReal) => true;
     }
 
     sealed class SecondsWait(float seconds, bool real) : Wait
     {
-        internal override bool Ready(World world, float startScaled, double startReal) =>
-            real ? world.Clock.RealNow - startReal >= seconds : world.Clock.Now - startScaled >= seconds;
+        internal override bool Ready(World world, double startScaled, double startReal) =>
+            (real ? world.Clock.RealNow - startReal : world.Clock.PreciseNow - startScaled) >= seconds - Clock.DueTolerance;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool expected) : Wait
     {
-        internal override bool Ready(World world, float startScaled, double startReal) => condition() == expected;
+        internal override bool Ready(World world, double startScaled, double startReal) => condition() == expected;
     }
 }

@@ -5,6 +5,12 @@ public abstract class Graphic : Behaviour
 {
     public Color color = Color.White;
 
+    /// <summary>
+    /// A material of its own, or none to be drawn plainly over what is behind it. Its blend decides how the
+    /// graphic lies over the picture: one that inverts draws the opposite of what is behind it.
+    /// </summary>
+    public Material? material;
+
     /// <summary>Whether the pointer stops at this graphic.</summary>
     public bool raycastTarget = true;
 

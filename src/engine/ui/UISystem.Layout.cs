@@ -217,7 +217,10 @@ public sealed partial class UISystem
         foreach (var c in go.components)
         {
             if (c is not Graphic { IsActiveAndEnabled: true } g) continue;
+            var inverts = g.material is { blend: BlendMode.Invert };
+            if (inverts) Overlay.SetInvert(true);
             g.Emit(Overlay, screen, glyphScale, state.alpha);
+            if (inverts) Overlay.SetInvert(false);
             if (g.raycastTarget) hits.Add(new Hit(g, screen, state.clip, state.blocks, state.interactable, unslant));
         }
 

@@ -149,11 +149,11 @@ public sealed partial class ZombieProjectiles : HuskBehaviour
         targetPosition = Transform.Position - away * FleeDistance;
         if (Steerable(nma))
         {
-            // TODO: the mesh's nearest edge when the retreat point is off the mesh; the nearest mesh point stands in.
-            if (NavMesh.SamplePosition(targetPosition, out var onMesh, 1f, nma.areaMask)) SetDestination(targetPosition);
-            else if (NavMesh.SamplePosition(targetPosition, out onMesh, FleeDistance, nma.areaMask))
+            // Off the mesh (over a drop, behind a wall) it backs up to the mesh's nearest edge instead.
+            if (NavMesh.SamplePosition(targetPosition, out _, 1f, nma.areaMask)) SetDestination(targetPosition);
+            else if (NavMesh.FindClosestEdge(targetPosition, out var edge, nma.areaMask))
             {
-                targetPosition = onMesh.position;
+                targetPosition = edge.position;
                 SetDestination(targetPosition);
             }
         }

@@ -19,9 +19,6 @@ public sealed class Crosshair : Behaviour
     public Texture2D?[] circles = [];
     public Material? invertMaterial;
 
-    /// <summary>Whether the crosshair is drawn inverting what lies behind it (colour 0).</summary>
-    public bool inverted;
-
     protected override void Start()
     {
         mainch = GetComponent<Image>();
@@ -39,12 +36,11 @@ public sealed class Crosshair : Behaviour
             foreach (var alt in altchs) SetEnabled(alt, crossHairType == WithAlternates);
         }
         var colour = prefs.GetInt(ConfigProperties.CrossHairColor);
-        // TODO: the canvas draws no materials yet, so the inverting crosshair is drawn plain white.
-        inverted = colour == InvertedWhite && invertMaterial is not null;
+        // Only the first colour draws through the inverting material, which shows on any background.
+        var material = colour == InvertedWhite ? invertMaterial : null;
         var c = colour >= 0 && colour < Colours.Length ? Colours[colour] : Color.White;
-        if (mainch.Exists()) mainch.color = c;
-        foreach (var alt in altchs)
-            if (alt.Exists()) alt.color = c;
+        Paint(mainch, c, material);
+        foreach (var alt in altchs) Paint(alt, c, material);
         ShowRings(prefs.GetInt(ConfigProperties.CrossHairHud));
     }
 
@@ -58,6 +54,13 @@ public sealed class Crosshair : Behaviour
             ring.Enabled = show;
             if (show) ring.texture = circles[hud - 1];
         }
+    }
+
+    static void Paint(Image? image, Color colour, Material? material)
+    {
+        if (!image.Exists()) return;
+        image.color = colour;
+        image.material = material;
     }
 
     static void SetEnabled(Image? image, bool value)

@@ -15,6 +15,12 @@ public static class WeaponPrefs
     /// <summary>"weapon." + gear id: 0 not equipped, 1 the normal version, 2 the alternate one.</summary>
     public static string Equipped(string gearId) => "weapon." + gearId;
 
+    /// <summary>The revolver's type key, the one type whose variants are ranked "1324" unless the player says otherwise.</summary>
+    public const string Revolver = "rev";
+
+    /// <summary>The type key of a gear id: "rev1" is a "rev".</summary>
+    public static string TypeOf(string gearId) => gearId[..^1];
+
     /// <summary>"weapon." + type key + ".order": four digits, the rank of each variant in its slot.</summary>
     public static string Order(string typeKey) => "weapon." + typeKey + ".order";
 }

@@ -47,8 +47,8 @@ public sealed unsafe partial class GlRenderer
         DeleteGlowBuffers();
     }
 
-    // The waiting window part's overlay: its corners, and its runs that share a texture and a clip.
-    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip);
+    // The waiting window part's overlay: its corners, and its runs that share a texture, a clip and a blend.
+    readonly record struct QuadRun(int First, int Count, uint Texture, Rect Clip, bool Invert);
 
     readonly List<QuadRun> runs = [];
     float[] runCorners = new float[QuadsPerBatch * 4 * FloatsPerCorner];
@@ -104,7 +104,8 @@ public sealed unsafe partial class GlRenderer
         {
             var end = start + 1;
             while (end < quads.Length && end - start < QuadsPerBatch &&
-                   ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip) end++;
+                   ReferenceEquals(quads[end].texture, quads[start].texture) && quads[end].clip == quads[start].clip &&
+                   quads[end].invert == quads[start].invert) end++;
             AddQuadRun(quads[start..end]);
             start = end;
         }
@@ -127,7 +128,7 @@ public sealed unsafe partial class GlRenderer
             Corner(f, ref o, q.Place(r.XMax, r.YMax), uv.XMax, uv.y, c);
             Corner(f, ref o, q.Place(r.x, r.YMax), uv.x, uv.y, c);
         }
-        runs.Add(new QuadRun(runCornerFloats, run.Length, TextureOf(run[0].texture), run[0].clip));
+        runs.Add(new QuadRun(runCornerFloats, run.Length, TextureOf(run[0].texture), run[0].clip, run[0].invert));
         runCornerFloats = o;
     }
 
@@ -166,12 +167,15 @@ public sealed unsafe partial class GlRenderer
             }
             var clip = run.Clip.Intersection(new Rect(0, 0, ScreenWidth, ScreenHeight));
             gl.Scissor((int)clip.x, (int)(ScreenHeight - clip.YMax), (uint)clip.width, (uint)clip.height);
-            // A run with no texture of its own reads nothing: a full-screen flash pays for no texel.
-            var program = run.Texture == white ? solidQuad : quad;
+            // A run with no texture of its own reads nothing: a full-screen flash pays for no texel. An
+            // inverting run takes the textured program, which can weigh its colour by its opacity.
+            var program = run.Texture == white && !run.Invert ? solidQuad : quad;
             if (program != inUse) (inUse = program).Use();
             if (program == quad) gl.BindTexture(TextureTarget.Texture2D, run.Texture);
+            if (run.Invert) Inverting(true);
             gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(run.Count * 6), DrawElementsType.UnsignedInt, (void*)0, run.First / FloatsPerCorner);
             drawCalls++;
+            if (run.Invert) Inverting(false);
         }
         runs.Clear();
         runCornerFloats = 0;
@@ -179,6 +183,18 @@ public sealed unsafe partial class GlRenderer
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.DepthTest);
         gl.BindVertexArray(0);
+    }
+
+    /// <summary>
+    /// Switches the textured program between blending over the picture and inverting it: a colour weighed by
+    /// its opacity a, times one minus what is there, over what is there times one minus a, so that an opaque
+    /// white pixel shows the opposite of what lies behind it and a clear one leaves it be.
+    /// </summary>
+    void Inverting(bool on)
+    {
+        quad.Set("uPremultiply", on ? 1f : 0f);
+        if (on) gl.BlendFunc(BlendingFactor.OneMinusDstColor, BlendingFactor.OneMinusSrcAlpha);
+        else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
     }
 
     void SetFlash(Vector4 colour)

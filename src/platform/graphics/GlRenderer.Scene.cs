@@ -40,6 +40,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
+        gl.FrontFace(FrontFaceDirection.CW);
         gl.BindVertexArray(0);
         pass = null;
     }
@@ -217,6 +218,8 @@ public sealed unsafe partial class GlRenderer
     {
         var mesh = MeshOf(c.mesh);
         if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
+        // Meshes wind their front faces clockwise on screen; a mirror turns that round.
+        gl.FrontFace(c.mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         var offset = c.firstInstance * GlInstance.Size;

@@ -343,10 +343,12 @@ static class GlShaders
         in vec4 vColor;
         flat in vec4 vFlash;
         uniform sampler2D uTexture;
+        uniform float uPremultiply;
         out vec4 outColor;
         void main() {
             vec4 c = texture(uTexture, vUv) * vColor;
-            outColor = vec4(mix(encode(c.rgb), vFlash.rgb, vFlash.a), c.a);
+            vec3 rgb = mix(encode(c.rgb), vFlash.rgb, vFlash.a);
+            outColor = vec4(rgb * mix(1.0, c.a, uPremultiply), c.a);
         }
         """;
 

@@ -203,6 +203,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void An_inverting_quad_shows_the_opposite_of_what_lies_behind_it_as_far_as_it_is_opaque_and_the_next_blends_plainly()
+    {
+        Assert.NotNull(loop);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, new Color(0.2f, 0.2f, 0.2f));
+        var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
+        drawer.draw = overlay =>
+        {
+            overlay.SetInvert(true);
+            overlay.AddRect(new Rect(0, 0, 100, 100), Color.White);
+            overlay.AddRect(new Rect(100, 0, 100, 100), new Color(1f, 1f, 1f, 0.5f));
+            overlay.SetInvert(false);
+            overlay.AddRect(new Rect(200, 0, 100, 100), new Color(1f, 1f, 1f, 0.5f));
+        };
+
+        var shot = loop.Capture();
+
+        // The background, linear 0.2, shows as 0.484 on the display.
+        float At(int x) => shot.GetPixel(x, shot.Height - 50).r;
+        Assert.Equal(0.516f, At(50), 0.01f);
+        Assert.Equal(0.5f, At(150), 0.01f);
+        Assert.Equal(0.742f, At(250), 0.01f);
+        Assert.Equal(0.484f, At(350), 0.01f);
+    }
+
+    [WindowFact]
     public void Every_level_of_linear_light_reaches_the_window_encoded_as_the_display_expects()
     {
         Assert.NotNull(loop);

@@ -55,6 +55,18 @@ public class DrawCollectorTests
     }
 
     [Fact]
+    public void Mirrored_copies_of_a_pair_draw_as_a_call_of_their_own_marked_mirrored()
+    {
+        var steel = new Material();
+        var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+        var list = Collect(
+            At(new(0, 0, 10), steel), At(new(1, 0, 10), steel),
+            new RenderObject(Cube, [steel], mirror * Matrix4x4.CreateTranslation(-1, 0, 10), 0));
+
+        Assert.Equal([(false, 2), (true, 1)], list.Opaque.ToArray().Select(c => (c.mirrored, c.instanceCount)).Order());
+    }
+
+    [Fact]
     public void A_property_block_colours_and_scrolls_one_instance_without_splitting_the_call()
     {
         var shared = new Material { color = Color.Grey, textureScale = new Vector2(2, 2) };

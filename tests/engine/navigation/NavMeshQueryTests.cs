@@ -68,6 +68,27 @@ public class NavMeshQueryTests
         Assert.True(query.SamplePosition(new Vector3(1, 0, 1), out _, 0.5f));
     }
 
+    [Theory]
+    [InlineData(-3f, 5f, 0.5f, 5f)]
+    [InlineData(5f, 25f, 5f, 19.5f)]
+    [InlineData(9.5f, 5f, 8.5f, 5f)]
+    [InlineData(4f, 10f, 0.5f, 10f)]
+    [InlineData(10f, 16f, 10f, 14.5f)]
+    public void The_closest_edge_is_the_nearest_wall_point_and_never_a_seam_between_polygons(float x, float z, float expectX, float expectZ)
+    {
+        // The floor with a wall across its south part, from x 9 to 11.
+        var source = NavFixtures.Floor();
+        source.AddBox(new Vector3(9, 0, 0), new Vector3(11, 3, 14));
+        var query = new NavMeshQuery(NavFixtures.Bake(source));
+
+        Assert.True(query.FindClosestEdge(new Vector3(x, 0f, z), out var hit));
+        // Within a cell of the wall: the mesh's borders lie on the voxel grid.
+        Assert.Equal(expectX, hit.position.X, 0.3f);
+        Assert.Equal(0f, hit.position.Y, 0.15f);
+        Assert.Equal(expectZ, hit.position.Z, 0.3f);
+        Assert.Equal(Vector3.Distance(hit.position, new Vector3(x, 0f, z)), hit.distance, 0.001f);
+    }
+
     [Fact]
     public void A_raycast_on_the_mesh_stops_at_a_wall_and_passes_where_it_is_clear()
     {

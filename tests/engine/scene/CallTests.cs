@@ -157,4 +157,51 @@ public class CallTests : WorldTest
         public float lastDelta;
         protected override void FixedUpdate() => (steps, lastDelta) = (steps + 1, Time.DeltaTime);
     }
+
+    sealed class Pacer : Behaviour
+    {
+        public float gap;
+        public readonly List<int> callFrames = [], routineFrames = [];
+
+        public void Begin()
+        {
+            After(gap, Beat);
+            StartRoutine(Beats());
+        }
+
+        void Beat()
+        {
+            callFrames.Add(Time.FrameCount);
+            After(gap, Beat);
+        }
+
+        IEnumerator<Wait?> Beats()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(gap);
+                routineFrames.Add(Time.FrameCount);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f, 6)]
+    [InlineData(0.2f, 0f, 12)]
+    [InlineData(0.1f, 600f, 6)]
+    [InlineData(0.25f, 600f, 15)]
+    [InlineData(1f / 3f, 600f, 20)]
+    public void A_wait_of_whole_frames_ends_on_its_frame_however_long_the_game_has_run(float gap, float after, int frames)
+    {
+        world.Run(after);
+        var pacer = new GameObject("pacer").AddComponent<Pacer>();
+        pacer.gap = gap;
+        pacer.Begin();
+        world.Run(3f);
+        foreach (var beats in new[] { pacer.callFrames, pacer.routineFrames })
+        {
+            Assert.True(beats.Count > 5, $"{beats.Count} beats");
+            for (var i = 1; i < beats.Count; i++) Assert.Equal(frames, beats[i] - beats[i - 1]);
+        }
+    }
 }

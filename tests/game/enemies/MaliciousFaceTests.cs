@@ -79,4 +79,27 @@ public sealed class MaliciousFaceTests : GameTest
         }
         Assert.True(face.beamProbability > 5f);
     }
+
+    [Theory]
+    [InlineData(2, 0.1f)]
+    [InlineData(0, 0.2f)]
+    public void Its_burst_shots_keep_their_gap_to_the_frame(int difficulty, float gap)
+    {
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
+        var pen = new HuskPen(200f);
+        world.Run(0.1f);
+        var face = pen.Spawn(EnemyTemplates.MaliciousFace, 30f).GetComponentInChildren<SpiderBody>()!;
+        world.Run(0.5f);
+        var shots = new List<float>();
+        for (var t = 0f; t < 12f && shots.Count <= face.maxBurst; t += 1f / 60f)
+        {
+            // Far off it only shoots; the player stands clear of the floor, which would hide them from its aim.
+            pen.player.Transform.Position = face.Transform.Position.WithY(1.5f) + new Vector3(0f, 0f, 60f);
+            var before = face.currentBurst;
+            world.Frame(1f / 60f);
+            if (face.currentBurst > before) shots.Add(Time.Now);
+        }
+        Assert.Equal(face.maxBurst + 1, shots.Count);
+        for (var i = 1; i < shots.Count; i++) Assert.Equal(gap, shots[i] - shots[i - 1], 0.004f);
+    }
 }

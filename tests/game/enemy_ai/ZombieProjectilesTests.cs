@@ -48,4 +48,25 @@ public sealed class ZombieProjectilesTests : GameTest
         }
         Assert.False(zp.playerSpotted);
     }
+
+    [Fact]
+    public void An_afraid_husk_at_a_ledge_backs_up_to_the_ledges_edge_and_not_to_the_floor_below()
+    {
+        var pen = new HuskPen();
+        const float top = 8f;
+        var ledge = new GameObject("Ledge") { tag = Tags.Floor, Layer = Layers.Environment };
+        ledge.AddComponent<BoxCollider>().Size = new Vector3(20f, top, 20f);
+        ledge.Transform.Position = new Vector3(0f, top / 2f, 20f);
+        pen.player.Transform.Position = new Vector3(0f, top, 18f);
+        world.Run(0.1f);
+        // Its back to the ledge's south edge: backing off by its flee distance would leave it over the floor below.
+        var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Stray), new Vector3(0f, top, 11f), MathX.LookRotation(Vector3.UnitZ), pen.wave.Transform);
+        var zp = husk.GetComponent<ZombieProjectiles>()!;
+        zp.afraid = true;
+        world.Run(1.5f);
+        Assert.Equal(top, zp.targetPosition.Y, 0.5f);
+        Assert.InRange(zp.targetPosition.Z, 9.5f, 11.5f);
+        Assert.InRange(husk.Transform.Position.Z, 9.5f, 12f);
+        Assert.True(husk.Transform.Position.Y > top - 0.5f, $"the husk went down to {husk.Transform.Position}");
+    }
 }

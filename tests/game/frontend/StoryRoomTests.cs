@@ -9,7 +9,8 @@ public sealed class StoryRoomTests : IDisposable
 
     static Vector3 InRoom(Vector3 at) => Morvantic.Content.Level.ArrivalPoint + ProvingGrounds.ScreensRoomCentre + at + new Vector3(0f, 2f, 0f);
 
-    static GameObject Cutscene => Obj.FindAll<CutsceneSkip>(includeInactive: true).Single(s => !s.GameObject.IsTemplate).GameObject;
+    static GameObject Cutscene => Obj.FindAll<CutsceneSkip>(includeInactive: true)
+        .Single(s => !s.GameObject.IsTemplate && s.GetComponentInChildren<VideoPlayer>(includeInactive: true) is not null).GameObject;
 
     static bool PromptShown => CutsceneSkipText.Instance is { txt: { } txt } && txt.Enabled;
 

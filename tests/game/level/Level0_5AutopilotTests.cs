@@ -34,8 +34,8 @@ public sealed class Level0_5AutopilotTests : IDisposable
         Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
         var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 20f, checkpointZ);
         Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint\n{string.Join("\n", log)}");
-        // Both statues woke and both Virazores fell; the prelude ends at the main menu.
+        // Both statues woke and both Virazores fell; the prelude ends in its intermission.
         Assert.Equal(2, Obj.FindAll<Statue>().Count(s => s.limp));
-        Assert.Equal(SceneNames.MainMenu, Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
+        Assert.Equal(PreludeEnd.SceneName, Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
     }
 }

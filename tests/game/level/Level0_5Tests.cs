@@ -69,6 +69,10 @@ public sealed class Level0_5Tests : IDisposable
         for (var i = 0; i < 20 && Virazores().Count < 2; i++) game.Run(0.5f);
         Assert.Equal(2, Virazores().Count);
         Assert.All(Virazores(), v => Assert.True(v.TryGetComponent<BossHealthBar>(out _)));
+        // Both are bosses, and each one's combined bar tells of the live pair, not of the checkpoint's hidden copy.
+        Assert.All(Virazores(), v => Assert.True(v.TryGetComponent<BossIdentifier>(out _)));
+        var pair = Virazores().Select(v => v.GetComponent<EnemyIdentifier>()).ToHashSet();
+        Assert.All(Virazores(), v => Assert.Equal(pair, v.GetComponent<CombinedBossBar>()!.enemies.ToHashSet()));
         Assert.Empty(Obj.FindAll<StatueFake>());
     }
 

@@ -130,6 +130,26 @@ public sealed class LogicWingTests : IDisposable
     }
 
     [Fact]
+    public void The_caged_secret_taken_after_the_checkpoint_is_a_ghost_after_a_death_and_counts_once()
+    {
+        var orbAt = Hall(new Vector3(26f, 2f, -20f));
+        var pad = Standing(Hall(ProvingGrounds.LogicCounterPadAt));
+        TakeCheckpoint();
+        for (var i = 0; i < ProvingGrounds.LogicChargesToOpen; i++) game.PlacePlayer(pad).Run(0.2f).PlacePlayer(pad + new Vector3(-5f, 0f, 0f)).Run(0.2f);
+        game.PlacePlayer(Standing(Hall(new Vector3(26f, 0f, -8f))));
+        game.WalkTo(orbAt, 0.5f);
+        Assert.Equal(1, StatsManager.Required.secrets);
+
+        DieAndComeBack();
+        Assert.DoesNotContain(InWing<Bonus>(), b => !b.ghost && Vector3.Distance(b.Transform.Position, orbAt) < 0.01f);
+        for (var i = 0; i < ProvingGrounds.LogicChargesToOpen; i++) game.PlacePlayer(pad).Run(0.2f).PlacePlayer(pad + new Vector3(-5f, 0f, 0f)).Run(0.2f);
+        game.PlacePlayer(Standing(Hall(new Vector3(26f, 0f, -8f))));
+        game.WalkTo(orbAt, 0.5f);
+        Assert.Equal(1, StatsManager.Required.secrets);
+        Assert.Single(StatsManager.Required.newSecrets);
+    }
+
+    [Fact]
     public void The_caged_secret_is_found_behind_the_lifted_bars_saved_and_a_ghost_on_the_next_run()
     {
         var orbAt = Hall(new Vector3(26f, 2f, -20f));

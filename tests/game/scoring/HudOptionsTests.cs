@@ -92,6 +92,24 @@ public sealed class HudOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_inverted_crosshair_colour_draws_the_crosshair_inverting_what_is_behind_it_and_white_draws_it_plainly()
+    {
+        var page = OpenPage();
+        var crosshair = Obj.FindFirst<Crosshair>()!;
+        bool[] Inverting()
+        {
+            var at = crosshair.mainch!.Rect.ScreenRect;
+            return [.. game.World.Graphics.Overlay.Quads.ToArray().Where(q => q.rect == at).Select(q => q.invert)];
+        }
+
+        Choose(page.crossHairColor!, 0);
+        Assert.Equal([true], Inverting());
+        Assert.Equal(Color.White, crosshair.mainch!.color);
+        Choose(page.crossHairColor!, 1);
+        Assert.Equal([false], Inverting());
+    }
+
+    [Fact]
     public void A_pad_reaches_the_page_and_its_switches_from_the_pause_menu()
     {
         game.Run(0.2f);

@@ -161,9 +161,12 @@ public sealed partial class Level
         go.AddComponent<LevelNameActivator>();
     }
 
+    /// <summary>How far under the exit shaft's floor its second pit's origin lies.</summary>
+    const float ArrivalHeight = 2f;
+
     /// <summary>
     /// The exit: a shaft under a hole in the floor of <paramref name="room"/>, lit from below, with the pit's
-    /// volume inside it that ends the level.
+    /// volume inside it that ends the level, and the second at its floor that lets the results lead on.
     /// </summary>
     public FinalPit ExitPit(Room room, Vector2 centre, float width)
     {
@@ -181,6 +184,17 @@ public sealed partial class Level
         volume.Size = new Vector3(width, depth * 0.8f, width);
         var finalPit = pit.AddComponent<FinalPit>();
         finalPit.targetLevelName = setup.nextScene;
+
+        // The shaft's floor: a player who has fallen this far may go on from the results to the next scene.
+        // The next scene puts the player where they stood over this pit's origin, about its own origin, so
+        // the origin lies a little under the floor: the player comes in standing clear of the next floor.
+        var bottom = new GameObject("Second pit") { Layer = Layers.PlayerZone };
+        bottom.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        bottom.Transform.LocalPosition = new Vector3(centre.X, -depth - ArrivalHeight, centre.Y);
+        var floor = bottom.AddComponent<BoxCollider>();
+        (floor.isTrigger, floor.Center, floor.Size) = (true, new Vector3(0f, ArrivalHeight + 3f, 0f), new Vector3(width, 5f, width));
+        var second = bottom.AddComponent<FinalPit>();
+        (second.targetLevelName, second.secondPit) = (setup.nextScene, true);
         return finalPit;
     }
 

@@ -24,14 +24,14 @@ public sealed class LevelSetup
 
     /// <summary>
     /// A level of the prelude by its mission number: its names from the mission table, the next mission's scene
-    /// (the main menu after the last one), and its row of results thresholds.
+    /// (the intermission that ends the prelude after the last one), and its row of results thresholds.
     /// </summary>
     public static LevelSetup Prelude(int mission, LevelScore score, string challenge, string[] startingGear) => new()
     {
         levelNumber = mission,
         layerName = "LAYER 0 /// PRELUDE",
         levelName = GetMissionName.GetMission(mission),
-        nextScene = mission < Balance.Style.Prelude.Length ? GetMissionName.GetSceneName(mission + 1) : SceneNames.MainMenu,
+        nextScene = mission < Balance.Style.Prelude.Length ? GetMissionName.GetSceneName(mission + 1) : PreludeEnd.SceneName,
         startingGear = startingGear,
         challenge = challenge,
         score = score,

@@ -27,12 +27,13 @@ public static partial class MechanismKit
         wave.doorForward = forward;
 
         var wakers = new List<GameObject?>();
+        var bosses = new List<EnemyIdentifier?>();
         foreach (var (at, yaw) in plinths)
         {
             var facing = MathX.Euler(0f, yaw, 0f);
             var sleeper = Obj.Instantiate(TemplateCatalog.Get(enemy), room.World(at) + Vector3.Transform(Vector3.UnitZ * StatueStepOut, facing), facing, holder.Transform);
             sleeper.name = enemy;
-            if (bossBars) sleeper.AddComponent<BossHealthBar>();
+            if (bossBars) bosses.Add(MakeBoss(sleeper));
             var copy = Obj.Instantiate(TemplateCatalog.Get(statue), room.World(at), facing, room.root.Transform);
             copy.name = statue;
             foreach (var fake in copy.GetComponentsInChildren<StatueFake>())
@@ -45,6 +46,10 @@ public static partial class MechanismKit
             }
         }
 
+        // The statues' enemies are fought as one: each one's bar tells of them all.
+        foreach (var boss in bosses)
+            if (boss?.GetComponent<CombinedBossBar>() is { } combined) (combined.fullName, combined.enemies) = (enemy + "s", [.. bosses]);
+
         // Outside the arena, so that the arena does not take the volume for its own trigger and wake the
         // enemies before their statues have cracked.
         var wake = KitObjects.Trigger(room.root.Transform, "Statue wake", wakeAt, wakeSize);
@@ -52,5 +57,14 @@ public static partial class MechanismKit
         (activator.oneTime, activator.events.toActivateObjects) = (true, [.. wakers]);
         wake.AddComponent<ActivateArena>().doors = doors;
         return wave;
+    }
+
+    /// <summary>Marks an enemy as a boss, for the boss assist and the boss style, and gives it a boss bar.</summary>
+    static EnemyIdentifier? MakeBoss(GameObject enemy)
+    {
+        enemy.AddComponent<BossIdentifier>();
+        enemy.AddComponent<BossHealthBar>();
+        enemy.AddComponent<CombinedBossBar>();
+        return enemy.GetComponent<EnemyIdentifier>();
     }
 }

@@ -14,6 +14,17 @@ public static class NavMesh
         return System?.MeshNear(p, maxDistance, areaMask, out hit) is not null;
     }
 
+    /// <summary>The wall point of any mesh nearest to p, which may lie off the mesh.</summary>
+    public static bool FindClosestEdge(Vector3 p, out NavMeshHit hit, int areaMask)
+    {
+        hit = default;
+        hit.distance = float.PositiveInfinity;
+        if (System is not { } system) return false;
+        foreach (var m in system.Meshes)
+            if (m.FindClosestEdge(p, out var h, areaMask) && h.distance < hit.distance) hit = h;
+        return hit.hit;
+    }
+
     /// <summary>Plans on the mesh the start stands on; without one the path is invalid.</summary>
     public static bool CalculatePath(Vector3 start, Vector3 end, int areaMask, NavMeshPath path)
     {

@@ -231,7 +231,15 @@ public sealed partial class SpiderBody : EnemyBehaviour
         After(Pick<float>(BurstGap) / M, ReadyToShoot);
     }
 
-    public void ReadyToShoot() => readyToShoot = true;
+    public void ReadyToShoot()
+    {
+        readyToShoot = true;
+        // The gap ends among the frame's calls, after its update: a burst under way fires its next shot now,
+        // or every shot would come a frame after its gap.
+        if (currentBurst > 0 && currentBurst <= maxBurst && CanAttackNow) AttackCheck();
+    }
+
+    bool CanAttackNow => !BlindEnemies.Blind && !dead && player.Exists() && !charging && beamCharge == 0f && burstCharge == 0f;
 
     public void Enrage()
     {

@@ -7,7 +7,8 @@ namespace Morvantic;
 /// </summary>
 public sealed class TitleScreen : Behaviour
 {
-    const float TitleSeconds = 4.5f;
+    /// <summary>How long the title stands: the sequence's length.</summary>
+    public const float TitleSeconds = 4.5f;
     const float SinkSpeed = 10f;
     const float TitleMaxSize = 1000f;
 

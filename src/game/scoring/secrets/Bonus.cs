@@ -34,6 +34,9 @@ public sealed class Bonus : Behaviour
         if (!beenFound && !foundThisRun) return;
         Log.Info("Name: " + GameObject.name + ". Been Found: " + beenFound + ". Secret Number: " + secretNumber);
         BeenFound();
+        // An orb rebuilt by a checkpoint after it was taken has had no call from the level statistics, so the
+        // first call only fetched the common ghost: without the second it would stand live again.
+        if (GameObject.ActiveSelf) BeenFound();
     }
 
     protected override void Update()
@@ -72,12 +75,9 @@ public sealed class Bonus : Behaviour
             TimeController.Instance?.ParryFlash();
             Spawn(breakEffect);
             StyleHUD.Instance?.AddPoints(0, StyleIds.Secret);
-            // An orb the level's list does not number is no secret of the level: nothing is counted or saved.
-            if (StatsManager.Instance is { } stats && secretNumber >= 0 && secretNumber < stats.secretObjects.Length)
-            {
-                stats.secrets++;
-                stats.SecretFound(secretNumber);
-            }
+            // An orb the level's list does not number is no secret of the level, and a secret counts once a run
+            // however often a checkpoint rebuilds its room: nothing more is counted or saved.
+            if (StatsManager.Instance is { } stats && stats.SecretFound(secretNumber)) stats.secrets++;
         }
         Obj.Destroy(GameObject);
         Charge();

@@ -199,13 +199,14 @@ public sealed partial class StatsManager : MonoSingleton<StatsManager>
         if (HudController.Instance is { gunCanvas: { } canvas } && canvas.Exists()) canvas.SetActive(false);
     }
 
-    /// <summary>Records a secret the player took; one found before or already counted is ignored.</summary>
-    public void SecretFound(int i)
+    /// <summary>Records a secret the player took; one found before or already counted is ignored and answers false.</summary>
+    public bool SecretFound(int i)
     {
-        if (i < 0 || i >= secretObjects.Length || prevSecrets.Contains(i) || newSecrets.Contains(i)) return;
+        if (i < 0 || i >= secretObjects.Length || prevSecrets.Contains(i) || newSecrets.Contains(i)) return false;
         GameProgressSaver.SecretFound(i);
         newSecrets.Add(i);
         secretObjects[i] = null;
+        return true;
     }
 
     /// <summary>Money with one thousands separator: 1234567 reads 1234,567.</summary>

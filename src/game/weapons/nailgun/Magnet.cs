@@ -4,7 +4,7 @@ namespace Morvantic;
 
 /// <summary>
 /// The magnet on a harpoon. Its trigger sphere pulls loose metal, holds sawblades (which circle it on their
-/// own), drags enemies in by the nails stuck in them, and links with magnets it touches, each link raising
+/// own), holds rockets while it is stuck in an enemy (they steer at it), drags enemies in by the nails stuck in them, and links with magnets it touches, each link raising
 /// the weight all of them bear. Its harpoon's time bomb shows the load and goes off when it is too much;
 /// when the magnet goes, everything it held is thrown out as one burst of nails.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class Magnet : Behaviour
     public readonly List<Rigidbody?> sawblades = [];
     readonly HashSet<Rigidbody> sawbladeSet = [];
     public readonly List<Rigidbody?> rockets = [];
+    readonly HashSet<Rigidbody> rocketSet = [];
     public readonly List<Magnet?> connectedMagnets = [];
     readonly HashSet<Magnet> connectedMagnetSet = [];
     public bool onEnemy;
@@ -78,7 +79,7 @@ public sealed class Magnet : Behaviour
 
     void Catch(Rigidbody body)
     {
-        if (affectedRbSet.Contains(body) || sawbladeSet.Contains(body)) return;
+        if (affectedRbSet.Contains(body) || sawbladeSet.Contains(body) || rocketSet.Contains(body)) return;
         if (body.GetComponent<Nail>() is { } nail)
         {
             nail.MagnetCaught(this);
@@ -90,9 +91,15 @@ public sealed class Magnet : Behaviour
             else if (sawbladeSet.Add(body)) sawblades.Add(body);
             return;
         }
-        // TODO: a rocket (a Grenade) is held only while the magnet is stuck in an enemy: it joins the rocket's
-        // magnets, becomes its latest enemy magnet and the body joins rockets; a magnet off an enemy ignores
-        // rockets. Until rockets exist every other loose metal body is pulled.
+        if (body.GetComponent<Grenade>() is { } rocket)
+        {
+            // Only a magnet stuck in an enemy holds a rocket, which then steers itself at it.
+            if (!onEnemy) return;
+            if (!rocket.magnets.Contains(this)) rocket.magnets.Add(this);
+            rocket.latestEnemyMagnet = this;
+            if (rocketSet.Add(body)) rockets.Add(body);
+            return;
+        }
         affectedRbs.Add(body);
         affectedRbSet.Add(body);
     }
@@ -126,6 +133,11 @@ public sealed class Magnet : Behaviour
             {
                 sawblades.Remove(body);
                 if (body.GetComponent<Nail>() is { } blade) blade.MagnetRelease(this);
+            }
+            else if (rocketSet.Remove(body))
+            {
+                rockets.Remove(body);
+                body.GetComponent<Grenade>()?.magnets.Remove(this);
             }
             return;
         }

@@ -68,7 +68,8 @@ public sealed class LightAndSurfaceTests : ComponentTest
         var renderer = Box(go);
         var frames = new List<Texture2D?> { new(1, 1) { name = "0" }, new(1, 1) { name = "1" }, new(1, 1) { name = "2" } };
         var book = go.AddComponent<AnimatedTexture>();
-        (book.delay, book.framePool) = (0.1f, frames);
+        // Off a frame boundary, so that the pace does not hang on the rounding of a frame's length: six frames a step.
+        (book.delay, book.framePool) = (0.09f, frames);
         var shown = new List<string>();
         for (var i = 0; i < 60; i++)
         {
@@ -76,7 +77,7 @@ public sealed class LightAndSurfaceTests : ComponentTest
             var name = renderer.sharedMaterials[0]!.mainTexture?.name;
             if (name is not null && (shown.Count == 0 || shown[^1] != name)) shown.Add(name);
         }
-        Assert.Equal(["0", "1", "2", "0", "1", "2", "0", "1"], shown);
+        Assert.Equal(["0", "1", "2", "0", "1", "2", "0", "1", "2", "0"], shown);
     }
 
     [Fact]

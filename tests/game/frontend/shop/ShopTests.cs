@@ -121,4 +121,31 @@ public sealed class ShopTests : IDisposable
         Press("REVOLVER");
         Assert.Equal(1, game.Find<VariationInfo>("TWIRLER").equipStatus);
     }
+    [Fact]
+    public void The_order_arrows_swap_a_variation_with_its_neighbour_and_the_slot_follows_the_new_ranks()
+    {
+        GameProgressSaver.AddGear("rev1");
+        GameProgressSaver.AddGear("rev2");
+        WalkUp();
+        Press("REVOLVER");
+        string[] rows = ["PIERCER", "TWIRLER", "COIN GUN"];
+        string Ranks() => string.Concat(rows.Select(r => Element($"{r}/{ShopScreen.OrderName}/Rank").GetComponent<Label>()!.text));
+        string[] Slot() => [.. GunControl.Instance!.slot1.Select(w => w!.name[..^"(Clone)".Length])];
+        Assert.Equal("132", Ranks());
+
+        Press($"TWIRLER/{ShopScreen.OrderName}/{ShopScreen.EarlierName}");
+        Assert.Equal(("123", "1234"), (Ranks(), PrefsManager.Required.GetString(WeaponPrefs.Order("rev"), "")));
+        Assert.Equal([RevolverTemplates.Piercer, RevolverTemplates.TwirlGun, RevolverTemplates.CoinGun], Slot());
+
+        Press($"PIERCER/{ShopScreen.OrderName}/{ShopScreen.LaterName}");
+        Assert.Equal("213", Ranks());
+        Assert.Equal([RevolverTemplates.TwirlGun, RevolverTemplates.Piercer, RevolverTemplates.CoinGun], Slot());
+        // Past the last rank there is nowhere to go.
+        Press($"COIN GUN/{ShopScreen.OrderName}/{ShopScreen.LaterName}");
+        Assert.Equal("213", Ranks());
+
+        var coinGun = game.Find<VariationInfo>("COIN GUN");
+        coinGun.ChangeEquipment(0);
+        Assert.False(coinGun.orderButtons!.ActiveSelf);
+    }
 }

@@ -60,4 +60,39 @@ public sealed class MagnetTests
         Assert.True(eid.Machine!.health <= before - EnemyIdentifier.AfterShockDamage(nailed) + 0.01f || eid.dead);
         Assert.Empty(game.Faults);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_magnet_stuck_in_an_enemy_takes_hold_of_a_passing_rocket_and_one_in_the_floor_lets_it_by(bool intoEnemy)
+    {
+        using var game = FistRange.Start(static () =>
+        {
+            GameProgressSaver.AddGear("nai0");
+            GameProgressSaver.AddGear("rock0");
+        });
+        var eid = FistRange.Spawn(EnemyTemplates.Target, 14f).GetComponent<EnemyIdentifier>()!;
+        game.Press(Key.Digit3).Run(0.6f);
+        var aim = eid.FirstHitBox(skipRoot: true)!.GetComponent<Collider>()!.Bounds.center;
+        // Into the target, or into the floor a few steps short of it.
+        var at = intoEnemy ? aim : new Vector3(aim.X, 0f, MathX.Lerp(game.Player.Transform.Position.Z, aim.Z, 0.6f));
+        game.AimAt(at).Click(MouseButton.Right).Run(0.4f);
+        var magnet = Obj.FindFirst<Harpoon>()!.magnet!;
+        Assert.Equal(intoEnemy, magnet.onEnemy);
+
+        game.Press(Key.Digit5).Run(0.9f);
+        var eye = CameraController.Instance!.Transform.Position;
+        var beside = Vector3.Transform(aim - eye, MathX.Euler(0f, 8f, 0f));
+        game.AimAt(eye + beside).Click(MouseButton.Left).Run(Playtest.FrameSeconds);
+        var rocket = Obj.FindAll<Grenade>().Single(g => g.rocket);
+        var held = false;
+        for (var i = 0; i < 60 && rocket.Exists(); i++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            held |= magnet.Exists() && magnet.rockets.Contains(rocket.GetComponent<Rigidbody>());
+        }
+        Assert.Equal(intoEnemy, held);
+        if (intoEnemy) Assert.Same(magnet, rocket.latestEnemyMagnet);
+        else Assert.Empty(rocket.magnets);
+    }
 }

@@ -60,6 +60,28 @@ public sealed class CoinPlayTests
     }
 
     [Fact]
+    public void Each_ricochet_hop_takes_a_tenth_of_a_second_to_the_frame()
+    {
+        using var game = StartWithCoinGun();
+        FistRange.Spawn(EnemyTemplates.Filth, 14f);
+        game.Aim(-60f, 40f).Click(MouseButton.Right).Run(0.3f).Click(MouseButton.Right).Run(0.2f);
+        var coins = Coins();
+        var first = coins.OrderBy(c => (c.Transform.Position - MonoSingleton<CameraController>.Instance!.Transform.Position).Length()).First();
+        var second = coins.Single(c => c != first);
+        game.AimAt(first.Transform.Position).Click(MouseButton.Left);
+        float? firstHit = first.shot ? Time.Now : null, secondHit = null;
+        for (var i = 0; i < 30 && secondHit is null; i++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            if (firstHit is null && first.shot) firstHit = Time.Now;
+            if (second.shot) secondHit = Time.Now;
+        }
+        Assert.NotNull(firstHit);
+        Assert.NotNull(secondHit);
+        Assert.Equal(0.1f, secondHit.Value - firstHit.Value, 0.004f);
+    }
+
+    [Fact]
     public void A_punched_coin_strikes_the_nearest_husk_and_a_stronger_coin_pops_up_where_it_struck()
     {
         using var game = StartWithCoinGun();

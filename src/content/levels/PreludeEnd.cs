@@ -1,0 +1,53 @@
+namespace Morvantic.Content;
+
+/// <summary>
+/// Where the prelude's pit lets out: a dark hall under the ring, where an intermission is typed over the
+/// screen while the player stands held. When the text is read, a light opens at the hall's far end, its
+/// song swells, and stepping into it ends the game.
+/// </summary>
+public static class PreludeEnd
+{
+    public const string SceneName = "Intermission 1";
+
+    static readonly Vector3 HallSize = new(30f, 22f, 44f);
+
+    /// <summary>Where the light that ends the game stands, room-local.</summary>
+    public static readonly Vector3 EndAt = new(0f, 0f, 16f);
+
+    /// <summary>Where the player stands as the hall opens, room-local.</summary>
+    public static readonly Vector3 SpawnAt = new(0f, 2f, -16f);
+
+    // "▼" waits for the player to read on; "}" opens the light at the hall's end.
+    public const string Text =
+        "LAYER 0 /// PRELUDE: CLEARED\n\n" +
+        "The court is quiet. The pair that slept on its plinths will not wake again, and the orb in the stone hand has gone dark.▼\n\n" +
+        "Under the ring the shaft runs on, down past the last lamp, toward layers no machine has mapped.▼\n\n" +
+        "}Somewhere ahead, a light.";
+
+    public static Task Prepare() => Themes.Foundation.PrepareTextures();
+
+    public static void Build(Scene scene)
+    {
+        var setup = new LevelSetup { levelNumber = 0, layerName = "LAYER 0 /// PRELUDE", levelName = "INTERMISSION" };
+        var level = new Level(SceneName, Themes.Foundation, setup);
+        var hall = level.Room("Hall", Vector3.Zero, HallSize);
+        hall.Pilasters(11f).GlowBands(18f).Beams(8f).Feature(Landmark.Gate, new Vector3(0f, 0f, 19f), 0.7f);
+
+        var end = StoryKit.Ending(hall, EndAt).GameObject;
+        end.SetActive(false);
+
+        level.Shot("Hall", SpawnAt + new Vector3(6f, 4f, -4f), EndAt + new Vector3(0f, 4f, 0f));
+        LevelTemplate.Place(level, SpawnAt, 0f);
+        // A root of its own after the level's managers, so that the screen's hold wakes after the state manager.
+        var screens = GameObject.Template("Story screens");
+        var typer = StoryScreens.Intermission(screens, Text);
+        var screen = typer.Transform.Parent!.GameObject;
+        StoryScreens.HoldWhileShown(screen);
+        typer.onTextEvent.toActivateObjects = [end];
+        typer.onComplete.toDisActivateObjects = [screen];
+        var placed = Obj.Instantiate(screens);
+        placed.Transform.Find(StoryScreens.IntermissionName)!.GameObject.SetActive(true);
+
+        level.Finish();
+    }
+}

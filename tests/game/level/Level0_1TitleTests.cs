@@ -1,0 +1,66 @@
+namespace Morvantic.Tests;
+
+/// <summary>The game's title as "Level 0-1" brings it up past its first door, and the skip a returning player is offered.</summary>
+public sealed class Level0_1TitleTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level0_1.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static TitleScreen Sequence => Obj.FindFirst<TitleScreen>()!;
+
+    static bool PromptShown => CutsceneSkipText.Instance is { txt: { } txt } && txt.Enabled;
+
+    /// <summary>From the start, through the first door and on to the plinth, as a player walks it.</summary>
+    void WalkToThePlinth()
+    {
+        game.Run(2.5f);
+        Assert.True(game.Find<Door>("First door").open);
+        game.AimAt(Sequence.Transform.Position with { Y = game.Player.Transform.Position.Y });
+        game.KeyDown(Key.W);
+        for (var step = 0; step < 80 && !Sequence.sequenceStarted; step++) game.Run(0.05f);
+        game.KeyUp(Key.W);
+        Assert.True(Sequence.sequenceStarted, "walking into the gatehouse reaches the revolver");
+    }
+
+    [Fact]
+    public void Walking_into_the_gatehouse_brings_up_the_title_with_the_battle_music_and_the_plinth_sinks_until_it_goes()
+    {
+        var plinth = Sequence.Transform.Parent!;
+        var height = plinth.Position.Y;
+        WalkToThePlinth();
+        Assert.True(Sequence.titleScreen!.ActiveInHierarchy);
+        Assert.False(Sequence.worldRevolver!.ActiveSelf);
+        Assert.True(MusicManager.Instance!.arenaMode, "the battle theme holds while the title stands");
+        // A first visit offers no skip: the pause key pauses.
+        Assert.False(PromptShown);
+        game.Run(1f);
+        Assert.True(height - plinth.Position.Y > 8f, "the plinth sinks away");
+
+        game.Run(TitleScreen.TitleSeconds - 1f);
+        Assert.False(Sequence.titleScreen.ActiveSelf);
+        var sunk = plinth.Position.Y;
+        game.Run(1f);
+        Assert.Equal(sunk, plinth.Position.Y);
+    }
+
+    [Fact]
+    public void A_player_who_finished_the_level_skips_the_title_with_the_pause_key_and_is_charged_the_rest_of_it()
+    {
+        StatsManager.Required.rankScore = 3;
+        GameProgressSaver.SaveRank();
+        game.Restart();
+        WalkToThePlinth();
+        Assert.True(PromptShown);
+        game.Run(1f);
+        var stats = StatsManager.Required;
+        var before = stats.seconds;
+
+        game.Press(Key.Escape);
+        Assert.False(OptionsManager.Required.paused);
+        Assert.False(Sequence.titleScreen!.ActiveSelf);
+        Assert.False(PromptShown);
+        // About 3.5 seconds of the title were not watched; the timer takes them.
+        Assert.InRange(stats.seconds - before, TitleScreen.TitleSeconds - 1.2f, TitleScreen.TitleSeconds - 0.8f);
+    }
+}
