@@ -30,7 +30,7 @@ static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder \"{Storage.DataFolder}\" cannot be written to ({e.Message}).");
+            StartupMessage.Show("Morvantic cannot start", $"The data folder \"{Storage.DataFolder}\" cannot be written to ({e.Message}).");
             return 1;
         }
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

@@ -23,8 +23,10 @@ static class OpenCommand
         var profile = Scratch.Folder("open");
         try
         {
-            // Every weapon and variant is owned, so that any scene can be tried with the whole arsenal.
-            foreach (var gear in WeaponSoak.Gear) GameProgressSaver.AddGear(gear);
+            // Every weapon and variant is owned, so that any scene can be tried with the whole arsenal. The saver
+            // reads the selected slot from the preferences, which live in a world, so a short-lived one holds them.
+            using (new World())
+                foreach (var gear in WeaponSoak.Gear) GameProgressSaver.AddGear(gear);
             ProgressChecker.developerStart = true;
             return DesktopHost.Run(new LaunchOptions { scene = scene, dataFolder = profile, touch = touch });
         }

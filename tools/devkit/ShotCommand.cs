@@ -69,7 +69,9 @@ static class ShotCommand
                     + (TouchLayer.forced ? ShootTouchEditor(scene, world, loop, outFolder) : 0) + ShootOptions(scene, world, loop, outFolder)
                     + ShootSaveDialogs(scene, world, loop, outFolder) + ShootWeaponWheel(scene, world, loop, outFolder)
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
-                    + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder);
+                    + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
+                    + ShootCheats(scene, world, loop, outFolder)
+                    + ShootConsole(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -272,6 +274,30 @@ static class ShotCommand
     }
 
     /// <summary>Each page of the options over the paused scene, opened by its button as a player opens it.</summary>
+    /// <summary>The developer console, opened by its key over a log of every kind of line, and its error badge once shut.</summary>
+    static int ShootConsole(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (!GameConsole.Console.HasInstance || GameConsole.Console.Instance is not { } console) return 0;
+        var keys = new SimulatedInput("Shot");
+        keys.Tap(Key.F8, at: InputSystem.Time + 0.001);
+        world.Run(0.1f);
+        console.ProcessUserInput("help");
+        console.ProcessUserInput("prefs get int difficulty");
+        console.ProcessUserInput("nothing here");
+        Log.Warning("A warning, as the game logs it");
+        Log.Error("An error, as the game logs it");
+        console.ProcessUserInput("prefs set int difficulty nine");
+        world.Run(0.5f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - console");
+        keys.Tap(Key.F8, at: InputSystem.Time + 0.001);
+        world.Run(0.6f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - console badge");
+        console.Clear();
+        return 2;
+    }
+
     static int ShootOptions(string scene, World world, DesktopLoop loop, string outFolder)
     {
         if (OptionsManager.Instance is not { optionsMenu: { } menu } options) return 0;
@@ -337,6 +363,44 @@ static class ShotCommand
             world.Run(0.1f);
             count++;
         }
+        return count;
+    }
+
+    /// <summary>
+    /// Cheat mode: its consent question, the cheat menu with a few cheats on and the status list beside it, and
+    /// the teleport list. Cheat mode stays off again for the shot points, as a level starts.
+    /// </summary>
+    static int ShootCheats(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (CheatsController.Instance is not { } controller || CheatsManager.Instance is not { } cheats || OptionsManager.Instance is not { } options) return 0;
+        int Shot(string what)
+        {
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - {what}");
+            return 1;
+        }
+        options.Pause();
+        controller.consentScreen!.SetActive(true);
+        var count = Shot("cheat consent");
+        controller.ActivateCheats();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        cheats.ShowMenu();
+        count += Shot("cheat menu");
+        cheats.HideMenu();
+        options.UnPause();
+        // The list of active cheats beside the teleport list.
+        controller.ShowTeleportPanel();
+        count += Shot("cheat teleport");
+        controller.cheatsTeleportPanel!.SetActive(false);
+        options.UnFreeze();
+        foreach (var id in (string[])["morvantic.noclip", "morvantic.blind-enemies", "morvantic.no-weapon-cooldown"])
+            if (cheats.Find(id) is { } cheat) cheats.ToggleCheat(cheat);
+        (controller.cheatsEnabled, controller.cheatsInfoVisible) = (false, false);
+        controller.cheatsEnabledPanel!.SetActive(false);
+        controller.cheatsInfoPanel!.SetActive(false);
+        world.Run(0.1f);
         return count;
     }
 

@@ -11,9 +11,31 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
+        [typeof(AdditionalMapDetails)] = "Online custom maps",
+        [typeof(AltPickUp)] = "Level 1-1",
+        [typeof(AttackTrail)] = "Level P-1",
+        [typeof(BattleDimmingLights)] = "Level 7-1",
+        [typeof(BulletCheck)] = "Level 1-4",
+        [typeof(CannonballExtraCollider)] = "Level 4-2",
         [typeof(ChallengeDoneByDefault)] = "the first later level whose challenge only a slip can fail",
+        [typeof(ContinuousBeam)] = "Level 2-3",
+        [typeof(CrateCoin)] = "Platformer mode",
         [typeof(CrateCounter)] = "the platformer",
+        [typeof(CrowdReactions)] = "Endless",
+        [typeof(CustomMusicButton)] = "Endless",
+        [typeof(DisablePowerUp)] = "Level 1-1",
+        [typeof(DisabledEnemiesChecker)] = "Cheats",
+        [typeof(DroneFlesh)] = "Level P-1",
+        [typeof(DualWield)] = "Level 1-1",
+        [typeof(FakeMassActivator)] = "Level 1-2",
+        [typeof(FinalEndlessRank)] = "Endless",
+        [typeof(FireZone)] = "Level 1-1",
+        [typeof(GreedDoorTorch)] = "Level 4-1",
         [typeof(LeaderboardController)] = "online",
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
+#if DEBUG
+        [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
+        [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
+#endif
     };
 }

@@ -31,6 +31,13 @@ public sealed partial class Playtest
         return this;
     }
 
+    /// <summary>Types text within the next frame, as the keyboard's text input, and plays that frame.</summary>
+    public Playtest Type(string text)
+    {
+        Input.Type(text, Now());
+        return Run(FrameSeconds);
+    }
+
     /// <summary>Clicks a mouse button within the next frame and plays that frame.</summary>
     public Playtest Click(MouseButton button) => Tap(Input.Mouse[button]);
 

@@ -37,7 +37,7 @@ public static class WiringCheck
             Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
             Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
-        foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
+        foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t) && !MadeInPlay.makers.ContainsKey(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             if (PlacedLater.reasons.TryGetValue(type, out var reason)) report.waiting.Add((type, reason));
             else report.unused.Add(type);
@@ -61,19 +61,15 @@ public static class WiringCheck
             // Each scene is built as it is, though the throwaway profile has not seen the tutorial.
             ProgressChecker.developerStart = true;
             build(world);
-            // A scene that moves on by itself (the start-up scene) counts for what it placed before it did.
-            foreach (var scene in world.Scenes.LoadedScenes())
-                foreach (var root in scene.Roots)
-                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                        report.used.Add(c.GetType());
+            // What a scene placed counts before it settles: a scene may move on by itself (the start-up scene),
+            // and a component may have done its one job and removed itself.
+            foreach (var c in Components(world)) report.used.Add(c.GetType());
             world.Run(settleSeconds);
-            foreach (var scene in world.Scenes.LoadedScenes())
-                foreach (var root in scene.Roots)
-                    foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
-                    {
-                        report.used.Add(c.GetType());
-                        CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
-                    }
+            foreach (var c in Components(world))
+            {
+                report.used.Add(c.GetType());
+                CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
+            }
         }
         catch (Exception e)
         {
@@ -123,6 +119,9 @@ public static class WiringCheck
     }
 
     /// <summary>Every concrete component class of the game and its content.</summary>
+    static IEnumerable<Component> Components(World world) =>
+        world.Scenes.LoadedScenes().SelectMany(static scene => scene.Roots).SelectMany(static root => root.GetComponentsInChildren<Component>(includeInactive: true));
+
     static IEnumerable<Type> ComponentClasses() =>
         new[] { typeof(ShotPoint).Assembly, typeof(GameContent).Assembly }
             .SelectMany(a => a.GetTypes())

@@ -24,5 +24,6 @@ public static class Intro
         canvas.AddComponent<CanvasController>();
         ContentWarningScreen.Build(canvas);
         Obj.Instantiate(root);
+        ConsoleScreen.Place();
     }
 }

@@ -13,6 +13,9 @@ public static class Level0_1
     public const string ChallengeText = "BURN 3 HUSKS IN THE FOUNDRY'S FIRE TROUGHS";
     public const int ChallengeKills = 3;
 
+    /// <summary>From this difficulty on, the foundry's last wave brings two more soldiers.</summary>
+    public const int ViolentDifficulty = 3;
+
     /// <summary>The foundry's two fire troughs, room-local: a husk lured across one burns.</summary>
     public static readonly Vector3[] TroughCentres = [new(-24f, 0f, 8f), new(24f, 0f, 8f)];
     public static readonly Vector2 TroughSize = new(4f, 44f);
@@ -89,7 +92,7 @@ public static class Level0_1
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
         LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
-            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.");
+            "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.", untilFinished: true);
         var toFoundry = level.Connect(shaft, Side.North, foundry, sill: 28f, toSill: 28f);
 
         // The threshold: the pit that ends the level, under the ring.
@@ -98,7 +101,8 @@ public static class Level0_1
         var toThreshold = level.Connect(foundry, Side.North, threshold);
         level.ExitPit(threshold, new Vector2(0f, -2f), 10f);
 
-        // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last.
+        // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last, more of
+        // them on the hard difficulties.
         level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
             new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
@@ -111,7 +115,8 @@ public static class Level0_1
             new Wave().Ring(filth, 6, 16f, new Vector3(0f, 0f, 8f)),
             new Wave().Add(stray, new Vector3(29f, 14f, 10f)).Add(stray, new Vector3(-29f, 14f, 10f)).Add(stray, new Vector3(29f, 14f, 30f)).Add(stray, new Vector3(-29f, 14f, 30f)),
             new Wave().Ring(filth, 4, 22f, new Vector3(0f, 0f, 8f), 22.5f).Add(schism, new Vector3(-20f, 0f, 30f)).Add(schism, new Vector3(20f, 0f, 30f))
-                .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f)));
+                .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f))
+                .AddFrom(ViolentDifficulty, soldier, new Vector3(-18f, 0f, 30f)).AddFrom(ViolentDifficulty, soldier, new Vector3(18f, 0f, 30f)));
         LogicKit.KillChallenge(level, foundryFight, ChallengeKills, HitTypes.Fire);
 
         level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);

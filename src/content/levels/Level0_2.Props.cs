@@ -9,7 +9,7 @@ public static partial class Level0_2
     /// <paramref name="spacing"/>; with <paramref name="meat"/>, a carcass hangs on each, its lowest point
     /// <paramref name="clearance"/> over the floor so that the player runs under it.
     /// </summary>
-    static void HookRail(Room room, float x, float fromZ, float toZ, float spacing, float railHeight, float clearance, MeshBuilder? meat = null)
+    static void HookRail(Room room, float x, float fromZ, float toZ, float spacing, float railHeight, float clearance, Meat? meat = null)
     {
         room.Detail(new Vector3(x, railHeight, (fromZ + toZ) / 2f), new Vector3(0.6f, 0.8f, toZ - fromZ + 2f), ThemeSlot.Trim, bevel: 0.15f);
         const float carcass = 5f;
@@ -22,19 +22,46 @@ public static partial class Level0_2
             var hook = hookY - drop;
             room.Detail(new Vector3(x, (railHeight + hook) / 2f, z), new Vector3(ChainWidth, railHeight - hook, ChainWidth), ThemeSlot.Dark)
                 .Detail(new Vector3(x, hook - 0.3f, z), new Vector3(0.3f, 0.9f, 0.9f), ThemeSlot.Trim, bevel: 0.08f);
-            meat?.TaperedBox(new Vector2(1f, 0.7f), new Vector2(1.9f, 1.1f), carcass, bevel: 0.2f,
-                at: MeshBuilder.At(new Vector3(x, hook - 0.6f - carcass / 2f - drop * 0.1f, z), k * 23f % 40f - 20f));
+            if (meat is null) continue;
+            var centre = new Vector3(x, hook - 0.6f - carcass / 2f - drop * 0.1f, z);
+            var yaw = k * 23f % 40f - 20f;
+            meat.mesh.TaperedBox(new Vector2(1f, 0.7f), new Vector2(1.9f, 1.1f), carcass, bevel: 0.2f, at: MeshBuilder.At(centre, yaw));
+            meat.hung.Add((centre, yaw));
         }
     }
 
-    /// <summary>The carcasses that <see cref="HookRail"/> hung, drawn in flesh as one static piece of the room.</summary>
-    static void HangMeat(Room room, MeshBuilder meat)
+    /// <summary>The carcasses of a room's rails: one mesh to draw, and where each hangs (room-local) and how it is turned.</summary>
+    sealed class Meat
+    {
+        public readonly MeshBuilder mesh = new() { tileSize = 2f };
+        public readonly List<(Vector3 centre, float yaw)> hung = [];
+    }
+
+    /// <summary>
+    /// The carcasses that <see cref="HookRail"/> hung, drawn in flesh as one static piece of the room; fresh
+    /// ones each have a body of their own that bleeds where a shot, a nail or a fist strikes it.
+    /// </summary>
+    static void HangMeat(Room room, Meat meat, bool fresh = false)
     {
         var go = KitObjects.Child(room.root.Transform, "Carcasses", Vector3.Zero);
+        // Hung high, their bodies are nothing that enemies walk on or around.
+        if (fresh) go.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
+        foreach (var (centre, yaw) in fresh ? meat.hung : [])
+        {
+            var carcass = KitObjects.Child(go.Transform, "Carcass", centre);
+            carcass.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+            carcass.Layer = Layers.Environment;
+            // The body stops short of the carcass's foot, so that a player who runs under it is not caught.
+            var body = carcass.AddComponent<BoxCollider>();
+            (body.Size, body.Center) = (new Vector3(1.6f, 3.6f, 1f), new Vector3(0f, 0.7f, 0f));
+            carcass.AddComponent<Bleeder>();
+        }
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = meat.Build(room.name + " carcasses");
+        renderer.mesh = meat.mesh.Build(room.name + " carcasses");
         renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Carcass", mainTexture = TextureLibrary.Get(Surface.Flesh, room.theme.palette) }];
         renderer.isStatic = true;
+        // Hung meat is gore too: a player who has turned blood off sees bare hooks.
+        go.AddComponent<GoreDisabler>();
     }
 
     /// <summary>
@@ -55,5 +82,40 @@ public static partial class Level0_2
                 room.Detail(new Vector3(end.X + dx / 2f, (end.Y + pan) / 2f, end.Z + dz / 2f), new Vector3(ChainWidth, hang, ChainWidth), ThemeSlot.Dark);
             room.Shape(ThemeSlot.Trim, b => b.Cylinder(3.4f, 0.7f, 14, topRadius: 4f, smooth: false, at: MeshBuilder.At(new Vector3(end.X, pan, end.Z))));
         }
+    }
+
+    const float ClockDepth = 0.5f;
+
+    /// <summary>
+    /// The weighhouse's clock, on a wall at <paramref name="at"/> facing along <paramref name="facing"/>: a brass
+    /// rim, a dark face, and two glowing hands that keep the player's own time.
+    /// </summary>
+    static Clock WallClock(Room room, Vector3 at, Side facing, float radius)
+    {
+        var go = KitObjects.Child(room.root.Transform, "Clock", at);
+        // The face's normal is the clock's own up, so that the hands turn about it; tipped back, it faces south,
+        // and turned it faces the given way.
+        go.Transform.LocalRotation = MathX.Euler(0f, facing.Yaw() + 180f, 0f) * MathX.Euler(-90f, 0f, 0f);
+        var face = go.AddComponent<MeshRenderer>();
+        face.mesh = new MeshBuilder()
+            .Cylinder(radius, ClockDepth, 24, smooth: false)
+            .Material(1).Cylinder(radius * 0.85f, ClockDepth + 0.1f, 24)
+            .Build("Clock face");
+        face.sharedMaterials = [room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Dark]];
+        var clock = go.AddComponent<Clock>();
+        clock.hour = Hand(go.Transform, "Hour hand", radius * 0.5f, 0.35f, room.theme);
+        clock.minute = Hand(go.Transform, "Minute hand", radius * 0.78f, 0.22f, room.theme);
+        return clock;
+    }
+
+    /// <summary>A hand on the face, pointing at twelve when unturned.</summary>
+    static Transform Hand(Transform clock, string name, float length, float width, Theme theme)
+    {
+        var pivot = KitObjects.Child(clock, name, new Vector3(0f, ClockDepth / 2f + 0.1f, 0f));
+        var renderer = pivot.AddComponent<MeshRenderer>();
+        renderer.mesh = new MeshBuilder().Box(new Vector3(width, 0.1f, length), MeshBuilder.At(new Vector3(0f, 0f, length / 2f - width))).Build(name);
+        renderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+        renderer.isStatic = false;
+        return pivot.Transform;
     }
 }

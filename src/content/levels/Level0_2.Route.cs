@@ -38,6 +38,7 @@ public static partial class Level0_2
         level.Shot("Cold store's shelf", new Vector3(-17.5f, 9f, 136f), new Vector3(-18f, 12.5f, 157f));
         level.Shot("Weighhouse", new Vector3(8f, 7f, 177f), new Vector3(-2f, 10f, 210f));
         level.Shot("Weighhouse's dais", new Vector3(7f, 6f, 189f), new Vector3(0f, 2.5f, 180f));
+        level.Shot("Weighhouse's clock", new Vector3(2f, 10f, 190f), Level0_2.WeighhouseAt + Level0_2.ClockAt);
         level.Shot("Mincer from the door", new Vector3(-10f, 9f, 233f), new Vector3(0f, 12f, 274f));
         level.Shot("Mincer's grinder", new Vector3(24f, 16f, 252f), new Vector3(0f, 10f, 274f));
         level.Shot("Mincer from the ledge", new Vector3(-29f, 17f, 262f), new Vector3(6f, 6f, 280f));

@@ -39,6 +39,9 @@ public static partial class Level0_2
     /// <summary>The coin revolver's dais in the weighhouse, room-local, short of where its fight wakes.</summary>
     public static readonly Vector3 DaisAt = new(0f, 0f, -16f);
 
+    /// <summary>The weighhouse's clock, room-local, high on its east wall where the player coming in sees it.</summary>
+    public static readonly Vector3 ClockAt = new(17.7f, 13f, 0f);
+
     /// <summary>Paints the level's surfaces and starts its music on the thread pool, so that building it finds them ready.</summary>
     public static Task Prepare()
     {
@@ -62,10 +65,11 @@ public static partial class Level0_2
         bay.Pilasters(9f).GlowBands(15f).Beams(7f)
             .Platform(new Vector3(0f, 1f, -12f), new Vector3(24f, 2f, 4f), ThemeSlot.Grating)
             .Lamp(new Vector3(0f, 16f, 0f), Works.keyLight, 34f, 2.2f);
-        var bayMeat = new MeshBuilder { tileSize = 2f };
+        var bayMeat = new Meat();
         // One rail down the middle, behind the screens' own views of the walls.
         HookRail(bay, 0f, -8f, 8f, 4f, 19f, 7f, bayMeat);
-        HangMeat(bay, bayMeat);
+        // The bay's meat has just come in and still bleeds; the cold store's is frozen hard.
+        HangMeat(bay, bayMeat, fresh: true);
 
         var pressHall = PressHall(level);
         level.LeaveFirstRoom(pressHall);
@@ -160,7 +164,7 @@ public static partial class Level0_2
             .Ledge(Side.West, ShelfHeight, 4f, 8f, 26f).Ledge(Side.East, ShelfHeight, 4f, 8f, 26f)
             .Platform(CrateAt + new Vector3(0f, CrateHeight / 2f, 0f), new Vector3(5f, CrateHeight, 5f), ThemeSlot.Trim)
             .Secret(SecretAt);
-        var meat = new MeshBuilder { tileSize = 2f };
+        var meat = new Meat();
         foreach (var x in (ReadOnlySpan<float>)[-11f, -5f, 5f, 11f]) HookRail(store, x, -18f, 10f, 4f, 20f, 5f, meat);
         HangMeat(store, meat);
         foreach (var z in (ReadOnlySpan<float>)[-14f, 0f, 14f])
@@ -178,6 +182,8 @@ public static partial class Level0_2
             .Lamp(new Vector3(0f, 8f, DaisAt.Z), Works.keyLight, 16f, 1.8f)
             .Lamp(new Vector3(0f, 20f, 4f), Works.keyLight, 40f, 2.2f);
         WeighingBalance(house, new Vector3(0f, 0f, 8f), 19f, 11f);
+        // The weighhouse's clock keeps the player's own time.
+        WallClock(house, ClockAt, Side.West, 3.4f);
         var gun = Obj.Instantiate(TemplateCatalog.Get(PickUpTemplates.WeaponName(HandedOutGear)), house.World(DaisAt + new Vector3(0f, 0.6f, 0f)), Quaternion.Identity, house.root.Transform);
         gun.name = "Coin revolver";
         LogicKit.Hint(house, DaisAt + new Vector3(0f, 3f, 0f), new Vector3(10f, 6f, 8f),

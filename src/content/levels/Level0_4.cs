@@ -101,6 +101,8 @@ public static partial class Level0_4
                 .Add(stray, new Vector3(-25f, WorksLedge, 10f)).Add(stray, new Vector3(25f, WorksLedge, 10f)));
         var crownFight = level.Arena(crown, [toCrown.door, toPit.door], toPit.door, new Wave().Add(boss, new Vector3(0f, 0f, 8f)));
         BossBar(crownFight);
+        // Worn down to its second phase, the boss calls up husks from the works below.
+        level.Reinforcements(crownFight, crown, Balance.Bosses.SwordsmachinePhaseChange, new Wave().Ring(filth, 4, 16f, new Vector3(0f, 0f, -4f)));
 
         level.Checkpoint(Checkpoints[0], 0f, [gantry], [toGantry.door, toShaft.door]);
         level.Checkpoint(Checkpoints[1], 0f, [works], [toWorks.door, toCrown.door]);

@@ -34,6 +34,7 @@ public static class MainMenu
         if (optionsMenu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
             back.onClick.Add(options, static o => o.CloseOptions());
         optionsMenu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
+        ConsoleScreen.Place();
     }
 
     /// <summary>The hall, lit from its crucible and two lamps high up; returns the point the view turns about.</summary>

@@ -21,6 +21,8 @@ public static class StartUp
         var camera = eye.AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
         new GameObject("Bootstrap").AddComponent<Bootstrap>();
+        // The console's log is the run's: heard from its first scene on.
+        ConsoleScreen.Place();
         // What comes next is made while the window opens.
         GameContent.Prepare(Bootstrap.IsNewPlayer ? SceneNames.Tutorial : SceneNames.Intro);
     }

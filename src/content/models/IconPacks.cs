@@ -61,6 +61,7 @@ public static class IconPacks
             genericSandboxToolIcon = generic,
             sandboxMenuIcons = Icons(),
             sandboxArmHoloIcons = Icons(),
+            cheatIcons = CheatIcons.Keys.Select(k => new CheatAssetObject.KeyIcon { key = k, sprite = style(CheatIcons.Of(k)) }).ToList(),
         };
     }
 

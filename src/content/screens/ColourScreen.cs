@@ -53,7 +53,7 @@ public static class ColourScreen
         var first = default(Selectable);
         foreach (var (type, key, caption) in HudRows)
         {
-            var row = Row(content, caption, key, r => r.hct = type);
+            var row = Row(content, caption, key, r => r.hct = type, p => p.hct = type);
             first ??= row;
         }
         for (var i = 0; i < VariantCaptions.Length; i++)
@@ -91,12 +91,16 @@ public static class ColourScreen
         return text.ToString();
     }
 
-    /// <summary>One colour: its name (the row's first child, which the setter reads), swatch, three sliders and a reset.</summary>
-    static Selectable Row(GameObject content, string caption, string key, Action<ColorBlindSetter> kind)
+    /// <summary>
+    /// One colour: its name (the row's first child, which the setter reads), swatch, three sliders and a reset.
+    /// A HUD colour's name is written in that colour, and follows the sliders.
+    /// </summary>
+    static Selectable Row(GameObject content, string caption, string key, Action<ColorBlindSetter> kind, Action<ColorBlindGet>? paint = null)
     {
         var row = ScreenKit.Child(content, caption);
         ScreenKit.Rect(row, new Vector2(0f, 1f), new Vector2(RowWidth, RowHeight));
-        ScreenKit.Text(row, "Name", caption, ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(360f, RowHeight), new Vector2(10f, 0f));
+        var name = ScreenKit.Text(row, "Name", caption, ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(360f, RowHeight), new Vector2(10f, 0f));
+        if (paint is not null) paint(name.GameObject.AddComponent<ColorBlindGet>());
         var setter = row.AddComponent<ColorBlindSetter>();
         setter.name = key;
         kind(setter);

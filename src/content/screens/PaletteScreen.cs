@@ -55,6 +55,8 @@ public static class PaletteScreen
         ScreenKit.Rect(current, new Vector2(1f, 1f), new Vector2(400f, 200f), new Vector2(-50f, -240f));
         selector.previewImage = current.AddComponent<Image>();
         (selector.previewImage.texture, selector.previewImage.raycastTarget) = (NoPalette(), false);
+        selector.problems = ScreenKit.Text(menu, "Problems", "", ScreenTheme.SmallSize, new Vector2(1f, 1f), new Vector2(400f, 200f),
+            new Vector2(-50f, -460f), color: ScreenTheme.Edge);
 
         var done = ScreenKit.Button(menu, DoneCaption, DoneCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
         done.onClick.Add(menu, static m => m.SetActive(false));

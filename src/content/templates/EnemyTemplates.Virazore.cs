@@ -88,6 +88,8 @@ public static partial class EnemyTemplates
     }
 
     // A low ring of dust and amber light that the stomp sends out along the floor.
+    const float StompShake = 1.5f;
+
     static GameObject BuildStompWave()
     {
         var root = GameObject.Template(StompWave);
@@ -106,6 +108,8 @@ public static partial class EnemyTemplates
         var boom = root.AddComponent<AudioSource>();
         boom.clip = EnemyKit.Clip(BossSounds.StompImpact);
         boom.spatialBlend = 1f;
+        // The stomp is felt as the ring leaves the boss's feet.
+        root.AddComponent<CameraShake>().amount = StompShake;
         root.AddComponent<RemoveOnTime>().time = 8f;
         return root;
     }

@@ -1,8 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, and
-/// the results screen. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
+/// What every level has besides its rooms: the managers, the map's metadata, the player with its HUD, the
+/// results screen and cheat mode. A level gets them all from <see cref="Place"/>, so none can be forgotten: the player
 /// activator stands around the spawn point, so the camera is never left locked.
 /// </summary>
 public static class LevelTemplate
@@ -72,6 +72,8 @@ public static class LevelTemplate
         stats.fr = screens.GetComponentInChildren<FinalRank>(includeInactive: true);
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
+        CheatScreens.Place();
+        ConsoleScreen.Place();
         return managers;
     }
 

@@ -27,7 +27,7 @@ public static class PickUpTemplates
         TemplateCatalog.Register(DualWield, BuildDualWield);
         foreach (var (gear, slot, template) in Weapons)
             TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
-        TemplateCatalog.Register(WeaponName(ShotgunGear), () => BuildWeapon(ShotgunGear, 2, ShotgunTemplates.CoreGun));
+        TemplateCatalog.Register(WeaponName(ShotgunGear), BuildDroppedShotgun);
     }
 
     /// <summary>The core-eject shotgun, left on a plinth by the boss Swordsmachine when its gun arm is torn off.</summary>
@@ -55,6 +55,8 @@ public static class PickUpTemplates
         light.intensity = 3f;
         light.range = 6f;
     }
+
+    const float TakenChordSeconds = 3f;
 
     // The plinth stays when the weapon is taken; the weapon and its trigger go, and a chord sounds.
     static GameObject BuildWeapon(string gear, int slot, string template)
@@ -85,8 +87,18 @@ public static class PickUpTemplates
         var sound = taken.AddComponent<AudioSource>();
         sound.clip = ArsenalSounds.PickUp.Wait();
         sound.volume = 0.7f;
+        // The chord is heard once; the plinth keeps the object but not its source.
+        taken.AddComponent<DestroyAudio>().time = TakenChordSeconds;
         taken.SetActive(false);
         pickUp.activateOnPickup = taken;
+        return root;
+    }
+
+    // The boss drops it where the fight is; a restart at the checkpoint puts the fight back, gun arm and all.
+    static GameObject BuildDroppedShotgun()
+    {
+        var root = BuildWeapon(ShotgunGear, 2, ShotgunTemplates.CoreGun);
+        root.AddComponent<DestroyOnCheckpointRestart>();
         return root;
     }
 

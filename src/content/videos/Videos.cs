@@ -18,13 +18,17 @@ public static class Videos
 
     static readonly Lock Gate = new();
 
-    /// <summary>Writes the named video when the folder lacks it, and returns its name.</summary>
+    /// <summary>Writes the named video when the folder lacks it or holds one that does not read, and returns its name.</summary>
     public static string Ensure(string name)
     {
         lock (Gate)
         {
             var path = SetVideoFilePath.PathOf(name);
-            if (File.Exists(path)) return name;
+            if (File.Exists(path))
+            {
+                if (VideoFile.Check(path) is not { } damage) return name;
+                Log.Warning($"The video \"{name}\" is made again: {damage}");
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var frames = name switch
             {

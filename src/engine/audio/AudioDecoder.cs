@@ -13,41 +13,49 @@ public static class AudioDecoder
     /// <summary>At most this many decoded samples (all channels together): about 23 minutes of 48 kHz stereo.</summary>
     public const long MaxSamples = 1L << 26;
 
-    public static Result<AudioClip> Load(string path) => Load(path, expected: null);
+    /// <summary>Loads a file away from the calling thread, within the decoding time limit.</summary>
+    public static Result<AudioClip> Load(string path) => LoadAsync(path, expected: null).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Loads a file that its name says is of one kind, on a worker thread. A file whose bytes are of another
-    /// kind is refused, as a player would expect of a file named for the wrong format.
+    /// Loads a file that its name says is of one kind, on a thread of its own. A file whose bytes are of another
+    /// kind is refused, as a player would expect of a file named for the wrong format. The load ends in an
+    /// error when it is cancelled or outlasts the decoding time limit.
     /// </summary>
-    public static Task<Result<AudioClip>> LoadAsync(string path, AudioFileType expected) => Task.Run(() => Load(path, expected));
+    public static Task<Result<AudioClip>> LoadAsync(string path, AudioFileType? expected, CancellationToken cancel = default) =>
+        Decoding.RunAsync(Path.GetFileNameWithoutExtension(path), stop => Load(path, expected, stop), cancel);
 
-    static Result<AudioClip> Load(string path, AudioFileType? expected)
+    static Result<AudioClip> Load(string path, AudioFileType? expected, CancellationToken cancel)
     {
         var name = Path.GetFileNameWithoutExtension(path);
+        byte[] bytes;
         try
         {
             var info = new FileInfo(path);
             if (!info.Exists) return Result<AudioClip>.Fail($"\"{path}\" does not exist.");
             if (info.Length > MaxFileBytes) return TooLarge(name);
-            var bytes = File.ReadAllBytes(path);
-            if (expected is { } kind && KindOf(bytes) is { } found && found != kind)
-                return Result<AudioClip>.Fail($"\"{name}\" is named as {kind} but holds {found}.");
-            return Decode(bytes, name);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Result<AudioClip>.Fail($"\"{path}\" cannot be read: {e.Message}");
         }
+        if (expected is { } kind && KindOf(bytes) is { } found && found != kind)
+            return Result<AudioClip>.Fail($"\"{name}\" is named as {kind} but holds {found}.");
+        return Decode(bytes, name, cancel);
     }
 
-    public static Result<AudioClip> Decode(byte[] bytes, string name = "Sound")
+    /// <summary>Decodes a sound file's bytes away from the calling thread, within the decoding time limit.</summary>
+    public static Result<AudioClip> Decode(byte[] bytes, string name = "Sound") =>
+        Decoding.Run(name, cancel => Decode(bytes, name, cancel));
+
+    static Result<AudioClip> Decode(byte[] bytes, string name, CancellationToken cancel)
     {
         if (bytes.Length > MaxFileBytes) return TooLarge(name);
         return KindOf(bytes) switch
         {
             AudioFileType.Wav => WavDecoder.Decode(bytes, name),
-            AudioFileType.OggVorbis => OggDecoder.Decode(bytes, name),
-            AudioFileType.Mpeg => Mp3Decoder.Decode(bytes, name),
+            AudioFileType.OggVorbis => OggDecoder.Decode(bytes, name, cancel),
+            AudioFileType.Mpeg => Mp3Decoder.Decode(bytes, name, cancel),
             _ => Result<AudioClip>.Fail($"\"{name}\" is not a WAV, Ogg Vorbis or MP3 file."),
         };
     }
@@ -77,9 +85,10 @@ public static class AudioDecoder
 
     /// <summary>
     /// Reads a streaming decoder to its end into one array, refusing more than <see cref="MaxSamples"/>.
-    /// A decoder that stops handing out samples ends the read, so a stuck stream cannot hang the caller.
+    /// A decoder that stops handing out samples ends the read, and a cancelled one stops it.
     /// </summary>
-    internal static Result<AudioClip> ReadAll(string name, int channels, int frequency, long expectedSamples, Func<Span<float>, int> read)
+    internal static Result<AudioClip> ReadAll(string name, int channels, int frequency, long expectedSamples, Func<Span<float>, int> read,
+        CancellationToken cancel)
     {
         var capacity = (int)Math.Clamp(expectedSamples > 0 ? expectedSamples : 1 << 16, channels, MaxSamples);
         var data = new float[capacity - capacity % channels];
@@ -87,6 +96,7 @@ public static class AudioDecoder
         var chunk = new float[4096 * channels];
         while (true)
         {
+            if (cancel.IsCancellationRequested) throw new DecodeStoppedException("it took too long to decode");
             var got = read(chunk);
             if (got <= 0) break;
             if (count + (long)got > MaxSamples) return TooLarge(name);

@@ -21,7 +21,7 @@ static class Mp3Decoder
     public static bool LooksLikeMp3(ReadOnlySpan<byte> file) =>
         file.StartsWith("ID3"u8) || file.Length >= 4 && ReadFrame(file, out _, out _);
 
-    public static Result<AudioClip> Decode(byte[] bytes, string name)
+    public static Result<AudioClip> Decode(byte[] bytes, string name, CancellationToken cancel)
     {
         var file = bytes.AsSpan();
         var start = SkipId3(file);
@@ -47,16 +47,9 @@ static class Mp3Decoder
         if (frames == 0) return AudioDecoder.Damaged(name, "it has no MPEG audio frames");
         if (frameSamples * 2 > AudioDecoder.MaxSamples) return AudioDecoder.TooLarge(name);
 
-        try
-        {
-            using var mpeg = new MpegFile(new MemoryStream(bytes, writable: false));
-            if (AudioDecoder.CheckFormat(mpeg.Channels, mpeg.SampleRate) is { } bad) return AudioDecoder.Damaged(name, bad);
-            return AudioDecoder.ReadAll(name, mpeg.Channels, mpeg.SampleRate, frameSamples * mpeg.Channels, mpeg.ReadSamples);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return AudioDecoder.Damaged(name, e.Message.TrimEnd('.'));
-        }
+        using var mpeg = new MpegFile(new DecodeStream(bytes, cancel));
+        if (AudioDecoder.CheckFormat(mpeg.Channels, mpeg.SampleRate) is { } bad) return AudioDecoder.Damaged(name, bad);
+        return AudioDecoder.ReadAll(name, mpeg.Channels, mpeg.SampleRate, frameSamples * mpeg.Channels, mpeg.ReadSamples, cancel);
     }
 
     /// <summary>The offset just past an ID3v2 tag (0 without one), or -1 when the tag runs past the end.</summary>

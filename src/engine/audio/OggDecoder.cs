@@ -10,23 +10,47 @@ namespace Morvantic.Engine;
 static class OggDecoder
 {
     const byte EndOfStream = 0x04;
+    const int IdentificationLength = 30;
     static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static Result<AudioClip> Decode(byte[] bytes, string name)
+    public static Result<AudioClip> Decode(byte[] bytes, string name, CancellationToken cancel)
     {
         if (CheckPages(bytes) is { } damage) return AudioDecoder.Damaged(name, damage);
-        try
-        {
-            using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
-            if (AudioDecoder.CheckFormat(reader.Channels, reader.SampleRate) is { } bad) return AudioDecoder.Damaged(name, bad);
-            var expected = reader.TotalSamples * reader.Channels;
-            if (expected > AudioDecoder.MaxSamples) return AudioDecoder.TooLarge(name);
-            return AudioDecoder.ReadAll(name, reader.Channels, reader.SampleRate, expected, reader.ReadSamples);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return AudioDecoder.Damaged(name, e.Message.TrimEnd('.'));
-        }
+        if (CheckIdentification(bytes) is { } bad) return AudioDecoder.Damaged(name, bad);
+        using var reader = new VorbisReader(new DecodeStream(bytes, cancel), closeOnDispose: true);
+        if (AudioDecoder.CheckFormat(reader.Channels, reader.SampleRate) is { } format) return AudioDecoder.Damaged(name, format);
+        var expected = reader.TotalSamples * reader.Channels;
+        if (expected > AudioDecoder.MaxSamples) return AudioDecoder.TooLarge(name);
+        return AudioDecoder.ReadAll(name, reader.Channels, reader.SampleRate, expected, chunk => ReadWithinLength(reader, chunk), cancel);
+    }
+
+    /// <summary>
+    /// Never asks the decoder for sound past the length the stream gives: at its last packet it trims what
+    /// it made to that length, and when it has made more than that before (damaged block sizes) it spins for
+    /// ever on a negative remainder instead of stopping.
+    /// </summary>
+    static int ReadWithinLength(VorbisReader reader, Span<float> chunk)
+    {
+        var left = reader.TotalSamples - reader.SamplePosition;
+        if (left <= 0) return 0;
+        var frames = (int)Math.Min(chunk.Length / reader.Channels, left);
+        return reader.ReadSamples(chunk[..(frames * reader.Channels)]);
+    }
+
+    /// <summary>
+    /// Null when the stream opens with a sound identification packet the decoder can work with. Its block
+    /// sizes are checked here, since the decoder spins for ever on sizes out of their range.
+    /// </summary>
+    static string? CheckIdentification(ReadOnlySpan<byte> file)
+    {
+        // The first page holds the identification packet alone, right after its lacing values.
+        var packet = file[(27 + file[26])..];
+        if (packet.Length < IdentificationLength || packet[0] != 1 || !packet[1..7].SequenceEqual("vorbis"u8))
+            return "it does not start as Vorbis sound";
+        var (small, large) = (packet[28] & 0x0F, packet[28] >> 4);
+        if (small is < 6 or > 13 || large is < 6 or > 13 || small > large) return "its block sizes are out of range";
+        if ((packet[29] & 1) == 0) return "its identification is broken";
+        return null;
     }
 
     /// <summary>Null when every page is whole, checksummed right, and the last one ends the stream.</summary>
@@ -47,6 +71,8 @@ static class OggDecoder
             if (page.Length < length) return "it is cut short";
             if (Crc(page[..length]) != BinaryPrimitives.ReadUInt32LittleEndian(page[22..])) return $"the page at byte {offset} fails its checksum";
             ended = (page[5] & EndOfStream) != 0;
+            // The last page tells the length of the sound; one that tells none leaves the decoder seeking it for ever.
+            if (ended && BinaryPrimitives.ReadInt64LittleEndian(page[6..]) < 0) return "its end gives no length";
             offset += length;
         }
         return ended ? null : "it is cut short";

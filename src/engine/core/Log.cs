@@ -28,14 +28,18 @@ public static class Log
     /// <summary>The least level that is echoed to the console.</summary>
     public static LogLevel consoleLevel = LogLevel.Info;
 
-    /// <summary>Sends the log to a file from now on, replacing it; the previous run's log becomes "-prev".</summary>
+    /// <summary>
+    /// Sends the log to a file from now on, replacing it; the previous run's log becomes "-prev", moved over
+    /// the one before in one step, so that a full disk keeps one whole log or the other. Throws when the
+    /// folder cannot be written at all.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
-            file?.Dispose();
+            CloseFileLocked();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path)) File.Copy(path, Path.ChangeExtension(path, null) + "-prev.log", overwrite: true);
+            if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, null) + "-prev.log", overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             file = new StreamWriter(stream) { AutoFlush = true };
         }
@@ -43,11 +47,20 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate)
+        lock (Gate) CloseFileLocked();
+    }
+
+    static void CloseFileLocked()
+    {
+        try
         {
             file?.Dispose();
-            file = null;
         }
+        catch (IOException)
+        {
+            // What could not be flushed is lost with the file; the run goes on.
+        }
+        file = null;
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message, null);
@@ -66,10 +79,28 @@ public static class Log
         lock (Gate)
         {
             var line = $"[{frame,6}] {Label(level)} {message}";
-            file?.WriteLine(e is null ? line : $"{line}\n{e}");
+            WriteToFile(e is null ? line : $"{line}\n{e}");
             if (echo && level >= consoleLevel) Console.Error.WriteLine(e is null ? line : $"{line}\n{e}");
         }
         listeners.Value?.Invoke(entry);
+    }
+
+    /// <summary>
+    /// A log that cannot be written (a full disk) is closed rather than let the write fail whatever logged:
+    /// logging never ends play, and the console still hears of it.
+    /// </summary>
+    static void WriteToFile(string text)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine(text);
+        }
+        catch (IOException e)
+        {
+            CloseFileLocked();
+            Console.Error.WriteLine($"The log file can no longer be written ({e.Message}); the log goes on here only.");
+        }
     }
 
     static string Label(LogLevel level) => level switch

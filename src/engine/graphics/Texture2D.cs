@@ -101,24 +101,60 @@ public sealed class Texture2D : Texture
         return stream.ToArray();
     }
 
+    /// <summary>Image files larger than this are refused unread.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    /// <summary>
+    /// Reads and decodes an image file away from the calling thread, within the decoding time limit: a
+    /// missing, unreadable, damaged or oversized file gives an error that names it, never a crash or a hang.
+    /// </summary>
+    public static Result<Texture2D> Load(string path, string? name = null)
+    {
+        name ??= Path.GetFileName(path);
+        if (ReadFile(path, name, out var bytes) is { } error) return Result<Texture2D>.Fail(error);
+        return Decoding.Run(name, cancel => DecodeBounded(bytes, name, cancel));
+    }
+
     /// <summary>Decodes a PNG, JPEG, BMP or TGA file's bytes; a damaged or oversized image gives an error, never a crash.</summary>
     public static Result<Texture2D> Decode(ReadOnlySpan<byte> data, string name = "Image")
     {
+        var bytes = data.ToArray();
+        return Decoding.Run(name, cancel => DecodeBounded(bytes, name, cancel));
+    }
+
+    /// <summary>
+    /// Decodes on the calling thread, bounded by its stream: for a caller already inside a decode of its own,
+    /// such as a video's frames. Any fault of the file is thrown, for that decode's edge to report.
+    /// </summary>
+    internal static Result<Texture2D> DecodeBounded(byte[] data, string name, CancellationToken cancel)
+    {
+        if (ImageInfo.FromStream(new DecodeStream(data, cancel)) is not { } header) return Result<Texture2D>.Fail($"\"{name}\" is not an image that can be read.");
+        if (header.Width > MaxSide || header.Height > MaxSide || header.Width <= 0 || header.Height <= 0)
+            return Result<Texture2D>.Fail($"\"{name}\" is {header.Width}×{header.Height}; at most {MaxSide} pixels a side can be loaded.");
+        StbImage.stbi_set_flip_vertically_on_load(1);
+        var image = ImageResult.FromStream(new DecodeStream(data, cancel), ColorComponents.RedGreenBlueAlpha);
+        if (image.Width != header.Width || image.Height != header.Height || image.Data.Length != header.Width * header.Height * 4)
+            return Result<Texture2D>.Fail($"\"{name}\" is damaged: its pixels do not match its size.");
+        var texture = new Texture2D(image.Width, image.Height) { name = name };
+        image.Data.AsSpan().CopyTo(texture.Pixels);
+        return Result<Texture2D>.Ok(texture);
+    }
+
+    /// <summary>Null when the file was read whole; otherwise the sentence that says why not.</summary>
+    static string? ReadFile(string path, string name, out byte[] bytes)
+    {
+        bytes = [];
         try
         {
-            var info = ImageInfo.FromStream(new MemoryStream(data.ToArray()));
-            if (info is not { } header) return Result<Texture2D>.Fail($"\"{name}\" is not an image that can be read.");
-            if (header.Width > MaxSide || header.Height > MaxSide || header.Width <= 0 || header.Height <= 0)
-                return Result<Texture2D>.Fail($"\"{name}\" is {header.Width}×{header.Height}; at most {MaxSide} pixels a side can be loaded.");
-            StbImage.stbi_set_flip_vertically_on_load(1);
-            var image = ImageResult.FromMemory(data.ToArray(), ColorComponents.RedGreenBlueAlpha);
-            var texture = new Texture2D(image.Width, image.Height) { name = name };
-            image.Data.AsSpan().CopyTo(texture.Pixels);
-            return Result<Texture2D>.Ok(texture);
+            var info = new FileInfo(path);
+            if (!info.Exists) return $"There is no image \"{name}\".";
+            if (info.Length > MaxFileBytes) return $"\"{name}\" is too large: at most {MaxFileBytes >> 20} MB can be loaded.";
+            bytes = File.ReadAllBytes(path);
+            return null;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Result<Texture2D>.Fail($"\"{name}\" is damaged: {e.Message}");
+            return $"\"{name}\" cannot be read: {e.Message}";
         }
     }
 }

@@ -43,6 +43,9 @@ public sealed class SceneManager
     /// <summary>Raised once a scene has loaded and all its objects are awake.</summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>Raised once a scene's objects are gone, as a load replaces it or the world ends.</summary>
+    public event Action<Scene>? Unloaded;
+
     public IEnumerable<Scene> LoadedScenes()
     {
         if (Building is not null) yield return Building;
@@ -124,6 +127,7 @@ public sealed class SceneManager
         foreach (var root in scene.roots.ToArray()) world.DestroyNow(root);
         scene.roots.Clear();
         world.SceneUnloaded(scene);
+        Unloaded?.Invoke(scene);
     }
 
     internal void UnloadAll()

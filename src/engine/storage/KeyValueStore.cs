@@ -5,7 +5,8 @@ namespace Morvantic.Engine;
 /// <summary>
 /// The engine's small store of named ints, floats and strings that outlive a run, kept in one file of the data
 /// folder. It is read on first use in each data folder and written through <see cref="Storage"/> on every
-/// change, so a crash keeps the last value set. A file that does not parse reads as empty.
+/// change, so a crash keeps the last value set. A file that does not parse is set aside for the player to
+/// keep and the store starts empty.
 /// </summary>
 public static class KeyValueStore
 {
@@ -60,7 +61,8 @@ public static class KeyValueStore
         }
         catch (JsonException e)
         {
-            Log.Warning($"The key-value store \"{path}\" could not be read and starts empty: {e.Message}");
+            var aside = Storage.SetAside(path);
+            Log.Warning($"The key-value store \"{path}\" could not be read and starts empty ({e.Message}); the old file is kept as \"{aside}\".");
         }
         return Values;
     }

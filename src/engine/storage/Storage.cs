@@ -7,6 +7,7 @@ namespace Morvantic.Engine;
 public static class Storage
 {
     const string TempSuffix = ".tmp";
+    const int DiskFullError = 28;
 
     static string? dataFolder;
     static string? streamingAssetsFolder;
@@ -60,15 +61,30 @@ public static class Storage
 
     public static bool WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes a file atomically; false, with the reason logged, when it could not be written.</summary>
+    /// <summary>
+    /// Told of every write that failed, with the file and the reason, on the thread that wrote; the game shows
+    /// the player that something was not kept.
+    /// </summary>
+    public static event Action<string, string>? WriteFailed;
+
+    /// <summary>For tests: makes every write whose path starts with this fail as a full disk does.</summary>
+    internal static string? failWritesUnder;
+
+    /// <summary>
+    /// Writes a file atomically; false, with the reason logged, when it could not be written (a full or
+    /// read-only disk). The old file then stays as it was and no temporary file is left.
+    /// </summary>
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + TempSuffix;
         try
         {
+            RefuseToReplaceUnreadable(path);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                if (failWritesUnder is { } full && Path.GetFullPath(path).StartsWith(full, StringComparison.Ordinal))
+                    throw new IOException("No space left on device", DiskFullError);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -77,9 +93,28 @@ public static class Storage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"Could not write \"{path}\": {e.Message}");
+            // The temporary file goes first, so that nothing said after can leave it behind.
             TryDelete(temp);
+            Log.Error($"Could not write \"{path}\": {e.Message}");
+            WriteFailed?.Invoke(path, e.Message);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A file that is there but cannot be read (its permissions, a lock) may hold what the player keeps: it
+    /// read as nothing, so writing over it would lose it unseen.
+    /// </summary>
+    static void RefuseToReplaceUnreadable(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var _ = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the file there cannot be read ({e.Message}), so it is kept and not replaced", e);
         }
     }
 

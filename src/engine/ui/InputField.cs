@@ -83,10 +83,13 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         Text = edited;
     }
 
-    /// <summary>While editing, left and right belong to the text, not to navigation.</summary>
+    /// <summary>
+    /// While editing, every move belongs to the text: letters that also steer the menus, and the arrows, are
+    /// typed or read by the field's owner. Submit or cancel ends editing, and moves navigate again.
+    /// </summary>
     public override void OnMove(MoveDirection direction)
     {
-        if (IsFocused && direction is MoveDirection.Left or MoveDirection.Right) return;
+        if (IsFocused) return;
         base.OnMove(direction);
     }
 

@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Morvantic;
 
-/// <summary>Like <see cref="TimeSince"/>, on the clock that keeps running while the game is paused.</summary>
+/// <summary>
+/// A moment on the real clock that reads as the seconds since then, the twin of <see cref="TimeSince"/> for
+/// what runs on while the game is paused: <c>UnscaledTimeSince held = 0;</c> starts it.
+/// </summary>
 public struct UnscaledTimeSince
 {
-    public float time;
+    float time;
 
     public static implicit operator float(UnscaledTimeSince since) => Time.UnscaledNow - since.time;
 

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>What an enemy attacks: the player, another enemy, or any transform. Replaced whole, never edited.</summary>

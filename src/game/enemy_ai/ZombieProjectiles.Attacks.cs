@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>The ranged husk's attacks, each driven by its clip's events, and the soldier's block.</summary>

@@ -140,7 +140,7 @@ public sealed partial class NewMovement : MonoSingleton<NewMovement>
         defaultRBConstraints = rb.Constraints;
         playerCollider = GetComponent<CapsuleCollider>();
         if (gc.Exists()) groundCheckPos = gc.Transform.LocalPosition;
-        difficulty = PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty) ?? 0;
+        difficulty = Difficulty.Current;
         if (difficulty == 0 && hp == 100) hp = 200;
         StartRoutine(ResetHeightSoon());
     }

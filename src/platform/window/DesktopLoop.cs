@@ -34,6 +34,7 @@ public sealed class DesktopLoop
         Graphics.device = Renderer;
         window.QuitRequested += world.Quit;
         Clipboard.system = window;
+        Links.system = window;
         if (!keepGameSettings)
         {
             // The window opened as its options said; the game's settings start from there.

@@ -9,7 +9,7 @@ namespace Morvantic.Platform;
 /// size in screen units, which the desktop lays out, and its size in pixels, which the renderer fills; on a
 /// high-density display the second is larger.
 /// </summary>
-public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
+public sealed unsafe partial class DesktopWindow : IClipboard, ILinkOpener, IDisposable
 {
     SDL_Window* window;
     SDL_GLContextState* context;
@@ -220,6 +220,8 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
         set => Clipboard = value;
     }
 
+    bool ILinkOpener.Open(string url) => SDL_OpenURL(url);
+
     /// <summary>Reads all waiting events; false once the window has closed.</summary>
     public bool PollEvents()
     {
@@ -279,6 +281,7 @@ public sealed unsafe partial class DesktopWindow : IClipboard, IDisposable
     {
         if (window == null) return;
         if (Engine.Clipboard.system == this) Engine.Clipboard.system = null;
+        if (Links.system == this) Links.system = null;
         if (context != null) SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

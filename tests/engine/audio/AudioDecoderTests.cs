@@ -65,6 +65,25 @@ public class AudioDecoderTests
         Assert.Contains(file, result.Error);
     }
 
+    [Fact]
+    public void An_ogg_file_whose_last_page_gives_no_length_is_refused_rather_than_decoded_for_ever()
+    {
+        // Checksums all good; only the last page's granule position reads -1.
+        var result = AudioDecoder.Decode(Fixture("tone-no-length.ogg"), "tone");
+
+        Assert.Equal("\"tone\" is damaged: its end gives no length.", result.Error);
+    }
+
+    [Fact]
+    public void An_ogg_file_with_changed_block_sizes_ends_at_the_length_its_stream_gives_instead_of_spinning()
+    {
+        // Checksums all good; the identification's block sizes read 256 and 2048 where the sound was made with 512 and 1024.
+        var result = AudioDecoder.Decode(Fixture("tone-block-sizes.ogg"), "tone");
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal(11025, result.Value!.Samples);
+    }
+
     [Theory]
     [InlineData(0xFFFF_FFF0u, 2, 48000)]
     [InlineData(1000u, 200, 48000)]

@@ -31,6 +31,21 @@ public class Texture2DTests
         Assert.Equal([255, 255, 255, 153], decoded.Pixels[16..20]);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(11)]
+    [InlineData(19)]
+    public void A_jpeg_that_ends_inside_its_first_segment_gives_an_error_at_once(int length)
+    {
+        var texture = new Texture2D(16, 16);
+        using var jpeg = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(texture.Pixels, 16, 16, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, jpeg, 90);
+
+        var result = Texture2D.Decode(jpeg.ToArray()[..length], "sky.jpg");
+
+        Assert.StartsWith("\"sky.jpg\" is damaged", result.Error);
+    }
+
     public enum Damage { Empty, Garbage, Truncated, ScrambledData, Enormous, ZeroWide }
 
     [Theory]

@@ -30,6 +30,18 @@ public class KeyValueStoreTests : IDisposable
         Assert.Equal(7, KeyValueStore.GetInt("CurSlo", 7));
     }
 
+    [Fact]
+    public void A_damaged_file_is_kept_aside_and_not_written_over_by_the_next_change()
+    {
+        Storage.UseDataFolder(other);
+        File.WriteAllText(Path.Combine(folder, "KeyValues.json"), "{\"Playlist\": [3, 1,");
+        Storage.UseDataFolder(folder);
+        KeyValueStore.SetInt("CurSlo", 2);
+        var kept = Assert.Single(Directory.GetFiles(folder, "KeyValues.json.broken-*"));
+        Assert.Equal("{\"Playlist\": [3, 1,", File.ReadAllText(kept));
+        Assert.Equal(2, KeyValueStore.GetInt("CurSlo"));
+    }
+
     public void Dispose()
     {
         Storage.UseDataFolder(other);

@@ -67,6 +67,32 @@ public sealed class VideoPlayerTests : WorldTest
         Assert.Equal(20, Grey(image));
     }
 
+    public enum Damage { FrameLengthNegative, FrameLengthHuge, HeaderCountHuge, PixelsFlipped }
+
+    /// <summary>The header is 24 bytes; the first frame's length follows, then its PNG.</summary>
+    [Theory]
+    [InlineData(Damage.FrameLengthNegative)]
+    [InlineData(Damage.FrameLengthHuge)]
+    [InlineData(Damage.HeaderCountHuge)]
+    [InlineData(Damage.PixelsFlipped)]
+    public void A_damaged_video_is_an_error_and_the_check_finds_it(Damage damage)
+    {
+        var path = Write(3);
+        Assert.Null(VideoFile.Check(path));
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case Damage.FrameLengthNegative: BitConverter.TryWriteBytes(bytes.AsSpan(24), -5); break;
+            case Damage.FrameLengthHuge: BitConverter.TryWriteBytes(bytes.AsSpan(24), int.MaxValue); break;
+            case Damage.HeaderCountHuge: BitConverter.TryWriteBytes(bytes.AsSpan(20), 90_000); break;
+            default: bytes[^40] ^= 0xFF; break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        Assert.NotNull(VideoFile.Check(path));
+        if (damage != Damage.PixelsFlipped) Assert.False(VideoFile.Read(path).Succeeded);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("foreign")]

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic.Tests;
 
 /// <summary>The parasite, the mortar launcher, the bullet sensor, the trails and the continuous beam.</summary>

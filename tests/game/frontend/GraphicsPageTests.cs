@@ -179,6 +179,23 @@ public sealed class GraphicsPageTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_pictures_in_the_folder_are_named_on_the_page_and_the_good_ones_listed()
+    {
+        Page();
+        WritePalette("Ember.png");
+        var jpeg = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(new byte[16 * 16 * 4], 16, 16, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, jpeg, 90);
+        // Cut inside its first segment, where the decoder once read on for ever.
+        WritePalette("Cut.jpg", jpeg.ToArray()[..12]);
+        WritePalette("Husk.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0, 0, 0]);
+        var selector = Obj.FindFirst<CustomPaletteSelector>()!;
+        selector.ShowMenu();
+        game.Run(0.05f);
+        Assert.Equal(["Ember"], Listed(selector));
+        Assert.Equal(CustomPaletteSelector.ProblemsCaption + "CUT.JPG, HUSK.PNG", selector.problems!.text);
+    }
+
+    [Fact]
     public void The_colour_page_has_a_row_for_every_colour_and_a_slider_keeps_its_channel()
     {
         var options = OptionsManager.Required;

@@ -111,4 +111,27 @@ public sealed class MenuWidgetTests : GameTest
         for (var i = 0; i < 60; i++) world.Frame(1f / 60f);
         Assert.Equal(2f, fitter.aspectRatio);
     }
+
+    [Fact]
+    public void Every_notch_of_the_wheel_moves_a_scroll_view_whichever_frame_it_turns_in()
+    {
+        var input = new SimulatedInput("Wheel");
+        var view = new GameObject("View");
+        view.AddComponent<UIRect>().sizeDelta = new Vector2(400f, 200f);
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = new GameObject("Content");
+        content.Transform.SetParent(view.Transform, worldPositionStays: false);
+        scroll.content = content.AddComponent<UIRect>();
+        scroll.content.sizeDelta = new Vector2(400f, 1200f);
+        view.AddComponent<ScrollRectMouseControl>();
+        world.Frame(1f / 60f);
+        var last = scroll.NormalizedPosition.Y;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            input.Scroll(new Vector2(0f, -60f), InputSystem.Time + 1e-6);
+            world.Frame(1f / 60f);
+            Assert.True(scroll.NormalizedPosition.Y > last, $"The notch in frame {frame} was lost.");
+            last = scroll.NormalizedPosition.Y;
+        }
+    }
 }

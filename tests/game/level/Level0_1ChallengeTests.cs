@@ -80,4 +80,19 @@ public sealed class Level0_1ChallengeTests : IDisposable
         Assert.Equal(0, Kills.currentScore);
         LevelEnding.ShowTheChallenge(met: false, Level0_1.ChallengeText, 1);
     }
+
+    /// <summary>The hint by the book in the foundry in play, not in the copy its checkpoint keeps to rebuild from.</summary>
+    static GameObject BookHint() => Obj.FindAll<HudMessage>(includeInactive: true)
+        .Single(h => h.message.StartsWith("The book on the lectern", StringComparison.Ordinal) && h.Transform.Parent!.GameObject.ActiveInHierarchy).GameObject;
+
+    [Fact]
+    public void The_books_hint_speaks_until_the_level_is_finished_and_not_to_a_player_who_comes_back()
+    {
+        EnterTheFoundry();
+        Assert.True(BookHint().ActiveInHierarchy, "the first run has no hint about the book");
+        FinishTheLevel();
+
+        game.Restart().Run(1f);
+        Assert.False(BookHint().ActiveSelf, "a finished level still hints at its book");
+    }
 }

@@ -9,10 +9,11 @@ public sealed class Level0_1Tests : IDisposable
 
     static Vector3 InLevel(float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + new Vector3(x, y, z);
 
-    /// <summary>Stands at a point of the route, then kills whatever wakes until the arena there is over.</summary>
-    void FightAt(Vector3 at, int expectedWaves)
+    /// <summary>Stands at a point of the route, then kills whatever wakes until the arena there is over; gives back those it killed.</summary>
+    List<EnemyIdentifier> FightAt(Vector3 at, int expectedWaves)
     {
         game.PlacePlayer(at).Run(2f);
+        var killed = new List<EnemyIdentifier>();
         var waves = 0;
         for (var tries = 0; tries < 20; tries++)
         {
@@ -25,9 +26,11 @@ public sealed class Level0_1Tests : IDisposable
             }
             waves++;
             foreach (var enemy in awake) enemy.Kill();
+            killed.AddRange(awake);
             game.Run(2.2f);
         }
         Assert.Equal(expectedWaves, waves);
+        return killed;
     }
 
     [Fact]
@@ -61,5 +64,19 @@ public sealed class Level0_1Tests : IDisposable
         Assert.True(stats.infoSent);
         Assert.Equal(1, stats.restarts);
         Assert.Equal(9 + 16 + 18, stats.kills);
+    }
+
+    [Theory]
+    [InlineData(Level0_1.ViolentDifficulty - 1, 2)]
+    [InlineData(Level0_1.ViolentDifficulty, 4)]
+    public void The_foundrys_last_wave_brings_more_soldiers_on_the_hard_difficulties_and_ends_either_way(int difficulty, int soldiers)
+    {
+        game.PlayOn(difficulty).Run(1f);
+        game.PlacePlayer(InLevel(0f, 36f, 265f)).Run(0.5f);
+        var killed = FightAt(InLevel(0f, 10f, 300f), expectedWaves: 3);
+
+        Assert.Equal(soldiers, killed.Count(e => e.enemyType == EnemyType.Soldier));
+        game.Run(2f);
+        Assert.True(game.Find<Door>("Door to Threshold").open, "the foundry's fight did not end");
     }
 }

@@ -116,4 +116,53 @@ public sealed class Level0_2Tests : IDisposable
         game.Aim(0f, 20f).Click(MouseButton.Right).Run(0.3f);
         Assert.NotEmpty(Obj.FindAll<Coin>());
     }
+
+    static int ReadySplatters() => Obj.FindAll<Bloodsplatter>().Count(b => b.ready && b.GameObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_carcass_in_the_loading_bay_bleeds_where_a_shot_strikes_it()
+    {
+        game.Run(1.5f);
+        var carcass = Obj.FindAll<Bleeder>().OrderBy(b => (b.Transform.Position - game.Player.Transform.Position).LengthSquared()).First();
+        var before = ReadySplatters();
+        game.AimAt(carcass.Transform.Position).Run(0.1f).Click(MouseButton.Left).Run(0.2f);
+        Assert.True(ReadySplatters() > before, "the shot carcass spilled no blood");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hung_carcasses_are_there_only_for_a_player_who_has_blood_on(bool blood)
+    {
+        PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, blood);
+        game.Restart().Run(0.2f);
+        // A checkpoint's room keeps a hidden copy to rebuild from; only the rooms in play count.
+        var carcasses = Obj.FindAll<GoreDisabler>(includeInactive: true).Where(c => c.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, carcasses.Count);
+        Assert.All(carcasses, c => Assert.Equal(blood, c.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 1f, 0f, 0f, 1f)]
+    [InlineData(9, 30, -0.966f, 0.259f, 0f, -1f)]
+    public void The_weighhouse_clock_shows_the_players_own_time_to_one_who_faces_it(int hour, int minute, float hourRight, float hourUp, float minuteRight, float minuteUp)
+    {
+        var time = new DateTime(2026, 3, 14, hour, minute, 0);
+        LocalClock.source = () => time;
+        try
+        {
+            game.Run(1.5f);
+            var clock = Obj.FindAll<Clock>().Single();
+            Assert.True(clock.Transform.Up.X < -0.99f, "the clock on the east wall does not face into the weighhouse");
+            // As seen by one who faces it: right across the face, and up.
+            var right = Vector3.Cross(Vector3.UnitY, -clock.Transform.Up);
+            Vector2 OnFace(Transform hand) => new(Vector3.Dot(hand.Forward, right), hand.Forward.Y);
+            Assert.True(Vector2.Distance(new Vector2(hourRight, hourUp), OnFace(clock.hour!)) < 0.15f, $"the hour hand points {OnFace(clock.hour!)}");
+            Assert.True(Vector2.Distance(new Vector2(minuteRight, minuteUp), OnFace(clock.minute!)) < 0.15f, $"the minute hand points {OnFace(clock.minute!)}");
+        }
+        finally
+        {
+            LocalClock.source = () => DateTime.Now;
+        }
+    }
 }

@@ -124,4 +124,43 @@ public sealed class Level0_4Tests : IDisposable
         Assert.Equal(1, GameProgressSaver.CheckGear(PickUpTemplates.ShotgunGear));
         Assert.NotNull(GunControl.Required.currentWeapon!.GetComponent<Shotgun>());
     }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(-1f, true)]
+    public void Husks_join_the_boss_fight_once_the_boss_is_worn_down_to_its_second_phase(float aboveThePhaseChange, bool joined)
+    {
+        game.Run(1f);
+        game.PlacePlayer(InLevel(Level0_4.CrownAt + new Vector3(0f, 1.6f, -14f))).Run(2f);
+        var boss = Obj.FindAll<SwordsMachine>().Single(s => s.bossVersion);
+        var reinforcements = Obj.FindAll<ActivateNextWaveHP>().Single().nextEnemies.Select(e => e!.GetComponent<EnemyIdentifier>()!).ToList();
+        Assert.NotEmpty(reinforcements);
+        Assert.All(reinforcements, e => Assert.False(e.GameObject.ActiveSelf, "a husk came before the boss was hurt"));
+
+        var body = boss.GetComponent<Machine>()!;
+        boss.GetComponent<EnemyIdentifier>()!.hitter = HitTypes.Revolver;
+        body.GetHurt(body.chest!, Vector3.Zero, body.health - Balance.Bosses.SwordsmachinePhaseChange - aboveThePhaseChange, 0f);
+        game.Run(2f);
+        Assert.All(reinforcements, e => Assert.Equal(joined, e.GameObject.ActiveSelf && !e.dead));
+    }
+
+    [Fact]
+    public void A_restart_at_the_crowns_checkpoint_takes_back_a_dropped_shotgun_with_the_fight()
+    {
+        game.Run(1f);
+        game.PlacePlayer(InLevel(Level0_4.Checkpoints[2] + new Vector3(0f, 1.6f, 0f))).Run(0.5f);
+        game.PlacePlayer(InLevel(Level0_4.CrownAt + new Vector3(0f, 1.6f, -14f))).Run(2f);
+        var boss = Obj.FindAll<SwordsMachine>().Single(s => s.bossVersion);
+        var body = boss.GetComponent<Machine>()!;
+        boss.GetComponent<EnemyIdentifier>()!.hitter = HitTypes.Revolver;
+        body.GetHurt(body.chest!, Vector3.Zero, body.health - Balance.Bosses.SwordsmachinePhaseChange + 1f, 0f);
+        game.Run(0.5f);
+        static int DroppedShotguns() => Obj.FindAll<WeaponPickUp>().Count(p => p.pPref == PickUpTemplates.ShotgunGear);
+        Assert.Equal(1, DroppedShotguns());
+
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(1f);
+        Assert.Equal(0, DroppedShotguns());
+    }
 }

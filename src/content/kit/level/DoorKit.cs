@@ -26,11 +26,7 @@ public static class DoorKit
         renderer.sharedMaterials = [theme[ThemeSlot.Trim], theme[ThemeSlot.Dark], theme[ThemeSlot.Hazard]];
         renderer.isStatic = false;
         plate.AddComponent<BoxCollider>().Size = new Vector3(width, height, Thickness);
-        var strips = new GameObject("Lights");
-        strips.Transform.SetParent(plate.Transform, worldPositionStays: false);
-        var stripRenderer = strips.AddComponent<MeshRenderer>();
-        stripRenderer.mesh = StripMesh(width, height);
-        stripRenderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+        Strips(plate.Transform, width, height, theme);
 
         var door = plate.AddComponent<Door>();
         door.openPos = new Vector3(0f, height + 0.5f, 0f);
@@ -188,12 +184,40 @@ public static class DoorKit
         return mesh.Build("Door plate");
     }
 
+    // Each face's strips stand this proud of the plate.
+    const float StripDepth = 0.35f;
+
+    /// <summary>
+    /// The glowing strips, one set on each face of the plate. A closed door lights only the face the player
+    /// is on, so the far room's side does not glow through gaps, and neither face from far off.
+    /// </summary>
+    static void Strips(Transform plate, float width, float height, Theme theme)
+    {
+        var lights = new GameObject("Lights");
+        lights.Transform.SetParent(plate, worldPositionStays: false);
+        var mesh = StripMesh(width, height);
+        var faces = new GameObject?[2];
+        foreach (var face in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var go = new GameObject(face < 0 ? "Near face" : "Far face");
+            go.Transform.SetParent(lights.Transform, worldPositionStays: false);
+            go.Transform.LocalPosition = new Vector3(0f, 0f, face * (Thickness + StripDepth) / 2f);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            renderer.sharedMaterials = [theme[ThemeSlot.Glow]];
+            renderer.isStatic = false;
+            faces[(face + 1) / 2] = go;
+        }
+        var hider = lights.AddComponent<DoorLightsHider>();
+        (hider.sideA, hider.sideB) = ([faces[0]], [faces[1]]);
+    }
+
     static Mesh StripMesh(float width, float height)
     {
         var mesh = new MeshBuilder();
         foreach (var x in (ReadOnlySpan<float>)[-width * 0.4f, width * 0.4f])
-            mesh.Box(new Vector3(0.3f, height * 0.6f, Thickness + 0.7f), MeshBuilder.At(new Vector3(x, 0f, 0f)));
-        mesh.Box(new Vector3(width * 0.5f, 0.3f, Thickness + 0.7f), MeshBuilder.At(new Vector3(0f, height * 0.42f, 0f)));
+            mesh.Box(new Vector3(0.3f, height * 0.6f, StripDepth), MeshBuilder.At(new Vector3(x, 0f, 0f)));
+        mesh.Box(new Vector3(width * 0.5f, 0.3f, StripDepth), MeshBuilder.At(new Vector3(0f, height * 0.42f, 0f)));
         return mesh.Build("Door lights");
     }
 }

@@ -31,13 +31,49 @@ public sealed partial class Level
             waveObject.Transform.SetParent(arenaObject.Transform, worldPositionStays: false);
             var wave = waveObject.AddComponent<ActivateNextWave>();
             if (k == waves.Length - 1) wave.doorForward = forward;
-            foreach (var (template, at) in waves[k].spawns)
-            {
-                var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), waveObject.Transform);
-                enemy.name = template.name;
-            }
+            foreach (var (enemy, fromDifficulty) in Spawn(room, waves[k], waveObject.Transform))
+                if (fromDifficulty > 0) OnlyFrom(enemy, fromDifficulty, wave);
         }
         return arena;
+    }
+
+    static List<(GameObject enemy, int fromDifficulty)> Spawn(Room room, Wave wave, Transform parent)
+    {
+        var enemies = new List<(GameObject, int)>(wave.spawns.Count);
+        foreach (var (template, at, fromDifficulty) in wave.spawns)
+        {
+            var enemy = Obj.Instantiate(template, room.World(at), FacingCentre(at), parent);
+            enemy.name = template.name;
+            enemies.Add((enemy, fromDifficulty));
+        }
+        return enemies;
+    }
+
+    /// <summary>
+    /// Keeps an enemy of <paramref name="wave"/> to <paramref name="fromDifficulty"/> and the harder difficulties.
+    /// It asks when its wave wakes it, so it sleeps first; on an easier difficulty it leaves and counts as dead.
+    /// </summary>
+    static void OnlyFrom(GameObject enemy, int fromDifficulty, ActivateNextWave wave)
+    {
+        enemy.SetActive(false);
+        var only = enemy.AddComponent<DifficultyDependantObject>();
+        (only.veryEasy, only.easy, only.normal, only.hard, only.veryHard) = (fromDifficulty <= 0, fromDifficulty <= 1, fromDifficulty <= 2, fromDifficulty <= 3, fromDifficulty <= 4);
+        only.onWrongDifficulty.Add(wave, static w => w.AddDeadEnemy());
+    }
+
+    /// <summary>
+    /// Enemies that join the fight of <paramref name="arena"/> in <paramref name="room"/> once its first enemy is
+    /// worn down to <paramref name="health"/>. They sleep until then; the fight still ends with the arena's own waves.
+    /// </summary>
+    public void Reinforcements(Arena arena, Room room, float health, Wave wave)
+    {
+        var go = new GameObject("Reinforcements");
+        go.Transform.SetParent(arena.Transform, worldPositionStays: false);
+        var call = go.AddComponent<ActivateNextWaveHP>();
+        (call.target, call.health) = (arena.GetComponentInChildren<EnemyIdentifier>(includeInactive: true), health);
+        var enemies = Spawn(room, wave, go.Transform).ConvertAll(static e => e.enemy);
+        foreach (var enemy in enemies) enemy.SetActive(false);
+        call.nextEnemies = [.. enemies];
     }
 
     static Quaternion FacingCentre(Vector3 at) => at.Flat().LengthSquared() < 0.01f ? Quaternion.Identity : MathX.LookRotation(-at.Flat());
@@ -61,6 +97,13 @@ public sealed partial class Level
         cp.doorsToUnlock = doorsToUnlock;
         cp.graphic = Markers.Checkpoint(go.Transform, theme);
         cp.activateEffect = Markers.CheckpointBurst(theme);
+        // What a restart here shows is named for the first room it rebuilds, which is how lists of checkpoints name it.
+        if (rebuilds.Length > 0)
+        {
+            var arrival = new GameObject("Checkpoint - " + rebuilds[0].name);
+            arrival.Transform.SetParent(go.Transform, worldPositionStays: false);
+            cp.toActivate = arrival;
+        }
         checkpoints.Add(cp);
         return cp;
     }
@@ -184,6 +227,8 @@ public sealed partial class Level
         volume.Size = new Vector3(width, depth * 0.8f, width);
         var finalPit = pit.AddComponent<FinalPit>();
         finalPit.targetLevelName = setup.nextScene;
+        // The room that holds the pit is the level's last; the drop is where the player leaves it.
+        room.root.AddComponent<FinalRoom>().dropPoint = pit.Transform;
 
         // The shaft's floor: a player who has fallen this far may go on from the results to the next scene.
         // The next scene puts the player where they stood over this pit's origin, about its own origin, so

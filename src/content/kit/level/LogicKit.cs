@@ -89,13 +89,15 @@ public static class LogicKit
     /// <summary>
     /// A hint in the HUD while the player stands in the volume of <paramref name="size"/> at <paramref name="centre"/>;
     /// with <paramref name="action"/>, the key bound to that action stands between <paramref name="message"/> and <paramref name="after"/>.
+    /// With <paramref name="untilFinished"/>, a player who has finished the level once is not told again.
     /// </summary>
-    public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message, string action = "", string after = "")
+    public static HudMessage Hint(Room room, Vector3 centre, Vector3 size, string message, string action = "", string after = "", bool untilFinished = false)
     {
         var go = Volume(room, "Hint", centre, size);
         go.Layer = Layers.PlayerZone;
         var hint = go.AddComponent<HudMessage>();
         (hint.message, hint.input, hint.message2, hint.deactiveOnTriggerExit, hint.notOneTime) = (message, action, after, true, true);
+        if (untilFinished) go.AddComponent<CheckLevelRank>().onSuccess = new MorvanticEvent { toDisActivateObjects = [go] };
         return hint;
     }
 

@@ -3,11 +3,19 @@ namespace Morvantic.Content;
 /// <summary>One wave of an arena: which enemy templates stand where, in room-local space.</summary>
 public sealed class Wave
 {
-    public readonly List<(GameObject template, Vector3 at)> spawns = [];
+    /// <summary>Every spawn, with the lowest difficulty it comes on (0 for all of them).</summary>
+    public readonly List<(GameObject template, Vector3 at, int fromDifficulty)> spawns = [];
 
     public Wave Add(GameObject template, Vector3 at)
     {
-        spawns.Add((template, at));
+        spawns.Add((template, at, 0));
+        return this;
+    }
+
+    /// <summary>An enemy that comes only on <paramref name="fromDifficulty"/> and the harder ones; on the others its wave counts it dead.</summary>
+    public Wave AddFrom(int fromDifficulty, GameObject template, Vector3 at)
+    {
+        spawns.Add((template, at, fromDifficulty));
         return this;
     }
 

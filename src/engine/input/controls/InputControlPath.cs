@@ -2,7 +2,10 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Control paths: "&lt;Keyboard&gt;/space" names a control on every device of a layout (or a layout derived
-/// from it), "/VirtualKeyboard/space" one device by name, and "*" matches any one step. Steps go down the
+/// from it), "/VirtualKeyboard/space" one device by name, "*" matches any one step and "&lt;Button&gt;" any one
+/// button ("&lt;Mouse&gt;/&lt;Button&gt;" is every mouse button, not its position or wheel). A device step that is a
+/// layout's own name ("/Keyboard/f8") also names every device of exactly that layout, so that a path stored from
+/// the desktop's keyboard still works on a virtual or second one. Steps go down the
 /// control tree ("&lt;Gamepad&gt;/dpad/down", "&lt;Touchscreen&gt;/primaryTouch/position"); case does not matter.
 /// </summary>
 public static class InputControlPath
@@ -24,7 +27,7 @@ public static class InputControlPath
         var step = steps.Length - 1;
         for (var current = control; current is not null; current = current.Parent, step--)
         {
-            if (step < 1 || !StepMatches(steps[step], current.name)) return false;
+            if (step < 1 || !StepMatches(steps[step], current)) return false;
         }
         return step == 0 && DeviceMatches(steps[0], control.Device);
     }
@@ -58,7 +61,7 @@ public static class InputControlPath
 
     static void Collect(InputControl control, string[] steps, int step, List<InputControl> results)
     {
-        if (!StepMatches(steps[step], control.name)) return;
+        if (!StepMatches(steps[step], control)) return;
         if (step == steps.Length - 1)
         {
             results.Add(control);
@@ -67,13 +70,16 @@ public static class InputControlPath
         foreach (var child in control.Children) Collect(child, steps, step + 1, results);
     }
 
-    static bool StepMatches(string step, string name) =>
-        step == "*" || string.Equals(step, name, StringComparison.OrdinalIgnoreCase);
+    const string AnyButton = "<Button>";
+
+    static bool StepMatches(string step, InputControl control) =>
+        step == "*" || (step.Equals(AnyButton, StringComparison.OrdinalIgnoreCase) ? control is ButtonControl : string.Equals(step, control.name, StringComparison.OrdinalIgnoreCase));
 
     static bool DeviceMatches(string step, InputDevice device)
     {
         if (step == "*") return true;
         if (step.Length > 2 && step[0] == '<' && step[^1] == '>') return device.IsOfLayout(step[1..^1]);
-        return string.Equals(step, device.Name, StringComparison.OrdinalIgnoreCase);
+        return string.Equals(step, device.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(step, device.Layout, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -20,6 +20,9 @@ public sealed class CustomMusicFileBrowser : DirectoryTreeBrowser<FileInfo>
     // Each load's number: a load that a later one has overtaken does not leave its clip selected.
     int loads;
 
+    // The decode under way, stopped when another load overtakes it or the page closes.
+    CancellationTokenSource? loading;
+
     public readonly Dictionary<string, AudioFileType> extensionTypeDict = new(StringComparer.Ordinal)
     {
         [".wav"] = AudioFileType.Wav,
@@ -56,7 +59,9 @@ public sealed class CustomMusicFileBrowser : DirectoryTreeBrowser<FileInfo>
             yield break;
         }
         // The file is opened by its own path: on a file system that tells letter case apart, any other form misses it.
-        var request = AudioDecoder.LoadAsync(file.FullName, kind);
+        loading?.Cancel();
+        loading = new CancellationTokenSource();
+        var request = AudioDecoder.LoadAsync(file.FullName, kind, loading.Token);
         yield return Wait.For(request);
         var result = request.Result;
         if (!result.Succeeded)
@@ -67,6 +72,12 @@ public sealed class CustomMusicFileBrowser : DirectoryTreeBrowser<FileInfo>
         }
         // Whichever load finishes last is shown, and only its clip is kept.
         SelectSong(result.Value, file.Name);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        loading?.Cancel();
     }
 
     /// <summary>Shows a song as selected and lets go of the one before.</summary>

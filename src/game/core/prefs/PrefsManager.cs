@@ -37,6 +37,12 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
         [ConfigProperties.Local.MaxGore] = 3000f,
     };
 
+    // The values a key may take, where it has a range: a value outside it is refused when typed in.
+    static readonly Dictionary<string, (float min, float max)> ranges = new()
+    {
+        [ConfigProperties.Difficulty] = (0, Difficulty.Highest),
+    };
+
     // Stored at every start for each key that is missing, so that they take effect once.
     static readonly (string key, bool local, object value)[] FirstRunValues =
     [
@@ -120,6 +126,23 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     {
         var (roaming, local) = Maps;
         return roaming.ContainsKey(key) || local.ContainsKey(key);
+    }
+
+    /// <summary>Whether one store, the device's own or the roaming one, holds the key.</summary>
+    public bool HasKeyIn(string key, bool local) => (local ? Maps.local : Maps.roaming).ContainsKey(key);
+
+    /// <summary>Every stored entry of one store, in the order first stored.</summary>
+    public IEnumerable<KeyValuePair<string, object?>> Entries(bool local) => local ? Maps.local : Maps.roaming;
+
+    /// <summary>The built-in defaults, which answer for a key that was never stored.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Defaults => defaultValues;
+
+    /// <summary>The least and greatest value a key may take; false for a key without a range.</summary>
+    public static bool TryGetRange(string key, out float min, out float max)
+    {
+        var known = ranges.TryGetValue(key, out var range);
+        (min, max) = range;
+        return known;
     }
 
     public void DeleteKey(string key)

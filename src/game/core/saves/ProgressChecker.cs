@@ -34,6 +34,25 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
         continueWithoutSaving = false;
     }
 
+    // The data folder of this game, so that a write that failed for another game in the same process is not shown here.
+    string? dataFolder;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        dataFolder = Storage.DataFolder;
+        Storage.WriteFailed += OnWriteFailed;
+    }
+
+    protected override void OnDisable() => Storage.WriteFailed -= OnWriteFailed;
+
+    /// <summary>Any file the game could not keep (a full or read-only disk) is told once, as a failed save is.</summary>
+    void OnWriteFailed(string path, string why)
+    {
+        if (dataFolder is not null && path.StartsWith(dataFolder, StringComparison.Ordinal))
+            SaveLoadError(Morvantic.SaveLoadError.Generic, "", null);
+    }
+
     public void DisableSaving() => continueWithoutSaving = true;
 
     /// <summary>Shows a failure; a generic one is shown once a run, and nothing after the player gave up saving.</summary>

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>
@@ -26,18 +28,22 @@ public static class RunState
         GoreZone.ResetRun();
         billboard.cam = null;
         PlayerUtilities.detachedWhoosh = null;
+        GameConsole.ConsoleLog.Reset();
         CheatsOff();
     }
 
-    /// <summary>The console's cheats hold for the run they were turned on in.</summary>
+    /// <summary>The cheats' switches hold for the run they were turned on in.</summary>
     static void CheatsOff()
     {
-        InvincibleEnemies.Enabled = false;
-        BlindEnemies.Blind = false;
-        MORVANTIC.Cheats.NoWeaponCooldown.NoCooldown = false;
-        MORVANTIC.Cheats.InfinitePowerUps.Enabled = false;
-        MORVANTIC.Cheats.PauseTimedBombs.Paused = false;
-        MORVANTIC.Cheats.NonConvexJumpDebug.Active = false;
-        MORVANTIC.Cheats.DisableEnemySpawns.DisableArenaTriggers = false;
+        InvincibleEnemies.ResetRun();
+        BlindEnemies.ResetRun();
+        NoWeaponCooldown.ResetRun();
+        InfinitePowerUps.ResetRun();
+        PauseTimedBombs.ResetRun();
+        NonConvexJumpDebug.ResetRun();
+        DisableEnemySpawns.ResetRun();
+        HideCheatsStatus.ResetRun();
+        GunControlDebug.ResetRun();
+        PlayerParentingDebug.ResetRun();
     }
 }

@@ -1,8 +1,11 @@
-namespace Morvantic;
+namespace MORVANTIC.Cheats;
 
-/// <summary>The cheat that stops enemies from seeing the player.</summary>
-public static class BlindEnemies
+/// <summary>Enemies no longer see the player: they keep no target and neither pursue nor attack.</summary>
+public sealed class BlindEnemies : SwitchCheat<BlindEnemies>
 {
-    public static ref bool Blind => ref blindSlot.Value;
-    static readonly PerWorld<bool> blindSlot = new();
+    public static bool Blind { get => On; set => Force(value); }
+
+    public override string LongName => "Blind Enemies";
+    public override string Identifier => "morvantic.blind-enemies";
+    public override string? Icon => "blind";
 }

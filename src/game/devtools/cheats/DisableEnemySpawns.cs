@@ -1,10 +1,11 @@
 namespace MORVANTIC.Cheats;
 
-/// <summary>The cheat that keeps arenas from spawning their enemies.</summary>
-// TODO: the cheat itself, registered with the cheat manager; while its last created instance is active,
-// DisableArenaTriggers reads true.
-public sealed class DisableEnemySpawns
+/// <summary>Arenas do not start, and what waits for enemies to be gone goes ahead.</summary>
+public sealed class DisableEnemySpawns : SwitchCheat<DisableEnemySpawns>
 {
-    public static bool DisableArenaTriggers { get => disableArenaTriggersSlot.Value; set => disableArenaTriggersSlot.Value = value; }
-    static readonly PerWorld<bool> disableArenaTriggersSlot = new();
+    public static bool DisableArenaTriggers { get => On; set => Force(value); }
+
+    public override string LongName => "Disable Enemy Spawns";
+    public override string Identifier => "morvantic.disable-enemy-spawns";
+    public override string? Icon => "no-enemies";
 }

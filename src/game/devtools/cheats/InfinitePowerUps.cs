@@ -1,9 +1,11 @@
 namespace MORVANTIC.Cheats;
 
-/// <summary>The cheat that keeps a running power-up from ever running out.</summary>
-// TODO: the cheat itself, registered with the cheat manager; while it is active, Enabled reads true.
-public sealed class InfinitePowerUps
+/// <summary>A running power-up never runs out, and nothing ends it early.</summary>
+public sealed class InfinitePowerUps : SwitchCheat<InfinitePowerUps>
 {
-    public static bool Enabled { get => enabledSlot.Value; set => enabledSlot.Value = value; }
-    static readonly PerWorld<bool> enabledSlot = new();
+    public static bool Enabled { get => On; set => Force(value); }
+
+    public override string LongName => "Infinite Power-Ups";
+    public override string Identifier => "morvantic.infinite-power-ups";
+    public override string? Icon => "infinite-power-ups";
 }

@@ -1,9 +1,11 @@
 namespace MORVANTIC.Cheats;
 
-/// <summary>The cheat that keeps every weapon charge full.</summary>
-// TODO: the cheat itself, registered with the cheat manager; while it is active, NoCooldown reads true.
-public sealed class NoWeaponCooldown
+/// <summary>Every weapon charge stays full and the weapons skip their cooldowns and charge waits.</summary>
+public sealed class NoWeaponCooldown : SwitchCheat<NoWeaponCooldown>
 {
-    public static bool NoCooldown { get => noCooldownSlot.Value; set => noCooldownSlot.Value = value; }
-    static readonly PerWorld<bool> noCooldownSlot = new();
+    public static bool NoCooldown { get => On; set => Force(value); }
+
+    public override string LongName => "No Weapon Cooldown";
+    public override string Identifier => "morvantic.no-weapon-cooldown";
+    public override string? Icon => "no-weapon-cooldown";
 }

@@ -1,9 +1,11 @@
 namespace MORVANTIC.Cheats;
 
-/// <summary>The cheat that stops every fuse: time bombs, harpoon timers and drills stand still.</summary>
-// TODO: the cheat itself, registered with the cheat manager; while it is active, Paused reads true.
-public sealed class PauseTimedBombs
+/// <summary>Every fuse stands still: time bombs, overloaded magnets and harpoons that would go stay.</summary>
+public sealed class PauseTimedBombs : SwitchCheat<PauseTimedBombs>
 {
-    public static bool Paused { get => pausedSlot.Value; set => pausedSlot.Value = value; }
-    static readonly PerWorld<bool> pausedSlot = new();
+    public static bool Paused { get => On; set => Force(value); }
+
+    public override string LongName => "Pause Timed Bombs";
+    public override string Identifier => "morvantic.pause-timed-bombs";
+    public override string? Icon => null;
 }

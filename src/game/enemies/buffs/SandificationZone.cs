@@ -23,7 +23,7 @@ public sealed class SandificationZone : Behaviour
 
     protected override void Start()
     {
-        difficulty = PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty, 0) ?? 0;
+        difficulty = Difficulty.Current;
         playerMovement = NewMovement.Instance;
         if (playerMovement.Exists()) playerGameObject = playerMovement.GameObject;
     }

@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>

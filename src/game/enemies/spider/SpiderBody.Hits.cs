@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic;
 
 /// <summary>The Malicious Face's hits, its parry, its wounds, and its death, fall and corpse.</summary>

@@ -16,6 +16,11 @@ public sealed class CustomPaletteSelector : Behaviour
     public Button? buttonTemplate;
     public Image? previewImage;
 
+    /// <summary>Names the pictures in the folder that could not be loaded, so that a player sees why one is missing.</summary>
+    public Label? problems;
+
+    public const string ProblemsCaption = "COULD NOT LOAD: ";
+
     public static string PalettePath => Storage.PathIn(FolderName);
 
     public static void Init() => Directory.CreateDirectory(PalettePath);
@@ -24,30 +29,21 @@ public sealed class CustomPaletteSelector : Behaviour
     /// The palette of that file name, or none. A name that is not a bare file name cannot lead out of the
     /// folder, and a file that does not decode as an image is no palette.
     /// </summary>
-    public static Texture2D? LoadPalette(string name)
+    public static Texture2D? LoadPalette(string name) => ReadPalette(name).Value;
+
+    /// <summary>The palette of that file name, or the sentence that says why there is none.</summary>
+    static Result<Texture2D> ReadPalette(string name)
     {
-        if (!Storage.IsPlainName(name)) return null;
-        var path = Path.Combine(PalettePath, name);
-        if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (IOException e)
-        {
-            Log.Warning($"The palette \"{name}\" could not be read: {e.Message}");
-            return null;
-        }
-        var decoded = Texture2D.Decode(bytes, name);
+        if (!Storage.IsPlainName(name)) return Result<Texture2D>.Fail($"\"{name}\" is not a plain file name.");
+        var decoded = Texture2D.Load(Path.Combine(PalettePath, name), name);
         if (!decoded.Succeeded)
         {
-            Log.Warning(decoded.Error ?? $"The palette \"{name}\" is not an image.");
-            return null;
+            Log.Warning(decoded.Error!);
+            return decoded;
         }
         var texture = decoded.Value!;
         (texture.mipmaps, texture.filterMode, texture.name) = (false, FilterMode.Point, name);
-        return texture;
+        return decoded;
     }
 
     public static Texture2D? LoadSavedPalette()
@@ -76,10 +72,17 @@ public sealed class CustomPaletteSelector : Behaviour
         if (!buttonTemplate.Exists() || !container.Exists()) return;
         buttonTemplate.GameObject.SetActive(false);
         Init();
+        var failed = new List<string>();
         foreach (var file in Directory.EnumerateFiles(PalettePath))
         {
             var name = Path.GetFileName(file);
-            if (!IsAccepted(name) || LoadPalette(name) is not { } texture) continue;
+            if (!IsAccepted(name)) continue;
+            var read = ReadPalette(name);
+            if (read.Value is not { } texture)
+            {
+                failed.Add(name);
+                continue;
+            }
             if (templatePreviewImage.Exists()) templatePreviewImage.texture = texture;
             if (templateFileName.Exists()) templateFileName.text = Path.GetFileNameWithoutExtension(name);
             var copy = Obj.Instantiate(buttonTemplate.GameObject, container, worldPositionStays: false);
@@ -88,6 +91,8 @@ public sealed class CustomPaletteSelector : Behaviour
             (entry.selector, entry.texture, entry.fileName) = (this, texture, name);
             copy.GetComponent<Button>()!.onClick.Add(entry, static e => e.Choose());
         }
+        failed.Sort(StringComparer.Ordinal);
+        if (problems.Exists()) problems.text = failed.Count == 0 ? "" : ProblemsCaption + string.Join(", ", failed).ToUpperInvariant();
     }
 
     static bool IsAccepted(string name)

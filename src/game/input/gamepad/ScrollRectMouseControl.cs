@@ -5,17 +5,12 @@ public sealed class ScrollRectMouseControl : Behaviour
 {
     public ScrollRect? m_ScrollRect;
 
-    int _optPhase;
+    protected override void OnEnable() => m_ScrollRect = GetComponent<ScrollRect>();
 
-    protected override void OnEnable()
-    {
-        m_ScrollRect = GetComponent<ScrollRect>();
-        _optPhase = GamepadMenus.PhaseOf(this);
-    }
-
+    // The wheel reads what turned in this frame alone, so it is read every frame: a notch is never lost.
     protected override void Update()
     {
-        if (!GamepadMenus.IsWorkFrame(_optPhase) || Mouse.Current is not { } mouse || !m_ScrollRect.Exists()) return;
+        if (Mouse.Current is not { } mouse || !m_ScrollRect.Exists()) return;
         if (m_ScrollRect.content is not { } content || content.sizeDelta.Y == 0f) return;
         var wheel = mouse.scroll.ReadValue().Y;
         if (wheel == 0f) return;

@@ -26,7 +26,7 @@ public sealed class AbruptLevelChanger : Behaviour
             mission = saver.previousMission;
             Obj.Destroy(saver.GameObject);
         }
-        else mission = GameProgressSaver.GetProgress(PrefsManager.Required.GetInt(ConfigProperties.Difficulty));
+        else mission = GameProgressSaver.GetProgress(Difficulty.Current);
         GoToLevel(mission);
     }
 }

@@ -9,7 +9,7 @@ public sealed class DifficultyDependantObject : Behaviour
 
     protected override void Awake()
     {
-        var difficulty = PrefsManager.Required.GetInt(ConfigProperties.Difficulty);
+        var difficulty = Difficulty.Current;
         bool[] flags = [veryEasy, easy, normal, hard, veryHard, QZMD];
         if (difficulty >= 0 && difficulty < flags.Length && flags[difficulty])
         {

@@ -35,7 +35,7 @@ public sealed class HealthBar : Behaviour
     protected override void Start()
     {
         if (!nmov.Exists()) nmov = NewMovement.Instance;
-        difficulty = PrefsManager.Instance?.GetInt(ConfigProperties.Difficulty) ?? 0;
+        difficulty = Difficulty.Current;
     }
 
     static float Ease(float value, float target, float dt) =>

@@ -12,7 +12,7 @@ public sealed class SecretMissionChecker : Behaviour
     protected override void Start()
     {
         var state = primeMission
-            ? GameProgressSaver.GetPrime(PrefsManager.Required.GetInt(ConfigProperties.Difficulty), secretMission)
+            ? GameProgressSaver.GetPrime(Difficulty.Current, secretMission)
             : GameProgressSaver.GetSecretMission(secretMission);
         if (state == Unlocked) onMissionGet?.Invoke();
     }

@@ -76,7 +76,9 @@ public sealed class SceneBehaviourTests : GameTest
     public void Lights_go_out_with_full_bright_at_once_and_return_on_an_even_frame_after_it_ends()
     {
         var cheats = new GameObject("cheats").AddComponent<CheatsManager>();
-        cheats.activeCheats.Add(DisableLightsOnFullBright.FullBrightCheat);
+        world.Frame(0.01f);
+        var fullBright = cheats.Find(DisableLightsOnFullBright.FullBrightCheat)!;
+        cheats.WrappedSetState(fullBright, true);
         var room = new GameObject("room");
         room.SetActive(false);
         var lamp = new GameObject("lamp");
@@ -85,7 +87,7 @@ public sealed class SceneBehaviourTests : GameTest
         room.AddComponent<DisableLightsOnFullBright>();
         room.SetActive(true);
         Assert.False(light.Enabled);
-        cheats.activeCheats.Clear();
+        cheats.WrappedSetState(fullBright, false);
         world.Frame(0.01f);
         world.Frame(0.01f);
         Assert.True(light.Enabled);

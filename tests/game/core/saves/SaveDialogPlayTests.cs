@@ -48,4 +48,50 @@ public sealed class SaveDialogPlayTests : IDisposable
         GameProgressSaver.WriteFile(GameProgressSaver.generalProgressPath, new GameProgressMoneyAndGear());
         Assert.False(dialog.errorGeneric.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void On_a_full_disk_every_kind_of_write_fails_quietly_the_player_is_told_once_and_play_goes_on()
+    {
+        game.Run(0.1f);
+        GameProgressSaver.AddMoney(100);
+        var saved = File.ReadAllBytes(GameProgressSaver.generalProgressPath);
+        var dialog = SaveLoadFailMessage.Instance!;
+        Storage.failWritesUnder = Storage.DataFolder;
+        try
+        {
+            KeyValueStore.SetInt("CurSlo", 4);
+            GameProgressSaver.AddMoney(50);
+            Assert.False(PrefsManager.Required.CommitPrefs(local: true));
+            PrefsManager.Required.SetInt("frameRateLimit", 3);
+            game.Run(0.2f);
+
+            Assert.True(dialog.errorGeneric!.ActiveInHierarchy);
+            game.Press(Key.Y);
+            KeyValueStore.SetInt("CurSlo", 5);
+            game.Run(0.2f);
+            Assert.False(dialog.errorGeneric.ActiveInHierarchy);
+        }
+        finally
+        {
+            Storage.failWritesUnder = null;
+        }
+        Assert.False(game.World.QuitRequested);
+        Assert.Equal(saved, File.ReadAllBytes(GameProgressSaver.generalProgressPath));
+        Assert.Empty(Directory.GetFiles(Storage.DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_save_the_game_may_not_read_is_not_replaced_by_the_next_purchase()
+    {
+        game.Run(0.1f);
+        GameProgressSaver.AddMoney(100);
+        var path = GameProgressSaver.generalProgressPath;
+        var saved = File.ReadAllBytes(path);
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            GameProgressSaver.AddMoney(5000);
+            game.Run(0.1f);
+        }
+        Assert.Equal(saved, File.ReadAllBytes(path));
+    }
 }

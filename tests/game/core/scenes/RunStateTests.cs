@@ -1,3 +1,5 @@
+using MORVANTIC.Cheats;
+
 namespace Morvantic.Tests;
 
 /// <summary>A new game in the same process, as playtests start one after another, finds nothing of the last one.</summary>

@@ -70,14 +70,14 @@ public sealed class TouchButtonsTests : TouchTest
         var host = new GameObject("Cheats");
         host.AddComponent<CheatsController>().cheatsEnabled = enabled;
         var cheats = host.AddComponent<CheatsManager>();
-        cheats.menu = new GameObject("Cheat menu");
-        cheats.menu.SetActive(false);
+        cheats.cheatsManagerMenu = new GameObject("Cheat menu");
+        cheats.cheatsManagerMenu.SetActive(false);
         var options = OptionsManager.Instance!;
 
         Handlers.ToggleCheats();
-        Assert.Equal((enabled, enabled), (options.paused, cheats.MenuOpen));
+        Assert.Equal((enabled, enabled), (options.paused, cheats.IsMenuVisible));
         Handlers.ToggleCheats();
-        Assert.Equal((enabled, false), (options.paused, cheats.MenuOpen));
+        Assert.Equal((enabled, false), (options.paused, cheats.IsMenuVisible));
     }
 
     [Fact]

@@ -1,0 +1,50 @@
+#if DEBUG
+using MORVANTIC.Cheats;
+
+namespace Morvantic.Tests;
+
+/// <summary>The debug category, which development builds alone carry.</summary>
+[Collection(WholeProcess.Name)]
+public sealed class DebugCheatTests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
+
+    public DebugCheatTests() => CheatsController.Instance!.ActivateCheats();
+
+    public void Dispose() => game.Dispose();
+
+    static CheatsController Controller => CheatsController.Instance!;
+
+    [Fact]
+    public void Hiding_the_status_hides_both_panels_and_the_menu_key_still_works()
+    {
+        game.Run(0.05f);
+        Assert.True(Controller.cheatsInfoPanel!.ActiveSelf && Controller.cheatsEnabledPanel!.ActiveSelf);
+        game.ClickState("morvantic.debug.hide-cheats-status").Play();
+        Assert.False(Controller.cheatsInfoPanel.ActiveSelf || Controller.cheatsEnabledPanel!.ActiveSelf);
+        game.Press(Key.Home).Run(0.05f);
+        Assert.True(CheatsManager.Instance!.IsMenuVisible);
+        Assert.False(Controller.cheatsEnabledPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_game_state_overlay_lists_the_pause_freeze_shop_and_weapon_flags_and_goes_with_the_cheat()
+    {
+        game.ClickState("morvantic.debug.game-state");
+        var overlay = Controller.overlay!;
+        Assert.True(overlay.GameObject.ActiveSelf);
+        Assert.StartsWith("Game State:\nopman paused: True\nopman frozen: False\nfc shopping: False\ngc activated: False\n", overlay.text);
+        game.ClickState("morvantic.debug.game-state");
+        Assert.False(overlay.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Pause_timed_bombs_raises_the_switch_the_fuses_read()
+    {
+        game.ClickState("morvantic.pause-timed-bombs");
+        Assert.True(PauseTimedBombs.Paused);
+        game.ClickState("morvantic.pause-timed-bombs");
+        Assert.False(PauseTimedBombs.Paused);
+    }
+}
+#endif

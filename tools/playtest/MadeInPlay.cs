@@ -1,0 +1,17 @@
+namespace Morvantic.Playtesting;
+
+/// <summary>
+/// Component classes that no scene or template need carry because the game's own code adds them in play, each
+/// with what adds it. The wiring check counts them as placed. A manager made on first use may also turn up
+/// while a scene settles, so being seen there is no reason to leave the table.
+/// </summary>
+public static class MadeInPlay
+{
+    public static readonly IReadOnlyDictionary<Type, string> makers = new Dictionary<Type, string>
+    {
+        // Keep the entries sorted by class name, one to a line.
+        [typeof(CoinChainCache)] = "a coin that starts a ricochet chain",
+        [typeof(CoinCollector)] = "a coin that is spent",
+        [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
+    };
+}
