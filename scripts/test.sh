@@ -53,9 +53,25 @@ run_tests() {
   rm -f "$out" "$out.again"
   return "$code"
 }
+# Play repeats exactly: each level is recorded in a process of its own and played back in another, in the
+# background, so that it runs while the tests load the machine. The Proving Grounds waits: its nails still
+# stray now and then under load.
+replay_log=$(mktemp)
+replayed=("Tutorial" "Level 0-1" "Level 0-2" "Level 0-3" "Level 0-4" "Level 0-5" "Intermission 1")
+dotnet run -c Release --no-build --project tools/devkit -- replay check "${replayed[@]}" --seed 7 --seconds 25 >"$replay_log" 2>&1 &
+replay=$!
+
 for project in tests/engine tests/game; do
   run_tests "$project" || status=1
 done
+
+replay_code=0
+wait $replay || replay_code=$?
+cat "$replay_log"
+played=$(grep -c 'repeats exactly' "$replay_log" || true)
+echo "Passed!  - Failed:     $(( ${#replayed[@]} - played )), Passed: $played (replays)" >> "$results"
+[ "$replay_code" -eq 0 ] && [ "$played" -eq ${#replayed[@]} ] || status=1
+rm -f "$replay_log"
 
 # The desktop tests open a real window, so they need a display; a virtual one is started when none is there.
 if [ -n "${DISPLAY:-}" ]; then

@@ -8,4 +8,5 @@ root.Subcommands.Add(AutoplayCommand.Create());
 root.Subcommands.Add(CheckCommand.Create());
 root.Subcommands.Add(SoakCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
+root.Subcommands.Add(ReplayCommand.Create());
 return root.Parse(args).Invoke();
