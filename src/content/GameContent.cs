@@ -3,10 +3,16 @@ namespace Morvantic.Content;
 /// <summary>Everything a designer made, made known to the engine: the scenes by name.</summary>
 public static class GameContent
 {
+    static readonly Lock Gate = new();
     static bool registered;
 
-    /// <summary>Registers every scene; safe to call more than once.</summary>
+    /// <summary>Registers every scene; safe to call more than once, and from games starting side by side.</summary>
     public static void Register()
+    {
+        lock (Gate) RegisterOnce();
+    }
+
+    static void RegisterOnce()
     {
         if (registered) return;
         registered = true;

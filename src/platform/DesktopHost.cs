@@ -42,6 +42,7 @@ public static class DesktopHost
         using var renderer = opened.Succeeded ? new GlRenderer(openedWindow!.Gl) : null;
         renderer?.Prepare();
         var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
+        madeWorld.Enter();
         SynchronizationContext.SetSynchronizationContext(worldContext);
         using var world = madeWorld;
         if (!opened.Succeeded)

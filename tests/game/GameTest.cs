@@ -23,8 +23,8 @@ public abstract class GameTest : IDisposable
     protected void Restart()
     {
         world.Dispose();
-        RunState.Reset();
         world = new World(new Engine.WorldOptions { rethrow = true });
+        RunState.Reset();
     }
 
     protected string DataPath(params string[] parts) => Path.Combine([dataFolder, .. parts]);

@@ -1,5 +1,6 @@
 namespace Morvantic.Tests;
 
+[Collection(WholeProcess.Name)]
 public sealed class SoakTests
 {
     [Theory]

@@ -8,14 +8,13 @@ namespace Morvantic.Tests;
 /// in order by the autopilot, a purchase in a first room's armoury; then the game started again on the same folder,
 /// which must find everything that was earned and chosen.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed partial class WholeGameTests : IDisposable
 {
     readonly Playtest game;
 
     public WholeGameTests()
     {
-        FrontEndScenes.PutBack();
         game = Playtest.Start(SceneNames.Intro);
     }
 

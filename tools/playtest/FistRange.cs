@@ -11,7 +11,8 @@ public static class FistRange
     /// <summary>Long enough for the arm's raise to finish, so that it punches at once.</summary>
     public const float EquipSeconds = 0.5f;
 
-    static Action prepare = static () => { };
+    // Set by the start on the thread that then builds the range, so that ranges built side by side keep apart.
+    [ThreadStatic] static Action? prepare;
 
     /// <summary>Starts the range after <paramref name="before"/> has run in the fresh data folder (preferences, gear).</summary>
     public static Playtest Start(Action? before = null)
@@ -23,7 +24,7 @@ public static class FistRange
 
     static void Build(Scene scene)
     {
-        prepare();
+        prepare?.Invoke();
         Furnish(120f);
     }
 

@@ -51,8 +51,8 @@ public sealed partial class Playtest : IDisposable
         Storage.UseStreamingAssetsFolder(SharedAssets.Value);
         Log.Logged += Collect;
         GameContent.Register();
-        ResetRun();
         World = new World(new Engine.WorldOptions { seed = seed });
+        ResetRun();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".", nameof(scene));
     }
 
@@ -76,9 +76,9 @@ public sealed partial class Playtest : IDisposable
     {
         World.Quit();
         World.Dispose();
-        ResetRun();
         input = null;
         World = new World(new Engine.WorldOptions { seed = seed });
+        ResetRun();
         if (!World.Scenes.LoadNow(scene)) throw new ArgumentException($"There is no scene \"{scene}\".");
         return this;
     }

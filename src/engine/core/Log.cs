@@ -14,8 +14,16 @@ public static class Log
     static readonly Lock Gate = new();
     static TextWriter? file;
 
-    /// <summary>Everything that is logged, on the thread that logged it.</summary>
-    public static event Action<LogEntry>? Logged;
+    // The listeners of this flow of work (a thread and the tasks and threads it starts), as the data folder is
+    // the flow's own: a game that runs beside another hears its own faults only.
+    static readonly AsyncLocal<Action<LogEntry>?> listeners = new();
+
+    /// <summary>Everything that is logged in this flow of work, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? Logged
+    {
+        add => listeners.Value += value;
+        remove => listeners.Value -= value;
+    }
 
     /// <summary>The least level that is echoed to the console.</summary>
     public static LogLevel consoleLevel = LogLevel.Info;
@@ -74,7 +82,7 @@ public static class Log
             WriteToFile(e is null ? line : $"{line}\n{e}");
             if (echo && level >= consoleLevel) Console.Error.WriteLine(e is null ? line : $"{line}\n{e}");
         }
-        Logged?.Invoke(entry);
+        listeners.Value?.Invoke(entry);
     }
 
     /// <summary>

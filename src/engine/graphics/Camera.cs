@@ -76,8 +76,18 @@ public sealed class Camera : Behaviour
     public Rect rect = Rect.Unit;
 
     /// <summary>Run just before and just after any camera draws, with that camera.</summary>
-    public static event Action<Camera>? BeforeAnyRender;
-    public static event Action<Camera>? AfterAnyRender;
+    public static event Action<Camera>? BeforeAnyRender
+    {
+        add => beforeAnyRenderSlot.Value += value;
+        remove => beforeAnyRenderSlot.Value -= value;
+    }
+    static readonly PerWorld<Action<Camera>?> beforeAnyRenderSlot = new();
+    public static event Action<Camera>? AfterAnyRender
+    {
+        add => afterAnyRenderSlot.Value += value;
+        remove => afterAnyRenderSlot.Value -= value;
+    }
+    static readonly PerWorld<Action<Camera>?> afterAnyRenderSlot = new();
 
     /// <summary>Run just before and just after this camera draws.</summary>
     public event Action<Camera>? BeforeRender;
@@ -130,14 +140,14 @@ public sealed class Camera : Behaviour
 
     internal void RaiseBefore()
     {
-        BeforeAnyRender?.Invoke(this);
+        beforeAnyRenderSlot.Value?.Invoke(this);
         BeforeRender?.Invoke(this);
     }
 
     internal void RaiseAfter()
     {
         AfterRender?.Invoke(this);
-        AfterAnyRender?.Invoke(this);
+        afterAnyRenderSlot.Value?.Invoke(this);
     }
 
     public RenderView View => orthographic

@@ -3,7 +3,8 @@ namespace Morvantic.Engine;
 /// <summary>The desktop's clipboard, for copying seeds, names and console lines; headless runs keep their own.</summary>
 public static class Clipboard
 {
-    static string local = "";
+    static ref string local => ref localSlot.Value;
+    static readonly PerWorld<string> localSlot = new("");
 
     /// <summary>The host's clipboard; none in headless runs.</summary>
     internal static IClipboard? system;

@@ -3,9 +3,12 @@ namespace Morvantic.Engine;
 /// <summary>The enabled cameras, lights and renderers, kept in lists as they enable and disable.</summary>
 static class SceneRenderers
 {
-    public static readonly List<Camera> cameras = [];
-    public static readonly List<Light> lights = [];
-    public static readonly List<Renderer> renderers = [];
+    public static List<Camera> cameras => camerasSlot.Value;
+    static readonly PerWorld<List<Camera>> camerasSlot = new(() => []);
+    public static List<Light> lights => lightsSlot.Value;
+    static readonly PerWorld<List<Light>> lightsSlot = new(() => []);
+    public static List<Renderer> renderers => renderersSlot.Value;
+    static readonly PerWorld<List<Renderer>> renderersSlot = new(() => []);
 
     public static void Add<T>(List<T> list, T item)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    static readonly Dictionary<(Material, Texture2D), Material> Looks = [];
+    static readonly ConcurrentDictionary<(Material, Texture2D), Material> Looks = new();
     static Mesh? quad;
 
     public Texture2D? sprite;
@@ -66,8 +68,7 @@ public sealed class SpriteRenderer : Renderer
         m.mainTexture = texture;
         m.doubleSided = true;
         m.name = $"{template.name} ({texture.name})";
-        Looks[(template, texture)] = m;
-        return m;
+        return Looks.GetOrAdd((template, texture), m);
     }
 
     /// <summary>A unit square in the XY plane facing -Z, towards a camera that looks along +Z.</summary>

@@ -7,5 +7,6 @@ public static class Cursor
     /// Held in the window and hidden, for mouse look: the pointer stays put and motion arrives as the mouse's
     /// delta. The desktop frees it while the window has no focus, whatever this says.
     /// </summary>
-    public static bool locked;
+    public static ref bool locked => ref lockedSlot.Value;
+    static readonly PerWorld<bool> lockedSlot = new();
 }

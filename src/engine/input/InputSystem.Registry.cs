@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
+
 namespace Morvantic.Engine;
 
 public static partial class InputSystem
 {
-    static readonly Dictionary<string, Type> processors = new(StringComparer.OrdinalIgnoreCase)
+    static readonly ConcurrentDictionary<string, Type> processors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["invert"] = typeof(InvertProcessor),
         ["invertVector2"] = typeof(InvertVector2Processor),
@@ -15,7 +17,7 @@ public static partial class InputSystem
         ["stickDeadzone"] = typeof(StickDeadzoneProcessor),
     };
 
-    static readonly Dictionary<string, Type> interactions = new(StringComparer.OrdinalIgnoreCase)
+    static readonly ConcurrentDictionary<string, Type> interactions = new(StringComparer.OrdinalIgnoreCase)
     {
         ["press"] = typeof(PressInteraction),
         ["hold"] = typeof(HoldInteraction),
@@ -23,7 +25,7 @@ public static partial class InputSystem
         ["multiTap"] = typeof(MultiTapInteraction),
     };
 
-    static readonly Dictionary<string, Type> composites = new(StringComparer.OrdinalIgnoreCase)
+    static readonly ConcurrentDictionary<string, Type> composites = new(StringComparer.OrdinalIgnoreCase)
     {
         ["2DVector"] = typeof(Vector2Composite),
         ["Dpad"] = typeof(Vector2Composite),
@@ -51,7 +53,7 @@ public static partial class InputSystem
 
     internal static InputBindingComposite CreateComposite(string text) => Create<InputBindingComposite>(text, composites, "composite")[0];
 
-    static List<T> Create<T>(string? text, Dictionary<string, Type> registry, string kind)
+    static List<T> Create<T>(string? text, ConcurrentDictionary<string, Type> registry, string kind)
     {
         var created = new List<T>();
         foreach (var (name, parameters) in NameAndParameters.ParseList(text))

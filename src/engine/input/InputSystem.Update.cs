@@ -2,33 +2,53 @@ namespace Morvantic.Engine;
 
 public static partial class InputSystem
 {
-    static readonly List<QueuedInputEvent> queue = [];
-    static readonly List<QueuedInputEvent> pending = [];
-    static readonly List<InputAction> enabledActions = [];
-    static readonly List<InputAction> initialChecks = [];
-    static readonly List<RebindingOperation> rebindings = [];
-    static readonly List<(InputAction action, int slot, double due)> timers = [];
-    static InputAction[] notifyScratch = new InputAction[16];
+    static List<QueuedInputEvent> queue => queueSlot.Value;
+    static readonly PerWorld<List<QueuedInputEvent>> queueSlot = new(() => []);
+    static List<QueuedInputEvent> pending => pendingSlot.Value;
+    static readonly PerWorld<List<QueuedInputEvent>> pendingSlot = new(() => []);
+    static List<InputAction> enabledActions => enabledActionsSlot.Value;
+    static readonly PerWorld<List<InputAction>> enabledActionsSlot = new(() => []);
+    static List<InputAction> initialChecks => initialChecksSlot.Value;
+    static readonly PerWorld<List<InputAction>> initialChecksSlot = new(() => []);
+    static List<RebindingOperation> rebindings => rebindingsSlot.Value;
+    static readonly PerWorld<List<RebindingOperation>> rebindingsSlot = new(() => []);
+    static List<(InputAction action, int slot, double due)> timers => timersSlot.Value;
+    static readonly PerWorld<List<(InputAction action, int slot, double due)>> timersSlot = new(() => []);
+    static ref InputAction[] notifyScratch => ref notifyScratchSlot.Value;
+    static readonly PerWorld<InputAction[]> notifyScratchSlot = new(() => new InputAction[16]);
 
     /// <summary>Counts updates; "this frame" means this update.</summary>
-    public static int UpdateCount { get; private set; }
+    public static int UpdateCount { get => updateCountSlot.Value; private set => updateCountSlot.Value = value; }
+    static readonly PerWorld<int> updateCountSlot = new();
 
     /// <summary>The time of the current update, in seconds of the input clock.</summary>
-    public static double Time { get; private set; }
+    public static double Time { get => timeSlot.Value; private set => timeSlot.Value = value; }
+    static readonly PerWorld<double> timeSlot = new();
 
-    public static bool IsUpdating { get; private set; }
+    public static bool IsUpdating { get => isUpdatingSlot.Value; private set => isUpdatingSlot.Value = value; }
+    static readonly PerWorld<bool> isUpdatingSlot = new();
 
     /// <summary>
     /// Fires for the first control that each event moves from below to at or above its press point, on any
     /// device: a key, a button, a trigger, a stick pushed far enough. Noisy controls never fire it.
     /// </summary>
-    public static event Action<InputControl>? anyButtonPressed;
+    public static event Action<InputControl>? anyButtonPressed
+    {
+        add => anyButtonPressedSlot.Value += value;
+        remove => anyButtonPressedSlot.Value -= value;
+    }
+    static readonly PerWorld<Action<InputControl>?> anyButtonPressedSlot = new();
 
     /// <summary>
     /// Fires at the end of every update, once all of its input is applied: the place to hand this frame's
     /// input to parts that run before the frame's callbacks, such as the UI.
     /// </summary>
-    public static event Action? updated;
+    public static event Action? updated
+    {
+        add => updatedSlot.Value += value;
+        remove => updatedSlot.Value -= value;
+    }
+    static readonly PerWorld<Action?> updatedSlot = new();
 
     /// <summary>Queues a button's or axis's new value; it applies in the next update, in time order.</summary>
     public static void QueueValue(AxisControl control, float value, double? time = null) =>
@@ -122,7 +142,7 @@ public static partial class InputSystem
             IsUpdating = false;
             FlushPending();
         }
-        try { updated?.Invoke(); }
+        try { updatedSlot.Value?.Invoke(); }
         catch (Exception exception) { Log.Exception(exception, "An input update listener"); }
     }
 
@@ -204,7 +224,7 @@ public static partial class InputSystem
 
     static void Pressed(InputControl control)
     {
-        try { anyButtonPressed?.Invoke(control); }
+        try { anyButtonPressedSlot.Value?.Invoke(control); }
         catch (Exception exception) { Log.Exception(exception, "An any-button listener"); }
         for (var i = rebindings.Count - 1; i >= 0; i--)
         {

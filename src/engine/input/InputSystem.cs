@@ -9,16 +9,26 @@ namespace Morvantic.Engine;
 /// </summary>
 public static partial class InputSystem
 {
-    static readonly List<InputDevice> devices = [];
-    static readonly List<InputControl> scratchControls = [];
-    static int nextDeviceId = 1;
+    static List<InputDevice> devices => devicesSlot.Value;
+    static readonly PerWorld<List<InputDevice>> devicesSlot = new(() => []);
+    static List<InputControl> scratchControls => scratchControlsSlot.Value;
+    static readonly PerWorld<List<InputControl>> scratchControlsSlot = new(() => []);
+    static ref int nextDeviceId => ref nextDeviceIdSlot.Value;
+    static readonly PerWorld<int> nextDeviceIdSlot = new(1);
 
-    public static InputSettings settings = new();
+    public static ref InputSettings settings => ref settingsSlot.Value;
+    static readonly PerWorld<InputSettings> settingsSlot = new(() => new());
 
     /// <summary>The clock that <see cref="Update()"/> reads, in seconds; the world sets its own unscaled clock.</summary>
-    public static Func<double> timeSource = RealTime;
+    public static ref Func<double> timeSource => ref timeSourceSlot.Value;
+    static readonly PerWorld<Func<double>> timeSourceSlot = new(RealTime);
 
-    public static event Action<InputDevice, InputDeviceChange>? deviceChanged;
+    public static event Action<InputDevice, InputDeviceChange>? deviceChanged
+    {
+        add => deviceChangedSlot.Value += value;
+        remove => deviceChangedSlot.Value -= value;
+    }
+    static readonly PerWorld<Action<InputDevice, InputDeviceChange>?> deviceChangedSlot = new();
 
     public static IReadOnlyList<InputDevice> Devices => devices;
 
@@ -39,7 +49,7 @@ public static partial class InputSystem
         device.RunAdded();
         device.MakeCurrent();
         ResolveEnabledActions();
-        deviceChanged?.Invoke(device, InputDeviceChange.Added);
+        deviceChangedSlot.Value?.Invoke(device, InputDeviceChange.Added);
     }
 
     /// <summary>
@@ -93,9 +103,9 @@ public static partial class InputSystem
     /// </summary>
     public static void Reset()
     {
-        deviceChanged = null;
-        anyButtonPressed = null;
-        updated = null;
+        deviceChangedSlot.Value = null;
+        anyButtonPressedSlot.Value = null;
+        updatedSlot.Value = null;
         foreach (var action in enabledActions.ToArray()) action.Disable();
         foreach (var operation in rebindings.ToArray()) operation.Cancel();
         foreach (var device in devices.ToArray()) Detach(device);
@@ -117,7 +127,7 @@ public static partial class InputSystem
         device.monitors.Clear();
         device.RunRemoved();
         ResolveEnabledActions();
-        deviceChanged?.Invoke(device, InputDeviceChange.Removed);
+        deviceChangedSlot.Value?.Invoke(device, InputDeviceChange.Removed);
     }
 
     static string UniqueName(string name)

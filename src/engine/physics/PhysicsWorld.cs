@@ -9,7 +9,8 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 {
-    internal static PhysicsWorld? current;
+    internal static ref PhysicsWorld? current => ref currentSlot.Value;
+    static readonly PerWorld<PhysicsWorld?> currentSlot = new();
 
     internal static PhysicsWorld Require() => current ?? throw new InvalidOperationException("No world is running.");
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -6,7 +8,10 @@ namespace Morvantic.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+
+    // Builders that this world alone uses in place of the process's, such as a test's stand-in for a menu.
+    readonly Dictionary<string, Action<Scene>> overrides = new(StringComparer.Ordinal);
 
     readonly World world;
     readonly Scene persistent = new("DontDestroyOnLoad") { IsLoaded = true };
@@ -18,12 +23,16 @@ public sealed class SceneManager
         Active = new Scene("Untitled") { IsLoaded = true };
     }
 
-    /// <summary>Makes a scene loadable by name; content calls this once per scene at start-up.</summary>
+    /// <summary>Makes a scene loadable by name in every world; content calls this once per scene at start-up.</summary>
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;
 
-    public static bool Exists(string name) => Builders.ContainsKey(name);
+    /// <summary>Builds the scene of this name with this builder, in this world only, whatever the process's builder.</summary>
+    public void Override(string name, Action<Scene> build) => overrides[name] = build;
 
-    public static IReadOnlyCollection<string> Names => Builders.Keys;
+    public static bool Exists(string name) =>
+        Builders.ContainsKey(name) || World.Current?.Scenes.overrides.ContainsKey(name) == true;
+
+    public static IReadOnlyCollection<string> Names => [.. Builders.Keys];
 
     /// <summary>The scene that new objects join.</summary>
     public Scene Active { get; private set; }
@@ -69,7 +78,7 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once; for start-up and tests, outside a frame.</summary>
     public bool LoadNow(string name)
     {
-        if (!Builders.TryGetValue(name, out var build))
+        if (!overrides.TryGetValue(name, out var build) && !Builders.TryGetValue(name, out build))
         {
             Log.Error($"There is no scene \"{name}\". Scenes: {string.Join(", ", Names.Order())}.");
             return false;

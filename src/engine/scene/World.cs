@@ -12,13 +12,26 @@ public sealed record WorldOptions
 
 /// <summary>
 /// One running game: its scenes, clocks, random source and engine parts, and the frame that drives them.
-/// A process runs one world at a time; the static facades (<see cref="Time"/>, <see cref="Rng"/>) read it.
+/// A flow of work (a thread and the tasks and threads it starts) runs one world at a time, and the static
+/// facades (<see cref="Time"/>, <see cref="Rng"/>) read that flow's; worlds in other flows run beside it unseen.
+/// State that would otherwise be static and shared is held per world through <see cref="PerWorld{T}"/>.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    static int nextInstanceId;
+    static readonly AsyncLocal<World?> flowWorld = new();
 
-    public static World? Current { get; private set; }
+    // The world whose frame this thread is running: the frame is synchronous, so inside it this answers
+    // Current without the flow's look-up, on the hottest path of the game.
+    [ThreadStatic] static World? framing;
+
+    static int localSlots;
+
+    int nextInstanceId;
+    bool disposed;
+    // Room for every per-world value the process has declared so far and some to come, so that it seldom grows.
+    object?[] locals = new object?[Math.Max(localSlots + 256, 1024)];
+
+    public static World? Current => framing ?? (flowWorld.Value is { disposed: false } world ? world : null);
 
     /// <summary>
     /// Fires when a world has been made, before any scene loads: the place for a game's start-up hooks, such
@@ -28,7 +41,17 @@ public sealed partial class World : IDisposable
 
     public static World Require() => Current ?? throw new InvalidOperationException("No world is running.");
 
-    internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
+    internal static int NextInstanceId() => Current is { } world ? ++world.nextInstanceId : Interlocked.Increment(ref outsideInstanceId);
+
+    static int outsideInstanceId;
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    internal ref object? LocalSlot(int slot)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        return ref locals[slot];
+    }
 
     static int nextTemplateId;
 
@@ -64,9 +87,9 @@ public sealed partial class World : IDisposable
     {
         if (Current is not null) throw new InvalidOperationException("A world is already running; dispose it first.");
         this.options = options ?? new WorldOptions();
-        nextInstanceId = 0;
         Random = new RandomSource(this.options.seed);
-        Current = this;
+        flowWorld.Value = this;
+        Screen.Claim();
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
         // The parts' hooks run in the order they are added here: devices first, physics, animation before the
@@ -87,6 +110,13 @@ public sealed partial class World : IDisposable
         Created?.Invoke(this);
     }
 
+    /// <summary>Makes this the world of the calling flow of work, for a host that made it on another thread.</summary>
+    public void Enter()
+    {
+        if (Current is { } other && other != this) throw new InvalidOperationException("Another world is running here; dispose it first.");
+        flowWorld.Value = this;
+    }
+
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IWorldSystem
@@ -98,6 +128,20 @@ public sealed partial class World : IDisposable
 
     /// <summary>Runs one frame with the real time that passed since the last one.</summary>
     public void Frame(float realDelta)
+    {
+        var outer = framing;
+        framing = this;
+        try
+        {
+            RunFrame(realDelta);
+        }
+        finally
+        {
+            framing = outer;
+        }
+    }
+
+    void RunFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         BeginClock(realDelta);
@@ -213,12 +257,24 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
-        if (Current != this) return;
-        Scenes.UnloadAll();
-        foreach (var s in systems)
-            if (s is IDisposable d) d.Dispose();
-        systems.Clear();
+        if (disposed) return;
+        disposed = true;
+        // The world may be disposed from a flow that holds another (a test's, after the test made a new world
+        // in its own body): what its objects and parts undo on the way out is undone in this world.
+        var outer = framing;
+        framing = this;
+        try
+        {
+            Scenes.UnloadAll();
+            foreach (var s in systems)
+                if (s is IDisposable d) d.Dispose();
+            systems.Clear();
+        }
+        finally
+        {
+            framing = outer == this ? null : outer;
+        }
         SynchronizationContext.SetSynchronizationContext(previousContext);
-        Current = null;
+        if (flowWorld.Value == this) flowWorld.Value = null;
     }
 }

@@ -12,8 +12,10 @@ public static class KeyValueStore
 {
     const string FileName = "KeyValues.json";
 
-    static readonly Dictionary<string, JsonElement> Values = new(StringComparer.Ordinal);
-    static string? loadedFrom;
+    static Dictionary<string, JsonElement> Values => valuesSlot.Value;
+    static readonly PerWorld<Dictionary<string, JsonElement>> valuesSlot = new(() => new(StringComparer.Ordinal));
+    static ref string? loadedFrom => ref loadedFromSlot.Value;
+    static readonly PerWorld<string?> loadedFromSlot = new();
 
     public static bool HasKey(string key) => Load().ContainsKey(key);
 

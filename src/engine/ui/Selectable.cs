@@ -10,7 +10,8 @@ public enum NavigationMode { Automatic, Explicit, None }
 public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     ISelectHandler, IDeselectHandler, IMoveHandler
 {
-    static readonly List<Selectable> Live = [];
+    static List<Selectable> Live => liveSlot.Value;
+    static readonly PerWorld<List<Selectable>> liveSlot = new(() => []);
 
     public static IReadOnlyList<Selectable> All => Live;
 

@@ -5,7 +5,8 @@ public sealed class CheckForScroller : Behaviour
 {
     const float StartRadius = 1f;
 
-    static readonly Collider[] overlapBuffer = new Collider[32];
+    static Collider[] overlapBuffer => overlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> overlapBufferSlot = new(() => new Collider[32]);
     static readonly int environmentMask = LayerMaskDefaults.Get(LMD.Environment);
 
     public bool checkOnStart = true;

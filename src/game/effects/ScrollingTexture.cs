@@ -11,7 +11,8 @@ public sealed class ScrollingTexture : Behaviour
     public const float AttachedDetachDistanceSqr = AttachedDetachDistance * AttachedDetachDistance;
     const float CleanUpInterval = 5f;
 
-    static MaterialPropertyBlock? _propertyBlock;
+    static ref MaterialPropertyBlock? _propertyBlock => ref _propertyBlockSlot.Value;
+    static readonly PerWorld<MaterialPropertyBlock?> _propertyBlockSlot = new();
 
     public float scrollSpeedX, scrollSpeedY;
     public bool scrollAttachedObjects;

@@ -37,7 +37,8 @@ public sealed partial class EnemyIdentifier : IAlterOptions<bool>
     public readonly List<GameObject?> blessingGlows = [];
     public Renderer?[] buffUnaffectedRenderers = [];
 
-    static MaterialPropertyBlock? sandBlock;
+    static ref MaterialPropertyBlock? sandBlock => ref sandBlockSlot.Value;
+    static readonly PerWorld<MaterialPropertyBlock?> sandBlockSlot = new();
 
     /// <summary>Any buff holds, or every enemy glows by option.</summary>
     public bool Buffed => speedBuff || healthBuff || damageBuff || OptionsManager.forceRadiance;

@@ -8,7 +8,8 @@ namespace Morvantic;
 public sealed class HUDOptions : MonoSingleton<HUDOptions>
 {
     /// <summary>Read by the power-up meter; on until the page says otherwise.</summary>
-    public static bool powerUpMeterEnabled = true;
+    public static ref bool powerUpMeterEnabled => ref powerUpMeterEnabledSlot.Value;
+    static readonly PerWorld<bool> powerUpMeterEnabledSlot = new(true);
 
     public Dropdown? hudType;
     public Dropdown? crossHairType;

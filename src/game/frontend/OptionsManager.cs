@@ -39,8 +39,10 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     public bool previousWeaponState;
 
     /// <summary>Every enemy counts as buffed; set from the console.</summary>
-    public static bool forceRadiance;
-    public static float radianceTier = 1f;
+    public static ref bool forceRadiance => ref forceRadianceSlot.Value;
+    static readonly PerWorld<bool> forceRadianceSlot = new();
+    public static ref float radianceTier => ref radianceTierSlot.Value;
+    static readonly PerWorld<float> radianceTierSlot = new(1f);
 
     protected override void Awake()
     {
@@ -150,8 +152,10 @@ public sealed partial class OptionsManager : MonoSingleton<OptionsManager>
     }
 
     /// <summary>The video players that pause and resume with the game; emptied on every scene load.</summary>
-    static List<VideoPlayer> cachedVideoPlayers = [];
-    static World? cacheWorld;
+    static ref List<VideoPlayer> cachedVideoPlayers => ref cachedVideoPlayersSlot.Value;
+    static readonly PerWorld<List<VideoPlayer>> cachedVideoPlayersSlot = new(() => []);
+    static ref World? cacheWorld => ref cacheWorldSlot.Value;
+    static readonly PerWorld<World?> cacheWorldSlot = new();
 
     /// <summary>The video players of the loaded scenes, found once after each scene load.</summary>
     public static IReadOnlyList<VideoPlayer> GetVideoPlayers()

@@ -10,10 +10,12 @@ namespace Morvantic;
 public sealed partial class OptionsMenuToManager : MonoSingleton<OptionsMenuToManager>
 {
     /// <summary>Blood and gore are on: enemies spawn blood, gibs and gore bursts only while it is set.</summary>
-    public static bool vudavEnabled = true;
+    public static ref bool vudavEnabled => ref vudavEnabledSlot.Value;
+    static readonly PerWorld<bool> vudavEnabledSlot = new(true);
 
     /// <summary>A nail caught by a magnet is tested only where each step leaves it, which is cheaper.</summary>
-    public static bool simpleNailPhysics = true;
+    public static ref bool simpleNailPhysics => ref simpleNailPhysicsSlot.Value;
+    static readonly PerWorld<bool> simpleNailPhysicsSlot = new(true);
 
     /// <summary>A new run starts from the statics' initial values, until a bridge loads the stored ones.</summary>
     public static void ResetRun() => (vudavEnabled, simpleNailPhysics) = (true, true);

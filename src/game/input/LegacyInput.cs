@@ -33,7 +33,8 @@ public sealed class LegacyInput : InputDevice
     }
 
     /// <summary>The device that was made current last; there is one for the whole run.</summary>
-    public static LegacyInput? current;
+    public static ref LegacyInput? current => ref currentSlot.Value;
+    static readonly PerWorld<LegacyInput?> currentSlot = new();
 
     /// <summary>The control name of a code: its name with the first letter lower-cased ("alpha1", "mouse0").</summary>
     public static string ControlName(LegacyKeyCode code)

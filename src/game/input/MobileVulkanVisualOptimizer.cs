@@ -8,7 +8,8 @@ public static class MobileVulkanVisualOptimizer
 {
     const float ColorPrecision = 2048f;
 
-    static bool applied;
+    static ref bool applied => ref appliedSlot.Value;
+    static readonly PerWorld<bool> appliedSlot = new();
 
     public static void Apply()
     {

@@ -36,7 +36,8 @@ public sealed class RumbleManager : MonoSingleton<RumbleManager>
         [RumbleProperties.WeaponWheelTick] = (0.05f, 0.025f, "Weapon Wheel Tick"),
     };
 
-    static readonly List<string> toRemove = new(32);
+    static List<string> toRemove => toRemoveSlot.Value;
+    static readonly PerWorld<List<string>> toRemoveSlot = new(() => new(32));
 
     public readonly Dictionary<string, PendingVibration> pendingVibrations = new(StringComparer.Ordinal);
 

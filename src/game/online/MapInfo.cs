@@ -3,7 +3,8 @@ namespace Morvantic;
 /// <summary>The metadata of a custom map.</summary>
 public sealed class MapInfo : MapInfoBase
 {
-    public static MapInfo? Instance { get; private set; }
+    public static MapInfo? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
+    static readonly PerWorld<MapInfo?> instanceSlot = new();
 
     public string uniqueId = "";
     public string mapName = "";

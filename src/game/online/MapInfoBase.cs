@@ -4,7 +4,8 @@ namespace Morvantic;
 public abstract class MapInfoBase : Behaviour
 {
     /// <summary>The metadata of the current map: the one created last. It may refer to a destroyed object.</summary>
-    public static MapInfoBase? InstanceAnyType { get; protected set; }
+    public static MapInfoBase? InstanceAnyType { get => instanceAnyTypeSlot.Value; protected set => instanceAnyTypeSlot.Value = value; }
+    static readonly PerWorld<MapInfoBase?> instanceAnyTypeSlot = new();
 
     public string layerName = "LAYER /// NUMBER";
     public string levelName = "LEVEL NAME";

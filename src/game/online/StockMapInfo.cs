@@ -3,7 +3,8 @@ namespace Morvantic;
 /// <summary>The metadata of a built-in level.</summary>
 public sealed class StockMapInfo : MapInfoBase
 {
-    public static StockMapInfo? Instance { get; private set; }
+    public static StockMapInfo? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
+    static readonly PerWorld<StockMapInfo?> instanceSlot = new();
 
     public SerializedActivityAssets assets = new();
 

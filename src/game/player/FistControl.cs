@@ -46,7 +46,8 @@ public sealed class FistControl : MonoSingleton<FistControl>
     /// <summary>The hook's arm is in view; it is this same left arm, so the fist's own arm is not drawn meanwhile.</summary>
     public bool armHidden;
 
-    static readonly List<Renderer> armRenderers = [];
+    static List<Renderer> armRenderers => armRenderersSlot.Value;
+    static readonly PerWorld<List<Renderer>> armRenderersSlot = new(() => []);
 
     bool _activated = true;
 

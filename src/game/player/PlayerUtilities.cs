@@ -18,7 +18,8 @@ public sealed class PlayerUtilities : Behaviour
     public string currentRankVar = "";
 
     /// <summary>The detached copy of the falling wind, shared by every instance so a second fade replaces the first.</summary>
-    public static AudioSource? detachedWhoosh;
+    public static ref AudioSource? detachedWhoosh => ref detachedWhooshSlot.Value;
+    static readonly PerWorld<AudioSource?> detachedWhooshSlot = new();
 
     public float distanceTraveled;
     Vector3? lastRecordedPosition;

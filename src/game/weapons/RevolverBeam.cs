@@ -64,7 +64,8 @@ public sealed partial class RevolverBeam : Behaviour
     public int bodiesPierced;
     public int currentHits;
 
-    static readonly RaycastHit[] SphereCastBuffer = new RaycastHit[128];
+    static RaycastHit[] SphereCastBuffer => sphereCastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> sphereCastBufferSlot = new(() => new RaycastHit[128]);
 
     // The core line and any glow lines among the children, with the widths they were made with.
     readonly List<(LineRenderer line, float start, float end)> lines = [];

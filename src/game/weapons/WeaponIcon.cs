@@ -3,7 +3,8 @@ namespace Morvantic;
 /// <summary>Puts its variant's icon on the HUD and tints the variant-coloured parts of the weapon, each time the weapon is drawn.</summary>
 public sealed class WeaponIcon : Behaviour
 {
-    static readonly MaterialPropertyBlock Block = new();
+    static MaterialPropertyBlock Block => blockSlot.Value;
+    static readonly PerWorld<MaterialPropertyBlock> blockSlot = new(() => new());
 
     public WeaponDescriptor? weaponDescriptor;
     public Renderer?[] variationColoredRenderers = [];

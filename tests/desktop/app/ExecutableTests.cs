@@ -4,22 +4,17 @@ namespace Morvantic.Desktop.Tests.App;
 
 /// <summary>
 /// The game's executable in a real window on the X server: it draws a level asked for by name, turns and walks on
-/// real mouse motion and keys, and closes cleanly, running its quit callbacks, when the window is closed. Without a display or xdotool
-/// there is nothing to run it on.
+/// real mouse motion and keys, and closes cleanly, running its quit callbacks, when the window is closed.
 /// </summary>
 public sealed class ExecutableTests : IDisposable
 {
-    static bool CanRun =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && File.Exists("/usr/bin/xdotool");
-
     readonly string dataFolder = Directory.CreateTempSubdirectory("morvantic-exe").FullName;
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    [Fact]
+    [WindowFact(sendsInput: true)]
     public async Task The_game_draws_the_level_it_is_started_in_moves_on_real_input_and_quits_cleanly_when_its_window_is_closed()
     {
-        if (!CanRun) return;
         using var game = Launch("--scene \"Level 0-1\"", out var errors);
         try
         {
@@ -49,10 +44,9 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact(sendsInput: true)]
     public async Task Started_plainly_the_game_goes_through_its_start_up_and_opens_its_window_as_the_player_last_left_it()
     {
-        Assert.True(CanRun, "this test needs an X display and xdotool");
         var preferences = Directory.CreateDirectory(Path.Combine(dataFolder, "Preferences")).FullName;
         File.WriteAllText(Path.Combine(preferences, "LocalPrefs.json"), "{\n  \"resolutionWidth\": 800,\n  \"resolutionHeight\": 600,\n  \"fullscreen\": false\n}");
         using var game = Launch("", out var errors);

@@ -7,16 +7,12 @@ namespace Morvantic.Desktop.Tests;
 /// <summary>Each pixelization's target in a real window, and light maps drawn by the real renderer.</summary>
 public sealed class LightMapAndPixelTests
 {
-    static DesktopWindow? Open()
-    {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
-        return opened.Succeeded ? opened.Value : null;
-    }
+    static DesktopWindow Open() => Windows.Open(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
 
-    [Fact]
+    [WindowFact]
     public void Each_pixelization_draws_the_world_into_a_target_of_its_lines_in_the_windows_shape()
     {
-        if (Open() is not { } window) return;
+        var window = Open();
         using var _ = window;
         using var game = Playtest.Start("Level 0-1");
         var loop = new DesktopLoop(window, game.World);
@@ -57,10 +53,10 @@ public sealed class LightMapAndPixelTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_sun_and_a_lamp_bake_their_distances_into_float_maps()
     {
-        if (Open() is not { } window) return;
+        var window = Open();
         using var _ = window;
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);

@@ -8,12 +8,10 @@ namespace Morvantic.Desktop.Tests;
 /// <summary>The first level in a real window, drawn by the low-resolution pipeline that every level carries.</summary>
 public sealed class LowResolutionLookTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public void At_240_lines_the_level_shows_in_hard_three_pixel_squares_with_the_revolver_drawn_over_it()
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
         using var game = Playtest.Start("Level 0-1");
         var loop = new DesktopLoop(window, game.World);
         PrefsManager.Required.SetInt(ConfigProperties.Pixelization, 4);
@@ -46,12 +44,10 @@ public sealed class LowResolutionLookTests(ITestOutputHelper output)
         Assert.True(Changed(shot, bare) > 20000, "the weapon camera draws the revolver over the world");
     }
 
-    [Fact]
+    [WindowFact]
     public void The_far_city_over_the_switch_hall_shows_through_its_open_roof_and_without_its_camera_the_plain_sky_returns()
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = 1280, height = 720, hidden = true, vSync = false });
         using var game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
         var loop = new DesktopLoop(window, game.World);
         var hall = Level.ArrivalPoint + ProvingGrounds.SwitchHallCentre;

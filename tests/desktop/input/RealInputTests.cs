@@ -5,21 +5,17 @@ namespace Morvantic.Desktop.Tests.Input;
 
 /// <summary>
 /// Real key presses and mouse clicks, sent to a real window through the X server by xdotool, reach the
-/// engine's devices and actions. Without a display or the tool there is nothing to send them with.
+/// engine's devices and actions.
 /// </summary>
 public sealed class RealInputTests : IDisposable
 {
-    static bool CanSend =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && File.Exists("/usr/bin/xdotool");
-
     public RealInputTests() => InputSystem.Reset();
 
     public void Dispose() => InputSystem.Reset();
 
-    [Fact]
+    [WindowFact(sendsInput: true)]
     public void Keys_clicks_and_held_pointer_motion_sent_to_the_window_reach_the_actions()
     {
-        if (!CanSend) return;
         var opened = DesktopWindow.Create(new WindowOptions { width = 320, height = 240, vSync = false });
         Assert.True(opened.Succeeded, opened.Error);
         using var window = opened.Value!;

@@ -11,8 +11,7 @@ public sealed unsafe class DesktopWindowTests : IDisposable
 
     public DesktopWindowTests()
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, vSync = false });
-        window = opened.Value;
+        window = Windows.Open(new WindowOptions { width = 640, height = 360, vSync = false });
     }
 
     public void Dispose() => window?.Dispose();
@@ -24,10 +23,10 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         SDL_PushEvent(&e);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_mouse_is_let_go_when_the_window_loses_focus_and_taken_back_by_a_click_not_by_focus_alone()
     {
-        if (window is null) return;
+        Assert.NotNull(window);
         window.RelativeMouse = true;
         window.PollEvents();
         Assert.True(window.MouseHeld);
@@ -46,10 +45,10 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         Assert.True(window.RelativeMouse);
     }
 
-    [Fact]
+    [WindowFact]
     public void Closing_the_window_runs_the_worlds_quit_callbacks_once_and_ends_the_loop()
     {
-        if (window is null) return;
+        Assert.NotNull(window);
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var quitter = new GameObject("quitter").AddComponent<QuitCounter>();
         var loop = new DesktopLoop(window, world);
@@ -68,10 +67,10 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         protected override void OnApplicationQuit() => quits++;
     }
 
-    [Fact]
+    [WindowFact]
     public void The_games_screen_settings_reach_the_window_and_its_clipboard_is_the_desktops()
     {
-        if (window is null) return;
+        Assert.NotNull(window);
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         try

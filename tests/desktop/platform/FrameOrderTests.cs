@@ -21,7 +21,7 @@ public sealed class FrameOrderTests : IDisposable
     public FrameOrderTests()
     {
         opened = DesktopWindow.Create(new WindowOptions { width = 160, height = 90, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
+        Windows.Opened(opened);
         world = new World(new Engine.WorldOptions { rethrow = true });
         loop = new DesktopLoop(opened.Value!, world);
         RenderSettings.Reset();
@@ -69,12 +69,12 @@ public sealed class FrameOrderTests : IDisposable
 
     static string Dominant(Color c) => c.r > c.g && c.r > c.b ? "red" : c.g > c.b ? "green" : "blue";
 
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_frame_is_shown_after_the_next_step_with_its_own_picture_and_overlay(bool throughLowResolutionTexture)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         if (throughLowResolutionTexture)
         {
             // The way a level draws: a small picture with glow, shown over the window.
@@ -89,10 +89,10 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(["step green", "step blue", "shown green sky, green bar", "step red", "shown blue sky, blue bar"], events);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_capture_gives_the_frame_it_drew_and_shows_it_before_the_next()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var first = loop.Capture();
         var second = loop.Capture();
         loop.Step(1f / 60f);
@@ -102,20 +102,20 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(["step green", "shown green sky, green bar", "step blue", "shown blue sky, blue bar", "step red"], events);
     }
 
-    [Fact]
+    [WindowFact]
     public void Under_vertical_sync_a_frame_is_shown_in_its_own_turn()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         opened.Value!.VSync = true;
         for (var i = 0; i < 2; i++) loop.Step(1f / 60f);
 
         Assert.Equal(["step green", "shown green sky, green bar", "step blue", "shown blue sky, blue bar"], events);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_frame_cap_waits_before_a_turn_reads_its_input_never_between_its_step_and_its_picture()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         // The driver makes what it makes on first use before the turns are timed: a driver that runs GL calls on
         // a thread of its own does that work when the picture is read, which falls between a step and its
         // picture. Three frames keep the colours in their order.

@@ -12,7 +12,7 @@ public sealed class LightingTests : IDisposable
     public LightingTests()
     {
         opened = DesktopWindow.Create(new WindowOptions { width = 320, height = 180, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
+        Windows.Opened(opened);
         world = new World(new Engine.WorldOptions { rethrow = true });
         loop = new DesktopLoop(opened.Value!, world);
         RenderSettings.Reset();
@@ -46,7 +46,7 @@ public sealed class LightingTests : IDisposable
         return light;
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("point in range", 0.3f, 1f)]
     [InlineData("point out of range", 0f, 0.02f)]
     [InlineData("point that leaves the layer out", 0f, 0.02f)]
@@ -59,7 +59,7 @@ public sealed class LightingTests : IDisposable
     [InlineData("sun that leaves the layer out", 0f, 0.02f)]
     public void A_light_reddens_the_wall_only_where_it_reaches(string light, float least, float most)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         switch (light)
         {
             case "point in range": Lamp(LightType.Point, new(0, 0, 8), Vector3.UnitZ); break;
@@ -87,23 +87,23 @@ public sealed class LightingTests : IDisposable
         Assert.True(centre.g < 0.02f, $"a red light gives no green: {centre}");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_spot_light_leaves_the_wall_outside_its_cone_dark()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         Lamp(LightType.Spot, new(0, 0, 2), Vector3.UnitZ, range: 20);
         var shot = loop.Capture();
         Assert.True(shot.GetPixel(160, 90).r > 0.3f);
         Assert.True(shot.GetPixel(20, 90).r < 0.02f, $"outside the cone: {shot.GetPixel(20, 90)}");
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(FogMode.Linear)]
     [InlineData(FogMode.Exponential)]
     [InlineData(FogMode.ExponentialSquared)]
     public void Thick_fog_hides_the_wall_in_its_colour(FogMode mode)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         RenderSettings.ambientLight = Color.White;
         (RenderSettings.fog, RenderSettings.fogMode, RenderSettings.fogColor) = (true, mode, Color.Green);
         (RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity) = (0f, 5f, 2f);
@@ -139,12 +139,12 @@ public sealed class LightingTests : IDisposable
     /// leaves out nothing. Lamps of short reach lie between patches, off every patch they light, behind the
     /// wall and beside it.
     /// </summary>
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_wall_lit_triangle_by_triangle_looks_as_it_does_whole(bool bowed)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var wall = new GameObject("tiled wall").AddComponent<MeshRenderer>();
         wall.mesh = TiledWall(24, 9f, bowed);
         var oneSided = new Material("Lit", Color.White);
@@ -179,10 +179,10 @@ public sealed class LightingTests : IDisposable
     /// faces, so no light may be left out for lying behind them. Lamps close before the wall, one-sided,
     /// light it as they light the same wall drawn from both sides.
     /// </summary>
-    [Fact]
+    [WindowFact]
     public void A_flat_wall_under_a_stretching_matrix_loses_no_light_that_reaches_it()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var stretch = new GameObject("stretch");
         stretch.Transform.LocalScale = new Vector3(2.5f, 1f, 1f);
         var wall = new GameObject("slanted wall").AddComponent<MeshRenderer>();
@@ -213,10 +213,10 @@ public sealed class LightingTests : IDisposable
     /// those of the snapped triangles, so that the shading pass, which lets only equal depths through, shades
     /// every pixel of it.
     /// </summary>
-    [Fact]
+    [WindowFact]
     public void A_slanted_wall_snapped_to_a_coarse_grid_is_shaded_at_every_pixel()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         RenderSettings.ambientLight = Color.White;
         RenderSettings.vertexSnap = 16f;
         var wall = new GameObject("slanted wall").AddComponent<MeshRenderer>();

@@ -21,7 +21,7 @@ public sealed class RendererTests : IDisposable
     {
         this.output = output;
         opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
+        Windows.Opened(opened);
         world = new World(new Engine.WorldOptions { rethrow = true });
         loop = new DesktopLoop(opened.Value!, world);
     }
@@ -32,7 +32,7 @@ public sealed class RendererTests : IDisposable
         opened.Value?.Dispose();
     }
 
-    [Fact]
+    [WindowFact]
     public void The_window_opens_on_a_display_and_without_one_fails_with_one_sentence_that_says_so()
     {
         if (HasDisplay)
@@ -44,10 +44,10 @@ public sealed class RendererTests : IDisposable
         Assert.StartsWith("No display", opened.Error);
     }
 
-    [Fact]
+    [WindowFact]
     public void The_demo_room_draws_lit_fogged_and_under_a_sky()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         DemoRoom.Build();
         loop.Capture();
         var shot = loop.Capture();
@@ -59,10 +59,10 @@ public sealed class RendererTests : IDisposable
         Assert.True(DistinctColours(shot) > 200, "a lit, textured room has many shades");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_camera_draws_into_a_low_resolution_target_that_shows_point_sampled_on_screen()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = DemoRoom.Build(boxes: 40);
         var low = new RenderTexture(64, 36);
         camera.targetTexture = low;
@@ -90,10 +90,10 @@ public sealed class RendererTests : IDisposable
         return path;
     }
 
-    [Fact]
+    [WindowFact]
     public void Small_things_drawn_without_the_depth_pre_pass_show_in_front_of_large_ones_and_hide_behind_them()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.Black;
@@ -120,10 +120,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Color.Red, At(new Vector3(8, 6, 19.5f)));
     }
 
-    [Fact]
+    [WindowFact]
     public void What_the_screen_showed_last_frame_is_gone_when_a_camera_that_keeps_the_picture_draws_the_next()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         // A camera that only clears depth, as one laid over an earlier camera's picture, with no camera before it.
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.Depth;
@@ -153,13 +153,13 @@ public sealed class RendererTests : IDisposable
         return r;
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(Material.ZTestLessEqual, false)]
     [InlineData(Material.ZTestLessEqual, true)]
     [InlineData(Material.ZTestAlways, true)]
     public void A_hud_that_stands_in_the_world_hides_behind_a_near_wall_unless_it_is_drawn_over_the_world(float zTest, bool lowResolution)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         // The world's camera, and after it one that clears depth and draws the weapons, as the game's are.
         var camera = new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
@@ -193,10 +193,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(Color.Green, shot.GetPixel(shot.Width * 3 / 4, shot.Height / 2));
     }
 
-    [Fact]
+    [WindowFact]
     public void After_a_resize_the_picture_fills_the_new_size()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         DemoRoom.Build(boxes: 20);
         loop.Capture();
 
@@ -209,10 +209,10 @@ public sealed class RendererTests : IDisposable
         Assert.True(corner.b > corner.r, $"the sky reaches the new top right corner, not {corner}");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_mesh_whose_triangles_point_past_its_vertices_is_left_out_and_the_rest_still_draws()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = DemoRoom.Build(boxes: 0);
         var broken = new Mesh { name = "Broken", vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], subMeshes = [[0, 1, 2, 0, 2, 900000]] };
         broken.RecalculateBounds();
@@ -227,12 +227,12 @@ public sealed class RendererTests : IDisposable
         Assert.True(top.b > top.r, $"the sky still draws, not {top}");
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_plain_background_shows_its_own_colour_encoded_for_the_display_and_does_not_glow(bool intoTexture)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = CameraOnScreenOrInTexture(CameraClearFlags.SolidColor, intoTexture);
         camera.backgroundColor = new Color(0.2f, 0.2f, 0.2f);
 
@@ -242,10 +242,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0.484f, shot.GetPixel(320, 180).r, 0.01f);
     }
 
-    [Fact]
+    [WindowFact]
     public void An_inverting_quad_shows_the_opposite_of_what_lies_behind_it_as_far_as_it_is_opaque_and_the_next_blends_plainly()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = new GameObject("camera").AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, new Color(0.2f, 0.2f, 0.2f));
         var drawer = new GameObject("drawer").AddComponent<OverlayDrawer>();
@@ -268,10 +268,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0.484f, At(350), 0.01f);
     }
 
-    [Fact]
+    [WindowFact]
     public void Every_level_of_linear_light_reaches_the_window_encoded_as_the_display_expects()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = new GameObject("camera").AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
         var white = new Texture2D(1, 1);
@@ -296,10 +296,10 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Glow_gathered_by_two_cameras_in_one_texture_bleeds_past_its_surface_once()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var (target, _, _) = GlowingBoxInTexture();
 
         var alone = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
@@ -312,10 +312,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(alone, joined, 0.01f);
     }
 
-    [Fact]
+    [WindowFact]
     public void Glow_added_to_a_texture_one_frame_is_not_added_again_when_the_next_frame_keeps_its_picture_and_draws_none()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var (_, camera, glowing) = GlowingBoxInTexture();
 
         var lit = loop.Capture().GetPixel(BesideGlow.x, BesideGlow.y).r;
@@ -330,12 +330,12 @@ public sealed class RendererTests : IDisposable
 
     // A dark wall large in view, behind the glowing box in its own camera, or before it in a later camera
     // that draws into the same texture and clears only depth, as the hand's camera does over the world's.
-    [Theory]
+    [WindowTheory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void A_surface_that_does_not_glow_hides_the_glow_it_covers_and_leaves_the_rest_alone(bool inFront, bool glowShows)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var (target, camera, _) = GlowingBoxInTexture();
         var wall = new GameObject("wall").AddComponent<MeshRenderer>();
         wall.mesh = DemoRoom.Box();
@@ -355,12 +355,12 @@ public sealed class RendererTests : IDisposable
         else Assert.Equal(0f, beside, 0.01f);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_sky_camera_leaves_nothing_of_what_glowed_last_frame_neither_its_colour_nor_its_glow(bool intoTexture)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         CameraOnScreenOrInTexture(CameraClearFlags.Skybox, intoTexture);
         var glowing = GlowingBox();
         (int x, int y)[] points = [(320, 180), (320 + 32, 180)];
@@ -415,10 +415,10 @@ public sealed class RendererTests : IDisposable
         return camera;
     }
 
-    [Fact]
+    [WindowFact]
     public void A_coverage_texture_draws_as_white_with_its_alpha_like_the_same_picture_in_four_channels()
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         var camera = new GameObject("camera").AddComponent<Camera>();
         (camera.clearFlags, camera.backgroundColor) = (CameraClearFlags.SolidColor, Color.Black);
         var coverage = new Texture2D(2, 1, TextureFormat.Alpha8);
@@ -448,12 +448,12 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_full_screen_flash_folded_into_the_window_copy_shows_as_blending_it_over_the_overlay_would(bool intoTexture)
     {
-        if (loop is null) return;
+        Assert.NotNull(loop);
         CameraOnScreenOrInTexture(CameraClearFlags.Skybox, intoTexture);
         GlowingBox();
         Box(new Vector3(-3f, -1f, 8f), Vector3.One, new Color(0.1f, 0.8f, 0.3f));

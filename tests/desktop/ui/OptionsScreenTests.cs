@@ -12,7 +12,7 @@ public sealed class OptionsScreenTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    [Theory]
+    [WindowTheory]
     [InlineData(1280, 720, "CONTROLS")]
     [InlineData(2560, 1080, "CONTROLS")]
     [InlineData(1280, 720, "RUMBLE")]
@@ -23,9 +23,7 @@ public sealed class OptionsScreenTests : IDisposable
     [InlineData(2560, 1080, "ASSISTS")]
     public void Each_page_shows_its_texts_inside_their_boxes(int width, int height, string page)
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var root = GameObject.Template("Screens");

@@ -9,9 +9,7 @@ public class ScoreScreenTests
     /// <summary>Builds screens on a canvas in a real window, plays them, and keeps the last picture.</summary>
     static void Show(int width, int height, string picture, Action<GameObject> build, Action<GameObject, DesktopLoop> play)
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = width, height = height, hidden = true, vSync = false });
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var root = GameObject.Template("HUD");
@@ -22,7 +20,7 @@ public class ScoreScreenTests
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"morvantic-{picture}-{width}x{height}.png"), loop.Capture().EncodePng());
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     public void A_finished_level_shows_its_letters_the_total_rank_and_the_style_meter_in_the_corner(int width, int height) =>
@@ -50,7 +48,7 @@ public class ScoreScreenTests
             Assert.Equal(3, hud.rankIndex);
         });
 
-    [Theory]
+    [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     public void The_pause_menu_lists_its_choices_over_a_shaded_level_and_the_death_screen_says_how_to_respawn(int width, int height) =>

@@ -6,12 +6,10 @@ namespace Morvantic.Desktop.Tests;
 /// <summary>The UI drawn by the real renderer: panels and text land where the layout puts them.</summary>
 public class ScreenTextTests
 {
-    [Fact]
+    [WindowFact]
     public void A_panel_with_a_title_draws_its_colour_and_crisp_white_text_inside_its_rectangle()
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var canvas = new GameObject("Canvas");
@@ -43,12 +41,10 @@ public class ScreenTextTests
         Assert.True(shot.GetPixel(5, 5).r < 0.3f, "outside the panel stays dark");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_turned_bar_is_drawn_pointing_where_it_was_turned()
     {
-        var opened = DesktopWindow.Create(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
-        if (!opened.Succeeded) return;
-        using var window = opened.Value!;
+        using var window = Windows.Open(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
         using var world = new World(new Engine.WorldOptions { rethrow = true });
         var loop = new DesktopLoop(window, world);
         var canvas = new GameObject("Canvas");

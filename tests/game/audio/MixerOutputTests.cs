@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>What the game's mixers really put out, taken as a sound card would take it, frame by frame.</summary>
+[Collection(WholeProcess.Name)]
 public sealed class MixerOutputTests
 {
     const string Scene = "Mixer check";

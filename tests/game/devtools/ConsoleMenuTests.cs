@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>The developer console over the main menu, where it never pauses.</summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class ConsoleMenuTests : IDisposable
 {
     readonly Playtest game;

@@ -4,7 +4,7 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>The debug category, which development builds alone carry.</summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class DebugCheatTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

@@ -99,7 +99,6 @@ public sealed class ExplosionPlayTests : IDisposable
 }
 
 /// <summary>Blasts against the real soldier template in a pen.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class SoldierBlockTests : GameTest
 {
     [Theory]

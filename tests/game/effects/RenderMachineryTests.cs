@@ -4,7 +4,6 @@ using VarnoMeshCombine;
 namespace Morvantic.Tests;
 
 /// <summary>The reaching solver, the two mesh combiners, the light-map camera and the radiant second draw.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class RenderMachineryTests : ComponentTest
 {
     /// <summary>A straight chain of joints one unit apart up the y axis, with its solver.</summary>

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The enemies' bays of the Proving Grounds, woken by the real player walking in.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class EnemyBayTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class EnemyRigTests : GameTest
 {
     // The Filth's bones as the game aims at them and the ragdoll hangs them: how a bone's mesh is built

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The real fist against a flyer's wind-up.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class FlyerParryTests
 {
     [Theory]

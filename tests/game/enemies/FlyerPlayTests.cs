@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The Drone and the Virtue played on the real templates over the pen's stand-in player.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class FlyerPlayTests : GameTest
 {
     const float Frame = 1f / 60f;

@@ -3,7 +3,6 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>The parasite, the mortar launcher, the bullet sensor, the trails and the continuous beam.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HazardTests : GameTest
 {
     const float Frame = 1f / 60f;

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The held guns from their templates, worked by messages as their owners work them.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HeldGunTests : GameTest
 {
     const float Frame = 1f / 60f;

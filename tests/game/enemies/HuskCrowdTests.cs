@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Husks that run into each other, in the first level.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HuskCrowdTests
 {
     // A spot at the edge of the first room's walkable floor, by its side wall; the room runs 15.5 either side of x = 0.

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class StatueBodyTests : GameTest
 {
     (HuskPen pen, GameObject demon, Statue body, EnemyIdentifier eid) Demon()

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class HuskPlayTests : GameTest
 {
     const float Frame = 1f / 60f;

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class SwordsmachineTests : GameTest
 {
     (HuskPen pen, SwordsMachine sm, Machine body) Machine()

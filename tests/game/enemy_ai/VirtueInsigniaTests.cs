@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The pillar of light from its template: the wind-up, the rings, the chain of charges, the lead and the strike.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class VirtueInsigniaTests : GameTest
 {
     const float Frame = 1f / 60f;
@@ -71,7 +70,6 @@ public sealed class VirtueInsigniaTests : GameTest
 }
 
 /// <summary>The pillar on the real player.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class VirtuePillarTests
 {
     [Fact]

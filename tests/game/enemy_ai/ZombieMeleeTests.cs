@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class ZombieMeleeTests : GameTest
 {
     /// <summary>A grounded melee husk and a target at some distance in front of it.</summary>

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The assist page of the options in a level, opened from the pause menu as a player opens it.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class AssistPageTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

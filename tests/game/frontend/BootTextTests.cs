@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>The intro's boot text, typed over black on the proving grounds' boot plate, with its volume calibration.</summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class BootTextTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>The colour page of the options, opened from a level's pause menu.</summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class ColourPageTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);

@@ -1,15 +1,12 @@
 namespace Morvantic.Tests;
 
 /// <summary>The content warning that opens the game, confirmed or sat through.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class ContentWarningTests : IDisposable
 {
     readonly Playtest game;
 
-    // The scene-loading tests stand a counting builder in for this scene's name.
     public ContentWarningTests()
     {
-        SceneManager.Register(Intro.SceneName, Intro.Build);
         game = Playtest.Start(Intro.SceneName);
     }
 

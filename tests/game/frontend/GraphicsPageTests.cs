@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The graphics and palette pages of the options, in the running game.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class GraphicsPageTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

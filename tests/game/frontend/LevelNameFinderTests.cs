@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Mission names written into texts, and the intro's choice between its first and its returning form.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class LevelNameFinderTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The level's name typed out as the player walks into "Level 0-1", held by a pause, and faded away.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class LevelNamePopupTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The prelude's level select in the main menu, over saved ranks.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class LevelSelectTests : IDisposable
 {
     readonly Playtest game;
@@ -9,7 +8,6 @@ public sealed class LevelSelectTests : IDisposable
     public LevelSelectTests()
     {
         GameContent.Register();
-        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
         game = Playtest.Start(MainMenu.SceneName);
         game.Run(0.3f);
     }

@@ -1,16 +1,13 @@
 namespace Morvantic.Tests;
 
 /// <summary>The main menu played with the mouse and with the pad, from a fresh profile.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     readonly Playtest game;
 
     public MainMenuTests()
     {
-        // Tests of scene loading stand empty builders in for the menu's; this one plays the real menu.
         GameContent.Register();
-        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
         game = Playtest.Start(MainMenu.SceneName);
     }
 

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The options bridge in a level: what a fresh install shows, each control's key and effect, and a restart.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class OptionsBridgeTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

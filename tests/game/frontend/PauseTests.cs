@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The pause controller in a level, with the real player body and the pause key.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class PauseTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The save slots page of the main menu, played with the mouse and with the pad.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class SaveSlotMenuTests : IDisposable
 {
     readonly Playtest game;
@@ -9,7 +8,6 @@ public sealed class SaveSlotMenuTests : IDisposable
     public SaveSlotMenuTests()
     {
         GameContent.Register();
-        SceneManager.Register(MainMenu.SceneName, MainMenu.Build);
         game = Playtest.Start(MainMenu.SceneName);
         // The first slot reached the second level at the default difficulty, the third the fourth on FIERCE.
         GameProgressSaver.AddMoney(100);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The story room of the proving grounds: the title sequence, a skippable cutscene, the intermission and the game's end.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class StoryRoomTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The autopilot's fighting on the player range, against real enemies that hunt the real body.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class AutopilotFightTests : IDisposable
 {
     readonly Playtest game;

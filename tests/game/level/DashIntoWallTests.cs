@@ -4,7 +4,6 @@ namespace Morvantic.Tests;
 /// Dashes into the thin walls and blocks of the first levels, played with the real keys: the body stops
 /// against each face, never sinks into it, and ends standing on the floor beside it.
 /// </summary>
-[Collection(SingletonScenes.Name)]
 public sealed class DashIntoWallTests
 {
     /// <summary>A face to dash into: where its room's floor has its middle, the point before the face, and the yaw that looks into it.</summary>

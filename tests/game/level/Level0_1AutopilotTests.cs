@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-1 played by the autopilot through the real devices alone, from the first room to the results.</summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class Level0_1AutopilotTests : IDisposable
 {
     /// <summary>The cistern's fight, the first one after a checkpoint.</summary>

@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-2 played by the autopilot through the real devices alone, from the loading bay to the results.</summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class Level0_2AutopilotTests : IDisposable
 {
     /// <summary>The cold store's fight, the first one after a checkpoint.</summary>

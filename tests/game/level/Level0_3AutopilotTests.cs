@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-3 played by the autopilot through the real devices alone, from the lehr to the results.</summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class Level0_3AutopilotTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_3.SceneName);

@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-4 played by the autopilot through the real devices alone, pad by pad up to the results.</summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class Level0_4AutopilotTests
 {
     /// <summary>

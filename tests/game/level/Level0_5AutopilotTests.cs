@@ -1,7 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>Level 0-5 played by the autopilot through the real devices alone, from the vigil to the results.</summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class Level0_5AutopilotTests : IDisposable
 {
     /// <summary>The reliquary's fight, after the checkpoint at the head of the grand stair.</summary>

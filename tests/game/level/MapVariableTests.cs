@@ -110,7 +110,7 @@ public sealed class MapVariableTests : GameTest
     [Fact]
     public void The_store_outlives_a_scene_load()
     {
-        SceneManager.Register("Next", static _ => { });
+        world.Scenes.Override("Next", static _ => { });
         Store.SetInt("carried", 3);
 
         world.Scenes.Load("Next");

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Moving platforms through their stops, and the crushing piston's cycle.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class MechanismTests : ComponentTest
 {
     static readonly Vector3 Up5 = new(0f, 5f, 0f);

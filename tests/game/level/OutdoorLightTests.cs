@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 // The sky material is the scene's, shared by every running game.
-[Collection(SingletonScenes.Name)]
 public sealed class OutdoorLightTests : GameTest
 {
     readonly GameObject player;

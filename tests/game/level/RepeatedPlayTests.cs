@@ -5,7 +5,7 @@ namespace Morvantic.Tests;
 /// first use, with the ids it took and the random numbers it drew, or the state another game left behind, must
 /// not change how a later game plays. Run alone, the first game is the one that builds the level's templates.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[LongPlay]
 public sealed class RepeatedPlayTests
 {
     /// <summary>Long enough for the first fight, with its shots, blows, gore and husks that wander.</summary>

@@ -4,7 +4,7 @@ namespace Morvantic.Tests;
 /// No level can be left for good: whatever falls from it lands in the net under it, and the first room's
 /// open sky lets no one climb out.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class SafetyNetTests
 {
     /// <summary>The box of every solid piece of the level, the net aside.</summary>

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The spin's hit volume and the madness gas against the real Filth in a pen.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class SpinZoneTests : GameTest
 {
     static T Volume<T>(Vector3 at) where T : Behaviour, new()

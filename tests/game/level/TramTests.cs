@@ -3,7 +3,6 @@ using Train;
 namespace Morvantic.Tests;
 
 /// <summary>Track geometry, the track-graph tram with its cars and panel, and the older tram on its chain.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class TramTests : ComponentTest
 {
     Train.TrainTrackPoint[] Line(params Vector3[] at)

@@ -1,14 +1,13 @@
 namespace Morvantic.Tests;
 
 /// <summary>The tutorial's setbacks: a death on the way to the range, and the floor by the gap hall's stairs.</summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class TutorialSetbackTests : IDisposable
 {
     readonly Playtest game;
 
     public TutorialSetbackTests()
     {
-        FrontEndScenes.PutBack();
         game = Playtest.Start(Tutorial.SceneName);
         Assert.Null(new Autopilot(game).PassBootText(90f));
         // The boot text's screen fades away.

@@ -4,14 +4,13 @@ namespace Morvantic.Tests;
 /// The tutorial: its boot text calibrates a new profile through the options' own handlers, its hints follow
 /// the keys the player has bound, and its halls lead, move by move, to the pit that ends it.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class TutorialTests : IDisposable
 {
     readonly Playtest game;
 
     public TutorialTests()
     {
-        FrontEndScenes.PutBack();
         game = Playtest.Start(Tutorial.SceneName);
     }
 

@@ -4,7 +4,7 @@ namespace Morvantic.Tests;
 /// A player who holds forward and taps jump against a level's tallest walls climbs them by wall jumps, from the
 /// highest foothold there is, and never gets over them to fall outside the level.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class WallClimbTests
 {
     public static TheoryData<string, Vector3, float, float> TallWalls => new()

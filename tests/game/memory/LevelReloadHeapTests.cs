@@ -6,7 +6,7 @@ namespace Morvantic.Tests;
 /// Loading a level again and again, with some rough play in each, must leave no scene behind: a long session
 /// of restarts settles at the heap of one level.
 /// </summary>
-[Collection(SingletonScenes.Name)]
+[Collection(WholeProcess.Name)]
 public sealed class LevelReloadHeapTests
 {
     const int Loads = 20;

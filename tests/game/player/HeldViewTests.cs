@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The guns and arms in the player's hands: the hold side chosen on the options page, and the sway of walking.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HeldViewTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

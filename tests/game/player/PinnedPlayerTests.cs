@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Enemies that walk or fly on into a player standing still, most with its back to a wall.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class PinnedPlayerTests : IDisposable
 {
     /// <summary>How far the standing body may sink into the wall or the floor: the depth bodies rest at.</summary>

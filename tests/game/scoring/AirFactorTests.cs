@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The air factor's display over a level's HUD.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class AirFactorTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);

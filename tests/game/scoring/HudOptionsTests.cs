@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The HUD page of the options and the HUD variants it switches, in the running game.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class HudOptionsTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

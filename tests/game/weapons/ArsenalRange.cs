@@ -16,10 +16,10 @@ static class ArsenalRange
         alt = alternate;
         var game = FistRange.Start(static () =>
         {
-            GameProgressSaver.AddGear(gear);
+            GameProgressSaver.AddGear(gear!);
             GameProgressSaver.AddGear("arm2");
             if (!alt) return;
-            GameProgressSaver.AddGear(gear[..^1] + "alt");
+            GameProgressSaver.AddGear(gear![..^1] + "alt");
             PrefsManager.Required.SetInt(WeaponPrefs.Equipped(gear), 2);
         });
         target = FistRange.Spawn(enemy, distance).GetComponent<EnemyIdentifier>()!;
@@ -27,8 +27,9 @@ static class ArsenalRange
         return game;
     }
 
-    static string gear = "";
-    static bool alt;
+    // Set by the start on the thread that then builds the range, so that ranges built side by side keep apart.
+    [ThreadStatic] static string? gear;
+    [ThreadStatic] static bool alt;
 
     static Key SlotKey(string gearId) => gearId[..^1] switch
     {

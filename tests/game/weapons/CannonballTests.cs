@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class CannonballTests
 {
     static Cannonball Ball(Vector3 at, Vector3 velocity)

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The explosives range of the Proving Grounds, played with the level's own player.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class ExplosivesRangeTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class RocketLauncherPlayTests
 {
     [Theory]

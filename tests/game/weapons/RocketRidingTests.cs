@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class RocketRidingTests
 {
     [Fact]
@@ -70,7 +69,6 @@ public sealed class RocketRidingTests
     }
 }
 
-[Collection(SingletonScenes.Name)]
 public sealed class HookedRocketTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class ShotgunPlayTests
 {
     [Theory]
@@ -43,7 +42,6 @@ public sealed class ShotgunPlayTests
     }
 }
 
-[Collection(SingletonScenes.Name)]
 public sealed class CoreInTheAirTests
 {
     [Fact]

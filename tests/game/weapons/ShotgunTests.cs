@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class ShotgunTests
 {
     const float DrawSeconds = 0.6f;

@@ -9,7 +9,8 @@ static class WeaponsBay
     public const string Name = "Weapons Bay";
     public const float TargetDistance = 10f;
 
-    static string[] gear = [];
+    // Set by the start on the thread that then builds the range, so that ranges built side by side keep apart.
+    [ThreadStatic] static string[]? gear;
 
     /// <summary>Starts the bay owning the given gear, and draws the weapons as the level's start does.</summary>
     public static Playtest Start(params string[] ownedGear) => Start(static () => { }, ownedGear);
@@ -27,12 +28,12 @@ static class WeaponsBay
         return game;
     }
 
-    static Action prepare = static () => { };
+    [ThreadStatic] static Action? prepare;
 
     static void BuildRange()
     {
-        prepare();
-        foreach (var id in gear) GameProgressSaver.AddGear(id);
+        prepare?.Invoke();
+        foreach (var id in gear ?? []) GameProgressSaver.AddGear(id);
         var eye = ControlsBay.Build();
         new GameObject("Delayed Activations").AddComponent<DelayedActivationManager>();
         // The range has no floor: the player stands still in the air.

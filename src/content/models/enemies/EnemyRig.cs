@@ -196,8 +196,8 @@ public static class EnemyRig
     // Every bone is opaque, so what one piece of it buries in another is left out.
     static MeshBuilder Solid() => new() { dropHidden = true };
 
-    // Set only while a likeness is built; templates are built on the main thread, one at a time.
-    static bool carving;
+    // Set only while a likeness is built, on the thread that builds it: games side by side build theirs at once.
+    [ThreadStatic] static bool carving;
 
     /// <summary>One bone: its mesh, its hit box, its kinematic body and the joint that makes it a ragdoll part.</summary>
     static BonePart Bone(GameObject parent, Rigidbody? parentBody, string name, Vector3 at, string tag,

@@ -6,7 +6,8 @@ namespace Morvantic.Engine;
 /// </summary>
 public class Gamepad : InputDevice
 {
-    static readonly List<Gamepad> all = [];
+    static List<Gamepad> all => allSlot.Value;
+    static readonly PerWorld<List<Gamepad>> allSlot = new(() => []);
 
     public readonly ButtonControl buttonSouth, buttonEast, buttonWest, buttonNorth;
     public readonly ButtonControl leftShoulder, rightShoulder, leftTrigger, rightTrigger;
@@ -39,7 +40,8 @@ public class Gamepad : InputDevice
         rightStick = Add(new StickControl("rightStick"));
     }
 
-    public static Gamepad? Current { get; private set; }
+    public static Gamepad? Current { get => currentSlot.Value; private set => currentSlot.Value = value; }
+    static readonly PerWorld<Gamepad?> currentSlot = new();
     public static IReadOnlyList<Gamepad> All => all;
 
     public float LowFrequencyMotorSpeed { get; private set; }

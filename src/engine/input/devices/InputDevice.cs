@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Morvantic.Engine;
@@ -120,7 +121,7 @@ public abstract class InputDevice
         foreach (var child in control.Children) Adopt(child);
     }
 
-    static readonly Dictionary<Type, string> layoutNames = [];
+    static readonly ConcurrentDictionary<Type, string> layoutNames = new();
 
     static string LayoutOf(Type type)
     {

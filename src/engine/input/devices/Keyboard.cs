@@ -16,7 +16,8 @@ public class Keyboard : InputDevice
         }
     }
 
-    public static Keyboard? Current { get; private set; }
+    public static Keyboard? Current { get => currentSlot.Value; private set => currentSlot.Value = value; }
+    static readonly PerWorld<Keyboard?> currentSlot = new();
 
     public ButtonControl this[Key key] => keys[(int)key - 1];
 

@@ -22,7 +22,8 @@ public class Mouse : Pointer
         backButton = AddButton("backButton", "Back Mouse Button");
     }
 
-    public static new Mouse? Current { get; private set; }
+    public static new Mouse? Current { get => currentSlot.Value; private set => currentSlot.Value = value; }
+    static readonly PerWorld<Mouse?> currentSlot = new();
 
     public override Vector2Control Position => position;
     public override Vector2Control Delta => delta;

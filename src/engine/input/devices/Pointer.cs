@@ -6,7 +6,8 @@ namespace Morvantic.Engine;
 /// </summary>
 public abstract class Pointer : InputDevice
 {
-    public static Pointer? Current { get; private set; }
+    public static Pointer? Current { get => currentSlot.Value; private set => currentSlot.Value = value; }
+    static readonly PerWorld<Pointer?> currentSlot = new();
 
     public abstract Vector2Control Position { get; }
     public abstract Vector2Control Delta { get; }

@@ -19,7 +19,8 @@ public class Touchscreen : Pointer
         for (var i = 0; i < MaxTouches; i++) touches[i] = Add(new TouchControl("touch" + i, "Touch #" + i));
     }
 
-    public static new Touchscreen? Current { get; private set; }
+    public static new Touchscreen? Current { get => currentSlot.Value; private set => currentSlot.Value = value; }
+    static readonly PerWorld<Touchscreen?> currentSlot = new();
 
     public IReadOnlyList<TouchControl> Touches => touches;
 

@@ -7,7 +7,8 @@ namespace Morvantic.Engine;
 public sealed class NavMeshSurface : Behaviour
 {
     /// <summary>Where the triangles come from; each provider serves the kinds of geometry it knows.</summary>
-    public static readonly List<INavMeshSourceProvider> providers = [new ColliderSources(), new MeshRendererSources()];
+    public static List<INavMeshSourceProvider> providers => providersSlot.Value;
+    static readonly PerWorld<List<INavMeshSourceProvider>> providersSlot = new(() => [new ColliderSources(), new MeshRendererSources()]);
 
     /// <summary>The agent body and the resolution to bake for.</summary>
     public NavMeshBuildSettings settings = new();

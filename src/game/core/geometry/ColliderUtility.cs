@@ -10,8 +10,10 @@ namespace Morvantic;
 /// </summary>
 public static class ColliderUtility
 {
-    static readonly List<Vector3> s_Vertices = [];
-    static readonly List<int> s_Triangles = [];
+    static List<Vector3> s_Vertices => s_VerticesSlot.Value;
+    static readonly PerWorld<List<Vector3>> s_VerticesSlot = new(() => []);
+    static List<int> s_Triangles => s_TrianglesSlot.Value;
+    static readonly PerWorld<List<int>> s_TrianglesSlot = new(() => []);
 
     const float SameNormal = 1e-5f;
 

@@ -9,7 +9,8 @@ namespace Morvantic;
 /// </summary>
 public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T>
 {
-    static T? instance;
+    static ref T? instance => ref instanceSlot.Value;
+    static readonly PerWorld<T?> instanceSlot = new();
     static readonly SingletonFlags Flags = typeof(T).GetCustomAttribute<ConfigureSingletonAttribute>()?.Flags ?? SingletonFlags.None;
 
     // A copy removed as a duplicate still gets its enable call before the frame ends; it must not take over.
@@ -22,9 +23,10 @@ public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T
     {
         get
         {
-            if (instance.Exists()) return instance;
-            instance = Create();
-            return instance;
+            ref var held = ref instance;
+            if (held.Exists()) return held;
+            held = Create();
+            return held;
         }
         protected set => instance = value;
     }

@@ -11,7 +11,8 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     public const float SlowTickCommitInterval = 3f;
 
     /// <summary>Shown by the developer console; nothing computes it yet.</summary>
-    public static int monthsSinceLastPlayed;
+    public static ref int monthsSinceLastPlayed => ref monthsSinceLastPlayedSlot.Value;
+    static readonly PerWorld<int> monthsSinceLastPlayedSlot = new();
 
     public bool isDirty;
     public bool isLocalDirty;

@@ -12,9 +12,12 @@ public static partial class GameProgressSaver
     const string Extension = ".bepis";
     const string SaveFilePattern = "*" + Extension;
 
-    static int currentSlot;
-    static int lastTotalSecrets = -1;
-    static bool initialized;
+    static ref int currentSlot => ref currentSlotSlot.Value;
+    static readonly PerWorld<int> currentSlotSlot = new();
+    static ref int lastTotalSecrets => ref lastTotalSecretsSlot.Value;
+    static readonly PerWorld<int> lastTotalSecretsSlot = new(-1);
+    static ref bool initialized => ref initializedSlot.Value;
+    static readonly PerWorld<bool> initializedSlot = new();
 
     /// <summary>Files loose in the save folder that are never taken to be a slot's saves.</summary>
     public static readonly List<string> SlotIgnoreFiles = ["prefs"];

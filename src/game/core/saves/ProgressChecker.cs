@@ -12,7 +12,15 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
     /// The run was started straight in a scene by a developer (a tool, a test, the command line's scene option),
     /// who means to play that scene: a new profile is not sent to the tutorial then.
     /// </summary>
-    public static bool developerStart;
+    public static bool developerStart
+    {
+        get => flowDeveloperStart.Value;
+        set => flowDeveloperStart.Value = value;
+    }
+
+    // A launch choice, made before the world exists: it holds for the flow of work that launched the game (the
+    // host's threads and the world's), as the data folder does, so that games started side by side keep theirs.
+    static readonly AsyncLocal<bool> flowDeveloperStart = new();
 
     /// <summary>Once set, further failures are not shown; saving itself goes on.</summary>
     public bool continueWithoutSaving;

@@ -11,9 +11,12 @@ public sealed class SaveLoadFailMessage : MonoSingleton<SaveLoadFailMessage>
     const string RootLabelFormat = "<b>Saves{0}</b>\n{1}";
     const string SlotOneLabelFormat = "<b>Saves{0}Slot1{1}</b>\n{2}";
 
-    static bool consentQueued;
-    static SaveSlotMenu.SlotData? queuedRootSlot;
-    static SaveSlotMenu.SlotData? queuedSlotOneData;
+    static ref bool consentQueued => ref consentQueuedSlot.Value;
+    static readonly PerWorld<bool> consentQueuedSlot = new();
+    static ref SaveSlotMenu.SlotData? queuedRootSlot => ref queuedRootSlotSlot.Value;
+    static readonly PerWorld<SaveSlotMenu.SlotData?> queuedRootSlotSlot = new();
+    static ref SaveSlotMenu.SlotData? queuedSlotOneData => ref queuedSlotOneDataSlot.Value;
+    static readonly PerWorld<SaveSlotMenu.SlotData?> queuedSlotOneDataSlot = new();
 
     public GameObject? saveMergeConsentPanel;
     public Label? rootMergeOptionBtnText;

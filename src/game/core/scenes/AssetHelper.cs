@@ -13,8 +13,11 @@ public sealed class AssetHelper : MonoSingleton<AssetHelper>
     /// <summary>Makes a template loadable by its address.</summary>
     public static void Register(string address, Func<GameObject> build)
     {
-        Builders[address] = build;
-        Built.Remove(address);
+        lock (Builders)
+        {
+            Builders[address] = build;
+            Built.Remove(address);
+        }
     }
 
     protected override void OnEnable()
@@ -26,8 +29,16 @@ public sealed class AssetHelper : MonoSingleton<AssetHelper>
     /// <summary>The template at an address; none, with an error logged, when there is none.</summary>
     public static GameObject? LoadPrefab(string address)
     {
-        if (Built.TryGetValue(address, out var template) && template.Exists()) return template;
-        if (!Builders.TryGetValue(address, out var build))
+        // The templates are the process's, shared by games side by side; one is built outside the lock, since
+        // its build may load others, and the first one built is the one kept.
+        GameObject? template;
+        Func<GameObject>? build;
+        lock (Builders)
+        {
+            if (Built.TryGetValue(address, out template) && template.Exists()) return template;
+            Builders.TryGetValue(address, out build);
+        }
+        if (build is null)
         {
             Log.Error($"There is no template at \"{address}\".");
             return null;
@@ -41,7 +52,11 @@ public sealed class AssetHelper : MonoSingleton<AssetHelper>
             Log.Exception(e, $"Building the template at \"{address}\"");
             return null;
         }
-        Built[address] = template;
+        lock (Builders)
+        {
+            if (Built.TryGetValue(address, out var first) && first.Exists()) return first;
+            Built[address] = template;
+        }
         return template;
     }
 

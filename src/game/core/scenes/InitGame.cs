@@ -3,7 +3,8 @@ namespace Morvantic;
 /// <summary>Applies the saved screen resolution and starts the run-long scene fixes, once per run, wherever it is first placed.</summary>
 public sealed class InitGame : Behaviour
 {
-    public static bool hasInitialized;
+    public static ref bool hasInitialized => ref hasInitializedSlot.Value;
+    static readonly PerWorld<bool> hasInitializedSlot = new();
 
     protected override void Awake()
     {

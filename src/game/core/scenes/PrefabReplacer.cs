@@ -3,9 +3,11 @@ namespace Morvantic;
 /// <summary>Swaps placeholders for the templates they stand for; it must wake before them.</summary>
 public sealed class PrefabReplacer : Behaviour
 {
-    static PrefabReplacer? instance;
+    static ref PrefabReplacer? instance => ref instanceSlot.Value;
+    static readonly PerWorld<PrefabReplacer?> instanceSlot = new();
 
-    public static bool ForceDisable { get; set; }
+    public static bool ForceDisable { get => forceDisableSlot.Value; set => forceDisableSlot.Value = value; }
+    static readonly PerWorld<bool> forceDisableSlot = new();
 
     public static PrefabReplacer? Instance => instance.Exists() ? instance : null;
 

@@ -26,12 +26,15 @@ public sealed class SceneHelper : MonoSingleton<SceneHelper>
     GameObject? spawnedEventSystem;
 
     /// <summary>The scene being or last loaded.</summary>
-    public static string? CurrentScene { get; private set; }
+    public static string? CurrentScene { get => currentSceneSlot.Value; private set => currentSceneSlot.Value = value; }
+    static readonly PerWorld<string?> currentSceneSlot = new();
 
-    public static string? LastScene { get; private set; }
+    public static string? LastScene { get => lastSceneSlot.Value; private set => lastSceneSlot.Value = value; }
+    static readonly PerWorld<string?> lastSceneSlot = new();
 
     /// <summary>The scene whose load is under way, as it was asked for.</summary>
-    public static string? PendingScene { get; private set; }
+    public static string? PendingScene { get => pendingSceneSlot.Value; private set => pendingSceneSlot.Value = value; }
+    static readonly PerWorld<string?> pendingSceneSlot = new();
 
     public static int CurrentLevelNumber => StatsManager.Instance is { } stats && stats.Exists() ? stats.levelNumber : 0;
 

@@ -55,15 +55,21 @@ public static class ShaderProperties
     /// <summary>The identifier of a property name; the same name always gives the same identifier.</summary>
     public static int PropertyToID(string name)
     {
-        if (Ids.TryGetValue(name, out var id)) return id;
-        id = Names.Count;
-        Names.Add(name);
-        Ids.Add(name, id);
-        return id;
+        lock (Ids)
+        {
+            if (Ids.TryGetValue(name, out var id)) return id;
+            id = Names.Count;
+            Names.Add(name);
+            Ids.Add(name, id);
+            return id;
+        }
     }
 
     /// <summary>The property name an identifier stands for, for the material calls that take names.</summary>
-    public static string NameOf(int id) => id >= 0 && id < Names.Count ? Names[id] : "";
+    public static string NameOf(int id)
+    {
+        lock (Ids) return id >= 0 && id < Names.Count ? Names[id] : "";
+    }
 
     /// <summary>The identifier of <paramref name="prefix"/> and <paramref name="name"/>, joined by "_" unless the name starts with one.</summary>
     public static int PrefixedPropertyToID(string prefix, string name) =>

@@ -8,7 +8,8 @@ namespace Morvantic;
 [ExecutionOrder(-500)]
 public sealed class GameStateManager : Behaviour
 {
-    static GameStateManager? instance;
+    static ref GameStateManager? instance => ref instanceSlot.Value;
+    static readonly PerWorld<GameStateManager?> instanceSlot = new();
 
     /// <summary>The custom map being played, if any.</summary>
     public CustomGameDetails? currentCustomGame;

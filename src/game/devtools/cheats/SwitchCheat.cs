@@ -6,7 +6,8 @@ namespace MORVANTIC.Cheats;
 /// </summary>
 public abstract class SwitchCheat<TSelf> : Cheat where TSelf : SwitchCheat<TSelf>, new()
 {
-    static TSelf? lastInstance;
+    static ref TSelf? lastInstance => ref lastInstanceSlot.Value;
+    static readonly PerWorld<TSelf?> lastInstanceSlot = new();
 
     /// <summary>The switch: the last instance switched on is still on.</summary>
     protected static bool On => lastInstance is { active: true };

@@ -23,7 +23,8 @@ public sealed class MeshCombineManager : Behaviour
     public Material? combinedMeshMaterial;
     readonly HashSet<MeshRenderer> ownCopies = [];
 
-    public static MeshCombineManager? Instance { get; private set; }
+    public static MeshCombineManager? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
+    static readonly PerWorld<MeshCombineManager?> instanceSlot = new();
 
     public string[] AllowedShadersToBatch => allowedShadersToBatch;
     public IReadOnlyCollection<MeshRenderer> ProcessedMeshRenderers => processedMeshRenderers;

@@ -17,9 +17,11 @@ public sealed partial class Explosion : Behaviour
     const float ShakeReach = 85f;
 
     /// <summary>Multiplies every blast's growth speed and size.</summary>
-    public static float globalSizeMulti = 1f;
+    public static ref float globalSizeMulti => ref globalSizeMultiSlot.Value;
+    static readonly PerWorld<float> globalSizeMultiSlot = new(1f);
 
-    static readonly RaycastHit[] staticRaycastBuffer = new RaycastHit[128];
+    static RaycastHit[] staticRaycastBuffer => staticRaycastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> staticRaycastBufferSlot = new(() => new RaycastHit[128]);
     static readonly int environmentMask = LayerMaskDefaults.Get(LMD.Environment);
     const int SightBlockers = 1 << Layers.Environment | 1 << Layers.BigEnemy | 1 << Layers.Outdoors | 1 << Layers.Armor;
 

@@ -6,7 +6,8 @@ public sealed class billboard : Behaviour
 #pragma warning restore IDE1006, CS8981
 {
     /// <summary>One camera for every billboard, repaired by the next one that starts after it was lost.</summary>
-    public static Transform? cam;
+    public static ref Transform? cam => ref camSlot.Value;
+    static readonly PerWorld<Transform?> camSlot = new();
 
     public Vector3 freeRotation = Vector3.One;
     public Vector3 eangles;

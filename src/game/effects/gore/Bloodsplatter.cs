@@ -10,7 +10,8 @@ public sealed class Bloodsplatter : Behaviour
     const float OptimizationTickInterval = 0.25f;
     const int ParticleHeal = 3;
     public const string VudavEnabledKey = "vudavEnabled";
-    static readonly List<ParticleCollisionEvent> staticCollisionEvents = [];
+    static List<ParticleCollisionEvent> staticCollisionEvents => staticCollisionEventsSlot.Value;
+    static readonly PerWorld<List<ParticleCollisionEvent>> staticCollisionEventsSlot = new(() => []);
 
     public GameObject? vudavStain;
     /// <summary>How many stain variants the stain texture holds side by side.</summary>

@@ -4,7 +4,8 @@ namespace Morvantic;
 public sealed class Bloodstain : Behaviour
 {
     const float Reach = 0.5f;
-    static readonly Collider[] buffer = new Collider[1];
+    static Collider[] buffer => bufferSlot.Value;
+    static readonly PerWorld<Collider[]> bufferSlot = new(() => new Collider[1]);
 
     protected override void Awake()
     {

@@ -22,7 +22,8 @@ public sealed class GoreZone : Behaviour
     public float goreRenderDistance;
     public bool goreUnrendered;
 
-    static GoreZone? globalRootAutomaticGz;
+    static ref GoreZone? globalRootAutomaticGz => ref globalRootAutomaticGzSlot.Value;
+    static readonly PerWorld<GoreZone?> globalRootAutomaticGzSlot = new();
 
     /// <summary>Lets go of the last game's zone, which would otherwise stay in memory with its whole world.</summary>
     internal static void ResetRun() => globalRootAutomaticGz = null;

@@ -4,7 +4,8 @@ namespace Morvantic;
 public sealed class SplashingElement : Behaviour
 {
     static int waterMask = -1;
-    static readonly RaycastHit[] raycastBuffer = new RaycastHit[4];
+    static RaycastHit[] raycastBuffer => raycastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> raycastBufferSlot = new(() => new RaycastHit[4]);
 
     public SplashingElement? previousElement;
 

@@ -14,7 +14,8 @@ public sealed partial class Projectile : Behaviour
     const float BigBlastFactor = 1.5f;
 
     /// <summary>Every projectile whose object is enabled, so that others reach them without a search.</summary>
-    public static readonly HashSet<Projectile> ActiveProjectiles = [];
+    public static HashSet<Projectile> ActiveProjectiles => activeProjectilesSlot.Value;
+    static readonly PerWorld<HashSet<Projectile>> activeProjectilesSlot = new(() => []);
     static readonly int enemiesAndEnvironmentMask = LayerMaskDefaults.Get(LMD.EnemiesAndEnvironment);
     static readonly int projectilePrecheckMask = enemiesAndEnvironmentMask | (1 << Layers.Player);
 

@@ -27,8 +27,10 @@ public sealed class ContinuousBeam : Behaviour
     public readonly Dictionary<EnemyIdentifier, float> enemyCooldowns = [];
     public GameObject? impactEffect;
 
-    static readonly List<EnemyIdentifier> enemyCooldownRemoveScratch = [];
-    static readonly RaycastHit[] beamHitBuffer = new RaycastHit[BufferSize];
+    static List<EnemyIdentifier> enemyCooldownRemoveScratch => enemyCooldownRemoveScratchSlot.Value;
+    static readonly PerWorld<List<EnemyIdentifier>> enemyCooldownRemoveScratchSlot = new(() => []);
+    static RaycastHit[] beamHitBuffer => beamHitBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> beamHitBufferSlot = new(() => new RaycastHit[BufferSize]);
     Transform? cachedTransform;
 
     protected override void Start()

@@ -12,7 +12,8 @@ public sealed partial class SpiderBody
     const float StuckRadius = 2f;
     const float LandingDrop = 1.5f;
 
-    static readonly Collider[] stuckOverlapBuffer = new Collider[32];
+    static Collider[] stuckOverlapBuffer => stuckOverlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> stuckOverlapBufferSlot = new(() => new Collider[32]);
 
     static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, false) ?? false;
 

@@ -7,7 +7,8 @@ namespace Morvantic;
 public sealed class BasicConfirmationDialog : Behaviour
 {
     /// <summary>The question showing, which alone answers the back key until it closes.</summary>
-    public static BasicConfirmationDialog? Showing { get; private set; }
+    public static BasicConfirmationDialog? Showing { get => showingSlot.Value; private set => showingSlot.Value = value; }
+    static readonly PerWorld<BasicConfirmationDialog?> showingSlot = new();
 
     public GameObject? blocker;
     public SceneEvent onConfirm = new();

@@ -9,7 +9,8 @@ namespace Morvantic;
 public sealed class MenuEsc : Behaviour
 {
     /// <summary>The page opened last, which answers the back key while nothing is selected.</summary>
-    public static MenuEsc? current;
+    public static ref MenuEsc? current => ref currentSlot.Value;
+    static readonly PerWorld<MenuEsc?> currentSlot = new();
 
     public GameObject? previousPage;
 

@@ -9,14 +9,18 @@ namespace Morvantic;
 public sealed class ControllerPointer : Behaviour
 {
     /// <summary>The ray caster of the in-world screen the player is using, or none.</summary>
-    public static GraphicRaycaster? raycaster;
+    public static ref GraphicRaycaster? raycaster => ref raycasterSlot.Value;
+    static readonly PerWorld<GraphicRaycaster?> raycasterSlot = new();
 
     /// <summary>The element under the middle of the view this frame, found once for all pointers.</summary>
-    public static UIRaycastResult? bestResult;
+    public static ref UIRaycastResult? bestResult => ref bestResultSlot.Value;
+    static readonly PerWorld<UIRaycastResult?> bestResultSlot = new();
 
-    public static int ignoreFrame = -1;
+    public static ref int ignoreFrame => ref ignoreFrameSlot.Value;
+    static readonly PerWorld<int> ignoreFrameSlot = new(-1);
 
-    static readonly List<UIRaycastResult> results = [];
+    static List<UIRaycastResult> results => resultsSlot.Value;
+    static readonly PerWorld<List<UIRaycastResult>> resultsSlot = new(() => []);
 
     public PointerEvent? eventData;
     public PointerEvent? dragEventData;

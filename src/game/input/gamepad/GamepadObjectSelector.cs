@@ -6,7 +6,8 @@ namespace Morvantic;
 /// </summary>
 public sealed class GamepadObjectSelector : Behaviour
 {
-    static readonly List<GamepadObjectSelector> s_Selectors = [];
+    static List<GamepadObjectSelector> s_Selectors => s_SelectorsSlot.Value;
+    static readonly PerWorld<List<GamepadObjectSelector>> s_SelectorsSlot = new(() => []);
 
     public bool selectOnEnable = true;
 

@@ -13,7 +13,8 @@ public sealed class DebugUI : MonoSingleton<DebugUI>
 
     /// <summary>Whether the preview shows; the console's rumble command flips it.</summary>
     // TODO: the console's rumble command flips this with its leaf "toggle_preview", once the console exists.
-    public static bool previewRumble;
+    public static ref bool previewRumble => ref previewRumbleSlot.Value;
+    static readonly PerWorld<bool> previewRumbleSlot = new();
 
     public GameObject? rumbleContainer;
     public UIRect? rumbleIconTransform;

@@ -11,7 +11,8 @@ public sealed class DraggableButton : Behaviour
     public const float LoadDelay = 0.1f;
 
     /// <summary>Only one control is dragged at a time.</summary>
-    public static bool isAnyButtonDragged;
+    public static ref bool isAnyButtonDragged => ref isAnyButtonDraggedSlot.Value;
+    static readonly PerWorld<bool> isAnyButtonDraggedSlot = new();
 
     public string buttonID = "";
     public bool isDraggable;

@@ -17,7 +17,8 @@ public sealed class MobileInterface : Behaviour
 
     public InputEmulator? emulator;
 
-    public static MobileInterface? Instance { get; private set; }
+    public static MobileInterface? Instance { get => instanceSlot.Value; private set => instanceSlot.Value = value; }
+    static readonly PerWorld<MobileInterface?> instanceSlot = new();
 
     protected override void Awake() => Instance = this;
 

@@ -9,7 +9,8 @@ public static class TouchLayer
     /// <summary>Set at launch to show the touch controls from the start.</summary>
     public static bool forced;
 
-    static bool fingerUsed;
+    static ref bool fingerUsed => ref fingerUsedSlot.Value;
+    static readonly PerWorld<bool> fingerUsedSlot = new();
 
     public static bool InUse => forced || fingerUsed || AnyFingerDown();
 

@@ -54,8 +54,10 @@ public sealed partial class Door : Behaviour
     MaterialPropertyBlock? block;
 
     /// <summary>Every door of the loaded scenes, gathered on first need and dropped at every scene load.</summary>
-    static Door[]? cachedAllDoors;
-    static Scene? cachedFor;
+    static ref Door[]? cachedAllDoors => ref cachedAllDoorsSlot.Value;
+    static readonly PerWorld<Door[]?> cachedAllDoorsSlot = new();
+    static ref Scene? cachedFor => ref cachedForSlot.Value;
+    static readonly PerWorld<Scene?> cachedForSlot = new();
 
     /// <summary>Lets go of the last game's doors, which would otherwise stay in memory with its whole world.</summary>
     internal static void ResetRun() => (cachedAllDoors, cachedFor) = (null, null);

@@ -19,7 +19,8 @@ public sealed class MapVarManager : MonoSingleton<MapVarManager>
     readonly Subscribers<string?> stringSubscribers = new("string");
 
     /// <summary>When on, writes, registrations, stashes and restores are logged.</summary>
-    public static bool LoggingEnabled;
+    public static ref bool LoggingEnabled => ref loggingEnabledSlot.Value;
+    static readonly PerWorld<bool> loggingEnabledSlot = new();
 
     public bool HasStashedStore => stashedStore is not null;
 

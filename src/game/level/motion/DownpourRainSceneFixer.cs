@@ -7,7 +7,8 @@ public static class DownpourRainSceneFixer
 
     public static int RainCollisionMask => LayerMaskDefaults.Get(LMD.Environment);
 
-    static SceneManager? subscribed;
+    static ref SceneManager? subscribed => ref subscribedSlot.Value;
+    static readonly PerWorld<SceneManager?> subscribedSlot = new();
 
     /// <summary>Watches every scene that loads from now on, and fixes the one that is loaded.</summary>
     public static void Init()

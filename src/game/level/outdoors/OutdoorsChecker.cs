@@ -12,7 +12,8 @@ public sealed class OutdoorsChecker : Behaviour
     public GameObject?[] targets = [];
     public BoxCollider? boxCol;
 
-    static readonly Collider[] outdoorsOverlapBuffer = new Collider[32];
+    static Collider[] outdoorsOverlapBuffer => outdoorsOverlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> outdoorsOverlapBufferSlot = new(() => new Collider[32]);
 
     protected override void Start()
     {

@@ -13,7 +13,8 @@ public sealed partial class Punch
     static readonly Vector3 CastHalfExtents = new(0.3f, 0.3f, 0.3f);
 
     /// <summary>Shared by every fist: the hit test runs on the main thread, one query at a time.</summary>
-    static readonly Collider[] punchOverlapBuffer = new Collider[OverlapCapacity];
+    static Collider[] punchOverlapBuffer => punchOverlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> punchOverlapBufferSlot = new(() => new Collider[OverlapCapacity]);
     static readonly int envAndBigMask = LayerMaskDefaults.Get(LMD.EnvironmentAndBigEnemies);
     static readonly int enemiesMask = LayerMaskDefaults.Get(LMD.Enemies);
 

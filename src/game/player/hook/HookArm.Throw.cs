@@ -9,7 +9,8 @@ public sealed partial class HookArm
     const float ReleaseGrace = 0.1f;
     const float HookDamage = 0.2f;
 
-    static readonly List<ItemPlaceZone> zones = [];
+    static List<ItemPlaceZone> zones => zonesSlot.Value;
+    static readonly PerWorld<List<ItemPlaceZone>> zonesSlot = new(() => []);
 
     enum HitOutcome
     {

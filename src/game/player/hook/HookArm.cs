@@ -37,9 +37,12 @@ public sealed partial class HookArm : MonoSingleton<HookArm>
     static readonly int InspectState = Animator.StringToHash("Inspect");
 
     /// <summary>The sweep's shared results; it allocates only when a step meets more than this many.</summary>
-    static readonly RaycastHit[] hookThrowBuffer = new RaycastHit[128];
-    static readonly RaycastHit[] sweepBuffer = new RaycastHit[128];
-    static readonly Collider[] overlapBuffer = new Collider[128];
+    static RaycastHit[] hookThrowBuffer => hookThrowBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> hookThrowBufferSlot = new(() => new RaycastHit[128]);
+    static RaycastHit[] sweepBuffer => sweepBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> sweepBufferSlot = new(() => new RaycastHit[128]);
+    static Collider[] overlapBuffer => overlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> overlapBufferSlot = new(() => new Collider[128]);
     static readonly int envAndBigMask = LayerMaskDefaults.Get(LMD.EnvironmentAndBigEnemies);
 
     public bool equipped;

@@ -30,7 +30,8 @@ public sealed class HudController : Behaviour
     public GameObject? styleInfo;
     public Image?[] hudBackgrounds = [];
 
-    static HudController? instance;
+    static ref HudController? instance => ref instanceSlot.Value;
+    static readonly PerWorld<HudController?> instanceSlot = new();
 
     /// <summary>The classic HUD of the scene: the first that woke; the alternative ones reach its gun canvas through it.</summary>
     public static HudController? Instance => instance.Exists() ? instance : null;

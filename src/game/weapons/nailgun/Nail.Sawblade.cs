@@ -9,7 +9,8 @@ public sealed partial class Nail
     const int SweepBuffer = 32;
     const float HeldWallBounce = 0.3f;
 
-    static readonly RaycastHit[] sweepHits = new RaycastHit[SweepBuffer];
+    static RaycastHit[] sweepHits => sweepHitsSlot.Value;
+    static readonly PerWorld<RaycastHit[]> sweepHitsSlot = new(() => new RaycastHit[SweepBuffer]);
 
     protected override void FixedUpdate()
     {

@@ -68,7 +68,8 @@ public sealed partial class Nail : Behaviour
     /// <summary>Whether a magnet holds it in the air with its sphere asleep.</summary>
     public bool Asleep => sphere is { Enabled: false } && magnets.Count > 0;
 
-    static readonly Collider[] enemyOverlapBuffer = new Collider[PointBlankBuffer];
+    static Collider[] enemyOverlapBuffer => enemyOverlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> enemyOverlapBufferSlot = new(() => new Collider[PointBlankBuffer]);
     static int EnvironmentMask => LayerMaskDefaults.Get(LMD.Environment);
     static int EnemiesMask => LayerMaskDefaults.Get(LMD.Enemies);
 

@@ -12,9 +12,12 @@ public sealed partial class Coin
     const int QuickDrawPoints = 50, InterruptionPoints = 100;
     const int MaxCarriedHits = 99;
 
-    static readonly List<EnemyIdentifier> trackedEnemiesFallback = [];
-    static readonly List<GameObject> glassTargetCache = [];
-    static int glassTargetCacheFrame = -1;
+    static List<EnemyIdentifier> trackedEnemiesFallback => trackedEnemiesFallbackSlot.Value;
+    static readonly PerWorld<List<EnemyIdentifier>> trackedEnemiesFallbackSlot = new(() => []);
+    static List<GameObject> glassTargetCache => glassTargetCacheSlot.Value;
+    static readonly PerWorld<List<GameObject>> glassTargetCacheSlot = new(() => []);
+    static ref int glassTargetCacheFrame => ref glassTargetCacheFrameSlot.Value;
+    static readonly PerWorld<int> glassTargetCacheFrameSlot = new(-1);
 
     enum TargetKind { None, Coin, Object, Enemy }
 

@@ -21,8 +21,10 @@ public sealed partial class Grenade
     const float RideShake = 0.1f;
     const float RiderRadius = 0.5f, RiderSweepRadius = 0.499f;
 
-    static readonly RaycastHit[] rocketRideCastBuffer = new RaycastHit[32];
-    static readonly Collider[] rocketRideOverlapBuffer = new Collider[16];
+    static RaycastHit[] rocketRideCastBuffer => rocketRideCastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> rocketRideCastBufferSlot = new(() => new RaycastHit[32]);
+    static Collider[] rocketRideOverlapBuffer => rocketRideOverlapBufferSlot.Value;
+    static readonly PerWorld<Collider[]> rocketRideOverlapBufferSlot = new(() => new Collider[16]);
 
     public bool playerRiding;
     public bool playerInRidingRange = true;

@@ -25,7 +25,8 @@ public sealed partial class Shotgun : Behaviour
     const float OverPumpSize = 1.5f;
     const string EquipState = "Equip";
 
-    static readonly RaycastHit[] shotgunRaycastBuffer = new RaycastHit[128];
+    static RaycastHit[] shotgunRaycastBuffer => shotgunRaycastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> shotgunRaycastBufferSlot = new(() => new RaycastHit[128]);
     static readonly int environmentMask = LayerMaskDefaults.Get(LMD.Environment);
 
     public InputManager? inman;

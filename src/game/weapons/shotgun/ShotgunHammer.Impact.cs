@@ -14,7 +14,8 @@ public sealed partial class ShotgunHammer
     const int BlastingAwayPoints = 120, HeavyHitterPoints = 240, HeavyImpactPoints = 240, FullImpactPoints = 540;
     public const string BlastingAway = "BLASTING AWAY", HeavyHitter = "HEAVY HITTER", HeavyImpact = "HEAVY IMPACT", FullImpact = "FULL IMPACT";
 
-    static readonly RaycastHit[] projectileCastBuffer = new RaycastHit[64];
+    static RaycastHit[] projectileCastBuffer => projectileCastBufferSlot.Value;
+    static readonly PerWorld<RaycastHit[]> projectileCastBufferSlot = new(() => new RaycastHit[64]);
     static readonly int batMask = 1 << Layers.EnemyHitBox | 1 << Layers.Projectile;
     static readonly float[] HitStops = [0.05f, 0.25f, 0.5f];
     static readonly float[] TierMultipliers = [3f, 6f, 10f];

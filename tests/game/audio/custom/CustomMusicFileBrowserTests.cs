@@ -36,7 +36,9 @@ public sealed class CustomMusicFileBrowserTests : GameTest
         var entry = Browser.itemParent.Children.First(c => c.GameObject.ActiveSelf && c.GetComponentInChildren<Label>()!.text == file);
         entry.GetComponent<Button>()!.onClick.Invoke();
         var atOnce = Browser.songName.text;
-        for (var i = 0; i < 500 && Browser.songName.text == CustomMusicFileBrowser.Loading; i++)
+        // The file is read on the pool, which a loaded machine may keep from it for seconds: up to half a
+        // minute, which only a load that never ends waits out.
+        for (var i = 0; i < 15_000 && Browser.songName.text == CustomMusicFileBrowser.Loading; i++)
         {
             Thread.Sleep(2);
             world.Frame(0.01f);

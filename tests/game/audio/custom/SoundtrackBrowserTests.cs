@@ -21,9 +21,10 @@ public sealed class SoundtrackBrowserTests : GameTest
         Play();
     }
 
-    void Play()
+    /// <summary>A hundred frames; then, for what loads on the pool (which a loaded machine may hold up), on until it is there.</summary>
+    void Play(Func<bool>? until = null)
     {
-        for (var i = 0; i < 100; i++)
+        for (var i = 0; i < 100 || (until is not null && !until() && i < 30_000); i++)
         {
             Thread.Sleep(1);
             world.Frame(0.01f);
@@ -93,7 +94,7 @@ public sealed class SoundtrackBrowserTests : GameTest
         Assert.Equal(2, Browser.itemParent.Children.Count(c => c.GameObject.ActiveSelf && c.GetComponent<CustomMusicPlaceholder>() is null && c.GetComponentInChildren<CustomMusicPlaceholder>() is not null));
 
         gate.SetResult(new SoundtrackSong { songName = "Slow", clips = [MusicPageFixture.Clip("slow")] });
-        Play();
+        Play(until: () => Entries().Count == 3);
 
         Assert.Equal(1, made);
         Assert.Equal(["SLOW <color=grey></color>", "SLOW <color=grey></color>", CustomMusicSoundtrackBrowser.FailedName], Entries().Select(e => e.text.text));

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The world-piece bays of the Proving Grounds, played: pads work their exhibits, and the combiners, the arm and the radiant statue do their work.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class RenderGalleryTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -1,5 +1,6 @@
 namespace Morvantic.Tests;
 
+[Collection(WholeProcess.Name)]
 public sealed class LevelMusicTests : GameTest
 {
     static readonly LevelScore[] Scores = [FirstLayerThemes.Score, Level0_4Themes.Score];

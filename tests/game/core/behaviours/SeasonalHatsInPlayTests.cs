@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The "SEASONAL EVENTS" switch of the general options, as a player sets it, and the hats the enemies wear for it.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class SeasonalHatsInPlayTests : IDisposable
 {
     readonly Func<DateTime> deviceClock = LocalClock.source;

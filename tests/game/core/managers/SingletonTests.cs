@@ -38,7 +38,7 @@ public sealed class SingletonTests : GameTest
         Assert.Null(PlacedManager.Instance);
         Assert.Empty(Obj.FindAll<PlacedManager>());
 
-        SceneManager.Register("placed", _ =>
+        world.Scenes.Override("placed", _ =>
         {
             new GameObject("asker").AddComponent<PlacedManager.Asker>();
             new GameObject("manager").AddComponent<PlacedManager>();
@@ -52,14 +52,14 @@ public sealed class SingletonTests : GameTest
     public void A_lasting_manager_survives_a_scene_load_even_when_made_while_one_is_built()
     {
         var made = LastingManager.Instance;
-        SceneManager.Register("next", _ => { });
+        world.Scenes.Override("next", _ => { });
         world.Scenes.LoadNow("next");
         Assert.Same(made, LastingManager.Instance);
 
         Obj.Destroy(made);
         world.Frame(0.01f);
         LastingManager? madeInBuild = null;
-        SceneManager.Register("builds", _ => madeInBuild = LastingManager.Instance);
+        world.Scenes.Override("builds", _ => madeInBuild = LastingManager.Instance);
         world.Scenes.LoadNow("builds");
         world.Scenes.LoadNow("next");
         Assert.True(madeInBuild.Exists());

@@ -134,7 +134,7 @@ public sealed class PrefsTests : GameTest
     [Fact]
     public void A_setting_made_while_a_scene_is_built_survives_the_store_waking()
     {
-        SceneManager.Register("sets a preference", _ => PrefsManager.Required.SetInt("fromBuilder", 6));
+        world.Scenes.Override("sets a preference", _ => PrefsManager.Required.SetInt("fromBuilder", 6));
         world.Scenes.LoadNow("sets a preference");
         world.Run(3.1f);
         Assert.Equal(6, Prefs.GetInt("fromBuilder", 0));

@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 /// <summary>A recording of random play repeats when played back, and a run that strays is caught at its first frame.</summary>
+[Collection(WholeProcess.Name)]
 public sealed class ReplayTests : IDisposable
 {
     const int MeddleAt = 40;

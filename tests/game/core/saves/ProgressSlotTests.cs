@@ -248,7 +248,7 @@ public sealed class ProgressSlotTests : GameTest
     public void Damaged_save_and_preference_files_never_stop_the_game_from_starting(string file, string content)
     {
         Put(DataPath(file.Split('/')), System.Text.Encoding.Latin1.GetBytes(content));
-        SceneManager.Register(SceneNames.Tutorial, _ => { });
+        world.Scenes.Override(SceneNames.Tutorial, _ => { });
         new GameObject("bootstrap").AddComponent<Bootstrap>();
         world.Run(0.3f);
         Assert.Equal(SceneNames.Tutorial, world.Scenes.Active.Name);

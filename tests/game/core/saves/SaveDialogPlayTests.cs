@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The save dialog as the running game has it: one for the whole run, over every scene.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class SaveDialogPlayTests : IDisposable
 {
     // The first pause controller of the run places the progress checker that gates which failures are shown.
@@ -9,7 +8,6 @@ public sealed class SaveDialogPlayTests : IDisposable
 
     static Playtest StartInMainMenu()
     {
-        FrontEndScenes.PutBack();
         return Playtest.Start(SceneNames.MainMenu);
     }
 

@@ -5,15 +5,11 @@ public sealed class SceneLoadingTests : GameTest
     static readonly Dictionary<string, int> Builds = [];
     readonly GameObject blocker;
 
-    static SceneLoadingTests()
-    {
-        foreach (var name in new[] { "Level 1-1", "Level 1-2", SceneNames.MainMenu, SceneNames.Intro, SceneNames.Tutorial })
-            SceneManager.Register(name, _ => Builds[name] = Builds.GetValueOrDefault(name) + 1);
-    }
-
     public SceneLoadingTests()
     {
         Builds.Clear();
+        foreach (var name in new[] { "Level 1-1", "Level 1-2", SceneNames.MainMenu, SceneNames.Intro, SceneNames.Tutorial })
+            world.Scenes.Override(name, _ => Builds[name] = Builds.GetValueOrDefault(name) + 1);
         var helper = new GameObject("scene helper").AddComponent<SceneHelper>();
         blocker = new GameObject("blocker");
         blocker.Transform.SetParent(helper.Transform, worldPositionStays: false);

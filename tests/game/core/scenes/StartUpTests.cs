@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The game as a player starts it: through the start-up scene, on to the tutorial or the intro.</summary>
-[Collection(SingletonScenes.Name)]
 public sealed class StartUpTests : IDisposable
 {
     static readonly string[] FirstRunKeys = [ConfigProperties.HudType, ConfigProperties.CrossHair, ConfigProperties.CrossHairColor, ConfigProperties.Pixelization, ConfigProperties.SimplifyEnemies];
@@ -10,7 +9,6 @@ public sealed class StartUpTests : IDisposable
 
     public StartUpTests()
     {
-        FrontEndScenes.PutBack();
         game = Playtest.Start(StartUp.SceneName);
     }
 

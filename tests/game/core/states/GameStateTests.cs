@@ -131,7 +131,7 @@ public sealed class GameStateTests : GameTest
     public void The_menus_and_the_arena_start_with_the_engines_own_gravity(string scene, bool restored)
     {
         var original = Physics.Gravity;
-        SceneManager.Register(scene, _ => { });
+        world.Scenes.Override(scene, _ => { });
         Physics.Gravity = new Vector3(0f, -5f, 0f);
         world.Scenes.LoadNow(scene);
         Assert.Equal(restored ? original : new Vector3(0f, -5f, 0f), Physics.Gravity);

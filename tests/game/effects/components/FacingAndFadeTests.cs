@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class FacingAndFadeTests : ComponentTest
 {
     [Fact]
@@ -232,7 +231,7 @@ public sealed class FacingAndFadeTests : ComponentTest
     [Fact]
     public void A_kept_object_outlives_a_scene_load_and_a_detached_one_keeps_its_place_in_the_world()
     {
-        SceneManager.Register("Empty room for keeping", _ => { });
+        world.Scenes.Override("Empty room for keeping", _ => { });
         var carousel = Thing("carousel", new Vector3(5f, 0f, 0f));
         carousel.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
         var rider = Thing("rider", new Vector3(2f, 1f, 0f), carousel.Transform);

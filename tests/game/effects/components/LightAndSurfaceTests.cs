@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class LightAndSurfaceTests : ComponentTest
 {
     static (Flicker flicker, Light light) Lamp(bool onlyOnce, bool quick, bool forceOn = false)

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class ParticleAndScrollTests : ComponentTest
 {
     static ParticleSystem Jet(GameObject go, float rate = 50f)

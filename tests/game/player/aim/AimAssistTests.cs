@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class AimAssistTests
 {
     /// <summary>The height of the player's eye, standing on the range: targets there lie level with the view.</summary>

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class HeldItemTests
 {
     static ItemIdentifier Item(Vector3 at, bool body = true, ItemType type = ItemType.SkullBlue)

@@ -1,6 +1,5 @@
 namespace Morvantic.Tests;
 
-[Collection(SingletonScenes.Name)]
 public sealed class PunchTests
 {
     const float EyeHeight = 2.89f;

@@ -104,17 +104,22 @@ public class SynthesisTests
     [Fact]
     public async Task A_lazy_clip_is_made_off_the_calling_thread_and_handed_over()
     {
+        // The caller's thread may be a pool thread that is free again, and runs the making, once it awaits:
+        // what counts is that the asking does not make it.
         var caller = Environment.CurrentManagedThreadId;
-        var madeOn = caller;
+        var asking = true;
+        var madeByAsking = false;
         var lazy = new LazyClip(() =>
         {
-            madeOn = Environment.CurrentManagedThreadId;
+            madeByAsking = Volatile.Read(ref asking) && Environment.CurrentManagedThreadId == caller;
             return SampleSounds.UiClick().ToClip();
         });
 
-        var clip = await lazy.Ready;
+        var ready = lazy.Ready;
+        Volatile.Write(ref asking, false);
+        var clip = await ready;
 
-        Assert.NotEqual(caller, madeOn);
+        Assert.False(madeByAsking);
         Assert.True(lazy.TryGet(out var again));
         Assert.Same(clip, again);
     }
