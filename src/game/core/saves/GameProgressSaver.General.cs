@@ -29,7 +29,8 @@ public static partial class GameProgressSaver
     }
 
     /// <summary>Gear the scene being played lends: owned while it lasts, never written to the slot.</summary>
-    static readonly HashSet<string> lentGear = new(StringComparer.Ordinal);
+    static HashSet<string> lentGear => lentGearSlot.Value;
+    static readonly PerWorld<HashSet<string>> lentGearSlot = new(static () => new HashSet<string>(StringComparer.Ordinal));
 
     public static void LendGear(string gear) => lentGear.Add(gear);
 
