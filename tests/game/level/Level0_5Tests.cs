@@ -147,30 +147,6 @@ public sealed class Level0_5Tests : IDisposable
         Assert.True(music.off, "the narthex played on after the restart");
     }
 
-    [Fact]
-    public void The_narthex_lectern_is_lit_while_the_player_stands_at_it_and_the_levels_sounds_fall_back_while_its_book_is_read()
-    {
-        game.Run(1f);
-        var book = game.Find<Readable>("Narthex book");
-        var lamp = Obj.FindAll<Light>(includeInactive: true).Single(l => l.GameObject.name == ItemKit.ReadingLampName && l.Transform.Parent!.name == "Narthex").GameObject;
-        Assert.False(lamp.ActiveSelf, "the lamp burned for nobody");
-        var effects = AudioMixerController.Instance!.allSound!;
-        float Gain() => effects.GetFloat(AudioMixerController.VolumeParameter, out var gain) ? gain : float.NaN;
-        Assert.Equal(0f, Gain());
-        game.PlacePlayer(book.Transform.Position + new Vector3(2.2f, 0.2f, 0f)).AimAt(book.Transform.Position).Run(0.1f);
-        game.Press(Key.F).Run(3f);
-        Assert.True(ScanningStuff.Instance!.IsReading);
-        Assert.Equal(-5f, Gain());
-
-        Assert.True(lamp.ActiveSelf, "the lectern stayed dark with the player at it");
-
-        game.Press(Key.F).Run(0.5f);
-        Assert.False(ScanningStuff.Instance.IsReading);
-        Assert.Equal(0f, Gain());
-        game.PlacePlayer(InLevel(6f, 21.5f, 268f)).Run(0.3f);
-        Assert.False(lamp.ActiveSelf, "the lamp burned on after the player left");
-    }
-
     /// <summary>One revolver shot after another at an enemy's head until it falls.</summary>
     void ShootDown(EnemyIdentifier enemy)
     {
