@@ -38,7 +38,7 @@ public static partial class Tutorial
         var wake = level.FirstRoom("Wake room", new Vector3(28f, 18f, 28f), Side.North, out _, terminals: false);
         wake.Pilasters(9f).GlowBands(14f).Beams(7f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -11f), 0.35f)
             .Lamp(new Vector3(0f, 14f, 0f), Training.keyLight, 36f, 1.8f);
-        LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", ". The mouse turns you.");
+        WalkHints(wake);
 
         // The wall: too high to step on, low enough to jump.
         var wall = level.Room("Wall hall", new Vector3(0f, 0f, 44f), new Vector3(28f, 18f, 36f));
@@ -178,5 +178,20 @@ public static partial class Tutorial
         level.Shot("Range from the ledge", new Vector3(-10f, 39f, 238f), new Vector3(0f, 10f, 286f));
         level.Shot("Range floor", new Vector3(20f, 14f, 296f), new Vector3(-6f, 14f, 250f));
         level.Shot("Threshold", new Vector3(0f, 14f, 318f), new Vector3(0f, 6f, 344f));
+    }
+
+    public const string KeysWalkHint = "Walk on with keys";
+    public const string PadWalkHint = "Walk on with a pad";
+
+    /// <summary>The first hint names the keys and the mouse, or the sticks while a pad is connected.</summary>
+    static void WalkHints(Room wake)
+    {
+        var keys = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", ". The mouse turns you.").GameObject;
+        var pad = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with the left stick. The right stick turns you.").GameObject;
+        (keys.name, pad.name) = (KeysWalkHint, PadWalkHint);
+        pad.SetActive(false);
+        var swap = KitObjects.Child(wake.root.Transform, "Walk hint for the controls", Vector3.Zero).AddComponent<ActivateOnController>();
+        swap.onController = new MorvanticEvent { toActivateObjects = [pad], toDisActivateObjects = [keys] };
+        swap.onNoController = new MorvanticEvent { toActivateObjects = [keys], toDisActivateObjects = [pad] };
     }
 }

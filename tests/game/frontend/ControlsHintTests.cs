@@ -1,0 +1,42 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// What the game says about the player's controls as they change: the tutorial's first hint names the keys
+/// and the mouse, or the sticks once a pad is in use; and backing out of a menu page from its elements sounds.
+/// </summary>
+public sealed class ControlsHintTests
+{
+    [Fact]
+    public void The_tutorials_first_hint_names_the_sticks_once_a_pad_is_connected()
+    {
+        using var game = Playtest.Start(Tutorial.SceneName);
+        game.Run(0.5f);
+        GameObject Hint(string name) => Obj.FindAll<HudMessage>(includeInactive: true).Single(h => h.GameObject.name == name && h.Transform.Parent!.GameObject.ActiveInHierarchy).GameObject;
+        Assert.True(Hint(Tutorial.KeysWalkHint).ActiveSelf);
+        Assert.False(Hint(Tutorial.PadWalkHint).ActiveSelf);
+
+        game.Press(GamepadButton.South).Run(0.2f);
+        Assert.False(Hint(Tutorial.KeysWalkHint).ActiveSelf);
+        Assert.True(Hint(Tutorial.PadWalkHint).ActiveSelf);
+        Assert.Contains("stick", Hint(Tutorial.PadWalkHint).GetComponent<HudMessage>()!.message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Backing_out_of_a_main_menu_page_with_the_pad_closes_it_with_its_own_sound()
+    {
+        GameContent.Register();
+        using var game = Playtest.Start(MainMenu.SceneName);
+        game.Run(0.3f);
+        game.ClickOn(game.Button(MainMenuScreen.PlayCaption)).Run(0.1f);
+        var page = Obj.FindAll<MenuEsc>().Single(m => m.GameObject.ActiveInHierarchy && !m.DontClose).GameObject;
+        page.GetComponentInChildren<Button>()!.Select();
+        game.Run(0.1f);
+        var back = (AudioSource)page.GetComponent<BackSelectEvent>()!.m_OnBack!.calls.Single().target!;
+        Assert.Equal(MenuSounds.Clip(MenuSounds.Cancelled), back.clip);
+        Assert.False(back.IsPlaying);
+
+        game.Press(GamepadButton.East).Run(Playtest.FrameSeconds);
+        Assert.False(page.ActiveSelf, "the page stays open");
+        Assert.True(back.IsPlaying, "backing out made no sound");
+    }
+}
