@@ -180,15 +180,14 @@ public static partial class Tutorial
         level.Shot("Threshold", new Vector3(0f, 14f, 318f), new Vector3(0f, 6f, 344f));
     }
 
-    public const string KeysWalkHint = "Walk on with keys";
-    public const string PadWalkHint = "Walk on with a pad";
+    public const string MouseTurns = ". The mouse turns you.";
+    public const string StickTurns = ". The right stick turns you.";
 
-    /// <summary>The first hint names the keys and the mouse, or the sticks while a pad is connected.</summary>
+    /// <summary>The first hint tells what turns the view: the mouse, or the right stick while a pad is connected.</summary>
     static void WalkHints(Room wake)
     {
-        var keys = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", ". The mouse turns you.").GameObject;
-        var pad = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with the left stick. The right stick turns you.").GameObject;
-        (keys.name, pad.name) = (KeysWalkHint, PadWalkHint);
+        var keys = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", MouseTurns).GameObject;
+        var pad = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", StickTurns).GameObject;
         pad.SetActive(false);
         var swap = KitObjects.Child(wake.root.Transform, "Walk hint for the controls", Vector3.Zero).AddComponent<ActivateOnController>();
         swap.onController = new MorvanticEvent { toActivateObjects = [pad], toDisActivateObjects = [keys] };

@@ -1,24 +1,23 @@
 namespace Morvantic.Tests;
 
 /// <summary>
-/// What the game says about the player's controls as they change: the tutorial's first hint names the keys
-/// and the mouse, or the sticks once a pad is in use; and backing out of a menu page from its elements sounds.
+/// What the game says about the player's controls as they change: the tutorial's first hint says the mouse turns the
+/// view, or the right stick once a pad is in use; and backing out of a menu page from its elements sounds.
 /// </summary>
 public sealed class ControlsHintTests
 {
     [Fact]
-    public void The_tutorials_first_hint_names_the_sticks_once_a_pad_is_connected()
+    public void The_tutorials_first_hint_turns_the_view_with_the_stick_once_a_pad_is_connected()
     {
         using var game = Playtest.Start(Tutorial.SceneName);
         game.Run(0.5f);
-        GameObject Hint(string name) => Obj.FindAll<HudMessage>(includeInactive: true).Single(h => h.GameObject.name == name && h.Transform.Parent!.GameObject.ActiveInHierarchy).GameObject;
-        Assert.True(Hint(Tutorial.KeysWalkHint).ActiveSelf);
-        Assert.False(Hint(Tutorial.PadWalkHint).ActiveSelf);
+        GameObject Hint(string turns) => Obj.FindAll<HudMessage>(includeInactive: true).Single(h => h.message2 == turns && h.Transform.Parent!.GameObject.ActiveInHierarchy).GameObject;
+        Assert.True(Hint(Tutorial.MouseTurns).ActiveSelf);
+        Assert.False(Hint(Tutorial.StickTurns).ActiveSelf);
 
         game.Press(GamepadButton.South).Run(0.2f);
-        Assert.False(Hint(Tutorial.KeysWalkHint).ActiveSelf);
-        Assert.True(Hint(Tutorial.PadWalkHint).ActiveSelf);
-        Assert.Contains("stick", Hint(Tutorial.PadWalkHint).GetComponent<HudMessage>()!.message, StringComparison.Ordinal);
+        Assert.False(Hint(Tutorial.MouseTurns).ActiveSelf);
+        Assert.True(Hint(Tutorial.StickTurns).ActiveSelf);
     }
 
     [Fact]
