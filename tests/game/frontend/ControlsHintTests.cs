@@ -2,7 +2,8 @@ namespace Morvantic.Tests;
 
 /// <summary>
 /// What the game says about the player's controls as they change: the tutorial's first hint says the mouse turns the
-/// view, or the right stick once a pad is in use; and backing out of a menu page from its elements sounds.
+/// view, or the right stick once a pad is in use; backing out of a menu page from its elements sounds;
+/// and the general page warns while the sensitivity would leave the view fixed.
 /// </summary>
 public sealed class ControlsHintTests
 {
@@ -37,5 +38,24 @@ public sealed class ControlsHintTests
         game.Press(GamepadButton.East).Run(Playtest.FrameSeconds);
         Assert.False(page.ActiveSelf, "the page stays open");
         Assert.True(back.IsPlaying, "backing out made no sound");
+    }
+
+    [Fact]
+    public void The_general_page_warns_while_the_sensitivity_stands_at_nothing()
+    {
+        GameContent.Register();
+        using var game = Playtest.Start(MainMenu.SceneName);
+        game.Run(0.3f);
+        game.ClickOn(game.Button(MainMenuScreen.OptionsCaption)).Run(0.1f);
+        game.ClickOn(game.Button("GENERAL")).Run(0.1f);
+        var page = OptionsManager.Required.optionsMenu!.Transform.Find(GeneralScreen.ObjectName)!;
+        var warning = page.Find(GeneralScreen.StillViewName)!.GameObject;
+        var slider = page.Find("SENSITIVITY")!.GetComponent<Slider>()!;
+        foreach (var (value, warned) in (ReadOnlySpan<(float, bool)>)[(0f, true), (1f, false), (0f, true), (50f, false)])
+        {
+            slider.Value = value;
+            game.Run(Playtest.FrameSeconds);
+            Assert.Equal(warned, warning.ActiveSelf);
+        }
     }
 }
