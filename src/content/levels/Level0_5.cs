@@ -101,6 +101,7 @@ public static partial class Level0_5
         Fights(level, causeway, reliquary, toAscent, toReliquary, toNarthex);
         var statues = MechanismKit.SleepingStatues(court, EnemyTemplates.VirazoreStatue, EnemyTemplates.Virazore, Plinths,
             new Vector3(0f, 6f, -30f), new Vector3(68f, 12f, 8f), [toCourt.door, toThreshold.door], toThreshold.door, bossBars: true);
+        OrbMote(court, statues);
         var challenge = statues.GameObject.AddComponent<KillWindowChallenge>();
         (challenge.wave, challenge.seconds) = (statues, ChallengeSeconds);
 
