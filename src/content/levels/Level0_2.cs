@@ -178,7 +178,7 @@ public static partial class Level0_2
         HangMeat(store, meat);
         foreach (var z in (ReadOnlySpan<float>)[-14f, 0f, 14f])
             store.Lamp(new Vector3(-8f, 19f, z), ColdStore.keyLight, 28f, 2f).Lamp(new Vector3(8f, 19f, z), ColdStore.keyLight, 28f, 2f);
-        store.Lamp(new Vector3(-18f, 16f, 21f), ColdStore.accentLight, 10f, 1.4f);
+        ShelfLamp(store);
         return store;
     }
 

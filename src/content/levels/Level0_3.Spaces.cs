@@ -7,6 +7,7 @@ public static partial class Level0_3
     {
         public required Room hall, annealing, cone, cullet, court;
         public required Passage toAnnealing, toCone, toCullet, toCourt, toQuench;
+        public required GameObject nailgun;
     }
 
     static Plan Spaces(Level level)
@@ -104,6 +105,7 @@ public static partial class Level0_3
             toCullet = toCullet,
             toCourt = toCourt,
             toQuench = toQuench,
+            nailgun = gun,
         };
     }
 

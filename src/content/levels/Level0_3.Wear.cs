@@ -4,6 +4,7 @@ public static partial class Level0_3
 {
     public const string NailgunPlaqueName = "Nailgun plaque";
     public const string NailgunHintName = "Nailgun hint";
+    public const string PlinthLampName = "Plinth lamp";
 
     /// <summary>The brass plaque over the nailgun's plinth, room-local, facing the way in.</summary>
     static readonly Vector3 PlaqueAt = NailgunAt + new Vector3(0f, 5.5f, 2.5f);
@@ -12,7 +13,7 @@ public static partial class Level0_3
 
     /// <summary>
     /// The works as a returning player finds them: the plaque over the nailgun names it only once the player
-    /// owns one, and the hint that tells a newcomer to take it keeps quiet for a player who has.
+    /// owns one, and the hint that tells a newcomer to take it keeps quiet for a player who has; the lamp over the plinth goes out as it is taken.
     /// </summary>
     static void Wear(Plan plan)
     {
@@ -28,5 +29,10 @@ public static partial class Level0_3
         hint.GameObject.name = NailgunHintName;
         var returning = KitObjects.Child(cone.root.Transform, "Returning player", Vector3.Zero).AddComponent<GearCheckEnabler>();
         (returning.gear, returning.toDisactivate) = (NailgunGear, [hint.GameObject]);
+
+        // A lamp over the plinth lights the nailgun while it waits, and goes with it once it is taken.
+        var lamp = KitObjects.Child(plan.nailgun.GetComponentInChildren<WeaponPickUp>()!.Transform, PlinthLampName, new Vector3(0f, 7f, 0f));
+        var light = lamp.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (Brass, 12f, 2.4f);
     }
 }

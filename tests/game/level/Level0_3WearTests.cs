@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 /// <summary>
 /// Level 0-3 as a newcomer and a returning player find it: the cullet run's middle window lies broken from
 /// the start; the plaque over the nailgun reads "???" until the player owns one, and the hint that tells a
-/// newcomer to take it keeps quiet for a player who already has.
+/// newcomer to take it keeps quiet for a player who already has; the lamp over the plinth goes out as it is taken.
 /// </summary>
 public sealed class Level0_3WearTests : IDisposable
 {
@@ -32,16 +32,19 @@ public sealed class Level0_3WearTests : IDisposable
     static GameObject Hint() => Obj.FindAll<HudMessage>(includeInactive: true).Single(h => h.GameObject.name == Level0_3.NailgunHintName && h.Transform.Parent!.GameObject.ActiveInHierarchy).GameObject;
 
     [Fact]
-    public void The_nailgun_plaque_and_hint_follow_whether_the_player_owns_a_nailgun()
+    public void The_nailgun_plaque_hint_and_lamp_follow_whether_the_nailgun_is_taken()
     {
         game.Run(0.5f);
         Assert.Equal(GearCheckText.Unknown, Plaque().text);
         Assert.True(Hint().ActiveSelf);
 
-        // Walking over the nailgun makes it the player's; the next visit names it and gives no hint.
+        var lamp = Obj.FindAll<Light>(includeInactive: true).Single(l => l.GameObject.name == Level0_3.PlinthLampName && l.GameObject.ActiveInHierarchy).GameObject;
+
+        // Walking over the nailgun makes it the player's and puts the plinth's lamp out; the next visit names it and gives no hint.
         var gun = Obj.FindAll<WeaponPickUp>().Single();
         game.PlacePlayer(gun.Transform.Position + new Vector3(0f, 1f, 0f)).Run(1f);
         Assert.True(GameProgressSaver.CheckGear(Level0_3.NailgunGear) > 0, "walking over the nailgun did not give it");
+        Assert.False(lamp.ActiveInHierarchy, "the lamp burns over an empty plinth");
         game.Restart().Run(0.5f);
         Assert.Equal("NAILGUN", Plaque().text);
         Assert.False(Hint().ActiveSelf);
