@@ -37,17 +37,10 @@ public static class CheatScreens
     static readonly Color RowColor = new(0.09f, 0.09f, 0.11f, 0.95f);
     static readonly Color StatusColor = new(0.02f, 0.02f, 0.03f, 0.72f);
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
     /// <summary>The template of the running game, built once for each new game.</summary>
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>Places cheat mode in a level.</summary>
     public static GameObject Place() => Obj.Instantiate(Template);

@@ -27,16 +27,9 @@ public static class ConsoleScreen
     static readonly Color CliColour = new(0.015f, 0.045f, 0.075f, 0.95f);
     static readonly Color Typed = new(0.55f, 0.85f, 1f, 1f);
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>Places the console in the scene being built.</summary>
     public static GameObject Place() => Obj.Instantiate(Template);

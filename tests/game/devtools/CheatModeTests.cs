@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Cheat mode in a level: the ten keys, the consent question, the menu key and the status list.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatModeTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

@@ -3,7 +3,6 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>The cheats played in a level: switched from their menu rows and by their keys, on the real player and enemies.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatPlayTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The scene pieces around cheat mode: a scene that gives it, an event that waits for it, and a proxy that runs its frame.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatSceneComponentsTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

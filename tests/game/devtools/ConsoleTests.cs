@@ -3,7 +3,6 @@ using GameConsole;
 namespace Morvantic.Tests;
 
 /// <summary>The developer console in a level, opened, typed into and closed through the real keyboard.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class ConsoleTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
