@@ -102,18 +102,29 @@ public static class EnemyLooks
 
     /// <summary>
     /// Gives every renderer of a figure its other looks: the flat colour of its kind when enemies are
-    /// simplified, and glowing red while it is enraged (flat red when both).
+    /// simplified, and glowing red while it is enraged (flat red when both). The enraged look keeps the
+    /// renderer's painted texture under the red, so that the figure still reads as itself.
     /// </summary>
     public static void AddSimplifiers(GameObject root, Color kindColour)
     {
         var flat = new Material("Lit", kindColour) { name = root.name + " simplified", unlit = true };
-        var raging = new Material("Lit", Rage * 0.6f) { name = root.name + " enraged", emission = Rage * 1.5f };
         var flatRage = new Material("Lit", Rage) { name = root.name + " enraged simplified", unlit = true };
+        var raging = new Dictionary<Material, Material>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             var s = r.GameObject.AddComponent<EnemySimplifier>();
-            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = (flat, raging, flatRage);
+            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = (flat, Enraged(r.SharedMaterial, raging, root.name), flatRage);
             if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;
         }
+    }
+
+    /// <summary>The enraged twin of a painted material, one for each material of the figure.</summary>
+    static Material Enraged(Material? painted, Dictionary<Material, Material> made, string name)
+    {
+        if (painted is null) return new Material("Lit", Rage * 0.6f) { name = name + " enraged", emission = Rage * 1.5f };
+        if (made.TryGetValue(painted, out var twin)) return twin;
+        twin = new Material("Lit", Color.Lerp(Color.White, Rage, 0.55f)) { name = name + " enraged", mainTexture = painted.mainTexture, emission = Rage * 0.7f };
+        made.Add(painted, twin);
+        return twin;
     }
 }
