@@ -101,30 +101,33 @@ public static class EnemyLooks
     }
 
     /// <summary>
-    /// Gives every renderer of a figure its other looks: the flat colour of its kind when enemies are
-    /// simplified, and glowing red while it is enraged (flat red when both). The enraged look keeps the
-    /// renderer's painted texture under the red, so that the figure still reads as itself.
+    /// Gives every renderer of a figure its other looks: its kind's colour when enemies are simplified, and
+    /// glowing red while it is enraged (flat red when both). Each lies over the renderer's painted texture, so
+    /// that the figure still reads as itself: simplified, the paint is drawn unlit in its kind's colour, which is
+    /// what reads from across a room; glowing parts simply take the flat colour.
     /// </summary>
     public static void AddSimplifiers(GameObject root, Color kindColour)
     {
         var flat = new Material("Lit", kindColour) { name = root.name + " simplified", unlit = true };
-        var flatRage = new Material("Lit", Rage) { name = root.name + " enraged simplified", unlit = true };
-        var raging = new Dictionary<Material, Material>();
+        var looks = new Dictionary<Material, (Material simplified, Material raging, Material flatRage)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             var s = r.GameObject.AddComponent<EnemySimplifier>();
-            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = (flat, Enraged(r.SharedMaterial, raging, root.name), flatRage);
+            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = Over(r.SharedMaterial, looks, root.name, kindColour);
             if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;
         }
     }
 
-    /// <summary>The enraged twin of a painted material, one for each material of the figure.</summary>
-    static Material Enraged(Material? painted, Dictionary<Material, Material> made, string name)
+    /// <summary>The simplified, enraged and enraged simplified twins of a painted material, made once for each material of the figure.</summary>
+    static (Material simplified, Material raging, Material flatRage) Over(Material? painted, Dictionary<Material, (Material, Material, Material)> made, string name, Color kindColour)
     {
-        if (painted is null) return new Material("Lit", Rage * 0.6f) { name = name + " enraged", emission = Rage * 1.5f };
-        if (made.TryGetValue(painted, out var twin)) return twin;
-        twin = new Material("Lit", Color.Lerp(Color.White, Rage, 0.55f)) { name = name + " enraged", mainTexture = painted.mainTexture, emission = Rage * 0.7f };
-        made.Add(painted, twin);
-        return twin;
+        if (painted is not null && made.TryGetValue(painted, out var twins)) return twins;
+        var texture = painted?.mainTexture;
+        twins = (
+            new Material("Lit", kindColour) { name = name + " simplified", unlit = true, mainTexture = texture },
+            new Material("Lit", Color.Lerp(Color.White, Rage, 0.55f)) { name = name + " enraged", mainTexture = texture, emission = Rage * 0.45f },
+            new Material("Lit", Rage) { name = name + " enraged simplified", unlit = true, mainTexture = texture });
+        if (painted is not null) made.Add(painted, twins);
+        return twins;
     }
 }
