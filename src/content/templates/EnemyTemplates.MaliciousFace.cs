@@ -83,6 +83,8 @@ public static partial class EnemyTemplates
         body.spark = TemplateCatalog.Get(GunFlash);
         body.shockwave = TemplateCatalog.Get(StompWave);
         body.enrageEffect = EnemyKit.Orb("Face rage", FaceGlow, HeadRadius * 6f, 0f, 0f, shot: false);
+        // A shell of heat round the head that the enraged face shows through, not a ball that hides it.
+        body.enrageEffect.GetComponent<MeshRenderer>()!.sharedMaterials = [new Material("Lit", FaceGlow * 0.3f) { name = "Face rage", unlit = true, blend = BlendMode.Additive }];
         body.woundedMaterial = new Material("Lit", Color.Hex(0xC89088)) { name = "Face wounded", mainTexture = skin.mainTexture, emission = FaceGlow * 0.3f };
         body.woundedEnrageMaterial = new Material("Lit", Color.Hex(0xA83828)) { name = "Face wounded enraged", mainTexture = skin.mainTexture, emission = FaceGlow * 1.2f };
         body.breakParticle = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
@@ -130,7 +132,8 @@ public static partial class EnemyTemplates
     {
         var rig = EnemyRig.Child(root.Transform, "Legs", Vector3.Zero);
         rig.AddComponent<SpiderLegsController>().spiderBody = head;
-        var legMaterial = new Material("Lit", Plaster * 0.6f) { name = "Face legs", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Bone, 0x9A9488), 52) };
+        // Lines carry no normals to light: the legs are drawn in their own colours.
+        var legMaterial = new Material("Lit", Plaster * 0.6f) { name = "Face legs", unlit = true, mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Bone, 0x9A9488), 52) };
         for (var k = 0; k < LegCount; k++)
         {
             var x = k % 2 == 0 ? -1f : 1f;

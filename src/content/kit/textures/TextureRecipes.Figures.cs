@@ -51,8 +51,8 @@ public static partial class TextureRecipes
                 var lump = Noise.Fbm(u, v, 4, 3, seed);
                 // Broad, soft bruises; thin veins a step darker than the skin round them.
                 var bruised = Noise.Fbm(u, v, 2, 2, seed + 3) > 0.66f;
-                var vein = MathF.Abs(Noise.Fbm(u, v, 2, 3, seed + 9) - 0.5f) < 0.014f;
-                if (vein) p.Pixel(x, y, bruise, 1.4f, lump * 0.6f - 0.2f);
+                var vein = MathF.Abs(Noise.Fbm(u, v, 2, 3, seed + 9) - 0.5f) < 0.01f;
+                if (vein) p.Pixel(x, y, bruise, 1.7f, lump * 0.6f - 0.1f);
                 else p.Pixel(x, y, bruised ? bruise : skin, 2f + (lump - 0.5f) * 0.9f, lump * 0.6f);
             }
         }
