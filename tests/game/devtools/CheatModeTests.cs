@@ -65,6 +65,15 @@ public sealed class CheatModeTests : IDisposable
     }
 
     [Fact]
+    public void The_sequence_is_heard_over_the_pause_menu_too()
+    {
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.True(OptionsManager.Instance!.paused);
+        Enter("keys");
+        Assert.True(Controller.consentScreen!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_wrong_key_starts_the_sequence_over_and_does_not_count_as_its_first_step()
     {
         for (var i = 0; i < 9; i++) Step(i, "keys");
