@@ -206,14 +206,25 @@ public static class ScreenKit
     {
         var view = Child(parent, name);
         Rect(view, new Vector2(0f, 1f), size, offset);
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
+        var scroll = WheelView(view);
         var content = Child(view, "Content");
         scroll.content = Rect(content, new Vector2(0f, 1f), new Vector2(size.X, contentHeight));
         var column = content.AddComponent<LayoutGroup>();
         (column.spacing, column.stretchAcross) = (spacing, true);
         return (scroll, content);
+    }
+
+    /// <summary>
+    /// Makes an object a masked scroll view that the wheel moves through <see cref="ScrollRectMouseControl"/>
+    /// alone: the view's own wheel rule stays off, so that a notch moves it once.
+    /// </summary>
+    public static ScrollRect WheelView(GameObject view)
+    {
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.scrollSensitivity = 0f;
+        view.AddComponent<ScrollRectMouseControl>();
+        return scroll;
     }
 
     /// <summary>A thin bar beside a list, its handle as long as the share of the rows in view.</summary>

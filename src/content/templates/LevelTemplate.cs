@@ -84,6 +84,9 @@ public static class LevelTemplate
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
         CheatScreens.Place();
+        // Cheat mode's frame runs from beside its screens too, so its keys are heard while the screens sleep; the
+        // frame runs once however many run it. Made after the screens, it finds their controller as it wakes.
+        new GameObject("Cheat keys").AddComponent<CheatsControllerProxy>();
         ConsoleScreen.Place();
         return managers;
     }
