@@ -104,10 +104,10 @@ public static class Level0_1
 
         // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last, more of
         // them on the hard difficulties.
-        level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
+        var gatehouseFight = level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
             new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
-        Title(gatehouse);
+        var title = Title(gatehouse, gatehouseFight);
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
             new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
@@ -135,21 +135,48 @@ public static class Level0_1
         level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
         level.Shot("Foundry's east trough", new Vector3(30f, 12f, 290f), new Vector3(20f, 8f, 330f));
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
-        LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
+        var managers = LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
+        HandsEmptyUntilThePlinth(level, managers, title);
         level.Finish();
     }
 
     /// <summary>
-    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. The
-    /// gatehouse's fight keeps its own trigger just past it: held back until the title had gone, a player who
-    /// ran on would be through the gatehouse before its doors shut.
+    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. Crossing
+    /// it shuts the gatehouse's doors at once, so that a player who runs on while the title stands is held in
+    /// the gatehouse; the fight's own trigger waits switched off until the title goes (or is skipped) and then
+    /// wakes the first wave wherever the player stands.
     /// </summary>
-    static void Title(Room gatehouse)
+    static TitleScreen Title(Room gatehouse, Arena fight)
     {
         var screens = GameObject.Template("Story screens");
         StoryScreens.Title(screens);
         var placed = Obj.Instantiate(screens, gatehouse.root.Transform);
-        StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f), placed.Transform.Find(StoryScreens.TitleName)!.GameObject, armed: null);
+        var trigger = fight.GetActivateArena()!;
+        fight.ConfigureActivateArena(trigger, fight.GetWaves());
+        trigger.activateOnEnable = true;
+        trigger.GameObject.SetActive(false);
+        var title = StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f),
+            placed.Transform.Find(StoryScreens.TitleName)!.GameObject, trigger.GameObject);
+        var hold = title.GameObject.AddComponent<ActivateArena>();
+        (hold.doors, hold.onlyWave) = (fight.doors, true);
+        return title;
+    }
+
+    /// <summary>
+    /// The player comes in with empty hands and takes the revolver from the plinth: the weapons, and the weapon
+    /// panel with them, come up with the title rather than on landing.
+    /// </summary>
+    static void HandsEmptyUntilThePlinth(Level level, GameObject managers, TitleScreen title)
+    {
+        var guns = level.player!.GetComponentInChildren<GunControl>(includeInactive: true)!;
+        guns.GameObject.SetActive(false);
+        title.revolver = guns.GameObject;
+        if (managers.GetComponent<PlayerActivatorRelay>() is { gunPanel: { } panel } relay)
+        {
+            relay.toActivate = Array.FindAll(relay.toActivate, piece => piece != panel);
+            panel.SetActive(false);
+            title.hud = [panel];
+        }
     }
 
     static void Route(Level level)

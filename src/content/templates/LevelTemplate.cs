@@ -55,6 +55,7 @@ public static class LevelTemplate
         var relay = managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
+        level.player = player;
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
         // The weapon panel waits for the player to land, then comes up with the rest of the level-start HUD.
         if (player.GetComponentInChildren<GunControl>(includeInactive: true) is { gunPanel: [{ } panel, ..] })

@@ -173,7 +173,11 @@ public sealed partial class GunControl
     public void UpdateWeaponList(bool firstTime)
     {
         CollectWeapons();
-        UpdateWeaponIcon(firstTime);
+        // Weapons that come into play after the player has landed, taken up in the level, are drawn at once
+        // with their panel; the start trigger and its HUD relay draw the others.
+        var takenUpInPlay = firstTime && nmov.Exists() && nmov.activated;
+        if (takenUpInPlay) YesWeapon();
+        UpdateWeaponIcon(firstTime && !takenUpInPlay);
         if (MonoSingleton<RailcannonMeter>.Instance is { } meter) meter.CheckStatus();
         if (shud.Exists()) shud.ResetFreshness();
         CalculateSlotCount();

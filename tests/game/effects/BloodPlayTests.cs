@@ -13,6 +13,8 @@ public sealed class BloodPlayTests : IDisposable
     EnemyIdentifier KillAHuskAhead()
     {
         game.Run(1f);
+        // The revolver in hand as the gatehouse's plinth gives it, without the title's fight.
+        Obj.FindFirst<TitleScreen>()!.RevolverPickedUp();
         game.PlacePlayer(InLevel(0f, 2f, 112f)).Run(0.5f).Aim(0f, 0f);
         var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), InLevel(0f, 0f, 114f), MathX.LookRotation(-Vector3.UnitZ)).GetComponent<EnemyIdentifier>()!;
         game.Run(0.2f);
