@@ -29,6 +29,8 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
+        // The gun colours are the level's to hold: a weapon that asks never makes a stray manager.
+        managers.AddComponent<GunColorController>();
         IconPacks.Place(managers);
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
