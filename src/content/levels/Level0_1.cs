@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 /// each save the player time. The challenge: burn three husks in the foundry's fire troughs, as the book on
 /// its catwalk suggests.
 /// </summary>
-public static class Level0_1
+public static partial class Level0_1
 {
     public const string SceneName = "Level 0-1";
     public const string ChallengeText = "BURN 3 HUSKS IN THE FOUNDRY'S FIRE TROUGHS";
@@ -35,7 +35,8 @@ public static class Level0_1
         "Put this book down to take up your weapons again.";
 
     /// <summary>Paints the level's surfaces on the thread pool, so that building it finds them ready.</summary>
-    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures());
+    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures(),
+        WorldSounds.Fire.Ready, FoundrySounds.Alarm.Ready, FoundrySounds.Banked.Ready);
 
     public static void Build(Scene scene)
     {
@@ -119,6 +120,7 @@ public static class Level0_1
                 .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f))
                 .AddFrom(ViolentDifficulty, soldier, new Vector3(-18f, 0f, 30f)).AddFrom(ViolentDifficulty, soldier, new Vector3(18f, 0f, 30f)));
         LogicKit.KillChallenge(level, foundryFight, ChallengeKills, HitTypes.Fire);
+        Furnace(foundry, foundryFight, threshold);
 
         level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);
         level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);
