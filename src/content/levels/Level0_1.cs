@@ -56,6 +56,7 @@ public static partial class Level0_1
             .Feature(Landmark.Gate, new Vector3(0f, 0f, 22f), 0.9f)
             .Lamp(new Vector3(0f, 18f, -10f), Themes.Foundation.keyLight, 40f, 2f);
         level.LeaveFirstRoom(gatehouse);
+        OldBlood(gatehouse);
 
         // The culvert: a stair over the fallen gantry, or a slide straight under it.
         var culvert = level.Room("Culvert", new Vector3(0f, 0f, 130f), new Vector3(16f, 18f, 40f));

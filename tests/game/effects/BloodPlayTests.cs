@@ -56,6 +56,9 @@ public sealed class BloodPlayTests : IDisposable
     public void Blood_sprays_and_stains_only_while_the_player_has_it_on(bool vudav)
     {
         PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, vudav);
+        // The gatehouse's old stains follow the switch from the level's start.
+        game.Restart().Run(0.5f);
+        Assert.Equal(vudav, game.Find<MeshRenderer>(Level0_1.OldBloodName).GameObject.ActiveSelf);
         KillAHuskAhead();
         for (var i = 0; i < 60; i++) Watch();
         Assert.Equal(vudav, drops > 0);
