@@ -76,7 +76,6 @@ public static class PlacedLater
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
         [typeof(PunchZone)] = "Level 1-4, whose piston walls punch whatever enemy stands in them",
         [typeof(RandomInstantiate)] = "Endless, whose rooms are dressed with props picked at random",
-        [typeof(RandomSpawnInsideCollider)] = "Level 2-3, whose storm drops loose rubble at random across its bridges",
         [typeof(RandomizeWind)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(RefCountedEvent)] = "Level 1-2, whose shrine lamps stay lit while any of its bearers lives",
         [typeof(Rezoridu)] = "the Rezoridu boss fight",

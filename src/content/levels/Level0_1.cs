@@ -69,7 +69,7 @@ public static partial class Level0_1
         // The cistern: a flooded hall of round pillars, a broken bridge down its middle and a high way out.
         var cistern = level.Room("Cistern", new Vector3(0f, 0f, 190f), new Vector3(48f, 30f, 72f), Themes.Cistern);
         cistern.Colonnade(aisle: 36f, spacing: 16f, margin: 12f).GlowBands(24f).Beams(9f)
-            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f)
+            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f).Drips(0.6f, 0.7f)
             .Platform(new Vector3(-10f, 4f, -20f), new Vector3(8f, 8f, 28f))
             .Platform(new Vector3(2f, 4f, 32f), new Vector3(32f, 8f, 8f))
             .Stairs(new Vector3(10f, 0f, 14f), 6f, 8f, 14f, 10);
