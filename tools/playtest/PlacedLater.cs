@@ -87,7 +87,6 @@ public static class PlacedLater
         [typeof(SecretMissionChecker)] = "a later layer's secret mission; the prelude has none",
         [typeof(SecretMissionPanel)] = "the level select's later layers; the prelude has no secret mission",
         [typeof(SecretMissionPit)] = "a later layer's secret mission; the prelude has none",
-        [typeof(SelectableRectTools)] = "Endless (the pad links of its menu, which change as its custom pool opens)",
         [typeof(SelectionRedirector)] = "Endless (its menu hands the pad's selection on to the first open wave button)",
         [typeof(SetPlayerPref)] = "Endless (its starting wave, stored as it begins)",
         [typeof(ShopMother)] = "Endless (the shop menu between its waves)",

@@ -166,19 +166,22 @@ public static partial class Level0_1
     }
 
     /// <summary>
-    /// The player comes in with empty hands and takes the revolver from the plinth: the weapons, and the weapon
-    /// panel with them, come up with the title rather than on landing.
+    /// The player comes in with empty hands and takes the revolver from the plinth. The weapon holder wakes with
+    /// the player, so that the weapons are made and ready, and is put away on the level's first frame; the title
+    /// shows it again, and its weapon panel with it, rather than the landing.
     /// </summary>
     static void HandsEmptyUntilThePlinth(Level level, GameObject managers, TitleScreen title)
     {
         var guns = level.player!.GetComponentInChildren<GunControl>(includeInactive: true)!;
-        guns.GameObject.SetActive(false);
         title.revolver = guns.GameObject;
+        var putAway = new GameObject("Weapons put away");
+        putAway.Transform.SetParent(level.root.Transform, worldPositionStays: false);
+        var onStart = putAway.AddComponent<ObjectActivator>();
+        (onStart.oneTime, onStart.events.toDisActivateObjects) = (true, [guns.GameObject]);
         if (managers.GetComponent<PlayerActivatorRelay>() is { gunPanel: { } panel } relay)
         {
             relay.toActivate = Array.FindAll(relay.toActivate, piece => piece != panel);
             panel.SetActive(false);
-            title.hud = [panel];
         }
     }
 

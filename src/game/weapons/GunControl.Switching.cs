@@ -173,11 +173,7 @@ public sealed partial class GunControl
     public void UpdateWeaponList(bool firstTime)
     {
         CollectWeapons();
-        // Weapons that come into play after the player has landed, taken up in the level, are drawn at once
-        // with their panel; the start trigger and its HUD relay draw the others.
-        var takenUpInPlay = firstTime && nmov.Exists() && nmov.activated;
-        if (takenUpInPlay) YesWeapon();
-        UpdateWeaponIcon(firstTime && !takenUpInPlay);
+        UpdateWeaponIcon(firstTime);
         if (MonoSingleton<RailcannonMeter>.Instance is { } meter) meter.CheckStatus();
         if (shud.Exists()) shud.ResetFreshness();
         CalculateSlotCount();
