@@ -4,8 +4,8 @@ using Morvantic.Platform;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), or of a
-/// template from four sides on a lit stand.
+/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), of a
+/// template from four sides on a lit stand, or (with <c>--effect</c>) of an effect at moments of its life.
 /// </summary>
 static class ShotCommand
 {
@@ -18,16 +18,18 @@ static class ShotCommand
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch };
+        var effect = new Option<bool>("--effect") { Description = "The template is an effect: take it from the front at moments of its life." };
+        var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height));
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field));
         });
         return command;
     }
 
-    static int Run(string name, string outFolder, int width, int height)
+    static int Run(string name, string outFolder, int width, int height, bool effect, string? field)
     {
         GameContent.Register();
         var isScene = SceneManager.Exists(name);
@@ -50,7 +52,8 @@ static class ShotCommand
         ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
         Directory.CreateDirectory(outFolder);
-        var count = isScene ? ShootScene(name, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+        var count = isScene ? ShootScene(name, world, loop, outFolder)
+            : effect ? EffectShots.Shoot(name, field, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;

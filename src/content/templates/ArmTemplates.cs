@@ -138,7 +138,7 @@ public static class ArmTemplates
     static GameObject BuildDust()
     {
         var root = GameObject.Template(Dust);
-        var puff = ImpactEffects.OneBurst(root, "Punch dust", BlendMode.Transparent, 0.2f, new FloatRange(10f, 16f), new FloatRange(0.3f, 0.7f),
+        var puff = ImpactEffects.OneBurst(root, "Punch dust", ParticleSprite.Dust, BlendMode.Transparent, 0.2f, new FloatRange(10f, 16f), new FloatRange(0.3f, 0.7f),
             new FloatRange(1.5f, 5f), new FloatRange(0.1f, 0.3f), new ColorRange(DustColour, DustColour * 0.7f));
         puff.gravityModifier = 0.3f;
         puff.shape.type = ParticleShapeType.Cone;

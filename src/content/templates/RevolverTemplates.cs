@@ -204,6 +204,7 @@ public static class RevolverTemplates
         var r = flash.AddComponent<MeshRenderer>();
         r.mesh = Flash.Value;
         r.sharedMaterials = [new Material("Lit", glow.WithAlpha(1f)) { name = "Muzzle flash", unlit = true, blend = BlendMode.Additive, emission = glow.WithAlpha(1f) * 2f }];
+        ImpactEffects.Flash(flash, name, Color.White, glow.WithAlpha(1f), strong ? 1.1f : 0.7f, 0.08f);
         var halo = Child(root.Transform, "Glow", Vector3.Zero);
         Line(halo, new Material("Lit", glow) { name = "Beam glow", unlit = true, blend = BlendMode.Additive }, width * 2.2f, glow);
         return root;
@@ -220,7 +221,7 @@ public static class RevolverTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.7f);
     }
 
-    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash of light.</summary>
+    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash and a puff of grit.</summary>
     internal static GameObject SparkBurst(string name)
     {
         var root = GameObject.Template(name);
@@ -241,9 +242,10 @@ public static class RevolverTemplates
         sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
         sparks.collision.enabled = true;
         var renderer = root.AddComponent<ParticleRenderer>();
-        renderer.renderMode = ParticleRenderMode.Stretched;
-        renderer.lengthScale = 3f;
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Sparks", unlit = true, blend = BlendMode.Additive }];
+        (renderer.renderMode, renderer.lengthScale, renderer.velocityScale) = (ParticleRenderMode.Stretched, 3f, 0.02f);
+        ParticleSprites.Look(renderer, "Sparks", ParticleSprite.Spark, BlendMode.Additive);
+        ImpactEffects.Flash(root, name, Color.White, new Color(1f, 0.75f, 0.35f), 0.7f, 0.07f);
+        ImpactEffects.Puff(root, name, new Color(0.55f, 0.52f, 0.48f, 0.5f), 4, 0.45f, 0.7f);
         var light = root.AddComponent<Light>();
         light.color = new Color(1f, 0.7f, 0.3f);
         light.intensity = 3f;
