@@ -87,11 +87,11 @@ static class EffectShots
         return null;
     }
 
-    // A floor and a wall behind the effect, in the same grey that levels are built of, lit low.
-    static void Backdrop()
+    /// <summary>A floor with its top at <paramref name="floor"/> and a wall behind it, in the grey that levels are built of.</summary>
+    internal static void Backdrop(Vector3 floor = default, float wallAt = 4f)
     {
         var stone = new Material("Lit", new Color(0.55f, 0.55f, 0.58f)) { name = "Backdrop", mainTexture = TextureLibrary.Get(Surface.Concrete, Palettes.Foundation) };
-        foreach (var (position, size) in (ReadOnlySpan<(Vector3, Vector3)>)[(new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 30f)), (new Vector3(0f, 6f, -4f), new Vector3(30f, 14f, 1f))])
+        foreach (var (position, size) in (ReadOnlySpan<(Vector3, Vector3)>)[(floor - new Vector3(0f, 0.5f, 0f), new Vector3(30f, 1f, 30f)), (floor + new Vector3(0f, 6.5f, -wallAt), new Vector3(30f, 14f, 1f))])
         {
             var piece = new GameObject("Backdrop") { tag = "Floor", Layer = Layers.Environment };
             piece.Transform.Position = position;

@@ -5,7 +5,8 @@ namespace Morvantic.Devkit;
 
 /// <summary>
 /// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), of a
-/// template from four sides on a lit stand, or (with <c>--effect</c>) of an effect at moments of its life.
+/// template from four sides on a lit stand, of an effect at moments of its life (<c>--effect</c>), or of what
+/// the player holds as the eye sees it (<c>--held</c>).
 /// </summary>
 static class ShotCommand
 {
@@ -20,16 +21,21 @@ static class ShotCommand
         var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
         var effect = new Option<bool>("--effect") { Description = "The template is an effect: take it from the front at moments of its life." };
         var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field };
+        var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held));
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    static int Run(string name, string outFolder, int width, int height, bool effect, string? field)
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, or from four sides.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held);
+
+    static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
         GameContent.Register();
         var isScene = SceneManager.Exists(name);
@@ -53,7 +59,8 @@ static class ShotCommand
         var loop = new DesktopLoop(window, world);
         Directory.CreateDirectory(outFolder);
         var count = isScene ? ShootScene(name, world, loop, outFolder)
-            : effect ? EffectShots.Shoot(name, field, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+            : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
+            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;

@@ -93,7 +93,7 @@ public static class ArmTemplates
         punch.dustParticle = TemplateCatalog.Get(Dust);
         punch.parriedProjectileHitObject = TemplateCatalog.Get(ParriedBlast);
 
-        var arm = RevolverTemplates.Piece(root.Transform, "Arm", Vector3.Zero, ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour));
+        var arm = RevolverTemplates.Piece(root.Transform, "Arm", Vector3.Zero, ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour), ArmModel.Glove);
         var hand = RevolverTemplates.Piece(arm.Transform, "Hand", ArmModel.Wrist, ArmModel.FistOf(heavy), ArmModel.Glove, ArmModel.Metal, ArmModel.Glow(colour));
         punch.holder = RevolverTemplates.Child(hand.Transform, "Item Anchor", new Vector3(0f, 0.12f, 0.12f)).Transform;
         var trail = RevolverTemplates.Child(hand.Transform, "Fist Trail", ArmModel.FistCentre).AddComponent<TrailRenderer>();
