@@ -5,7 +5,7 @@ namespace Morvantic.Devkit;
 
 /// <summary>
 /// Pictures of an effect from the front, against a dim wall and floor, at moments of its life: its flash,
-/// its bloom, its fall and its fade. An effect that a template only holds (the player's slide sparks) is
+/// its bloom, its fall and its fade; then from above, once it has settled, what it left on the floor. An effect that a template only holds (the player's slide sparks) is
 /// named by the template and the field that holds it.
 /// </summary>
 static class EffectShots
@@ -13,6 +13,7 @@ static class EffectShots
     static readonly float[] Moments = [0.03f, 0.12f, 0.3f, 0.8f];
     static readonly Vector3 Spot = new(0f, 1.2f, 0f);
     const float LeastDistance = 1.6f;
+    const float SettledAt = 2.5f;
 
     public static int Shoot(string name, string? field, World world, DesktopLoop loop, string outFolder)
     {
@@ -49,7 +50,12 @@ static class EffectShots
             Save(loop.Capture(), outFolder, $"{title} - {moment * 1000f:0} ms");
             age = moment;
         }
-        return Moments.Length;
+        // What it leaves on the floor (stains, scraps), seen from above once it has settled.
+        world.Run(SettledAt - age);
+        camera.Transform.Position = new Vector3(Spot.X, 0f, Spot.Z) + Vector3.Transform(Vector3.UnitZ, MathX.Euler(-60, 0, 0)) * distance * 1.2f;
+        camera.Transform.LookAt(new Vector3(Spot.X, 0f, Spot.Z));
+        Save(loop.Capture(), outFolder, $"{title} - settled");
+        return Moments.Length + 1;
     }
 
     static void Save(Texture2D picture, string folder, string title) => ShotCommand.Save(picture, folder, title);

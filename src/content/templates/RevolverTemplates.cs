@@ -221,7 +221,7 @@ public static class RevolverTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.7f);
     }
 
-    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash and a puff of grit.</summary>
+    /// <summary>A burst of stretched sparks along the surface normal, with a quick flash of light.</summary>
     internal static GameObject SparkBurst(string name)
     {
         var root = GameObject.Template(name);
@@ -245,7 +245,6 @@ public static class RevolverTemplates
         (renderer.renderMode, renderer.lengthScale, renderer.velocityScale) = (ParticleRenderMode.Stretched, 3f, 0.02f);
         ParticleSprites.Look(renderer, "Sparks", ParticleSprite.Spark, BlendMode.Additive);
         ImpactEffects.Flash(root, name, Color.White, new Color(1f, 0.75f, 0.35f), 0.7f, 0.07f);
-        ImpactEffects.Puff(root, name, new Color(0.55f, 0.52f, 0.48f, 0.5f), 4, 0.45f, 0.7f);
         var light = root.AddComponent<Light>();
         light.color = new Color(1f, 0.7f, 0.3f);
         light.intensity = 3f;
