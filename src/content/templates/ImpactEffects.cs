@@ -45,6 +45,14 @@ public static class ImpactEffects
         return ps;
     }
 
+    /// <summary>The glowing stuff of a muzzle flash's shape: added light that thins towards its outline, so that the shape has no hard edge.</summary>
+    public static Material FlashMaterial(string name, Color colour, float glow)
+    {
+        var material = new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * glow };
+        material.EnableKeyword(Material.SoftRim);
+        return material;
+    }
+
     /// <summary>
     /// The white-hot flash of a shot or a blow on a child of its own: one rayed flare that swells from
     /// <paramref name="core"/> to <paramref name="colour"/> and is gone in <paramref name="seconds"/>.
@@ -90,7 +98,7 @@ public static class ImpactEffects
         var root = GameObject.Template(name);
         var r = root.AddComponent<MeshRenderer>();
         r.mesh = shape;
-        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * glow }];
+        r.sharedMaterials = [FlashMaterial(name, colour, glow)];
         var light = root.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (colour, intensity, range);
         Flash(root, name, Color.White, colour, flareSize, seconds);

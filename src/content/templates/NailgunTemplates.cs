@@ -226,7 +226,7 @@ public static class NailgunTemplates
         (aud.clip, aud.volume, aud.pitch) = (Clip(sound), 0.65f, 1f);
         root.AddComponent<RemoveOnTime>().time = 1f;
         var flash = RevolverTemplates.Piece(root.Transform, "Flash", Vector3.Zero, FlashMesh.Value,
-            new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * 2f });
+            ImpactEffects.FlashMaterial(name, colour, 2f));
         flash.Layer = Layers.FirstPerson;
         flash.Transform.LocalScale = Vector3.One * size;
         flash.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, FlashTilt);

@@ -150,7 +150,7 @@ public static class RailcannonTemplates
         var r = flash.AddComponent<MeshRenderer>();
         r.mesh = RailcannonModel.Orb;
         flash.Transform.LocalScale = Vector3.One * 4f;
-        r.sharedMaterials = [new Material("Lit", glow.WithAlpha(1f)) { name = "Rail flash", unlit = true, blend = BlendMode.Additive, emission = glow.WithAlpha(1f) * 2f }];
+        r.sharedMaterials = [ImpactEffects.FlashMaterial("Rail flash", glow.WithAlpha(1f), 2f)];
         ImpactEffects.Flash(flash, name, Color.White, glow.WithAlpha(1f), 1.4f, 0.14f);
         var halo = RevolverTemplates.Child(root.Transform, "Glow", Vector3.Zero);
         AddLine(halo, glow, width);

@@ -203,7 +203,7 @@ public static class RevolverTemplates
         var flash = Child(root.Transform, "Muzzle Flash", Vector3.Zero);
         var r = flash.AddComponent<MeshRenderer>();
         r.mesh = Flash.Value;
-        r.sharedMaterials = [new Material("Lit", glow.WithAlpha(1f)) { name = "Muzzle flash", unlit = true, blend = BlendMode.Additive, emission = glow.WithAlpha(1f) * 2f }];
+        r.sharedMaterials = [ImpactEffects.FlashMaterial("Muzzle flash", glow.WithAlpha(1f), 2f)];
         ImpactEffects.Flash(flash, name, Color.White, glow.WithAlpha(1f), strong ? 1.1f : 0.7f, 0.08f);
         var halo = Child(root.Transform, "Glow", Vector3.Zero);
         Line(halo, new Material("Lit", glow) { name = "Beam glow", unlit = true, blend = BlendMode.Additive }, width * 2.2f, glow);

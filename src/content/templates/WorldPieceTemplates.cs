@@ -305,7 +305,7 @@ public static class WorldPieceTemplates
     }
 
     /// <summary>Fire over its life: yellow-white at the foot, reddening as it rises, and gone at the top.</summary>
-    static readonly Gradient FlameLife = new((0f, Color.White.WithAlpha(0f)), (0.12f, Color.White), (0.55f, new Color(1f, 0.55f, 0.3f)), (1f, new Color(0.8f, 0.2f, 0.05f, 0f)));
+    static readonly Gradient FlameLife = new((0f, Color.White.WithAlpha(0f)), (0.12f, new Color(1f, 0.85f, 0.6f)), (0.55f, new Color(1f, 0.45f, 0.2f)), (1f, new Color(0.7f, 0.12f, 0.03f, 0f)));
 
     // Flames licking up from the whole of what burns (the fire is scaled to its bounds), with its roar and,
     // for a primary fire, a light that the simple fire setting leaves off.

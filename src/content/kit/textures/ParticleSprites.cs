@@ -95,19 +95,20 @@ public static class ParticleSprites
         return new Color(shade, shade, shade * 0.98f, Math.Clamp(body * speck * 0.95f, 0f, 1f));
     }
 
-    // Round at the foot, drawn up to a flickering tip, with a hotter core.
+    // A teardrop: a round, hot belly low down, drawn up into tongues that waver and thin away at the top.
     static Color Flame(float u, float v)
     {
         var (s, t) = ((u + 1f) / 2f, (v + 1f) / 2f);
-        var rise = t;
-        var lick = (Noise.Fbm(s * 0.6f, t, 4, 3, 21) - 0.5f) * 0.5f * rise;
-        var width = MathF.Max(0.02f, 0.85f * MathF.Pow(1f - rise, 0.7f));
+        var rise = Math.Clamp((t - 0.04f) / 0.92f, 0f, 1f);
+        var lick = (Noise.Fbm(s * 0.5f, t * 1.5f, 3, 3, 21) - 0.5f) * 0.9f * rise * rise;
+        var belly = MathF.Sqrt(MathF.Sin(MathF.PI * 0.5f * MathF.Min(1f, 0.04f + rise / 0.25f)));
+        var width = MathF.Max(0.02f, 0.85f * belly * MathF.Pow(1f - rise, 0.8f));
         var across = MathF.Abs(u - lick) / width;
-        var foot = Fade(-1f, -0.55f, v);
-        var body = Fade(1f, 0.35f, across) * foot * Fade(1f, 0.6f, rise);
-        var core = Fade(0.6f, 0f, across) * Fade(0.85f, 0.2f, rise);
-        var hot = 0.75f + 0.25f * core;
-        return new Color(1f, hot, hot * 0.9f, Math.Clamp(body * (0.7f + 0.5f * core), 0f, 1f));
+        var tongues = 0.65f + 0.35f * Noise.Fbm(s, t * 2f, 4, 2, 27);
+        var body = Fade(1f, 0.3f, across) * Fade(1f, 0.45f, rise) * tongues;
+        var core = Fade(0.7f, 0f, across) * Fade(0.7f, 0.15f, rise);
+        var hot = 0.72f + 0.28f * core;
+        return new Color(1f, hot, hot * 0.88f, Math.Clamp(body * (0.75f + 0.45f * core), 0f, 1f));
     }
 
     // A bead of liquid: full in its middle, darker towards a crisp rim, with a gleam high on one side.
