@@ -22,18 +22,19 @@ static class ShotCommand
         var effect = new Option<bool>("--effect") { Description = "The template is an effect: take it from the front at moments of its life." };
         var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held };
+        var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    /// <summary>How a template is pictured: as an effect over its life, as held in view, or from four sides.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held);
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -53,11 +54,18 @@ static class ShotCommand
             return 1;
         }
         using var window = opened.Value!;
+        Directory.CreateDirectory(outFolder);
+        if (kind.looks && !isScene)
+        {
+            var shots = LooksShot.Shoot(name, window, outFolder);
+            Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
+            Scratch.Delete(profile);
+            return shots > 0 ? 0 : 1;
+        }
         using var world = new World();
         // The scene is pictured as it is, though the throwaway profile has not seen the tutorial.
         ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
-        Directory.CreateDirectory(outFolder);
         var count = isScene ? ShootScene(name, world, loop, outFolder)
             : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
             : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
