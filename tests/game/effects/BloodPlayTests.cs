@@ -53,7 +53,7 @@ public sealed class BloodPlayTests : IDisposable
     [InlineData(false)]
     public void Blood_sprays_and_stains_only_while_the_player_has_it_on(bool vudav)
     {
-        PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, vudav);
+        PrefsManager.Required.SetBoolLocal(ConfigProperties.Local.VudavEnabled, vudav);
         KillAHuskAhead();
         for (var i = 0; i < 60; i++) Watch();
         Assert.Equal(vudav, drops > 0);
