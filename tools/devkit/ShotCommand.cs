@@ -86,6 +86,9 @@ static class ShotCommand
         }
         foreach (var page in Obj.FindAll<EnemyInfoPage>())
             if (page.objects?.enemies is [{ } first, ..]) page.DisplayInfo(first);
+        // The rooms are pictured as a player finds them, with no title left standing over them.
+        foreach (var sequence in Obj.FindAll<TitleScreen>())
+            if (sequence.titleScreen.Exists()) sequence.titleScreen.SetActive(false);
         world.Run(0.5f);
         foreach (var point in points)
         {
@@ -304,7 +307,7 @@ static class ShotCommand
         options.Pause();
         options.OpenOptions();
         var count = 0;
-        foreach (var button in menu.Transform.Find("Column")?.GetComponentsInChildren<Button>() ?? [])
+        foreach (var button in menu.Transform.Find(ScreenKit.ColumnName)?.GetComponentsInChildren<Button>() ?? [])
         {
             if (button.name == OptionsScreen.BackCaption) continue;
             button.onClick.Invoke();

@@ -115,8 +115,10 @@ public static class BestiaryScreen
         page.enemyPageTitle = ScreenKit.Text(panel, TitleName, "CHOOSE AN ENEMY", ScreenTheme.HeadingSize, TopLeft, new Vector2(600f, 70f), new Vector2(40f, -20f));
         var holder = ScreenKit.Child(panel, "Entry body");
         ScreenKit.Rect(holder, TopLeft, new Vector2(590f, 700f), new Vector2(40f, -100f));
-        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.SmallSize, TopLeft, new Vector2(590f, 700f));
+        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.BodySize, TopLeft, new Vector2(590f, 700f));
         (text.wrap, text.verticalAlignment) = (true, 0f);
+        // Read from a few steps back: as large as the entry allows, never below the screens' small size.
+        (text.bestFit, text.bestFitMinSize, text.bestFitMaxSize) = (true, ScreenTheme.SmallSize, ScreenTheme.BodySize);
         page.enemyPageContent = text;
     }
 }

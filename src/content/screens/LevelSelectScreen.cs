@@ -19,11 +19,9 @@ public static class LevelSelectScreen
     /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
     public static GameObject Build(GameObject menu, Button chapter)
     {
+        // It opens over the chapters, which stay open beneath it for their grade and the way back; a page is
+        // solid, so none of their titles and buttons shows through.
         var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
-        // It opens over the chapters, which stay open beneath it for their grade and the way back: solid, so that
-        // none of their titles and buttons shows through.
-        var ground = page.GetComponent<Image>()!;
-        ground.color = ground.color with { a = 1f };
         var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 420f), new Vector2(40f, -130f), RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
