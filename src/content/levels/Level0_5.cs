@@ -53,9 +53,7 @@ public static partial class Level0_5
     {
         var level = new Level(SceneName, Processional, LevelSetup.Prelude(5, Level0_5Themes.Score, ChallengeText, PreludeGear));
 
-        // The vigil: a small square hall where a stone hand, the court's in little, holds up its orb.
-        var vigil = level.FirstRoom("Vigil", new Vector3(32f, 22f, 32f), Side.North, out _);
-        vigil.Pilasters(9f).GlowBands(16f).Beams(7f).Feature(Landmark.Offering, new Vector3(0f, 0f, -8f), 0.4f);
+        Entry(level);
 
         // The causeway: a long colonnade under the dusk, ledges down both sides and a glowing channel between.
         var causeway = level.Room("Causeway", new Vector3(0f, LowFloor, 76f), new Vector3(40f, 30f, 96f));

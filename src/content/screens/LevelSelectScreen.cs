@@ -27,13 +27,17 @@ public static class LevelSelectScreen
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
         ScreenKit.Text(card.GameObject, "Layer title", "LAYER 0: PRELUDE", ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
-        var (locked, newest) = (Picture(Color.Black, new Color(0.2f, 0.2f, 0.23f, 1f)), Picture(new Color(0.35f, 0.05f, 0.03f, 1f), ScreenTheme.Edge));
         var panels = new List<Selectable>();
         for (var i = 0; i < Levels; i++)
         {
             var panel = Panel(card.GameObject, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
-            (panel.lockedSprite, panel.unlockedSprite, panel.ls) = (locked, newest, layer);
-            panel.forceOff = !SceneManager.Exists(GetMissionName.GetSceneName(panel.levelNumber));
+            var scene = GetMissionName.GetSceneName(panel.levelNumber);
+            // Each level shows its own picture: plain once finished, washed red while it is the newest reached,
+            // and dark while locked.
+            var pictures = LevelPictures.Of(scene);
+            (panel.lockedSprite, panel.unlockedSprite, panel.ls) = (pictures.locked, pictures.newest, layer);
+            panel.Transform.Find("Image")!.GetComponent<Image>()!.texture = pictures.picture;
+            panel.forceOff = !SceneManager.Exists(scene);
             panels.Add(panel.GetComponent<Button>()!);
         }
         OptionsScreen.Chain([.. panels]);
@@ -70,8 +74,7 @@ public static class LevelSelectScreen
         (button.targetGraphic, button.highlightedColor, button.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
         var picture = ScreenKit.Child(go, "Image");
         ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 110f), new Vector2(4f, -12f));
-        var pictureImage = picture.AddComponent<Image>();
-        (pictureImage.texture, pictureImage.raycastTarget) = (Picture(new Color(0.16f, 0.1f, 0.06f, 1f), new Color(0.95f, 0.55f, 0.15f, 1f), mission), false);
+        picture.AddComponent<Image>().raycastTarget = false;
         var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -128f), alignment: 0.5f);
         name.wrap = true;
         var stats = ScreenKit.Child(go, "Stats");
@@ -147,20 +150,5 @@ public static class LevelSelectScreen
         (image.texture, image.type, image.border, image.color, image.raycastTarget) = (texture, ImageType.Sliced, new Vector4(3f, 3f, 3f, 3f), color, false);
         image.fillCenter = false;
         return image;
-    }
-
-    /// <summary>A level's picture: bands of two colours, the count of the bands telling the levels apart.</summary>
-    static Texture2D Picture(Color dark, Color light, int bands = 0)
-    {
-        const int w = 64, h = 32;
-        var texture = new Texture2D(w, h);
-        for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
-            {
-                var stripe = bands > 0 ? (x * (bands + 1) / w + y / 8) % 2 == 0 : (x + y) / 6 % 2 == 0;
-                texture.SetPixel(x, y, stripe ? dark : Color.Lerp(dark, light, 0.5f + 0.5f * y / h));
-            }
-        texture.Apply();
-        return texture;
     }
 }
