@@ -71,7 +71,8 @@ static class ShotCommand
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
                     + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
                     + ShootCheats(scene, world, loop, outFolder)
-                    + ShootConsole(scene, world, loop, outFolder);
+                    + ShootConsole(scene, world, loop, outFolder)
+                    + ShootLevelPictures(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -320,6 +321,35 @@ static class ShotCommand
         }
         options.UnPause();
         world.Run(0.2f);
+        return count;
+    }
+
+    /// <summary>
+    /// The level select as a player who has played the prelude sees it: each level visited in turn, so that it
+    /// takes its picture, then the menu again with the fourth level the newest, and with the prelude finished.
+    /// Last of the main menu's shots, since it builds the menu anew.
+    /// </summary>
+    static int ShootLevelPictures(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (scene != SceneNames.MainMenu) return 0;
+        for (var level = 1; level <= LevelSelectScreen.Levels; level++)
+        {
+            world.Scenes.LoadNow(GetMissionName.GetSceneName(level));
+            for (var i = 0; i < 10; i++) loop.Capture();
+        }
+        var count = 0;
+        foreach (var (reached, name) in ((int, string)[])[(4, "newest"), (LevelSelectScreen.Levels + 1, "finished")])
+        {
+            GameProgressSaver.SaveProgress(reached);
+            world.Scenes.LoadNow(scene);
+            world.Run(SettleSeconds);
+            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(LevelSelectScreen.ObjectName)?.GameObject is not { } page) return count;
+            page.SetActive(true);
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - prelude levels {name}");
+            count++;
+        }
         return count;
     }
 

@@ -17,7 +17,7 @@ public static partial class Level0_1
         for (var step = 0; step < 4; step++)
         {
             var rise = 1.5f * (step + 1);
-            var depth = 8f - 2f * step;
+            var depth = 7f - 1.75f * step;
             descent.Platform(new Vector3(0f, rise / 2f, back + depth / 2f), new Vector3(DescentSize.X, rise, depth), ThemeSlot.Floor);
         }
         Portcullis(descent, new Vector3(0f, 6f, back + 0.6f));

@@ -16,7 +16,7 @@ public static partial class Level0_3
     {
         var lehr = level.FirstRoom("Lehr", LehrSize, Side.North, out _);
         lehr.Roof();
-        MechanismKit.Window(lehr, Side.South, 0f, 3, 1, 3f, HotGlass);
+        MechanismKit.Window(lehr, Side.South, 0f, 3, 2, 1f, HotGlass);
         // Ribs clear of the screens' stands, which take the middle of the side walls.
         foreach (var z in (ReadOnlySpan<float>)[-15f, -11f, 11f, 15f]) lehr.CrossArch(z, RibFoot, depth: 1.2f);
         RollerBed(lehr, 8f);

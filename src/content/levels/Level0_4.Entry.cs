@@ -18,13 +18,13 @@ public static partial class Level0_4
         weighbridge.Detail(new Vector3(0f, 0.05f, 2f), new Vector3(14f, 0.1f, 18f), ThemeSlot.Hazard)
             .Detail(new Vector3(0f, 0.12f, 2f), new Vector3(12f, 0.1f, 16f), ThemeSlot.Grating);
         Rails(weighbridge, -9.5f);
-        Wagon(weighbridge, new Vector3(9f, 0f, -9.5f));
-        Booth(weighbridge, new Vector3(-12f, 0f, -10.5f));
+        Wagon(weighbridge, new Vector3(2.5f, 0f, -9.5f));
+        Booth(weighbridge, new Vector3(-12f, 0f, -12f));
         Dial(weighbridge);
         foreach (var z in (ReadOnlySpan<float>)[-10f, 0f, 10f]) Girder(weighbridge, z);
         weighbridge.Lamp(new Vector3(0f, 15f, 0f), Yard.keyLight, 34f, 1.8f)
-            .Lamp(new Vector3(9f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
-        level.Picture(new Vector3(-9f, 8f, -3f), new Vector3(6f, 7f, 9f));
+            .Lamp(new Vector3(2.5f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
+        level.Picture(new Vector3(5f, 9f, 11f), new Vector3(-3f, 3f, -10f));
         return weighbridge;
     }
 
@@ -53,7 +53,7 @@ public static partial class Level0_4
     static void Booth(Room room, Vector3 at)
     {
         const float height = 6f;
-        var size = new Vector3(6f, height, 5f);
+        var size = new Vector3(6f, height, 4f);
         room.Solid(at + new Vector3(0f, height / 2f, 0f), size, ThemeSlot.Pillar, Tags.Wall, "Booth")
             .Detail(at + new Vector3(0f, height + 0.2f, 0f), new Vector3(size.X + 0.8f, 0.4f, size.Z + 0.8f), ThemeSlot.Trim, bevel: 0.1f)
             .Detail(at + new Vector3(size.X / 2f + 0.02f, height * 0.62f, 0f), new Vector3(0.1f, 1.8f, 3.4f), ThemeSlot.Glow)

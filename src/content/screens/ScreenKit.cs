@@ -91,6 +91,7 @@ public static class ScreenKit
 
     public const string ColumnName = "Column";
 
+
     /// <summary>The solid column down the left of a menu, over the HUD's corner and whatever the menu covers.</summary>
     public static Image MenuColumn(GameObject menu) =>
         Panel(menu, ColumnName, new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.SheetDeep);

@@ -61,6 +61,20 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
     }
 
+    [Fact]
+    public void Each_panel_shows_its_own_levels_picture_plain_when_finished_washed_while_newest_and_dark_while_locked()
+    {
+        GameProgressSaver.SaveProgress(2);
+        Store(1, 3);
+        OpenPrelude();
+        Texture? Shown(int mission) => Panel(mission).Transform.Find("Image")!.GetComponent<Image>()!.texture;
+        LevelPictures.Set Of(int mission) => LevelPictures.Of(GetMissionName.GetSceneName(mission));
+        Assert.Same(Of(1).picture, Shown(1));
+        Assert.Same(Of(2).newest, Shown(2));
+        Assert.Same(Of(3).locked, Shown(3));
+        Assert.Equal(LevelSelectScreen.Levels, Enumerable.Range(1, LevelSelectScreen.Levels).Select(m => Of(m).picture).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(3, "0-3: DOUBLE DOWN")]
     [InlineData(4, "0-4: A ONE-MACHINE ARMY")]
