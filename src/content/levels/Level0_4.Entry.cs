@@ -24,7 +24,7 @@ public static partial class Level0_4
         foreach (var z in (ReadOnlySpan<float>)[-10f, 0f, 10f]) Girder(weighbridge, z);
         weighbridge.Lamp(new Vector3(0f, 15f, 0f), Yard.keyLight, 34f, 1.8f)
             .Lamp(new Vector3(2.5f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
-        level.Picture(new Vector3(5f, 9f, 11f), new Vector3(-3f, 3f, -10f));
+        level.Picture(new Vector3(11f, 10f, 9f), new Vector3(-4f, 3f, -10f));
         return weighbridge;
     }
 
@@ -65,9 +65,9 @@ public static partial class Level0_4
     /// <summary>The scale's dial: a round face ringed in steel, its marks lit, its needle resting at empty.</summary>
     static void Dial(Room room)
     {
-        const float radius = 3f;
+        const float radius = 3.4f;
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        room.Shape(ThemeSlot.Dark, m => m.Cylinder(radius, 0.4f, 20, smooth: false, at: MeshBuilder.At(DialAt, facing)))
+        room.Shape(ThemeSlot.Pillar, m => m.Cylinder(radius, 0.4f, 20, smooth: false, at: MeshBuilder.At(DialAt, facing)))
             .Shape(ThemeSlot.Trim, m => m.Torus(radius, 0.35f, 20, 4, smooth: false, at: MeshBuilder.At(DialAt - Vector3.UnitZ * 0.2f, facing)));
         for (var k = 0; k < 12; k++)
         {
@@ -78,7 +78,7 @@ public static partial class Level0_4
         var needle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
         room.Shape(ThemeSlot.Hazard, m => m.Box(new Vector3(0.2f, radius - 0.5f, 0.1f), MeshBuilder.At(DialAt + new Vector3(-0.5f, 0.9f, -0.35f), needle)))
             .Detail(DialAt + new Vector3(0f, radius + 1f, 0.3f), new Vector3(0.4f, 2f, 0.4f), ThemeSlot.Trim)
-            .Lamp(DialAt - Vector3.UnitZ * 2.5f, Yard.accentLight, 10f, 1.2f);
+            .Lamp(DialAt - Vector3.UnitZ * 3f, Yard.keyLight, 14f, 2.2f);
     }
 
     /// <summary>A lattice girder across the shed's top: two chords and the diagonals between them.</summary>

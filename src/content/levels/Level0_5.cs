@@ -210,7 +210,7 @@ public static partial class Level0_5
 
     static void Shots(Level level)
     {
-        level.Shot("Vigil", new Vector3(9f, 6f, 12f), new Vector3(0f, 6f, -8f));
+        level.Shot("Vigil", new Vector3(-2f, 7f, 15f), new Vector3(1f, 6f, -14f));
         level.Shot("Causeway from the door", new Vector3(-8f, 6f, 32f), new Vector3(0f, 8f, 100f));
         level.Shot("Causeway from the ledge", new Vector3(17f, 12f, 118f), new Vector3(-4f, 3f, 60f));
         level.Shot("Ascent", new Vector3(10f, 4f, 138f), new Vector3(0f, 16f, 172f));

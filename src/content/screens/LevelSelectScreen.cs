@@ -14,7 +14,14 @@ public static class LevelSelectScreen
     public const string ChallengeCheckerName = "EventTrigger";
     const int Secrets = 5;
     const float ChallengeHeight = 30f;
-    static readonly Vector2 PanelSize = new(228f, 260f);
+    static readonly Vector2 PanelSize = new(228f, 310f);
+
+    /// <summary>The picture across a panel's top, as wide as the level's picture is for its height.</summary>
+    static readonly Vector2 PictureSize = new(PanelSize.X - 28f, (PanelSize.X - 28f) * LevelPictures.Height / LevelPictures.Width);
+    const float PictureTop = 12f;
+
+    /// <summary>Where the challenge strip lies across the picture's foot.</summary>
+    static float StripTop => PictureTop + PictureSize.Y - ChallengeHeight;
 
     /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
     public static GameObject Build(GameObject menu, Button chapter)
@@ -22,7 +29,7 @@ public static class LevelSelectScreen
         // It opens over the chapters, which stay open beneath it for their grade and the way back; a page is
         // solid, so none of their titles and buttons shows through.
         var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
-        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 420f), new Vector2(40f, -130f), RankLetters.PlainCard);
+        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 470f), new Vector2(40f, -130f), RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
@@ -73,10 +80,11 @@ public static class LevelSelectScreen
         var button = go.AddComponent<Button>();
         (button.targetGraphic, button.highlightedColor, button.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
         var picture = ScreenKit.Child(go, "Image");
-        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 110f), new Vector2(4f, -12f));
+        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), PictureSize, new Vector2(4f, -PictureTop));
         picture.AddComponent<Image>().raycastTarget = false;
-        var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -128f), alignment: 0.5f);
-        name.wrap = true;
+        var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -PictureTop - PictureSize.Y - 6f), alignment: 0.5f);
+        // A long name takes two lines, smaller if it must, and never runs out of its box.
+        (name.wrap, name.bestFit, name.bestFitMinSize, name.bestFitMaxSize) = (true, true, ScreenTheme.SmallSize * 0.75f, ScreenTheme.SmallSize);
         var stats = ScreenKit.Child(go, "Stats");
         ScreenKit.Rect(stats, new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, 10f));
         RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
@@ -105,10 +113,10 @@ public static class LevelSelectScreen
         var size = new Vector2(PanelSize.X - 28f, ChallengeHeight);
         // A shade under the strip keeps its words clear of the picture; the marker's own fill covers it once done.
         var shade = ScreenKit.Child(panel, "Challenge shade");
-        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -StripTop));
         (shade.AddComponent<Image>().color, shade.GetComponent<Image>()!.raycastTarget) = (new Color(0f, 0f, 0f, 0.75f), false);
         var strip = ScreenKit.Child(panel, ChallengeName);
-        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -StripTop));
         var icon = Outline(strip, Color.White);
         ScreenKit.Text(strip, "State", "C H A L L E N G E", ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
         var target = ScreenKit.Child(strip, ChallengeCheckerName);

@@ -75,6 +75,35 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(LevelSelectScreen.Levels, Enumerable.Range(1, LevelSelectScreen.Levels).Select(m => Of(m).picture).Distinct().Count());
     }
 
+    [Fact]
+    public void Level_names_fit_their_panels_and_the_furthest_levels_code_keeps_clear_of_its_difficultys_name()
+    {
+        GameProgressSaver.SaveProgress(LevelSelectScreen.Levels);
+        OpenPrelude();
+        static Vector2 Needs(Label label)
+        {
+            var size = label.fontSize;
+            label.fontSize = label.bestFit ? label.bestFitMinSize : label.fontSize;
+            var needs = label.PreferredSize(label.wrap ? label.GetComponent<UIRect>()!.sizeDelta.X : float.PositiveInfinity);
+            label.fontSize = size;
+            return needs;
+        }
+        static void Fits(Label label)
+        {
+            var (needs, box) = (Needs(label), label.GetComponent<UIRect>()!.sizeDelta);
+            Assert.True(needs.X <= box.X && needs.Y <= box.Y, $"\"{label.text}\" needs {needs.X:0} by {needs.Y:0}, its box is {box.X:0} by {box.Y:0}");
+        }
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Fits(Panel(m).Transform.Find("Name")!.GetComponent<Label>()!);
+        foreach (var button in Obj.FindAll<DifficultySelectButton>(includeInactive: true))
+        {
+            var (caption, code) = (button.Transform.Find("Caption")!.GetComponent<Label>()!, button.Transform.Find("Progress")!.GetComponent<Label>()!);
+            Assert.Matches(@"^\d-\d$", code.text);
+            Fits(caption);
+            Fits(code);
+            Assert.True(caption.GetComponent<UIRect>()!.ScreenRect.XMax <= code.GetComponent<UIRect>()!.ScreenRect.x, $"{caption.text}'s name runs into its level code");
+        }
+    }
+
     [Theory]
     [InlineData(3, "0-3: DOUBLE DOWN")]
     [InlineData(4, "0-4: A ONE-MACHINE ARMY")]

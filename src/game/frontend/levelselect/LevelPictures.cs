@@ -12,7 +12,7 @@ public static class LevelPictures
 {
     public const string FolderName = "Pictures";
     public const int Width = 320;
-    public const int Height = 176;
+    public const int Height = 224;
 
     /// <summary>How much of the picture a locked level lets through: enough to tell there is a place there.</summary>
     const float LockedLight = 0.16f;
