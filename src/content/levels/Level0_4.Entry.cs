@@ -3,6 +3,7 @@ namespace Morvantic.Content;
 public static partial class Level0_4
 {
     static readonly Vector3 WeighbridgeSize = new(32f, 22f, 28f);
+    const float GirderEnds = 11.5f;
 
     /// <summary>Where the scale's dial hangs, room-local: over the door, where a wagon's driver reads it.</summary>
     static readonly Vector3 DialAt = new(0f, 17.6f, 13.4f);
@@ -21,7 +22,12 @@ public static partial class Level0_4
         Wagon(weighbridge, new Vector3(2.5f, 0f, -9.5f));
         Booth(weighbridge, new Vector3(-12f, 0f, -12f));
         Dial(weighbridge);
-        foreach (var z in (ReadOnlySpan<float>)[-10f, 0f, 10f]) Girder(weighbridge, z);
+        foreach (var z in (ReadOnlySpan<float>)[-GirderEnds, 0f, GirderEnds]) Girder(weighbridge, z);
+        // The end girders stand on steel columns, clear of the screens in the middle of the side walls.
+        foreach (var z in (ReadOnlySpan<float>)[-GirderEnds, GirderEnds])
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                Column(weighbridge, new Vector3(side * (WeighbridgeSize.X / 2f - 0.7f), 0f, z));
+        foreach (var x in (ReadOnlySpan<float>)[-8f, 8f]) FloodLamp(weighbridge, new Vector3(x, WeighbridgeSize.Y - 2f, 0f));
         weighbridge.Lamp(new Vector3(0f, 15f, 0f), Yard.keyLight, 34f, 1.8f)
             .Lamp(new Vector3(2.5f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
         level.Picture(new Vector3(11f, 10f, 9f), new Vector3(-4f, 3f, -10f));
@@ -40,13 +46,16 @@ public static partial class Level0_4
     /// <summary>An ore wagon on four wheels, heaped over its sides.</summary>
     static void Wagon(Room room, Vector3 at)
     {
-        room.Solid(at + new Vector3(0f, 2.4f, 0f), new Vector3(7f, 3f, 3.4f), ThemeSlot.Trim, Tags.Wall, "Wagon")
-            .Detail(at + new Vector3(0f, 3.95f, 0f), new Vector3(7.4f, 0.3f, 3.8f), ThemeSlot.Hazard)
-            .Shape(ThemeSlot.Dark, m => m.TaperedBox(new Vector2(6.6f, 3f), new Vector2(3f, 1.4f), 1.6f, bevel: 0.3f, at: MeshBuilder.At(at + new Vector3(0f, 4.7f, 0f))));
+        room.Solid(at + new Vector3(0f, 2.7f, 0f), new Vector3(9f, 3.6f, 4f), ThemeSlot.Trim, Tags.Wall, "Wagon")
+            .Detail(at + new Vector3(0f, 4.6f, 0f), new Vector3(9.4f, 0.4f, 4.4f), ThemeSlot.Hazard)
+            .Detail(at + new Vector3(0f, 1.2f, 0f), new Vector3(9.6f, 0.6f, 3.2f), ThemeSlot.Dark)
+            .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(8.4f, 3.6f), new Vector2(4f, 1.6f), 2f, bevel: 0.4f, at: MeshBuilder.At(at + new Vector3(0f, 5.8f, 0f))));
+        foreach (var x in (ReadOnlySpan<float>)[-3f, 0f, 3f])
+            room.Detail(at + new Vector3(x, 2.7f, 2.05f), new Vector3(0.3f, 3.6f, 0.2f), ThemeSlot.Dark);
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        foreach (var x in (ReadOnlySpan<float>)[-2.4f, 2.4f])
+        foreach (var x in (ReadOnlySpan<float>)[-3f, 3f])
             foreach (var z in (ReadOnlySpan<float>)[-1.2f, 1.2f])
-                room.Shape(ThemeSlot.Dark, m => m.Cylinder(0.75f, 0.4f, 10, smooth: false, at: MeshBuilder.At(at + new Vector3(x, 0.9f, z * 1.15f), axle)));
+                room.Shape(ThemeSlot.Dark, m => m.Cylinder(0.85f, 0.4f, 10, smooth: false, at: MeshBuilder.At(at + new Vector3(x, 0.9f, z * 1.15f), axle)));
     }
 
     /// <summary>The weighmaster's booth: a small steel hut with a lit window onto the plate.</summary>
@@ -98,5 +107,25 @@ public static partial class Level0_4
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, k % 2 == 0 ? slant : -slant);
             room.Shape(ThemeSlot.Trim, m => m.Box(new Vector3(length, 0.25f, 0.4f), MeshBuilder.At(new Vector3(x, (top + bottom) / 2f, z), turn)));
         }
+    }
+
+    /// <summary>A steel column against a side wall, flanged, with a knee brace under the girder it carries.</summary>
+    static void Column(Room room, Vector3 foot)
+    {
+        var height = room.size.Y;
+        var inward = -MathF.Sign(foot.X);
+        room.Solid(foot + new Vector3(0f, height / 2f, 0f), new Vector3(1.4f, height, 0.5f), ThemeSlot.Trim, Tags.Wall, "Column")
+            .Detail(foot + new Vector3(0f, height / 2f, -0.7f), new Vector3(1.4f, height, 0.25f), ThemeSlot.Trim)
+            .Detail(foot + new Vector3(0f, height / 2f, 0.7f), new Vector3(1.4f, height, 0.25f), ThemeSlot.Trim)
+            .Detail(foot + new Vector3(0f, 0.4f, 0f), new Vector3(2.2f, 0.8f, 2.2f), ThemeSlot.Hazard)
+            .Shape(ThemeSlot.Trim, m => m.Box(new Vector3(4f, 0.4f, 0.4f), MeshBuilder.At(foot + new Vector3(inward * 1.4f, height - 2.6f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, inward * 0.6f))));
+    }
+
+    /// <summary>A sodium flood hung under the middle girder, shining down on the plate.</summary>
+    static void FloodLamp(Room room, Vector3 at)
+    {
+        room.Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(1f, 1f), new Vector2(2.4f, 1.6f), 1.2f, at: MeshBuilder.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))))
+            .Detail(at - Vector3.UnitY * 0.62f, new Vector3(2.2f, 0.12f, 1.4f), ThemeSlot.Glow)
+            .Lamp(at - Vector3.UnitY * 1.5f, Yard.keyLight, 26f, 1.8f);
     }
 }

@@ -19,6 +19,7 @@ public static class LevelSelectScreen
     /// <summary>The picture across a panel's top, as wide as the level's picture is for its height.</summary>
     static readonly Vector2 PictureSize = new(PanelSize.X - 28f, (PanelSize.X - 28f) * LevelPictures.Height / LevelPictures.Width);
     const float PictureTop = 12f;
+    const float LeaderboardHeight = 140f;
 
     /// <summary>Where the challenge strip lies across the picture's foot.</summary>
     static float StripTop => PictureTop + PictureSize.Y - ChallengeHeight;
@@ -90,6 +91,8 @@ public static class LevelSelectScreen
         RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
         var panel = go.AddComponent<LevelSelectPanel>();
         (panel.levelNumber, panel.levelNumberInLayer) = (mission, mission);
+        // The leaderboard, once it has its panel, opens under the stats.
+        (panel.collapsedHeight, panel.expandedHeight) = (PanelSize.Y, PanelSize.Y + LeaderboardHeight);
         // TODO: the panel's leaderboard panel (leaderboardPanel), shown with "levelLeaderboards" on, once the level boards have their panels.
         var icons = new Image[Secrets];
         for (var i = 0; i < Secrets; i++)

@@ -93,7 +93,13 @@ public sealed class LevelSelectTests : IDisposable
             var (needs, box) = (Needs(label), label.GetComponent<UIRect>()!.sizeDelta);
             Assert.True(needs.X <= box.X && needs.Y <= box.Y, $"\"{label.text}\" needs {needs.X:0} by {needs.Y:0}, its box is {box.X:0} by {box.Y:0}");
         }
-        for (var m = 1; m <= LevelSelectScreen.Levels; m++) Fits(Panel(m).Transform.Find("Name")!.GetComponent<Label>()!);
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++)
+        {
+            var panel = Panel(m).Transform;
+            Fits(panel.Find("Name")!.GetComponent<Label>()!);
+            Rect Of(string part) => panel.Find(part)!.GetComponent<UIRect>()!.ScreenRect;
+            Assert.False(Of("Name").Overlaps(Of("Stats")) || Of("Name").Overlaps(Of(LevelSelectScreen.ChallengeName)), $"0-{m}'s name lies over its stats or its challenge strip");
+        }
         foreach (var button in Obj.FindAll<DifficultySelectButton>(includeInactive: true))
         {
             var (caption, code) = (button.Transform.Find("Caption")!.GetComponent<Label>()!, button.Transform.Find("Progress")!.GetComponent<Label>()!);
