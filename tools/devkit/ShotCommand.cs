@@ -316,6 +316,7 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - options {button.name.ToLowerInvariant()}");
             count++;
+            count += ShootOpenDropdown(scene, world, loop, outFolder, menu, button.name);
             count += ShootPalettes(scene, world, loop, outFolder);
             count += ShootIconPacks(scene, world, loop, outFolder);
         }
@@ -351,6 +352,19 @@ static class ShotCommand
             count++;
         }
         return count;
+    }
+
+    /// <summary>The first drop-down of the page that shows, opened over the rows beneath it.</summary>
+    static int ShootOpenDropdown(string scene, World world, DesktopLoop loop, string outFolder, GameObject menu, string page)
+    {
+        if (menu.GetComponentInChildren<Dropdown>() is not { } choice) return 0;
+        choice.Open();
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - options {page.ToLowerInvariant()} open choice");
+        choice.Close();
+        world.Run(0.1f);
+        return 1;
     }
 
     /// <summary>The main menu's own pages, each opened over the menu as its button opens it.</summary>
