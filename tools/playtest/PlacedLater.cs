@@ -26,6 +26,7 @@ public static class PlacedLater
         [typeof(ControllerBandaidFor2S)] = "Level 2-S",
         [typeof(CrateCoin)] = "Platformer mode",
         [typeof(CrateCounter)] = "the platformer",
+        [typeof(ConvertPaletteToLUT)] = "the palette conversion, which nothing starts while unsupported visual effects stay off",
         [typeof(CrowdReactions)] = "Endless",
         [typeof(CustomMusicButton)] = "Endless",
         [typeof(DisablePowerUp)] = "Level 1-1",

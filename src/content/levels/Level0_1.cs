@@ -89,6 +89,7 @@ public static partial class Level0_1
             .Lamp(new Vector3(0f, 6f, 8f), Themes.Furnace.accentLight, 40f, 3f);
         foreach (var trough in TroughCentres)
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
+        Bellows(foundry);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
         LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
             "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.", untilFinished: true);

@@ -59,7 +59,8 @@ public static partial class Level0_4
         var boss = TemplateCatalog.Get(EnemyTemplates.SwordsmachineBoss);
         var level = new Level(SceneName, Yard, LevelSetup.Prelude(4, Level0_4Themes.Score, ChallengeText, ["rev0"]));
 
-        Entry(level);
+        var weighbridge = Entry(level);
+        Weighing(weighbridge);
 
         var yard = BuildYard(level);
         level.LeaveFirstRoom(yard);

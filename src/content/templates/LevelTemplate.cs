@@ -7,6 +7,9 @@ namespace Morvantic.Content;
 /// </summary>
 public static class LevelTemplate
 {
+    /// <summary>Flames of each kind kept ready in a level's fire pool.</summary>
+    public const int FirePoolSize = 16;
+
     public static GameObject Place(Level level, Vector3 spawn, float yaw)
     {
         // The state manager lives for the whole run and a later copy removes its own object, so it has one
@@ -37,6 +40,12 @@ public static class LevelTemplate
         ExplosionTemplates.AddReferences(managers);
         // Every hit that draws blood takes its burst from the gore pool, and blood heals only through it.
         Obj.Instantiate(TemplateCatalog.Get(GoreTemplates.Pool));
+        // A buffer of flames kept ready for whatever sets the level alight.
+        var fires = new GameObject("Fire pool");
+        fires.SetActive(false);
+        var firePool = fires.AddComponent<FireObjectPool>();
+        (firePool.firePrefab, firePool.simpleFirePrefab, firePool.poolSize) = (TemplateCatalog.Get(WorldPieceTemplates.Fire), TemplateCatalog.Get(WorldPieceTemplates.SimpleFire), FirePoolSize);
+        fires.SetActive(true);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;
@@ -75,6 +84,9 @@ public static class LevelTemplate
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
         CheatScreens.Place();
+        // Cheat mode's frame runs from beside its screens too, so its keys are heard while the screens sleep; the
+        // frame runs once however many run it. Made after the screens, it finds their controller as it wakes.
+        new GameObject("Cheat keys").AddComponent<CheatsControllerProxy>();
         ConsoleScreen.Place();
         return managers;
     }

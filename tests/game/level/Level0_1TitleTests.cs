@@ -45,6 +45,29 @@ public sealed class Level0_1TitleTests : IDisposable
     }
 
     [Fact]
+    public void The_title_band_opens_out_of_a_line_and_the_title_lands_on_it_with_a_flash()
+    {
+        WalkToThePlinth();
+        var band = Sequence.titleScreen!.GetComponentInChildren<AspectRatioChanger>()!.GetComponent<UIRect>()!;
+        var title = band.GetComponentInChildren<FlashingText>()!.text!;
+        var heights = new List<float>();
+        var brightest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            heights.Add(band.ScreenRect.height / band.ScreenRect.width);
+            brightest = MathF.Max(brightest, title.color.r + title.color.g + title.color.b);
+        }
+        Assert.True(heights[0] < 0.05f, $"the band starts {heights[0]} as high as it is wide");
+        Assert.Equal(1f / StoryScreens.TitleBandRatio, heights[^1], 3);
+        Assert.True(heights.Zip(heights.Skip(1)).All(p => p.Second >= p.First), "the band closed while opening");
+        Assert.True(brightest > ScreenTheme.Edge.r + ScreenTheme.Edge.g + ScreenTheme.Edge.b + 0.3f, "the title never flashed");
+        // Then it fades back to its own colour until the next flash.
+        game.Run(1f);
+        Assert.Equal(ScreenTheme.Edge, title.color);
+    }
+
+    [Fact]
     public void A_player_who_finished_the_level_skips_the_title_with_the_pause_key_and_is_charged_the_rest_of_it()
     {
         StatsManager.Required.rankScore = 3;
