@@ -52,6 +52,8 @@ public static partial class Level0_2
         (scatter.source, scatter.count) = (PaySlip(), PaySlips);
 
         Siren(waves[1].Transform, weighhouse);
+        level.Shot("Pay office door", new Vector3(-2f, 6f, 196f), new Vector3(18f, 4f, 184f));
+        level.Shot("Pay office", new Vector3(40f, 8f, 192f), new Vector3(27f, 1f, 178f));
     }
 
     /// <summary>A steel bar across the plate on the weighhouse side that slides into the jamb on <paramref name="toward"/> (-1 left, 1 right).</summary>

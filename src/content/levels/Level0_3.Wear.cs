@@ -15,7 +15,7 @@ public static partial class Level0_3
     /// The works as a returning player finds them: the plaque over the nailgun names it only once the player
     /// owns one, and the hint that tells a newcomer to take it keeps quiet for a player who has; the lamp over the plinth goes out as it is taken.
     /// </summary>
-    static void Wear(Plan plan)
+    static void Wear(Level level, Plan plan)
     {
         var cone = plan.cone;
         var root = ScreenKit.WorldScreen(NailgunPlaqueName, new Vector2(520f, 120f), PlaqueAt, Side.South.Yaw(), 0.01f);
@@ -34,5 +34,6 @@ public static partial class Level0_3
         var lamp = KitObjects.Child(plan.nailgun.GetComponentInChildren<WeaponPickUp>()!.Transform, PlinthLampName, new Vector3(0f, 7f, 0f));
         var light = lamp.AddComponent<Light>();
         (light.color, light.range, light.intensity) = (Brass, 12f, 2.4f);
+        level.Shot("Nailgun plinth", new Vector3(9f, 6f, 211f), new Vector3(0f, 4f, 219f));
     }
 }

@@ -19,8 +19,8 @@ public static partial class Level0_4
         weighbridge.Detail(new Vector3(0f, 0.05f, 2f), new Vector3(14f, 0.1f, 18f), ThemeSlot.Hazard)
             .Detail(new Vector3(0f, 0.12f, 2f), new Vector3(12f, 0.1f, 16f), ThemeSlot.Grating);
         Rails(weighbridge, -9.5f);
-        Wagon(weighbridge, new Vector3(2.5f, 0f, -9.5f));
-        Booth(weighbridge, new Vector3(-12f, 0f, -12f));
+        Wagon(weighbridge, new Vector3(-6f, 0f, -9.5f));
+        Booth(weighbridge, new Vector3(12f, 0f, -12f));
         Dial(weighbridge);
         foreach (var z in (ReadOnlySpan<float>)[-GirderEnds, 0f, GirderEnds]) Girder(weighbridge, z);
         // The end girders stand on steel columns, clear of the screens in the middle of the side walls.
@@ -29,7 +29,7 @@ public static partial class Level0_4
                 Column(weighbridge, new Vector3(side * (WeighbridgeSize.X / 2f - 0.7f), 0f, z));
         foreach (var x in (ReadOnlySpan<float>)[-8f, 8f]) FloodLamp(weighbridge, new Vector3(x, WeighbridgeSize.Y - 2f, 0f));
         weighbridge.Lamp(new Vector3(0f, 15f, 0f), Yard.keyLight, 34f, 1.8f)
-            .Lamp(new Vector3(2.5f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
+            .Lamp(new Vector3(-6f, 9f, -9.5f), Yard.accentLight, 16f, 1.4f);
         level.Picture(new Vector3(11f, 10f, 9f), new Vector3(-4f, 3f, -10f));
         return weighbridge;
     }
@@ -63,12 +63,14 @@ public static partial class Level0_4
     {
         const float height = 6f;
         var size = new Vector3(6f, height, 4f);
+        // Its side window looks into the shed, whichever corner the booth keeps.
+        var inward = -MathF.Sign(at.X);
         room.Solid(at + new Vector3(0f, height / 2f, 0f), size, ThemeSlot.Pillar, Tags.Wall, "Booth")
             .Detail(at + new Vector3(0f, height + 0.2f, 0f), new Vector3(size.X + 0.8f, 0.4f, size.Z + 0.8f), ThemeSlot.Trim, bevel: 0.1f)
-            .Detail(at + new Vector3(size.X / 2f + 0.02f, height * 0.62f, 0f), new Vector3(0.1f, 1.8f, 3.4f), ThemeSlot.Glow)
+            .Detail(at + new Vector3(inward * (size.X / 2f + 0.02f), height * 0.62f, 0f), new Vector3(0.1f, 1.8f, 3.4f), ThemeSlot.Glow)
             .Detail(at + new Vector3(0f, height * 0.62f, size.Z / 2f + 0.02f), new Vector3(3.6f, 1.8f, 0.1f), ThemeSlot.Glow)
-            .Detail(at + new Vector3(size.X / 2f + 0.05f, height * 0.62f - 1.1f, 0f), new Vector3(0.4f, 0.2f, 3.8f), ThemeSlot.Trim)
-            .Lamp(at + new Vector3(size.X / 2f + 1.5f, height * 0.62f, 0f), Yard.keyLight, 10f, 1.2f);
+            .Detail(at + new Vector3(inward * (size.X / 2f + 0.05f), height * 0.62f - 1.1f, 0f), new Vector3(0.4f, 0.2f, 3.8f), ThemeSlot.Trim)
+            .Lamp(at + new Vector3(inward * (size.X / 2f + 1.5f), height * 0.62f, 0f), Yard.keyLight, 10f, 1.2f);
     }
 
     /// <summary>The scale's dial: a round face ringed in steel, its marks lit, its needle resting at empty.</summary>

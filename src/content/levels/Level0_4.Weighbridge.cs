@@ -17,22 +17,23 @@ public static partial class Level0_4
     static readonly Color LimitRed = new(1f, 0.2f, 0.1f);
 
     /// <summary>
-    /// The weighbridge's scale: its plate weighs the player each time they step on, a board on the north wall
-    /// beside the door keeps the day's total, and past the limit a red lamp comes on and the board says so.
+    /// The weighbridge's scale: its plate weighs the player each time they step on, a board on the south wall
+    /// keeps the day's total, and past the limit a red lamp comes on and the board says so.
     /// </summary>
-    static void Weighing(Room weighbridge)
+    static void Weighing(Level level, Room weighbridge)
     {
         LogicKit.WeighPlate(weighbridge, new Vector3(0f, 1f, 2f), new Vector3(12f, 2f, 16f), WeighedVariable, PlayerWeight);
-        var lamp = LogicKit.Beacon(weighbridge, new Vector3(-9f, 0f, 11f), WeighedVariable, FloatWatchMode.GreaterThan, LoadLimit, LimitRed);
+        var lamp = LogicKit.Beacon(weighbridge, new Vector3(7f, 0f, -11f), WeighedVariable, FloatWatchMode.GreaterThan, LoadLimit, LimitRed);
         var verdict = lamp.GameObject.AddComponent<MapStringSetter>();
         (verdict.variableName, verdict.inputType, verdict.textValue, verdict.setOnEnable) = (VerdictVariable, StringInputType.JustText, Overloaded, false);
         lamp.onConditionMet.onActivate.Add(verdict, static v => v.SetVar());
-        LogicKit.Board(weighbridge, BoardName, new Vector3(-10.5f, 8f, 13.6f), Side.South, new Vector2(900f, 420f),
+        LogicKit.Board(weighbridge, BoardName, new Vector3(0f, 8f, -12.2f), Side.North, new Vector2(800f, 380f),
             new StringPart { value = "WEIGHED TODAY" },
             new StringPart { type = StringPartType.NewLine },
             new StringPart { type = StringPartType.Variable, variableType = VariableType.Float, value = WeighedVariable },
             new StringPart { value = " KG" },
             new StringPart { type = StringPartType.NewLine },
             new StringPart { type = StringPartType.Variable, variableType = VariableType.String, value = VerdictVariable });
+        level.Shot("Weighbridge board", new Vector3(-3f, 5f, 8f), new Vector3(0f, 7f, -13f));
     }
 }

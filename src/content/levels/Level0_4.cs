@@ -60,7 +60,7 @@ public static partial class Level0_4
         var level = new Level(SceneName, Yard, LevelSetup.Prelude(4, Level0_4Themes.Score, ChallengeText, ["rev0"]));
 
         var weighbridge = Entry(level);
-        Weighing(weighbridge);
+        Weighing(level, weighbridge);
 
         var yard = BuildYard(level);
         level.LeaveFirstRoom(yard);

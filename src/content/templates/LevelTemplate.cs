@@ -32,6 +32,8 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
+        // The gun colours are the level's to hold: a weapon that asks never makes a stray manager.
+        managers.AddComponent<GunColorController>();
         IconPacks.Place(managers);
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
@@ -64,6 +66,7 @@ public static class LevelTemplate
         var relay = managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
+        level.player = player;
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
         // The weapon panel waits for the player to land, then comes up with the rest of the level-start HUD.
         if (player.GetComponentInChildren<GunControl>(includeInactive: true) is { gunPanel: [{ } panel, ..] })

@@ -119,9 +119,11 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             return;
         }
         UploadChangedMeshes(list);
+        var counting = BeginFragmentCount(list);
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
+        if (counting) EndFragmentCount(w * h);
         KeepWorldDepth(list, target);
         gl.Disable(EnableCap.ScissorTest);
         if (target == screen) screenDrawn |= list.DrawCalls > 0 || list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
@@ -390,6 +392,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         worldQuad.Dispose();
         worldSolidQuad.Dispose();
         DeleteWorldDepth();
+        DeleteFragmentQuery();
         blur.Dispose();
         present.Dispose();
         screenImage.Dispose();
