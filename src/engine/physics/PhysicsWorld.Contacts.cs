@@ -86,6 +86,9 @@ public sealed partial class PhysicsWorld
             }
             else endedContacts.Add(key);
         }
+        // In the same order as triggers, not in the order the physics library happened to pair the shapes.
+        contactBatch.Sort(ContactsInOrder);
+        endedContacts.Sort();
         foreach (var pair in contactBatch)
         {
             if (!pair.a.registered || !pair.b.registered) continue;
@@ -112,6 +115,8 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    static readonly Comparison<ContactPair> ContactsInOrder = static (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
 
     /// <summary>Fills both sides' collision records from the pair's arbiters; false when no point touches.</summary>
     bool Gather(ContactPair pair, out bool awake)

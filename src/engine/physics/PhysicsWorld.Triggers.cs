@@ -177,6 +177,11 @@ public sealed partial class PhysicsWorld
             if (pair.stamp != triggerStamp) endedPairs.Add(key);
             else triggerBatch.Add(pair);
         }
+        // Told in an order of our own: the search meets pairs in the order the tree files its shapes, and that
+        // changes with how a scene happened to be laid out, so play would not repeat (a nail that meets a magnet
+        // and a wall in one step sticks or bounces by which it hears of first).
+        triggerBatch.Sort(TriggersInOrder);
+        endedPairs.Sort();
         // Events run after the search, from copies, so that callbacks may change the scene freely.
         foreach (var pair in triggerBatch)
         {
@@ -206,6 +211,9 @@ public sealed partial class PhysicsWorld
     }
 
     enum TriggerCall { Enter, Stay, Exit }
+
+    /// <summary>Oldest collider first, then the other's age: pairs are keyed the same way (<see cref="PairKey"/>).</summary>
+    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
 
     /// <summary>
     /// Whether a behaviour would hear a step of an overlap on the collider's object or its body's: most
