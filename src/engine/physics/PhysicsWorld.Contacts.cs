@@ -52,8 +52,21 @@ public sealed partial class PhysicsWorld
             pair = (spareContacts.TryPop(out var spare) ? spare : new ContactPair()).Set(a, b);
             contactPairs.Add(key, pair);
         }
-        if (!pair.arbiters.Contains(arbiter)) pair.arbiters.Add(arbiter);
+        if (!pair.arbiters.Contains(arbiter)) pair.arbiters.Insert(PlaceOf(pair.arbiters, data.Key), arbiter);
     }
+
+    /// <summary>
+    /// Where an arbiter goes among a pair's, kept in the order of their shapes' ids rather than the order Jitter
+    /// began them in, which differs from process to process: a callback reads the first point as the contact.
+    /// </summary>
+    static int PlaceOf(List<Arbiter> arbiters, ArbiterKey key)
+    {
+        var at = arbiters.Count;
+        while (at > 0 && Before(key, arbiters[at - 1].Handle.Data.Key)) at--;
+        return at;
+    }
+
+    static bool Before(ArbiterKey a, ArbiterKey b) => a.Key1 != b.Key1 ? a.Key1 < b.Key1 : a.Key2 < b.Key2;
 
     void EndCollide(Arbiter arbiter)
     {

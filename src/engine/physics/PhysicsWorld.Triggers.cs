@@ -129,11 +129,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A fast body's shape swept from its last pose to its new one, against triggers (or, for a trigger, everything).</summary>
     void FindCrossings(Collider c, RigidBodyShape shape, PhysicsBody b)
     {
-        candidates.Clear();
         shape.CalculateBoundingBox(b.previousRotation, b.previousPosition, out var from);
         var box = JBoundingBox.CreateMerged(from, shape.WorldBoundingBox);
-        var sink = new ListSink(candidates);
-        jitter.DynamicTree.Query(ref sink, box);
+        QueryTree(candidates, box);
         JQuaternion rotation = b.previousRotation;
         JVector start = b.previousPosition;
         JVector sweep = b.position - b.previousPosition;
@@ -267,6 +265,23 @@ public sealed partial class PhysicsWorld
             if (triggerPairs.Remove(key, out var pair)) forgottenPairs.Add(pair);
         ForgetContacts(c);
     }
+
+    /// <summary>
+    /// The shapes whose boxes in the tree meet a box, in an order of our own (their ids, which follow the order
+    /// they were made in). The tree's layout, and with it the order it names them in, differs from process to
+    /// process, and whatever takes the first or adds them up in turn would then differ too.
+    /// </summary>
+    void QueryTree(List<IDynamicTreeProxy> into, in JBoundingBox box)
+    {
+        into.Clear();
+        var sink = new ListSink(into);
+        jitter.DynamicTree.Query(ref sink, box);
+        into.Sort(ByShapeId);
+    }
+
+    static readonly Comparison<IDynamicTreeProxy> ByShapeId = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+
+    static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape s ? s.ShapeId : 0;
 
     struct ListSink(List<IDynamicTreeProxy> list) : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
     {

@@ -1,9 +1,9 @@
 namespace Morvantic.Engine.Tests;
 
 /// <summary>
-/// What a step tells of overlaps and contacts comes in the colliders' order, oldest first, wherever they lie:
-/// the order the tree meets them in follows its layout, which differs from run to run, and a listener that
-/// hears of a wall before a magnet must do so in every run.
+/// What a step tells of overlaps and contacts, and what a query finds, comes in the colliders' order, oldest
+/// first, wherever they lie: the order the tree meets them in follows its layout, which differs from run to run,
+/// and a listener that hears of a wall before a magnet must do so in every run.
 /// </summary>
 public class EventOrderTests : PhysicsTest
 {
@@ -49,6 +49,27 @@ public class EventOrderTests : PhysicsTest
         ball.AttachedRigidbody.Position = new Vector3(-40f, 0f, 0f);
         Steps(1);
         Assert.Equal(Ids(zones).Select(id => -id), ears.heard);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void An_overlap_query_finds_colliders_oldest_first_however_the_tree_has_filed_them(int seed)
+    {
+        var random = new Random(seed);
+        var blocks = new List<Collider>();
+        for (var i = 0; i < 24; i++) blocks.Add(Box(RandomPoint(random, 3f), Vector3.One));
+        Steps(1);
+        // Filed again in another order, so that the tree's layout is not the one their making gave it.
+        foreach (var block in blocks.OrderBy(_ => random.Next()))
+        {
+            var at = block.Transform.Position;
+            block.Transform.Position = at + new Vector3(500f, 0f, 0f);
+            Steps(1);
+            block.Transform.Position = at;
+        }
+        Steps(1);
+        Assert.Equal(blocks, Physics.OverlapSphere(Vector3.Zero, 12f));
     }
 
     [Theory]
