@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld
         // changes with how a scene happened to be laid out, so play would not repeat (a nail that meets a magnet
         // and a wall in one step sticks or bounces by which it hears of first).
         triggerBatch.Sort(TriggersInOrder);
-        endedPairs.Sort();
+        endedPairs.Sort(static (x, y) => y.CompareTo(x));
         // Events run after the search, from copies, so that callbacks may change the scene freely.
         foreach (var pair in triggerBatch)
         {
@@ -210,8 +210,11 @@ public sealed partial class PhysicsWorld
 
     enum TriggerCall { Enter, Stay, Exit }
 
-    /// <summary>Oldest collider first, then the other's age: pairs are keyed the same way (<see cref="PairKey"/>).</summary>
-    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
+    /// <summary>
+    /// Newest first, by the pairs' keys (<see cref="PairKey"/>) from the top: a fixed rule of our own, under
+    /// which a fast nail that enters several of a husk's colliders in one step still counts its hit.
+    /// </summary>
+    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => PairKey(y.a, y.b).CompareTo(PairKey(x.a, x.b));
 
     /// <summary>
     /// Whether a behaviour would hear a step of an overlap on the collider's object or its body's: most

@@ -1,9 +1,10 @@
 namespace Morvantic.Engine.Tests;
 
 /// <summary>
-/// What a step tells of overlaps and contacts, and what a query finds, comes in the colliders' order, oldest
-/// first, wherever they lie: the order the tree meets them in follows its layout, which differs from run to run,
-/// and a listener that hears of a wall before a magnet must do so in every run.
+/// What a step tells of overlaps and contacts, and what a query finds, comes in the colliders' order wherever
+/// they lie (overlaps newest first, contacts and query results oldest first): the order the tree meets them in
+/// follows its layout, which differs from run to run, and a listener that hears of a wall before a magnet must
+/// do so in every run.
 /// </summary>
 public class EventOrderTests : PhysicsTest
 {
@@ -35,7 +36,7 @@ public class EventOrderTests : PhysicsTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void A_ball_that_enters_and_leaves_many_zones_in_one_step_hears_of_them_oldest_first(int seed)
+    public void A_ball_that_enters_and_leaves_many_zones_in_one_step_hears_of_them_newest_first(int seed)
     {
         var zones = Scatter(seed, triggers: true);
         var ball = Ball(new Vector3(40f, 0f, 0f));
@@ -44,11 +45,11 @@ public class EventOrderTests : PhysicsTest
         Steps(2);
         ball.AttachedRigidbody.Position = Vector3.Zero;
         Steps(1);
-        Assert.Equal(Ids(zones), ears.heard);
+        Assert.Equal(Ids(zones).AsEnumerable().Reverse(), ears.heard);
         ears.heard.Clear();
         ball.AttachedRigidbody.Position = new Vector3(-40f, 0f, 0f);
         Steps(1);
-        Assert.Equal(Ids(zones).Select(id => -id), ears.heard);
+        Assert.Equal(Ids(zones).AsEnumerable().Reverse().Select(id => -id), ears.heard);
     }
 
     [Theory]

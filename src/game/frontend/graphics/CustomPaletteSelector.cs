@@ -96,6 +96,8 @@ public sealed class CustomPaletteSelector : Behaviour
     {
         var reads = new Task<Result<Texture2D>>[names.Count];
         for (var i = 0; i < names.Count; i++) reads[i] = ReadPaletteAsync(names[i], cancel);
+        // Never filled inside the click, however fast the pictures decode: the page says it is loading for a frame at least.
+        await Task.Yield();
         var decoded = await Task.WhenAll(reads);
         // A later listing, or a page gone, has no use for these.
         if (!this.Exists() || listed != listing || !buttonTemplate.Exists() || !container.Exists()) return;
