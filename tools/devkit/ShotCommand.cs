@@ -18,16 +18,17 @@ static class ShotCommand
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch };
+        var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, looks };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height));
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), r.GetValue(looks));
         });
         return command;
     }
 
-    static int Run(string name, string outFolder, int width, int height)
+    static int Run(string name, string outFolder, int width, int height, bool looks)
     {
         GameContent.Register();
         var isScene = SceneManager.Exists(name);
@@ -45,11 +46,18 @@ static class ShotCommand
             return 1;
         }
         using var window = opened.Value!;
+        Directory.CreateDirectory(outFolder);
+        if (looks && !isScene)
+        {
+            var shots = LooksShot.Shoot(name, window, outFolder);
+            Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
+            Scratch.Delete(profile);
+            return shots > 0 ? 0 : 1;
+        }
         using var world = new World();
         // The scene is pictured as it is, though the throwaway profile has not seen the tutorial.
         ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
-        Directory.CreateDirectory(outFolder);
         var count = isScene ? ShootScene(name, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);

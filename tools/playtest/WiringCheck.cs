@@ -4,8 +4,8 @@ namespace Morvantic.Playtesting;
 
 /// <summary>
 /// Builds every scene and template and proves their wiring: required references are set, each clip event
-/// has a receiver, each attack clip ends with its ending event, and nothing logs an error while building.
-/// It also names the component classes that no scene or template uses.
+/// has a receiver, each attack clip ends with its ending event, every enemy and boss is painted, and nothing
+/// logs an error while building. It also names the component classes that no scene or template uses.
 /// </summary>
 public static class WiringCheck
 {
@@ -36,7 +36,10 @@ public static class WiringCheck
         foreach (var scene in SceneManager.Names.Order(StringComparer.Ordinal))
             Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
-            Inspect($"template \"{template}\"", report, settleSeconds, _ => Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity));
+        {
+            var where = $"template \"{template}\"";
+            Inspect(where, report, settleSeconds, _ => report.findings.AddRange(Unpainted(Obj.Instantiate(TemplateCatalog.Get(template), Vector3.Zero, Quaternion.Identity), where)));
+        }
         foreach (var type in ComponentClasses().Where(t => !report.used.Contains(t) && !MadeInPlay.makers.ContainsKey(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             if (PlacedLater.reasons.TryGetValue(type, out var reason) && !reason.StartsWith(PlacedLater.NoJobYet, StringComparison.Ordinal))
@@ -157,6 +160,27 @@ public static class WiringCheck
         foreach (var f in ReferenceFields(value.GetType()))
             foreach (var t in TemplatesIn(f.GetValue(value), depth + 1))
                 yield return t;
+    }
+
+    /// <summary>
+    /// For an enemy or boss (anything that carries an enemy's identity), each of its meshes' surfaces that is
+    /// drawn lit and opaque without a glow of its own must carry a painted texture: a flat-coloured figure is
+    /// one that nobody painted. Glowing eyes, halos and effects are left alone.
+    /// </summary>
+    public static IEnumerable<Finding> Unpainted(GameObject subject, string where)
+    {
+        if (subject.GetComponentInChildren<EnemyIdentifier>(includeInactive: true) is null) yield break;
+        foreach (var r in subject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.mesh is not { } mesh) continue;
+            for (var i = 0; i < mesh.subMeshes.Length; i++)
+            {
+                if (mesh.subMeshes[i].Length == 0) continue;
+                var m = i < r.sharedMaterials.Length ? r.sharedMaterials[i] : null;
+                if (m is null || m.unlit || m.blend != BlendMode.Opaque || m.emission != Color.Black || m.mainTexture is not null) continue;
+                yield return new Finding($"{where}, {PathOf(r.GameObject)}", $"material \"{m.name}\" draws its surface without a painted texture");
+            }
+        }
     }
 
     static void CheckComponent(Component c, string where, List<Finding> findings)

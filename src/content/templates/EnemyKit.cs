@@ -27,15 +27,18 @@ public static class EnemyKit
 
     public static AudioClip Clip(LazyClip clip) => clip.Wait();
 
-    public static Material Skin(RigLook look, Surface surface, int seed) =>
-        new("Lit", Color.White) { name = look.name + " skin", mainTexture = TextureLibrary.Get(surface, Palettes.Foundation, seed) };
+    /// <summary>The material a figure is drawn in: its painted sheet, under white so that the sheet's colours show as painted.</summary>
+    public static Material Paint(FigureSheet sheet) =>
+        new("Lit", Color.White) { name = sheet.name + " skin", mainTexture = TextureLibrary.Get(sheet) };
 
     public static Material Glow(RigLook look) => new("Lit", look.glow * 0.5f) { name = look.name + " glow", emission = look.glow * 2f };
 
     /// <summary>A husk's root and rig: identity, body, voice, agent, animator and sensor; the behaviour comes after.</summary>
-    public static (GameObject root, Zombie body, EnemyRig.Bones bones) Husk(Kind kind, Surface surface, int seed)
+    public static (GameObject root, Zombie body, EnemyRig.Bones bones) Husk(Kind kind)
     {
-        var (root, bones) = Figure(kind, surface, seed, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
+        var (root, bones) = Figure(kind, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
+        // A husk takes the looks too: buffed it glows, simplified it wears its kind's colour.
+        EnemyLooks.AddSimplifiers(root, kind.look.Skin);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;
@@ -52,7 +55,7 @@ public static class EnemyKit
     /// Any humanoid enemy's root and rig: identity, body collider, voice, agent, the jointed rig, its animator
     /// with the given state machine and the ground sensor. The body and behaviour are the kind's own.
     /// </summary>
-    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, Surface surface, int seed, AnimatorController controller)
+    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, AnimatorController controller)
     {
         var root = GameObject.Template(kind.look.name);
         root.tag = Tags.Enemy;
@@ -76,14 +79,25 @@ public static class EnemyKit
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = capsule.Radius;
         agent.height = height;
-        var bones = EnemyRig.Build(root, kind.look, Skin(kind.look, surface, seed), Glow(kind.look));
+        var bones = EnemyRig.Build(root, kind.look, Paint(kind.look.paint), Glow(kind.look));
         // Coins and ricochets aim for the head.
         eid.weakPoint = bones.head;
         // After the bones, so that the controller binds to a whole rig.
         root.AddComponent<Animator>().Controller = controller;
+        // The stride's clip events leave a step sound where the feet are.
+        root.AddComponent<Footsteps>().footstep = TemplateCatalog.Get(StepName);
+        // A body thrown far out of the level is taken out of play before its numbers go wrong.
+        root.AddComponent<FloatingPointErrorPreventer>();
+        var relay = root.AddComponent<BasicEnemyDataRelay>();
+        (relay.enemyType, relay.health) = (kind.type, kind.health);
         GroundSensor(root);
         return (root, bones);
     }
+
+    /// <summary>The step sound that a walking enemy leaves behind at each footfall.</summary>
+    public const string StepName = "Enemy Step";
+
+    public static void RegisterStep() => TemplateCatalog.Register(StepName, () => OneShot(StepName, EnemySounds.Stomp, volume: 0.55f));
 
     /// <summary>A sound that plays once where it is spawned and then removes itself.</summary>
     public static GameObject OneShot(string name, LazyClip clip, float volume = 1f, float pitch = 1f)

@@ -101,19 +101,33 @@ public static class EnemyLooks
     }
 
     /// <summary>
-    /// Gives every renderer of a figure its other looks: the flat colour of its kind when enemies are
-    /// simplified, and glowing red while it is enraged (flat red when both).
+    /// Gives every renderer of a figure its other looks: its kind's colour when enemies are simplified, and
+    /// glowing red while it is enraged (flat red when both). Each lies over the renderer's painted texture, so
+    /// that the figure still reads as itself: simplified, the paint is drawn unlit in its kind's colour, which is
+    /// what reads from across a room; glowing parts simply take the flat colour.
     /// </summary>
     public static void AddSimplifiers(GameObject root, Color kindColour)
     {
         var flat = new Material("Lit", kindColour) { name = root.name + " simplified", unlit = true };
-        var raging = new Material("Lit", Rage * 0.6f) { name = root.name + " enraged", emission = Rage * 1.5f };
-        var flatRage = new Material("Lit", Rage) { name = root.name + " enraged simplified", unlit = true };
+        var looks = new Dictionary<Material, (Material simplified, Material raging, Material flatRage)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             var s = r.GameObject.AddComponent<EnemySimplifier>();
-            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = (flat, raging, flatRage);
+            (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = Over(r.SharedMaterial, looks, root.name, kindColour);
             if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;
         }
+    }
+
+    /// <summary>The simplified, enraged and enraged simplified twins of a painted material, made once for each material of the figure.</summary>
+    static (Material simplified, Material raging, Material flatRage) Over(Material? painted, Dictionary<Material, (Material, Material, Material)> made, string name, Color kindColour)
+    {
+        if (painted is not null && made.TryGetValue(painted, out var twins)) return twins;
+        var texture = painted?.mainTexture;
+        twins = (
+            new Material("Lit", kindColour) { name = name + " simplified", unlit = true, mainTexture = texture },
+            new Material("Lit", Color.Lerp(Color.White, Rage, 0.55f)) { name = name + " enraged", mainTexture = texture, emission = Rage * 0.45f },
+            new Material("Lit", Rage) { name = name + " enraged simplified", unlit = true, mainTexture = texture });
+        if (painted is not null) made.Add(painted, twins);
+        return twins;
     }
 }

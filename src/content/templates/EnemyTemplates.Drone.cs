@@ -23,9 +23,10 @@ public static partial class EnemyTemplates
     {
         var kind = new FlyerKit.Kind { name = Drone, type = EnemyType.Drone, enemyClass = EnemyClass.Machine, health = Balance.Flyers.DroneHealth, radius = 1.7f, mass = Balance.Flyers.DroneMass, glow = DroneRed, flat = Color.Hex(0x8A8F96) };
         var (root, body) = FlyerKit.Flyer(kind);
-        var skin = FlyerKit.Skin(Drone, Surface.MetalPlate, 21);
+        var skin = EnemyKit.Paint(FlyerModels.DronePaint);
         var renderer = FlyerModels.Drone(root, skin, FlyerKit.Glow(Drone, DroneRed), 2f);
-        body.shootMaterial = new Material("Lit", DroneRed) { name = "Drone charged", emission = DroneRed * 3f };
+        // Charged, the casing still shows through the red.
+        body.shootMaterial = new Material("Lit", Color.Lerp(Color.White, DroneRed, 0.5f)) { name = "Drone charged", mainTexture = skin.mainTexture, emission = DroneRed * 1.2f };
         body.projectile = TemplateCatalog.Get(DroneShot);
         body.chargeParticle = FlyerKit.Charge(root, DroneRed, 2.2f);
         body.gib = TemplateCatalog.Get(DroneScrap);
@@ -42,8 +43,8 @@ public static partial class EnemyTemplates
         var go = GameObject.Template(DroneScrap);
         go.Layer = Layers.Gib;
         var r = go.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().TaperedBox(new Vector2(0.35f, 0.25f), new Vector2(0.2f, 0.1f), 0.08f, bevel: 0.01f, color: Color.Hex(0x4A5058)).Build(DroneScrap);
-        r.sharedMaterials = [FlyerKit.Skin(DroneScrap, Surface.MetalPlate, 22)];
+        r.mesh = FigureSheet.Builder().Within(FigureSlot.Skin).TaperedBox(new Vector2(0.35f, 0.25f), new Vector2(0.2f, 0.1f), 0.08f, bevel: 0.01f, color: Color.White).Build(DroneScrap);
+        r.sharedMaterials = [EnemyKit.Paint(FlyerModels.DronePaint)];
         go.AddComponent<BoxCollider>().Size = new Vector3(0.35f, 0.08f, 0.25f);
         go.AddComponent<Rigidbody>().Mass = 0.2f;
         go.AddComponent<RemoveOnTime>().time = 6f;

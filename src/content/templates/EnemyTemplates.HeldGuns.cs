@@ -12,7 +12,10 @@ public static partial class EnemyTemplates
     public const string MuzzleFlash = "Enemy Muzzle Flash";
 
     static readonly Color GunSteel = Color.Hex(0x5E646C);
-    static readonly Color GunGrip = Color.Hex(0x3A2A22);
+
+    /// <summary>The guns' blued steel, their cloth-wrapped grips, and the plate of their frames.</summary>
+    static readonly FigureSheet GunPaint = new("Enemy gun", new(FigureMaterial.Machine, 0x5E646C), new(FigureMaterial.Rags, 0x4A3226),
+        new(FigureMaterial.Machine, 0x34383E), new(FigureMaterial.Plate, 0x7A828A));
     static readonly Color WarningYellow = Color.Hex(0xFFD040);
     static readonly Color ChargeBlue = Color.Hex(0x40B8FF);
     static readonly Color PelletOrange = Color.Hex(0xFF9A30);
@@ -41,7 +44,7 @@ public static partial class EnemyTemplates
         var model = EnemyRig.Child(root.Transform, "Model", Vector3.Zero);
         var r = model.AddComponent<MeshRenderer>();
         r.mesh = body.Build(name);
-        r.sharedMaterials = [FlyerKit.Skin(name, Surface.MetalPlate, 31), FlyerKit.Glow(name, WarningYellow)];
+        r.sharedMaterials = [EnemyKit.Paint(GunPaint), FlyerKit.Glow(name, WarningYellow)];
         var muzzle = EnemyRig.Child(root.Transform, "Shoot Point", new Vector3(0f, 0.05f, length));
         var voice = root.AddComponent<AudioSource>();
         (voice.playOnAwake, voice.spatialBlend) = (false, 1f);
@@ -51,13 +54,14 @@ public static partial class EnemyTemplates
     static MeshBuilder Barrel(float length, float radius, int barrels = 1)
     {
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        var b = new MeshBuilder()
-            .BevelBox(new Vector3(0.16f, 0.22f, 0.4f), 0.02f, MeshBuilder.At(new Vector3(0f, 0f, 0f)), GunSteel)
-            .TaperedBox(new Vector2(0.1f, 0.16f), new Vector2(0.12f, 0.2f), 0.35f, bevel: 0.02f, at: MeshBuilder.At(new Vector3(0f, -0.25f, -0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f)), color: GunGrip);
+        var b = FigureSheet.Builder(0.6f)
+            .Within(FigureSlot.Metal).BevelBox(new Vector3(0.16f, 0.22f, 0.4f), 0.02f, MeshBuilder.At(new Vector3(0f, 0f, 0f)), Color.White)
+            .Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.1f, 0.16f), new Vector2(0.12f, 0.2f), 0.35f, bevel: 0.02f, at: MeshBuilder.At(new Vector3(0f, -0.25f, -0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f)), color: Color.White)
+            .Within(FigureSlot.Skin);
         for (var k = 0; k < barrels; k++)
         {
             var x = (k - (barrels - 1) * 0.5f) * radius * 2.1f;
-            b.Cylinder(radius, length, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, 0.05f, length * 0.5f), along), color: GunSteel);
+            b.Cylinder(radius, length, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, 0.05f, length * 0.5f), along), color: Color.White);
         }
         return b;
     }
@@ -65,8 +69,8 @@ public static partial class EnemyTemplates
     // A heavy revolver with a drum and a yellow sight: a glint at the sight is its warning.
     static GameObject BuildHeldRevolver()
     {
-        var body = Barrel(0.7f, 0.06f).Cylinder(0.14f, 0.2f, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.03f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: GunSteel)
-            .Material(1).BevelBox(new Vector3(0.04f, 0.05f, 0.05f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.14f, 0.62f)), WarningYellow).Material(0);
+        var body = Barrel(0.7f, 0.06f).Cylinder(0.14f, 0.2f, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.03f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White)
+            .Within(null).Material(1).BevelBox(new Vector3(0.04f, 0.05f, 0.05f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.14f, 0.62f)), WarningYellow).Material(0);
         var (root, muzzle) = Gun(HeldRevolver, body, 0.72f);
         var placed = EnemyKit.Orb("Alt Charge", ChargeBlue, 0.03f, 0f, 0f, shot: false);
         placed.Transform.SetParent(muzzle, worldPositionStays: false);
@@ -86,7 +90,7 @@ public static partial class EnemyTemplates
     static GameObject BuildHeldShotgun()
     {
         var (root, muzzle) = Gun(HeldShotgun, Barrel(0.6f, 0.07f, barrels: 2)
-            .BevelBox(new Vector3(0.22f, 0.08f, 0.3f), 0.02f, MeshBuilder.At(new Vector3(0f, -0.06f, 0.4f)), GunGrip), 0.62f);
+            .Within(FigureSlot.Cloth).BevelBox(new Vector3(0.22f, 0.08f, 0.3f), 0.02f, MeshBuilder.At(new Vector3(0f, -0.06f, 0.4f)), Color.White), 0.62f);
         var hiss = muzzle.GameObject.AddComponent<AudioSource>();
         (hiss.clip, hiss.spatialBlend, hiss.playOnAwake) = (EnemyKit.Clip(FlyerSounds.HeatSink), 1f, false);
         var charge = EnemyRig.Child(root.Transform, "Charge Sound", Vector3.Zero);
@@ -111,7 +115,7 @@ public static partial class EnemyTemplates
     static GameObject BuildHeldNailgun()
     {
         var (root, muzzle) = Gun(HeldNailgun, Barrel(0.5f, 0.05f, barrels: 3)
-            .Cylinder(0.18f, 0.14f, 10, smooth: false, at: MeshBuilder.At(new Vector3(0f, -0.14f, 0.2f)), color: GunSteel), 0.52f);
+            .Within(FigureSlot.Bone).Cylinder(0.18f, 0.14f, 10, smooth: false, at: MeshBuilder.At(new Vector3(0f, -0.14f, 0.2f)), color: Color.White), 0.52f);
         var gun = root.AddComponent<EnemyNailgun>();
         gun.shootPoint = muzzle;
         gun.nail = gun.altNail = TemplateCatalog.Get(HeldNail);

@@ -16,6 +16,9 @@ public static partial class EnemyTemplates
     static readonly Color Plaster = Color.Hex(0xA8A49C);
 
     const float HeadRadius = 2.2f;
+
+    /// <summary>Units that one repeat of the plaster spans on the head: its cracks are the size of a hand.</summary>
+    const float FacePlasterTile = 1.6f;
     const int LegCount = 4;
 
     static partial void RegisterMaliciousFace()
@@ -51,7 +54,8 @@ public static partial class EnemyTemplates
         agent.speed = 3.5f;
         var obstacle = head.AddComponent<NavMeshObstacle>();
         obstacle.Enabled = false;
-        var skin = new Material("Lit", Color.White) { name = "Face plaster", mainTexture = TextureLibrary.Get(Surface.Concrete, Palettes.Foundation, 51) };
+        // The head is too big for a sheet: its plaster repeats across it, and the shading is in its vertex colours.
+        var skin = new Material("Lit", Color.White) { name = "Face plaster", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Stone, 0xB0ACA2), 51) };
         var glow = new Material("Lit", FaceGlow * 0.5f) { name = "Face glow", emission = FaceGlow * 2.5f };
         var model = EnemyRig.Child(head.Transform, "Model", Vector3.Zero);
         model.tag = Tags.Head;
@@ -79,6 +83,8 @@ public static partial class EnemyTemplates
         body.spark = TemplateCatalog.Get(GunFlash);
         body.shockwave = TemplateCatalog.Get(StompWave);
         body.enrageEffect = EnemyKit.Orb("Face rage", FaceGlow, HeadRadius * 6f, 0f, 0f, shot: false);
+        // A shell of heat round the head that the enraged face shows through, not a ball that hides it.
+        body.enrageEffect.GetComponent<MeshRenderer>()!.sharedMaterials = [new Material("Lit", FaceGlow * 0.3f) { name = "Face rage", unlit = true, blend = BlendMode.Additive }];
         body.woundedMaterial = new Material("Lit", Color.Hex(0xC89088)) { name = "Face wounded", mainTexture = skin.mainTexture, emission = FaceGlow * 0.3f };
         body.woundedEnrageMaterial = new Material("Lit", Color.Hex(0xA83828)) { name = "Face wounded enraged", mainTexture = skin.mainTexture, emission = FaceGlow * 1.2f };
         body.breakParticle = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
@@ -96,7 +102,7 @@ public static partial class EnemyTemplates
     static MeshBuilder FaceMesh()
     {
         var s = HeadRadius;
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { tileSize = FacePlasterTile };
         b.Sphere(s, 12, 9, smooth: false, at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1.05f, 0.92f)), color: Plaster);
         b.TaperedBox(new Vector2(s * 1.7f, s * 0.35f), new Vector2(s * 1.5f, s * 0.2f), s * 0.3f, bevel: 0.05f,
             at: MeshBuilder.At(new Vector3(0f, s * 0.42f, s * 0.72f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f)), color: Plaster * 0.85f);
@@ -106,6 +112,14 @@ public static partial class EnemyTemplates
             b.Sphere(s * 0.26f, 8, 6, smooth: false, at: MeshBuilder.At(new Vector3(side * s * 0.55f, -s * 0.35f, s * 0.7f), 0f, new Vector3(1f, 1.4f, 0.8f)), color: Plaster * 0.9f);
         }
         b.Sphere(s * 0.48f, 10, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, -s * 0.42f, s * 0.72f), 0f, new Vector3(1.1f, 0.75f, 0.6f)), color: Color.Hex(0x200808));
+        // Broken teeth along both lips, yellowed, each its own length.
+        for (var k = 0; k < 7; k++)
+        {
+            var x = (k - 3) * s * 0.13f;
+            var length = s * (0.12f + 0.08f * Noise.Hash(k, 0, 5));
+            b.Cone(s * 0.05f, length, 4, smooth: false, at: MeshBuilder.At(new Vector3(x, -s * 0.22f - length * 0.5f, s * 0.99f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Color.Hex(0xE8D8A8));
+            if (k % 2 == 0) b.Cone(s * 0.05f, length * 0.8f, 4, smooth: false, at: MeshBuilder.At(new Vector3(x, -s * 0.62f + length * 0.4f, s * 0.95f)), color: Color.Hex(0xD8C898));
+        }
         b.Material(1);
         for (var side = -1; side <= 1; side += 2)
             b.Sphere(s * 0.1f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * s * 0.4f, s * 0.18f, s * 0.98f)), color: FaceGlow);
@@ -118,7 +132,8 @@ public static partial class EnemyTemplates
     {
         var rig = EnemyRig.Child(root.Transform, "Legs", Vector3.Zero);
         rig.AddComponent<SpiderLegsController>().spiderBody = head;
-        var legMaterial = new Material("Lit", Plaster * 0.6f) { name = "Face legs" };
+        // Lines carry no normals to light: the legs are drawn in their own colours.
+        var legMaterial = new Material("Lit", Plaster * 0.6f) { name = "Face legs", unlit = true, mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Bone, 0x9A9488), 52) };
         for (var k = 0; k < LegCount; k++)
         {
             var x = k % 2 == 0 ? -1f : 1f;

@@ -9,7 +9,14 @@ public static partial class EnemyTemplates
     public const string Mortar = "Mortar";
 
     const string SacPath = "Holder/Sac";
-    static readonly Color Flesh = Color.Hex(0xB0485A);
+
+    /// <summary>The sac's wet meat, and the teeth round its mouth.</summary>
+    static readonly FigurePatch ParasiteMeat = new(FigureMaterial.Meat, 0xB0485A);
+    static readonly FigurePatch ParasiteTeeth = new(FigureMaterial.Bone, 0xE0D4B0);
+
+    /// <summary>Units of the sac that one repeat of its meat spans: the sac is too big for a sheet's quarter.</summary>
+    const float ParasiteMeatTile = 0.8f;
+
     static readonly Color Bile = Color.Hex(0xB8FF3A);
     static readonly Color MortarRed = Color.Hex(0xFF5020);
 
@@ -37,7 +44,8 @@ public static partial class EnemyTemplates
     static GameObject BuildParasite()
     {
         var root = GameObject.Template(Parasite);
-        var skin = FlyerKit.Skin(Parasite, Surface.Flesh, 41);
+        var skin = new Material("Lit", Color.White) { name = Parasite + " meat", mainTexture = TextureLibrary.Get(ParasiteMeat, 41) };
+        var teeth = new Material("Lit", Color.White) { name = Parasite + " teeth", mainTexture = TextureLibrary.Get(ParasiteTeeth, 42) };
         var glow = FlyerKit.Glow(Parasite, Bile);
         // Big enough to read across a hall; the clips swell the sac inside the holder.
         var holder = EnemyRig.Child(root.Transform, "Holder", Vector3.Zero);
@@ -45,12 +53,29 @@ public static partial class EnemyTemplates
         var sac = EnemyRig.Child(holder.Transform, "Sac", Vector3.Zero);
         var r = sac.AddComponent<MeshRenderer>();
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        r.mesh = new MeshBuilder()
-            .Lathe([new(0.1f, -0.9f), new(0.6f, -0.6f), new(0.8f, 0f), new(0.65f, 0.5f), new(0.4f, 0.8f)], 10, smooth: false, at: MeshBuilder.At(Vector3.Zero, along), color: Flesh)
-            .Torus(0.38f, 0.12f, 12, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.82f), along), color: Flesh * 0.8f)
+        // Slot 0 the meat, 1 the glowing throat, 2 the teeth.
+        var sacMesh = new MeshBuilder { tileSize = ParasiteMeatTile }
+            .Lathe([new(0.1f, -0.9f), new(0.6f, -0.6f), new(0.8f, 0f), new(0.65f, 0.5f), new(0.4f, 0.8f)], 10, smooth: false, at: MeshBuilder.At(Vector3.Zero, along), color: Color.White)
+            .Torus(0.38f, 0.12f, 12, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.82f), along), color: Color.Hex(0x9A8088))
+            .Material(2);
+        // A ring of hooked teeth round the lips, leaning in to the throat.
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.Tau / 8f;
+            var lean = Quaternion.CreateFromAxisAngle(new Vector3(-MathF.Sin(a), MathF.Cos(a), 0f), -1.1f) * along;
+            sacMesh.Cone(0.05f, 0.18f, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Cos(a) * 0.3f, MathF.Sin(a) * 0.3f, 0.86f), lean), color: Color.White);
+        }
+        // Swollen boils on the sac.
+        sacMesh.Material(0);
+        for (var k = 0; k < 5; k++)
+        {
+            var a = k * 2.4f;
+            sacMesh.Sphere(0.14f + 0.04f * (k % 2), 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Cos(a) * 0.66f, MathF.Sin(a) * 0.66f, -0.1f + 0.12f * k - 0.3f)), color: Color.Hex(0xC0A8B0));
+        }
+        r.mesh = sacMesh
             .Material(1).Cylinder(0.28f, 0.05f, 10, at: MeshBuilder.At(new Vector3(0f, 0f, 0.8f), along), color: Color.White).Material(0)
             .Build(Parasite);
-        r.sharedMaterials = [skin, glow];
+        r.sharedMaterials = [skin, glow, teeth];
         // A sickly green light in its mouth.
         var mouth = EnemyRig.Child(sac.Transform, "Mouth", new Vector3(0f, 0f, 1f));
         var maw = mouth.AddComponent<Light>();
@@ -115,11 +140,12 @@ public static partial class EnemyTemplates
         var tube = EnemyRig.Child(chest.Transform, "Launcher", new Vector3(0f, 0.2f, 0.1f));
         tube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f);
         var r = tube.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder()
-            .Cylinder(0.2f, 0.9f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.45f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.Hex(0x3A3E44))
-            .Material(1).Cylinder(0.14f, 0.02f, 8, at: MeshBuilder.At(new Vector3(0f, 0f, 0.91f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: MortarRed).Material(0)
+        r.mesh = FigureSheet.Builder()
+            .Within(FigureSlot.Bone).Cylinder(0.2f, 0.9f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.45f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White)
+            .Within(FigureSlot.Cloth).Cylinder(0.24f, 0.12f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, 0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White)
+            .Within(null).Material(1).Cylinder(0.14f, 0.02f, 8, at: MeshBuilder.At(new Vector3(0f, 0f, 0.91f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: MortarRed).Material(0)
             .Build(MortarPost);
-        r.sharedMaterials = [FlyerKit.Skin(MortarPost, Surface.MetalPlate, 42), FlyerKit.Glow(MortarPost, MortarRed)];
+        r.sharedMaterials = [EnemyKit.Paint(MachineTarget.Paint), FlyerKit.Glow(MortarPost, MortarRed)];
         var muzzle = EnemyRig.Child(tube.Transform, "Shoot Point", new Vector3(0f, 0f, 1f));
         var launcher = tube.AddComponent<MortarLauncher>();
         launcher.shootPoint = muzzle.Transform;

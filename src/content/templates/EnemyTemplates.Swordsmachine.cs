@@ -16,7 +16,6 @@ public static partial class EnemyTemplates
     public const string ShotgunPellet = "Enemy Pellet";
 
     static readonly Color MachineGlow = Color.Hex(0xFF2A20);
-    static readonly Color Steel = Color.Hex(0xB8C0C8);
     static readonly Color HotSteel = Color.Hex(0xFFF0D0);
     static readonly Color ParryBlue = Color.Hex(0x80D0FF);
     static readonly Color WarnYellow = Color.Hex(0xFFD030);
@@ -36,11 +35,14 @@ public static partial class EnemyTemplates
     static GameObject BuildSwordsmachine(bool boss)
     {
         // The boss wears burnished steel with oxblood plates; the ordinary one is plain gunmetal.
-        var look = new RigLook { name = boss ? SwordsmachineBoss : Swordsmachine, skin = boss ? Color.Hex(0x9098A4) : Color.Hex(0x5A6068), cloth = boss ? Color.Hex(0x6A1A18) : Color.Hex(0x2A2C30), glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, limbs = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
+        var name = boss ? SwordsmachineBoss : Swordsmachine;
+        var paint = new FigureSheet(name, new(FigureMaterial.Machine, boss ? 0x9098A4u : 0x5A6068u), new(FigureMaterial.Plate, boss ? 0x7A2220u : 0x34373C),
+            new(FigureMaterial.Machine, 0x2A2C30), new(FigureMaterial.Plate, boss ? 0xA8B0B8u : 0x7A828C));
+        var look = new RigLook { name = name, paint = paint, glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, limbs = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Swordsmachine, enemyClass = EnemyClass.Machine, health = Balance.Bosses.SwordsmachineHealth };
-        var (root, bones) = EnemyKit.Figure(kind, Surface.MetalPlate, boss ? 42 : 41, SwordsmachineClips.Controller(look.name));
+        var (root, bones) = EnemyKit.Figure(kind, SwordsmachineClips.Controller(look.name));
         // The looks go on the figure alone: the sword shows its heat and rage by its own materials.
-        EnemyLooks.AddSimplifiers(root, look.skin);
+        EnemyLooks.AddSimplifiers(root, look.Skin);
         var body = root.AddComponent<Machine>();
         body.health = Balance.Bosses.SwordsmachineHealth;
         body.chest = bones.chest;
@@ -82,11 +84,12 @@ public static partial class EnemyTemplates
         blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.2f);
         var r = blade.AddComponent<MeshRenderer>();
         r.mesh = SwordMesh().Build("Sword");
-        var steel = new Material("Lit", Steel) { name = "Sword steel", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, 43) };
+        var steel = EnemyKit.Paint(SwordPaint);
         r.sharedMaterials = [steel];
         sm.swordMR = r;
-        sm.heatMat = new Material("Lit", HotSteel) { name = "Sword heated", emission = HotSteel * 2.5f };
-        sm.enragedSword = new Material("Lit", MachineGlow) { name = "Sword enraged", emission = MachineGlow * 2f };
+        // Heated or enraged, the blade glows through its own steel.
+        sm.heatMat = new Material("Lit", HotSteel) { name = "Sword heated", mainTexture = steel.mainTexture, emission = HotSteel * 1.6f };
+        sm.enragedSword = new Material("Lit", MachineGlow) { name = "Sword enraged", mainTexture = steel.mainTexture, emission = MachineGlow * 1.4f };
         var tip = EnemyRig.Child(blade.Transform, "Tip", new Vector3(0f, -1.6f, 0f));
         sm.swordTrail = EnemyKit.Trail(tip, HotSteel);
         var hum = tip.AddComponent<AudioSource>();
@@ -96,11 +99,15 @@ public static partial class EnemyTemplates
         hum.volume = 0.5f;
     }
 
-    static MeshBuilder SwordMesh() => new MeshBuilder()
-        .TaperedBox(new Vector2(0.05f, 0.22f), new Vector2(0.03f, 0.08f), 1.7f, topOffset: new Vector2(0f, 0.05f), bevel: 0.01f,
-            at: MeshBuilder.At(new Vector3(0f, -0.85f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Steel)
-        .BevelBox(new Vector3(0.1f, 0.06f, 0.4f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.02f, 0f)), Color.Hex(0x30343A))
-        .Cylinder(0.04f, 0.3f, 6, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0f)), color: Color.Hex(0x40281C));
+    /// <summary>The blade's nicked steel, the guard's dark iron and the grip's wrapping.</summary>
+    static readonly FigureSheet SwordPaint = new("Sword", new(FigureMaterial.Plate, 0xB8C0C8), new(FigureMaterial.Rags, 0x40281C),
+        new(FigureMaterial.Machine, 0x30343A), new(FigureMaterial.Plate, 0x30343A));
+
+    static MeshBuilder SwordMesh() => FigureSheet.Builder(2f)
+        .Within(FigureSlot.Skin).TaperedBox(new Vector2(0.05f, 0.22f), new Vector2(0.03f, 0.08f), 1.7f, topOffset: new Vector2(0f, 0.05f), bevel: 0.01f,
+            at: MeshBuilder.At(new Vector3(0f, -0.85f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Color.White)
+        .Within(FigureSlot.Metal).BevelBox(new Vector3(0.1f, 0.06f, 0.4f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.02f, 0f)), Color.White)
+        .Within(FigureSlot.Cloth).Cylinder(0.04f, 0.3f, 6, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0f)), color: Color.White);
 
     static void Gun(GameObject muzzle)
     {

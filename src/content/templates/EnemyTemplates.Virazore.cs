@@ -15,7 +15,20 @@ public static partial class EnemyTemplates
     static readonly Color StoneGlow = Color.Hex(0xFFA020);
     static readonly Color RageGlow = Color.Hex(0xFF3010);
 
-    static readonly RigLook VirazoreLook = new() { name = Virazore, skin = Color.Hex(0xC8C0AE), cloth = Color.Hex(0x6E665A), glow = StoneGlow, head = HeadKind.Horned, height = 2.7f, shoulders = 0.42f, bulk = 1.9f, limbs = 1.6f, arms = 0.5f, hunch = 14f, pauldrons = true };
+    static readonly RigLook VirazoreLook = new()
+    {
+        name = Virazore,
+        paint = new(Virazore, new(FigureMaterial.Stone, 0xC8C0AE), new(FigureMaterial.Stone, 0x7E7466), new(FigureMaterial.Bone, 0x3A3430), new(FigureMaterial.Stone, 0x968C7C)),
+        glow = StoneGlow,
+        head = HeadKind.Horned,
+        height = 2.7f,
+        shoulders = 0.42f,
+        bulk = 1.9f,
+        limbs = 1.6f,
+        arms = 0.5f,
+        hunch = 14f,
+        pauldrons = true,
+    };
 
     static partial void RegisterVirazore()
     {
@@ -30,8 +43,8 @@ public static partial class EnemyTemplates
     static GameObject BuildVirazore()
     {
         var kind = new EnemyKit.Kind { look = VirazoreLook, type = EnemyType.Virazore, enemyClass = EnemyClass.Demon, health = Balance.Bosses.VirazoreHealth };
-        var (root, bones) = EnemyKit.Figure(kind, Surface.StoneTiles, 31, VirazoreClips.Controller(Virazore));
-        EnemyLooks.AddSimplifiers(root, VirazoreLook.skin);
+        var (root, bones) = EnemyKit.Figure(kind, VirazoreClips.Controller(Virazore));
+        EnemyLooks.AddSimplifiers(root, VirazoreLook.Skin);
         var agent = root.GetComponent<NavMeshAgent>()!;
         agent.speed = 9f;
         agent.acceleration = 30f;
@@ -117,15 +130,16 @@ public static partial class EnemyTemplates
     /// <summary>The Virazore asleep on its plinth in dull stone; awakened, it cracks and the living one steps out.</summary>
     static GameObject BuildVirazoreStatue()
     {
-        var look = VirazoreLook with { name = VirazoreStatue, skin = Color.Hex(0x8C887E), cloth = Color.Hex(0x5A564E), glow = Color.Hex(0x403A30) };
+        var sleeping = new FigureSheet(VirazoreStatue, new(FigureMaterial.Stone, 0x8C887E), new(FigureMaterial.Stone, 0x5A564E), new(FigureMaterial.Stone, 0x4A463E), new(FigureMaterial.Stone, 0x6A665E));
+        var look = VirazoreLook with { name = VirazoreStatue, paint = sleeping, glow = Color.Hex(0x403A30) };
         var root = GameObject.Template(VirazoreStatue);
-        var stone = new Material("Lit", Color.White) { name = "Sleeping stone", mainTexture = TextureLibrary.Get(Surface.StoneTiles, Palettes.Foundation, 32) };
+        var stone = EnemyKit.Paint(sleeping);
         var figure = EnemyRig.Child(root.Transform, "Figure", new Vector3(0f, 0.6f, 0f));
         EnemyRig.Build(figure, look, stone, stone, living: false);
         var plinth = EnemyRig.Child(root.Transform, "Plinth", Vector3.Zero);
         plinth.Layer = Layers.Environment;
         var pr = plinth.AddComponent<MeshRenderer>();
-        pr.mesh = new MeshBuilder().BevelBox(new Vector3(3.6f, 0.6f, 3.6f), 0.08f, MeshBuilder.At(new Vector3(0f, 0.3f, 0f)), Color.Hex(0x6A665E)).Build("Plinth");
+        pr.mesh = FigureSheet.Builder(scale: 3f).Within(FigureSlot.Cloth).BevelBox(new Vector3(3.6f, 0.6f, 3.6f), 0.08f, MeshBuilder.At(new Vector3(0f, 0.3f, 0f)), Color.White).Build("Plinth");
         pr.sharedMaterials = [stone];
         plinth.AddComponent<BoxCollider>().Size = new Vector3(3.6f, 0.6f, 3.6f);
         plinth.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.3f, 0f);

@@ -28,7 +28,7 @@ public static partial class EnemyTemplates
             lose = FlyerSounds.VirtueSpot,
         };
         var (root, body) = FlyerKit.Flyer(kind);
-        var skin = FlyerKit.Skin(Virtue, Surface.Concrete, 23);
+        var skin = EnemyKit.Paint(FlyerModels.VirtuePaint);
         FlyerModels.Virtue(root, skin, FlyerKit.Glow(Virtue, VirtueCyan, 3f), 1.5f);
         root.GetComponentInChildren<SphereCollider>()!.Center = new Vector3(0f, 0.3f, 0f);
         root.AddComponent<Animator>().Controller = FlyerClips.Virtue();

@@ -24,9 +24,6 @@ public static class FlyerKit
         public LazyClip lose = FlyerSounds.DroneLose;
     }
 
-    public static Material Skin(string name, Surface surface, int seed) =>
-        new("Lit", Color.White) { name = name + " skin", mainTexture = TextureLibrary.Get(surface, Palettes.Foundation, seed) };
-
     public static Material Glow(string name, Color glow, float strength = 2f) => new("Lit", glow * 0.6f) { name = name + " glow", emission = glow * strength };
 
     public static (GameObject root, Drone body) Flyer(Kind kind)

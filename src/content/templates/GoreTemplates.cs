@@ -165,6 +165,9 @@ public static class GoreTemplates
         pool.eyeball = TemplateCatalog.Get(Chunks[2].name);
         pool.jawChunk = TemplateCatalog.Get(Chunks[3].name);
         pool.gib = [.. Enumerable.Range(0, GoreModels.LumpCount).Select(k => TemplateCatalog.Get(LumpName(k)))];
+        // The hit sounds by zone stay with the pool, beside the bursts that carry them.
+        var sounds = root.AddComponent<BloodsplatterSoundpicker>();
+        (sounds.head, sounds.limb, sounds.body) = (GoreSounds.Head.Wait(), GoreSounds.Limb.Wait(), GoreSounds.Body.Wait());
         return root;
     }
 }

@@ -7,10 +7,12 @@ namespace Morvantic.Content;
 /// </summary>
 public static class MachineTarget
 {
-    static readonly Color Steel = Color.Hex(0xA8B0B8);
-    static readonly Color Dark = Color.Hex(0x3A3E44);
-    static readonly Color Ring = Color.Hex(0xE02A20);
     static readonly Color Eye = Color.Hex(0xFFD040);
+    static readonly Color Lit = Color.White;
+
+    /// <summary>Bright steel casing, red-painted target rings, a dark iron base, and plate for the arms.</summary>
+    public static readonly FigureSheet Paint = new(EnemyTemplates.Target, new(FigureMaterial.Machine, 0xA8B0B8), new(FigureMaterial.Plate, 0xC8281E),
+        new(FigureMaterial.Machine, 0x3A3E44), new(FigureMaterial.Plate, 0x8A929C));
 
     public static GameObject Build()
     {
@@ -29,24 +31,24 @@ public static class MachineTarget
         var rb = root.AddComponent<Rigidbody>();
         rb.IsKinematic = true;
         rb.UseGravity = false;
-        var metal = new Material("Lit", Color.White) { name = "Target steel", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, seed: 21) };
+        var metal = EnemyKit.Paint(Paint);
         var glow = new Material("Lit", Eye * 0.5f) { name = "Target eye", emission = Eye * 2f };
-        var plinth = Part(root, "Plinth", Vector3.Zero, Tags.Body, new MeshBuilder()
-            .Lathe([new(0.7f, 0f), new(0.75f, 0.12f), new(0.55f, 0.3f), new(0.12f, 0.35f)], 8, smooth: false, color: Dark)
-            .Cylinder(0.08f, 1.1f, 6, at: MeshBuilder.At(new Vector3(0f, 0.85f, 0f)), color: Steel), new Vector3(1.4f, 0.35f, 1.4f), new Vector3(0f, 0.17f, 0f), metal, glow, dynamic: false);
-        var chest = Part(plinth, "Chest", new Vector3(0f, 1.4f, 0f), Tags.Body, new MeshBuilder()
-            .BevelBox(new Vector3(0.8f, 0.9f, 0.18f), 0.05f, color: Steel)
-            .Ring(0.22f, 0.3f, 0.04f, 12, MeshBuilder.At(new Vector3(0f, 0f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), Ring)
-            .Cylinder(0.1f, 0.04f, 8, at: MeshBuilder.At(new Vector3(0f, 0f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Ring),
+        var plinth = Part(root, "Plinth", Vector3.Zero, Tags.Body, FigureSheet.Builder()
+            .Within(FigureSlot.Bone).Lathe([new(0.7f, 0f), new(0.75f, 0.12f), new(0.55f, 0.3f), new(0.12f, 0.35f)], 8, smooth: false, color: Lit)
+            .Within(FigureSlot.Skin).Cylinder(0.08f, 1.1f, 6, at: MeshBuilder.At(new Vector3(0f, 0.85f, 0f)), color: Lit), new Vector3(1.4f, 0.35f, 1.4f), new Vector3(0f, 0.17f, 0f), metal, glow, dynamic: false);
+        var chest = Part(plinth, "Chest", new Vector3(0f, 1.4f, 0f), Tags.Body, FigureSheet.Builder()
+            .Within(FigureSlot.Skin).BevelBox(new Vector3(0.8f, 0.9f, 0.18f), 0.05f, color: Lit)
+            .Within(FigureSlot.Cloth).Ring(0.22f, 0.3f, 0.04f, 12, MeshBuilder.At(new Vector3(0f, 0f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), Lit)
+            .Cylinder(0.1f, 0.04f, 8, at: MeshBuilder.At(new Vector3(0f, 0f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Lit),
             new Vector3(0.8f, 0.9f, 0.2f), Vector3.Zero, metal, glow);
-        Part(chest, "Head", new Vector3(0f, 0.62f, 0f), Tags.Head, new MeshBuilder()
-            .Lathe([new(0.16f, -0.15f), new(0.2f, 0f), new(0.16f, 0.15f), new(0.05f, 0.2f)], 8, smooth: false, color: Dark)
-            .Material(1).BevelBox(new Vector3(0.26f, 0.06f, 0.06f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.02f, 0.17f)), Eye).Material(0),
+        Part(chest, "Head", new Vector3(0f, 0.62f, 0f), Tags.Head, FigureSheet.Builder()
+            .Within(FigureSlot.Bone).Lathe([new(0.16f, -0.15f), new(0.2f, 0f), new(0.16f, 0.15f), new(0.05f, 0.2f)], 8, smooth: false, color: Lit)
+            .Within(null).Material(1).BevelBox(new Vector3(0.26f, 0.06f, 0.06f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.02f, 0.17f)), Eye).Material(0),
             new Vector3(0.4f, 0.4f, 0.4f), Vector3.Zero, metal, glow);
         for (var side = -1; side <= 1; side += 2)
-            Part(chest, side < 0 ? "PlateL" : "PlateR", new Vector3(side * 0.55f, 0.1f, 0f), Tags.Limb, new MeshBuilder()
-                .BevelBox(new Vector3(0.22f, 0.6f, 0.12f), 0.03f, color: Steel)
-                .BevelBox(new Vector3(0.24f, 0.06f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.18f, 0f)), Ring),
+            Part(chest, side < 0 ? "PlateL" : "PlateR", new Vector3(side * 0.55f, 0.1f, 0f), Tags.Limb, FigureSheet.Builder()
+                .Within(FigureSlot.Metal).BevelBox(new Vector3(0.22f, 0.6f, 0.12f), 0.03f, color: Lit)
+                .Within(FigureSlot.Cloth).BevelBox(new Vector3(0.24f, 0.06f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(0f, 0.18f, 0f)), Lit),
                 new Vector3(0.22f, 0.6f, 0.14f), Vector3.Zero, metal, glow);
         var voice = root.AddComponent<AudioSource>();
         voice.playOnAwake = false;

@@ -110,6 +110,10 @@ public static class RevolverTemplates
         model.AddComponent<RevolverAnimationReceiver>().click = TemplateCatalog.Get(ClickSound);
         Piece(model.Transform, "Arm", Vector3.Zero, RevolverModel.Arm, RevolverModel.Glove, RevolverModel.Sleeve);
         var gun = Piece(model.Transform, "Gun", Vector3.Zero, RevolverModel.Frame, RevolverModel.Metal, RevolverModel.Wood, RevolverModel.Dark);
+        // The held gun paints with copies of its own, so that nothing done to its colours reaches the revolver
+        // on a plinth or another variant sharing the same metal.
+        var colours = gun.AddComponent<GunColorGetter>();
+        (colours.defaultMaterials, colours.weaponNumber, colours.altVersion) = ([RevolverModel.Metal, RevolverModel.Wood, RevolverModel.Dark], 1, false);
         var cylinder = Piece(gun.Transform, "Cylinder", RevolverModel.CylinderCentre, RevolverModel.Cylinder, RevolverModel.Metal, RevolverModel.Metal, RevolverModel.Dark);
         var spin = cylinder.AddComponent<RevolverCylinder>();
         spin.rotationAxis = Vector3.UnitZ;

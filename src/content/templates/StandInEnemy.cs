@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 /// </summary>
 public static class StandInEnemy
 {
-    static readonly Material Body = new("Lit", new Color(0.45f, 0.38f, 0.34f)) { name = "Stand-in body" };
+    static readonly Material Body = new("Lit", Color.White) { name = "Stand-in body", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.DeadFlesh, 0x7A6A62), 61) };
     static readonly Material Eye = new("Lit", new Color(0.3f, 0.1f, 0.05f)) { name = "Stand-in eye", emission = new Color(3f, 0.9f, 0.2f) };
 
     public static GameObject Build(string name = "Stand-in husk")
@@ -15,7 +15,7 @@ public static class StandInEnemy
         var root = GameObject.Template(name);
         root.tag = Tags.Enemy;
         root.Layer = Layers.EnemyBody;
-        var mesh = new MeshBuilder();
+        var mesh = new MeshBuilder { tileSize = 1.6f };
         mesh.Material(0).TaperedBox(new Vector2(1.6f, 1.1f), new Vector2(2.2f, 1.5f), 2.6f, topOffset: new Vector2(0f, 0.4f), bevel: 0.2f, at: MeshBuilder.At(new Vector3(0f, 2.2f, 0f)));
         mesh.Material(0).TaperedBox(new Vector2(0.5f, 0.5f), new Vector2(0.6f, 0.6f), 1.6f, bevel: 0.1f, at: MeshBuilder.At(new Vector3(-0.6f, 0.8f, 0f)));
         mesh.Material(0).TaperedBox(new Vector2(0.5f, 0.5f), new Vector2(0.6f, 0.6f), 1.6f, bevel: 0.1f, at: MeshBuilder.At(new Vector3(0.6f, 0.8f, 0f)));

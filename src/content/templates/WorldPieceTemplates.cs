@@ -8,6 +8,8 @@ namespace Morvantic.Content;
 public static class WorldPieceTemplates
 {
     public const string Crate = "Crate";
+    public const string ScrapCrate = "Scrap Crate";
+    public const string ScrapClatter = "Scrap Clatter";
     public const string WeakWall = "Weak Wall";
     public const string Barrel = "Explosive Barrel";
     public const string FuelBarrel = "Fuel Barrel";
@@ -54,6 +56,8 @@ public static class WorldPieceTemplates
         TemplateCatalog.Register(Fire, () => BuildFire(Fire, 1f, lit: true));
         TemplateCatalog.Register(SimpleFire, () => BuildFire(SimpleFire, 0.6f, lit: false));
         TemplateCatalog.Register(Crate, BuildCrate);
+        TemplateCatalog.Register(ScrapClatter, () => EnemyKit.OneShot(ScrapClatter, EnemySounds.MachineHurt, volume: 0.8f, pitch: 0.7f));
+        TemplateCatalog.Register(ScrapCrate, BuildScrapCrate);
         TemplateCatalog.Register(WeakWall, BuildWeakWall);
         TemplateCatalog.Register(Barrel, () => BuildBarrel(Barrel, BarrelRed, ExplosionTemplates.Normal));
         TemplateCatalog.Register(FuelBarrel, () => BuildBarrel(FuelBarrel, FuelYellow, ExplosionTemplates.Incendiary));
@@ -106,19 +110,46 @@ public static class WorldPieceTemplates
     {
         var size = new Vector3(3f, 3f, 3f);
         var root = Solid(Crate, Tags.Breakable, size);
+        CrateLook(root, Crate, size);
+        Breaks(root, Splinters, weak: true);
+        Flammable(root);
+        return root;
+    }
+
+    /// <summary>How hard a loose scrap crate must strike something to burst.</summary>
+    public const float ScrapCrateImpact = 14f;
+
+    // A loose crate of scrap: it tumbles when knocked, and bursts with a clatter on a hard landing or in the
+    // crucible's heat.
+    static GameObject BuildScrapCrate()
+    {
+        var size = new Vector3(2.4f, 2.4f, 2.4f);
+        var root = GameObject.Template(ScrapCrate);
+        (root.tag, root.Layer) = (Tags.Breakable, Layers.Gib);
+        root.AddComponent<BoxCollider>().Size = size;
+        root.AddComponent<Rigidbody>().Mass = 20f;
+        CrateLook(root, ScrapCrate, size);
+        Breaks(root, Splinters, weak: true);
+        root.AddComponent<BreakOnImpact>().minImpactForce = ScrapCrateImpact;
+        root.AddComponent<BreakParticle>().particle = TemplateCatalog.Get(ScrapClatter);
+        Flammable(root);
+        return root;
+    }
+
+    static void CrateLook(GameObject root, string name, Vector3 size)
+    {
+        // The corner posts and bands are drawn for a crate 3 across and scaled with it.
+        var k = size.X / 3f;
         var b = new MeshBuilder { tileSize = 3f }.BevelBox(size, 0.12f, at: MeshBuilder.At(new Vector3(0f, 0f, 0f)));
         b.Material(1);
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
             foreach (var z in (ReadOnlySpan<float>)[-1f, 1f])
-                b.Box(new Vector3(0.35f, 3.1f, 0.35f), MeshBuilder.At(new Vector3(x * 1.4f, 0f, z * 1.4f)));
-        b.Box(new Vector3(3.1f, 0.3f, 0.3f), MeshBuilder.At(new Vector3(0f, 0f, 1.5f), 0f, null), Iron)
-            .Box(new Vector3(3.1f, 0.3f, 0.3f), MeshBuilder.At(new Vector3(0f, 0f, -1.5f)), Iron);
+                b.Box(new Vector3(0.35f, 3.1f, 0.35f) * k, MeshBuilder.At(new Vector3(x * 1.4f, 0f, z * 1.4f) * k));
+        b.Box(new Vector3(3.1f, 0.3f, 0.3f) * k, MeshBuilder.At(new Vector3(0f, 0f, 1.5f) * k, 0f, null), Iron)
+            .Box(new Vector3(3.1f, 0.3f, 0.3f) * k, MeshBuilder.At(new Vector3(0f, 0f, -1.5f) * k), Iron);
         var r = root.AddComponent<MeshRenderer>();
-        r.mesh = b.Build(Crate);
+        r.mesh = b.Build(name);
         r.sharedMaterials = [Lit("Crate wood", WoodBrown, Surface.Wood), Lit("Crate iron", Iron, Surface.MetalPlate)];
-        Breaks(root, Splinters, weak: true);
-        Flammable(root);
-        return root;
     }
 
     // A cracked slab whose glowing seams say it will give; two loose blocks in it fall free when it does.

@@ -24,6 +24,12 @@ public sealed partial class MeshBuilder
     /// <summary>Shifts the projected texture coordinates, in repeats.</summary>
     public Vector2 uvOffset;
 
+    /// <summary>
+    /// Where on a sheet texture the next parts take their coordinates (see <see cref="Within(Rect?)"/>); none, and
+    /// they tile across the whole texture.
+    /// </summary>
+    Rect? area;
+
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector2> uvs = [];
@@ -44,6 +50,21 @@ public sealed partial class MeshBuilder
         Slot = slot;
         return this;
     }
+
+    /// <summary>
+    /// Gives the following parts their coordinates within <paramref name="region"/> of the texture (0 to 1, from
+    /// the bottom left), as a figure takes flesh from one corner of its sheet and cloth from another: each part
+    /// is projected at the builder's <see cref="tileSize"/> from its own corner, and one too large for the region
+    /// is squeezed into it rather than running on into the next. Null goes back to tiling.
+    /// </summary>
+    public MeshBuilder Within(Rect? region)
+    {
+        area = region;
+        return this;
+    }
+
+    /// <summary>The following parts take their coordinates from one quarter of a figure's sheet.</summary>
+    public MeshBuilder Within(FigureSlot slot) => Within(FigureSheet.Area(slot));
 
     /// <summary>A convex polygon, its points in clockwise order seen from the side it faces.</summary>
     public MeshBuilder Polygon(ReadOnlySpan<Vector3> points, Matrix4x4? at = null, Color? color = null)
@@ -165,6 +186,7 @@ public sealed partial class MeshBuilder
         var around = smoothDegrees > 0f ? part.FacesAroundPoints() : null;
         var cosLimit = MathF.Cos(smoothDegrees * MathF.PI / 180f);
         var tris = slots[Slot];
+        var emittedFrom = positions.Count;
         if (dropHidden && convexSolid) Remember(faceNormals);
 
         for (var f = 0; f < part.faces.Count; f++)
@@ -189,7 +211,26 @@ public sealed partial class MeshBuilder
                 tris.Add(first + k + 1);
             }
         }
+        if (area is { } region) FitInto(region, emittedFrom);
         return this;
+    }
+
+    /// <summary>Moves the coordinates of the vertices from <paramref name="first"/> on into the region, squeezing them if they span more.</summary>
+    void FitInto(Rect region, int first)
+    {
+        if (first >= uvs.Count) return;
+        var (min, max) = (uvs[first], uvs[first]);
+        for (var i = first + 1; i < uvs.Count; i++) (min, max) = (Vector2.Min(min, uvs[i]), Vector2.Max(max, uvs[i]));
+        // Half a texel of a 128-pixel sheet is kept clear at each edge, so that no neighbour bleeds in.
+        const float inset = 0.5f / 128f;
+        var room = new Vector2(MathF.Max(0f, region.width - 2f * inset), MathF.Max(0f, region.height - 2f * inset));
+        var span = max - min;
+        var squeeze = new Vector2(span.X > room.X ? room.X / span.X : 1f, span.Y > room.Y ? room.Y / span.Y : 1f);
+        // A part smaller than the region starts somewhere along it, so that not every limb shows the same corner.
+        var slack = room - span * squeeze;
+        var start = new Vector2(first * 0.618034f % 1f, first * 0.381966f % 1f);
+        var corner = new Vector2(region.x + inset, region.y + inset) + slack * start;
+        for (var i = first; i < uvs.Count; i++) uvs[i] = corner + (uvs[i] - min) * squeeze;
     }
 
     static Vector3 BlendedNormal(List<int> faces, Vector3[] faceNormals, Vector3 own, float cosLimit)

@@ -30,6 +30,12 @@ public sealed class Ramp
         return new Ramp(colors);
     }
 
+    /// <summary>
+    /// Five steps around one colour: a shadow near black with the hue kept, the colour itself in the middle, and
+    /// an edge lifted toward warm white, as a figure's material catches the light.
+    /// </summary>
+    public static Ramp Around(uint colour) => Through(Mix(colour, 0x0C0A0C, 0.72f), colour, Mix(colour, 0xFFF4E0, 0.42f));
+
     /// <summary>The same ramp shifted toward <paramref name="tint"/> by <paramref name="amount"/> (0 to 1).</summary>
     public Ramp Tinted(uint tint, float amount)
     {

@@ -10,7 +10,22 @@ public static class TextureLibrary
 {
     static readonly ConcurrentDictionary<(Surface, Palette, int), MadeOnce<Texture2D>> painted = new();
 
+    static readonly ConcurrentDictionary<(FigureSheet, int), MadeOnce<Texture2D>> figures = new();
+
     public static Texture2D Get(Surface surface, Palette palette, int seed = 1) => Painting(surface, palette, seed).Value;
+
+    static readonly ConcurrentDictionary<(FigurePatch, int), MadeOnce<Texture2D>> patches = new();
+
+    /// <summary>
+    /// One material of the figures as a tile of its own, 64 pixels a side, for a body too big for a sheet's
+    /// quarter: it repeats across the body instead of being squeezed into it.
+    /// </summary>
+    public static Texture2D Get(FigurePatch patch, int seed = 1) =>
+        patches.GetOrAdd((patch, seed), key => new MadeOnce<Texture2D>(() => TextureRecipes.Patch(key.Item1, key.Item2, 64))).Value;
+
+    /// <summary>A figure's sheet, painted once however many of that kind a fight holds.</summary>
+    public static Texture2D Get(FigureSheet sheet, int seed = 1) =>
+        figures.GetOrAdd((sheet, seed), key => new MadeOnce<Texture2D>(() => TextureRecipes.Figure(key.Item1, key.Item2))).Value;
 
     /// <summary>Paints a surface on the thread pool, unless it is painted or being painted already.</summary>
     public static Task<Texture2D> Ready(Surface surface, Palette palette, int seed = 1) => Painting(surface, palette, seed).Task;

@@ -4,7 +4,8 @@ namespace Morvantic.Content;
 /// Turns a <see cref="RigLook"/> into a jointed humanoid under an enemy's root: hips, chest, head, two
 /// arms and two legs, each bone a bevelled or lathed piece with its hit box (tagged head, body, limb or end
 /// of limb), a kinematic body and a joint to its parent, so that the same bones are the ragdoll when it
-/// dies. Bones hang down from their joints along −y; the rig faces +z.
+/// dies. Bones hang down from their joints along −y; the rig faces +z. Every piece is painted from one
+/// quarter of the look's sheet (<see cref="FigureSlot"/>): flesh, what it wears, bone, metal.
 /// </summary>
 public static class EnemyRig
 {
@@ -21,6 +22,10 @@ public static class EnemyRig
     public const string ShinR = LegR + "/ShinR";
 
     const float Bevel = 0.03f;
+
+    // The sheet carries the colours; a vertex colour only darkens a piece that lies in shadow.
+    static readonly Color Lit = Color.White;
+    static Color Shade(float f) => new(f, f, f);
 
     /// <summary>
     /// A bevel narrower than this is left off: on the rig it is about a pixel across at 1280×720 five units
@@ -58,7 +63,7 @@ public static class EnemyRig
         var arm = look.arms * h;
         var w = look.bulk;
         var hips = Bone(root, null, "Hips", new Vector3(0f, leg * Scale, 0f), Tags.Body,
-            Solid().TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: look.cloth),
+            HipsMesh(look),
             new Vector3(0.4f * w, 0.22f, 0.24f * w), new Vector3(0f, 0f, 0f), skin, glow);
         hips.Transform.LocalScale = Vector3.One * Scale;
         // The posture sits on a pivot that no clip moves, so that every clip plays over it.
@@ -85,8 +90,16 @@ public static class EnemyRig
         var fore = arm * 0.52f;
         var thick = 0.11f * look.bulk * look.limbs;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
-        var upperMesh = Solid().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: look.skin);
-        if (look.pauldrons) upperMesh.Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: look.cloth);
+        var upperMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: Lit);
+        if (look.pauldrons)
+            upperMesh.Within(FigureSlot.Metal).Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: Lit);
+        else if (look.rags)
+        {
+            // A torn sleeve: a band round the shoulder and a strip hanging from it.
+            upperMesh.Within(FigureSlot.Cloth).TaperedBox(new Vector2(thick * 1.2f), new Vector2(thick * 1.1f), upper * 0.42f, bevel: Seen(Bevel * 0.5f), at: MeshBuilder.At(new Vector3(0f, -upper * 0.2f, 0f)), color: Lit, bevelEnds: false);
+            upperMesh.TaperedBox(new Vector2(thick * 0.5f, 0.015f), new Vector2(thick * 0.7f, 0.02f), upper * 0.45f,
+                at: MeshBuilder.At(new Vector3(x * thick * 0.3f, -upper * 0.55f, -thick * 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f)), color: Shade(0.85f));
+        }
         var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
             new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
         var foreMesh = ForearmMesh(look, fore, thick, x);
@@ -97,23 +110,31 @@ public static class EnemyRig
 
     static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
     {
-        var b = Solid().TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: look.skin, bevelEnds: false)
-            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f);
+        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: Lit, bevelEnds: false)
+            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: Shade(0.9f));
         if (look.cannon && x > 0f)
         {
             // A lathed barrel that swallows the hand, with a glowing bore.
-            b.Lathe([new(thick * 1.3f, 0f), new(thick * 1.6f, fore * 0.35f), new(thick * 1.1f, fore * 0.75f), new(thick * 1.25f, fore * 0.8f)], 8, smooth: false,
-                at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: look.cloth);
+            b.Within(FigureSlot.Metal).Lathe([new(thick * 1.3f, 0f), new(thick * 1.6f, fore * 0.35f), new(thick * 1.1f, fore * 0.75f), new(thick * 1.25f, fore * 0.8f)], 8, smooth: false,
+                at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: Lit);
+            // Bands round the barrel, so that it reads as a gun and not a club.
+            for (var k = 0; k < 2; k++)
+                b.Cylinder(thick * (1.45f - 0.2f * k), fore * 0.08f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, -fore * (0.95f + 0.3f * k), 0f)), color: Shade(0.7f));
             b.Material(1).Cylinder(thick * 0.7f, 0.02f, 8, at: MeshBuilder.At(new Vector3(0f, -fore * 1.1f, 0f)), color: look.glow).Material(0);
             return b;
         }
-        b.TaperedBox(new Vector2(thick * 1.2f, thick * 0.7f), new Vector2(thick * 1.2f, thick * 0.7f), fore * 0.22f, bevel: Seen(Bevel * 0.4f), at: MeshBuilder.At(new Vector3(0f, -fore * 0.9f, 0f)), color: look.skin, bevelEnds: false);
+        b.TaperedBox(new Vector2(thick * 1.2f, thick * 0.7f), new Vector2(thick * 1.2f, thick * 0.7f), fore * 0.22f, bevel: Seen(Bevel * 0.4f), at: MeshBuilder.At(new Vector3(0f, -fore * 0.9f, 0f)), color: Lit, bevelEnds: false);
+        b.Within(FigureSlot.Bone);
         if (look.claws)
             for (var k = -1; k <= 1; k++)
                 b.Cone(thick * 0.18f, fore * 0.35f, 4, smooth: false,
-                    at: MeshBuilder.At(new Vector3(k * thick * 0.35f, -fore * 1.15f, 0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Color.Hex(0xE8E0C8));
+                    at: MeshBuilder.At(new Vector3(k * thick * 0.35f, -fore * 1.15f, 0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), color: Lit);
         if (look.shield && x < 0f)
-            b.BevelBox(new Vector3(0.07f, fore * 1.3f, fore * 0.9f), Bevel, MeshBuilder.At(new Vector3(-0.09f, -fore * 0.55f, 0.02f)), look.cloth);
+        {
+            // A riveted kite of a shield with a raised boss.
+            b.Within(FigureSlot.Metal).BevelBox(new Vector3(0.07f, fore * 1.3f, fore * 0.9f), Bevel, MeshBuilder.At(new Vector3(-0.09f, -fore * 0.55f, 0.02f)), Lit);
+            b.Sphere(fore * 0.18f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(-0.13f, -fore * 0.55f, 0.02f), 0f, new Vector3(0.5f, 1f, 1f)), color: Shade(0.8f));
+        }
         return b;
     }
 
@@ -123,39 +144,76 @@ public static class EnemyRig
         var shin = leg * 0.5f;
         var thick = 0.13f * look.bulk * look.limbs;
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
-            Solid().TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: look.cloth, bevelEnds: false),
+            Solid().Within(FigureSlot.Cloth).TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: Lit, bevelEnds: false),
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
-        var shinMesh = Solid().TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: look.skin, bevelEnds: false)
-            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: look.skin * 0.9f)
-            .TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Seen(Bevel * 0.3f),
-                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: look.cloth, bevelEnds: false);
+        var shinMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: Lit, bevelEnds: false)
+            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: Shade(0.9f))
+            .Within(look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Seen(Bevel * 0.3f),
+                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: Lit, bevelEnds: false);
+        if (look.rags)
+            // Wrappings round the ankle.
+            shinMesh.TaperedBox(new Vector2(thick * 0.75f), new Vector2(thick * 0.7f), shin * 0.18f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.78f, 0f)), color: Shade(0.8f), bevelEnds: false);
         Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
             new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
+    }
+
+    static MeshBuilder HipsMesh(RigLook look)
+    {
+        var w = look.bulk;
+        var b = Solid().Within(FigureSlot.Cloth)
+            .TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: Lit);
+        if (!look.rags) return b;
+        // Torn flaps of cloth before and behind, each its own length, hanging a little away from the legs.
+        for (var k = 0; k < 6; k++)
+        {
+            var side = k < 3 ? 1f : -1f;
+            var length = 0.2f + Noise.Hash(k, 1, look.name.Length) * 0.18f;
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * (0.12f + 0.08f * (k % 3)));
+            b.TaperedBox(new Vector2(0.1f * w, 0.02f), new Vector2(0.13f * w, 0.025f), length,
+                at: MeshBuilder.At(new Vector3(((k % 3) - 1) * 0.12f * w, -0.12f - length * 0.5f, side * 0.125f * w), tilt), color: Shade(0.8f + 0.1f * (k % 2)), bevelEnds: false);
+        }
+        return b;
     }
 
     static MeshBuilder ChestMesh(RigLook look, float length)
     {
         var w = look.bulk;
-        var b = Solid().TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: look.skin);
+        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: Lit);
         // Ribs that catch the light across the front.
         for (var k = 0; k < 3; k++)
-            b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), Seen(0.01f), MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), look.skin * 0.8f);
-        b.TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: look.cloth);
-        b.Cylinder(0.07f * w, 0.12f, 6, at: MeshBuilder.At(new Vector3(0f, length + 0.03f, 0.03f)), color: look.skin * 0.85f);
+            b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), Seen(0.01f), MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), Shade(0.8f));
+        b.Cylinder(0.07f * w, 0.12f, 6, at: MeshBuilder.At(new Vector3(0f, length + 0.03f, 0.03f)), color: Shade(0.85f));
+        // The spine stands out of the back: knuckles of bone on the husks, a ridge of plates on the machines.
+        b.Within(look.rags ? FigureSlot.Bone : FigureSlot.Metal);
+        for (var k = 0; k < 4; k++)
+            b.BevelBox(new Vector3(0.07f * w, 0.06f, 0.07f), Seen(0.015f), MeshBuilder.At(new Vector3(0f, length * (0.2f + 0.22f * k), -0.14f * w)), Shade(0.9f));
+        b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: Lit);
+        if (look.pauldrons && look.rags)
+            // A breastplate strapped over the rags.
+            b.Within(FigureSlot.Metal).TaperedBox(new Vector2(0.36f * w, 0.06f), new Vector2(0.62f * w, 0.08f), length * 0.55f, bevel: Seen(0.02f), at: MeshBuilder.At(new Vector3(0f, length * 0.62f, 0.14f * w)), color: Lit);
         return b;
     }
 
     static MeshBuilder HeadMesh(RigLook look, float s)
     {
         var b = Solid();
+        var machine = look.head is HeadKind.Helmet or HeadKind.Visor;
         var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, _ => 1.6f };
-        b.Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
-            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin);
+        b.Within(look.head == HeadKind.Helmet ? FigureSlot.Metal : FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
+            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
         // The jaw hangs open on the husks; the helmet has a chin guard.
         b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
-            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? look.cloth : look.skin * 0.85f);
+            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? Lit : Shade(0.85f));
+        if (!machine)
+        {
+            // Teeth along the open jaw.
+            b.Within(FigureSlot.Bone);
+            for (var k = -2; k <= 2; k++)
+                b.Cone(0.05f * s, 0.16f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(k * 0.13f * s, 0.12f * s, 0.6f * s)), color: Lit);
+        }
         if (look.head == HeadKind.Hood)
-            b.TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: look.cloth);
+            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: Lit);
+        b.Within(FigureSlot.Bone);
         if (look.head == HeadKind.Horned)
             for (var side = -1; side <= 1; side += 2)
             {
@@ -164,20 +222,20 @@ public static class EnemyRig
                 for (var k = 0; k < 3; k++)
                 {
                     var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * (1.1f - 0.35f * k)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f - 0.2f * k);
-                    b.TaperedBox(new Vector2((0.42f - 0.12f * k) * s), new Vector2((0.3f - 0.1f * k) * s), 0.8f * s, at: MeshBuilder.At(at, tilt), color: look.cloth);
+                    b.TaperedBox(new Vector2((0.42f - 0.12f * k) * s), new Vector2((0.3f - 0.1f * k) * s), 0.8f * s, at: MeshBuilder.At(at, tilt), color: Shade(1f - 0.1f * k));
                     at += Vector3.Transform(new Vector3(0f, 0.75f * s, 0f), tilt);
                 }
             }
         if (look.head == HeadKind.Visor)
-            b.TaperedBox(new Vector2(1.2f * s, 1.5f * s), new Vector2(0.5f * s, 0.9f * s), 0.9f * s, topOffset: new Vector2(0f, -0.25f * s), bevel: 0.02f,
-                at: MeshBuilder.At(new Vector3(0f, 1.05f * s, -0.05f * s)), color: look.cloth);
+            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(1.2f * s, 1.5f * s), new Vector2(0.5f * s, 0.9f * s), 0.9f * s, topOffset: new Vector2(0f, -0.25f * s), bevel: 0.02f,
+                at: MeshBuilder.At(new Vector3(0f, 1.05f * s, -0.05f * s)), color: Lit);
         if (look.head == HeadKind.Crown)
             for (var k = 0; k < 5; k++)
             {
                 var a = (k - 2) * 0.45f;
-                b.Cone(0.08f * s, 0.6f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Sin(a) * 0.5f * s, top * s * 0.8f, MathF.Cos(a) * 0.3f * s - 0.1f * s)), color: look.cloth);
+                b.Cone(0.08f * s, 0.6f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Sin(a) * 0.5f * s, top * s * 0.8f, MathF.Cos(a) * 0.3f * s - 0.1f * s)), color: Lit);
             }
-        b.Material(1);
+        b.Within(null).Material(1);
         if (look.head == HeadKind.Helmet)
             b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
         else if (look.head == HeadKind.Visor)
@@ -194,7 +252,7 @@ public static class EnemyRig
     static float Seen(float bevel) => bevel < SmallestBevel ? 0f : bevel;
 
     // Every bone is opaque, so what one piece of it buries in another is left out.
-    static MeshBuilder Solid() => new() { dropHidden = true };
+    static MeshBuilder Solid() => FigureSheet.Builder(solid: true);
 
     // Set only while a likeness is built, on the thread that builds it: games side by side build theirs at once.
     [ThreadStatic] static bool carving;

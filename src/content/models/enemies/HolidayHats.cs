@@ -18,8 +18,11 @@ public static class HolidayHats
 
     static Material? material;
 
-    // The hats are coloured in their vertices, so one material serves all three.
-    static Material Material => material ??= new Material("Lit", Color.White) { name = "Seasonal hat" };
+    /// <summary>Units that one repeat of the hats' cloth spans.</summary>
+    const float ClothTile = 0.8f;
+
+    // The hats are coloured in their vertices over one pale, worn cloth, so one material serves all three.
+    static Material Material => material ??= new Material("Lit", Color.White) { name = "Seasonal hat", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Rags, 0xE8E4DC), 71) };
 
     /// <summary>Puts the three hats on a head of the given size, its crown <paramref name="crown"/> head sizes above the neck.</summary>
     public static SeasonalHats Place(GameObject head, float size, float crown)
@@ -46,7 +49,7 @@ public static class HolidayHats
     // A cone that flops back over a white fur band, with a pompom at its tip.
     static MeshBuilder ChristmasCap(float s)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { tileSize = ClothTile };
         b.Torus(0.62f * s, 0.14f * s, 12, 6, color: Fur);
         var flop = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f);
         b.Cone(0.62f * s, 1.5f * s, 10, smooth: true, at: MeshBuilder.At(new Vector3(0f, 0.05f * s, 0f), flop), color: CapRed);
@@ -58,7 +61,7 @@ public static class HolidayHats
     // A wide flat brim, a tall cone bent at its middle and an orange band about its foot.
     static MeshBuilder WitchHat(float s)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { tileSize = ClothTile };
         b.Cylinder(1.25f * s, 0.08f * s, 16, smooth: false, color: WitchCloth);
         b.Cylinder(0.6f * s, 0.9f * s, 10, topRadius: 0.32f * s, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.08f * s, 0f)), color: WitchCloth);
         b.Cylinder(0.62f * s, 0.18f * s, 10, topRadius: 0.56f * s, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.1f * s, 0f)), color: Band);
@@ -70,7 +73,7 @@ public static class HolidayHats
     // Two long ears splayed out, pink on their inner faces.
     static MeshBuilder Ears(float s)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { tileSize = ClothTile };
         for (var side = -1; side <= 1; side += 2)
         {
             var splay = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.28f);

@@ -29,8 +29,12 @@ public enum HeadKind
 public sealed record RigLook
 {
     public required string name;
-    public Color skin = Color.Hex(0x9A9C88);
-    public Color cloth = Color.Hex(0x3A2E2A);
+
+    /// <summary>
+    /// What the figure is painted in: its skin and what it wears, the bone of its claws, horns and crown, and
+    /// the metal of its helmet, plates, shield and cannon.
+    /// </summary>
+    public required FigureSheet paint;
     public Color glow = Color.Hex(0xFF3020);
     public HeadKind head = HeadKind.Skull;
 
@@ -59,4 +63,10 @@ public sealed record RigLook
 
     /// <summary>Shoulder plates, for armoured kinds.</summary>
     public bool pauldrons;
+
+    /// <summary>Rags hanging from the hips and torn sleeves, for the husks; machines and statues go without.</summary>
+    public bool rags;
+
+    /// <summary>The colour of its skin, which is also its flat colour when enemies are simplified.</summary>
+    public Color Skin => Color.Hex(paint.skin.colour);
 }

@@ -99,6 +99,33 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_part_within_a_region_keeps_its_scale_there_and_one_too_big_is_squeezed_in()
+    {
+        var region = FigureSheet.Area(FigureSlot.Metal);
+        var mesh = new MeshBuilder { tileSize = 2f }
+            .Within(region).Box(new Vector3(0.4f, 0.6f, 0.4f), Matrix4x4.CreateTranslation(30, 0, 0))
+            .Material(1).Box(new Vector3(5f, 0.5f, 0.5f))
+            .Within(null).Material(2).Box(new Vector3(10f, 1f, 1f))
+            .Build();
+
+        (Vector2 min, Vector2 max) Span(int slot)
+        {
+            var uvs = mesh.subMeshes[slot].Select(i => mesh.uv[i]).ToList();
+            return (uvs.Aggregate(Vector2.Min), uvs.Aggregate(Vector2.Max));
+        }
+        foreach (var slot in (int[])[0, 1])
+        {
+            var (min, max) = Span(slot);
+            Assert.True(region.Contains(min) && region.Contains(max), $"slot {slot}: {min} to {max} leaves {region.x}, {region.y}");
+        }
+        // The small box runs 0.6 high at 2 units a repeat, wherever it stands; the long one fills the region's width.
+        Assert.Equal(0.3f, Span(0).max.Y - Span(0).min.Y, 3);
+        Assert.Equal(region.width, Span(1).max.X - Span(1).min.X, 1);
+        // Without a region the texture tiles again, running 10 units across in five repeats.
+        Assert.Equal(5f, Span(2).max.X - Span(2).min.X, 3);
+    }
+
+    [Fact]
     public void Neighbouring_walls_share_texture_coordinates_where_they_meet()
     {
         var mesh = new MeshBuilder()

@@ -55,6 +55,42 @@ public class TextureTests
         Assert.InRange(Step(t, t.Height - 1, 0, columns: false), 0f, widest);
     }
 
+    public static TheoryData<FigureMaterial> FigureMaterials => [.. Enum.GetValues<FigureMaterial>()];
+
+    [Theory]
+    [MemberData(nameof(FigureMaterials))]
+    public void Every_figure_material_tiles_and_has_lit_and_shadowed_faces(FigureMaterial material)
+    {
+        var t = TextureRecipes.Patch(new FigurePatch(material, 0x808070), seed: 3, size: 32);
+        var widest = 0f;
+        for (var x = 0; x + 1 < t.Width; x++) widest = MathF.Max(widest, Step(t, x, x + 1, columns: true));
+        Assert.InRange(Step(t, t.Width - 1, 0, columns: true), 0f, widest);
+
+        // A painted material, not a flat fill: several shades, and its brightest faces well above its darkest.
+        var lumas = Enumerable.Range(0, t.Width * t.Height).Select(i => t.GetPixel(i % t.Width, i / t.Width)).Select(c => 0.3f * c.r + 0.6f * c.g + 0.1f * c.b).ToList();
+        Assert.True(lumas.Distinct().Count() >= 5, $"{material} has {lumas.Distinct().Count()} shades");
+        Assert.True(lumas.Max() - lumas.Min() > 0.3f, $"{material} spans {lumas.Min():0.00} to {lumas.Max():0.00}");
+    }
+
+    [Fact]
+    public void A_figure_sheet_holds_each_patch_in_its_own_quarter_and_is_painted_once()
+    {
+        var sheet = new FigureSheet("Test", new(FigureMaterial.DeadFlesh, 0x8E9A7C), new(FigureMaterial.Rags, 0x4A2A24), new(FigureMaterial.Bone, 0xD0C4A4), new(FigureMaterial.Machine, 0x5A6068));
+        var t = TextureLibrary.Get(sheet);
+        Assert.Same(t, TextureLibrary.Get(sheet with { }));
+        Assert.Equal((FigureSheet.Side, FigureSheet.Side), (t.Width, t.Height));
+        const int half = FigureSheet.Side / 2;
+        foreach (var slot in Enum.GetValues<FigureSlot>())
+        {
+            var patch = TextureRecipes.Patch(sheet[slot], 1 + (int)slot * 17, half);
+            var area = FigureSheet.Area(slot);
+            var (left, bottom) = ((int)(area.x * FigureSheet.Side), (int)(area.y * FigureSheet.Side));
+            // Coordinates count from the bottom, as pixel rows do: the region's corner pixel is the patch's corner pixel.
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (half - 1, 0), (0, half - 1), (half - 1, half - 1), (7, 11)])
+                Assert.Equal(patch.GetPixel(x, y), t.GetPixel(left + x, bottom + y));
+        }
+    }
+
     [Fact]
     public void A_palette_recolours_a_surface_without_moving_its_pattern()
     {
