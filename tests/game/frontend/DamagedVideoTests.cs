@@ -6,6 +6,7 @@ namespace Morvantic.Tests;
 /// process, so it runs with the process to itself.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class DamagedVideoTests
 {
     [Theory]
