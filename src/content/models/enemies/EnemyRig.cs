@@ -188,6 +188,10 @@ public static class EnemyRig
         for (var k = 0; k < 4; k++)
             b.BevelBox(new Vector3(0.07f * w, 0.06f, 0.07f), Seen(0.015f), MeshBuilder.At(new Vector3(0f, length * (0.2f + 0.22f * k), -0.14f * w)), Shade(0.9f));
         b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: Lit);
+        if (look.head == HeadKind.Hood)
+            // The hood runs on into a ragged cape down the back, so that the hooded kind reads as robed from behind too.
+            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.62f * w, 0.03f), new Vector2(0.5f * w, 0.03f), length * 1.35f, topOffset: new Vector2(0f, 0.04f),
+                at: MeshBuilder.At(new Vector3(0f, length * 0.38f, -0.19f * w), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f)), color: Shade(0.85f), bevelEnds: false);
         if (look.pauldrons && look.rags)
             // A breastplate strapped over the rags.
             b.Within(FigureSlot.Metal).TaperedBox(new Vector2(0.36f * w, 0.06f), new Vector2(0.62f * w, 0.08f), length * 0.55f, bevel: Seen(0.02f), at: MeshBuilder.At(new Vector3(0f, length * 0.62f, 0.14f * w)), color: Lit);
