@@ -63,8 +63,10 @@ static class LooksShot
         foreach (var c in eid.GetComponentsInChildren<Behaviour>(includeInactive: true))
         {
             if (c.GetType().GetMethod("Enrage", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not { } rage) continue;
+            // Awake only for the call, so that the rage shows without the charge or dash that may come with it.
             c.Enabled = true;
             rage.Invoke(c, null);
+            c.Enabled = false;
             return;
         }
         foreach (var s in eid.GetComponentsInChildren<EnemySimplifier>()) s.enraged = true;
