@@ -57,7 +57,7 @@ static class LooksShot
 
     const string Simplified = "simplified";
 
-    /// <summary>Through the body's own rage where it has one (the bosses and flyers), else through its looks.</summary>
+    /// <summary>Through the body's own rage where it has one (the bosses and flyers), and through its looks.</summary>
     static void Enrage(EnemyIdentifier eid)
     {
         foreach (var c in eid.GetComponentsInChildren<Behaviour>(includeInactive: true))
@@ -67,8 +67,9 @@ static class LooksShot
             c.Enabled = true;
             rage.Invoke(c, null);
             c.Enabled = false;
-            return;
+            break;
         }
+        // A rage that comes after a wind-up (the Virazore's) shows at once, as it will when it comes.
         foreach (var s in eid.GetComponentsInChildren<EnemySimplifier>()) s.enraged = true;
     }
 
