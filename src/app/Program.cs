@@ -43,6 +43,8 @@ static class Launcher
             return 1;
         }
         using var held = folderLock;
+        // The console shows the whole run's log, what came before its first window included.
+        GameConsole.ConsoleLog.Listen();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception crash) Log.Exception(crash, "The game crashed");

@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class SoakTests
 {
     [Theory]

@@ -9,6 +9,8 @@ public class WiringTests
         Storage.UseDataFolder(folder);
         var report = WiringCheck.Run(settleSeconds: 0.25f);
         Assert.True(report.findings.Count == 0, string.Join("\n", report.findings));
+        // Every component class is placed by a scene or template, or named for the later level or mode that will.
+        Assert.True(report.unused.Count == 0, "Placed nowhere: " + string.Join(", ", report.unused.Select(t => t.Name)));
         // Placed only through templates that the player holds: the dash's failure and the slam's wave, which
         // also lets go of its breaking part within a tenth of a second.
         Assert.Contains(typeof(StaminaFail), report.used);

@@ -4,8 +4,9 @@ using Morvantic.Platform;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), or of a
-/// template from four sides on a lit stand.
+/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), of a
+/// template from four sides on a lit stand, of an effect at moments of its life (<c>--effect</c>), or of what
+/// the player holds as the eye sees it (<c>--held</c>).
 /// </summary>
 static class ShotCommand
 {
@@ -18,17 +19,24 @@ static class ShotCommand
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
+        var effect = new Option<bool>("--effect") { Description = "The template is an effect: take it from the front at moments of its life." };
+        var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
+        var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, looks };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), r.GetValue(looks));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    static int Run(string name, string outFolder, int width, int height, bool looks)
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
+
+    static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
         GameContent.Register();
         var isScene = SceneManager.Exists(name);
@@ -47,7 +55,7 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (looks && !isScene)
+        if (kind.looks && !isScene)
         {
             var shots = LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
@@ -58,7 +66,9 @@ static class ShotCommand
         // The scene is pictured as it is, though the throwaway profile has not seen the tutorial.
         ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
-        var count = isScene ? ShootScene(name, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+        var count = isScene ? ShootScene(name, world, loop, outFolder)
+            : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
+            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;

@@ -12,6 +12,7 @@ public static class MadeInPlay
         // Keep the entries sorted by class name, one to a line.
         [typeof(CoinChainCache)] = "a coin that starts a ricochet chain",
         [typeof(CoinCollector)] = "a coin that is spent",
+        [typeof(CrossfadeTracker)] = "a crossfade that starts, such as the music room's stands",
         [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
         [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
         [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",

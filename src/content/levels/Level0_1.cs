@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 /// each save the player time. The challenge: burn three husks in the foundry's fire troughs, as the book on
 /// its catwalk suggests.
 /// </summary>
-public static class Level0_1
+public static partial class Level0_1
 {
     public const string SceneName = "Level 0-1";
     public const string ChallengeText = "BURN 3 HUSKS IN THE FOUNDRY'S FIRE TROUGHS";
@@ -35,7 +35,8 @@ public static class Level0_1
         "Put this book down to take up your weapons again.";
 
     /// <summary>Paints the level's surfaces on the thread pool, so that building it finds them ready.</summary>
-    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures());
+    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures(),
+        WorldSounds.Fire.Ready, FoundrySounds.Alarm.Ready, FoundrySounds.Banked.Ready);
 
     public static void Build(Scene scene)
     {
@@ -55,6 +56,7 @@ public static class Level0_1
             .Feature(Landmark.Gate, new Vector3(0f, 0f, 22f), 0.9f)
             .Lamp(new Vector3(0f, 18f, -10f), Themes.Foundation.keyLight, 40f, 2f);
         level.LeaveFirstRoom(gatehouse);
+        OldBlood(gatehouse);
 
         // The culvert: a stair over the fallen gantry, or a slide straight under it.
         var culvert = level.Room("Culvert", new Vector3(0f, 0f, 130f), new Vector3(16f, 18f, 40f));
@@ -67,7 +69,7 @@ public static class Level0_1
         // The cistern: a flooded hall of round pillars, a broken bridge down its middle and a high way out.
         var cistern = level.Room("Cistern", new Vector3(0f, 0f, 190f), new Vector3(48f, 30f, 72f), Themes.Cistern);
         cistern.Colonnade(aisle: 36f, spacing: 16f, margin: 12f).GlowBands(24f).Beams(9f)
-            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f)
+            .Feature(Landmark.Fountain, new Vector3(0f, 0f, 0f), 0.8f).Water(0.6f).Drips(0.6f, 0.7f)
             .Platform(new Vector3(-10f, 4f, -20f), new Vector3(8f, 8f, 28f))
             .Platform(new Vector3(2f, 4f, 32f), new Vector3(32f, 8f, 8f))
             .Stairs(new Vector3(10f, 0f, 14f), 6f, 8f, 14f, 10);
@@ -91,6 +93,7 @@ public static class Level0_1
             .Lamp(new Vector3(0f, 6f, 8f), Themes.Furnace.accentLight, 40f, 3f);
         foreach (var trough in TroughCentres)
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
+        Bellows(foundry);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
         LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
             "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.", untilFinished: true);
@@ -104,10 +107,10 @@ public static class Level0_1
 
         // Filth first, alone; then Strays on the ledges to teach looking up; Schisms and Soldiers last, more of
         // them on the hard difficulties.
-        level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
+        var gatehouseFight = level.Arena(gatehouse, [toCulvert.door], toCulvert.door,
             new Wave().Ring(filth, 4, 8f, new Vector3(0f, 0f, 6f)),
             new Wave().Add(stray, new Vector3(-19.5f, 9f, 6f)).Add(stray, new Vector3(19.5f, 9f, -6f)).Ring(filth, 3, 6f, new Vector3(0f, 0f, 14f)));
-        Title(gatehouse);
+        var title = Title(gatehouse, gatehouseFight);
         level.Arena(cistern, [toCistern.door, toShaft.door], toShaft.door,
             new Wave().Line(filth, 4, new Vector3(-3f, 0f, -9f), new Vector3(15f, 0f, -9f)),
             new Wave().Add(stray, new Vector3(-10f, 8f, -16f)).Add(stray, new Vector3(4f, 8f, 32f)).Ring(filth, 4, 14f),
@@ -119,6 +122,7 @@ public static class Level0_1
                 .Add(soldier, new Vector3(-10f, 0f, 36f)).Add(soldier, new Vector3(10f, 0f, 36f))
                 .AddFrom(ViolentDifficulty, soldier, new Vector3(-18f, 0f, 30f)).AddFrom(ViolentDifficulty, soldier, new Vector3(18f, 0f, 30f)));
         LogicKit.KillChallenge(level, foundryFight, ChallengeKills, HitTypes.Fire);
+        Furnace(foundry, foundryFight, threshold);
 
         level.Checkpoint(new Vector3(0f, 0f, 142f), 0f, [cistern], [toCistern.door, toShaft.door]);
         level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);
@@ -135,21 +139,51 @@ public static class Level0_1
         level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
         level.Shot("Foundry's east trough", new Vector3(30f, 12f, 290f), new Vector3(20f, 8f, 330f));
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
-        LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
+        var managers = LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);
+        HandsEmptyUntilThePlinth(level, managers, title);
         level.Finish();
     }
 
     /// <summary>
-    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. The
-    /// gatehouse's fight keeps its own trigger just past it: held back until the title had gone, a player who
-    /// ran on would be through the gatehouse before its doors shut.
+    /// The title sequence across the gatehouse's south end, wall to wall so that no way in passes it by. Crossing
+    /// it shuts the gatehouse's doors at once, so that a player who runs on while the title stands is held in
+    /// the gatehouse; the fight's own trigger waits switched off until the title goes (or is skipped) and then
+    /// wakes the first wave wherever the player stands.
     /// </summary>
-    static void Title(Room gatehouse)
+    static TitleScreen Title(Room gatehouse, Arena fight)
     {
         var screens = GameObject.Template("Story screens");
         StoryScreens.Title(screens);
         var placed = Obj.Instantiate(screens, gatehouse.root.Transform);
-        StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f), placed.Transform.Find(StoryScreens.TitleName)!.GameObject, armed: null);
+        var trigger = fight.GetActivateArena()!;
+        fight.ConfigureActivateArena(trigger, fight.GetWaves());
+        trigger.activateOnEnable = true;
+        trigger.GameObject.SetActive(false);
+        var title = StoryKit.TitleSequence(gatehouse, TitlePlinthAt, new Vector3(gatehouse.size.X, 10f, 6f),
+            placed.Transform.Find(StoryScreens.TitleName)!.GameObject, trigger.GameObject);
+        var hold = title.GameObject.AddComponent<ActivateArena>();
+        (hold.doors, hold.onlyWave) = (fight.doors, true);
+        return title;
+    }
+
+    /// <summary>
+    /// The player comes in with empty hands and takes the revolver from the plinth. The weapon holder wakes with
+    /// the player, so that the weapons are made and ready, and is put away on the level's first frame; the title
+    /// shows it again, and its weapon panel with it, rather than the landing.
+    /// </summary>
+    static void HandsEmptyUntilThePlinth(Level level, GameObject managers, TitleScreen title)
+    {
+        var guns = level.player!.GetComponentInChildren<GunControl>(includeInactive: true)!;
+        title.revolver = guns.GameObject;
+        var putAway = new GameObject("Weapons put away");
+        putAway.Transform.SetParent(level.root.Transform, worldPositionStays: false);
+        var onStart = putAway.AddComponent<ObjectActivator>();
+        (onStart.oneTime, onStart.events.toDisActivateObjects) = (true, [guns.GameObject]);
+        if (managers.GetComponent<PlayerActivatorRelay>() is { gunPanel: { } panel } relay)
+        {
+            relay.toActivate = Array.FindAll(relay.toActivate, piece => piece != panel);
+            panel.SetActive(false);
+        }
     }
 
     static void Route(Level level)

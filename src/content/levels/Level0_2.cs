@@ -111,7 +111,7 @@ public static partial class Level0_2
                 .Add(drone, new Vector3(-10f, 9f, 0f)).Add(drone, new Vector3(10f, 9f, 0f)));
 
         // The weighhouse: the coin revolver's first targets.
-        level.Arena(weighhouse, [skullDoor, toMincer.door], toMincer.door,
+        var weighFight = level.Arena(weighhouse, [skullDoor, toMincer.door], toMincer.door,
             new Wave().Line(filth, 4, new Vector3(-12f, 0f, 16f), new Vector3(12f, 0f, 16f)).Add(drone, new Vector3(-8f, 10f, 10f)).Add(drone, new Vector3(8f, 10f, 10f)),
             new Wave().Add(schism, new Vector3(-10f, 0f, 15f)).Add(schism, new Vector3(10f, 0f, 15f)).Add(soldier, new Vector3(0f, 0f, 18f))
                 .Add(drone, new Vector3(-12f, 12f, 0f)).Add(drone, new Vector3(12f, 12f, 0f)));
@@ -123,6 +123,8 @@ public static partial class Level0_2
                 .Add(drone, new Vector3(-10f, 14f, -4f)).Add(drone, new Vector3(10f, 14f, -4f)).Add(drone, new Vector3(0f, 16f, 26f)),
             new Wave().Add(schism, new Vector3(-20f, 0f, 6f)).Add(schism, new Vector3(20f, 0f, 6f)).Add(soldier, new Vector3(-10f, 0f, 28f)).Add(soldier, new Vector3(10f, 0f, 28f))
                 .Ring(filth, 4, 5f, new Vector3(0f, 0f, 28f), 45f));
+
+        PayOffice(level, weighhouse, weighFight);
 
         level.Checkpoint(new Vector3(0f, 0f, 103f), 0f, [coldStore], [toCold.door]);
         level.Checkpoint(new Vector3(0f, 0f, 181f), 0f, [weighhouse], [skullDoor, toMincer.door]);
@@ -176,7 +178,7 @@ public static partial class Level0_2
         HangMeat(store, meat);
         foreach (var z in (ReadOnlySpan<float>)[-14f, 0f, 14f])
             store.Lamp(new Vector3(-8f, 19f, z), ColdStore.keyLight, 28f, 2f).Lamp(new Vector3(8f, 19f, z), ColdStore.keyLight, 28f, 2f);
-        store.Lamp(new Vector3(-18f, 16f, 21f), ColdStore.accentLight, 10f, 1.4f);
+        ShelfLamp(store);
         return store;
     }
 

@@ -7,6 +7,7 @@ public static partial class Level0_3
     {
         public required Room hall, annealing, cone, cullet, court;
         public required Passage toAnnealing, toCone, toCullet, toCourt, toQuench;
+        public required GameObject nailgun;
     }
 
     static Plan Spaces(Level level)
@@ -61,7 +62,11 @@ public static partial class Level0_3
         // and behind one low pane a niche with the level's secret in it.
         var cullet = level.Room("Cullet run", new Vector3(0f, 0f, 318f), new Vector3(24f, 22f, 56f));
         foreach (var along in (ReadOnlySpan<float>)[-18f, 0f, 18f])
-            MechanismKit.Window(cullet, Side.East, along, 1, 2, 2f, HotGlass);
+        {
+            var panes = MechanismKit.Window(cullet, Side.East, along, 1, 2, 2f, HotGlass);
+            // The run is named for its broken glass: the lower pane of its middle window lies in pieces already.
+            if (along == 0f) KitObjects.Child(panes[0].Transform, "Already broken", Vector3.Zero).AddComponent<GlassBreaker>();
+        }
         foreach (var along in (ReadOnlySpan<float>)[-18f, 18f])
             MechanismKit.Window(cullet, Side.West, along, 1, 2, 2f, HotGlass);
         MechanismKit.Window(cullet, Side.West, 0f, 1, 1, 0f, SecretGlow, depth: 5f, back: ThemeSlot.Dark, brightness: 0.7f);
@@ -100,6 +105,7 @@ public static partial class Level0_3
             toCullet = toCullet,
             toCourt = toCourt,
             toQuench = toQuench,
+            nailgun = gun,
         };
     }
 

@@ -99,6 +99,7 @@ public static partial class Level0_3
         var level = new Level(SceneName, Works, LevelSetup.Prelude(3, Level0_3Themes.Score, ChallengeText, ["rev0"]));
         var spaces = Spaces(level);
         Fights(level, spaces);
+        Wear(level, spaces);
         Route(level);
         Shots(level);
         LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);

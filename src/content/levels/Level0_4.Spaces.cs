@@ -99,6 +99,7 @@ public static partial class Level0_4
             ZoneKit.JumpPad(works, new Vector3(x, 0f, 25f), Balance.Zones.PadForce);
         Crate(works, new Vector3(-6f, 0f, -20f), 4f);
         Crate(works, new Vector3(8f, 0f, -16f), 4f);
+        Scrap(works);
         return works;
     }
 

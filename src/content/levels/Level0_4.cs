@@ -65,6 +65,7 @@ public static partial class Level0_4
             .Detail(new Vector3(0f, 0.05f, 2f), new Vector3(12f, 0.1f, 16f), ThemeSlot.Hazard)
             .Detail(new Vector3(0f, 0.12f, 2f), new Vector3(10f, 0.1f, 14f), ThemeSlot.Grating)
             .Lamp(new Vector3(0f, 16f, 0f), Yard.keyLight, 34f, 2f);
+        Weighing(level, weighbridge);
 
         var yard = BuildYard(level);
         level.LeaveFirstRoom(yard);

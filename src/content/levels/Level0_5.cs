@@ -82,7 +82,7 @@ public static partial class Level0_5
         // A lantern sways over the lectern, the one thing that moves in the hush.
         MechanismKit.SwingingLantern(narthex, new Vector3(-7f, 22f, 4f), 13f, Court.accentLight, swing: 6f);
         ItemKit.Lectern(narthex, new Vector3(-7f, 0f, 4f), "Narthex book", NarthexNotes);
-        LogicKit.Hint(narthex, new Vector3(-5f, 2f, 4f), new Vector3(10f, 4f, 10f),
+        var bookHint = LogicKit.Hint(narthex, new Vector3(-5f, 2f, 4f), new Vector3(10f, 4f, 10f),
             "The book on the lectern tells of the court's challenge.$Take it with ", "Punch", " to read it.");
         // The music dies away here, so that the statues wake the battle theme from silence.
         LogicKit.Hush(narthex, new Vector3(0f, 3f, 0f), new Vector3(20f, 6f, 20f));
@@ -90,6 +90,7 @@ public static partial class Level0_5
 
         var court = GreatCourt(level);
         var toCourt = level.Connect(narthex, Side.North, court);
+        CourtWays(narthex, bookHint, court);
 
         // The threshold: the pit that ends the prelude, under a ring.
         var threshold = level.Room("Threshold", new Vector3(0f, HighFloor, 412f), new Vector3(36f, 26f, 36f), Court);
@@ -100,6 +101,7 @@ public static partial class Level0_5
         Fights(level, causeway, reliquary, toAscent, toReliquary, toNarthex);
         var statues = MechanismKit.SleepingStatues(court, EnemyTemplates.VirazoreStatue, EnemyTemplates.Virazore, Plinths,
             new Vector3(0f, 6f, -30f), new Vector3(68f, 12f, 8f), [toCourt.door, toThreshold.door], toThreshold.door, bossBars: true);
+        OrbMote(court, statues);
         var challenge = statues.GameObject.AddComponent<KillWindowChallenge>();
         (challenge.wave, challenge.seconds) = (statues, ChallengeSeconds);
 

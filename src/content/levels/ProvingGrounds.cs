@@ -7,6 +7,7 @@ namespace Morvantic.Content;
 public static partial class ProvingGrounds
 {
     public const string SceneName = "Proving Grounds";
+    public const string CheatPadEnablerName = "Cheats enabler";
 
     /// <summary>Where the bays open off the hall, from its middle, along z.</summary>
     public static readonly float[] BayOffsets = [-72f, -24f, 24f, 72f];
@@ -65,6 +66,7 @@ public static partial class ProvingGrounds
         var exit = Bay(level, hall, Side.East, 3, "Exit bay");
         level.ExitPit(exit, new Vector2(6f, 0f), 10f);
 
+        CheatPad(level, hall);
         ZonesWing(level, hall, dash);
         var fistBay = FistBay(level, hall, stray);
         HookBay(level, hall);
@@ -212,5 +214,26 @@ public static partial class ProvingGrounds
         ItemKit.Lectern(bay, new Vector3(-14f, 0f, -12f), "Fist bay book", FistBayNotes);
         level.Shot("Fist bay", FistBayCentre + new Vector3(-6f, 5f, -17f), FistBayCentre + new Vector3(0f, 3f, 10f));
         return bay;
+    }
+
+    /// <summary>
+    /// A pad in the hall's corner behind the start that gives the visit cheat mode, without the key sequence or
+    /// the question: stepping on it wakes a cheats enabler.
+    /// </summary>
+    static void CheatPad(Level level, Room hall)
+    {
+        var at = new Vector3(10f, 0f, -93f);
+        PadGlow(hall, at.X, at.Z);
+        var pad = Node(hall, "Cheat pad", at with { Y = 1.5f });
+        var volume = pad.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.Size) = (true, new Vector3(3f, 3f, 3f));
+        var step = pad.AddComponent<ObjectActivator>();
+        step.oneTime = true;
+        var enabler = Node(hall, CheatPadEnablerName, at);
+        enabler.AddComponent<CheatsEnabler>();
+        enabler.SetActive(false);
+        step.events.toActivateObjects = [enabler];
+        Caption(hall, "CHEATS ON: STEP HERE", at.X, at.Z, 5f);
+        level.Shot("Cheat pad", new Vector3(2f, 6f, -80f), at + new Vector3(0f, 3f, 0f));
     }
 }

@@ -38,7 +38,7 @@ public static partial class Tutorial
         var wake = level.FirstRoom("Wake room", new Vector3(28f, 18f, 28f), Side.North, out _, terminals: false);
         wake.Pilasters(9f).GlowBands(14f).Beams(7f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -11f), 0.35f)
             .Lamp(new Vector3(0f, 14f, 0f), Training.keyLight, 36f, 1.8f);
-        LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", ". The mouse turns you.");
+        WalkHints(wake);
 
         // The wall: too high to step on, low enough to jump.
         var wall = level.Room("Wall hall", new Vector3(0f, 0f, 44f), new Vector3(28f, 18f, 36f));
@@ -178,5 +178,19 @@ public static partial class Tutorial
         level.Shot("Range from the ledge", new Vector3(-10f, 39f, 238f), new Vector3(0f, 10f, 286f));
         level.Shot("Range floor", new Vector3(20f, 14f, 296f), new Vector3(-6f, 14f, 250f));
         level.Shot("Threshold", new Vector3(0f, 14f, 318f), new Vector3(0f, 6f, 344f));
+    }
+
+    public const string MouseTurns = ". The mouse turns you.";
+    public const string StickTurns = ". The right stick turns you.";
+
+    /// <summary>The first hint tells what turns the view: the mouse, or the right stick while a pad is connected.</summary>
+    static void WalkHints(Room wake)
+    {
+        var keys = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", MouseTurns).GameObject;
+        var pad = LogicKit.Hint(wake, new Vector3(0f, 3f, 8f), new Vector3(24f, 6f, 8f), "Walk on with ", "W", StickTurns).GameObject;
+        pad.SetActive(false);
+        var swap = KitObjects.Child(wake.root.Transform, "Walk hint for the controls", Vector3.Zero).AddComponent<ActivateOnController>();
+        swap.onController = new MorvanticEvent { toActivateObjects = [pad], toDisActivateObjects = [keys] };
+        swap.onNoController = new MorvanticEvent { toActivateObjects = [keys], toDisActivateObjects = [pad] };
     }
 }

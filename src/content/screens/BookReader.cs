@@ -29,9 +29,7 @@ public static class BookReader
         var page = ScreenKit.Panel(root, "Reading", Centre, PageSize, default, Paper).GameObject;
         var view = ScreenKit.Child(page, "Page");
         ScreenKit.Rect(view, Centre, PageSize - new Vector2(60f, 60f));
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
+        var scroll = ScreenKit.WheelView(view);
         var content = ScreenKit.Child(view, "Text");
         // Tall enough for the longest page a level gives; the view scrolls over it.
         scroll.content = ScreenKit.Rect(content, new Vector2(0f, 0f), new Vector2(PageSize.X - 60f, 1600f), default, new Vector2(0f, 0f));

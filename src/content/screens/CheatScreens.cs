@@ -37,17 +37,10 @@ public static class CheatScreens
     static readonly Color RowColor = new(0.09f, 0.09f, 0.11f, 0.95f);
     static readonly Color StatusColor = new(0.02f, 0.02f, 0.03f, 0.72f);
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
     /// <summary>The template of the running game, built once for each new game.</summary>
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>Places cheat mode in a level.</summary>
     public static GameObject Place() => Obj.Instantiate(Template);
@@ -133,8 +126,8 @@ public static class CheatScreens
         var menu = ScreenKit.Panel(canvas, MenuName, new Vector2(1f, 0.5f), MenuSize, new Vector2(-30f, 0f), ScreenTheme.PanelDeep).GameObject;
         ScreenKit.Text(menu, "Title", "CHEATS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(800f, 90f), new Vector2(50f, -24f));
         ScreenKit.Text(menu, "Hint", "HOME OR ` CLOSES THIS MENU", ScreenTheme.SmallSize, new Vector2(1f, 1f), new Vector2(600f, 90f), new Vector2(-50f, -24f), alignment: 1f, color: ScreenTheme.Dim);
-        var (_, content) = ScreenKit.ScrollList(menu, "Rows", ListSize, new Vector2(50f, -130f), (RowHeight + RowSpacing) * MostRows, RowSpacing);
-        ScreenKit.ScrollBar(menu, "Scroll bar", new Vector2(12f, ListSize.Y), new Vector2(50f + ListSize.X + 12f, -130f));
+        var (view, content) = ScreenKit.ScrollList(menu, "Rows", ListSize, new Vector2(50f, -130f), (RowHeight + RowSpacing) * MostRows, RowSpacing);
+        view.verticalScrollbar = ScreenKit.ScrollBar(menu, "Scroll bar", new Vector2(12f, ListSize.Y), new Vector2(50f + ListSize.X + 12f, -130f));
         manager.template = CheatRow(content);
         manager.categoryTemplate = CategoryRow(content);
         (manager.itemContainer, manager.cheatsManagerMenu) = (content, menu);
@@ -191,7 +184,8 @@ public static class CheatScreens
     /// <summary>The teleport list down the left of the screen, with the entry the list copies.</summary>
     static GameObject TeleportPanel(GameObject canvas)
     {
-        var panel = ScreenKit.Panel(canvas, TeleportName, new Vector2(0f, 0.5f), TeleportSize, new Vector2(40f, 0f), ScreenTheme.PanelDeep).GameObject;
+        // Opaque: it stands over the HUD in play, and the meters under it would show through.
+        var panel = ScreenKit.Panel(canvas, TeleportName, new Vector2(0f, 0.5f), TeleportSize, new Vector2(40f, 0f), ScreenTheme.PanelDeep with { a = 1f }).GameObject;
         ScreenKit.Text(panel, "Title", "TELEPORT", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(600f, 90f), new Vector2(50f, -24f));
         ScreenKit.Text(panel, "Hint", "ESCAPE CLOSES THE LIST WHERE YOU STAND", ScreenTheme.SmallSize, new Vector2(0f, 0f), new Vector2(600f, 60f), new Vector2(50f, 16f), color: ScreenTheme.Dim);
         var (_, content) = ScreenKit.ScrollList(panel, "Entries", new Vector2(EntrySize.X, 740f), new Vector2(50f, -130f), (EntrySize.Y + RowSpacing) * MostRows, RowSpacing);

@@ -26,17 +26,14 @@ public static class ConsoleScreen
     static readonly Color ErrorColour = new(0.16f, 0.015f, 0.01f, 0.95f);
     static readonly Color CliColour = new(0.015f, 0.045f, 0.075f, 0.95f);
     static readonly Color Typed = new(0.55f, 0.85f, 1f, 1f);
+    // The input line is darker than the rows, so typed text stands out on it; editing lifts it a little.
+    static readonly Color Field = new(0.012f, 0.012f, 0.018f, 1f);
+    static readonly Color Editing = new(2.2f, 2.2f, 2.2f);
+    const float GripSize = 28f;
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>Places the console in the scene being built.</summary>
     public static GameObject Place() => Obj.Instantiate(Template);
@@ -147,11 +144,12 @@ public static class ConsoleScreen
 
     static GameObject InputLine(GameObject window, GameConsole.Console console)
     {
-        var box = ScreenKit.Panel(window, InputName, new Vector2(0.5f, 0f), new Vector2(WindowSize.X - Margin * 3f, InputHeight), color: ScreenTheme.Track);
-        Stretched(box.GameObject, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-Margin * 3f, InputHeight), new Vector2(Margin * 2f, -Margin));
+        var box = ScreenKit.Panel(window, InputName, new Vector2(0.5f, 0f), new Vector2(WindowSize.X - Margin * 3f, InputHeight), color: Field);
+        // The line stops short of the resize grip in the corner.
+        Stretched(box.GameObject, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-Margin * 3f - GripSize, InputHeight), new Vector2(Margin * 2f, -Margin));
         box.raycastTarget = true;
         var field = box.GameObject.AddComponent<InputField>();
-        (field.targetGraphic, field.highlightedColor, field.selectedColor) = (box, new Color(1.4f, 1.4f, 1.4f), new Color(1.4f, 1.4f, 1.4f));
+        (field.targetGraphic, field.highlightedColor, field.selectedColor) = (box, Editing, Editing);
         ScreenKit.Text(box.GameObject, "Prompt", ">", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(30f, InputHeight), new Vector2(Margin * 1.5f, 0f), color: ScreenTheme.Edge);
         field.textLabel = ScreenKit.Text(box.GameObject, "Text", "", ScreenTheme.BodySize, new Vector2(0f, 0.5f), new Vector2(WindowSize.X - 120f, InputHeight), new Vector2(50f, 0f), color: Typed);
         field.placeholder = ScreenKit.Text(box.GameObject, "Placeholder", "type a command; help lists them", ScreenTheme.BodySize, new Vector2(0f, 0.5f),
@@ -221,7 +219,7 @@ public static class ConsoleScreen
     static GameObject Corner(GameObject window, ConsoleWindow consoleWindow)
     {
         var corner = ScreenKit.Child(window, "Corner");
-        Stretched(corner, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(28f, 28f), new Vector2(-4f, -4f));
+        Stretched(corner, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(GripSize, GripSize), new Vector2(-4f, -4f));
         var grip = corner.AddComponent<Image>();
         grip.color = ScreenTheme.Dim;
         var handle = corner.AddComponent<ConsoleWindowCorner>();

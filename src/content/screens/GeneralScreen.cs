@@ -8,6 +8,9 @@ public static class GeneralScreen
 {
     public const string ObjectName = "General";
     public static readonly string[] HoldChoices = ["RIGHT", "MIDDLE", "LEFT"];
+    public const string StillViewName = "Still view";
+    public const string StillViewWarning = "AT A SENSITIVITY OF 0 THE VIEW DOES NOT TURN.";
+    static readonly Color WarningRed = new(1f, 0.3f, 0.2f);
 
     public static GameObject Build(GameObject menu, OptionsMenuToManager bridge)
     {
@@ -19,6 +22,10 @@ public static class GeneralScreen
         bridge.reverseMouseX = left.Toggle("REVERSE LOOK ACROSS", bridge, static (b, on) => b.ReverseMouseX(on));
         bridge.reverseMouseY = left.Toggle("REVERSE LOOK UP AND DOWN", bridge, static (b, on) => b.ReverseMouseY(on));
         bridge.cameraTilt = left.Toggle("TILT VIEW WHEN STRAFING", bridge, static (b, on) => b.CameraTilt(on));
+        // A sensitivity of nothing leaves the view fixed; the page says so while the slider stands there.
+        var still = ScreenKit.Text(page, StillViewName, StillViewWarning, ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(OptionRows.Width, 40f), left.Next, color: WarningRed).GameObject;
+        var warn = page.AddComponent<ActivateOnSliderValues>();
+        (warn.sliders, warn.values, warn.activateOnValues) = ([bridge.mouseSensitivitySlider], [0f], [still]);
 
         var right = new OptionRows(page, 670f);
         bridge.weaponPosDropdown = right.Choice("WEAPONS HELD", HoldChoices, bridge, static (b, v) => b.WeaponPosition(v));

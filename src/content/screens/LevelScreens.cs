@@ -11,17 +11,10 @@ public static class LevelScreens
     public const string QuitDialogName = "Quit question";
     const int SortOrder = 20;
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
     /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>The pause menu inside a placed copy, for the pause controller.</summary>
     public static GameObject? PauseMenuOf(GameObject screens) =>

@@ -46,6 +46,9 @@ public static class LevelSelectScreen
         back.onClick.Add(page, static p => p.SetActive(false));
         foreach (var p in panels) (p.down, p.up) = (back, back);
         (back.navigation, back.up, back.down) = (NavigationMode.Explicit, panels[0], panels[0]);
+        // Back from the button, the pad comes up on the newest level open, however far the player has got.
+        var links = back.GameObject.AddComponent<SelectableRectTools>();
+        (links.autoSwitchForUp, links.autoSwitchForDown, links.prioritySwitch) = (true, true, [.. Enumerable.Reverse(panels)]);
         var selector = page.AddComponent<GamepadObjectSelector>();
         (selector.mainTarget, selector.firstChild) = (card.GameObject, true);
         page.AddComponent<MenuEsc>();

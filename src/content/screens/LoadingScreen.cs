@@ -17,26 +17,25 @@ public static class LoadingScreen
     static readonly Vector2 RuleSize = new(360f, ScreenTheme.EdgeWidth);
     static readonly Vector2 SubtextBox = new(1200f, 50f);
 
-    static GameObject? template;
+    // Built once for the process, whole before any game sees it: games on other threads may ask at once.
+    static readonly Lazy<GameObject> template = new(Build);
 
     /// <summary>The cover's template: a canvas whose child is the cover itself.</summary>
-    static GameObject Template
+    static GameObject Template => template.Value;
+
+    static GameObject Build()
     {
-        get
-        {
-            if (template is not null) return template;
-            template = GameObject.Template("Loading Screen");
-            var canvas = ScreenKit.Canvas(template, "Canvas", SortOrder);
-            var cover = ScreenKit.Child(canvas, BlockerName);
-            cover.AddComponent<UIRect>().Stretch();
-            var shade = cover.AddComponent<Image>();
-            shade.color = Color.Black;
-            ScreenKit.Text(cover, "Heading", Heading, ScreenTheme.TitleSize, Centre, HeadingBox, new Vector2(0f, 40f), 0.5f);
-            ScreenKit.Rect(ScreenKit.Fill(cover, "Rule", ScreenTheme.Edge).GameObject, Centre, RuleSize, new Vector2(0f, -12f));
-            ScreenKit.Text(cover, SubtextName, "", ScreenTheme.BodySize, Centre, SubtextBox, new Vector2(0f, -60f), 0.5f, ScreenTheme.Dim);
-            cover.SetActive(false);
-            return template;
-        }
+        var template = GameObject.Template("Loading Screen");
+        var canvas = ScreenKit.Canvas(template, "Canvas", SortOrder);
+        var cover = ScreenKit.Child(canvas, BlockerName);
+        cover.AddComponent<UIRect>().Stretch();
+        var shade = cover.AddComponent<Image>();
+        shade.color = Color.Black;
+        ScreenKit.Text(cover, "Heading", Heading, ScreenTheme.TitleSize, Centre, HeadingBox, new Vector2(0f, 40f), 0.5f);
+        ScreenKit.Rect(ScreenKit.Fill(cover, "Rule", ScreenTheme.Edge).GameObject, Centre, RuleSize, new Vector2(0f, -12f));
+        ScreenKit.Text(cover, SubtextName, "", ScreenTheme.BodySize, Centre, SubtextBox, new Vector2(0f, -60f), 0.5f, ScreenTheme.Dim);
+        cover.SetActive(false);
+        return template;
     }
 
     /// <summary>Places the cover under the scene loader and hands it the cover and its loading text.</summary>

@@ -32,17 +32,10 @@ public static class MainMenuScreen
         "FOR THOSE WHO HAVE MASTERED EVERYTHING ELSE.",
     ];
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
     /// <summary>The template of the running game; a new game builds its own, as its ids and owners are its own.</summary>
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     public static GameObject? MenuOf(GameObject screens) => screens.Transform.Find("Canvas")?.Find(ObjectName)?.GameObject;
 

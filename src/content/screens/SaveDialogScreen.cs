@@ -14,13 +14,12 @@ public static class SaveDialogScreen
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 PanelSize = new(1100f, 620f);
 
-    static bool installed;
+    static int installed;
 
     /// <summary>Gives every run one dialog and its error gate, made when its first scene has loaded and kept across loads.</summary>
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
+        if (Interlocked.Exchange(ref installed, 1) == 1) return;
         World.Created += static world => world.Scenes.Loaded += FirstScene;
     }
 
@@ -31,23 +30,20 @@ public static class SaveDialogScreen
         Obj.KeepAcrossLoads(Build(null).GameObject);
     }
 
-    static GameObject? checker;
+    // Built once for the process, whole before any game sees it: games on other threads may ask at once.
+    static readonly Lazy<GameObject> checker = new(() =>
+    {
+        var template = GameObject.Template("Progress Checker");
+        template.tag = Tags.OptionsManager;
+        template.AddComponent<ProgressChecker>();
+        return template;
+    });
 
     /// <summary>
     /// The progress checker that the first pause controller of a run places: it sends a new player to the
     /// tutorial and gates which failures reach the dialog. Its tag tells later pause controllers it is there.
     /// </summary>
-    public static GameObject Checker
-    {
-        get
-        {
-            if (checker is not null) return checker;
-            checker = GameObject.Template("Progress Checker");
-            checker.tag = Tags.OptionsManager;
-            checker.AddComponent<ProgressChecker>();
-            return checker;
-        }
-    }
+    public static GameObject Checker => checker.Value;
 
     public static SaveLoadFailMessage Build(Transform? parent)
     {

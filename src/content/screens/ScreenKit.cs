@@ -206,14 +206,25 @@ public static class ScreenKit
     {
         var view = Child(parent, name);
         Rect(view, new Vector2(0f, 1f), size, offset);
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollRect>();
-        view.AddComponent<ScrollRectMouseControl>();
+        var scroll = WheelView(view);
         var content = Child(view, "Content");
         scroll.content = Rect(content, new Vector2(0f, 1f), new Vector2(size.X, contentHeight));
         var column = content.AddComponent<LayoutGroup>();
         (column.spacing, column.stretchAcross) = (spacing, true);
         return (scroll, content);
+    }
+
+    /// <summary>
+    /// Makes an object a masked scroll view that the wheel moves through <see cref="ScrollRectMouseControl"/>
+    /// alone: the view's own wheel rule stays off, so that a notch moves it once.
+    /// </summary>
+    public static ScrollRect WheelView(GameObject view)
+    {
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.scrollSensitivity = 0f;
+        view.AddComponent<ScrollRectMouseControl>();
+        return scroll;
     }
 
     /// <summary>A thin bar beside a list, its handle as long as the share of the rows in view.</summary>
@@ -240,7 +251,7 @@ public static class ScreenKit
         return source;
     }
 
-    /// <summary>Every button, switch and choice on the canvas clicks when pressed, heard over the paused game.</summary>
+    /// <summary>Every button, switch and choice on the canvas clicks when pressed, and backing out of a page sounds, heard over the paused game.</summary>
     public static void Clicks(GameObject canvas)
     {
         var click = Sound(canvas, MenuSounds.Clip(MenuSounds.Press), volume: 0.6f);
@@ -248,6 +259,11 @@ public static class ScreenKit
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.onClick.Add(click, static s => s.PlayOneShot(s.clip));
         foreach (var toggle in canvas.GetComponentsInChildren<Toggle>(includeInactive: true)) toggle.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
         foreach (var choice in canvas.GetComponentsInChildren<Dropdown>(includeInactive: true)) choice.onValueChanged.Add(click, static (s, _) => s.PlayOneShot(s.clip));
+        // Backing out of a page from one of its elements sounds too, lower than a press.
+        var back = Sound(canvas, MenuSounds.Clip(MenuSounds.Cancelled), volume: 0.5f);
+        back.ignoreListenerPause = true;
+        foreach (var page in canvas.GetComponentsInChildren<MenuEsc>(includeInactive: true))
+            (page.GetComponent<BackSelectEvent>() ?? page.GameObject.AddComponent<BackSelectEvent>()).m_OnBack!.Add(back, static s => s.PlayOneShot(s.clip));
     }
 
     /// <summary>A 16 × 16 picture drawn from rows of text, top row first: '#' is the edge colour, 'o' the fill, anything else clear.</summary>

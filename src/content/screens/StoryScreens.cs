@@ -14,6 +14,14 @@ public static class StoryScreens
     static readonly Vector2 CutsceneSize = new(960f, 540f);
     const float CutsceneUnitsPerPixel = 0.0095f;
 
+    /// <summary>The title band's width over height once open, as a line when it starts, and how fast it opens, in ratio a second.</summary>
+    public const float TitleBandRatio = 1920f / 320f;
+    public const float TitleLineRatio = 1920f / 12f;
+    public const float TitleOpeningSpeed = 400f;
+
+    /// <summary>Seconds between the title's flashes while it stands.</summary>
+    public const float TitleFlashEvery = 3f;
+
     /// <summary>The title over the whole view, hidden until the sequence shows it; sized to fit its band.</summary>
     public static Label Title(GameObject parent)
     {
@@ -21,6 +29,13 @@ public static class StoryScreens
         var band = ScreenKit.Panel(canvas, "Band", new Vector2(0.5f, 0.5f), new Vector2(1920f, 320f), new Vector2(0f, 120f), ScreenTheme.Panel);
         var text = ScreenKit.Text(band.GameObject, "Text", GameTitle, ScreenTheme.TitleSize, new Vector2(0.5f, 0.5f), new Vector2(1700f, 260f), alignment: 0.5f, color: ScreenTheme.Edge);
         (text.bestFit, text.bestFitMinSize, text.bestFitMaxSize) = (true, ScreenTheme.TitleSize, ScreenTheme.TitleSize);
+        // The band opens out of a thin line as it comes up, and the title lands on it with a white flash.
+        var fitter = band.GameObject.AddComponent<AspectRatioFitter>();
+        (fitter.aspectMode, fitter.aspectRatio) = (AspectMode.WidthControlsHeight, TitleLineRatio);
+        var opening = band.GameObject.AddComponent<AspectRatioChanger>();
+        (opening.arf, opening.targetRatio, opening.speed) = (fitter, TitleBandRatio, TitleOpeningSpeed);
+        var flash = text.GameObject.AddComponent<FlashingText>();
+        (flash.flashColor, flash.fadeTime, flash.delay) = (Color.White, 0.8f, TitleFlashEvery);
         ScreenKit.Text(band.GameObject, "Underline", "A FAST GAME ABOUT MACHINES AND BLOOD", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(1700f, 50f), new Vector2(0f, 14f), alignment: 0.5f, color: ScreenTheme.Dim);
         canvas.SetActive(false);
         return text;

@@ -12,7 +12,7 @@ public static class TouchArt
     const float Unit = Side / 256f;
     const float Rim = 10f * Unit;
 
-    static (World? world, Texture2D button, Texture2D stickBase, Texture2D knob)? painted;
+    static readonly PerWorld<(Texture2D button, Texture2D stickBase, Texture2D knob)?> painted = new();
 
     // A set painted ahead on the thread pool, taken by the first world that asks; textures are plain images.
     static MadeOnce<(Texture2D button, Texture2D stickBase, Texture2D knob)>? prepared;
@@ -21,13 +21,8 @@ public static class TouchArt
     {
         get
         {
-            if (painted is not { } p || p.world != World.Current)
-            {
-                var (button, stickBase, knob) = prepared is { } ahead ? ahead.Value : PaintAll();
-                prepared = null;
-                painted = (World.Current, button, stickBase, knob);
-            }
-            return (painted.Value.button, painted.Value.stickBase, painted.Value.knob);
+            ref var set = ref painted.Value;
+            return set ??= Interlocked.Exchange(ref prepared, null) is { } ahead ? ahead.Value : PaintAll();
         }
     }
 

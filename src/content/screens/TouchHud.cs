@@ -66,20 +66,14 @@ public static class TouchHud
 
     static readonly Vector2 StickAt = new(300f, 340f);
 
-    static (World? world, GameObject? live, GameObject? layout) built;
+    static readonly TemplatePerWorld live = new(BuildLive);
+    static readonly TemplatePerWorld layout = new(BuildLayout);
 
     /// <summary>The live touch layer of the running game: controls, virtual devices and the switch that shows them.</summary>
-    public static GameObject Template => Built().live!;
+    public static GameObject Template => live.Value;
 
     /// <summary>Every movable control at its default place, for the layout editor's reset.</summary>
-    public static GameObject DefaultLayout => Built().layout!;
-
-    static (World? world, GameObject? live, GameObject? layout) Built()
-    {
-        if (built.world != World.Current || !built.live.Exists() || !built.layout.Exists())
-            built = (World.Current, BuildLive(), BuildLayout());
-        return built;
-    }
+    public static GameObject DefaultLayout => layout.Value;
 
     static GameObject BuildLive()
     {

@@ -20,16 +20,9 @@ public static class TouchLayoutEditor
     const float FootSpacing = 280f;
     static readonly Vector2 LowerMiddle = new(0.5f, 0f);
 
-    static (World? world, GameObject? template) built;
+    static readonly TemplatePerWorld template = new(Build);
 
-    public static GameObject Template
-    {
-        get
-        {
-            if (built.world != World.Current || !built.template.Exists()) built = (World.Current, Build());
-            return built.template!;
-        }
-    }
+    public static GameObject Template => template.Value;
 
     /// <summary>
     /// Every control of the editor grows a little while held, and lifts and sets with a sound heard over the

@@ -16,9 +16,10 @@ public static class EnemySounds
     public static readonly LazyClip MachineHurt = LazyClip.Of(Clank());
     public static readonly LazyClip HuskScream = LazyClip.Of(Scream("Husk scream", 320f));
     public static readonly LazyClip SoldierScream = LazyClip.Of(Scream("Soldier scream", 220f));
+    public static readonly LazyClip Stomp = LazyClip.Of(Tread());
 
     public static IEnumerable<LazyClip> All =>
-        [HuskHurt, HuskDeath, SoldierHurt, SoldierDeath, ClawSwing, Charge, Bolt, MachineHurt, HuskScream, SoldierScream];
+        [HuskHurt, HuskDeath, SoldierHurt, SoldierDeath, ClawSwing, Charge, Bolt, MachineHurt, HuskScream, SoldierScream, Stomp];
 
     // A throat: a detuned saw that drops in pitch, roughened by noise in the mouth's band.
     static SoundPatch Growl(string name, float pitch, float seconds) => new SoundPatch(name,
@@ -83,6 +84,19 @@ public static class EnemySounds
                 .Shape(Envelope.Hit(0.2f, attack: 0.08f))
                 .Gain(0.3f))
         .Reverb(0.4f, mix: 0.15f);
+
+    // A bare, heavy foot slapping stone: a low thud and a wet smack, lower and duller than the player's boots.
+    static SoundPatch Tread() => new SoundPatch("Enemy step",
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(95f, 45f, 0.08f))
+                .Shape(Envelope.Hit(0.09f))
+                .Drive(2.5f)
+                .Gain(0.7f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 61)
+                .Shape(Envelope.Hit(0.07f, attack: 0.002f))
+                .LowPass(Sweep.Exp(1400f, 300f, 0.07f))
+                .Gain(0.5f))
+        .Reverb(0.3f, mix: 0.1f)
+        .Peak(0.45f);
 
     static SoundPatch Hum() => new SoundPatch("Charge",
             SoundLayer.Tone(Waveform.Fm, Sweep.Exp(220f, 660f, 0.5f))

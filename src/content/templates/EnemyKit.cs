@@ -82,9 +82,20 @@ public static class EnemyKit
         eid.weakPoint = bones.head;
         // After the bones, so that the controller binds to a whole rig.
         root.AddComponent<Animator>().Controller = controller;
+        // The stride's clip events leave a step sound where the feet are.
+        root.AddComponent<Footsteps>().footstep = TemplateCatalog.Get(StepName);
+        // A body thrown far out of the level is taken out of play before its numbers go wrong.
+        root.AddComponent<FloatingPointErrorPreventer>();
+        var relay = root.AddComponent<BasicEnemyDataRelay>();
+        (relay.enemyType, relay.health) = (kind.type, kind.health);
         GroundSensor(root);
         return (root, bones);
     }
+
+    /// <summary>The step sound that a walking enemy leaves behind at each footfall.</summary>
+    public const string StepName = "Enemy Step";
+
+    public static void RegisterStep() => TemplateCatalog.Register(StepName, () => OneShot(StepName, EnemySounds.Stomp, volume: 0.55f));
 
     /// <summary>A sound that plays once where it is spawned and then removes itself.</summary>
     public static GameObject OneShot(string name, LazyClip clip, float volume = 1f, float pitch = 1f)

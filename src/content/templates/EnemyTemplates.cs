@@ -26,6 +26,7 @@ public static partial class EnemyTemplates
     {
         // The templates wait for their voices when they are built; rendering them starts now, on workers.
         foreach (var clip in EnemySounds.All) clip.Request();
+        EnemyKit.RegisterStep();
         TemplateCatalog.Register(Filth, BuildFilth);
         TemplateCatalog.Register(Stray, BuildStray);
         TemplateCatalog.Register(Schism, BuildSchism);

@@ -7,6 +7,9 @@ namespace Morvantic.Content;
 /// </summary>
 public static class LevelTemplate
 {
+    /// <summary>Flames of each kind kept ready in a level's fire pool.</summary>
+    public const int FirePoolSize = 16;
+
     public static GameObject Place(Level level, Vector3 spawn, float yaw)
     {
         // The state manager lives for the whole run and a later copy removes its own object, so it has one
@@ -29,6 +32,8 @@ public static class LevelTemplate
         managers.AddComponent<PlayerTracker>();
         managers.AddComponent<ColorBlindSettings>();
         managers.AddComponent<GrenadeList>();
+        // The gun colours are the level's to hold: a weapon that asks never makes a stray manager.
+        managers.AddComponent<GunColorController>();
         IconPacks.Place(managers);
         // The map variables outlive the level; a level only makes sure the store is there from its start.
         _ = Logic.MapVarManager.Instance;
@@ -37,6 +42,12 @@ public static class LevelTemplate
         ExplosionTemplates.AddReferences(managers);
         // Every hit that draws blood takes its burst from the gore pool, and blood heals only through it.
         Obj.Instantiate(TemplateCatalog.Get(GoreTemplates.Pool));
+        // A buffer of flames kept ready for whatever sets the level alight.
+        var fires = new GameObject("Fire pool");
+        fires.SetActive(false);
+        var firePool = fires.AddComponent<FireObjectPool>();
+        (firePool.firePrefab, firePool.simpleFirePrefab, firePool.poolSize) = (TemplateCatalog.Get(WorldPieceTemplates.Fire), TemplateCatalog.Get(WorldPieceTemplates.SimpleFire), FirePoolSize);
+        fires.SetActive(true);
         var info = managers.AddComponent<StockMapInfo>();
         info.layerName = level.setup.layerName;
         info.levelName = level.setup.levelName;
@@ -55,6 +66,7 @@ public static class LevelTemplate
         var relay = managers.AddComponent<PlayerActivatorRelay>();
         var at = Level.ArrivalPoint + spawn;
         var player = Obj.Instantiate(Templates.Player, at, MathX.Euler(0f, yaw, 0f));
+        level.player = player;
         if (player.GetComponentInChildren<CameraController>(includeInactive: true) is { } cc) cc.rotationY = yaw;
         // The weapon panel waits for the player to land, then comes up with the rest of the level-start HUD.
         if (player.GetComponentInChildren<GunControl>(includeInactive: true) is { gunPanel: [{ } panel, ..] })
@@ -75,6 +87,9 @@ public static class LevelTemplate
         if (stats.fr is { } results) ResultsScreen.DescribeChallenge(results, level.setup.challenge);
         PlaceTouchLayer();
         CheatScreens.Place();
+        // Cheat mode's frame runs from beside its screens too, so its keys are heard while the screens sleep; the
+        // frame runs once however many run it. Made after the screens, it finds their controller as it wakes.
+        new GameObject("Cheat keys").AddComponent<CheatsControllerProxy>();
         ConsoleScreen.Place();
         return managers;
     }

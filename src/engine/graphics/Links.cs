@@ -9,8 +9,13 @@ public static class Links
     /// <summary>The host's opener; none in headless runs.</summary>
     internal static ILinkOpener? system;
 
-    /// <summary>The last address asked for, whether or not a handler took it.</summary>
-    public static string LastOpened { get; private set; } = "";
+    /// <summary>The last address this game asked for, whether or not a handler took it.</summary>
+    public static string LastOpened
+    {
+        get => lastOpened.Value;
+        private set => lastOpened.Value = value;
+    }
+    static readonly PerWorld<string> lastOpened = new("");
 
     /// <summary>False when no handler took the address.</summary>
     public static bool Open(string url)

@@ -16,7 +16,9 @@ public sealed class ScrollRect : Behaviour, IScrollHandler, IBeginDragHandler, I
     public bool horizontal;
     public bool vertical = true;
 
-    /// <summary>Reference pixels moved by one step of the wheel.</summary>
+    /// <summary>
+    /// Reference pixels moved by one notch of the wheel; 0 leaves the wheel to another rule on the view.
+    /// </summary>
     public float scrollSensitivity = 40f;
 
     /// <summary>Bars that show the position along each axis and move the view when moved.</summary>
@@ -112,7 +114,7 @@ public sealed class ScrollRect : Behaviour, IScrollHandler, IBeginDragHandler, I
     }
 
     // The wheel turned away from the player (positive) moves toward the top.
-    public void OnScroll(PointerEvent e) => MoveBy(new Vector2(e.scroll.X, -e.scroll.Y) * scrollSensitivity);
+    public void OnScroll(PointerEvent e) => MoveBy(new Vector2(e.scroll.X, -e.scroll.Y) / Mouse.WheelNotch * scrollSensitivity);
 
     public void OnBeginDrag(PointerEvent e) { }
 

@@ -11,6 +11,8 @@ public struct UIInput
     public bool pointerPressed;
     public bool pointerReleased;
     public bool pointerHeld;
+
+    /// <summary>The wheel turned this frame, in the mouse's units (<see cref="Mouse.WheelNotch"/> a notch).</summary>
     public Vector2 scroll;
     public MoveDirection move;
     public bool submit;

@@ -124,9 +124,10 @@ public sealed partial class UISystem
                 Send<IMoveHandler>(current, e => e.OnMove(direction));
             }
         }
+        // Text typed in the frame of a submit was typed before it: a field takes it while it is still editing.
+        if (input.text is { Length: > 0 } && current is not null) SendText(current, input.text);
         if (input.submit && current is not null && Interactable(current)) Send<ISubmitHandler>(current, static e => e.OnSubmit());
         if (input.cancel && current is not null) Send<ICancelHandler>(current, static e => e.OnCancel());
-        if (input.text is { Length: > 0 } && current is not null) SendText(current, input.text);
     }
 
     /// <summary>Whether an input field is being edited, so that the window should deliver typed text.</summary>

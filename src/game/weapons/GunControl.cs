@@ -90,6 +90,13 @@ public sealed partial class GunControl : MonoSingleton<GunControl>
         UpdateWeaponList(true);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // Put away and taken up again, as a level that hands the weapons over does, the panel follows the options.
+        if (inman.Exists()) UpdateWeaponIcon(firstTime: false);
+    }
+
     protected override void Update()
     {
         if (activated && !InputLocked)

@@ -77,6 +77,6 @@ public sealed partial class SdlInput
         if (Mouse is null || wheel.which == SDL3.SDL_TOUCH_MOUSEID) return;
         var notches = new Vector2(wheel.x, wheel.y);
         if (wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED) notches = -notches;
-        InputSystem.QueueValue(Mouse.scroll, notches);
+        InputSystem.QueueValue(Mouse.scroll, notches * Mouse.WheelNotch);
     }
 }

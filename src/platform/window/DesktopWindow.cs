@@ -19,6 +19,11 @@ public sealed unsafe partial class DesktopWindow : IClipboard, ILinkOpener, IDis
     // The environment switch with which the desktop's open-source GL drivers run GL calls on a thread of their own.
     const string DriverThreadOption = "mesa_glthread";
 
+    // A display server that is busy now and then turns the video system away when it starts, and takes it a
+    // moment later; only a display that refuses every try in about a second counts as missing.
+    const int VideoAttempts = 20;
+    const uint VideoRetryMs = 50;
+
     /// <summary>Frames a second at most; 0 for no cap.</summary>
     public int frameCap;
 
@@ -54,7 +59,7 @@ public sealed unsafe partial class DesktopWindow : IClipboard, ILinkOpener, IDis
         // vertex shading and binning among it) there, while this thread runs the game's next step. A choice
         // already made in the environment stands.
         SDL_setenv_unsafe(DriverThreadOption, "true", 0);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideo())
             return Result<DesktopWindow>.Fail($"No display is available to open the game's window ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -92,6 +97,16 @@ public sealed unsafe partial class DesktopWindow : IClipboard, ILinkOpener, IDis
         result.FullScreen = options.fullScreen;
         result.lastTurn = SDL_GetTicksNS();
         return Result<DesktopWindow>.Ok(result);
+    }
+
+    static bool StartVideo()
+    {
+        for (var attempt = 1; !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO); attempt++)
+        {
+            if (attempt == VideoAttempts) return false;
+            SDL_Delay(VideoRetryMs);
+        }
+        return true;
     }
 
     /// <summary>

@@ -17,7 +17,9 @@ public sealed class LowResolutionLookTests(ITestOutputHelper output)
         PrefsManager.Required.SetInt(ConfigProperties.Pixelization, 4);
         var pipeline = PostProcessV2_Handler.Instance!;
         pipeline.ApplyDownscaleFromPrefs();
-        // The revolver is drawn in during the first second.
+        // The revolver is taken from the gatehouse's plinth and drawn in during the first second.
+        game.Run(0.5f);
+        Obj.FindFirst<TitleScreen>()!.RevolverPickedUp();
         for (var i = 0; i < 60; i++) loop.Capture();
         var shot = loop.Capture();
         var path = Path.Combine(Path.GetTempPath(), "morvantic-render", "level-240-lines.png");

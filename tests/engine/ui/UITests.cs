@@ -333,7 +333,7 @@ public class UITests : WorldTest
         world.Frame(1f / 60f);
         Assert.Equal(new Vector2(0, 1000), scroll.Room);
 
-        Frame(new UIInput { pointer = new Vector2(200, 200), scroll = new Vector2(0, -5) });
+        Frame(new UIInput { pointer = new Vector2(200, 200), scroll = new Vector2(0, -5 * Mouse.WheelNotch) });
         Assert.Equal(0.2f, scroll.NormalizedPosition.Y, 4);
         Frame(new UIInput { pointer = new Vector2(200, 200), pointerPressed = true, pointerHeld = true });
         Frame(new UIInput { pointer = new Vector2(200, 300), pointerHeld = true });

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>What the game's mixers really put out, taken as a sound card would take it, frame by frame.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class MixerOutputTests
 {
     const string Scene = "Mixer check";

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>The level's music under the pause menu, and the sound of what follows a paused level, as the mixers make them heard.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class PausedMusicTests : IDisposable
 {
     const string PlainMenu = "Plain menu";

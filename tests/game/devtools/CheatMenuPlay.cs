@@ -3,8 +3,6 @@ namespace Morvantic.Tests;
 /// <summary>Working the cheat menu as a player does: the menu key, the wheel over the list and a click on a row's button.</summary>
 public static class CheatMenuPlay
 {
-    const float WheelStep = 120f;
-
     static CheatsManager Cheats => CheatsManager.Instance!;
 
     public static CheatMenuItem Row(string id) =>
@@ -21,7 +19,7 @@ public static class CheatMenuPlay
         for (var i = 0; i < 60 && !view.DrawnContains(target.DrawnCenter); i++)
         {
             var below = target.DrawnCenter.Y > view.DrawnCenter.Y;
-            game.Input.Scroll(new Vector2(0f, below ? -WheelStep : WheelStep), InputSystem.Time + 1e-6);
+            game.Input.Scroll(new Vector2(0f, below ? -1f : 1f), InputSystem.Time + 1e-6);
             game.Run(Playtest.FrameSeconds * 2f);
         }
         return game.ClickOn(target).Run(0.05f);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>Cheat mode in a level: the ten keys, the consent question, the menu key and the status list.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatModeTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
@@ -63,6 +62,15 @@ public sealed class CheatModeTests : IDisposable
         Assert.False(Controller.consentScreen.ActiveSelf);
         Assert.True(Controller.cheatsEnabledPanel!.ActiveSelf);
         Assert.True(Controller.cheatsInfoPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sequence_is_heard_over_the_pause_menu_too()
+    {
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.True(OptionsManager.Instance!.paused);
+        Enter("keys");
+        Assert.True(Controller.consentScreen!.ActiveSelf);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>The cheats played in a level: switched from their menu rows and by their keys, on the real player and enemies.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatPlayTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
@@ -235,5 +234,32 @@ public sealed class CheatPlayTests : IDisposable
         ClickState("morvantic.disable-enemy-spawns");
         ClickState("morvantic.infinite-power-ups");
         Assert.False(DisableEnemySpawns.DisableArenaTriggers || InfinitePowerUps.Enabled);
+    }
+
+    // A row's buttons take the pointer as well as the view under them: a notch must still move the list once.
+    [Fact]
+    public void Each_notch_of_the_wheel_over_a_row_moves_the_cheat_list_by_one_even_step()
+    {
+        game.Press(Key.Home).Run(0.05f);
+        var content = Cheats.itemContainer!.GetComponent<UIRect>()!;
+        var view = content.Transform.Parent!.GetComponent<UIRect>()!;
+        var button = Cheats.itemContainer.GetComponentsInChildren<CheatMenuItem>().First(r => r.stateButton.Exists()).stateButton!;
+        game.Input.PointMouse(button.GetComponent<UIRect>()!.DrawnCenter, InputSystem.Time + 1e-6);
+        game.Run(0.05f);
+        Assert.Equal(button.GameObject, World.Current!.UI.ObjectAt(button.GetComponent<UIRect>()!.DrawnCenter));
+        var top = content.ScreenRect.y;
+        var moved = new List<float>();
+        for (var notch = 0; notch < 3; notch++)
+        {
+            game.Input.Scroll(new Vector2(0f, -1f), InputSystem.Time + 1e-6);
+            game.Run(Playtest.FrameSeconds * 2f);
+            moved.Add(top - content.ScreenRect.y);
+        }
+        Assert.InRange(moved[0], 30f, 200f);
+        Assert.Equal([moved[0], 2f * moved[0], 3f * moved[0]], moved, (a, b) => MathF.Abs(a - b) < 0.5f);
+
+        game.Input.Scroll(new Vector2(0f, 3f), InputSystem.Time + 1e-6);
+        game.Run(Playtest.FrameSeconds * 2f);
+        Assert.Equal(top, content.ScreenRect.y, 1);
     }
 }

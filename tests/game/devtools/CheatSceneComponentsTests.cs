@@ -1,7 +1,9 @@
 namespace Morvantic.Tests;
 
-/// <summary>The scene pieces around cheat mode: a scene that gives it, an event that waits for it, and a proxy that runs its frame.</summary>
-[Collection(WholeProcess.Name)]
+/// <summary>
+/// The scene pieces around cheat mode where the game places them: the Proving Grounds' cheat pad, the pause
+/// menu's note that the run keeps no rank, and the level's managers running cheat mode's frame.
+/// </summary>
 public sealed class CheatSceneComponentsTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);
@@ -11,16 +13,38 @@ public sealed class CheatSceneComponentsTests : IDisposable
     static CheatsController Controller => CheatsController.Instance!;
 
     [Fact]
-    public void A_scene_with_the_enabler_has_cheat_mode_from_its_start_without_being_asked()
+    public void Stepping_on_the_cheat_pad_gives_cheat_mode_without_the_sequence_or_the_question()
     {
+        var pad = game.Find<ObjectActivator>("Cheat pad").Transform.Position;
+        game.PlacePlayer(pad + new Vector3(0f, 0.5f, 8f)).Run(0.2f);
         Assert.False(Controller.cheatsEnabled);
-        new GameObject("Cheats enabler").AddComponent<CheatsEnabler>();
-        game.Run(0.1f);
+
+        // The player faces north from the start, so the pad lies behind.
+        game.Hold(Key.S, 0.6f).Run(0.2f);
         Assert.True(Controller.cheatsEnabled);
         Assert.True(AssistController.Instance!.cheatsEnabled);
         Assert.False(Controller.consentScreen!.ActiveSelf);
         Assert.True(Controller.cheatsEnabledPanel!.ActiveSelf);
         Assert.False(OptionsManager.Instance!.paused);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_pause_menu_says_the_run_keeps_no_rank_once_cheats_or_a_major_assist_are_used(bool cheats, bool assisted)
+    {
+        var note = OptionsManager.Instance!.pauseMenu!.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.GameObject.name == PauseMenu.UnrankedName);
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.False(note.GameObject.ActiveSelf);
+        game.Press(Key.Escape).Run(0.1f);
+
+        StatsManager.Instance!.majorUsed = assisted;
+        if (cheats) Controller.ActivateCheats();
+        game.Run(0.1f);
+        game.Press(Key.Escape).Run(0.1f);
+        Assert.True(OptionsManager.Instance.paused);
+        Assert.Equal(cheats || assisted, note.GameObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -51,15 +75,12 @@ public sealed class CheatSceneComponentsTests : IDisposable
     }
 
     [Fact]
-    public void The_proxy_runs_the_controller_s_frame_once_a_frame_even_beside_the_controller_s_own()
+    public void The_level_hears_the_cheat_keys_once_a_frame_and_still_while_the_cheat_screens_sleep()
     {
-        new GameObject("Cheats proxy").AddComponent<CheatsControllerProxy>();
-        game.Run(0.1f);
         game.Press(Key.Q).Run(0.05f);
         Assert.Equal(1, Controller.sequenceIndex);
 
-        // With the controller's own object asleep, the proxy alone carries the sequence on.
-        Controller.Enabled = false;
+        Controller.GameObject.SetActive(false);
         game.Press(Key.W).Run(0.05f);
         Assert.Equal(2, Controller.sequenceIndex);
     }

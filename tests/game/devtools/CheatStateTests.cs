@@ -3,7 +3,6 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>What the cheats keep from one start of a level to the next: their states, cheat mode itself, and their key binds.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class CheatStateTests : IDisposable
 {
     const string Blind = "morvantic.blind-enemies";

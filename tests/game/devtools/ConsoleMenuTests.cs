@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The developer console over the main menu, where it never pauses.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class ConsoleMenuTests : IDisposable
 {
     readonly Playtest game;

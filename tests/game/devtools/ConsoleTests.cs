@@ -3,7 +3,6 @@ using GameConsole;
 namespace Morvantic.Tests;
 
 /// <summary>The developer console in a level, opened, typed into and closed through the real keyboard.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class ConsoleTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);
@@ -490,5 +489,17 @@ public sealed class ConsoleTests : IDisposable
         game.Press(Key.F8);
         Assert.True(Con.consoleInput.GameObject.ActiveSelf);
         Assert.True(States.IsStateActive(StateProperties.Console));
+    }
+
+    // A fast typist's last letters and the Enter press can come in one frame; they belong to the line sent.
+    [Fact]
+    public void Letters_typed_in_the_frame_of_the_enter_press_are_part_of_the_line()
+    {
+        Open();
+        var at = InputSystem.Time + 1e-6;
+        game.Input.Type("echo same frame", at).Tap(Key.Enter, at: at + 1e-6);
+        game.Run(0.1f);
+        Assert.Contains("> echo same frame", Messages);
+        Assert.Contains("same frame", Messages);
     }
 }

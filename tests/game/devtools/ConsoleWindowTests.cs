@@ -3,7 +3,6 @@ using GameConsole;
 namespace Morvantic.Tests;
 
 /// <summary>The console's window, dragged and resized with the mouse, and always kept on the screen.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class ConsoleWindowTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -4,7 +4,6 @@ using MORVANTIC.Cheats;
 namespace Morvantic.Tests;
 
 /// <summary>The debug category, which development builds alone carry.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class DebugCheatTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName).Run(0.5f);

@@ -3,7 +3,6 @@ using GameConsole;
 namespace Morvantic.Tests;
 
 /// <summary>The console commands that only a debug build has.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class DebugCommandTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -1,7 +1,6 @@
 namespace Morvantic.Tests;
 
 /// <summary>The teleport list in a real level: its entries, a jump to a checkpoint with its doors and rooms, and closing it.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class TeleportPanelTests : IDisposable
 {
     const string TeleportId = "morvantic.teleport-menu";

@@ -5,7 +5,6 @@ using vrel;
 namespace Morvantic.Tests;
 
 /// <summary>The remote inspection client of a debug build, against a loopback server that the test stands up.</summary>
-[Collection(WholeProcess.Name)]
 public sealed class VrelClientTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Tutorial.SceneName);

@@ -13,6 +13,8 @@ public sealed class BloodPlayTests : IDisposable
     EnemyIdentifier KillAHuskAhead()
     {
         game.Run(1f);
+        // The revolver in hand as the gatehouse's plinth gives it, without the title's fight.
+        Obj.FindFirst<TitleScreen>()!.RevolverPickedUp();
         game.PlacePlayer(InLevel(0f, 2f, 112f)).Run(0.5f).Aim(0f, 0f);
         var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), InLevel(0f, 0f, 114f), MathX.LookRotation(-Vector3.UnitZ)).GetComponent<EnemyIdentifier>()!;
         game.Run(0.2f);
@@ -54,6 +56,9 @@ public sealed class BloodPlayTests : IDisposable
     public void Blood_sprays_and_stains_only_while_the_player_has_it_on(bool vudav)
     {
         PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, vudav);
+        // The gatehouse's old stains follow the switch from the level's start.
+        game.Restart().Run(0.5f);
+        Assert.Equal(vudav, game.Find<MeshRenderer>(Level0_1.OldBloodName).GameObject.ActiveSelf);
         KillAHuskAhead();
         for (var i = 0; i < 60; i++) Watch();
         Assert.Equal(vudav, drops > 0);

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>The intro's boot text, typed over black on the proving grounds' boot plate, with its volume calibration.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class BootTextTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(ProvingGrounds.SceneName);

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>The colour page of the options, opened from a level's pause menu.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class ColourPageTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_1.SceneName);

@@ -100,6 +100,24 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void From_the_back_button_the_pad_comes_up_on_the_newest_open_level(int finished, int newest)
+    {
+        for (var mission = 1; mission <= finished; mission++) Store(mission, 4);
+        GameProgressSaver.SaveProgress(finished + 1);
+        game.Press(GamepadButton.DpadDown).Run(Playtest.FrameSeconds);
+        foreach (var _ in new[] { "PLAY", "NORMAL", "PRELUDE" }) game.Press(GamepadButton.South).Run(0.1f);
+        game.Press(GamepadButton.DpadDown).Run(Playtest.FrameSeconds);
+        Assert.Equal(OptionsScreen.BackCaption, World.Current!.UI.Selected?.name);
+
+        game.Press(GamepadButton.DpadUp).Run(Playtest.FrameSeconds);
+        Assert.Equal(Panel(newest).GameObject, World.Current!.UI.Selected);
+        game.Press(GamepadButton.DpadDown).Press(GamepadButton.DpadDown).Run(Playtest.FrameSeconds);
+        Assert.Equal(Panel(newest).GameObject, World.Current!.UI.Selected);
+    }
+
+    [Theory]
     [InlineData(new[] { 4, 4, 3, 2, -1 }, "", false)]
     [InlineData(new[] { 4, 4, 3, 2, 3 }, "<color=#FF6A00>A</color>", true)] // mean 3.2
     [InlineData(new[] { 5, 4, 4, 3, 3 }, "<color=#FF0000>S</color>", true)] // 6 counts as S: mean 3.6

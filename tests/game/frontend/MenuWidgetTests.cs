@@ -128,7 +128,7 @@ public sealed class MenuWidgetTests : GameTest
         var last = scroll.NormalizedPosition.Y;
         for (var frame = 0; frame < 4; frame++)
         {
-            input.Scroll(new Vector2(0f, -60f), InputSystem.Time + 1e-6);
+            input.Scroll(new Vector2(0f, -0.5f), InputSystem.Time + 1e-6);
             world.Frame(1f / 60f);
             Assert.True(scroll.NormalizedPosition.Y > last, $"The notch in frame {frame} was lost.");
             last = scroll.NormalizedPosition.Y;

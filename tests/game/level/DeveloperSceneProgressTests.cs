@@ -17,9 +17,10 @@ public sealed class DeveloperSceneProgressTests : IDisposable
         Assert.All(lent, id => Assert.Equal(1, GameProgressSaver.CheckGear(id)));
 
         SceneHelper.LoadScene(Level0_1.SceneName);
-        Assert.True(game.RunUntil(() => game.World.Scenes.Active.Name == Level0_1.SceneName && NewMovement.Instance is not null && GunControl.Instance is not null, 20f),
+        Assert.True(game.RunUntil(() => game.World.Scenes.Active.Name == Level0_1.SceneName && NewMovement.Instance is not null, 20f),
             "Level 0-1 loads");
-        game.Run(1f);
+        // The revolver is taken from the gatehouse's plinth.
+        game.Run(1f).PlacePlayer(Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 48f)).Run(1f);
 
         Assert.Equal([1], FilledSlots());
         Assert.All(lent, id => Assert.Equal(0, GameProgressSaver.CheckGear(id)));

@@ -41,6 +41,8 @@ public sealed class Level0_1Tests : IDisposable
         Assert.True(stats.timer, "the first room's door group starts the timer");
         Assert.True(game.Find<Door>("First door").open);
 
+        // The title stands over the gatehouse's way in, and its fight is armed once the title has gone.
+        game.PlacePlayer(InLevel(0f, 2f, 48f)).Run(TitleScreen.TitleSeconds);
         FightAt(InLevel(0f, 2f, 70f), expectedWaves: 2);
         game.PlacePlayer(InLevel(0f, 2f, 142f)).Run(0.5f);
         Assert.Equal("Checkpoint", stats.currentCheckPoint!.name);

@@ -5,6 +5,7 @@ namespace Morvantic.Tests;
 /// mixers are the process's, so these run with the process to themselves.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class Level0_5BookTests : IDisposable
 {
     readonly Playtest game = Playtest.Start(Level0_5.SceneName);

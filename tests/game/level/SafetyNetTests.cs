@@ -5,6 +5,7 @@ namespace Morvantic.Tests;
 /// open sky lets no one climb out.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class SafetyNetTests
 {
     /// <summary>The box of every solid piece of the level, the net aside.</summary>

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>The tutorial's setbacks: a death on the way to the range, and the floor by the gap hall's stairs.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class TutorialSetbackTests : IDisposable
 {
     readonly Playtest game;

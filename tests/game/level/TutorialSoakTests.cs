@@ -3,6 +3,7 @@ namespace Morvantic.Tests;
 /// <summary>Random play through the content warning into the tutorial, past its boot text and about its halls.</summary>
 /// <remarks>The soak weighs the process's heap, so it runs with the process to itself.</remarks>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class TutorialSoakTests
 {
     [Fact]

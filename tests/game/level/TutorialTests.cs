@@ -5,6 +5,7 @@ namespace Morvantic.Tests;
 /// the keys the player has bound, and its halls lead, move by move, to the pit that ends it.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class TutorialTests : IDisposable
 {
     readonly Playtest game;

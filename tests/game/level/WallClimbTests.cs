@@ -5,6 +5,7 @@ namespace Morvantic.Tests;
 /// highest foothold there is, and never gets over them to fall outside the level.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class WallClimbTests
 {
     public static TheoryData<string, Vector3, float, float> TallWalls => new()

@@ -7,6 +7,7 @@ namespace Morvantic.Tests;
 /// of restarts settles at the heap of one level.
 /// </summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class LevelReloadHeapTests
 {
     const int Loads = 20;

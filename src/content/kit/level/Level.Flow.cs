@@ -242,6 +242,7 @@ public sealed partial class Level
         volume.Size = new Vector3(width, depth * 0.8f, width);
         var finalPit = pit.AddComponent<FinalPit>();
         finalPit.targetLevelName = setup.nextScene;
+        FallWind(room, centre, width);
         // The room that holds the pit is the level's last; the drop is where the player leaves it.
         room.root.AddComponent<FinalRoom>().dropPoint = pit.Transform;
 
@@ -256,6 +257,26 @@ public sealed partial class Level
         var second = bottom.AddComponent<FinalPit>();
         (second.targetLevelName, second.secondPit) = (setup.nextScene, true);
         return finalPit;
+    }
+
+    public const string FallWindName = "Fall wind";
+
+    /// <summary>
+    /// The roar of the drop: it starts as the player goes down the exit shaft and is kept across the load, so that
+    /// it carries on into the next scene and dies away there.
+    /// </summary>
+    static void FallWind(Room room, Vector2 centre, float width)
+    {
+        var wind = new GameObject(FallWindName);
+        wind.SetActive(false);
+        var roar = wind.AddComponent<AudioSource>();
+        (roar.clip, roar.playOnAwake, roar.spatialBlend, roar.volume) = (LevelSounds.FallWindSound, true, 0f, 0.8f);
+        wind.AddComponent<DontDestroy>();
+        wind.AddComponent<RemoveOnTime>().time = LevelSounds.FallWindSound.Length + 0.5f;
+        var gust = KitObjects.Trigger(room.root.Transform, "Fall wind start", new Vector3(centre.X, -8f, centre.Y), new Vector3(width, 8f, width));
+        gust.Layer = Layers.PlayerZone;
+        var start = gust.AddComponent<ObjectActivator>();
+        (start.oneTime, start.events.toActivateObjects) = (true, [wind]);
     }
 
     /// <summary>A point of the autopilot's route, in level space.</summary>

@@ -18,6 +18,8 @@ public sealed partial class Level
     public readonly GameObject root;
     public readonly Theme theme;
     public readonly LevelSetup setup;
+    /// <summary>The player that <see cref="LevelTemplate.Place"/> put in, for a level that wires its own story to it.</summary>
+    public GameObject? player;
     readonly List<Room> rooms = [];
     readonly List<CheckPoint> checkpoints = [];
 

@@ -8,12 +8,27 @@ public static class LevelSounds
     static readonly Lazy<AudioClip> LockClip = new(() => Lock().ToClip());
     static readonly Lazy<AudioClip> ChimeClip = new(() => Chime().ToClip());
     static readonly Lazy<AudioClip> HingeClip = new(() => Hinge().ToClip());
+    static readonly Lazy<AudioClip> FallWindClip = new(() => FallWind().ToClip());
 
     public static AudioClip DoorGrindSound => DoorGrindClip.Value;
     public static AudioClip DoorSlamSound => DoorSlamClip.Value;
     public static AudioClip LockSound => LockClip.Value;
     public static AudioClip ChimeSound => ChimeClip.Value;
     public static AudioClip HingeSound => HingeClip.Value;
+    public static AudioClip FallWindSound => FallWindClip.Value;
+
+    /// <summary>Air roaring past a long fall: a rushing band that climbs as the drop gathers speed, then thins away.</summary>
+    static SoundPatch FallWind() => new SoundPatch("Fall wind",
+            SoundLayer.Noise(Waveform.PinkNoise, seed: 71)
+                .Shape(new Envelope(0.6f, 1.8f, 0.4f, 1.2f, hold: 0.4f))
+                .BandPass(Sweep.Exp(350f, 1400f, 1.6f), q: 1.2f)
+                .Gain(0.7f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 72)
+                .Shape(new Envelope(0.4f, 2f, 0.5f, 1.2f, hold: 0.4f))
+                .LowPass(260f)
+                .Gain(0.6f))
+        .Hold(3.2f)
+        .Peak(0.55f);
 
     /// <summary>A gate leaf turning on its pin: a dry groan that wavers, grit in the hinge and the leaf's weight; it loops.</summary>
     static SoundPatch Hinge() => new SoundPatch("Hinge",

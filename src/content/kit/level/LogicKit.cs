@@ -28,6 +28,17 @@ public static class LogicKit
         return setter;
     }
 
+    /// <summary>A plate of <paramref name="size"/> that adds <paramref name="add"/> to the float <paramref name="variable"/> each time the player steps on.</summary>
+    public static MapFloatSetter WeighPlate(Room room, Vector3 centre, Vector3 size, string variable, float add)
+    {
+        var go = Volume(room, "Weigh plate", centre, size);
+        go.AddComponent<ObjectActivator>();
+        var setter = go.AddComponent<MapFloatSetter>();
+        (setter.variableName, setter.inputType, setter.number, setter.setOnEnable) = (variable, FloatInputType.AddNumber, add, false);
+        go.GetComponent<ObjectActivator>()!.events.onActivate.Add(setter, static s => s.SetVar());
+        return setter;
+    }
+
     /// <summary>A pad that sets the bool <paramref name="variable"/> to <paramref name="value"/> when the player steps on.</summary>
     public static MapBoolSetter SwitchPad(Room room, Vector3 at, string variable, bool value = true)
     {
@@ -42,6 +53,16 @@ public static class LogicKit
     {
         var (post, flame) = Post(room, at, colour);
         var watcher = post.AddComponent<MapIntWatcher>();
+        (watcher.variableName, watcher.watchMode, watcher.targetValue) = (variable, mode, target);
+        watcher.onConditionMet.toActivateObjects = [flame];
+        return watcher;
+    }
+
+    /// <summary>A post whose lamp burns once the float <paramref name="variable"/> meets <paramref name="mode"/> against <paramref name="target"/>.</summary>
+    public static MapFloatWatcher Beacon(Room room, Vector3 at, string variable, FloatWatchMode mode, float target, Color colour)
+    {
+        var (post, flame) = Post(room, at, colour);
+        var watcher = post.AddComponent<MapFloatWatcher>();
         (watcher.variableName, watcher.watchMode, watcher.targetValue) = (variable, mode, target);
         watcher.onConditionMet.toActivateObjects = [flame];
         return watcher;
@@ -236,6 +257,25 @@ public static class LogicKit
         flame.SetActive(false);
         return (post, flame);
     }
+
+    /// <summary>
+    /// A lit board on a wall facing <paramref name="facing"/>, its text built every frame from <paramref name="parts"/>:
+    /// plain text, line breaks and the map variables named in them.
+    /// </summary>
+    public static MapVarStringBuilder Board(Room room, string name, Vector3 at, Side facing, Vector2 size, params StringPart[] parts)
+    {
+        var root = ScreenKit.WorldScreen(name, size, at, facing.Yaw(), 0.01f);
+        ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), size, color: new Color(0.03f, 0.05f, 0.04f, 0.95f));
+        var text = ScreenKit.Text(root, "Text", "", 64f, new Vector2(0.5f, 0.5f), size - new Vector2(40f, 30f), alignment: 0.5f, color: BoardGreen);
+        text.wrap = true;
+        var builder = text.GameObject.AddComponent<MapVarStringBuilder>();
+        (builder.stringParts, builder.textTarget, builder.buildOnEnable, builder.buildOnUpdate) = (parts, text, true, true);
+        var placed = Obj.Instantiate(root, room.root.Transform);
+        placed.name = name;
+        return placed.GetComponentInChildren<MapVarStringBuilder>()!;
+    }
+
+    static readonly Color BoardGreen = Color.Hex(0x7CFFA0);
 
     static GameObject Volume(Room room, string name, Vector3 centre, Vector3 size) => KitObjects.Trigger(room.root.Transform, name, centre, size);
 

@@ -93,7 +93,10 @@ public static class HuskClips
         .Turn(EnemyRig.ArmL, (0f, D(40f)), (0.3f, D(-35f)), (0.6f, D(40f)))
         .Turn(EnemyRig.ArmR, (0f, D(-35f)), (0.3f, D(40f)), (0.6f, D(-35f)))
         .Turn(EnemyRig.Chest, (0f, D(12f, 6f)), (0.3f, D(12f, -6f)), (0.6f, D(12f, 6f)))
-        .Turn(EnemyRig.Hips, (0f, D(0f, -8f)), (0.3f, D(0f, 8f)), (0.6f, D(0f, -8f)));
+        .Turn(EnemyRig.Hips, (0f, D(0f, -8f)), (0.3f, D(0f, 8f)), (0.6f, D(0f, -8f)))
+        // Each foot comes down as its shin swings through.
+        .Event(0.2f, nameof(Footsteps.Footstep))
+        .Event(0.5f, nameof(Footsteps.Footstep));
 
     static AnimationClip Fall() => new AnimationClip(Falling, 0.5f, loop: true)
         .Turn(EnemyRig.ArmL, (0f, D(-150f, 0f, -30f)), (0.25f, D(-165f, 0f, -40f)), (0.5f, D(-150f, 0f, -30f)))

@@ -3,10 +3,17 @@ namespace Morvantic.Engine;
 /// <summary>
 /// A mouse: "&lt;Mouse&gt;/position" (screen pixels from the top left), "&lt;Mouse&gt;/delta" (pixels moved
 /// in this update, +Y up),
-/// "&lt;Mouse&gt;/scroll" (wheel notches in this update, +Y away from the user) and its buttons.
+/// "&lt;Mouse&gt;/scroll" (the wheel turned in this update, <see cref="WheelNotch"/> to a notch, +Y away from
+/// the user) and its buttons.
 /// </summary>
 public class Mouse : Pointer
 {
+    /// <summary>
+    /// What one notch of the wheel reads on "&lt;Mouse&gt;/scroll". A wheel that turns smoothly reports parts of
+    /// it. Rules that move a view by the wheel's value over a length in pixels are written for this unit.
+    /// </summary>
+    public const float WheelNotch = 120f;
+
     public readonly Vector2Control position, delta, scroll;
     public readonly ButtonControl leftButton, rightButton, middleButton, forwardButton, backButton;
 

@@ -71,9 +71,10 @@ public sealed class SimulatedInput
         return this;
     }
 
+    /// <summary>Turns the wheel by notches, as a desktop mouse reports them; +Y away from the user.</summary>
     public SimulatedInput Scroll(Vector2 notches, double? at = null)
     {
-        InputSystem.QueueValue(Mouse.scroll, notches, Stamp(at));
+        InputSystem.QueueValue(Mouse.scroll, notches * Mouse.WheelNotch, Stamp(at));
         return this;
     }
 

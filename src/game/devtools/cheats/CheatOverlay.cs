@@ -8,7 +8,9 @@ namespace MORVANTIC.Cheats;
 /// </summary>
 public static class CheatOverlay
 {
-    static readonly StringBuilder text = new();
+    // Each running game gathers its own overlay, as games side by side draw at once.
+    static StringBuilder text => textSlot.Value;
+    static readonly PerWorld<StringBuilder> textSlot = new(() => new());
 
     public static void Begin() => text.Clear();
 

@@ -21,11 +21,19 @@ public sealed partial class VrelClient : Behaviour
     const float HeartbeatSeconds = 4f;
     const string ObjectName = "vrel";
 
-    /// <summary>The server's port on the loopback address; a setting, shipped as 8080.</summary>
-    public static int port = DefaultPort;
+    /// <summary>The server's port on the loopback address; a setting of the run, shipped as 8080.</summary>
+    public static ref int port => ref portSlot.Value;
+    static readonly PerWorld<int> portSlot = new(DefaultPort);
 
     public bool autoReconnect = true;
-    public static VrelClient? Instance { get; private set; }
+
+    /// <summary>The run's client, once started.</summary>
+    public static VrelClient? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
+    static readonly PerWorld<VrelClient?> instanceSlot = new();
 
     public MessageHandler messageHandler = new();
     public SessionStore? sessionStore;

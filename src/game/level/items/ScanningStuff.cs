@@ -8,7 +8,8 @@ namespace Morvantic;
 public sealed class ScanningStuff : MonoSingleton<ScanningStuff>
 {
     const float ScanPerSecond = 0.5f;
-    const float Top = 1f;
+    // A scroll view's position runs from 0 where its content's top shows.
+    const float Top = 0f;
 
     public GameObject? scanningPanel, readingPanel;
     public Label? readingText;

@@ -1,6 +1,7 @@
 namespace Morvantic.Tests;
 
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class LevelMusicTests : GameTest
 {
     static readonly LevelScore[] Scores = [FirstLayerThemes.Score, Level0_4Themes.Score];

@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>A recording of random play repeats when played back, and a run that strays is caught at its first frame.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class ReplayTests : IDisposable
 {
     const int MeddleAt = 40;

@@ -9,7 +9,10 @@ public sealed class ShopTests : IDisposable
 
     public ShopTests()
     {
-        game.Run(1.5f);
+        game.Run(1f);
+        // The weapons in hand, as the gatehouse's plinth gives them, so that what is bought reaches the slots.
+        Obj.FindFirst<TitleScreen>()!.RevolverPickedUp();
+        game.Run(0.5f);
         shop = game.Find<ShopZone>(ShopScreen.ObjectName);
         canvas = shop.GetComponentInChildren<Canvas>(includeInactive: true)!;
     }

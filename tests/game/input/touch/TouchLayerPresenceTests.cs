@@ -2,6 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>The touch layer is there for players who touch the screen, or who asked for it, and for nobody else.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class TouchLayerPresenceTests : IDisposable
 {
     Playtest? game;

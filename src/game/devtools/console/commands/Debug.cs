@@ -12,7 +12,8 @@ public sealed class Debug : CommandRoot
     /// <summary>The longest a frozen game stalls: long enough to see, short enough to come back from.</summary>
     const int FreezeMilliseconds = 5000;
 
-    public static bool GrelmDebugOverlay = true;
+    public static ref bool GrelmDebugOverlay => ref grelmDebugOverlaySlot.Value;
+    static readonly PerWorld<bool> grelmDebugOverlaySlot = new(true);
 
     public override string Name => "Debug";
     public override string Description => "Console debug stuff.";
