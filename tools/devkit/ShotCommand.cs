@@ -109,9 +109,12 @@ static class ShotCommand
         foreach (var sequence in Obj.FindAll<TitleScreen>())
             if (sequence.titleScreen.Exists()) sequence.titleScreen.SetActive(false);
         world.Run(0.5f);
+        var skyFlashes = Obj.FindAll<LightningStrikeDecorative>();
         foreach (var point in points)
         {
             camera.Transform.SetPositionAndRotation(point.Transform.Position, point.Transform.Rotation);
+            // A storm's sky is pictured at a strike, which a player waiting there would see within the minute.
+            foreach (var flash in skyFlashes) flash.FlashStart();
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }

@@ -3,6 +3,30 @@ namespace Morvantic.Content;
 /// <summary>The world's pieces giving way: glass bursting, wood splitting, masonry crumbling, fire roaring, a shockwave thudding.</summary>
 public static class WorldSounds
 {
+    /// <summary>Thunder far off: a split-second crack, then a deep roll that swells and rumbles away over seconds.</summary>
+    public static readonly LazyClip Thunder = LazyClip.Of(new SoundPatch("Thunder",
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 391)
+                .Shape(Envelope.Hit(0.18f, attack: 0.002f))
+                .LowPass(Sweep.Exp(5000f, 900f, 0.18f))
+                .Drive(2f)
+                .Gain(0.5f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 392)
+                .Shape(Envelope.Hit(3.2f, attack: 0.25f, hold: 0.4f))
+                .LowPass(Sweep.Exp(700f, 180f, 3.5f))
+                .Drive(2.5f)
+                .After(0.08f)
+                .Gain(0.9f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 393)
+                .Shape(Envelope.Hit(1.6f, attack: 0.1f))
+                .LowPass(420f)
+                .After(1.1f)
+                .Gain(0.6f),
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(55f, 32f, 2.5f))
+                .Shape(Envelope.Hit(2.5f, attack: 0.2f))
+                .Gain(0.35f))
+        .Reverb(2.5f, mix: 0.35f)
+        .Peak(0.9f));
+
     /// <summary>A bright burst of high noise with a shower of tinkling shards after it.</summary>
     public static readonly LazyClip GlassShatter = LazyClip.Of(new SoundPatch("Glass shatter",
             SoundLayer.Noise(Waveform.WhiteNoise, seed: 401)

@@ -26,6 +26,10 @@ public static class ItemTemplates
         .Build("Item socket"));
 
     public const string Book = "Book";
+
+    /// <summary>The object under a book that draws its cover.</summary>
+    public const string BookCover = "Book cover";
+
     static readonly Color Leather = Color.Hex(0x6A2A1E);
     static readonly Color Pages = Color.Hex(0xE8DDC0);
 
@@ -160,9 +164,16 @@ public static class ItemTemplates
     {
         var root = GameObject.Template(Book);
         root.Layer = Layers.Item;
-        var r = root.AddComponent<MeshRenderer>();
+        // The cover is drawn by an object of its own, which takes the outdoor layers wherever the book is set
+        // down under the open sky (so a level's sun lights it there and only there) while the book itself
+        // stays on the item layer, to be taken again.
+        var cover = GameObject.Template(BookCover);
+        cover.Transform.SetParent(root.Transform, worldPositionStays: false);
+        cover.Layer = Layers.Item;
+        var r = cover.AddComponent<MeshRenderer>();
         r.mesh = bookMesh.Value;
         r.sharedMaterials = [new Material("Lit", Color.White) { name = "Book" }];
+        cover.AddComponent<OutdoorsChecker>();
         root.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.6f, 1f);
         root.AddComponent<Rigidbody>().IsKinematic = true;
         var item = root.AddComponent<ItemIdentifier>();

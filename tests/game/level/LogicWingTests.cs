@@ -383,4 +383,72 @@ public sealed class LogicWingTests : IDisposable
         game.PlacePlayer(Standing(Hall(Vector3.Zero))).Run(0.2f);
         Assert.False(text.Enabled);
     }
+
+    [Fact]
+    public void Lightning_in_the_court_sky_strikes_with_its_bolt_glow_and_thunder_only_while_the_camera_is_near_and_fades_out()
+    {
+        var flashes = Obj.FindAll<LightningStrikeDecorative>().Where(f => f.GameObject.name == SkyKit.SkyFlashName).ToList();
+        Assert.Equal(ProvingGrounds.LogicSkyFlashesAt.Length, flashes.Count);
+        var flash = flashes.OrderBy(f => Vector3.Distance(f.Transform.Position, Court(ProvingGrounds.LogicSkyFlashesAt[1]))).First();
+        var (bolt, glow, thunder) = (flash.lightning!, flash.flash!, flash.thunder!);
+        Assert.True(flash.originalFlashIntensity > 0f && flash.originalColor.a > 0f);
+        Assert.Equal((0f, 0f), (glow.intensity, bolt.color.a));
+
+        // From the level's start, far from the court, the flash waits out its timer.
+        flash.cooldown = 0.3f;
+        game.Run(1f);
+        Assert.Equal((false, 0.3f), (flash.flashing, flash.cooldown));
+
+        game.PlacePlayer(Standing(Court(new Vector3(-4f, 0f, 10f))));
+        for (var i = 0; i < 60 && !flash.flashing; i++) game.Run(Playtest.FrameSeconds);
+        Assert.True(flash.flashing, "the flash never struck with the player in the court");
+        Assert.Equal(flash.originalFlashIntensity, glow.intensity, 0.1f);
+        Assert.Equal(flash.originalColor.a, bolt.color.a, 0.05f);
+        Assert.True(thunder.IsPlaying && thunder.clip is not null, "no thunder");
+        Assert.InRange(thunder.pitch, 0.8f, 1.2f);
+        Assert.InRange(flash.cooldown, 25f, 60f);
+
+        game.Run(0.75f);
+        Assert.InRange(glow.intensity, flash.originalFlashIntensity * 0.3f, flash.originalFlashIntensity * 0.7f);
+        game.Run(0.85f);
+        Assert.Equal((false, 0f, 0f), (flash.flashing, glow.intensity, bolt.color.a));
+    }
+
+    [Fact]
+    public void The_court_book_put_down_out_in_the_court_is_lit_by_the_sun_and_put_down_indoors_is_not_and_can_be_taken_again()
+    {
+        var sun = OutdoorLightMaster.Instance!;
+        var book = Obj.FindAll<ItemIdentifier>().Single(i => i.GameObject.name == "Logic court book");
+        var cover = book.GetComponentInChildren<OutdoorsChecker>()!.GameObject;
+        bool Sunlit() => (sun.normalMask & (1 << cover.Layer)) != 0;
+        Assert.True(Sunlit(), $"the book on its lectern in the court is on layer {cover.Layer}");
+
+        void TakeBook()
+        {
+            var at = book.Transform.Position;
+            game.PlacePlayer(Standing(new Vector3(at.X + 2.5f, Court(Vector3.Zero).Y, at.Z))).AimAt(at).Run(0.1f);
+            game.Press(Key.F).Run(0.6f);
+            Assert.Same(book, FistControl.Instance!.heldObject);
+            Assert.Equal(Layers.FirstPerson, cover.Layer);
+        }
+
+        void ThrowBookAt(Vector3 floor)
+        {
+            game.PlacePlayer(Standing(floor)).AimAt(floor + new Vector3(0f, 0f, -3f)).Run(0.2f).Press(Key.F).Run(1.5f);
+            Assert.Null(FistControl.Instance!.heldObject);
+            Assert.Equal(Layers.Item, book.GameObject.Layer);
+        }
+
+        TakeBook();
+        var pens = Pens(Vector3.Zero);
+        Assert.False(OutdoorsChecker.CheckIfPositionOutdoors(Standing(pens)));
+        ThrowBookAt(pens);
+        Assert.Equal(Layers.NonSolid, cover.Layer);
+        Assert.False(Sunlit());
+
+        TakeBook();
+        ThrowBookAt(Court(new Vector3(-10f, 0f, -10f)));
+        Assert.Equal(Layers.OutdoorsNonSolid, cover.Layer);
+        Assert.True(Sunlit());
+    }
 }

@@ -68,6 +68,29 @@ public static class SkyKit
         return storm;
     }
 
+    /// <summary>The name of each flash of lightning in a storm's distant sky.</summary>
+    public const string SkyFlashName = "Sky lightning";
+
+    /// <summary>
+    /// Lightning in the distant sky at <paramref name="at"/>: now and then a forked bolt <paramref name="height"/>
+    /// tall shows there in <paramref name="colour"/>, the sky round it lights up and thunder rolls, all fading within a
+    /// second and a half. It waits while the camera is far from it.
+    /// </summary>
+    public static LightningStrikeDecorative SkyFlash(Room room, Vector3 at, float height, Color colour)
+    {
+        var go = KitObjects.Child(room.root.Transform, SkyFlashName, at);
+        var bolt = go.AddComponent<SpriteRenderer>();
+        (bolt.sprite, bolt.size, bolt.facing, bolt.color) = (ParticleSprites.Get(ParticleSprite.Bolt), new Vector2(height / 4f, height), SpriteFacing.Upright, colour);
+        bolt.sharedMaterials = [new Material("Unlit", Color.White) { name = SkyFlashName, blend = BlendMode.Additive, unlit = true }];
+        var light = KitObjects.Child(go.Transform, SkyFlashName + " glow", new Vector3(0f, -height / 3f, 0f)).AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (colour, height * 2.5f, 4f);
+        var thunder = go.AddComponent<AudioSource>();
+        (thunder.clip, thunder.playOnAwake, thunder.spatialBlend, thunder.volume) = (WorldSounds.Thunder.Wait(), false, 0.3f, 0.9f);
+        var flash = go.AddComponent<LightningStrikeDecorative>();
+        (flash.lightning, flash.flash, flash.thunder) = (bolt, light, thunder);
+        return flash;
+    }
+
     /// <summary>
     /// The lamps of one hour, hung at <paramref name="points"/> under a holder of that name; an hour that is not
     /// the first of the day starts with its holder switched off, and a dial switches it on.

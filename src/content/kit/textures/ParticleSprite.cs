@@ -26,4 +26,7 @@ public enum ParticleSprite
 
     /// <summary>A bright core with rays: the flash of a shot or a blow.</summary>
     Flare,
+
+    /// <summary>A forked bolt of lightning, white along its core inside a wide soft glow, falling from the top.</summary>
+    Bolt,
 }

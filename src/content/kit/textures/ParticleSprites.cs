@@ -39,6 +39,7 @@ public static class ParticleSprites
         ParticleSprite.Drop => Painted("Drop sprite", Side, Side, Drop),
         ParticleSprite.Chunk => Painted("Chunk sprite", Side, Side, Chunk),
         ParticleSprite.Flare => Painted("Flare sprite", PuffSide, PuffSide, Flare),
+        ParticleSprite.Bolt => Painted("Bolt sprite", PuffSide, PuffSide * 4, Bolt),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite, null),
     };
 
@@ -148,5 +149,45 @@ public static class ParticleSprites
         var core = MathF.Pow(Fade(0.55f, 0f, r), 1.5f);
         var halo = Fade(0.9f, 0f, r) * 0.25f;
         return Color.White.WithAlpha(Math.Clamp(core + rays * 0.8f + halo, 0f, 1f));
+    }
+
+    // A bolt that zig-zags down from the top edge, with a fork breaking off to each side part-way down. Each
+    // stroke is a hot core inside a glow that spreads wider than it, so the sky round it seems to light up.
+    static Color Bolt(float u, float v)
+    {
+        var down = (1f - v) / 2f;
+        var trunk = Stroke(u, down, BoltPath(down, 0), 0.05f);
+        var leftFork = down > 0.3f ? Stroke(u, down, BoltPath(down, 1) - (down - 0.3f) * 0.9f, 0.035f) * Fade(0.75f, 0.32f, down) : 0f;
+        var rightFork = down > 0.55f ? Stroke(u, down, BoltPath(down, 2) + (down - 0.55f) * 1.1f, 0.03f) * Fade(0.9f, 0.57f, down) : 0f;
+        var light = MathF.Max(trunk, MathF.Max(leftFork, rightFork));
+        // The bolt thins out towards its foot, and the whole picture fades at its sides and ends.
+        var ends = Fade(0f, 0.04f, down) * Fade(1f, 0.9f, down);
+        var white = Math.Clamp(light * 1.4f - 0.5f, 0f, 1f);
+        return new Color(0.75f + 0.25f * white, 0.8f + 0.2f * white, 1f, Math.Clamp(light * ends, 0f, 1f));
+    }
+
+    // The stroke's sideways place at a height: a sum of sharp zig-zags, the kink of each its own.
+    static float BoltPath(float down, int seed)
+    {
+        var x = 0f;
+        for (var octave = 0; octave < 3; octave++)
+        {
+            var steps = 6 << octave;
+            var at = down * steps;
+            var i = (int)MathF.Floor(at);
+            var f = at - i;
+            var a = Noise.Hash(i, seed, 61 + octave) - 0.5f;
+            var b = Noise.Hash(i + 1, seed, 61 + octave) - 0.5f;
+            x += (a + (b - a) * f) * 0.5f / (1 << octave);
+        }
+        return x * 0.6f;
+    }
+
+    static float Stroke(float u, float down, float centre, float width)
+    {
+        var d = MathF.Abs(u - centre);
+        var core = Fade(width, width * 0.3f, d);
+        var glow = MathF.Exp(-d * d / (width * width * 18f)) * 0.45f;
+        return core + glow * (1f - 0.3f * down);
     }
 }

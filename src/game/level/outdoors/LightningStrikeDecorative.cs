@@ -16,16 +16,18 @@ public sealed class LightningStrikeDecorative : Behaviour
     public bool flashOnStart;
     public DecorDistanceGate distanceGate;
 
+    // A copy of a flash that has already woken (a room rebuilt from its checkpoint pattern) finds its light
+    // and bolt dark; it keeps the strength and colour the first one took rather than striking unseen.
     protected override void Awake()
     {
         if (flash.Exists())
         {
-            originalFlashIntensity = flash.intensity;
+            if (flash.intensity > 0f) originalFlashIntensity = flash.intensity;
             flash.intensity = 0f;
         }
         if (lightning.Exists())
         {
-            originalColor = lightning.color;
+            if (lightning.color.a > 0f) originalColor = lightning.color;
             lightning.color = originalColor with { a = 0f };
         }
         cooldown = Rng.Range(5f, 60f);
