@@ -50,7 +50,7 @@ public static class GameContent
         StormTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         RegisterScene(StartUp.SceneName, StartUp.Build);
-        RegisterScene(Intro.SceneName, Intro.Build);
+        RegisterLevel(Intro.SceneName, Intro.Build, Intro.Prepare);
         RegisterLevel(Tutorial.SceneName, Tutorial.Build, Tutorial.Prepare);
         RegisterLevel(Level0_1.SceneName, Level0_1.Build, Level0_1.Prepare, 1, Level0_1.ChallengeText);
         RegisterLevel(Level0_2.SceneName, Level0_2.Build, Level0_2.Prepare, 2, Level0_2.ChallengeText);
@@ -72,7 +72,7 @@ public static class GameContent
         build(loaded);
     });
 
-    /// <summary>Registers a level: its scene, what it paints and renders ahead of its build, and its challenge's words.</summary>
+    /// <summary>Registers a level: its scene, what it paints, renders or writes ahead of its build, and its challenge's words.</summary>
     static void RegisterLevel(string scene, Action<Scene> build, Func<Task> prepare, int mission = 0, string challenge = "")
     {
         RegisterScene(scene, build);

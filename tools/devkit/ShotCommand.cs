@@ -4,8 +4,9 @@ using Morvantic.Platform;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), or of a
-/// template from four sides on a lit stand.
+/// <c>shot NAME --out DIR</c>: PNGs of a scene from each of its shot points (or its main camera), of a
+/// template from four sides on a lit stand, of an effect at moments of its life (<c>--effect</c>), or of what
+/// the player holds as the eye sees it (<c>--held</c>).
 /// </summary>
 static class ShotCommand
 {
@@ -18,17 +19,24 @@ static class ShotCommand
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var touch = new Option<bool>("--touch") { Description = "Show the touch controls, and take the touch layout editor too." };
+        var effect = new Option<bool>("--effect") { Description = "The template is an effect: take it from the front at moments of its life." };
+        var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
+        var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, looks };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), r.GetValue(looks));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
+            return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    static int Run(string name, string outFolder, int width, int height, bool looks)
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
+
+    static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
         GameContent.Register();
         var isScene = SceneManager.Exists(name);
@@ -47,7 +55,7 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (looks && !isScene)
+        if (kind.looks && !isScene)
         {
             var shots = LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
@@ -58,7 +66,9 @@ static class ShotCommand
         // The scene is pictured as it is, though the throwaway profile has not seen the tutorial.
         ProgressChecker.developerStart = true;
         var loop = new DesktopLoop(window, world);
-        var count = isScene ? ShootScene(name, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+        var count = isScene ? ShootScene(name, world, loop, outFolder)
+            : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
+            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;
@@ -79,7 +89,8 @@ static class ShotCommand
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
                     + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
                     + ShootCheats(scene, world, loop, outFolder)
-                    + ShootConsole(scene, world, loop, outFolder);
+                    + ShootConsole(scene, world, loop, outFolder)
+                    + ShootLevelPictures(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -94,6 +105,9 @@ static class ShotCommand
         }
         foreach (var page in Obj.FindAll<EnemyInfoPage>())
             if (page.objects?.enemies is [{ } first, ..]) page.DisplayInfo(first);
+        // The rooms are pictured as a player finds them, with no title left standing over them.
+        foreach (var sequence in Obj.FindAll<TitleScreen>())
+            if (sequence.titleScreen.Exists()) sequence.titleScreen.SetActive(false);
         world.Run(0.5f);
         foreach (var point in points)
         {
@@ -312,7 +326,7 @@ static class ShotCommand
         options.Pause();
         options.OpenOptions();
         var count = 0;
-        foreach (var button in menu.Transform.Find("Column")?.GetComponentsInChildren<Button>() ?? [])
+        foreach (var button in menu.Transform.Find(ScreenKit.ColumnName)?.GetComponentsInChildren<Button>() ?? [])
         {
             if (button.name == OptionsScreen.BackCaption) continue;
             button.onClick.Invoke();
@@ -320,12 +334,55 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - options {button.name.ToLowerInvariant()}");
             count++;
+            count += ShootOpenDropdown(scene, world, loop, outFolder, menu, button.name);
             count += ShootPalettes(scene, world, loop, outFolder);
             count += ShootIconPacks(scene, world, loop, outFolder);
         }
         options.UnPause();
         world.Run(0.2f);
         return count;
+    }
+
+    /// <summary>
+    /// The level select as a player who has played the prelude sees it: each level visited in turn, so that it
+    /// takes its picture, then the menu again with the fourth level the newest, and with the prelude finished.
+    /// Last of the main menu's shots, since it builds the menu anew.
+    /// </summary>
+    static int ShootLevelPictures(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (scene != SceneNames.MainMenu) return 0;
+        for (var level = 1; level <= LevelSelectScreen.Levels; level++)
+        {
+            world.Scenes.LoadNow(GetMissionName.GetSceneName(level));
+            for (var i = 0; i < 10; i++) loop.Capture();
+        }
+        var count = 0;
+        foreach (var (reached, name) in ((int, string)[])[(4, "newest"), (LevelSelectScreen.Levels + 1, "finished")])
+        {
+            GameProgressSaver.SaveProgress(reached);
+            world.Scenes.LoadNow(scene);
+            world.Run(SettleSeconds);
+            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(LevelSelectScreen.ObjectName)?.GameObject is not { } page) return count;
+            page.SetActive(true);
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - prelude levels {name}");
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The first drop-down of the page that shows, opened over the rows beneath it.</summary>
+    static int ShootOpenDropdown(string scene, World world, DesktopLoop loop, string outFolder, GameObject menu, string page)
+    {
+        if (menu.GetComponentInChildren<Dropdown>() is not { } choice) return 0;
+        choice.Open();
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - options {page.ToLowerInvariant()} open choice");
+        choice.Close();
+        world.Run(0.1f);
+        return 1;
     }
 
     /// <summary>The main menu's own pages, each opened over the menu as its button opens it.</summary>

@@ -74,7 +74,7 @@ public static class WiringCheck
             {
                 report.used.Add(c.GetType());
                 CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
-                NoteTemplatesOf(c, report.used, templatesSeen);
+                NoteTemplatesOf(c, report.used, templatesSeen, report.findings, where);
             }
         }
         catch (Exception e)
@@ -93,7 +93,7 @@ public static class WiringCheck
     /// body, a weapon or a spawner makes in play (a dash's failure, a slam's wave) is placed by whoever holds it,
     /// also when it only lives for a moment.
     /// </summary>
-    static void NoteTemplatesOf(Component c, HashSet<Type> used, HashSet<GameObject> seen)
+    static void NoteTemplatesOf(Component c, HashSet<Type> used, HashSet<GameObject> seen, List<Finding> findings, string where)
     {
         foreach (var f in ReferenceFields(c.GetType()))
             foreach (var template in TemplatesIn(f.GetValue(c), depth: 0))
@@ -102,7 +102,8 @@ public static class WiringCheck
                 foreach (var inner in template.GetComponentsInChildren<Component>(includeInactive: true))
                 {
                     used.Add(inner.GetType());
-                    NoteTemplatesOf(inner, used, seen);
+                    CheckParticles(inner, $"{where}, held template {PathOf(inner.GameObject)}", findings);
+                    NoteTemplatesOf(inner, used, seen, findings, where);
                 }
             }
     }
@@ -193,6 +194,14 @@ public static class WiringCheck
                 findings.Add(new Finding(where, $"{c.GetType().Name}.{f.Name} is required and not set"));
         }
         if (c is Animator { Controller: { } controller } animator) CheckClips(animator, controller, where, findings);
+        CheckParticles(c, where, findings);
+    }
+
+    /// <summary>A particle drawn without a sprite shows the square it is drawn on.</summary>
+    static void CheckParticles(Component c, string where, List<Finding> findings)
+    {
+        if (c is ParticleRenderer renderer && renderer.sharedMaterials.Any(static m => m?.mainTexture is null))
+            findings.Add(new Finding(where, "draws its particles as bare squares: a material of its particle renderer has no sprite"));
     }
 
     static void CheckClips(Animator animator, AnimatorController controller, string where, List<Finding> findings)

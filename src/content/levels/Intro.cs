@@ -6,6 +6,9 @@ public static class Intro
     public const string SceneName = SceneNames.Intro;
     const int SortOrder = 10;
 
+    /// <summary>Writes the warning's backdrop while the scene before it stands, or while the window opens.</summary>
+    public static Task Prepare() => Videos.Prepare(Videos.IntroBackdrop);
+
     public static void Build(Scene scene)
     {
         new GameObject("Game states").AddComponent<GameStateManager>();

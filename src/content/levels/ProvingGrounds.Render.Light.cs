@@ -223,7 +223,7 @@ public static partial class ProvingGrounds
         sprayParticles.shape.angle = 10f;
         sprayParticles.collision.enabled = true;
         sprayParticles.collision.lifetimeLoss = 1f;
-        spray.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Spray", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(spray.AddComponent<ParticleRenderer>(), "Spray", ParticleSprite.Glow, BlendMode.Additive);
         spray.AddComponent<ParticleCollisionSpawn>().toSpawn = scorch;
 
         Caption(bay, "CHANGES LAYER", 17f, BackRow);
@@ -241,7 +241,7 @@ public static partial class ProvingGrounds
         var motes = Node(bay, "Dust motes", new Vector3(0f, 10f, 0f)).AddComponent<ParticleSystem>();
         (motes.rateOverTime, motes.startSpeed, motes.startLifetime, motes.startSize, motes.startColor) = (12f, 0.3f, 8f, 0.08f, Bone.WithAlpha(0.5f));
         (motes.shape.type, motes.shape.boxSize) = (ParticleShapeType.Box, new Vector3(40f, 16f, 66f));
-        motes.GameObject.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Mote", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(motes.GameObject.AddComponent<ParticleRenderer>(), "Mote", ParticleSprite.Glow, BlendMode.Additive);
         motes.GameObject.AddComponent<EnviroParticle>();
     }
 
@@ -254,7 +254,7 @@ public static partial class ProvingGrounds
         (jet.startColor, jet.simulationSpace) = (new ColorRange(Color.White, colour), ParticleSimulationSpace.World);
         jet.shape.angle = 6f;
         jet.colorOverLifetime = Gradient.FadeOut(Color.White);
-        go.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Fountain", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(go.AddComponent<ParticleRenderer>(), "Fountain", ParticleSprite.Glow, BlendMode.Additive);
         return jet;
     }
 

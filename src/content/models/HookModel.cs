@@ -48,9 +48,14 @@ public static class HookModel
         // The fist, knuckles forward under the bracer.
         b.BevelBox(new Vector3(0.11f, 0.12f, 0.12f), 0.03f, MeshBuilder.At(new Vector3(0f, -0.14f, -0.02f), Pitch(-12f)), Color.White);
         for (var i = 0; i < 4; i++)
-            b.BevelBox(new Vector3(0.026f, 0.03f, 0.04f), 0.009f, MeshBuilder.At(new Vector3(-0.04f + i * 0.027f, -0.1f, 0.045f), Pitch(-12f)), Color.Hex(0xD0D0D0));
+        {
+            var x = -0.04f + i * 0.027f;
+            b.BevelBox(new Vector3(0.026f, 0.03f, 0.04f), 0.009f, MeshBuilder.At(new Vector3(x, -0.1f, 0.045f), Pitch(-12f)), i % 2 == 0 ? Color.Hex(0xD0D0D0) : Color.Hex(0xE4E4E4));
+            b.BevelBox(new Vector3(0.024f, 0.03f, 0.03f), 0.008f, MeshBuilder.At(new Vector3(x, -0.135f, 0.058f), Pitch(62f)), Color.Hex(0xC4C4C4));
+        }
+        b.BevelBox(new Vector3(0.03f, 0.028f, 0.055f), 0.009f, MeshBuilder.At(new Vector3(0.06f, -0.15f, 0.02f), AroundY(-30f)), Color.Hex(0xE4E4E4));
         b.Material(1);
-        b.Cylinder(0.082f, 0.6f, 10, topRadius: 0.064f, at: MeshBuilder.At(new Vector3(0f, -0.4f, -0.38f), Pitch(52f)), color: Color.White);
+        ArmTextures.FoldedSleeve(b, 0.082f, 0.064f, 0.6f, MeshBuilder.At(new Vector3(0f, -0.4f, -0.38f), Pitch(52f)));
         b.Material(2);
         // The bracer, its drum and the nozzle.
         b.BevelBox(new Vector3(0.15f, 0.13f, 0.24f), 0.02f, MeshBuilder.At(new Vector3(0f, -0.09f, -0.16f), Pitch(-14f)), Steel);

@@ -29,8 +29,8 @@ public static class RevolverModel
     static readonly Lazy<Material> metal = new(() => new Material("Lit", Color.White) { name = "Gun metal", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Palettes.Foundation, seed: 7) });
     static readonly Lazy<Material> wood = new(() => new Material("Lit", Color.Hex(0xC89A70)) { name = "Grip wood", mainTexture = TextureLibrary.Get(Surface.Wood, Palettes.Foundation, seed: 3) });
     static readonly Lazy<Material> dark = new(() => new Material("Lit", Color.Hex(0x202226)) { name = "Gun bore" });
-    static readonly Lazy<Material> glove = new(() => new Material("Lit", Color.Hex(0x3A2A22)) { name = "Glove" });
-    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.Hex(0x6A1E22)) { name = "Sleeve", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Foundation, seed: 5) });
+    static readonly Lazy<Material> glove = new(() => new Material("Lit", Color.White) { name = "Glove", mainTexture = ArmTextures.GloveTexture });
+    static readonly Lazy<Material> sleeve = new(() => new Material("Lit", Color.White) { name = "Sleeve", mainTexture = ArmTextures.SleeveTexture });
 
     /// <summary>A glowing material in a variant's colour, for the strip the weapon icon tints.</summary>
     public static Material Glow(Color colour) => new("Lit", colour * 0.4f) { name = "Variant glow", emission = colour * 1.6f };
@@ -113,8 +113,7 @@ public static class RevolverModel
         for (var i = 0; i < 3; i++)
             b.BevelBox(new Vector3(0.03f, 0.03f, 0.05f), 0.01f, MeshBuilder.At(new Vector3(-0.035f + i * 0.002f, -0.12f - i * 0.034f, -0.02f - i * 0.01f), Pitch(-18f)), Color.Hex(0xD0D0D0));
         b.Material(1);
-        b.Cylinder(0.08f, 0.55f, 10, topRadius: 0.062f, at: MeshBuilder.At(new Vector3(0.01f, -0.4f, -0.39f), Pitch(52f)), color: Color.White);
-        b.Torus(0.068f, 0.016f, 12, 6, at: MeshBuilder.At(new Vector3(0.005f, -0.235f, -0.175f), Pitch(52f)), color: Color.Hex(0x8A8A8A));
+        ArmTextures.FoldedSleeve(b, 0.08f, 0.062f, 0.55f, MeshBuilder.At(new Vector3(0.01f, -0.4f, -0.39f), Pitch(52f)));
         return b.Build("Revolver arm");
     }
 }

@@ -19,7 +19,7 @@ public static class ContentWarningScreen
     {
         ScreenKit.Fill(canvas, "Black", Color.Black);
         var video = ScreenKit.Fill(canvas, "Video", Color.White);
-        video.GameObject.AddComponent<SetVideoFilePath>().videoName = Videos.Ensure(Videos.IntroBackdrop);
+        Videos.Attach(video.GameObject, Videos.IntroBackdrop);
         var player = video.GameObject.AddComponent<VideoPlayer>();
         player.targetImage = video;
         player.audioTracks = [ScreenKit.Sound(video.GameObject, null)];

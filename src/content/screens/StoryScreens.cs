@@ -262,7 +262,7 @@ public static class StoryScreens
     {
         var root = ScreenKit.WorldScreen(name, CutsceneSize, at, yaw, CutsceneUnitsPerPixel);
         var image = ScreenKit.Fill(root, "Picture", Color.White);
-        image.GameObject.AddComponent<SetVideoFilePath>().videoName = Videos.Ensure(video);
+        Videos.Attach(image.GameObject, video);
         var player = image.GameObject.AddComponent<VideoPlayer>();
         player.targetImage = image;
         return (root, player);

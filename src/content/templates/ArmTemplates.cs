@@ -93,7 +93,7 @@ public static class ArmTemplates
         punch.dustParticle = TemplateCatalog.Get(Dust);
         punch.parriedProjectileHitObject = TemplateCatalog.Get(ParriedBlast);
 
-        var arm = RevolverTemplates.Piece(root.Transform, "Arm", Vector3.Zero, ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour));
+        var arm = RevolverTemplates.Piece(root.Transform, "Arm", Vector3.Zero, ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour), ArmModel.Glove);
         var hand = RevolverTemplates.Piece(arm.Transform, "Hand", ArmModel.Wrist, ArmModel.FistOf(heavy), ArmModel.Glove, ArmModel.Metal, ArmModel.Glow(colour));
         punch.holder = RevolverTemplates.Child(hand.Transform, "Item Anchor", new Vector3(0f, 0.12f, 0.12f)).Transform;
         var trail = RevolverTemplates.Child(hand.Transform, "Fist Trail", ArmModel.FistCentre).AddComponent<TrailRenderer>();
@@ -138,7 +138,7 @@ public static class ArmTemplates
     static GameObject BuildDust()
     {
         var root = GameObject.Template(Dust);
-        var puff = ImpactEffects.OneBurst(root, "Punch dust", BlendMode.Transparent, 0.2f, new FloatRange(10f, 16f), new FloatRange(0.3f, 0.7f),
+        var puff = ImpactEffects.OneBurst(root, "Punch dust", ParticleSprite.Dust, BlendMode.Transparent, 0.2f, new FloatRange(10f, 16f), new FloatRange(0.3f, 0.7f),
             new FloatRange(1.5f, 5f), new FloatRange(0.1f, 0.3f), new ColorRange(DustColour, DustColour * 0.7f));
         puff.gravityModifier = 0.3f;
         puff.shape.type = ParticleShapeType.Cone;

@@ -65,7 +65,7 @@ public static class BlackHoleTemplates
         particles.colorOverLifetime = Gradient.FadeOut(Color.White);
         var look = swirl.AddComponent<ParticleRenderer>();
         (look.renderMode, look.lengthScale) = (ParticleRenderMode.Stretched, 2f);
-        look.sharedMaterials = [new Material("Lit", Color.White) { name = "Hole swirl", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(look, "Hole swirl", ParticleSprite.Spark, BlendMode.Additive);
         // Its own kinematic body, so that an enemy in range never counts as touching the hole itself.
         var range = RevolverTemplates.Child(root.Transform, "Lightning Range", Vector3.Zero);
         range.AddComponent<Rigidbody>().IsKinematic = true;

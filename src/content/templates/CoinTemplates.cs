@@ -157,7 +157,7 @@ public static class CoinTemplates
     static GameObject BuildBreak()
     {
         var root = GameObject.Template(Break);
-        var bits = ImpactEffects.OneBurst(root, "Coin flakes", BlendMode.Opaque, 0.2f, new FloatRange(6f, 9f), new FloatRange(0.3f, 0.6f),
+        var bits = ImpactEffects.OneBurst(root, "Coin flakes", ParticleSprite.Chunk, BlendMode.Cutout, 0.2f, new FloatRange(6f, 9f), new FloatRange(0.3f, 0.6f),
             new FloatRange(2f, 5f), new FloatRange(0.04f, 0.07f), new ColorRange(DarkGold, Color.Hex(0x6A6050)));
         bits.gravityModifier = 1f;
         bits.shape.type = ParticleShapeType.Sphere;

@@ -16,8 +16,8 @@ public static class EnemyLooks
     static readonly Color Sand = new(0.86f, 0.72f, 0.46f, 0.9f);
     static readonly Color Gold = new(1f, 0.86f, 0.45f, 0.7f);
     static readonly Color Rage = new(1f, 0.12f, 0.05f);
-    static readonly Material Dust = new() { name = "Enemy dust", unlit = true, blend = BlendMode.Transparent };
-    static readonly Material Shine = new() { name = "Enemy shine", unlit = true, blend = BlendMode.Additive };
+    static readonly Material Dust = ParticleSprites.Material("Enemy dust", ParticleSprite.Dust, BlendMode.Transparent);
+    static readonly Material Shine = ParticleSprites.Material("Enemy shine", ParticleSprite.Glow, BlendMode.Additive);
 
     public static void Register()
     {

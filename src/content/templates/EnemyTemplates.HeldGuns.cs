@@ -35,7 +35,7 @@ public static partial class EnemyTemplates
     static readonly Lazy<Mesh> flashBall = new(() => new MeshBuilder().Sphere(0.25f, 6, 4, smooth: false).Build("Enemy muzzle flash"));
 
     static GameObject Flash(string name, Color colour, float seconds) =>
-        ImpactEffects.MuzzleFlash(name, flashBall.Value, colour, glow: 3f, intensity: 3f, range: 6f, seconds, firstPerson: false);
+        ImpactEffects.MuzzleFlash(name, flashBall.Value, colour, glow: 3f, intensity: 3f, range: 6f, seconds, firstPerson: false, flareSize: 0.9f);
 
     /// <summary>A gun's body under a holder that the owner aims: the muzzle at +z, the grip below.</summary>
     static (GameObject root, Transform muzzle) Gun(string name, MeshBuilder body, float length)

@@ -1,10 +1,10 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The blasts. Each is a white-hot core inside a fireball that swells to the blast's reach and fades, a
-/// burst of sparks, a ring of dust thrown along the ground, a pall of smoke and its boom; these hold under
-/// the simple settings. Beyond them, a light and thrown debris, and lingering embers, show only to a player
-/// who has not asked for simple blasts. The acting sphere is the "Blast" child, which grows in scale.
+/// The blasts. Each is a white flash and a white-hot core inside a fireball that swells to the blast's reach
+/// and fades, billows of flame rolling out past it, a burst of sparks, a ring of dust thrown along the
+/// ground, a pall of smoke and its boom; these hold under the simple settings. Beyond them, a light, thrown
+/// scraps and lingering embers show only to a player who has not asked for simple blasts. The acting sphere is the "Blast" child, which grows in scale.
 /// </summary>
 public static class ExplosionTemplates
 {
@@ -20,11 +20,11 @@ public static class ExplosionTemplates
     public readonly record struct Look(Color core, Color fire, Color smoke, float size, LazyClip clip);
 
     // Colours are linear: a fire that reads orange on screen is deep red-orange here.
-    public static readonly Look Fire = new(new Color(1f, 0.8f, 0.45f), new Color(1f, 0.24f, 0.03f), new Color(0.05f, 0.04f, 0.035f), 1f, ExplosionSounds.Blast);
+    public static readonly Look Fire = new(new Color(1f, 0.8f, 0.45f), new Color(1f, 0.24f, 0.03f), new Color(0.09f, 0.08f, 0.07f), 1f, ExplosionSounds.Blast);
     public static readonly Look Hellfire = new(new Color(1f, 0.6f, 0.65f), new Color(0.9f, 0.03f, 0.05f), new Color(0.07f, 0.015f, 0.02f), 1.2f, ExplosionSounds.EnemyBlast);
 
-    static readonly Lazy<Mesh> fireball = new(() => new MeshBuilder().Sphere(1f, 9, 6, smooth: false).Build("Fireball"));
-    static readonly Lazy<Mesh> core = new(() => new MeshBuilder().Sphere(1f, 10, 7).Build("Fireball core"));
+    static readonly Lazy<Mesh> fireball = new(() => new MeshBuilder().Sphere(1f, 16, 11).Build("Fireball"));
+    static readonly Lazy<Texture2D> billows = new(PaintBillows);
     static readonly Lazy<Mesh> shard = new(() => new MeshBuilder().TaperedBox(new Vector2(0.5f, 0.4f), new Vector2(0.15f, 0.1f), 0.45f, new Vector2(0.1f, 0.05f), 0.05f).Build("Debris"));
 
     public static void Register()
@@ -81,10 +81,14 @@ public static class ExplosionTemplates
         aud.minDistance = 6f * s;
         aud.pitch = 1f;
         Sparks(root, look, s);
+        ImpactEffects.Flash(root, name, Color.White, look.core, maxSize * 1.1f, 0.16f);
+        Heat(Child(root, "Heat"), look, maxSize);
+        Flames(Child(root, "Fire"), look, maxSize);
         Dust(Child(root, "Dust"), look, s);
         Smoke(Child(root, "Smoke"), look, s);
         var embers = Child(root, "Embers");
         Embers(embers, look, s);
+        Debris(Child(embers, "Debris"), s);
         embers.SetActive(false);
         var controller = root.AddComponent<ExplosionController>();
         controller.toActivate = [embers];
@@ -107,14 +111,11 @@ public static class ExplosionTemplates
         blast.explosionChunk = TemplateCatalog.Get(Chunk);
         var r = sphere.AddComponent<MeshRenderer>();
         r.mesh = fireball.Value;
-        r.sharedMaterials = [new Material("Lit", look.fire.WithAlpha(0.95f)) { name = "Fireball", blend = BlendMode.Transparent, emission = look.fire * 0.55f }];
-        var hot = Child(sphere, "Core");
-        hot.Transform.LocalScale = new Vector3(0.7f);
-        var hr = hot.AddComponent<MeshRenderer>();
-        hr.mesh = core.Value;
-        hr.sharedMaterials = [new Material("Lit", look.core) { name = "Fireball core", unlit = true, blend = BlendMode.Additive, emission = look.core * 2.5f }];
-        // The white heat is gone before the fireball has finished swelling.
-        hot.AddComponent<RemoveOnTime>().time = 0.12f;
+        // The fireball shows the blast's reach as added light, faint beside the billows that roll through it.
+        var fireballMaterial = new Material("Lit", look.fire.WithAlpha(0.5f)) { name = "Fireball", unlit = true, blend = BlendMode.Additive, mainTexture = billows.Value };
+        fireballMaterial.textureScale = new Vector2(3f, 2f);
+        fireballMaterial.EnableKeyword(Material.SoftRim);
+        r.sharedMaterials = [fireballMaterial];
         var glow = Child(sphere, "Light");
         var light = glow.AddComponent<Light>();
         light.color = look.fire;
@@ -130,10 +131,26 @@ public static class ExplosionTemplates
         return go;
     }
 
-    // One burst of particles in world space, from a sphere unless told otherwise, fading out as it dies.
-    static ParticleSystem Burst(GameObject go, string name, BlendMode blend, ColorRange colours, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
+    // Rolling fire over the fireball's skin: bright tongues and thin, darker gaps, so that the sphere never reads as a ball.
+    static Texture2D PaintBillows()
     {
-        var ps = PlayerEffects.Burst(go, new Material("Lit", Color.White) { name = name, unlit = true, blend = blend }, Color.White, count, life, speed, size);
+        const int Side = 32;
+        var texture = new Texture2D(Side, Side) { name = "Fireball billows", filterMode = FilterMode.Bilinear };
+        for (var y = 0; y < Side; y++)
+            for (var x = 0; x < Side; x++)
+            {
+                var heat = Noise.Fbm((x + 0.5f) / Side, (y + 0.5f) / Side, 3, 3, 41);
+                var tone = 0.55f + 0.45f * heat;
+                texture.SetPixel(x, y, new Color(1f, tone, tone * 0.8f, Math.Clamp(heat * 1.6f - 0.25f, 0.15f, 1f)));
+            }
+        texture.Apply();
+        return texture;
+    }
+
+    // One burst of particles in world space, from a sphere unless told otherwise, fading out as it dies.
+    static ParticleSystem Burst(GameObject go, string name, ParticleSprite sprite, BlendMode blend, ColorRange colours, FloatRange count, FloatRange life, FloatRange speed, FloatRange size)
+    {
+        var ps = PlayerEffects.Burst(go, ParticleSprites.Material(name, sprite, blend), Color.White, count, life, speed, size);
         ps.startColor = colours;
         ps.colorOverLifetime = Gradient.FadeOut(Color.White);
         ps.sizeOverLifetime = null;
@@ -144,7 +161,7 @@ public static class ExplosionTemplates
 
     static void Sparks(GameObject root, Look look, float s)
     {
-        var sparks = Burst(root, "Blast sparks", BlendMode.Additive, new ColorRange(look.core, look.fire),
+        var sparks = Burst(root, "Blast sparks", ParticleSprite.Spark, BlendMode.Additive, new ColorRange(look.core, look.fire),
             count: (50f * s, 80f * s), life: (0.3f, 0.9f), speed: (14f * s, 48f * s), size: (0.12f * s, 0.3f * s));
         sparks.gravityModifier = 0.8f;
         sparks.drag = 1.5f;
@@ -157,7 +174,7 @@ public static class ExplosionTemplates
     // Grit blown out flat and fast, so a blast on the floor reads at a glance.
     static void Dust(GameObject go, Look look, float s)
     {
-        var dust = Burst(go, "Blast dust", BlendMode.Transparent,
+        var dust = Burst(go, "Blast dust", ParticleSprite.Dust, BlendMode.Transparent,
             new ColorRange(look.fire.WithAlpha(0.7f), Color.Lerp(look.smoke, look.fire, 0.4f).WithAlpha(0.6f)),
             count: (28f * s, 36f * s), life: (0.5f, 1f), speed: (18f * s, 30f * s), size: (1f * s, 2f * s));
         dust.drag = 4f;
@@ -170,7 +187,7 @@ public static class ExplosionTemplates
 
     static void Smoke(GameObject go, Look look, float s)
     {
-        var smoke = Burst(go, "Blast smoke", BlendMode.Transparent,
+        var smoke = Burst(go, "Blast smoke", ParticleSprite.Smoke, BlendMode.Transparent,
             new ColorRange(look.smoke.WithAlpha(0.85f), Color.Lerp(look.smoke, Color.White, 0.15f).WithAlpha(0.7f)),
             count: (14f * s, 20f * s), life: (1.2f, 2.4f), speed: (2f * s, 7f * s), size: (2.5f * s, 4.5f * s));
         // The smoke rolls out once the fireball has swelled, not in front of its heat.
@@ -183,9 +200,49 @@ public static class ExplosionTemplates
         smoke.colorOverLifetime = new Gradient((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White), (1f, Color.White.WithAlpha(0f)));
     }
 
+    // The white heat at the heart of the blast, gone before the fireball has finished swelling.
+    static void Heat(GameObject go, Look look, float reach)
+    {
+        var heat = Burst(go, "Blast heat", ParticleSprite.Glow, BlendMode.Additive, new ColorRange(Color.White, look.core),
+            count: (5f, 7f), life: (0.12f, 0.22f), speed: (0.2f * reach, 0.6f * reach), size: (0.45f * reach, 0.7f * reach));
+        heat.drag = 6f;
+        heat.shape.radius = 0.05f * reach;
+        heat.sizeOverLifetime = FloatCurve.Line(0.6f, 1.2f);
+        heat.colorOverLifetime = new Gradient((0f, Color.White), (0.5f, look.fire * 2f), (1f, look.fire.WithAlpha(0f)));
+    }
+
+    // Billows of flame that roll out to the blast's reach and burn down to red before they go.
+    static void Flames(GameObject go, Look look, float reach)
+    {
+        var fire = Burst(go, "Blast fire", ParticleSprite.Smoke, BlendMode.Additive, new ColorRange(look.core, look.fire),
+            count: (18f, 24f), life: (0.35f, 0.75f), speed: (0.8f * reach, 2f * reach), size: (0.35f * reach, 0.65f * reach));
+        fire.drag = 4f;
+        fire.gravityModifier = -0.15f;
+        fire.shape.radius = 0.1f * reach;
+        fire.startRotation = new FloatRange(0f, 360f);
+        fire.angularVelocity = new FloatRange(-60f, 60f);
+        fire.sizeOverLifetime = FloatCurve.Line(0.6f, 1.5f);
+        fire.colorOverLifetime = new Gradient((0f, Color.White), (0.3f, look.fire * 1.6f), (0.7f, look.fire * 0.5f), (1f, look.fire.WithAlpha(0f) * 0.2f));
+    }
+
+    // Dark scraps thrown high that tumble down and bounce where they land.
+    static void Debris(GameObject go, float s)
+    {
+        var debris = Burst(go, "Blast debris", ParticleSprite.Chunk, BlendMode.Cutout, new ColorRange(new Color(0.22f, 0.18f, 0.15f), new Color(0.45f, 0.4f, 0.35f)),
+            count: (16f * s, 24f * s), life: (1.2f, 2.2f), speed: (8f * s, 20f * s), size: (0.12f * s, 0.3f * s));
+        go.GetComponent<ParticleRenderer>()!.SharedMaterial!.unlit = false;
+        debris.gravityModifier = 1.6f;
+        debris.startRotation = new FloatRange(0f, 360f);
+        debris.angularVelocity = new FloatRange(-500f, 500f);
+        debris.colorOverLifetime = null;
+        debris.collision.enabled = true;
+        debris.collision.bounce = 0.3f;
+        debris.collision.dampen = 0.5f;
+    }
+
     static void Embers(GameObject go, Look look, float s)
     {
-        var embers = Burst(go, "Blast embers", BlendMode.Additive, new ColorRange(look.core, look.fire),
+        var embers = Burst(go, "Blast embers", ParticleSprite.Glow, BlendMode.Additive, new ColorRange(look.core, look.fire),
             count: (30f * s, 40f * s), life: (1.2f, 2.6f), speed: (4f * s, 16f * s), size: (0.08f, 0.16f));
         embers.gravityModifier = 0.6f;
         embers.drag = 0.8f;

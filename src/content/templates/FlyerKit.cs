@@ -67,5 +67,5 @@ public static class FlyerKit
         return ps;
     }
 
-    static readonly Material ChargeMaterial = new() { name = "Flyer charge", unlit = true, blend = BlendMode.Additive };
+    static readonly Material ChargeMaterial = ParticleSprites.Material("Flyer charge", ParticleSprite.Glow, BlendMode.Additive);
 }

@@ -84,9 +84,12 @@ public static class GoreTemplates
         spray.collision.dampen = 0.9f;
         spray.collision.bounce = 0.1f;
         spray.collision.lifetimeLoss = 1f;
+        spray.sizeOverLifetime = FloatCurve.Line(1f, 0.6f);
+        // Drops run long in flight and round again as they slow, so that the spray reads as liquid.
         var look = root.AddComponent<ParticleRenderer>();
-        look.renderMode = ParticleRenderMode.Billboard;
+        (look.renderMode, look.lengthScale, look.velocityScale) = (ParticleRenderMode.Stretched, 1f, 0.03f);
         look.sharedMaterials = [GoreModels.Blood];
+        Mist(root, colour, size);
         var aud = root.AddComponent<AudioSource>();
         aud.clip = Clip(clip);
         aud.playOnAwake = false;
@@ -106,6 +109,14 @@ public static class GoreTemplates
         // A regular burst that opens deep in water gives way to the underwater one.
         if (!underwater) UnderwaterCheck(root);
         return root;
+    }
+
+    // A fine wet haze where the hit lands, thinning as the drops fly out of it; it plays with the spray.
+    static void Mist(GameObject burst, Color colour, float size)
+    {
+        var mist = ImpactEffects.Puff(burst, burst.name + " mist", colour.WithAlpha(0.55f), 5, 0.9f * size, 0.5f);
+        mist.playOnAwake = false;
+        mist.GameObject.Layer = Layers.Gib;
     }
 
     static void UnderwaterCheck(GameObject burst)

@@ -210,8 +210,9 @@ public static class NailgunTemplates
         particles.shape.radius = 0.03f;
         particles.colorOverLifetime = Gradient.FadeOut(Color.White);
         steam.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        var look = steam.AddComponent<ParticleRenderer>();
-        look.sharedMaterials = [new Material("Lit", Color.White) { name = "Steam", unlit = true, blend = BlendMode.Transparent }];
+        particles.startRotation = new FloatRange(0f, 360f);
+        particles.sizeOverLifetime = FloatCurve.Line(0.7f, 2f);
+        ParticleSprites.Look(steam.AddComponent<ParticleRenderer>(), "Steam", ParticleSprite.Smoke, BlendMode.Transparent);
         var hiss = steam.AddComponent<AudioSource>();
         (hiss.clip, hiss.loop, hiss.playOnAwake, hiss.volume) = (Clip(NailgunSounds.Steam), true, false, 0.4f);
     }
@@ -225,13 +226,16 @@ public static class NailgunTemplates
         (aud.clip, aud.volume, aud.pitch) = (Clip(sound), 0.65f, 1f);
         root.AddComponent<RemoveOnTime>().time = 1f;
         var flash = RevolverTemplates.Piece(root.Transform, "Flash", Vector3.Zero, FlashMesh.Value,
-            new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * 2f });
+            ImpactEffects.FlashMaterial(name, colour, 2f));
         flash.Layer = Layers.FirstPerson;
         flash.Transform.LocalScale = Vector3.One * size;
         flash.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, FlashTilt);
         var light = flash.AddComponent<Light>();
         (light.color, light.intensity, light.range) = (colour, 3f * size, 4f * size);
         flash.AddComponent<RemoveOnTime>().time = 0.04f;
+        ImpactEffects.Flash(flash, name, Color.White, colour, 0.22f, 0.05f);
+        ImpactEffects.Puff(root, name, new Color(0.7f, 0.7f, 0.72f, 0.35f), 3, 0.05f, 0.35f);
+        RevolverTemplates.SetLayer(root.Transform, Layers.FirstPerson);
         return root;
     }
 

@@ -136,8 +136,9 @@ public static class OffhandTemplates
         particle.simulationSpace = ParticleSimulationSpace.World;
         particle.shape.type = ParticleShapeType.Cone;
         particle.shape.angle = 50f;
-        var renderer = particle.GameObject.AddComponent<ParticleRenderer>();
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Beam sparks", unlit = true, blend = BlendMode.Additive }];
+        particle.colorOverLifetime = Gradient.FadeOut(Color.White);
+        var renderer = ParticleSprites.Look(particle.GameObject.AddComponent<ParticleRenderer>(), "Beam sparks", ParticleSprite.Spark, BlendMode.Additive);
+        (renderer.renderMode, renderer.velocityScale) = (ParticleRenderMode.Stretched, 0.03f);
         var beam = go.AddComponent<BeamgunBeam>();
         beam.line = line;
         beam.hitParticle = particle;

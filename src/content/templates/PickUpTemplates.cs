@@ -142,7 +142,7 @@ public static class PickUpTemplates
     static GameObject BuildBurst()
     {
         var root = GameObject.Template(DualWieldBurst);
-        var bits = ImpactEffects.OneBurst(root, "Power burst", BlendMode.Additive, 0.3f, new FloatRange(30f, 40f), new FloatRange(0.3f, 0.7f),
+        var bits = ImpactEffects.OneBurst(root, "Power burst", ParticleSprite.Glow, BlendMode.Additive, 0.3f, new FloatRange(30f, 40f), new FloatRange(0.3f, 0.7f),
             new FloatRange(6f, 14f), new FloatRange(0.08f, 0.16f), new ColorRange(PowerOrange, Color.White));
         bits.shape.type = ParticleShapeType.Sphere;
         bits.shape.radius = 0.3f;

@@ -12,8 +12,9 @@ public static class PlayerEffects
     static readonly Color SlamBlue = new(0.55f, 0.8f, 1f);
     static readonly Color DashWhite = new(0.9f, 0.95f, 1f, 0.8f);
 
-    static readonly Material Glow = new() { name = "Player glow", unlit = true, blend = BlendMode.Additive };
-    static readonly Material Dust = new() { name = "Player dust", unlit = true, blend = BlendMode.Transparent };
+    static readonly Material Glow = ParticleSprites.Material("Player glow", ParticleSprite.Glow, BlendMode.Additive);
+    static readonly Material Streak = ParticleSprites.Material("Player sparks", ParticleSprite.Spark, BlendMode.Additive);
+    static readonly Material Dust = ParticleSprites.Material("Player dust", ParticleSprite.Dust, BlendMode.Transparent);
 
     /// <summary>A ring of grit kicked outward across the floor, and a dull thud under it.</summary>
     public static void ImpactDust(GameObject effect)
@@ -23,12 +24,14 @@ public static class PlayerEffects
         ps.shape.angle = 80f;
         ps.gravityModifier = 0.6f;
         ps.drag = 3f;
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.sizeOverLifetime = FloatCurve.Line(0.7f, 1.5f);
     }
 
     /// <summary>Sparks sprayed back from where the boots scrape.</summary>
     public static void Sparks(GameObject effect, float rate)
     {
-        var ps = Stream(effect, Glow, Spark, rate, life: (0.15f, 0.35f), speed: (4f, 10f), size: (0.05f, 0.12f));
+        var ps = Stream(effect, Glow, Spark, rate, life: (0.15f, 0.35f), speed: (4f, 10f), size: (0.03f, 0.06f));
         ps.shape.type = ParticleShapeType.Cone;
         ps.shape.angle = 35f;
         ps.gravityModifier = 1.5f;
@@ -51,6 +54,8 @@ public static class PlayerEffects
     public static void SlideTrail(GameObject effect)
     {
         var ps = Stream(effect, Dust, Grit with { a = 0.5f }, 40f, life: (0.3f, 0.6f), speed: (2f, 5f), size: (0.3f, 0.7f));
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.sizeOverLifetime = FloatCurve.Line(0.6f, 1.4f);
         ps.shape.type = ParticleShapeType.Box;
         ps.shape.boxSize = new Vector3(3f, 0.2f, 1f);
     }
@@ -127,9 +132,11 @@ public static class PlayerEffects
         return ps;
     }
 
+    // A streak is drawn as a spark's hot head and fading tail, whatever it was made with.
     static void Stretch(GameObject effect)
     {
         var renderer = effect.GetComponent<ParticleRenderer>()!;
+        renderer.SharedMaterial = Streak;
         renderer.renderMode = ParticleRenderMode.Stretched;
         renderer.velocityScale = 0.04f;
         renderer.lengthScale = 1f;

@@ -114,7 +114,7 @@ public static class RailcannonTemplates
         sparks.shape.radius = 0.04f;
         var renderer = full.AddComponent<ParticleRenderer>();
         renderer.renderMode = ParticleRenderMode.Stretched;
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Railcannon sparks", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(renderer, "Railcannon sparks", ParticleSprite.Spark, BlendMode.Additive);
         var hum = full.AddComponent<AudioSource>();
         hum.clip = ArsenalSounds.RailHum.Wait();
         hum.loop = true;
@@ -150,7 +150,8 @@ public static class RailcannonTemplates
         var r = flash.AddComponent<MeshRenderer>();
         r.mesh = RailcannonModel.Orb;
         flash.Transform.LocalScale = Vector3.One * 4f;
-        r.sharedMaterials = [new Material("Lit", glow.WithAlpha(1f)) { name = "Rail flash", unlit = true, blend = BlendMode.Additive, emission = glow.WithAlpha(1f) * 2f }];
+        r.sharedMaterials = [ImpactEffects.FlashMaterial("Rail flash", glow.WithAlpha(1f), 2f)];
+        ImpactEffects.Flash(flash, name, Color.White, glow.WithAlpha(1f), 1.4f, 0.14f);
         var halo = RevolverTemplates.Child(root.Transform, "Glow", Vector3.Zero);
         AddLine(halo, glow, width);
         return root;
@@ -167,11 +168,11 @@ public static class RailcannonTemplates
         line.endColor = colour.WithAlpha(colour.a * 0.8f);
     }
 
-    // A bright burst of electric sparks where the beam ends.
+    // A bright flash and a burst of electric sparks where the beam ends.
     static GameObject Impact(string name, Color colour)
     {
         var root = GameObject.Template(name);
-        var sparks = ImpactEffects.OneBurst(root, name, BlendMode.Additive, 0.3f, new FloatRange(24f, 36f), new FloatRange(0.25f, 0.6f),
+        var sparks = ImpactEffects.OneBurst(root, name, ParticleSprite.Spark, BlendMode.Additive, 0.3f, new FloatRange(24f, 36f), new FloatRange(0.25f, 0.6f),
             new FloatRange(8f, 22f), new FloatRange(0.06f, 0.14f), new ColorRange(colour, Color.White));
         sparks.gravityModifier = 0.8f;
         sparks.shape.type = ParticleShapeType.Cone;
@@ -180,6 +181,7 @@ public static class RailcannonTemplates
         var renderer = root.GetComponent<ParticleRenderer>()!;
         renderer.renderMode = ParticleRenderMode.Stretched;
         renderer.lengthScale = 4f;
+        ImpactEffects.Flash(root, name, Color.White, colour, 2.4f, 0.12f);
         var light = root.AddComponent<Light>();
         light.color = colour;
         light.intensity = 6f;

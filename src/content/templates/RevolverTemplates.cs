@@ -207,7 +207,8 @@ public static class RevolverTemplates
         var flash = Child(root.Transform, "Muzzle Flash", Vector3.Zero);
         var r = flash.AddComponent<MeshRenderer>();
         r.mesh = Flash.Value;
-        r.sharedMaterials = [new Material("Lit", glow.WithAlpha(1f)) { name = "Muzzle flash", unlit = true, blend = BlendMode.Additive, emission = glow.WithAlpha(1f) * 2f }];
+        r.sharedMaterials = [ImpactEffects.FlashMaterial("Muzzle flash", glow.WithAlpha(1f), 2f)];
+        ImpactEffects.Flash(flash, name, Color.White, glow.WithAlpha(1f), strong ? 1.1f : 0.7f, 0.08f);
         var halo = Child(root.Transform, "Glow", Vector3.Zero);
         Line(halo, new Material("Lit", glow) { name = "Beam glow", unlit = true, blend = BlendMode.Additive }, width * 2.2f, glow);
         return root;
@@ -245,9 +246,9 @@ public static class RevolverTemplates
         sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
         sparks.collision.enabled = true;
         var renderer = root.AddComponent<ParticleRenderer>();
-        renderer.renderMode = ParticleRenderMode.Stretched;
-        renderer.lengthScale = 3f;
-        renderer.sharedMaterials = [new Material("Lit", Color.White) { name = "Sparks", unlit = true, blend = BlendMode.Additive }];
+        (renderer.renderMode, renderer.lengthScale, renderer.velocityScale) = (ParticleRenderMode.Stretched, 3f, 0.02f);
+        ParticleSprites.Look(renderer, "Sparks", ParticleSprite.Spark, BlendMode.Additive);
+        ImpactEffects.Flash(root, name, Color.White, new Color(1f, 0.75f, 0.35f), 0.7f, 0.07f);
         var light = root.AddComponent<Light>();
         light.color = new Color(1f, 0.7f, 0.3f);
         light.intensity = 3f;

@@ -200,7 +200,7 @@ public static class RocketTemplates
     }
 
     static GameObject BuildMuzzleFlash() =>
-        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, Flame, glow: 2f, intensity: 7f, range: 10f, seconds: 0.08f, firstPerson: true);
+        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, Flame, glow: 2f, intensity: 7f, range: 10f, seconds: 0.08f, firstPerson: true, flareSize: 0.9f);
 
     // Slot 0 the iron, slot 1 the riveted bands.
     static Mesh BuildBallMesh()

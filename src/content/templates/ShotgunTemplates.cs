@@ -173,12 +173,14 @@ public static class ShotgunTemplates
         p.gravityModifier = -0.05f;
         p.shape.type = ParticleShapeType.Cone;
         p.shape.angle = 15f;
+        p.startRotation = new FloatRange(0f, 360f);
+        p.sizeOverLifetime = FloatCurve.Line(0.7f, 2f);
         p.colorOverLifetime = Gradient.FadeOut(Color.White);
-        vent.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Steam", unlit = true, blend = BlendMode.Transparent }];
+        ParticleSprites.Look(vent.AddComponent<ParticleRenderer>(), "Steam", ParticleSprite.Smoke, BlendMode.Transparent);
     }
 
     static GameObject BuildMuzzleFlash() =>
-        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, PelletGlow, glow: 2.5f, intensity: 6f, range: 8f, seconds: 0.06f, firstPerson: true);
+        ImpactEffects.MuzzleFlash(MuzzleFlash, flashMesh.Value, PelletGlow, glow: 2.5f, intensity: 6f, range: 8f, seconds: 0.06f, firstPerson: true, flareSize: 0.8f);
 
     // A wide, ragged star of six blades: the shotgun's flash is a spray, not a point.
     static Mesh BuildFlash()

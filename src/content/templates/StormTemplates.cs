@@ -40,7 +40,9 @@ public static class StormTemplates
         (sparks.startColor, sparks.simulationSpace, sparks.looping) = (Arc, ParticleSimulationSpace.World, true);
         sparks.shape.type = ParticleShapeType.Sphere;
         sparks.shape.radius = 1.2f;
-        root.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = Warning + " sparks", unlit = true, blend = BlendMode.Additive }];
+        sparks.colorOverLifetime = Gradient.FadeOut(Color.White);
+        var look = ParticleSprites.Look(root.AddComponent<ParticleRenderer>(), Warning + " sparks", ParticleSprite.Spark, BlendMode.Additive);
+        (look.renderMode, look.velocityScale) = (ParticleRenderMode.Stretched, 0.04f);
         return root;
     }
 }

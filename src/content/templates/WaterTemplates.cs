@@ -15,7 +15,7 @@ public static class WaterTemplates
 
     static readonly Color Foam = new(0.85f, 0.95f, 1f, 0.85f);
     static readonly Color Bubble = new(0.7f, 0.9f, 1f, 0.6f);
-    static readonly Material Spray = new() { name = "Water spray", unlit = true, blend = BlendMode.Transparent };
+    static readonly Material Spray = ParticleSprites.Material("Water spray", ParticleSprite.Drop, BlendMode.Transparent);
 
     public static void Register()
     {

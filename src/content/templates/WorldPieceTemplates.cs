@@ -308,7 +308,7 @@ public static class WorldPieceTemplates
     static GameObject Debris(string name, Color colour, Color dark, LazyClip clip, int count, float size, float speed, bool glassy = false)
     {
         var root = GameObject.Template(name);
-        var ps = PlayerEffects.Burst(root, new Material("Lit", Color.White) { name = name, blend = glassy ? BlendMode.Additive : BlendMode.Opaque, unlit = glassy },
+        var ps = PlayerEffects.Burst(root, DebrisMaterial(name, glassy),
             colour, count: (count * 0.8f, count), life: (0.8f, 1.6f), speed: (speed * 0.3f, speed), size: (size * 0.5f, size));
         ps.startColor = new ColorRange(colour, dark);
         ps.gravityModifier = 1.4f;
@@ -327,13 +327,26 @@ public static class WorldPieceTemplates
         return root;
     }
 
+    // Glass glints as it falls; anything else is a lit flake with ragged edges.
+    static Material DebrisMaterial(string name, bool glassy)
+    {
+        var material = ParticleSprites.Material(name, ParticleSprite.Chunk, glassy ? BlendMode.Additive : BlendMode.Cutout);
+        material.unlit = glassy;
+        return material;
+    }
+
+    /// <summary>Fire over its life: yellow-white at the foot, reddening as it rises, and gone at the top.</summary>
+    static readonly Gradient FlameLife = new((0f, Color.White.WithAlpha(0f)), (0.12f, new Color(1f, 0.85f, 0.6f)), (0.55f, new Color(1f, 0.45f, 0.2f)), (1f, new Color(0.7f, 0.12f, 0.03f, 0f)));
+
     // Flames licking up from the whole of what burns (the fire is scaled to its bounds), with its roar and,
     // for a primary fire, a light that the simple fire setting leaves off.
     static GameObject BuildFire(string name, float strength, bool lit)
     {
         var root = GameObject.Template(name);
-        var flames = PlayerEffects.Stream(root, new Material("Lit", Color.White) { name = name, unlit = true, blend = BlendMode.Additive },
-            Flame, rate: 60f * strength, life: (0.35f, 0.8f), speed: (0.2f, 0.6f), size: (0.25f, 0.5f));
+        var flames = PlayerEffects.Stream(root, ParticleSprites.Material(name, ParticleSprite.Flame, BlendMode.Additive),
+            Flame, rate: 60f * strength, life: (0.35f, 0.8f), speed: (0.2f, 0.6f), size: (0.35f, 0.7f));
+        flames.colorOverLifetime = FlameLife;
+        flames.startRotation = new FloatRange(-15f, 15f);
         flames.startColor = new ColorRange(new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.05f));
         flames.simulationSpace = ParticleSimulationSpace.Local;
         flames.gravityModifier = -0.9f;
@@ -377,8 +390,9 @@ public static class WorldPieceTemplates
         var head = GameObject.Template("Torch flame");
         head.Transform.SetParent(root.Transform, false);
         head.Transform.LocalPosition = new Vector3(0f, Haft / 2f + 0.3f, 0f);
-        var flames = PlayerEffects.Stream(head, new Material("Lit", Color.White) { name = "Torch flame", unlit = true, blend = BlendMode.Additive },
-            Flame, rate: 60f, life: (0.3f, 0.6f), speed: (0.4f, 0.9f), size: (0.2f, 0.4f));
+        var flames = PlayerEffects.Stream(head, ParticleSprites.Material("Torch flame", ParticleSprite.Flame, BlendMode.Additive),
+            Flame, rate: 60f, life: (0.3f, 0.6f), speed: (0.4f, 0.9f), size: (0.3f, 0.5f));
+        flames.colorOverLifetime = FlameLife;
         flames.startColor = new ColorRange(new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.05f));
         flames.gravityModifier = -0.8f;
         flames.shape.type = ParticleShapeType.Sphere;
@@ -479,7 +493,7 @@ public static class WorldPieceTemplates
     static GameObject BuildBloodStream()
     {
         var root = GameObject.Template(BloodStream);
-        var ps = PlayerEffects.Burst(root, new Material("Lit", Color.White) { name = BloodStream }, Blood, count: (20f, 30f), life: (0.3f, 0.6f), speed: (8f, 16f), size: (0.15f, 0.3f));
+        var ps = PlayerEffects.Burst(root, ParticleSprites.Material(BloodStream, ParticleSprite.Drop, BlendMode.Transparent), Blood, count: (20f, 30f), life: (0.3f, 0.6f), speed: (8f, 16f), size: (0.15f, 0.3f));
         ps.shape.angle = 12f;
         ps.gravityModifier = 0.5f;
         var aud = root.AddComponent<AudioSource>();
@@ -517,7 +531,7 @@ public static class WorldPieceTemplates
         jet.Transform.SetParent(root.Transform, false);
         jet.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
         jet.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var spray = PlayerEffects.Stream(jet, new Material("Lit", Color.White) { name = ChainSplash, unlit = true, blend = BlendMode.Transparent },
+        var spray = PlayerEffects.Stream(jet, ParticleSprites.Material(ChainSplash, ParticleSprite.Drop, BlendMode.Transparent),
             new Color(0.85f, 0.95f, 1f, 0.8f), rate: 70f, life: (0.4f, 0.8f), speed: (4f, 9f), size: (0.1f, 0.25f));
         spray.shape.type = ParticleShapeType.Cone;
         spray.shape.angle = 30f;

@@ -2,7 +2,8 @@ namespace Morvantic.Content;
 
 /// <summary>
 /// The game's videos, drawn frame by frame by our own code and written once into the "Videos" folder of
-/// the streaming assets, where the video players read them. A scene asks for its videos as it is built.
+/// the streaming assets, where the video players read them. A scene starts its videos as it is built, or
+/// earlier when it is likely to come next, and its players wait for them only when they first show one.
 /// </summary>
 public static class Videos
 {
@@ -17,6 +18,20 @@ public static class Videos
     public const string Transmission = "Proving Grounds" + VideoFile.Extension;
 
     static readonly Lock Gate = new();
+
+    /// <summary>
+    /// Starts <see cref="Ensure"/> for the named video on the thread pool, in the data folder of the caller's
+    /// flow of work, and returns the work: making one takes more than a second, which no frame should wait for.
+    /// </summary>
+    public static Task<string> Prepare(string name) => Task.Run(() => Ensure(name));
+
+    /// <summary>Points a video player's path component at the named video, which is made meanwhile.</summary>
+    public static SetVideoFilePath Attach(GameObject holder, string name)
+    {
+        var path = holder.AddComponent<SetVideoFilePath>();
+        (path.videoName, path.making) = (name, Prepare(name));
+        return path;
+    }
 
     /// <summary>Writes the named video when the folder lacks it or holds one that does not read, and returns its name.</summary>
     public static string Ensure(string name)

@@ -55,6 +55,12 @@ public sealed class Material
 
     public const float ZTestLessEqual = 4f, ZTestAlways = 8f;
 
+    /// <summary>
+    /// The keyword that fades a blended surface towards its outline, as far as it turns away from the eye: a
+    /// sphere of fire or smoke drawn so has no hard edge.
+    /// </summary>
+    public const string SoftRim = "SOFT_RIM";
+
     /// <summary>Whether a UI graphic drawn with this material is hidden by the world in front of it.</summary>
     public bool TestsDepth => floats.TryGetValue(ZTestProperty, out var test) && test == ZTestLessEqual;
 

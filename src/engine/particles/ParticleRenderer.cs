@@ -12,6 +12,9 @@ public sealed class ParticleRenderer : Renderer
     public float lengthScale = 2f;
     public float velocityScale;
 
+    // Quads are laid for a few particles at first, and twice as many each time they run out.
+    const int SmallestCapacity = 4;
+
     readonly Mesh quads = new() { name = "Particles" };
     ParticleSystem? system;
     int built = -1;
@@ -93,7 +96,7 @@ public sealed class ParticleRenderer : Renderer
     void Reserve(int particles)
     {
         if (quads.vertices.Length >= particles * 4) return;
-        var capacity = Math.Max(16, Math.Max(particles, quads.vertices.Length / 2));
+        var capacity = Math.Max(SmallestCapacity, Math.Max(particles, quads.vertices.Length / 2));
         quads.vertices = new Vector3[capacity * 4];
         quads.normals = new Vector3[capacity * 4];
         quads.colors = new Color[capacity * 4];

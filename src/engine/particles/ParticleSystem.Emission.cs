@@ -72,6 +72,8 @@ public sealed partial class ParticleSystem
                 var at = b.time + c * b.interval;
                 if (at <= from || at > to || b.probability < 1f && !Random.Chance(b.probability)) continue;
                 var n = MathX.RoundToInt(b.count.Draw(Random));
+                // Room for the whole burst at once: a one-off effect then holds no more than it throws.
+                Reserve(Math.Min(count + n, maxParticles));
                 for (var i = 0; i < n; i++) EmitOne(MathF.Max(0f, MathF.Min(to - at, dt)));
             }
         }
@@ -110,9 +112,12 @@ public sealed partial class ParticleSystem
         if (age > 0f) Advance(ref p, age);
     }
 
+    // A flash of one particle keeps a store of a few, not of a stream's worth.
+    const int SmallestStore = 4;
+
     void Reserve(int n)
     {
         if (particles.Length >= n) return;
-        Array.Resize(ref particles, Math.Max(n, Math.Min(Math.Max(16, particles.Length * 2), Math.Max(n, maxParticles))));
+        Array.Resize(ref particles, Math.Max(n, Math.Min(Math.Max(SmallestStore, particles.Length * 2), Math.Max(n, maxParticles))));
     }
 }

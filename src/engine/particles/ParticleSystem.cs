@@ -37,7 +37,7 @@ public sealed partial class ParticleSystem : Behaviour
     public bool useUnscaledTime;
     public ParticleStopAction stopAction;
 
-    /// <summary>Seeds this system's own random draws; 0 takes a seed from the world's random source when it wakes.</summary>
+    /// <summary>Seeds this system's own random draws; 0 takes a seed from the world's effects stream when it first draws.</summary>
     public uint randomSeed;
 
     // Emission
@@ -161,7 +161,7 @@ public sealed partial class ParticleSystem : Behaviour
 
     List<ParticleSystem> Family(bool withChildren) => withChildren ? GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
 
-    RandomSource Random => random ??= new RandomSource(randomSeed != 0 ? randomSeed : World.Require().Random.NextUInt() | 1u);
+    RandomSource Random => random ??= new RandomSource(randomSeed != 0 ? randomSeed : World.Require().EffectsRandom.NextUInt() | 1u);
 
     protected override void OnEnable()
     {

@@ -58,6 +58,9 @@ public sealed partial class World : IDisposable
     /// <summary>The ids of templates, counted down from -1 for the whole process, apart from every world's.</summary>
     internal static int NextTemplateId() => Interlocked.Decrement(ref nextTemplateId);
 
+    // Sets the effects' stream apart from play's when both come from one seed.
+    const ulong EffectsSeedSalt = 0x9E3779B97F4A7C15ul;
+
     readonly WorldOptions options;
     readonly List<IWorldSystem> systems = [];
     readonly MainThreadContext mainThread = new();
@@ -66,6 +69,12 @@ public sealed partial class World : IDisposable
 
     public Clock Clock { get; } = new();
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// Draws for what only shows, such as where each particle of an effect flies, apart from <see cref="Random"/>:
+    /// an effect added, taken away or made richer never changes how play goes, nor what a recording replays.
+    /// </summary>
+    public RandomSource EffectsRandom { get; }
     public SceneManager Scenes { get; }
     public UISystem UI { get; }
     public Graphics Graphics { get; }
@@ -88,6 +97,7 @@ public sealed partial class World : IDisposable
         if (Current is not null) throw new InvalidOperationException("A world is already running; dispose it first.");
         this.options = options ?? new WorldOptions();
         Random = new RandomSource(this.options.seed);
+        EffectsRandom = new RandomSource(this.options.seed ^ EffectsSeedSalt);
         flowWorld.Value = this;
         Screen.Claim();
         previousContext = SynchronizationContext.Current;

@@ -119,9 +119,11 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
             return;
         }
         UploadChangedMeshes(list);
+        var counting = BeginFragmentCount(list);
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
         else DrawScene(list, w, h);
+        if (counting) EndFragmentCount(w * h);
         KeepWorldDepth(list, target);
         gl.Disable(EnableCap.ScissorTest);
         if (target == screen) screenDrawn |= list.DrawCalls > 0 || list.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
@@ -348,6 +350,22 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         return image;
     }
 
+    public Texture2D? ReadPicture(RenderTexture rt)
+    {
+        if (!targets.TryGetValue(rt, out var t) || t.IsFloat) return null;
+        var image = new Texture2D(t.Width, t.Height) { name = rt.name };
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, t.Framebuffer);
+        t.AttachFace(0);
+        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = image.Pixels)
+            gl.ReadPixels(0, 0, (uint)t.Width, (uint)t.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        // A picture is kept whole, whatever the scene left in its alpha.
+        for (var i = 3; i < image.Pixels.Length; i += 4) image.Pixels[i] = 255;
+        return image;
+    }
+
     /// <summary>
     /// The first channel of a render texture as drawn, bottom row first (of one face of a cube target): how
     /// a light map's distances are checked. None when nothing has drawn into it yet.
@@ -374,6 +392,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         worldQuad.Dispose();
         worldSolidQuad.Dispose();
         DeleteWorldDepth();
+        DeleteFragmentQuery();
         blur.Dispose();
         present.Dispose();
         screenImage.Dispose();

@@ -162,6 +162,7 @@ static class GlShaders
         if (variant.additive) defines.Append("#define ADDITIVE\n");
         if (variant.cutout) defines.Append("#define CUTOUT\n");
         if (variant.atlas) defines.Append("#define ATLAS\n");
+        if (variant.softRim) defines.Append("#define SOFT_RIM\n");
         defines.Append("const int SunBit = ").Append(GlInstance.SunBit).Append(";\n");
         return defines.Append(LowestBit).Append(SceneFragmentBody).ToString();
     }
@@ -262,6 +263,11 @@ static class GlShaders
             vec2 uv = surfaceUv();
             vec4 tex = texture(uTexture, uv);
             vec4 base = tex * vColor;
+        #ifdef SOFT_RIM
+            // A shell of light or smoke thins towards its outline, where the eye looks through the least of it.
+            float facing = abs(dot(normalize(vNormal), normalize(uCameraPosition - vWorld)));
+            base.a *= facing * facing;
+        #endif
         #ifdef CUTOUT
             // Surfaces of the cut-out kind drop the pixels below half alpha instead of blending them.
             if (base.a < 0.5) discard;
@@ -273,9 +279,9 @@ static class GlShaders
             vec3 glow = vEmission * tex.rgb;
             rgb += glow;
         #ifdef ADDITIVE
-            // Added light ignores the blend's alpha, so a soft-edged texture masks it here: a round sprite
-            // glows round rather than as its whole square.
-            rgb *= tex.a;
+            // Added light ignores the blend's alpha, so the alpha weighs it here: a round sprite glows round
+            // rather than as its whole square, and a spark whose colour fades to clear dims as it dies.
+            rgb *= base.a;
         #endif
         #if FOG_MODE != 0
             float f = fogAmount(distance(vWorld, uCameraPosition));

@@ -38,6 +38,18 @@ public class ParticleSystemTests : WorldTest
     }
 
     [Fact]
+    public void An_effect_takes_its_seed_from_the_effects_stream_and_leaves_play_s_draws_as_they_were()
+    {
+        var effect = Emitter(rate: 100f);
+        effect.Play();
+        world.Run(0.2f);
+
+        Assert.True(effect.ParticleCount > 0);
+        // Play's stream has given nothing away: its next draw is the first that its seed makes.
+        Assert.Equal(new RandomSource(new WorldOptions().seed).NextUInt(), world.Random.NextUInt());
+    }
+
+    [Fact]
     public void Particles_are_emitted_at_the_rate_and_die_at_the_end_of_their_lifetime()
     {
         var ps = Emitter(rate: 8f, lifetime: 0.5f);

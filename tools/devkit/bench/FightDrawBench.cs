@@ -42,6 +42,27 @@ sealed class FightDrawBench : IBench
         // What the timed frames cost the rasteriser's threads, and what the runtime still compiled meanwhile.
         yield return ("render.fight_worker_ms", (RasteriserCpu() - workers).TotalMilliseconds / Drawn);
         yield return ("render.fight_jit_ms", (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds / Drawn);
+        if (ShadedPerPixel(loop, arena) is { } shaded) yield return ("render.fight_fragments_per_pixel", shaded);
+    }
+
+    /// <summary>
+    /// The fragments the world camera shades a frame, as the driver counts them, over the pixels of the target
+    /// it draws into; counted after the timed frames, since each count waits for the frame's drawing.
+    /// </summary>
+    static double? ShadedPerPixel(DesktopLoop loop, FightArena arena)
+    {
+        const int Counted = 10;
+        var renderer = loop.Renderer;
+        if (!renderer.CanCountFragments) return null;
+        renderer.countFragments = true;
+        double fragments = 0, pixels = 0;
+        for (var i = 0; i < Counted; i++)
+        {
+            arena.Frame(loop);
+            (fragments, pixels) = (fragments + renderer.WorldFragments, pixels + renderer.WorldPixels);
+        }
+        renderer.countFragments = false;
+        return pixels > 0 ? fragments / pixels : null;
     }
 
     /// <summary>The time the software rasteriser's threads have run in this process, from the kernel's account of each thread (none elsewhere).</summary>

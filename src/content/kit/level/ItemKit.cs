@@ -95,8 +95,11 @@ public static class ItemKit
         (sparks.rateOverTime, sparks.startSpeed, sparks.startLifetime, sparks.startSize) = (50f, new FloatRange(1f, 3f), 0.8f, 0.25f);
         (sparks.startColor, sparks.simulationSpace, sparks.looping, sparks.gravityModifier) = (colour, ParticleSimulationSpace.World, true, -0.3f);
         sparks.shape.angle = 20f;
+        sparks.startSize = new FloatRange(0.5f, 0.9f);
+        sparks.sizeOverLifetime = FloatCurve.Line(1f, 0.3f);
+        sparks.colorOverLifetime = new Gradient((0f, Color.White), (0.35f, Color.White), (1f, Color.White.WithAlpha(0f)));
         flame.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
-        flame.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Brazier flame", unlit = true, blend = BlendMode.Additive }];
+        ParticleSprites.Look(flame.AddComponent<ParticleRenderer>(), "Brazier flame", ParticleSprite.Flame, BlendMode.Additive);
         flame.SetActive(false);
         trigger.onEvent = new MorvanticEvent { toActivateObjects = [flame] };
         return trigger;

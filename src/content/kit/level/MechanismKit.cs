@@ -146,18 +146,22 @@ public static partial class MechanismKit
         (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.startSpeed, ps.startLifetime, ps.startSize) = (false, true, 30f, new FloatRange(3f, 5f), 0.8f, 0.5f);
         (ps.startColor, ps.simulationSpace, ps.gravityModifier) = (new Color(0.9f, 0.92f, 0.95f, 0.5f), ParticleSimulationSpace.World, -0.1f);
         ps.shape.angle = 12f;
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.sizeOverLifetime = FloatCurve.Line(0.8f, 2.4f);
         ps.colorOverLifetime = Gradient.FadeOut(Color.White);
-        vent.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Steam", unlit = true, blend = BlendMode.Transparent }];
+        ParticleSprites.Look(vent.AddComponent<ParticleRenderer>(), "Steam", ParticleSprite.Smoke, BlendMode.Transparent);
     }
 
     static void Burst(GameObject at)
     {
         var ps = at.AddComponent<ParticleSystem>();
-        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.startSpeed, ps.startLifetime, ps.startSize) = (false, false, 0f, new FloatRange(4f, 9f), 0.6f, 0.2f);
+        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.startSpeed, ps.startLifetime, ps.startSize) = (false, false, 0f, new FloatRange(4f, 9f), new FloatRange(0.3f, 0.6f), new FloatRange(0.05f, 0.1f));
         (ps.startColor, ps.simulationSpace, ps.gravityModifier) = (new Color(1f, 0.7f, 0.3f), ParticleSimulationSpace.World, 1f);
         ps.shape.angle = 80f;
         ps.bursts = [new ParticleBurst(0f, new FloatRange(30f, 40f))];
-        at.AddComponent<ParticleRenderer>().sharedMaterials = [new Material("Lit", Color.White) { name = "Sparks", unlit = true, blend = BlendMode.Additive }];
+        ps.colorOverLifetime = Gradient.FadeOut(Color.White);
+        var look = ParticleSprites.Look(at.AddComponent<ParticleRenderer>(), "Sparks", ParticleSprite.Spark, BlendMode.Additive);
+        (look.renderMode, look.lengthScale, look.velocityScale) = (ParticleRenderMode.Stretched, 2f, 0.03f);
     }
 
     static SoundPatch Hiss() => new SoundPatch("Piston hiss",

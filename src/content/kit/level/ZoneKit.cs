@@ -240,7 +240,7 @@ public static class ZoneKit
         return go;
     }
 
-    static readonly Material WarpGlow = new() { name = "Warp glow", unlit = true, blend = BlendMode.Additive };
+    static readonly Material WarpGlow = ParticleSprites.Material("Warp glow", ParticleSprite.Glow, BlendMode.Additive);
 
     static void Rising(Room room, string name, Vector3 centre, Vector2 size, Color colour, float rate, float rise, float life)
     {

@@ -25,8 +25,7 @@ public static class GoreModels
 
     static readonly Lazy<Material> flesh = new(() => new Material("Lit", Color.White) { name = "Gore flesh", mainTexture = TextureLibrary.Get(Surface.Flesh, Palettes.Viscera, seed: 13) });
     static readonly Lazy<Material> wet = new(() => new Material("Lit", Color.White) { name = "Gore wet", emission = new Color(0.08f, 0.01f, 0.01f) });
-    static readonly Lazy<Texture2D> DropTexture = new(BuildDropTexture);
-    static readonly Lazy<Material> blood = new(() => new Material("Lit", Color.Hex(0xB01010)) { name = "Blood", unlit = true, blend = BlendMode.Cutout, mainTexture = DropTexture.Value });
+    static readonly Lazy<Material> blood = new(() => new Material("Lit", Color.White) { name = "Blood", unlit = true, blend = BlendMode.Transparent, mainTexture = ParticleSprites.Get(ParticleSprite.Drop) });
     static readonly Lazy<Material> stain = new(() => new Material("Lit", Color.Hex(0x6A0808)) { name = "Blood stain", blend = BlendMode.Transparent, mainTexture = StainTexture.Value });
 
     static readonly Lazy<Mesh> brain = new(() => new MeshBuilder { tileSize = Tile }
@@ -103,45 +102,39 @@ public static class GoreModels
         return b.Build("Gib lump");
     }
 
-    // A chunky round drop with a lit rim, so that the spray reads as liquid and not as confetti.
-    static Texture2D BuildDropTexture()
-    {
-        const int size = 12;
-        var texture = new Texture2D(size, size) { name = "Blood drop" };
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var dx = x - (size - 1) / 2f;
-                var dy = y - (size - 1) / 2f;
-                var r = MathF.Sqrt(dx * dx + dy * dy) / (size / 2f);
-                var shine = dx < -1f && dy > 1f && r < 0.6f ? 1.3f : 1f;
-                texture.SetPixel(x, y, r < 1f ? new Color(shine * (1f - 0.3f * r), 0.9f - 0.3f * r, 0.9f - 0.3f * r) : Color.Clear);
-            }
-        texture.Apply();
-        return texture;
-    }
-
+    // Pools as one field of blobs, so that a splash and its drops run together at their edges like liquid:
+    // thin, brighter red at the rim, thick and dark in the middle, with a gleam where the light catches it.
     static Texture2D BuildStainTexture()
     {
-        const int cell = 32;
-        var texture = new Texture2D(cell * StainVariants, cell) { name = "Blood stains" };
+        const int cell = 64;
+        var texture = new Texture2D(cell * StainVariants, cell) { name = "Blood stains", filterMode = FilterMode.Bilinear, wrapMode = WrapMode.Clamp };
         var rng = new Random(77);
         for (var v = 0; v < StainVariants; v++)
         {
-            // A round pool with a few droplets thrown out from it; each variant its own spray.
-            var blobs = new List<(float x, float y, float r)> { (cell / 2f, cell / 2f, cell * (0.22f + v * 0.03f)) };
-            for (var k = 0; k < 5 + v; k++)
+            var blobs = new List<(float x, float y, float r)> { (cell / 2f, cell / 2f, cell * (0.2f + v * 0.025f)) };
+            for (var k = 0; k < 3; k++)
             {
                 var a = (float)rng.NextDouble() * MathF.Tau;
-                var d = cell * (0.25f + (float)rng.NextDouble() * 0.2f);
-                blobs.Add((cell / 2f + MathF.Cos(a) * d, cell / 2f + MathF.Sin(a) * d, cell * (0.04f + (float)rng.NextDouble() * 0.06f)));
+                var d = cell * (0.06f + (float)rng.NextDouble() * 0.1f);
+                blobs.Add((cell / 2f + MathF.Cos(a) * d, cell / 2f + MathF.Sin(a) * d, cell * (0.1f + (float)rng.NextDouble() * 0.06f)));
             }
+            for (var k = 0; k < 6 + v; k++)
+            {
+                var a = (float)rng.NextDouble() * MathF.Tau;
+                var d = cell * (0.28f + (float)rng.NextDouble() * 0.15f);
+                blobs.Add((cell / 2f + MathF.Cos(a) * d, cell / 2f + MathF.Sin(a) * d, cell * (0.02f + (float)rng.NextDouble() * 0.035f)));
+            }
+            var (gx, gy) = (cell * 0.4f, cell * 0.58f);
             for (var y = 0; y < cell; y++)
                 for (var x = 0; x < cell; x++)
                 {
-                    var inside = blobs.Exists(b => (x - b.x) * (x - b.x) + (y - b.y) * (y - b.y) < b.r * b.r);
-                    var shade = 0.75f + 0.25f * (float)rng.NextDouble();
-                    texture.SetPixel(v * cell + x, y, inside ? new Color(shade, shade * 0.9f, shade * 0.9f, 0.9f) : Color.Clear);
+                    var field = 0f;
+                    foreach (var (bx, by, br) in blobs) field += br * br / MathF.Max(0.5f, (x - bx) * (x - bx) + (y - by) * (y - by));
+                    var edge = Math.Clamp((field - 0.85f) / 0.3f, 0f, 1f);
+                    var depth = Math.Clamp((field - 1f) / 3f, 0f, 1f);
+                    var gleam = MathF.Max(0f, 1f - MathF.Sqrt((x - gx) * (x - gx) + (y - gy) * (y - gy) * 4f) / (cell * 0.09f));
+                    var tone = Math.Clamp(1f - 0.45f * depth + gleam * gleam * 0.9f, 0f, 1f);
+                    texture.SetPixel(v * cell + x, y, x == 0 || y == 0 || x == cell - 1 || y == cell - 1 ? Color.Clear : new Color(tone, tone * 0.92f, tone * 0.92f, edge * (0.75f + 0.2f * depth)));
                 }
         }
         texture.Apply();
