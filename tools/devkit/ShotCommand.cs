@@ -475,6 +475,12 @@ static class ShotCommand
         if (Obj.FindFirst<CustomPaletteSelector>() is not { menu: { } list } selector) return 0;
         SamplePalettes();
         selector.ShowMenu();
+        // The pictures decode away from the frame; the list is taken once they are in, within a few seconds.
+        for (var i = 0; i < 500 && selector.problems?.text == CustomPaletteSelector.LoadingCaption; i++)
+        {
+            Thread.Sleep(10);
+            world.Run(1f / 60f);
+        }
         world.Run(0.2f);
         loop.Capture();
         Save(loop.Capture(), outFolder, $"{scene} - options palettes");

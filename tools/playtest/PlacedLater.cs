@@ -123,7 +123,6 @@ public static class PlacedLater
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
         [typeof(V2)] = "the V2 boss fight",
         [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
-        [typeof(Wet)] = "a level with water; no prelude level has any",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(ZombieIgnorizer)] = "Level 2-2, whose risen husks fight beside the player and leave each other be",
         [typeof(test)] = "debug builds (a physics-step counter)",
