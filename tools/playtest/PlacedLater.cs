@@ -87,7 +87,6 @@ public static class PlacedLater
         [typeof(PlayerFollowTest)] = "debug builds (a trigger probe on the player)",
         [typeof(PlayerLoadoutTarget)] = "scenes that hold placeholders for templates; these levels place templates directly",
         [typeof(PlayerPrefButton)] = "Endless (the theme switch of its menu)",
-        [typeof(PlayerUtilities)] = "Level 1-1, whose opening lift freezes and frees the player by scene events",
         [typeof(PrefabReplacer)] = "scenes that hold placeholders for templates; these levels place templates directly",
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
         [typeof(PunchZone)] = "Level 1-4, whose piston walls punch whatever enemy stands in them",
