@@ -118,7 +118,6 @@ public static class PlacedLater
         [typeof(TeleportObject)] = "Level 1-1, whose opening lift sets the player at its top by a scene event",
         [typeof(TimeChallenge)] = "Level 1-2, whose challenge is to reach its exit within a set time",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
-        [typeof(UnlockBestiary)] = "Level 3-2, whose boss enters the bestiary the moment it is seen",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
         [typeof(V2)] = "the V2 boss fight",
         [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
