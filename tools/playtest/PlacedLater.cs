@@ -114,7 +114,6 @@ public static class PlacedLater
         [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",
         [typeof(SubDoor)] = "Level 1-1, whose doors slide apart in parts, as the first layer's architecture asks",
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
-        [typeof(TeleportItem)] = "Level 1-3, whose skull returns to its ledge when dropped into the chasm",
         [typeof(TeleportObject)] = "Level 1-1, whose opening lift sets the player at its top by a scene event",
         [typeof(TimeChallenge)] = "Level 1-2, whose challenge is to reach its exit within a set time",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
