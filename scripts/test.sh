@@ -74,11 +74,10 @@ else
   desktop_display=$DISPLAY
 fi
 
-# Play repeats exactly: each level is recorded in a process of its own and played back in another, in the
-# background, so that it runs while the tests load the machine. The Proving Grounds waits: its nails still
-# stray now and then under load.
+# Play repeats exactly: each level and the Proving Grounds is recorded in a process of its own and played
+# back in another, in the background, so that it runs while the tests load the machine.
 replay_log="$parts/replays.log"
-replayed=("Tutorial" "Level 0-1" "Level 0-2" "Level 0-3" "Level 0-4" "Level 0-5" "Intermission 1")
+replayed=("Tutorial" "Level 0-1" "Level 0-2" "Level 0-3" "Level 0-4" "Level 0-5" "Intermission 1" "Proving Grounds")
 dotnet run -c Release --no-build --project tools/devkit -- replay check "${replayed[@]}" --seed 7 --seconds 25 >"$replay_log" 2>&1 &
 replay=$!
 

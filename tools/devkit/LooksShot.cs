@@ -57,16 +57,19 @@ static class LooksShot
 
     const string Simplified = "simplified";
 
-    /// <summary>Through the body's own rage where it has one (the bosses and flyers), else through its looks.</summary>
+    /// <summary>Through the body's own rage where it has one (the bosses and flyers), and through its looks.</summary>
     static void Enrage(EnemyIdentifier eid)
     {
         foreach (var c in eid.GetComponentsInChildren<Behaviour>(includeInactive: true))
         {
             if (c.GetType().GetMethod("Enrage", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not { } rage) continue;
+            // Awake only for the call, so that the rage shows without the charge or dash that may come with it.
             c.Enabled = true;
             rage.Invoke(c, null);
-            return;
+            c.Enabled = false;
+            break;
         }
+        // A rage that comes after a wind-up (the Virazore's) shows at once, as it will when it comes.
         foreach (var s in eid.GetComponentsInChildren<EnemySimplifier>()) s.enraged = true;
     }
 

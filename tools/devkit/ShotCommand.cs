@@ -89,7 +89,8 @@ static class ShotCommand
                     + ShootHudVariants(scene, world, loop, outFolder) + ShootMenuPages(scene, world, loop, outFolder)
                     + ShootQuestions(scene, world, loop, outFolder) + ShootStory(scene, world, loop, outFolder)
                     + ShootCheats(scene, world, loop, outFolder)
-                    + ShootConsole(scene, world, loop, outFolder);
+                    + ShootConsole(scene, world, loop, outFolder)
+                    + ShootLevelPictures(scene, world, loop, outFolder);
         if (points.Count == 0)
         {
             Save(loop.Capture(), outFolder, scene);
@@ -104,6 +105,9 @@ static class ShotCommand
         }
         foreach (var page in Obj.FindAll<EnemyInfoPage>())
             if (page.objects?.enemies is [{ } first, ..]) page.DisplayInfo(first);
+        // The rooms are pictured as a player finds them, with no title left standing over them.
+        foreach (var sequence in Obj.FindAll<TitleScreen>())
+            if (sequence.titleScreen.Exists()) sequence.titleScreen.SetActive(false);
         world.Run(0.5f);
         foreach (var point in points)
         {
@@ -322,7 +326,7 @@ static class ShotCommand
         options.Pause();
         options.OpenOptions();
         var count = 0;
-        foreach (var button in menu.Transform.Find("Column")?.GetComponentsInChildren<Button>() ?? [])
+        foreach (var button in menu.Transform.Find(ScreenKit.ColumnName)?.GetComponentsInChildren<Button>() ?? [])
         {
             if (button.name == OptionsScreen.BackCaption) continue;
             button.onClick.Invoke();
@@ -330,12 +334,55 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{scene} - options {button.name.ToLowerInvariant()}");
             count++;
+            count += ShootOpenDropdown(scene, world, loop, outFolder, menu, button.name);
             count += ShootPalettes(scene, world, loop, outFolder);
             count += ShootIconPacks(scene, world, loop, outFolder);
         }
         options.UnPause();
         world.Run(0.2f);
         return count;
+    }
+
+    /// <summary>
+    /// The level select as a player who has played the prelude sees it: each level visited in turn, so that it
+    /// takes its picture, then the menu again with the fourth level the newest, and with the prelude finished.
+    /// Last of the main menu's shots, since it builds the menu anew.
+    /// </summary>
+    static int ShootLevelPictures(string scene, World world, DesktopLoop loop, string outFolder)
+    {
+        if (scene != SceneNames.MainMenu) return 0;
+        for (var level = 1; level <= LevelSelectScreen.Levels; level++)
+        {
+            world.Scenes.LoadNow(GetMissionName.GetSceneName(level));
+            for (var i = 0; i < 10; i++) loop.Capture();
+        }
+        var count = 0;
+        foreach (var (reached, name) in ((int, string)[])[(4, "newest"), (LevelSelectScreen.Levels + 1, "finished")])
+        {
+            GameProgressSaver.SaveProgress(reached);
+            world.Scenes.LoadNow(scene);
+            world.Run(SettleSeconds);
+            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(LevelSelectScreen.ObjectName)?.GameObject is not { } page) return count;
+            page.SetActive(true);
+            world.Run(0.2f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{scene} - prelude levels {name}");
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The first drop-down of the page that shows, opened over the rows beneath it.</summary>
+    static int ShootOpenDropdown(string scene, World world, DesktopLoop loop, string outFolder, GameObject menu, string page)
+    {
+        if (menu.GetComponentInChildren<Dropdown>() is not { } choice) return 0;
+        choice.Open();
+        world.Run(0.2f);
+        loop.Capture();
+        Save(loop.Capture(), outFolder, $"{scene} - options {page.ToLowerInvariant()} open choice");
+        choice.Close();
+        world.Run(0.1f);
+        return 1;
     }
 
     /// <summary>The main menu's own pages, each opened over the menu as its button opens it.</summary>
@@ -428,6 +475,12 @@ static class ShotCommand
         if (Obj.FindFirst<CustomPaletteSelector>() is not { menu: { } list } selector) return 0;
         SamplePalettes();
         selector.ShowMenu();
+        // The pictures decode away from the frame; the list is taken once they are in, within a few seconds.
+        for (var i = 0; i < 500 && selector.problems?.text == CustomPaletteSelector.LoadingCaption; i++)
+        {
+            Thread.Sleep(10);
+            world.Run(1f / 60f);
+        }
         world.Run(0.2f);
         loop.Capture();
         Save(loop.Capture(), outFolder, $"{scene} - options palettes");

@@ -25,7 +25,8 @@ static class SoakCommand
         var failure = scene == WeaponSoak.Scene
             ? WeaponSoak.Run(seed, minutes, share => Console.WriteLine($"{share:P0}"))
             : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"),
-                heap: (start, end) => Console.WriteLine($"Heap after a full collection: {start >> 20} MB at the start, {end >> 20} MB at the end."));
+                heap: (start, warm, end) => Console.WriteLine(
+                    $"Heap after a full collection: {start >> 20} MB at the start, {warm >> 20} MB after the first minute, {end >> 20} MB at the end."));
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

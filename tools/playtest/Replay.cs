@@ -12,7 +12,7 @@ namespace Morvantic.Playtesting;
 public static class Replay
 {
     const string Magic = "morvantic-replay";
-    const int Version = 2;
+    const int Version = 3;
 
     /// <summary>Keys that random play presses; the pause key is left out, so that the scene keeps playing.</summary>
     static readonly Key[] Keys =
@@ -228,6 +228,7 @@ public static class Replay
 
     static string NotAsRecorded(StateDigest.Entry e, string recordedName)
     {
+        if (e.owner is null) return $"{Describe(e.kind)} is not as recorded";
         var name = NameOf(e);
         var instead = name == recordedName ? "" : $", where the recording had \"{recordedName}\"";
         return $"{Describe(e.kind)} of \"{name}\" (#{e.id}) is not as recorded{instead}";
@@ -237,8 +238,10 @@ public static class Replay
     {
         StateDigest.Kind.Body => "the body",
         StateDigest.Kind.Enemy => "the enemy",
+        StateDigest.Kind.Random => "the count of random draws",
+        StateDigest.Kind.Ids => "the count of instance ids",
         _ => "the transform",
     };
 
-    static string NameOf(StateDigest.Entry e) => StateDigest.PathOf(e.owner);
+    static string NameOf(StateDigest.Entry e) => e.owner is { } owner ? StateDigest.PathOf(owner) : "the world";
 }

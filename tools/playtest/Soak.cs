@@ -10,10 +10,17 @@ public static class Soak
     public const float WorldRadius = 20_000f;
 
     /// <summary>
-    /// How far the heap, after a full collection, may stand above where it stood once the scene had loaded:
+    /// How far the heap, after a full collection, may stand above where it stood after the first minute of play:
     /// room for the caches a session fills (text atlases, pools), far below what a leak adds over an hour.
     /// </summary>
     public const long HeapGrowthLimit = 160L << 20;
+
+    /// <summary>
+    /// Play after which the heap is weighed again and growth is counted from: what a scene makes on first use
+    /// (the sounds and models of every weapon fired and every enemy met, in the Proving Grounds all of them) is
+    /// made once, and a leak goes on growing past it. A soak shorter than two of these counts from the start.
+    /// </summary>
+    public const float WarmUpSeconds = 60f;
 
     static readonly Key[] Keys =
     [
@@ -26,11 +33,11 @@ public static class Soak
     /// <summary>
     /// Plays a scene at random; null when all went well, else what went wrong. <paramref name="check"/>, when
     /// given, runs every half second of play and may keep the scene going or report a fault of its own.
-    /// <paramref name="heap"/> hears the heap after a full collection at the start and at the end; a heap that
-    /// grew by more than <see cref="HeapGrowthLimit"/> fails the soak.
+    /// <paramref name="heap"/> hears the heap after a full collection at the start, after the warm-up and at the
+    /// end; a heap that grew past the warm-up by more than <see cref="HeapGrowthLimit"/> fails the soak.
     /// </summary>
     public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null,
-        Action<long, long>? heap = null)
+        Action<long, long, long>? heap = null)
     {
         using var game = Playtest.Start(scene, seed);
         var random = new RandomSource(seed * 7919 + 13);
@@ -41,6 +48,8 @@ public static class Soak
         var held = new HashSet<Key>();
         var heldButtons = new HashSet<MouseButton>();
         var frames = (int)(minutes * 60f / Playtest.FrameSeconds);
+        var warmUpFrames = (int)(WarmUpSeconds / Playtest.FrameSeconds);
+        var warmHeap = startHeap;
         var bodies = new List<Rigidbody>();
         for (var frame = 0; frame < frames; frame++)
         {
@@ -69,10 +78,11 @@ public static class Soak
                 if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
             }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
+            if (frame == warmUpFrames && frames >= 2 * warmUpFrames) warmHeap = SettledHeap();
         }
         var endHeap = SettledHeap();
-        heap?.Invoke(startHeap, endHeap);
-        return endHeap - startHeap > HeapGrowthLimit ? $"the heap grew from {startHeap >> 20} MB to {endHeap >> 20} MB" : null;
+        heap?.Invoke(startHeap, warmHeap, endHeap);
+        return endHeap - warmHeap > HeapGrowthLimit ? $"the heap grew from {warmHeap >> 20} MB to {endHeap >> 20} MB" : null;
     }
 
     /// <summary>The managed heap after a full collection.</summary>

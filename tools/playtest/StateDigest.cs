@@ -3,18 +3,19 @@ using System.Runtime.CompilerServices;
 namespace Morvantic.Playtesting;
 
 /// <summary>
-/// A fingerprint of the simulation in one frame: every object's name and its transform's local pose, every body's pose and velocities
-/// and every enemy's health, each hashed bit for bit under the id of what holds it. Two runs that repeat exactly
+/// A fingerprint of the simulation in one frame: how far the random source and the instance ids have gone, every
+/// object's name and its transform's local pose, every body's pose and velocities and every enemy's health, each
+/// hashed bit for bit under the id of what holds it. Two runs that repeat exactly
 /// give the same entries in the same order; the first entry that differs names the object where they parted.
 /// It walks the loaded scenes once and allocates nothing once its lists have grown, so it can run every frame.
 /// </summary>
 public sealed class StateDigest
 {
     /// <summary>What an entry fingerprints: the name printed for an entry that differs.</summary>
-    public enum Kind : byte { Transform, Body, Enemy }
+    public enum Kind : byte { Transform, Body, Enemy, Random, Ids }
 
-    /// <summary>One fingerprint, with the transform of the object it belongs to, for naming it.</summary>
-    public readonly record struct Entry(int id, Kind kind, uint hash, Transform owner);
+    /// <summary>One fingerprint, with the transform of the object it belongs to (none for the world's own), for naming it.</summary>
+    public readonly record struct Entry(int id, Kind kind, uint hash, Transform? owner);
 
     readonly List<Entry> entries = [];
 
@@ -28,6 +29,11 @@ public sealed class StateDigest
     public ulong Take(World world)
     {
         entries.Clear();
+        // What the world has drawn and made parts first: a random number drawn in another order shows here
+        // frames before anything it decides moves.
+        var draws = (ulong)world.Random.Draws;
+        entries.Add(new Entry(0, Kind.Random, Fold(Mix(Mix(Offset, (uint)draws), (uint)(draws >> 32))), null));
+        entries.Add(new Entry(0, Kind.Ids, (uint)world.InstanceIdsIssued, null));
         foreach (var scene in world.Scenes.LoadedScenes())
             foreach (var root in scene.Roots)
                 Walk(root.Transform);

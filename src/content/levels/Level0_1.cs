@@ -46,9 +46,7 @@ public static partial class Level0_1
         var soldier = TemplateCatalog.Get(EnemyTemplates.Soldier);
         var level = new Level(SceneName, Themes.Foundation, LevelSetup.Prelude(1, FirstLayerThemes.Score, ChallengeText, ["rev0"]));
 
-        // The descent: a small tall hall under an open sky, its door group opening the way north.
-        var descent = level.FirstRoom("Descent", new Vector3(28f, 22f, 28f), Side.North, out _);
-        descent.Pilasters(9f).GlowBands(17f).Beams(7f).Feature(Landmark.Obelisk, new Vector3(0f, 0f, -8f), 0.55f);
+        Entry(level);
 
         // The gatehouse: a colonnaded hall with ledges on both sides and the great ring at its north end.
         var gatehouse = level.Room("Gatehouse", new Vector3(0f, 0f, 70f), new Vector3(44f, 26f, 64f));
@@ -128,7 +126,7 @@ public static partial class Level0_1
         level.Checkpoint(new Vector3(0f, 36f, 265f), 0f, [foundry], [toFoundry.door, toThreshold.door]);
 
         Route(level);
-        level.Shot("Descent", new Vector3(8f, 6f, -10f), new Vector3(0f, 8f, 14f));
+        level.Shot("Descent", new Vector3(-4f, 8f, -10f), new Vector3(2f, 8f, 14f));
         level.Shot("Gatehouse from the door", new Vector3(-8f, 5f, 42f), new Vector3(0f, 8f, 92f));
         level.Shot("Gatehouse from the ledge", new Vector3(19f, 12f, 96f), new Vector3(-6f, 4f, 50f));
         level.Shot("Culvert", new Vector3(4f, 4f, 114f), new Vector3(0f, 3f, 140f));

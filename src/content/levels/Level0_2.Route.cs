@@ -29,7 +29,7 @@ public static partial class Level0_2
 
     static void Shots(Level level)
     {
-        level.Shot("Loading bay", new Vector3(0f, 12f, -15f), new Vector3(0f, 8f, 16f));
+        level.Shot("Loading bay", new Vector3(-12f, 9f, -12f), new Vector3(4f, 7f, 12f));
         level.Shot("Press hall from the door", new Vector3(-8f, 6f, 36f), new Vector3(0f, 10f, 64f));
         level.Shot("Press hall's presses", new Vector3(12f, 11f, 42f), new Vector3(-4f, 8f, 64f));
         level.Shot("Press hall from the far side", new Vector3(8f, 12f, 93f), new Vector3(-4f, 6f, 64f));

@@ -65,18 +65,7 @@ public static partial class Level0_2
         // The revolver of the first level is given again, for a slot that comes here without it.
         var level = new Level(SceneName, Works, LevelSetup.Prelude(2, Level0_2Themes.Score, ChallengeText, ["rev0"]));
 
-        // The loading bay: a small hall where the carcasses come in on their rail, its door group opening north.
-        var bay = level.FirstRoom("Loading bay", new Vector3(40f, 22f, 32f), Side.North, out _);
-        bay.Pilasters(9f).GlowBands(15f).Beams(7f)
-            .Platform(new Vector3(0f, 1f, -12f), new Vector3(24f, 2f, 4f), ThemeSlot.Grating)
-            .Lamp(new Vector3(0f, 16f, 0f), Works.keyLight, 34f, 2.2f);
-        var bayMeat = new Meat();
-        // One rail down the middle, behind the screens' own views of the walls.
-        HookRail(bay, 0f, -8f, 8f, 4f, 19f, 7f, bayMeat);
-        // The bay's meat has just come in and still bleeds; the cold store's is frozen hard.
-        HangMeat(bay, bayMeat, fresh: true);
-        // The intake belt runs across the bay short of its door, so that the way on is crossed on the move.
-        bay.Conveyor(BeltAt, BeltSize, BeltSpeed);
+        Entry(level);
 
         var pressHall = PressHall(level);
         level.LeaveFirstRoom(pressHall);

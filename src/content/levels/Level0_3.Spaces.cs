@@ -12,10 +12,7 @@ public static partial class Level0_3
 
     static Plan Spaces(Level level)
     {
-        // The lehr: a cool hall where finished glass once cooled, a great window glowing behind the player.
-        var lehr = level.FirstRoom("Lehr", new Vector3(30f, 22f, 30f), Side.North, out _);
-        lehr.Pilasters(10f).GlowBands(19f).Beams(7.5f);
-        MechanismKit.Window(lehr, Side.South, 0f, 3, 2, 2f, HotGlass);
+        Entry(level);
 
         // The hall of windows: tall panes down both long walls, a stray's ledge either side of the way on.
         var hall = level.Room("Hall of windows", new Vector3(0f, 0f, 66f), new Vector3(40f, 28f, 72f));

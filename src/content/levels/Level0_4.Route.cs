@@ -33,7 +33,7 @@ public static partial class Level0_4
 
     static void Shots(Level level)
     {
-        level.Shot("Weighbridge", new Vector3(-2f, 7f, -12f), new Vector3(2f, 6f, 14f));
+        level.Shot("Weighbridge", new Vector3(-7f, 8f, -6f), new Vector3(3f, 9f, 14f));
         level.Shot("Yard from the door", YardAt + new Vector3(-4f, 8f, -33f), YardAt + new Vector3(8f, 20f, 10f));
         level.Shot("Yard's crane", YardAt + new Vector3(-24f, 30f, 30f), YardAt + CraneAt + new Vector3(0f, 30f, 0f));
         level.Shot("Yard from the stack", YardAt + new Vector3(22f, 26f, 0f), YardAt + new Vector3(-16f, 6f, -8f));

@@ -59,12 +59,7 @@ public static partial class Level0_4
         var boss = TemplateCatalog.Get(EnemyTemplates.SwordsmachineBoss);
         var level = new Level(SceneName, Yard, LevelSetup.Prelude(4, Level0_4Themes.Score, ChallengeText, ["rev0"]));
 
-        // The weighbridge: a low steel hall with the scale's plate let into its floor.
-        var weighbridge = level.FirstRoom("Weighbridge", new Vector3(28f, 20f, 28f), Side.North, out _);
-        weighbridge.Pilasters(9f).GlowBands(15f).Beams(7f)
-            .Detail(new Vector3(0f, 0.05f, 2f), new Vector3(12f, 0.1f, 16f), ThemeSlot.Hazard)
-            .Detail(new Vector3(0f, 0.12f, 2f), new Vector3(10f, 0.1f, 14f), ThemeSlot.Grating)
-            .Lamp(new Vector3(0f, 16f, 0f), Yard.keyLight, 34f, 2f);
+        var weighbridge = Entry(level);
         Weighing(level, weighbridge);
 
         var yard = BuildYard(level);

@@ -53,9 +53,7 @@ public static partial class Level0_5
     {
         var level = new Level(SceneName, Processional, LevelSetup.Prelude(5, Level0_5Themes.Score, ChallengeText, PreludeGear));
 
-        // The vigil: a small square hall where a stone hand, the court's in little, holds up its orb.
-        var vigil = level.FirstRoom("Vigil", new Vector3(32f, 22f, 32f), Side.North, out _);
-        vigil.Pilasters(9f).GlowBands(16f).Beams(7f).Feature(Landmark.Offering, new Vector3(0f, 0f, -8f), 0.4f);
+        Entry(level);
 
         // The causeway: a long colonnade under the dusk, ledges down both sides and a glowing channel between.
         var causeway = level.Room("Causeway", new Vector3(0f, LowFloor, 76f), new Vector3(40f, 30f, 96f));
@@ -214,7 +212,7 @@ public static partial class Level0_5
 
     static void Shots(Level level)
     {
-        level.Shot("Vigil", new Vector3(9f, 6f, 12f), new Vector3(0f, 6f, -8f));
+        level.Shot("Vigil", new Vector3(-2f, 7f, 15f), new Vector3(1f, 6f, -14f));
         level.Shot("Causeway from the door", new Vector3(-8f, 6f, 32f), new Vector3(0f, 8f, 100f));
         level.Shot("Causeway from the ledge", new Vector3(17f, 12f, 118f), new Vector3(-4f, 3f, 60f));
         level.Shot("Ascent", new Vector3(10f, 4f, 138f), new Vector3(0f, 16f, 172f));

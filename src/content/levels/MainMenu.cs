@@ -31,7 +31,7 @@ public static class MainMenu
         var menu = MainMenuScreen.MenuOf(screens)!;
         var optionsMenu = MainMenuScreen.OptionsOf(screens)!;
         (options.pauseMenu, options.optionsMenu) = (menu, optionsMenu);
-        if (optionsMenu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+        if (optionsMenu.Transform.Find(ScreenKit.ColumnName)?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
             back.onClick.Add(options, static o => o.CloseOptions());
         optionsMenu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
         ConsoleScreen.Place();

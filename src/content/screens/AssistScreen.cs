@@ -57,7 +57,7 @@ public static class AssistScreen
         var shade = blocker.AddComponent<Image>();
         (shade.color, shade.raycastTarget) = (ScreenTheme.PanelDeep with { a = 0.9f }, true);
         // The reason sits on a bar of its own, so that it reads clearly over the rows beneath.
-        var bar = ScreenKit.Panel(blocker, "Why", new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width - 40f, 64f), color: ScreenTheme.PanelDeep).GameObject;
+        var bar = ScreenKit.Panel(blocker, "Why", new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width - 40f, 64f), color: ScreenTheme.SheetDeep).GameObject;
         ScreenKit.Text(bar, "Text", "MAJOR ASSISTS ARE OFF", ScreenTheme.SmallSize, new Vector2(0.5f, 0.5f), new Vector2(OptionRows.Width - 60f, 60f),
             alignment: 0.5f);
         return blocker;

@@ -13,7 +13,8 @@ public static class BestiaryScreen
     public const string ContentName = "Entry text";
     public const string PreviewName = "Preview";
 
-    const float UnitsPerPixel = 0.008f;
+    /// <summary>Large enough that an entry's smallest words read from where a player stands before it, at 1280 × 720.</summary>
+    const float UnitsPerPixel = 0.0104f;
     static readonly Vector2 Size = new(1800f, 1000f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 ButtonSize = new(440f, 70f);
@@ -21,7 +22,7 @@ public static class BestiaryScreen
     static readonly Color FaceColour = new(0.05f, 0.06f, 0.06f, 0f);
 
     /// <summary>Where the model turns: before the right of the entry panel, in the screen's own units.</summary>
-    static readonly Vector3 PreviewAt = new(4.9f, -0.3f, -1.4f);
+    static readonly Vector3 PreviewAt = new(6.4f, -0.4f, -1.6f);
 
     static readonly Lazy<SpawnableObjectsDatabase> Database = new(Build);
 
@@ -115,8 +116,10 @@ public static class BestiaryScreen
         page.enemyPageTitle = ScreenKit.Text(panel, TitleName, "CHOOSE AN ENEMY", ScreenTheme.HeadingSize, TopLeft, new Vector2(600f, 70f), new Vector2(40f, -20f));
         var holder = ScreenKit.Child(panel, "Entry body");
         ScreenKit.Rect(holder, TopLeft, new Vector2(590f, 700f), new Vector2(40f, -100f));
-        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.SmallSize, TopLeft, new Vector2(590f, 700f));
+        var text = ScreenKit.Text(holder, ContentName, "", ScreenTheme.BodySize, TopLeft, new Vector2(590f, 700f));
         (text.wrap, text.verticalAlignment) = (true, 0f);
+        // Read from a few steps back: as large as the entry allows, never below the screens' small size.
+        (text.bestFit, text.bestFitMinSize, text.bestFitMaxSize) = (true, ScreenTheme.SmallSize, ScreenTheme.BodySize);
         page.enemyPageContent = text;
     }
 }

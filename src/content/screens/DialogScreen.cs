@@ -17,7 +17,7 @@ public static class DialogScreen
         var blocker = ScreenKit.Fill(parent, name + " blocker", ScreenTheme.Shade);
         blocker.raycastTarget = true;
         blocker.GameObject.SetActive(false);
-        var panel = ScreenKit.Panel(parent, name, new Vector2(0.5f, 0.5f), Size, color: ScreenTheme.PanelDeep).GameObject;
+        var panel = ScreenKit.Panel(parent, name, new Vector2(0.5f, 0.5f), Size, color: ScreenTheme.SheetDeep).GameObject;
         var text = ScreenKit.Text(panel, "Question", question, ScreenTheme.BodySize, new Vector2(0.5f, 1f), new Vector2(Size.X - 100f, 190f), new Vector2(0f, -30f),
             alignment: 0.5f);
         text.wrap = true;

@@ -14,28 +14,38 @@ public static class LevelSelectScreen
     public const string ChallengeCheckerName = "EventTrigger";
     const int Secrets = 5;
     const float ChallengeHeight = 30f;
-    static readonly Vector2 PanelSize = new(228f, 260f);
+    static readonly Vector2 PanelSize = new(228f, 310f);
+
+    /// <summary>The picture across a panel's top, as wide as the level's picture is for its height.</summary>
+    static readonly Vector2 PictureSize = new(PanelSize.X - 28f, (PanelSize.X - 28f) * LevelPictures.Height / LevelPictures.Width);
+    const float PictureTop = 12f;
+    const float LeaderboardHeight = 140f;
+
+    /// <summary>Where the challenge strip lies across the picture's foot.</summary>
+    static float StripTop => PictureTop + PictureSize.Y - ChallengeHeight;
 
     /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
     public static GameObject Build(GameObject menu, Button chapter)
     {
+        // It opens over the chapters, which stay open beneath it for their grade and the way back; a page is
+        // solid, so none of their titles and buttons shows through.
         var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
-        // It opens over the chapters, which stay open beneath it for their grade and the way back: solid, so that
-        // none of their titles and buttons shows through.
-        var ground = page.GetComponent<Image>()!;
-        ground.color = ground.color with { a = 1f };
-        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 420f), new Vector2(40f, -130f), RankLetters.PlainCard);
+        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 470f), new Vector2(40f, -130f), RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
         ScreenKit.Text(card.GameObject, "Layer title", "LAYER 0: PRELUDE", ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
-        var (locked, newest) = (Picture(Color.Black, new Color(0.2f, 0.2f, 0.23f, 1f)), Picture(new Color(0.35f, 0.05f, 0.03f, 1f), ScreenTheme.Edge));
         var panels = new List<Selectable>();
         for (var i = 0; i < Levels; i++)
         {
             var panel = Panel(card.GameObject, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
-            (panel.lockedSprite, panel.unlockedSprite, panel.ls) = (locked, newest, layer);
-            panel.forceOff = !SceneManager.Exists(GetMissionName.GetSceneName(panel.levelNumber));
+            var scene = GetMissionName.GetSceneName(panel.levelNumber);
+            // Each level shows its own picture: plain once finished, washed red while it is the newest reached,
+            // and dark while locked.
+            var pictures = LevelPictures.Of(scene);
+            (panel.lockedSprite, panel.unlockedSprite, panel.ls) = (pictures.locked, pictures.newest, layer);
+            panel.Transform.Find("Image")!.GetComponent<Image>()!.texture = pictures.picture;
+            panel.forceOff = !SceneManager.Exists(scene);
             panels.Add(panel.GetComponent<Button>()!);
         }
         OptionsScreen.Chain([.. panels]);
@@ -74,16 +84,18 @@ public static class LevelSelectScreen
         var button = go.AddComponent<Button>();
         (button.targetGraphic, button.highlightedColor, button.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
         var picture = ScreenKit.Child(go, "Image");
-        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 28f, 110f), new Vector2(4f, -12f));
-        var pictureImage = picture.AddComponent<Image>();
-        (pictureImage.texture, pictureImage.raycastTarget) = (Picture(new Color(0.16f, 0.1f, 0.06f, 1f), new Color(0.95f, 0.55f, 0.15f, 1f), mission), false);
-        var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -128f), alignment: 0.5f);
-        name.wrap = true;
+        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), PictureSize, new Vector2(4f, -PictureTop));
+        picture.AddComponent<Image>().raycastTarget = false;
+        var name = ScreenKit.Text(go, "Name", "", ScreenTheme.SmallSize, new Vector2(0.5f, 1f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, -PictureTop - PictureSize.Y - 6f), alignment: 0.5f);
+        // A long name takes two lines, smaller if it must, and never runs out of its box.
+        (name.wrap, name.bestFit, name.bestFitMinSize, name.bestFitMaxSize) = (true, true, ScreenTheme.SmallSize * 0.75f, ScreenTheme.SmallSize);
         var stats = ScreenKit.Child(go, "Stats");
         ScreenKit.Rect(stats, new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, 10f));
         RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
         var panel = go.AddComponent<LevelSelectPanel>();
         (panel.levelNumber, panel.levelNumberInLayer) = (mission, mission);
+        // The leaderboard, once it has its panel, opens under the stats.
+        (panel.collapsedHeight, panel.expandedHeight) = (PanelSize.Y, PanelSize.Y + LeaderboardHeight);
         // TODO: the panel's leaderboard panel (leaderboardPanel), shown with "levelLeaderboards" on, once the level boards have their panels.
         var icons = new Image[Secrets];
         for (var i = 0; i < Secrets; i++)
@@ -107,10 +119,10 @@ public static class LevelSelectScreen
         var size = new Vector2(PanelSize.X - 28f, ChallengeHeight);
         // A shade under the strip keeps its words clear of the picture; the marker's own fill covers it once done.
         var shade = ScreenKit.Child(panel, "Challenge shade");
-        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        ScreenKit.Rect(shade, new Vector2(0.5f, 1f), size, new Vector2(4f, -StripTop));
         (shade.AddComponent<Image>().color, shade.GetComponent<Image>()!.raycastTarget) = (new Color(0f, 0f, 0f, 0.75f), false);
         var strip = ScreenKit.Child(panel, ChallengeName);
-        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -92f));
+        ScreenKit.Rect(strip, new Vector2(0.5f, 1f), size, new Vector2(4f, -StripTop));
         var icon = Outline(strip, Color.White);
         ScreenKit.Text(strip, "State", "C H A L L E N G E", ScreenTheme.SmallSize * 0.8f, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
         var target = ScreenKit.Child(strip, ChallengeCheckerName);
@@ -152,20 +164,5 @@ public static class LevelSelectScreen
         (image.texture, image.type, image.border, image.color, image.raycastTarget) = (texture, ImageType.Sliced, new Vector4(3f, 3f, 3f, 3f), color, false);
         image.fillCenter = false;
         return image;
-    }
-
-    /// <summary>A level's picture: bands of two colours, the count of the bands telling the levels apart.</summary>
-    static Texture2D Picture(Color dark, Color light, int bands = 0)
-    {
-        const int w = 64, h = 32;
-        var texture = new Texture2D(w, h);
-        for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
-            {
-                var stripe = bands > 0 ? (x * (bands + 1) / w + y / 8) % 2 == 0 : (x + y) / 6 % 2 == 0;
-                texture.SetPixel(x, y, stripe ? dark : Color.Lerp(dark, light, 0.5f + 0.5f * y / h));
-            }
-        texture.Apply();
-        return texture;
     }
 }

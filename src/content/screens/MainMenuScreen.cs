@@ -49,7 +49,7 @@ public static class MainMenuScreen
         canvas.AddComponent<CanvasController>();
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
-        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        var column = ScreenKit.MenuColumn(menu);
         ScreenKit.Text(column.GameObject, "Title", "MORVANTIC", 84f, new Vector2(0f, 1f), new Vector2(500f, 110f), new Vector2(40f, -110f), color: ScreenTheme.Edge);
         var difficulty = ScreenKit.Text(column.GameObject, "Chosen difficulty", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(480f, 40f), new Vector2(46f, -215f),
             color: ScreenTheme.Dim);
@@ -118,6 +118,10 @@ public static class MainMenuScreen
 
     static readonly Act[] Acts = [new("ACT I", "LAYERS 1 TO 3", 5), new("ACT II", "LAYERS 4 TO 6", 15)];
 
+    static readonly Vector2 DifficultyButton = new(400f, 72f);
+    const float ProgressWidth = 90f;
+    const float ProgressMargin = 14f;
+
     /// <summary>Six buttons, the gentlest at the top, each with how far the player got on it and a line on what it means; a press goes on to the chapters.</summary>
     static GameObject DifficultyPage(GameObject menu, GameObject chapters, DifficultyTitle shown)
     {
@@ -126,18 +130,22 @@ public static class MainMenuScreen
         for (var i = 0; i < Difficulty.Count; i++)
         {
             var y = -130f - i * 118f;
-            var button = ScreenKit.Button(page, Difficulty.Names[i], Difficulty.Names[i], new Vector2(0f, 1f), new Vector2(360f, 72f), new Vector2(50f, y));
+            var button = ScreenKit.Button(page, Difficulty.Names[i], Difficulty.Names[i], new Vector2(0f, 1f), DifficultyButton, new Vector2(50f, y));
             var choice = button.GameObject.AddComponent<DifficultySelectButton>();
             choice.difficulty = i;
-            // The furthest level reached on this difficulty, small at the button's end.
-            ScreenKit.Text(button.GameObject, "Progress", "", ScreenTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(70f, 40f), new Vector2(-12f, 0f), alignment: 1f,
-                color: ScreenTheme.Dim);
+            // The name keeps the button's left part and the furthest level reached on this difficulty its end,
+            // so that neither runs into the other, whatever the name and the level's code.
+            var nameWidth = DifficultyButton.X - ProgressWidth - 2f * ProgressMargin;
+            ScreenKit.Rect(button.Transform.Find("Caption")!.GameObject, new Vector2(0f, 0.5f), new Vector2(nameWidth, DifficultyButton.Y), new Vector2(ProgressMargin, 0f));
+            var progress = ScreenKit.Text(button.GameObject, "Progress", "", ScreenTheme.SmallSize, new Vector2(1f, 0.5f), new Vector2(ProgressWidth, 40f), new Vector2(-ProgressMargin, 0f),
+                alignment: 1f, color: ScreenTheme.Dim);
+            (progress.bestFit, progress.bestFitMinSize, progress.bestFitMaxSize) = (true, ScreenTheme.SmallSize * 0.7f, ScreenTheme.SmallSize);
             button.onClick.Add(choice, static c => c.SetDifficulty());
             button.onClick.Add(shown, static t => t.Check());
             button.onClick.Add(page, static p => p.SetActive(false));
             button.onClick.Add(chapters, static c => c.SetActive(true));
-            var line = ScreenKit.Text(page, Difficulty.Names[i] + " line", DifficultyLines[i], ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(800f, 72f),
-                new Vector2(440f, y), color: ScreenTheme.Dim);
+            var line = ScreenKit.Text(page, Difficulty.Names[i] + " line", DifficultyLines[i], ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(760f, 72f),
+                new Vector2(90f + DifficultyButton.X, y), color: ScreenTheme.Dim);
             line.wrap = true;
             items.Add(button);
         }

@@ -41,7 +41,7 @@ public static class OptionsScreen
         };
         // The frame-rate limit is one control, on the graphics page, that the bridge loads with the rest.
         bridge.framerateLimiter = pages.Find(static p => p.page.name == GraphicsScreen.ObjectName).page.Transform.Find(GraphicsScreen.FrameRateName)?.GetComponent<Dropdown>();
-        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        var column = ScreenKit.MenuColumn(menu);
         ScreenKit.Text(column.GameObject, "Title", "OPTIONS", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -160f));
         var selector = column.GameObject.AddComponent<GamepadObjectSelector>();
         var buttons = new List<Selectable>();
@@ -93,11 +93,11 @@ public static class OptionsScreen
         return page;
     }
 
-    /// <summary>A page: a panel right of the column, with its title.</summary>
+    /// <summary>A page: a solid panel right of the column, with its title. Nothing under it shows through.</summary>
     public static GameObject Page(GameObject menu, string name, string title)
     {
         var (anchor, size, offset) = PagePlace;
-        var page = ScreenKit.Panel(menu, name, anchor, size, offset).GameObject;
+        var page = ScreenKit.Panel(menu, name, anchor, size, offset, ScreenTheme.Sheet).GameObject;
         ScreenKit.Text(page, "Title", title, ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(900f, 90f), new Vector2(50f, -20f));
         return page;
     }

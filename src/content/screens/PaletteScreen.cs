@@ -28,7 +28,7 @@ public static class PaletteScreen
     {
         // It covers the whole page, which it stands in for while open.
         var (_, pageSize, _) = OptionsScreen.PagePlace;
-        var menu = ScreenKit.Panel(page, ObjectName, new Vector2(0.5f, 0.5f), pageSize, default, ScreenTheme.PanelDeep.WithAlpha(1f)).GameObject;
+        var menu = ScreenKit.Panel(page, ObjectName, new Vector2(0.5f, 0.5f), pageSize, default, ScreenTheme.SheetDeep).GameObject;
         var selector = page.AddComponent<CustomPaletteSelector>();
         (selector.go, selector.menu) = (options, menu);
         ScreenKit.Text(menu, "Title", "PALETTES", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(700f, 90f), new Vector2(50f, -20f));

@@ -17,7 +17,7 @@ public static class PauseMenu
         var menu = ScreenKit.Child(canvas, ObjectName);
         menu.AddComponent<UIRect>().Stretch();
         ScreenKit.Fill(menu, "Shade", ScreenTheme.Shade).raycastTarget = true;
-        var column = ScreenKit.Panel(menu, "Column", new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.PanelDeep);
+        var column = ScreenKit.MenuColumn(menu);
         ScreenKit.Text(column.GameObject, "Title", "PAUSED", ScreenTheme.TitleSize, new Vector2(0f, 1f), new Vector2(480f, 90f), new Vector2(50f, -180f));
         var buttons = new Button[Captions.Length];
         for (var i = 0; i < Captions.Length; i++)

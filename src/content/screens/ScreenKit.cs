@@ -89,6 +89,13 @@ public static class ScreenKit
         return image;
     }
 
+    public const string ColumnName = "Column";
+
+
+    /// <summary>The solid column down the left of a menu, over the HUD's corner and whatever the menu covers.</summary>
+    public static Image MenuColumn(GameObject menu) =>
+        Panel(menu, ColumnName, new Vector2(0f, 0.5f), new Vector2(560f, 1080f), default, ScreenTheme.SheetDeep);
+
     public static Image Fill(GameObject parent, string name, Color color)
     {
         var go = Child(parent, name);
@@ -172,7 +179,7 @@ public static class ScreenKit
         var dropdown = image.GameObject.AddComponent<Dropdown>();
         (dropdown.targetGraphic, dropdown.highlightedColor, dropdown.selectedColor) = (image, ScreenTheme.Edge, ScreenTheme.Edge);
         dropdown.options.AddRange(options);
-        (dropdown.itemHeight, dropdown.itemColor, dropdown.itemFontSize) = (size.Y, ScreenTheme.PanelDeep, ScreenTheme.BodySize);
+        (dropdown.itemHeight, dropdown.itemColor, dropdown.itemFontSize) = (size.Y, ScreenTheme.SheetDeep, ScreenTheme.BodySize);
         dropdown.caption = Text(image.GameObject, "Caption", options[0], ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), size, alignment: 0.5f);
         return dropdown;
     }

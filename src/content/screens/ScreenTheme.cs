@@ -8,6 +8,9 @@ public static class ScreenTheme
 {
     public static readonly Color Panel = new(0.05f, 0.05f, 0.07f, 0.86f);
     public static readonly Color PanelDeep = new(0.02f, 0.02f, 0.03f, 0.94f);
+    /// <summary>A panel that nothing shows through: menus and pages that open over the HUD, hints and other pages.</summary>
+    public static readonly Color Sheet = Panel with { a = 1f };
+    public static readonly Color SheetDeep = PanelDeep with { a = 1f };
     public static readonly Color Edge = new(0.85f, 0.08f, 0.05f, 1f);
     public static readonly Color Text = new(0.96f, 0.95f, 0.92f, 1f);
     public static readonly Color Dim = new(0.55f, 0.55f, 0.6f, 1f);

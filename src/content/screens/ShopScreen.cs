@@ -17,6 +17,7 @@ public static class ShopScreen
     public const string LaterName = "Later";
 
     const float UnitsPerPixel = 0.008f;
+    static readonly Vector2 BuySize = new(300f, 110f);
     static readonly Vector2 Size = new(1800f, 1000f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 PageSize = new(1160f, 780f);
@@ -155,7 +156,7 @@ public static class ShopScreen
         (info.weaponName, info.cost) = (variation.gearId, Balance.Shop.Price(variation.gearId));
         info.buySound = Sound("Shop till", BuyClip);
 
-        var buy = ScreenKit.Button(row, BuyName, "", new Vector2(1f, 0.5f), new Vector2(300f, 110f), new Vector2(-150f, 0f));
+        var buy = ScreenKit.Button(row, BuyName, "", new Vector2(1f, 0.5f), BuySize, new Vector2(-150f, 0f));
         // Light enough for the shop's red and white tints to show on it.
         buy.GetComponent<Image>()!.color = BuyColour;
         var buyButton = buy.GameObject.AddComponent<ShopButton>();
@@ -163,6 +164,10 @@ public static class ShopScreen
         buyButton.variationInfo = info;
         info.buyButton = buyButton;
         info.buttonText = buy.GetComponentInChildren<Label>();
+        // "ALREADY OWNED" is the longest it says: it shrinks to fit rather than run past the button's ends.
+        var caption = info.buttonText!;
+        ScreenKit.Rect(caption.GameObject, new Vector2(0.5f, 0.5f), new Vector2(BuySize.X - 24f, BuySize.Y));
+        (caption.bestFit, caption.bestFitMinSize, caption.bestFitMaxSize) = (true, ScreenTheme.SmallSize, ScreenTheme.HeadingSize);
 
         var equip = ScreenKit.Button(row, EquipName, "", new Vector2(1f, 0.5f), new Vector2(110f, 110f), new Vector2(-20f, 0f));
         equip.GameObject.AddComponent<ControllerPointer>();

@@ -137,7 +137,7 @@ public static class LevelTemplate
     static void WireOptionsMenu(OptionsManager options)
     {
         if (options.optionsMenu is not { } menu) return;
-        if (menu.Transform.Find("Column")?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
+        if (menu.Transform.Find(ScreenKit.ColumnName)?.Find(OptionsScreen.BackCaption)?.GetComponent<Button>() is { } back)
             back.onClick.Add(options, static o => o.CloseOptions());
         menu.GetComponent<MenuEsc>()?.onClose.Add(options, static o => o.CloseOptions());
     }

@@ -17,6 +17,8 @@ static class OggDecoder
     {
         if (CheckPages(bytes) is { } damage) return AudioDecoder.Damaged(name, damage);
         if (CheckIdentification(bytes) is { } bad) return AudioDecoder.Damaged(name, bad);
+        var (shortBlock, longBlock) = BlockSizes(bytes);
+        if (VorbisTiming.Check(bytes, shortBlock, longBlock) is { } timing) return AudioDecoder.Damaged(name, timing);
         using var reader = new VorbisReader(new DecodeStream(bytes, cancel), closeOnDispose: true);
         if (AudioDecoder.CheckFormat(reader.Channels, reader.SampleRate) is { } format) return AudioDecoder.Damaged(name, format);
         var expected = reader.TotalSamples * reader.Channels;
@@ -37,6 +39,14 @@ static class OggDecoder
         return reader.ReadSamples(chunk[..(frames * reader.Channels)]);
     }
 
+    static ReadOnlySpan<byte> Identification(ReadOnlySpan<byte> file) => file[(27 + file[26])..];
+
+    static (int shortBlock, int longBlock) BlockSizes(ReadOnlySpan<byte> file)
+    {
+        var sizes = Identification(file)[28];
+        return (1 << (sizes & 0x0F), 1 << (sizes >> 4));
+    }
+
     /// <summary>
     /// Null when the stream opens with a sound identification packet the decoder can work with. Its block
     /// sizes are checked here, since the decoder spins for ever on sizes out of their range.
@@ -44,7 +54,7 @@ static class OggDecoder
     static string? CheckIdentification(ReadOnlySpan<byte> file)
     {
         // The first page holds the identification packet alone, right after its lacing values.
-        var packet = file[(27 + file[26])..];
+        var packet = Identification(file);
         if (packet.Length < IdentificationLength || packet[0] != 1 || !packet[1..7].SequenceEqual("vorbis"u8))
             return "it does not start as Vorbis sound";
         var (small, large) = (packet[28] & 0x0F, packet[28] >> 4);

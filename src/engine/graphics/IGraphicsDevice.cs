@@ -20,4 +20,10 @@ public interface IGraphicsDevice
 
     /// <summary>The frame is complete and can be shown.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// What a render texture holds as drawn, bottom row first, for pictures the game keeps; none when nothing has
+    /// drawn into it yet or this device cannot read its targets back.
+    /// </summary>
+    Texture2D? ReadPicture(RenderTexture target) => null;
 }

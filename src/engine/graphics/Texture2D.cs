@@ -108,11 +108,15 @@ public sealed class Texture2D : Texture
     /// Reads and decodes an image file away from the calling thread, within the decoding time limit: a
     /// missing, unreadable, damaged or oversized file gives an error that names it, never a crash or a hang.
     /// </summary>
-    public static Result<Texture2D> Load(string path, string? name = null)
+    public static Result<Texture2D> Load(string path, string? name = null) => LoadAsync(path, name).GetAwaiter().GetResult();
+
+    /// <summary>As <see cref="Load"/>, reading too away from the calling thread, which goes on meanwhile: for a page that shows its pictures as they come.</summary>
+    public static Task<Result<Texture2D>> LoadAsync(string path, string? name = null, CancellationToken cancel = default)
     {
-        name ??= Path.GetFileName(path);
-        if (ReadFile(path, name, out var bytes) is { } error) return Result<Texture2D>.Fail(error);
-        return Decoding.Run(name, cancel => DecodeBounded(bytes, name, cancel));
+        var shown = name ?? Path.GetFileName(path);
+        return Decoding.RunAsync(shown, stop => ReadFile(path, shown, out var bytes) is { } error
+            ? Result<Texture2D>.Fail(error)
+            : DecodeBounded(bytes, shown, stop), cancel);
     }
 
     /// <summary>Decodes a PNG, JPEG, BMP or TGA file's bytes; a damaged or oversized image gives an error, never a crash.</summary>

@@ -10,8 +10,12 @@ public sealed class RandomSource
 
     public RandomSource(ulong seed) => Reseed(seed);
 
+    /// <summary>How many numbers have been drawn since the last seeding: two runs that repeat draw alike.</summary>
+    public long Draws { get; private set; }
+
     public void Reseed(ulong seed)
     {
+        Draws = 0;
         // SplitMix64 spreads any seed, even 0, over the whole state.
         ulong Next()
         {
@@ -28,6 +32,7 @@ public sealed class RandomSource
 
     public uint NextUInt()
     {
+        Draws++;
         var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
         var t = s1 << 9;
         s2 ^= s0;

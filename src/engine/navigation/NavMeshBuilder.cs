@@ -9,7 +9,11 @@ public static class NavMeshBuilder
     /// <summary>Bands of rows voxelised side by side; each band reads every triangle, so more stop paying.</summary>
     const int MaxBands = 8;
 
-    public static NavMeshData Build(NavMeshBuildSettings settings, NavMeshSource source)
+    public static NavMeshData Build(NavMeshBuildSettings settings, NavMeshSource source) =>
+        Build(settings, source, Math.Clamp(Environment.ProcessorCount, 1, MaxBands));
+
+    /// <summary>Bakes in so many bands; the mesh is the same for any number of them.</summary>
+    internal static NavMeshData Build(NavMeshBuildSettings settings, NavMeshSource source, int bandCount)
     {
         var cs = settings.cellSize;
         var ch = settings.cellHeight;
@@ -23,7 +27,6 @@ public static class NavMeshBuilder
         var walkableClimb = (int)MathF.Floor(settings.agentClimb / ch + 1e-3f);
         var radiusCells = (int)MathF.Ceiling(settings.agentRadius / cs - 1e-3f);
 
-        var bandCount = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
         var rowsPerBand = (depth + bandCount - 1) / bandCount;
         bandCount = (depth + rowsPerBand - 1) / rowsPerBand;
         var bands = new Heightfield[bandCount];

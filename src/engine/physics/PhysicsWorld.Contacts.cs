@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     {
         public Collider a = null!, b = null!;
         public readonly List<Arbiter> arbiters = [];
+        // Each arbiter's shapes, as it began: the order is kept by these, since an arbiter Jitter has let go of reads nothing.
+        public readonly List<ArbiterKey> keys = [];
         public readonly Collision forA = new(), forB = new();
         public bool entered;
 
@@ -31,6 +33,7 @@ public sealed partial class PhysicsWorld
         {
             (a, b, forA.collider, forB.collider) = (null!, null!, null!, null!);
             arbiters.Clear();
+            keys.Clear();
             forA.contacts.Clear();
             forB.contacts.Clear();
         }
@@ -52,14 +55,34 @@ public sealed partial class PhysicsWorld
             pair = (spareContacts.TryPop(out var spare) ? spare : new ContactPair()).Set(a, b);
             contactPairs.Add(key, pair);
         }
-        if (!pair.arbiters.Contains(arbiter)) pair.arbiters.Add(arbiter);
+        if (pair.arbiters.Contains(arbiter)) return;
+        var at = PlaceOf(pair.keys, data.Key);
+        pair.arbiters.Insert(at, arbiter);
+        pair.keys.Insert(at, data.Key);
     }
+
+    /// <summary>
+    /// Where an arbiter goes among a pair's, kept in the order of their shapes' ids rather than the order Jitter
+    /// began them in, which differs from process to process: a callback reads the first point as the contact.
+    /// </summary>
+    static int PlaceOf(List<ArbiterKey> keys, ArbiterKey key)
+    {
+        var at = keys.Count;
+        while (at > 0 && Before(key, keys[at - 1])) at--;
+        return at;
+    }
+
+    static bool Before(ArbiterKey a, ArbiterKey b) => a.Key1 != b.Key1 ? a.Key1 < b.Key1 : a.Key2 < b.Key2;
 
     void EndCollide(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
         if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) return;
-        if (contactPairs.TryGetValue(PairKey(a, b), out var pair)) pair.arbiters.Remove(arbiter);
+        if (!contactPairs.TryGetValue(PairKey(a, b), out var pair)) return;
+        var at = pair.arbiters.IndexOf(arbiter);
+        if (at < 0) return;
+        pair.arbiters.RemoveAt(at);
+        pair.keys.RemoveAt(at);
     }
 
     static bool WantsContacts(Collider c) =>
@@ -86,6 +109,9 @@ public sealed partial class PhysicsWorld
             }
             else endedContacts.Add(key);
         }
+        // In the same order as triggers, not in the order the physics library happened to pair the shapes.
+        contactBatch.Sort(ContactsInOrder);
+        endedContacts.Sort();
         foreach (var pair in contactBatch)
         {
             if (!pair.a.registered || !pair.b.registered) continue;
@@ -112,6 +138,8 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    static readonly Comparison<ContactPair> ContactsInOrder = static (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
 
     /// <summary>Fills both sides' collision records from the pair's arbiters; false when no point touches.</summary>
     bool Gather(ContactPair pair, out bool awake)

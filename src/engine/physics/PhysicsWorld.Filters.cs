@@ -150,6 +150,9 @@ public sealed partial class PhysicsWorld
         if (only is not null) Collect(only.body);
         else
             foreach (var b in bodies) Collect(b.body);
+        // Jitter's sets of contacts come in no fixed order; removed in one of ours, its pools stay alike from run to run.
+        doomed.Sort(static (x, y) => x.Handle.Data.Key.Key1 != y.Handle.Data.Key.Key1
+            ? x.Handle.Data.Key.Key1.CompareTo(y.Handle.Data.Key.Key1) : x.Handle.Data.Key.Key2.CompareTo(y.Handle.Data.Key.Key2));
         foreach (var arbiter in doomed)
             if (arbiter.Handle.IsZero is false) jitter.Remove(arbiter);
         doomed.Clear();

@@ -150,9 +150,7 @@ public sealed partial class PhysicsWorld
                     shape.CalculateBoundingBox(q, to, out var boxAtEnd);
                     JBoundingBox.CreateMerged(box, boxAtEnd, out box);
                 }
-                overlapCandidates.Clear();
-                var sink = new ListSink(overlapCandidates);
-                jitter.DynamicTree.Query(ref sink, box);
+                QueryTree(overlapCandidates, box);
                 foreach (var proxy in overlapCandidates)
                 {
                     if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType != kind) continue;

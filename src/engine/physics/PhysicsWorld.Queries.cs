@@ -291,9 +291,7 @@ public sealed partial class PhysicsWorld
         JQuaternion q = rotation;
         JVector p = position;
         ShapeHelper.CalculateBoundingBox(shape, q, p, out var box);
-        candidates.Clear();
-        var sink = new ListSink(candidates);
-        jitter.DynamicTree.Query(ref sink, box);
+        QueryTree(candidates, box);
         foreach (var proxy in candidates)
         {
             if (!Accept(proxy) || proxy is not RigidBodyShape other) continue;

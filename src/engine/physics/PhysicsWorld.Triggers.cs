@@ -129,11 +129,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A fast body's shape swept from its last pose to its new one, against triggers (or, for a trigger, everything).</summary>
     void FindCrossings(Collider c, RigidBodyShape shape, PhysicsBody b)
     {
-        candidates.Clear();
         shape.CalculateBoundingBox(b.previousRotation, b.previousPosition, out var from);
         var box = JBoundingBox.CreateMerged(from, shape.WorldBoundingBox);
-        var sink = new ListSink(candidates);
-        jitter.DynamicTree.Query(ref sink, box);
+        QueryTree(candidates, box);
         JQuaternion rotation = b.previousRotation;
         JVector start = b.previousPosition;
         JVector sweep = b.position - b.previousPosition;
@@ -177,6 +175,11 @@ public sealed partial class PhysicsWorld
             if (pair.stamp != triggerStamp) endedPairs.Add(key);
             else triggerBatch.Add(pair);
         }
+        // Told in an order of our own: the search meets pairs in the order the tree files its shapes, and that
+        // changes with how a scene happened to be laid out, so play would not repeat (a nail that meets a magnet
+        // and a wall in one step sticks or bounces by which it hears of first).
+        triggerBatch.Sort(TriggersInOrder);
+        endedPairs.Sort(static (x, y) => y.CompareTo(x));
         // Events run after the search, from copies, so that callbacks may change the scene freely.
         foreach (var pair in triggerBatch)
         {
@@ -206,6 +209,12 @@ public sealed partial class PhysicsWorld
     }
 
     enum TriggerCall { Enter, Stay, Exit }
+
+    /// <summary>
+    /// Newest first, by the pairs' keys (<see cref="PairKey"/>) from the top: a fixed rule of our own, under
+    /// which a fast nail that enters several of a husk's colliders in one step still counts its hit.
+    /// </summary>
+    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => PairKey(y.a, y.b).CompareTo(PairKey(x.a, x.b));
 
     /// <summary>
     /// Whether a behaviour would hear a step of an overlap on the collider's object or its body's: most
@@ -259,6 +268,23 @@ public sealed partial class PhysicsWorld
             if (triggerPairs.Remove(key, out var pair)) forgottenPairs.Add(pair);
         ForgetContacts(c);
     }
+
+    /// <summary>
+    /// The shapes whose boxes in the tree meet a box, in an order of our own (their ids, which follow the order
+    /// they were made in). The tree's layout, and with it the order it names them in, differs from process to
+    /// process, and whatever takes the first or adds them up in turn would then differ too.
+    /// </summary>
+    void QueryTree(List<IDynamicTreeProxy> into, in JBoundingBox box)
+    {
+        into.Clear();
+        var sink = new ListSink(into);
+        jitter.DynamicTree.Query(ref sink, box);
+        into.Sort(ByShapeId);
+    }
+
+    static readonly Comparison<IDynamicTreeProxy> ByShapeId = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+
+    static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape s ? s.ShapeId : 0;
 
     struct ListSink(List<IDynamicTreeProxy> list) : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
     {

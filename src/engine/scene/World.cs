@@ -45,6 +45,9 @@ public sealed partial class World : IDisposable
 
     static int outsideInstanceId;
 
+    /// <summary>How many instance ids this world has handed out: two runs that repeat make the same objects.</summary>
+    public int InstanceIdsIssued => nextInstanceId;
+
     internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
 
     internal ref object? LocalSlot(int slot)

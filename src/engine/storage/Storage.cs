@@ -67,6 +67,9 @@ public static class Storage
     /// </summary>
     public static event Action<string, string>? WriteFailed;
 
+    // Files whose last write failed: a disk that stays full is logged once a file, not at every try.
+    static readonly PerWorld<HashSet<string>> failing = new(() => new HashSet<string>(StringComparer.Ordinal));
+
     /// <summary>For tests: makes every write whose path starts with this fail as a full disk does.</summary>
     internal static string? failWritesUnder;
 
@@ -89,14 +92,27 @@ public static class Storage
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            Failed(path, false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // The temporary file goes first, so that nothing said after can leave it behind.
             TryDelete(temp);
-            Log.Error($"Could not write \"{path}\": {e.Message}");
+            if (Failed(path, true)) Log.Error($"Could not write \"{path}\": {e.Message}");
             WriteFailed?.Invoke(path, e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Notes whether a file's last write failed; true when it is the first failure since one that worked.</summary>
+    static bool Failed(string path, bool failed)
+    {
+        var set = failing.Value;
+        lock (set)
+        {
+            if (failed) return set.Add(path);
+            set.Remove(path);
             return false;
         }
     }

@@ -36,6 +36,9 @@ public sealed class AssistController : MonoSingleton<AssistController>
         disableHardDamage = prefs.GetBool(ConfigProperties.DisableHardDamage);
         disableWhiplashHardDamage = prefs.GetBool(ConfigProperties.DisableWhiplashHardDamage);
         disableWeaponFreshness = prefs.GetBool(ConfigProperties.DisableWeaponFreshness);
+        // The assist page sets these when it is opened; a choice stored before holds from the level's start.
+        difficultyOverride = prefs.GetInt(ConfigProperties.BossDifficultyOverride) - 1;
+        hidePopup = prefs.GetBool(ConfigProperties.HideMajorAssistPopup);
     }
 
     /// <summary>Turns major assists on and marks the level as played with them.</summary>

@@ -201,11 +201,9 @@ public sealed partial class NewMovement
                 if (greenHpAud.Exists()) greenHpAud.Play();
             }
         }
-        if (health > 5 && !silent && scrnVudav.Exists() && fullHud.Exists() && PrefsManager.Instance?.GetBoolLocal(VudavPreference) == true)
+        if (health > 5 && !silent && scrnVudav.Exists() && fullHud.Exists() && PrefsManager.Instance?.GetBoolLocal(ConfigProperties.Local.VudavEnabled) == true)
             Obj.Instantiate(scrnVudav, fullHud.Transform);
     }
-
-    public const string VudavPreference = "vudavEnabled";
 
     /// <summary>The over-heal pick-up: full health and then some.</summary>
     public void SuperCharge()

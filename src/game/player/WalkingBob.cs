@@ -30,14 +30,14 @@ public sealed class WalkingBob : Behaviour
 
     protected override void Update()
     {
-        // Every other frame, at twice the rate.
+        // Every other frame: the sway doubles its rate to keep its speed, the return moves twice the frame time.
         if ((Time.FrameCount + _optPhase) % _optInterval != 0) return;
-        var dt = Time.DeltaTime * _optInterval;
+        var dt = Time.DeltaTime;
         var position = Transform.LocalPosition;
         if (nmov.Exists() && nmov.walking)
         {
             var bodySpeed = nmov.rb.Exists() ? nmov.rb.Velocity.Length() : 0f;
-            speed = dt * (2f - 3f * (position - originalPos).Length()) * (MathF.Min(bodySpeed, FullSpeed) / FullSpeed);
+            speed = _optInterval * dt * (2f - 3f * (position - originalPos).Length()) * (MathF.Min(bodySpeed, FullSpeed) / FullSpeed);
             position = MathX.MoveTowards(position, backToStart ? originalPos : target, speed * 0.25f);
             Transform.LocalPosition = position;
             if (position.ApproxEquals(originalPos)) backToStart = false;

@@ -21,7 +21,7 @@ public sealed class Crosshair : Behaviour
 
     protected override void Start()
     {
-        mainch = GetComponent<Image>();
+        if (!mainch.Exists()) mainch = GetComponent<Image>();
         if (MonoSingleton<StatsManager>.Instance is { } stats) stats.crosshair = GameObject;
         CheckCrossHair();
     }

@@ -350,6 +350,22 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         return image;
     }
 
+    public Texture2D? ReadPicture(RenderTexture rt)
+    {
+        if (!targets.TryGetValue(rt, out var t) || t.IsFloat) return null;
+        var image = new Texture2D(t.Width, t.Height) { name = rt.name };
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, t.Framebuffer);
+        t.AttachFace(0);
+        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = image.Pixels)
+            gl.ReadPixels(0, 0, (uint)t.Width, (uint)t.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        // A picture is kept whole, whatever the scene left in its alpha.
+        for (var i = 3; i < image.Pixels.Length; i += 4) image.Pixels[i] = 255;
+        return image;
+    }
+
     /// <summary>
     /// The first channel of a render texture as drawn, bottom row first (of one face of a cube target): how
     /// a light map's distances are checked. None when nothing has drawn into it yet.

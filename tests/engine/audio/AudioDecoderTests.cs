@@ -75,13 +75,12 @@ public class AudioDecoderTests
     }
 
     [Fact]
-    public void An_ogg_file_with_changed_block_sizes_ends_at_the_length_its_stream_gives_instead_of_spinning()
+    public void An_ogg_file_with_changed_block_sizes_is_refused_rather_than_played_as_noise()
     {
         // Checksums all good; the identification's block sizes read 256 and 2048 where the sound was made with 512 and 1024.
         var result = AudioDecoder.Decode(Fixture("tone-block-sizes.ogg"), "tone");
 
-        Assert.True(result.Succeeded, result.Error);
-        Assert.Equal(11025, result.Value!.Samples);
+        Assert.Equal("\"tone\" is damaged: its blocks do not add up to its length.", result.Error);
     }
 
     [Theory]

@@ -62,20 +62,30 @@ public class FullDiskTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_leaves_no_temporary_file_and_is_reported()
+    public void A_write_the_disk_refuses_leaves_no_temporary_file_and_is_logged_once_until_a_write_of_it_works()
     {
         var path = Path.Combine(folder, "Prefs.json");
         Storage.WriteAllText(path, "old");
-        Storage.failWritesUnder = folder;
+        var errors = 0;
+        void Count(LogEntry e) => errors += e.level == LogLevel.Error && e.message.Contains(path) ? 1 : 0;
+        Log.Logged += Count;
         try
         {
-            Assert.False(Storage.WriteAllText(path, "new"));
+            Storage.failWritesUnder = folder;
+            for (var i = 0; i < 3; i++) Assert.False(Storage.WriteAllText(path, "new"));
+            Assert.Equal(1, errors);
+            Storage.failWritesUnder = null;
+            Assert.True(Storage.WriteAllText(path, "newer"));
+            Storage.failWritesUnder = folder;
+            Assert.False(Storage.WriteAllText(path, "newest"));
+            Assert.Equal(2, errors);
         }
         finally
         {
             Storage.failWritesUnder = null;
+            Log.Logged -= Count;
         }
-        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal("newer", File.ReadAllText(path));
         Assert.Equal(["Prefs.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 

@@ -31,6 +31,20 @@ public sealed class PreludeBossTests
     }
 
     [Fact]
+    public void A_boss_difficulty_chosen_in_an_earlier_level_holds_before_the_assist_page_is_opened()
+    {
+        using var game = Playtest.Start(Level0_4.SceneName);
+        PrefsManager.Required.SetBool(ConfigProperties.MajorAssist, true);
+        // Entry 2 of the drop-down, stored as the page left it: difficulty 1.
+        PrefsManager.Required.SetInt(ConfigProperties.BossDifficultyOverride, 2);
+        PrefsManager.Required.SetBool(ConfigProperties.HideMajorAssistPopup, true);
+        game.Restart();
+        var eid = MeetTheCrownsBoss(game).GetComponent<EnemyIdentifier>()!;
+        Assert.Equal((1, 1), (eid.difficultyOverride, EnemyDifficulty.Of(eid)));
+        Assert.True(AssistController.Required.hidePopup);
+    }
+
+    [Fact]
     public void Style_earned_on_the_crowns_boss_counts_half_again_as_on_an_unmarked_enemy()
     {
         var onBoss = StyleOfAHeadshot(marked: true);

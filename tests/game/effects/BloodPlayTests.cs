@@ -55,7 +55,7 @@ public sealed class BloodPlayTests : IDisposable
     [InlineData(false)]
     public void Blood_sprays_and_stains_only_while_the_player_has_it_on(bool vudav)
     {
-        PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, vudav);
+        PrefsManager.Required.SetBoolLocal(ConfigProperties.Local.VudavEnabled, vudav);
         // The gatehouse's old stains follow the switch from the level's start.
         game.Restart().Run(0.5f);
         Assert.Equal(vudav, game.Find<MeshRenderer>(Level0_1.OldBloodName).GameObject.ActiveSelf);

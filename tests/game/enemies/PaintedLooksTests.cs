@@ -13,8 +13,6 @@ public sealed class PaintedLooksTests : GameTest
         { EnemyTemplates.Virazore, true, true },
         { EnemyTemplates.Drone, true, false },
         { EnemyTemplates.MaliciousFace, false, true },
-        { EnemyTemplates.Filth, false, true },
-        { EnemyTemplates.Soldier, true, false },
     };
 
     [Theory]

@@ -57,4 +57,22 @@ public sealed class BestiaryPageTests : IDisposable
         Assert.Equal(enemies.Length, Buttons.Length);
         Assert.All(enemies, e => Assert.True(e!.preview.Exists() && e.preview.GetComponentsInChildren<MeshRenderer>().Count > 0));
     }
+
+    [Fact]
+    public void Every_entry_fits_its_panel_even_at_its_smallest_size()
+    {
+        var text = page.enemyPageContent!;
+        var box = text.GetComponent<UIRect>()!.sizeDelta;
+        Assert.True(text.bestFitMinSize >= ScreenTheme.SmallSize, "the entry's words stay large enough to read across the room");
+        foreach (var enemy in page.objects!.enemies)
+        {
+            BestiaryData.Required.SetEnemy(enemy!.enemyType, BestiaryData.Killed);
+            page.DisplayInfo(enemy);
+            var shown = text.fontSize;
+            text.fontSize = text.bestFitMinSize;
+            var size = text.PreferredSize(box.X);
+            text.fontSize = shown;
+            Assert.True(size.X <= box.X && size.Y <= box.Y, $"{enemy.objectName}'s entry takes {size.X:0} by {size.Y:0}, its box {box.X:0} by {box.Y:0}");
+        }
+    }
 }

@@ -118,6 +118,28 @@ public sealed class GraphicsPageTests : IDisposable
         Storage.WriteAllBytes(Path.Combine(CustomPaletteSelector.PalettePath, name), bytes ?? image.EncodePng());
     }
 
+    /// <summary>
+    /// Opens the palette list and plays until its pictures are decoded; they are decoded off the frame, which a
+    /// loaded machine may keep from them for seconds, so this waits up to half a minute of real time.
+    /// </summary>
+    CustomPaletteSelector OpenPalettes()
+    {
+        var selector = Obj.FindFirst<CustomPaletteSelector>()!;
+        selector.ShowMenu();
+        return AwaitPalettes(selector);
+    }
+
+    CustomPaletteSelector AwaitPalettes(CustomPaletteSelector selector)
+    {
+        for (var i = 0; i < 15_000 && selector.problems!.text == CustomPaletteSelector.LoadingCaption; i++)
+        {
+            Thread.Sleep(2);
+            game.Run(1f / 60f);
+        }
+        game.Run(0.05f);
+        return selector;
+    }
+
     List<string> Listed(CustomPaletteSelector selector) =>
         [.. Enumerable.Range(1, selector.container!.ChildCount - 1).Select(i => selector.container.GetChild(i).Find("File name")!.GetComponent<Label>()!.text)];
 
@@ -125,18 +147,15 @@ public sealed class GraphicsPageTests : IDisposable
     public void The_palette_list_shows_only_pictures_with_a_lower_case_extension_and_no_more_than_once()
     {
         Page();
-        var selector = Obj.FindFirst<CustomPaletteSelector>()!;
-        selector.ShowMenu();
-        game.Run(0.05f);
+        var selector = OpenPalettes();
         Assert.Empty(Listed(selector));
         WritePalette("Ember.png");
         WritePalette("Loud.PNG");
         WritePalette("notes.txt", [1, 2, 3]);
         Directory.CreateDirectory(Path.Combine(CustomPaletteSelector.PalettePath, "deeper"));
+        // Opened again before the first listing is done: that one's pictures are dropped, not listed twice.
         selector.ShowMenu();
-        game.Run(0.05f);
-        selector.ShowMenu();
-        game.Run(0.05f);
+        OpenPalettes();
         Assert.Equal(["Ember"], Listed(selector));
     }
 
@@ -145,9 +164,7 @@ public sealed class GraphicsPageTests : IDisposable
     {
         var page = Page();
         WritePalette("Tide.png");
-        var selector = Obj.FindFirst<CustomPaletteSelector>()!;
-        selector.ShowMenu();
-        game.Run(0.05f);
+        var selector = OpenPalettes();
         var button = selector.container!.GetChild(1).GetComponent<Button>()!;
         button.onClick.Invoke();
         Assert.Equal("Tide.png", Prefs.GetStringLocal(ConfigProperties.Local.ColorPaletteTexture));
@@ -170,16 +187,14 @@ public sealed class GraphicsPageTests : IDisposable
         Storage.WriteAllBytes(Storage.PathIn("Saves", "Slot1.png"), outside.EncodePng());
         Assert.Null(CustomPaletteSelector.LoadPalette(name));
         Prefs.SetStringLocal(ConfigProperties.Local.ColorPaletteTexture, name);
-        var selector = Obj.FindFirst<CustomPaletteSelector>()!;
-        var before = selector.previewImage!.texture;
-        selector.ShowMenu();
-        game.Run(0.05f);
-        Assert.Same(before, selector.previewImage.texture);
+        var before = Obj.FindFirst<CustomPaletteSelector>()!.previewImage!.texture;
+        var selector = OpenPalettes();
+        Assert.Same(before, selector.previewImage!.texture);
         Assert.Empty(Listed(selector));
     }
 
     [Fact]
-    public void Damaged_pictures_in_the_folder_are_named_on_the_page_and_the_good_ones_listed()
+    public void The_page_says_it_is_loading_while_its_pictures_decode_then_names_the_damaged_ones_and_lists_the_good_ones()
     {
         Page();
         WritePalette("Ember.png");
@@ -188,11 +203,14 @@ public sealed class GraphicsPageTests : IDisposable
         // Cut inside its first segment, where the decoder once read on for ever.
         WritePalette("Cut.jpg", jpeg.ToArray()[..12]);
         WritePalette("Husk.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0, 0, 0]);
+        Prefs.SetStringLocal(ConfigProperties.Local.ColorPaletteTexture, "Ember.png");
         var selector = Obj.FindFirst<CustomPaletteSelector>()!;
         selector.ShowMenu();
-        game.Run(0.05f);
+        Assert.Equal(CustomPaletteSelector.LoadingCaption, selector.problems!.text);
+        AwaitPalettes(selector);
         Assert.Equal(["Ember"], Listed(selector));
-        Assert.Equal(CustomPaletteSelector.ProblemsCaption + "CUT.JPG, HUSK.PNG", selector.problems!.text);
+        Assert.Equal(CustomPaletteSelector.ProblemsCaption + "CUT.JPG, HUSK.PNG", selector.problems.text);
+        Assert.Equal("Ember.png", selector.previewImage!.texture!.name);
     }
 
     [Fact]

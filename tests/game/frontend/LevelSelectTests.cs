@@ -61,6 +61,55 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(Level0_1.SceneName, World.Current!.Scenes.Active.Name);
     }
 
+    [Fact]
+    public void Each_panel_shows_its_own_levels_picture_plain_when_finished_washed_while_newest_and_dark_while_locked()
+    {
+        GameProgressSaver.SaveProgress(2);
+        Store(1, 3);
+        OpenPrelude();
+        Texture? Shown(int mission) => Panel(mission).Transform.Find("Image")!.GetComponent<Image>()!.texture;
+        LevelPictures.Set Of(int mission) => LevelPictures.Of(GetMissionName.GetSceneName(mission));
+        Assert.Same(Of(1).picture, Shown(1));
+        Assert.Same(Of(2).newest, Shown(2));
+        Assert.Same(Of(3).locked, Shown(3));
+        Assert.Equal(LevelSelectScreen.Levels, Enumerable.Range(1, LevelSelectScreen.Levels).Select(m => Of(m).picture).Distinct().Count());
+    }
+
+    [Fact]
+    public void Level_names_fit_their_panels_and_the_furthest_levels_code_keeps_clear_of_its_difficultys_name()
+    {
+        GameProgressSaver.SaveProgress(LevelSelectScreen.Levels);
+        OpenPrelude();
+        static Vector2 Needs(Label label)
+        {
+            var size = label.fontSize;
+            label.fontSize = label.bestFit ? label.bestFitMinSize : label.fontSize;
+            var needs = label.PreferredSize(label.wrap ? label.GetComponent<UIRect>()!.sizeDelta.X : float.PositiveInfinity);
+            label.fontSize = size;
+            return needs;
+        }
+        static void Fits(Label label)
+        {
+            var (needs, box) = (Needs(label), label.GetComponent<UIRect>()!.sizeDelta);
+            Assert.True(needs.X <= box.X && needs.Y <= box.Y, $"\"{label.text}\" needs {needs.X:0} by {needs.Y:0}, its box is {box.X:0} by {box.Y:0}");
+        }
+        for (var m = 1; m <= LevelSelectScreen.Levels; m++)
+        {
+            var panel = Panel(m).Transform;
+            Fits(panel.Find("Name")!.GetComponent<Label>()!);
+            Rect Of(string part) => panel.Find(part)!.GetComponent<UIRect>()!.ScreenRect;
+            Assert.False(Of("Name").Overlaps(Of("Stats")) || Of("Name").Overlaps(Of(LevelSelectScreen.ChallengeName)), $"0-{m}'s name lies over its stats or its challenge strip");
+        }
+        foreach (var button in Obj.FindAll<DifficultySelectButton>(includeInactive: true))
+        {
+            var (caption, code) = (button.Transform.Find("Caption")!.GetComponent<Label>()!, button.Transform.Find("Progress")!.GetComponent<Label>()!);
+            Assert.Matches(@"^\d-\d$", code.text);
+            Fits(caption);
+            Fits(code);
+            Assert.True(caption.GetComponent<UIRect>()!.ScreenRect.XMax <= code.GetComponent<UIRect>()!.ScreenRect.x, $"{caption.text}'s name runs into its level code");
+        }
+    }
+
     [Theory]
     [InlineData(3, "0-3: DOUBLE DOWN")]
     [InlineData(4, "0-4: A ONE-MACHINE ARMY")]

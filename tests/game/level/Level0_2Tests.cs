@@ -191,7 +191,7 @@ public sealed class Level0_2Tests : IDisposable
     [InlineData(false)]
     public void The_hung_carcasses_are_there_only_for_a_player_who_has_blood_on(bool blood)
     {
-        PrefsManager.Required.SetBoolLocal(Bloodsplatter.VudavEnabledKey, blood);
+        PrefsManager.Required.SetBoolLocal(ConfigProperties.Local.VudavEnabled, blood);
         game.Restart().Run(0.2f);
         // A checkpoint's room keeps a hidden copy to rebuild from; only the rooms in play count.
         var carcasses = Obj.FindAll<GoreDisabler>(includeInactive: true).Where(c => c.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();

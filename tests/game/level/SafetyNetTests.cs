@@ -57,9 +57,12 @@ public sealed class SafetyNetTests
     public void A_jump_from_the_top_of_the_first_rooms_walls_meets_the_lid()
     {
         using var game = Playtest.Start(Level0_1.SceneName).Run(1f);
-        var descent = Obj.Find("Descent")!.Transform.Position;
-        const float WallHeight = 22f;
-        game.PlacePlayer(descent + new Vector3(0f, WallHeight - 3f, 0f));
+        var room = Obj.Find("Descent")!.Transform;
+        var descent = room.Position;
+        // The lid lies on the walls' tops.
+        var lid = room.Find("Sky lid")!.GetComponent<BoxCollider>()!;
+        var wallHeight = lid.Transform.Position.Y - lid.Size.Y / 2f - descent.Y;
+        game.PlacePlayer(descent + new Vector3(0f, wallHeight - 3f, 0f));
         game.Player.rb!.Velocity = new Vector3(0f, 60f, 0f);
 
         var highest = float.NegativeInfinity;
@@ -69,6 +72,6 @@ public sealed class SafetyNetTests
             highest = MathF.Max(highest, game.Player.Transform.Position.Y);
         }
 
-        Assert.True(highest < descent.Y + WallHeight, $"the player rose to {highest - descent.Y:0.0} over a {WallHeight}-unit wall");
+        Assert.True(highest < descent.Y + wallHeight, $"the player rose to {highest - descent.Y:0.0} over a {wallHeight}-unit wall");
     }
 }

@@ -91,7 +91,7 @@ public sealed class HudMeterTests : IDisposable
     [Fact]
     public void A_heal_splashes_screen_blood_that_fades_away_when_the_player_wants_it()
     {
-        PrefsManager.Instance!.SetBoolLocal(NewMovement.VudavPreference, true);
+        PrefsManager.Instance!.SetBoolLocal(ConfigProperties.Local.VudavEnabled, true);
         Body.hp = 50;
         Body.GetHealth(30, silent: false);
         game.RunAt(1f / 60f, 60f);

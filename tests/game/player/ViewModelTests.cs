@@ -15,7 +15,7 @@ public sealed class ViewModelTests : ControlsTest
     }
 
     [Fact]
-    public void A_walking_sway_returns_to_rest_at_two_units_a_second_when_walking_stops()
+    public void A_walking_sway_returns_to_rest_at_one_unit_a_second_when_walking_stops()
     {
         var body = MonoSingleton<NewMovement>.Instance!;
         body.rb!.IsKinematic = true;
@@ -24,8 +24,9 @@ public sealed class ViewModelTests : ControlsTest
         model.Transform.SetParent(body.Transform, worldPositionStays: false);
         var bob = model.AddComponent<WalkingBob>();
         model.Transform.LocalPosition = bob.originalPos + new Vector3(1f, 0f, 0f);
+        // Twice the frame time, on every other frame: one unit a second.
         game.Run(0.25f);
-        Assert.Equal(0.5f, model.Transform.LocalPosition.X, 0.05f);
+        Assert.Equal(0.75f, model.Transform.LocalPosition.X, 0.03f);
         body.walking = true;
         var resting = model.Transform.LocalPosition;
         game.Run(0.25f);

@@ -147,48 +147,46 @@ public sealed partial class Level
 
     const float LidThickness = 2f;
 
-    /// <summary>The height of the middle of the first room's screens over its floor.</summary>
-    const float TerminalHeight = 6f;
 
     /// <summary>How far from its screen the developers' camera pictures it.</summary>
-    const float TerminalViewDistance = 10f;
+    const float TerminalViewDistance = 7f;
 
     /// <summary>How far the first room's screens stand off their walls: clear of the pilasters and their lamps.</summary>
     const float TerminalStandOff = 3.2f;
 
-    /// <summary>The slab each screen is mounted on: wider and taller than the largest screen.</summary>
-    static readonly Vector2 StandSize = new(15.4f, 10.6f);
+    /// <summary>The armoury's and the bestiary's slabs, a little wider and taller than their screens, and how high their middles stand.</summary>
+    static readonly (Vector2 size, float height) ShopStand = (new Vector2(15.4f, 10.6f), 6f), BestiaryStand = (new Vector2(19.8f, 12.6f), 6.8f);
 
     /// <summary>The armoury on the wall to the left of the way on, and the bestiary on the wall to its right.</summary>
     void Terminals(Room room, Side exit)
     {
         var left = (Side)(((int)exit + 3) % 4);
-        var shopAt = OnWall(room, left);
-        Stand(room, left, shopAt);
+        var shopAt = OnWall(room, left, ShopStand.height);
+        Stand(room, left, shopAt, ShopStand.size);
         ShopScreen.Place(room.root.Transform, shopAt, left.Opposite().Yaw(), setup.levelNumber);
         Shot("Armoury", shopAt - left.Outward() * TerminalViewDistance, shopAt);
         var right = (Side)(((int)exit + 1) % 4);
-        var bestiaryAt = OnWall(room, right);
-        Stand(room, right, bestiaryAt);
+        var bestiaryAt = OnWall(room, right, BestiaryStand.height);
+        Stand(room, right, bestiaryAt, BestiaryStand.size);
         BestiaryScreen.Place(room.root.Transform, bestiaryAt, right.Opposite().Yaw());
         Shot("Bestiary", bestiaryAt - right.Outward() * TerminalViewDistance, bestiaryAt);
     }
 
     /// <summary>A dark slab on the floor behind a screen, lit along its top.</summary>
-    static void Stand(Room room, Side side, Vector3 screenAt)
+    static void Stand(Room room, Side side, Vector3 screenAt, Vector2 standSize)
     {
         const float thickness = 0.5f;
         var across = side is Side.North or Side.South;
         Vector3 Box(float width, float height, float depth) => across ? new Vector3(width, height, depth) : new Vector3(depth, height, width);
         var back = screenAt + side.Outward() * (thickness / 2f + 0.05f);
-        var centre = back with { Y = StandSize.Y / 2f };
-        room.Solid(centre, Box(StandSize.X, StandSize.Y, thickness), ThemeSlot.Trim, Tags.Wall, "Screen stand")
-            .Detail(centre with { Y = StandSize.Y + 0.15f }, Box(StandSize.X, 0.3f, thickness + 0.2f), ThemeSlot.Glow)
-            .Detail(centre with { Y = 0.4f } - side.Outward() * 0.3f, Box(StandSize.X + 0.6f, 0.8f, thickness + 1f), ThemeSlot.Trim, bevel: 0.15f);
+        var centre = back with { Y = standSize.Y / 2f };
+        room.Solid(centre, Box(standSize.X, standSize.Y, thickness), ThemeSlot.Trim, Tags.Wall, "Screen stand")
+            .Detail(centre with { Y = standSize.Y + 0.15f }, Box(standSize.X, 0.3f, thickness + 0.2f), ThemeSlot.Glow)
+            .Detail(centre with { Y = 0.4f } - side.Outward() * 0.3f, Box(standSize.X + 0.6f, 0.8f, thickness + 1f), ThemeSlot.Trim, bevel: 0.15f);
     }
 
-    static Vector3 OnWall(Room room, Side side) =>
-        side.Outward() * ((side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - TerminalStandOff) + Vector3.UnitY * TerminalHeight;
+    static Vector3 OnWall(Room room, Side side, float height) =>
+        side.Outward() * ((side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - TerminalStandOff) + Vector3.UnitY * height;
 
     (Room room, Side exit, FinalDoor group, FirstRoomPrefab first)? firstRoom;
 

@@ -150,9 +150,6 @@ public static class EnemyRig
             .Sphere(thick * 0.6f, 6, 4, smooth: false, color: Shade(0.9f))
             .Within(look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Seen(Bevel * 0.3f),
                 at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: Lit, bevelEnds: false);
-        if (look.rags)
-            // Wrappings round the ankle.
-            shinMesh.TaperedBox(new Vector2(thick * 0.75f), new Vector2(thick * 0.7f), shin * 0.18f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.78f, 0f)), color: Shade(0.8f), bevelEnds: false);
         Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
             new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
     }
@@ -186,8 +183,12 @@ public static class EnemyRig
         // The spine stands out of the back: knuckles of bone on the husks, a ridge of plates on the machines.
         b.Within(look.rags ? FigureSlot.Bone : FigureSlot.Metal);
         for (var k = 0; k < 4; k++)
-            b.BevelBox(new Vector3(0.07f * w, 0.06f, 0.07f), Seen(0.015f), MeshBuilder.At(new Vector3(0f, length * (0.2f + 0.22f * k), -0.14f * w)), Shade(0.9f));
+            b.Box(new Vector3(0.07f * w, 0.06f, 0.07f), MeshBuilder.At(new Vector3(0f, length * (0.2f + 0.22f * k), -0.14f * w)), Shade(0.9f));
         b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.36f, 0.24f) * w, new Vector2(0.38f, 0.27f) * w, length * 0.3f, bevel: Bevel * 0.5f, color: Lit);
+        if (look.head == HeadKind.Hood)
+            // The hood runs on into a ragged cape down the back, so that the hooded kind reads as robed from behind too.
+            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(0.62f * w, 0.03f), new Vector2(0.5f * w, 0.03f), length * 1.35f, topOffset: new Vector2(0f, 0.04f),
+                at: MeshBuilder.At(new Vector3(0f, length * 0.38f, -0.19f * w), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f)), color: Shade(0.85f), bevelEnds: false);
         if (look.pauldrons && look.rags)
             // A breastplate strapped over the rags.
             b.Within(FigureSlot.Metal).TaperedBox(new Vector2(0.36f * w, 0.06f), new Vector2(0.62f * w, 0.08f), length * 0.55f, bevel: Seen(0.02f), at: MeshBuilder.At(new Vector3(0f, length * 0.62f, 0.14f * w)), color: Lit);

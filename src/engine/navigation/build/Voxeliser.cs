@@ -101,11 +101,12 @@ static class Voxeliser
         // A face that lies flat in one row's boundary is drawn into one row only, not both.
         var z1 = min.Z == max.Z ? z0 : Math.Clamp((int)MathF.Floor((max.Z - o.Z) * ics), 0, hf.depth - 1);
         if (z1 < hf.firstRow || z0 >= hf.lastRow) return;
-        if (z0 < hf.firstRow)
+        // The rows before the band are cut off one at a time, as a single band cuts them: one cut at the band's
+        // edge rounds the rest another way, and the mesh would then differ with the number of bands (of cores).
+        for (; z0 < hf.firstRow; z0++)
         {
-            Divide<Z>(input[..nIn], scratch, out _, rest, out nIn, o.Z + hf.firstRow * cs);
+            Divide<Z>(input[..nIn], scratch, out _, rest, out nIn, o.Z + (z0 + 1) * cs);
             rest[..nIn].CopyTo(input);
-            z0 = hf.firstRow;
         }
         z1 = Math.Min(z1, hf.lastRow - 1);
         for (var z = z0; z <= z1; z++)

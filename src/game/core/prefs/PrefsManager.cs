@@ -10,6 +10,12 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
 {
     public const float SlowTickCommitInterval = 3f;
 
+    /// <summary>
+    /// After a commit failed (a full or read-only disk), how long the slow tick waits before it tries again,
+    /// unless a setting changes first: a disk that stays full is not written to, and complained of, every tick.
+    /// </summary>
+    public const float RetryPause = 60f;
+
     /// <summary>Shown by the developer console; nothing computes it yet.</summary>
     public static ref int monthsSinceLastPlayed => ref monthsSinceLastPlayedSlot.Value;
     static readonly PerWorld<int> monthsSinceLastPlayedSlot = new();
@@ -17,6 +23,9 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     public bool isDirty;
     public bool isLocalDirty;
     public float timeSinceLastTick;
+
+    // The last commit failed and nothing has changed since.
+    bool failedUnchanged;
 
     OrderedDictionary<string, object?>? prefMap;
     OrderedDictionary<string, object?>? localPrefMap;
@@ -69,7 +78,7 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     protected override void Update()
     {
         timeSinceLastTick += Time.DeltaTime;
-        if (timeSinceLastTick < SlowTickCommitInterval) return;
+        if (timeSinceLastTick < (failedUnchanged ? RetryPause : SlowTickCommitInterval)) return;
         CommitChanged();
         timeSinceLastTick = 0f;
     }
@@ -80,9 +89,10 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     /// </summary>
     public void CommitChanged()
     {
-        // A file that could not be written stays dirty and is tried again at the next tick.
+        // A file that could not be written stays dirty and is tried again after a pause, or once something changes.
         if (isDirty) isDirty = !CommitPrefs(local: false);
         if (isLocalDirty) isLocalDirty = !CommitPrefs(local: true);
+        failedUnchanged = isDirty || isLocalDirty;
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -148,8 +158,8 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     public void DeleteKey(string key)
     {
         var (roaming, local) = Maps;
-        if (roaming.Remove(key)) isDirty = true;
-        if (local.Remove(key)) isLocalDirty = true;
+        if (roaming.Remove(key)) MarkChanged(local: false);
+        if (local.Remove(key)) MarkChanged(local: true);
     }
 
     public bool GetBool(string key, bool fallback = false) => Get(Maps.roaming, key, fallback);
@@ -175,16 +185,15 @@ public sealed partial class PrefsManager : MonoSingleton<PrefsManager>
     void Set(string key, object? content, bool local)
     {
         var (roaming, device) = Maps;
-        if (local)
-        {
-            device[key] = content;
-            isLocalDirty = true;
-        }
-        else
-        {
-            roaming[key] = content;
-            isDirty = true;
-        }
+        (local ? device : roaming)[key] = content;
+        MarkChanged(local);
+    }
+
+    void MarkChanged(bool local)
+    {
+        if (local) isLocalDirty = true;
+        else isDirty = true;
+        failedUnchanged = false;
     }
 
     /// <summary>The stored value, else the defaults table's, else the fallback; a value of the wrong kind counts as not stored.</summary>

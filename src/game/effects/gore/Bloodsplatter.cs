@@ -9,7 +9,6 @@ public sealed class Bloodsplatter : Behaviour
     const float CollisionDistanceSqr = 2500f;
     const float OptimizationTickInterval = 0.25f;
     const int ParticleHeal = 3;
-    public const string VudavEnabledKey = "vudavEnabled";
     static List<ParticleCollisionEvent> staticCollisionEvents => staticCollisionEventsSlot.Value;
     static readonly PerWorld<List<ParticleCollisionEvent>> staticCollisionEventsSlot = new(() => []);
 
@@ -52,7 +51,7 @@ public sealed class Bloodsplatter : Behaviour
         if (!part.Exists()) return;
         part.looping = false;
         part.maxParticles = (part.maxParticles + 1) / 2;
-        if (PrefsManager.Instance?.GetBoolLocal(VudavEnabledKey, true) ?? true) part.Play();
+        if (PrefsManager.Instance?.GetBoolLocal(ConfigProperties.Local.VudavEnabled, true) ?? true) part.Play();
         if (nmov.Exists()) part.collision.enabled = NearPlayer(Transform.Position);
     }
 

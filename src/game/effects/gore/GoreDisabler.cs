@@ -5,6 +5,6 @@ public sealed class GoreDisabler : Behaviour
 {
     protected override void Awake()
     {
-        if (!(PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, true) ?? true)) GameObject.SetActive(false);
+        if (!(PrefsManager.Instance?.GetBoolLocal(ConfigProperties.Local.VudavEnabled, true) ?? true)) GameObject.SetActive(false);
     }
 }

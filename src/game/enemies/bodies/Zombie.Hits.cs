@@ -23,7 +23,7 @@ public sealed partial class Zombie
 
     public bool grounded;
 
-    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey) ?? false;
+    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(ConfigProperties.Local.VudavEnabled) ?? false;
 
     bool PlayerIsFast => (PlayerTracker.Instance?.GetPlayerVelocity().Length() ?? 0f) > FastPlayerSpeed;
 

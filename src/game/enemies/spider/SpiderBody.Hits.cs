@@ -15,7 +15,7 @@ public sealed partial class SpiderBody
     static Collider[] stuckOverlapBuffer => stuckOverlapBufferSlot.Value;
     static readonly PerWorld<Collider[]> stuckOverlapBufferSlot = new(() => new Collider[32]);
 
-    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(Bloodsplatter.VudavEnabledKey, false) ?? false;
+    static bool BloodOn => PrefsManager.Instance?.GetBoolLocal(ConfigProperties.Local.VudavEnabled, false) ?? false;
 
     bool Untouchable => eid is { blessed: true } || InvincibleEnemies.Enabled;
 

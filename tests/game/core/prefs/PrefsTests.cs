@@ -32,6 +32,38 @@ public sealed class PrefsTests : GameTest
         Assert.Contains("\"vudavStainChance\": 0.5", local);
     }
 
+    [Fact]
+    public void On_a_full_disk_the_preferences_are_tried_again_after_a_pause_or_a_change_and_logged_once()
+    {
+        var tries = 0;
+        void Count(string path, string why) => tries += path == RoamingFile ? 1 : 0;
+        Storage.WriteFailed += Count;
+        Storage.failWritesUnder = dataFolder;
+        try
+        {
+            Prefs.SetInt(ConfigProperties.Difficulty, 3);
+            world.Run(3.1f);
+            Assert.Equal(1, tries);
+            world.Run(PrefsManager.RetryPause - 5f);
+            Assert.Equal(1, tries);
+            Prefs.SetInt(ConfigProperties.Difficulty, 4);
+            world.Run(3.1f);
+            Assert.Equal(2, tries);
+            world.Run(PrefsManager.RetryPause);
+            Assert.Equal(3, tries);
+            Assert.Single(Logged(LogLevel.Error), m => m.Contains(RoamingFile));
+            Storage.failWritesUnder = null;
+            world.Run(PrefsManager.RetryPause);
+        }
+        finally
+        {
+            Storage.failWritesUnder = null;
+            Storage.WriteFailed -= Count;
+        }
+        Assert.Contains("\"difficulty\": 4", File.ReadAllText(RoamingFile));
+        Assert.False(Prefs.isDirty);
+    }
+
     [Theory]
     [InlineData("2.5", "int", "2")]
     [InlineData("3.5", "int", "4")]
@@ -104,7 +136,7 @@ public sealed class PrefsTests : GameTest
     }
 
     [Fact]
-    public void A_failed_write_is_logged_and_tried_again_at_the_next_tick()
+    public void A_failed_write_is_logged_and_tried_again_after_the_pause()
     {
         Prefs.SetInt(ConfigProperties.Difficulty, 5);
         // A folder where the temporary file would go makes the write fail.
@@ -114,7 +146,7 @@ public sealed class PrefsTests : GameTest
         Assert.True(Prefs.isDirty);
 
         blocker.Delete();
-        world.Run(3.1f);
+        world.Run(PrefsManager.RetryPause);
         Assert.False(Prefs.isDirty);
         Assert.Contains("\"difficulty\": 5", File.ReadAllText(RoamingFile));
     }

@@ -19,6 +19,7 @@ public sealed class ReplayTests : IDisposable
         { "push", "the body of \"Player(Clone)\"" },
         { "spawn", "\"Stray crate\"" },
         { "destroy", "is gone" },
+        { "draw", "the count of random draws is not as recorded" },
     };
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class ReplayTests : IDisposable
                 case "push": player.GetComponent<Rigidbody>()!.Velocity += new Vector3(0.01f, 0f, 0f); break;
                 case "spawn": new GameObject("Stray crate").AddComponent<BoxCollider>(); break;
                 case "destroy": Obj.Destroy(Obj.FindFirst<EnemyIdentifier>()!.GameObject); break;
+                case "draw": _ = Rng.Value; break;
             }
         });
         Assert.NotNull(difference);

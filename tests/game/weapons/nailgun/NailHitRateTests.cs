@@ -25,7 +25,7 @@ public sealed class NailHitRateTests
         }
         game.Input.Set(game.Input.Mouse[MouseButton.Left], 0f, InputSystem.Time + 1e-6);
         game.Run(1f);
-        Assert.Equal(fired.Count, eid.nailsAmount);
+        Assert.Equal((45, 45), (fired.Count, eid.nailsAmount));
     }
 
     [Theory]
