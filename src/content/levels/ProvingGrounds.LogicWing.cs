@@ -63,7 +63,7 @@ public static partial class ProvingGrounds
     public static readonly (float min, float max) LogicStormSeconds = (4f, 6f);
 
     /// <summary>From the court's middle: where lightning flashes in the sky beyond its walls.</summary>
-    public static readonly Vector3[] LogicSkyFlashesAt = [new(-62f, 44f, -10f), new(8f, 46f, -58f), new(64f, 42f, 14f)];
+    public static readonly Vector3[] LogicSkyFlashesAt = [new(-62f, 52f, -10f), new(8f, 56f, -58f), new(64f, 50f, 14f)];
 
     /// <summary>How high the court's spotlight drone hovers.</summary>
     public const float LogicSpotlightHeight = 16f;
@@ -219,7 +219,7 @@ public static partial class ProvingGrounds
         // The storm: a target on a stand in the south-west corner to put nails into and see struck.
         SkyKit.Storm(court, LogicStormSeconds.min, LogicStormSeconds.max);
         // Lightning in the sky beyond the walls, over the west, the south and the east, each on its own timer.
-        foreach (var at in LogicSkyFlashesAt) SkyKit.SkyFlash(court, at, 36f, new Color(0.7f, 0.75f, 1f));
+        foreach (var at in LogicSkyFlashesAt) SkyKit.SkyFlash(court, at, 54f, new Color(0.7f, 0.75f, 1f));
         court.Platform(LogicStormTargetAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f))
             .Detail(LogicStormTargetAt + new Vector3(0f, 0.05f, 0f), new Vector3(7f, 0.1f, 7f), ThemeSlot.Hazard)
             .Lamp(LogicStormTargetAt + new Vector3(3f, 7f, 3f), new Color(0.7f, 0.8f, 1f), 14f, 1.6f);

@@ -80,10 +80,10 @@ public static class SkyKit
     {
         var go = KitObjects.Child(room.root.Transform, SkyFlashName, at);
         var bolt = go.AddComponent<SpriteRenderer>();
-        (bolt.sprite, bolt.size, bolt.facing, bolt.color) = (ParticleSprites.Get(ParticleSprite.Bolt), new Vector2(height / 4f, height), SpriteFacing.Upright, colour);
+        (bolt.sprite, bolt.size, bolt.facing, bolt.color) = (ParticleSprites.Get(ParticleSprite.Bolt), new Vector2(height / 3f, height), SpriteFacing.Upright, colour);
         bolt.sharedMaterials = [new Material("Unlit", Color.White) { name = SkyFlashName, blend = BlendMode.Additive, unlit = true }];
         var light = KitObjects.Child(go.Transform, SkyFlashName + " glow", new Vector3(0f, -height / 3f, 0f)).AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (colour, height * 2.5f, 4f);
+        (light.color, light.range, light.intensity) = (colour, height * 2.5f, 6f);
         var thunder = go.AddComponent<AudioSource>();
         (thunder.clip, thunder.playOnAwake, thunder.spatialBlend, thunder.volume) = (WorldSounds.Thunder.Wait(), false, 0.3f, 0.9f);
         var flash = go.AddComponent<LightningStrikeDecorative>();

@@ -156,9 +156,9 @@ public static class ParticleSprites
     static Color Bolt(float u, float v)
     {
         var down = (1f - v) / 2f;
-        var trunk = Stroke(u, down, BoltPath(down, 0), 0.05f);
-        var leftFork = down > 0.3f ? Stroke(u, down, BoltPath(down, 1) - (down - 0.3f) * 0.9f, 0.035f) * Fade(0.75f, 0.32f, down) : 0f;
-        var rightFork = down > 0.55f ? Stroke(u, down, BoltPath(down, 2) + (down - 0.55f) * 1.1f, 0.03f) * Fade(0.9f, 0.57f, down) : 0f;
+        var trunk = Stroke(u, down, BoltPath(down, 0), 0.12f);
+        var leftFork = down > 0.3f ? Stroke(u, down, BoltPath(down, 1) - (down - 0.3f) * 0.9f, 0.09f) * Fade(0.75f, 0.32f, down) : 0f;
+        var rightFork = down > 0.55f ? Stroke(u, down, BoltPath(down, 2) + (down - 0.55f) * 1.1f, 0.08f) * Fade(0.9f, 0.57f, down) : 0f;
         var light = MathF.Max(trunk, MathF.Max(leftFork, rightFork));
         // The bolt thins out towards its foot, and the whole picture fades at its sides and ends.
         var ends = Fade(0f, 0.04f, down) * Fade(1f, 0.9f, down);
@@ -180,14 +180,14 @@ public static class ParticleSprites
             var b = Noise.Hash(i + 1, seed, 61 + octave) - 0.5f;
             x += (a + (b - a) * f) * 0.5f / (1 << octave);
         }
-        return x * 0.6f;
+        return x * 0.5f;
     }
 
     static float Stroke(float u, float down, float centre, float width)
     {
         var d = MathF.Abs(u - centre);
         var core = Fade(width, width * 0.3f, d);
-        var glow = MathF.Exp(-d * d / (width * width * 18f)) * 0.45f;
+        var glow = MathF.Exp(-d * d / (width * width * 12f)) * 0.6f;
         return core + glow * (1f - 0.3f * down);
     }
 }
