@@ -81,6 +81,38 @@ public sealed class SaveDialogPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_on_a_worker_thread_is_shown_on_the_main_thread()
+    {
+        game.Run(0.1f);
+        var dialog = SaveLoadFailMessage.Instance!;
+        var shownOn = dialog.errorGeneric!.AddComponent<EnabledOn>();
+        var mainThread = Environment.CurrentManagedThreadId;
+        Storage.failWritesUnder = Storage.DataFolder;
+        try
+        {
+            // A video is made away from the frame, and its write is the one that meets the full disk.
+            var wrote = true;
+            var worker = new Thread(() => wrote = Storage.WriteAllText(Storage.PathIn("StreamingAssets", "made.bin"), "frames"));
+            worker.Start();
+            worker.Join();
+            Assert.False(wrote);
+            game.Run(0.1f);
+        }
+        finally
+        {
+            Storage.failWritesUnder = null;
+        }
+        Assert.True(dialog.errorGeneric.ActiveInHierarchy);
+        Assert.Equal([mainThread], shownOn.threads);
+    }
+
+    sealed class EnabledOn : Behaviour
+    {
+        public readonly List<int> threads = [];
+        protected override void OnEnable() => threads.Add(Environment.CurrentManagedThreadId);
+    }
+
+    [Fact]
     public void A_save_the_game_may_not_read_is_not_replaced_by_the_next_purchase()
     {
         game.Run(0.1f);
