@@ -67,8 +67,9 @@ public static class Storage
     /// </summary>
     public static event Action<string, string>? WriteFailed;
 
-    // Files whose last write failed: a disk that stays full is logged once a file, not at every try.
-    static readonly PerWorld<HashSet<string>> failing = new(() => new HashSet<string>(StringComparer.Ordinal));
+    // Files whose last write failed: a disk that stays full is logged once a file, not at every try. Kept for
+    // the process, by full path, as a write made before the first world (a video made at start) counts as well.
+    static readonly HashSet<string> failing = new(StringComparer.Ordinal);
 
     /// <summary>For tests: makes every write whose path starts with this fail as a full disk does.</summary>
     internal static string? failWritesUnder;
@@ -108,13 +109,25 @@ public static class Storage
     /// <summary>Notes whether a file's last write failed; true when it is the first failure since one that worked.</summary>
     static bool Failed(string path, bool failed)
     {
-        var set = failing.Value;
-        lock (set)
+        path = Path.GetFullPath(path);
+        lock (failing)
         {
-            if (failed) return set.Add(path);
-            set.Remove(path);
+            if (failed) return failing.Add(path);
+            failing.Remove(path);
             return false;
         }
+    }
+
+    /// <summary>Whether the last write of some file in that folder failed: for a dialog that starts listening late.</summary>
+    public static bool HasFailedWritesIn(string folder)
+    {
+        var under = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        lock (failing)
+        {
+            foreach (var path in failing)
+                if (path.StartsWith(under, StringComparison.Ordinal)) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -46,6 +46,8 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
         dataFolder = Storage.DataFolder;
         mainThread = SynchronizationContext.Current;
         Storage.WriteFailed += OnWriteFailed;
+        // A file that could not be kept before the dialog was there (the intro's video, made at start) is told now.
+        if (Storage.HasFailedWritesIn(dataFolder)) TellWriteFailed();
     }
 
     protected override void OnDisable() => Storage.WriteFailed -= OnWriteFailed;

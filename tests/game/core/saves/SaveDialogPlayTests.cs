@@ -106,6 +106,30 @@ public sealed class SaveDialogPlayTests : IDisposable
         Assert.Equal([mainThread], shownOn.threads);
     }
 
+    [Fact]
+    public void A_write_that_failed_before_the_dialog_listened_is_told_when_it_does()
+    {
+        game.Run(0.1f);
+        var checker = ProgressChecker.Instance!;
+        var dialog = SaveLoadFailMessage.Instance!;
+        checker.Enabled = false;
+        Storage.failWritesUnder = Storage.DataFolder;
+        try
+        {
+            Assert.False(Storage.WriteAllText(Storage.PathIn("StreamingAssets", "made.bin"), "frames"));
+        }
+        finally
+        {
+            Storage.failWritesUnder = null;
+        }
+        game.Run(0.1f);
+        Assert.False(dialog.errorGeneric!.ActiveInHierarchy);
+
+        checker.Enabled = true;
+
+        Assert.True(dialog.errorGeneric.ActiveInHierarchy);
+    }
+
     sealed class EnabledOn : Behaviour
     {
         public readonly List<int> threads = [];
