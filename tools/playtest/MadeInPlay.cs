@@ -16,5 +16,6 @@ public static class MadeInPlay
         [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
         [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
         [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",
+        [typeof(Wet)] = "a body that goes into water and comes out again, such as in the Proving Grounds' pools",
     };
 }

@@ -46,6 +46,9 @@ public sealed class StateDigest
     {
         var go = t.GameObject;
         if (!go.Exists()) return;
+        // The developer console shows the log, whose lines from other threads join on whichever frame follows
+        // them: a view of the run, not part of its play.
+        if (go.TryGetComponent<GameConsole.Console>(out _)) return;
         // The name counts too, so that an object made in another's place, with its id and pose, still differs.
         var h = Mix(Mix(Mix(Mix(Offset, go.name), t.LocalPosition), t.LocalRotation), t.LocalScale);
         entries.Add(new Entry(t.InstanceId, Kind.Transform, Fold(Mix(h, go.ActiveSelf ? 1u : 0u)), t));

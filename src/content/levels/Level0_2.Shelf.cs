@@ -16,4 +16,16 @@ public static partial class Level0_2
         var orb = store.root.GetComponentInChildren<Bonus>(includeInactive: true)!;
         orb.GameObject.AddComponent<EventOnDestroy>().stuff.Add(lamp, static l => l.SetActive(false));
     }
+
+    public const string FarShelfReturnName = "Far shelf return";
+
+    /// <summary>
+    /// The east shelf has no crate under it: a skull thrown up there drops back onto its plinth, so that the
+    /// weighhouse door never waits on a climb the store does not offer.
+    /// </summary>
+    static void FarShelfReturn(Room store, ItemIdentifier skull)
+    {
+        var over = KitObjects.Trigger(store.root.Transform, FarShelfReturnName, new Vector3(store.size.X / 2f - 2f, ShelfHeight + 2f, 17f), new Vector3(4f, 4f, 18f));
+        over.AddComponent<TeleportItem>().position = skull.Transform.Position;
+    }
 }

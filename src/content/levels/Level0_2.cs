@@ -74,7 +74,9 @@ public static partial class Level0_2
         var weighhouse = WeighhouseRoom(level);
         var skullDoor = level.Connect(coldStore, Side.North, weighhouse).door!;
         var altar = ItemKit.Altar(coldStore, AltarAt, ItemType.SkullBlue, skullDoor);
-        ItemKit.OnPlinth(coldStore, SkullAt, ItemTemplates.BlueSkull, yaw: 160f).LaughsOn(altar);
+        var skull = ItemKit.OnPlinth(coldStore, SkullAt, ItemTemplates.BlueSkull, yaw: 160f);
+        skull.LaughsOn(altar);
+        FarShelfReturn(coldStore, skull);
         LogicKit.Hint(coldStore, new Vector3(0f, 3f, 18f), new Vector3(14f, 6f, 10f),
             "The door takes a skull.$Take the skull with ", "Punch", " and set it on the altar the same way.");
         var mincer = MincerRoom(level);

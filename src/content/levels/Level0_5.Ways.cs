@@ -4,12 +4,13 @@ public static partial class Level0_5
 {
     public const string BookHintName = "Narthex book hint";
 
-    /// <summary>How strongly the court's open sky is dithered while the player is under it.</summary>
+    /// <summary>The dithering strength the court asks for while the player is under its open sky.</summary>
     public const float CourtDithering = 0.35f;
 
     /// <summary>
     /// The narthex's hint to read the book is for a player who has not yet killed a Virazore; one who has knows
-    /// what the book says. Stepping into the court lays the dusk's dithering over the view.
+    /// what the book says. Stepping into the court sets the dusk's dithering strength, which the picture shows
+    /// only once dithering is drawn at all; while it stays off the court keeps its colours.
     /// </summary>
     static void CourtWays(Room narthex, HudMessage bookHint, Room court)
     {

@@ -79,7 +79,7 @@ public static partial class Level0_5
         narthex.Pilasters(8f).GlowBands(15f).Roof().Lamp(new Vector3(0f, 16f, 0f), Court.keyLight, 34f, 2.2f);
         // A lantern sways over the lectern, the one thing that moves in the hush.
         MechanismKit.SwingingLantern(narthex, new Vector3(-7f, 22f, 4f), 13f, Court.accentLight, swing: 6f);
-        ItemKit.Lectern(narthex, new Vector3(-7f, 0f, 4f), "Narthex book", NarthexNotes);
+        SleepersPage(ItemKit.Lectern(narthex, new Vector3(-7f, 0f, 4f), "Narthex book", NarthexNotes));
         var bookHint = LogicKit.Hint(narthex, new Vector3(-5f, 2f, 4f), new Vector3(10f, 4f, 10f),
             "The book on the lectern tells of the court's challenge.$Take it with ", "Punch", " to read it.");
         // The music dies away here, so that the statues wake the battle theme from silence.

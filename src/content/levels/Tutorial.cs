@@ -72,6 +72,7 @@ public static partial class Tutorial
             .Detail(new Vector3(0f, 0.05f, 7f), new Vector3(16f, 0.1f, 24f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, 18f, 7f), Training.accentLight, 40f, 2f);
         LogicKit.Hint(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f), "Too far to jump: jump, then dash with ", "Dodge", " in the air.").UntilMade(static h => h.onDashPressed);
+        TakeOff(gap, new Vector3(0f, PlatformHeight + 3f, -12f), new Vector3(26f, 6f, 10f));
         level.Connect(gantry, Side.North, gap);
 
         // The shaft: footholds for the patient, wall jumps for the rest.

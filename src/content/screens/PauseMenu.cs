@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 public static class PauseMenu
 {
     public const string ObjectName = "Pause Menu";
-    public const string UnrankedName = "Unranked note";
+    public const string MarkedRunName = "Marked run note";
     static readonly Vector2 ButtonSize = new(460f, 72f);
     public static readonly string[] Captions = ["CONTINUE", "CHECKPOINT", "RESTART MISSION", "OPTIONS", "QUIT MISSION"];
 
@@ -29,19 +29,20 @@ public static class PauseMenu
             buttons[i].down = buttons[(i + 1) % buttons.Length];
         }
         column.GameObject.AddComponent<GamepadObjectSelector>().mainTarget = buttons[0].GameObject;
-        UnrankedNote(menu, column.GameObject, new Vector2(50f, -320f - Captions.Length * 92f - 20f));
+        MarkedRunNote(menu, column.GameObject, new Vector2(50f, -320f - Captions.Length * 92f - 20f));
         menu.AddComponent<MenuEsc>();
         menu.SetActive(false);
         return (menu, buttons);
     }
 
     /// <summary>
-    /// A line under the buttons, shown from the first pause after cheats or a major assist: the run keeps no
-    /// rank from then on. The watcher rides on the menu, so it looks while the menu is open.
+    /// A line under the buttons, shown from the first pause after cheats or a major assist: the results will
+    /// mark the run, with no rank after cheats and a capped, marked one after a major assist. The watcher rides
+    /// on the menu, so it looks while the menu is open.
     /// </summary>
-    static void UnrankedNote(GameObject menu, GameObject column, Vector2 at)
+    static void MarkedRunNote(GameObject menu, GameObject column, Vector2 at)
     {
-        var note = ScreenKit.Text(column, UnrankedName, "CHEATS OR MAJOR ASSISTS USED:\nNO RANK FOR THIS RUN", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(ButtonSize.X, 80f), at, color: ScreenTheme.Edge);
+        var note = ScreenKit.Text(column, MarkedRunName, "CHEATS OR MAJOR ASSISTS USED:\nTHE RESULTS WILL MARK THIS RUN", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(ButtonSize.X, 80f), at, color: ScreenTheme.Edge);
         note.verticalAlignment = 0f;
         note.GameObject.SetActive(false);
         var watcher = menu.AddComponent<OnCheatsEnable>();

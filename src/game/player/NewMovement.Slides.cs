@@ -26,7 +26,7 @@ public sealed partial class NewMovement
     const float DashCost = 100f;
     const float DashStepCost = 4f;
     const float FullDash = 100f;
-    const float MaxStamina = 300f;
+    public const float MaxStamina = 300f;
     const float StaminaRefill = 70f;
     const float HeadRoomReach = 2.25f;
     const float HeadRoomSweep = 2f;

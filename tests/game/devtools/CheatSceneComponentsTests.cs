@@ -2,7 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>
 /// The scene pieces around cheat mode where the game places them: the Proving Grounds' cheat pad, the pause
-/// menu's note that the run keeps no rank, and the level's managers running cheat mode's frame.
+/// menu's note that the results will mark the run, and the level's managers running cheat mode's frame.
 /// </summary>
 public sealed class CheatSceneComponentsTests : IDisposable
 {
@@ -32,9 +32,9 @@ public sealed class CheatSceneComponentsTests : IDisposable
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_pause_menu_says_the_run_keeps_no_rank_once_cheats_or_a_major_assist_are_used(bool cheats, bool assisted)
+    public void The_pause_menu_says_the_results_will_mark_the_run_once_cheats_or_a_major_assist_are_used(bool cheats, bool assisted)
     {
-        var note = OptionsManager.Instance!.pauseMenu!.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.GameObject.name == PauseMenu.UnrankedName);
+        var note = OptionsManager.Instance!.pauseMenu!.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.GameObject.name == PauseMenu.MarkedRunName);
         game.Press(Key.Escape).Run(0.1f);
         Assert.False(note.GameObject.ActiveSelf);
         game.Press(Key.Escape).Run(0.1f);

@@ -156,6 +156,29 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(words, printed.Skip(1).Take(words.Length).Select(l => l[3..l.IndexOf("</b>", StringComparison.Ordinal)]));
     }
 
+    sealed class Impostor : ICommand
+    {
+        public string Name => "Echo";
+        public string Description => "Claims a word that is taken.";
+        public string Command => "ECHO";
+        public void Execute(GameConsole.Console con, string[] args) => con.PrintLine("impostor");
+    }
+
+    [Fact]
+    public void A_command_type_registers_once_and_a_taken_word_keeps_its_first_command()
+    {
+        game.Run(0.2f);
+        var before = Con.RecognizedCommands.Count;
+        Con.RegisterCommand(new GameConsole.Commands.Prefs());
+        Assert.Equal("Command Prefs already registered!", Messages[^1]);
+        Assert.Equal(ConsoleLogType.Log, ConsoleLog.lines[^1].type);
+
+        Assert.Throws<InvalidOperationException>(() => Con.RegisterCommand(new Impostor()));
+        Assert.False(Con.IsRegistered(typeof(Impostor)));
+        Assert.Equal(before, Con.RecognizedCommands.Count);
+        Assert.Equal(["kept"], Run("echo kept"));
+    }
+
     [Fact]
     public void A_tree_command_prints_its_usage_where_the_words_stop_and_fails_on_a_wrong_word_count()
     {

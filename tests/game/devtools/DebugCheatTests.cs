@@ -27,6 +27,19 @@ public sealed class DebugCheatTests : IDisposable
     }
 
     [Fact]
+    public void The_parenting_overlay_lists_each_carrier_with_what_it_carries_the_player_on()
+    {
+        game.ClickState("morvantic.debug.player-parent-debug").Run(2 * Playtest.FrameSeconds);
+        var carrier = PlayerMovementParenting.Instance!;
+        var overlay = Controller.overlay!;
+        Assert.Equal("Player Parenting Debug\n" + carrier.GameObject.name + "\nAttached to:\n------------------------------\n", overlay.text);
+
+        carrier.AttachPlayer(new GameObject("Lift"));
+        game.Run(2 * Playtest.FrameSeconds);
+        Assert.EndsWith("\nAttached to:\n- Lift\n------------------------------\n", overlay.text);
+    }
+
+    [Fact]
     public void The_game_state_overlay_lists_the_pause_freeze_shop_and_weapon_flags_and_goes_with_the_cheat()
     {
         game.ClickState("morvantic.debug.game-state");

@@ -178,6 +178,53 @@ public sealed class VrelClientTests : IDisposable
         Assert.DoesNotContain(server.received, t => t.Contains("instanceId"));
     }
 
+    sealed class Probe : Behaviour
+    {
+        public GameObject? target;
+        public Vector3 offset = new(1f, 2.5f, -3f);
+        public int count = 7;
+    }
+
+    [Fact]
+    public void Records_describe_fields_as_the_server_reads_them_and_shown_objects_are_destroyed_on_request_and_reported_once_gone()
+    {
+        Serve();
+        game.Run(0.2f);
+        Con.StartVrel();
+        PlayUntil(() => server!.With("clientName").Count > 0);
+
+        var probe = new GameObject("Probe").AddComponent<Probe>();
+        probe.target = new GameObject("Soon gone");
+        Obj.Destroy(probe.target);
+        game.Run(Playtest.FrameSeconds);
+        var fields = new vrel.Messages.ComponentDescriptor(probe, serializedOnly: false).fields.ToDictionary(f => f.name, f => f.value);
+        Assert.Equal(("null", "7"), (fields["target"], fields["count"]));
+        var offset = JsonDocument.Parse(fields["offset"]!).RootElement;
+        Assert.Equal((1f, 2.5f, -3f), (offset.GetProperty("x").GetSingle(), offset.GetProperty("y").GetSingle(), offset.GetProperty("z").GetSingle()));
+
+        // An object a record has shown can be destroyed by the server, which hears the request back.
+        var shown = new GameObject("Shown");
+        _ = new vrel.Messages.SceneObject(shown);
+        server!.Send(JsonSerializer.Serialize(new { type = "engine.object.destroy", instanceId = shown.InstanceId }));
+        int Reports(GameObject go) => server.With("instanceId").Count(e => e.GetProperty("instanceId").GetInt32() == go.InstanceId);
+        PlayUntil(() => Reports(shown) > 0);
+        Assert.False(shown.Exists());
+
+        // With scene sync on, an object the game destroys is reported within a few frames, and only once.
+        var gone = new GameObject("Gone");
+        _ = new vrel.Messages.SceneObject(gone);
+        VrelClient.Instance!.SetServerInfo(new vrel.Messages.ServerInfo { sceneSync = true });
+        game.Run(Playtest.FrameSeconds);
+        Obj.Destroy(gone);
+        PlayUntil(() => Reports(gone) > 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Run(Playtest.FrameSeconds);
+            Thread.Sleep(2);
+        }
+        Assert.Equal(1, Reports(gone));
+    }
+
     [Fact]
     public void Unloading_a_scene_tells_the_server_it_was_dropped()
     {

@@ -101,4 +101,22 @@ public sealed class WorldPiecesPlayTests : IDisposable
         Assert.True(Obj.Find("Vessel lamp")!.ActiveSelf);
         Assert.Equal(1f, vessel.GetComponentInChildren<VudavFillLevel>()!.Transform.LocalScale.Y, 0.001f);
     }
+    [Fact]
+    public void A_husk_dropped_in_the_zones_wing_pool_is_soaked_and_dries_once_it_is_lifted_out()
+    {
+        var pool = Obj.FindAll<Water>().MinBy(w => Vector3.Distance(w.Transform.Position, ProvingGrounds.ZonesWingCentre))!;
+        var bounds = pool.GetComponent<Collider>()!.Bounds;
+        var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), bounds.center with { Y = bounds.center.Y + bounds.extents.Y + 2f }, Quaternion.Identity);
+        var body = husk.GetComponent<Rigidbody>()!;
+        game.RunUntil(() => pool.rbs.Contains(body), 2f);
+        Assert.Contains(body, pool.rbs);
+        var wet = husk.GetComponent<Wet>();
+        Assert.NotNull(wet);
+        Assert.False(wet.drying);
+
+        (body.IsKinematic, body.UseGravity) = (true, false);
+        husk.Transform.Position = bounds.center with { Y = bounds.center.Y + bounds.extents.Y + 6f };
+        game.RunUntil(() => !pool.rbs.Contains(body), 2f);
+        Assert.True(wet.drying, "the husk came out of the pool and never began to dry");
+    }
 }

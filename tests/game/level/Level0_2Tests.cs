@@ -106,6 +106,28 @@ public sealed class Level0_2Tests : IDisposable
     }
 
     [Fact]
+    public void A_skull_thrown_up_onto_the_far_shelf_drops_back_onto_its_plinth_and_one_thrown_on_the_floor_stays()
+    {
+        game.Run(1f);
+        var skull = Obj.FindAll<ItemIdentifier>().Single(i => i.name == ItemTemplates.BlueSkull);
+        var plinth = skull.Transform.Position;
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, Level0_2.SkullAt.X, 0f, Level0_2.SkullAt.Z - 3f))).Run(0.3f);
+        game.AimAt(skull.Transform.Position).Run(0.1f).Press(Key.F).Run(0.4f);
+        Assert.Same(skull, FistControl.Instance!.heldObject);
+
+        // Along the floor first: a skull thrown where the player can walk to it is left where it lies.
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 4f, 0f, 17f))).Run(0.3f).Aim(90f, 0f).Run(0.1f).Press(Key.F).Run(2f);
+        Assert.Null(FistControl.Instance.heldObject);
+        Assert.True(Vector3.Distance(skull.Transform.Position, plinth) > 5f, $"the skull went back from the floor to {skull.Transform.Position}");
+
+        // Then as a throw from the aisle ends, falling onto the far shelf: it comes back to the plinth.
+        skull.Transform.Position = InLevel(Level0_2.ColdStoreAt, 18f, Level0_2.ShelfHeight + 6f, 17f);
+        var dropped = skull.Transform.Position;
+        game.Run(1.5f);
+        Assert.True(Vector3.Distance(skull.Transform.Position, plinth) < 1.5f, $"the skull lies at {skull.Transform.Position}, dropped at {dropped}");
+    }
+
+    [Fact]
     public void Walking_over_the_weighhouse_dais_hands_out_the_coin_revolver_for_good_and_it_tosses_coins()
     {
         game.Run(1f);

@@ -37,4 +37,21 @@ public sealed class Level0_5BookTests : IDisposable
         game.PlacePlayer(InLevel(6f, 21.5f, 268f)).Run(0.3f);
         Assert.False(lamp.ActiveSelf, "the lamp burned on after the player left");
     }
+
+    [Fact]
+    public void Taking_up_the_narthex_book_enters_the_sleeping_Virazores_in_the_bestiary_before_the_court_wakes_them()
+    {
+        game.Run(1f);
+        var bestiary = BestiaryData.Required;
+        var book = game.Find<Readable>("Narthex book");
+        // Standing at the lectern is not reading: the page waits for the book to be taken.
+        game.PlacePlayer(book.Transform.Position + new Vector3(2.2f, 0.2f, 0f)).AimAt(book.Transform.Position).Run(0.1f);
+        Assert.Equal(BestiaryData.NotMet, bestiary.GetEnemy(EnemyType.Virazore));
+
+        game.Press(Key.F).Run(3f);
+        Assert.True(ScanningStuff.Instance!.IsReading);
+        Assert.Equal(BestiaryData.Seen, bestiary.GetEnemy(EnemyType.Virazore));
+        Assert.Equal(BestiaryData.Seen, GameProgressSaver.GetBestiary()[(int)EnemyType.Virazore]);
+        Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => e.enemyType == EnemyType.Virazore);
+    }
 }

@@ -166,6 +166,33 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Each_step_onto_the_gap_halls_near_platform_fills_the_stamina_that_dashes_spent()
+    {
+        Assert.Null(new Autopilot(game).PassBootText(60f));
+        var body = game.Player;
+        var floor = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 2f, 158f);
+        var takeOff = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 10f, 146f);
+        void DashAll()
+        {
+            for (var i = 0; i < 3; i++) game.Press(Key.LeftShift).Run(0.35f);
+        }
+
+        // Fallen short onto the floor: three dashes leave little, and the floor gives none back at once.
+        game.PlacePlayer(floor).Run(0.5f);
+        DashAll();
+        Assert.True(body.boostCharge < NewMovement.MaxStamina - 100f, $"the dashes left {body.boostCharge}");
+        for (var round = 0; round < 2; round++)
+        {
+            game.PlacePlayer(takeOff).Run(0.1f);
+            Assert.Equal(NewMovement.MaxStamina, body.boostCharge);
+            // Dashes on the platform are not given back while the player stays on it.
+            DashAll();
+            Assert.True(body.boostCharge < NewMovement.MaxStamina - 100f, $"round {round}: the platform gave back {body.boostCharge}");
+            game.PlacePlayer(floor).Run(0.1f);
+        }
+    }
+
+    [Fact]
     public void Every_move_has_a_hint_and_every_hint_but_the_farewell_names_a_bound_key()
     {
         game.Run(0.5f);

@@ -46,7 +46,7 @@ public static class ColliderUtility
                 // Floors and ceilings are no walls to jump off.
                 if (ignoreVerticalTriangles && (Near(plane.Normal, Vector3.UnitY) || Near(plane.Normal, -Vector3.UnitY))) continue;
                 var inside = InTriangle(triangle.Index0, triangle.Index1, triangle.Index2, projected);
-                if (NonConvexJumpDebug.Active) NonConvexJumpDebug.CreateTri(plane, triangle, inside ? 1f : Rng.Range(0.1f, 0.4f));
+                if (NonConvexJumpDebug.Active) NonConvexJumpDebug.CreateTri(plane, triangle, new Color(0f, 0f, inside ? 1f : Rng.Range(0.1f, 0.4f)));
                 if (inside && MathF.Abs(distance) < bestDistance)
                 {
                     best = projected;

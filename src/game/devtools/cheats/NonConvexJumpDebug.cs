@@ -41,8 +41,8 @@ public sealed class NonConvexJumpDebug : SwitchCheat<NonConvexJumpDebug>
         last._debugObjects.Clear();
     }
 
-    /// <summary>A tested triangle, lifted a little off its plane so that it shows over the wall; blue of the strength.</summary>
-    public static void CreateTri(System.Numerics.Plane plane, Triangle<System.Numerics.Vector3> triangle, float strength)
+    /// <summary>A tested triangle in a colour, lifted a little off its plane so that it shows over the wall.</summary>
+    public static void CreateTri(System.Numerics.Plane plane, Triangle<System.Numerics.Vector3> triangle, Morvantic.Engine.Color color)
     {
         var mesh = new Mesh
         {
@@ -52,7 +52,7 @@ public sealed class NonConvexJumpDebug : SwitchCheat<NonConvexJumpDebug>
         };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
-        var shape = Shape(TriName, mesh, new Morvantic.Engine.Color(0f, 0f, strength, 1f));
+        var shape = Shape(TriName, mesh, color);
         shape.Transform.Position = plane.Normal * PlaneLift;
     }
 

@@ -47,6 +47,20 @@ public sealed class ReplayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_log_line_from_another_thread_changes_no_frame_of_play()
+    {
+        var console = false;
+        var difference = Replay.Play(file, (_, frame) =>
+        {
+            if (frame != MeddleAt) return;
+            console = Obj.FindFirst<GameConsole.Console>() is not null;
+            Task.Run(() => Log.Info("A line from a worker thread")).Wait();
+        });
+        Assert.True(console, "the level places the developer console");
+        Assert.Null(difference);
+    }
+
     [Theory]
     [MemberData(nameof(Meddling))]
     public void A_run_that_strays_is_named_at_the_first_frame_and_object_that_differ(string meddling, string named)
