@@ -71,8 +71,31 @@ public static class Storage
     // the process, by full path, as a write made before the first world (a video made at start) counts as well.
     static readonly HashSet<string> failing = new(StringComparer.Ordinal);
 
-    /// <summary>For tests: makes every write whose path starts with this fail as a full disk does.</summary>
-    internal static string? failWritesUnder;
+    // For tests: folders in which every write fails as on a full disk. A set, as games side by side each fill their own.
+    static readonly HashSet<string> fullFolders = new(StringComparer.Ordinal);
+
+    /// <summary>For tests: makes every write under that folder fail as a full disk does, until told to stop.</summary>
+    internal static void FailWritesUnder(string folder)
+    {
+        lock (fullFolders) fullFolders.Add(Path.GetFullPath(folder));
+    }
+
+    internal static void StopFailingWritesUnder(string folder)
+    {
+        lock (fullFolders) fullFolders.Remove(Path.GetFullPath(folder));
+    }
+
+    static bool InFullFolder(string path)
+    {
+        lock (fullFolders)
+        {
+            if (fullFolders.Count == 0) return false;
+            path = Path.GetFullPath(path);
+            foreach (var folder in fullFolders)
+                if (path.StartsWith(folder, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Writes a file atomically; false, with the reason logged, when it could not be written (a full or
@@ -87,7 +110,7 @@ public static class Storage
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                if (failWritesUnder is { } full && Path.GetFullPath(path).StartsWith(full, StringComparison.Ordinal))
+                if (InFullFolder(path))
                     throw new IOException("No space left on device", DiskFullError);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -56,7 +56,7 @@ public sealed class SaveDialogPlayTests : IDisposable
         GameProgressSaver.AddMoney(100);
         var saved = File.ReadAllBytes(GameProgressSaver.generalProgressPath);
         var dialog = SaveLoadFailMessage.Instance!;
-        Storage.failWritesUnder = Storage.DataFolder;
+        Storage.FailWritesUnder(Storage.DataFolder);
         try
         {
             KeyValueStore.SetInt("CurSlo", 4);
@@ -73,7 +73,7 @@ public sealed class SaveDialogPlayTests : IDisposable
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
         }
         Assert.False(game.World.QuitRequested);
         Assert.Equal(saved, File.ReadAllBytes(GameProgressSaver.generalProgressPath));
@@ -87,7 +87,7 @@ public sealed class SaveDialogPlayTests : IDisposable
         var dialog = SaveLoadFailMessage.Instance!;
         var shownOn = dialog.errorGeneric!.AddComponent<EnabledOn>();
         var mainThread = Environment.CurrentManagedThreadId;
-        Storage.failWritesUnder = Storage.DataFolder;
+        Storage.FailWritesUnder(Storage.DataFolder);
         try
         {
             // A video is made away from the frame, and its write is the one that meets the full disk.
@@ -100,7 +100,7 @@ public sealed class SaveDialogPlayTests : IDisposable
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
         }
         Assert.True(dialog.errorGeneric.ActiveInHierarchy);
         Assert.Equal([mainThread], shownOn.threads);
@@ -113,14 +113,14 @@ public sealed class SaveDialogPlayTests : IDisposable
         var checker = ProgressChecker.Instance!;
         var dialog = SaveLoadFailMessage.Instance!;
         checker.Enabled = false;
-        Storage.failWritesUnder = Storage.DataFolder;
+        Storage.FailWritesUnder(Storage.DataFolder);
         try
         {
             Assert.False(Storage.WriteAllText(Storage.PathIn("StreamingAssets", "made.bin"), "frames"));
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
         }
         game.Run(0.1f);
         Assert.False(dialog.errorGeneric!.ActiveInHierarchy);
