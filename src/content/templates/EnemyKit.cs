@@ -37,6 +37,8 @@ public static class EnemyKit
     public static (GameObject root, Zombie body, EnemyRig.Bones bones) Husk(Kind kind)
     {
         var (root, bones) = Figure(kind, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
+        // A husk takes the looks too: buffed it glows, simplified it wears its kind's colour.
+        EnemyLooks.AddSimplifiers(root, kind.look.Skin);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;

@@ -67,11 +67,35 @@ public static class Storage
     /// </summary>
     public static event Action<string, string>? WriteFailed;
 
-    // Files whose last write failed: a disk that stays full is logged once a file, not at every try.
-    static readonly PerWorld<HashSet<string>> failing = new(() => new HashSet<string>(StringComparer.Ordinal));
+    // Files whose last write failed: a disk that stays full is logged once a file, not at every try. Kept for
+    // the process, by full path, as a write made before the first world (a video made at start) counts as well.
+    static readonly HashSet<string> failing = new(StringComparer.Ordinal);
 
-    /// <summary>For tests: makes every write whose path starts with this fail as a full disk does.</summary>
-    internal static string? failWritesUnder;
+    // For tests: folders in which every write fails as on a full disk. A set, as games side by side each fill their own.
+    static readonly HashSet<string> fullFolders = new(StringComparer.Ordinal);
+
+    /// <summary>For tests: makes every write under that folder fail as a full disk does, until told to stop.</summary>
+    internal static void FailWritesUnder(string folder)
+    {
+        lock (fullFolders) fullFolders.Add(Path.GetFullPath(folder));
+    }
+
+    internal static void StopFailingWritesUnder(string folder)
+    {
+        lock (fullFolders) fullFolders.Remove(Path.GetFullPath(folder));
+    }
+
+    static bool InFullFolder(string path)
+    {
+        lock (fullFolders)
+        {
+            if (fullFolders.Count == 0) return false;
+            path = Path.GetFullPath(path);
+            foreach (var folder in fullFolders)
+                if (path.StartsWith(folder, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Writes a file atomically; false, with the reason logged, when it could not be written (a full or
@@ -86,7 +110,7 @@ public static class Storage
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                if (failWritesUnder is { } full && Path.GetFullPath(path).StartsWith(full, StringComparison.Ordinal))
+                if (InFullFolder(path))
                     throw new IOException("No space left on device", DiskFullError);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -108,13 +132,25 @@ public static class Storage
     /// <summary>Notes whether a file's last write failed; true when it is the first failure since one that worked.</summary>
     static bool Failed(string path, bool failed)
     {
-        var set = failing.Value;
-        lock (set)
+        path = Path.GetFullPath(path);
+        lock (failing)
         {
-            if (failed) return set.Add(path);
-            set.Remove(path);
+            if (failed) return failing.Add(path);
+            failing.Remove(path);
             return false;
         }
+    }
+
+    /// <summary>Whether the last write of some file in that folder failed: for a dialog that starts listening late.</summary>
+    public static bool HasFailedWritesIn(string folder)
+    {
+        var under = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        lock (failing)
+        {
+            foreach (var path in failing)
+                if (path.StartsWith(under, StringComparison.Ordinal)) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -41,16 +41,29 @@ public sealed partial class EnemySimplifier : Behaviour
 
     protected override void Awake()
     {
-        enragedSimplifiedMaterial = Copy(enragedSimplifiedMaterial);
-        simplifiedMaterial = Copy(simplifiedMaterial);
-        simplifiedMaterial2 = Copy(simplifiedMaterial2);
-        simplifiedMaterial3 = Copy(simplifiedMaterial3);
         eid = GetComponentInParent<EnemyIdentifier>(includeInactive: true);
         if (eid.Exists() && enemyColorType == 0) enemyColorType = eid.enemyType;
+        // Each look wears its own copy, so that recolouring one kind never recolours another. Enemies that
+        // would paint a copy the same colour share it, so that a crowd of one kind is still drawn as one batch.
+        var kind = ignoreCustomColor ? Uncoloured : (int)enemyColorType;
+        enragedSimplifiedMaterial = Copy(enragedSimplifiedMaterial, ignoreCustomColor ? Uncoloured : RageColoured);
+        simplifiedMaterial = Copy(simplifiedMaterial, kind);
+        simplifiedMaterial2 = Copy(simplifiedMaterial2, Uncoloured);
+        simplifiedMaterial3 = Copy(simplifiedMaterial3, Uncoloured);
     }
 
-    // Copied per enemy, so that recolouring one never recolours another.
-    static Material? Copy(Material? m) => m?.Clone();
+    // What paints a copy after it is made: nothing, the rage colour, or (any other value) that kind's colour.
+    const int Uncoloured = -1, RageColoured = -2;
+
+    static readonly PerWorld<Dictionary<(Material source, int colour), Material>> copies = new(() => []);
+
+    static Material? Copy(Material? source, int colour)
+    {
+        if (source is null) return null;
+        var made = copies.Value;
+        if (!made.TryGetValue((source, colour), out var copy)) made.Add((source, colour), copy = source.Clone());
+        return copy;
+    }
 
     protected override void Start()
     {

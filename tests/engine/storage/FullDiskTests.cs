@@ -71,18 +71,18 @@ public class FullDiskTests : IDisposable
         Log.Logged += Count;
         try
         {
-            Storage.failWritesUnder = folder;
+            Storage.FailWritesUnder(folder);
             for (var i = 0; i < 3; i++) Assert.False(Storage.WriteAllText(path, "new"));
             Assert.Equal(1, errors);
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(folder);
             Assert.True(Storage.WriteAllText(path, "newer"));
-            Storage.failWritesUnder = folder;
+            Storage.FailWritesUnder(folder);
             Assert.False(Storage.WriteAllText(path, "newest"));
             Assert.Equal(2, errors);
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(folder);
             Log.Logged -= Count;
         }
         Assert.Equal("newer", File.ReadAllText(path));

@@ -13,6 +13,10 @@ public sealed class PaintedLooksTests : GameTest
         { EnemyTemplates.Virazore, true, true },
         { EnemyTemplates.Drone, true, false },
         { EnemyTemplates.MaliciousFace, false, true },
+        { EnemyTemplates.Filth, true, false },
+        { EnemyTemplates.Stray, false, true },
+        { EnemyTemplates.Schism, true, true },
+        { EnemyTemplates.Soldier, true, false },
     };
 
     [Theory]
@@ -40,5 +44,47 @@ public sealed class PaintedLooksTests : GameTest
             if (enraged) Assert.True(shown.color.r > shown.color.g * 1.5f || shown.emission.r > 0f, $"{r.GameObject.name} shows {shown.name}");
             else if (!simplified) Assert.Equal(Color.White, shown.color);
         }
+    }
+
+    public static TheoryData<string> Husks => [EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier];
+
+    [Theory]
+    [MemberData(nameof(Husks))]
+    public void A_buffed_husk_glows_on_every_part_until_the_buff_ends(string template)
+    {
+        var pen = new HuskPen();
+        new GameObject("Options").AddComponent<OptionsManager>();
+        var husk = pen.Spawn(template, 12f);
+        var parts = husk.GetComponentsInChildren<EnemySimplifier>();
+        Assert.NotEmpty(parts);
+        world.Frame(Frame);
+        var eid = husk.GetComponent<EnemyIdentifier>()!;
+        eid.DamageBuff();
+        for (var i = 0; i < 2; i++) world.Frame(Frame);
+        Assert.All(parts, p => Assert.NotNull(p.GetComponent<DoubleRender>()));
+        eid.DamageUnbuff();
+        for (var i = 0; i < 2; i++) world.Frame(Frame);
+        Assert.All(parts, p => Assert.Null(p.GetComponent<DoubleRender>()));
+    }
+
+    [Fact]
+    public void Simplified_husks_of_a_kind_share_their_look_and_each_kind_wears_its_own_colour()
+    {
+        var pen = new HuskPen();
+        new GameObject("Options").AddComponent<OptionsManager>().simplifyEnemies = true;
+        var colours = new GameObject("Colours").AddComponent<ColorBlindSettings>();
+        var filths = new[] { pen.Spawn(EnemyTemplates.Filth, 10f), pen.Spawn(EnemyTemplates.Filth, 14f) };
+        var stray = pen.Spawn(EnemyTemplates.Stray, 18f);
+        for (var i = 0; i < 2; i++) world.Frame(Frame);
+
+        static Material[] Shown(GameObject enemy) => [.. enemy.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.GetComponent<EnemySimplifier>() is not null).SelectMany(r => r.sharedMaterials).Select(m => m!)];
+        // The same materials, not equal copies: the drawing batches a crowd only by its materials' identity.
+        Assert.Equal(Shown(filths[0]), Shown(filths[1]));
+        var filth = filths[0].GetComponentInChildren<EnemySimplifier>()!.simplifiedMaterial!;
+        var strays = stray.GetComponentInChildren<EnemySimplifier>()!.simplifiedMaterial!;
+        Assert.Equal(colours.GetEnemyColor(EnemyType.Filth), filth.color);
+        Assert.Equal(colours.GetEnemyColor(EnemyType.Stray), strays.color);
+        Assert.NotEqual(filth.color, strays.color);
     }
 }

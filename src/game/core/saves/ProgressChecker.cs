@@ -37,11 +37,17 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
     // The data folder of this game, so that a write that failed for another game in the same process is not shown here.
     string? dataFolder;
 
+    // The frame's thread, where the dialog is shown when a write made on the side (a video) fails.
+    SynchronizationContext? mainThread;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         dataFolder = Storage.DataFolder;
+        mainThread = SynchronizationContext.Current;
         Storage.WriteFailed += OnWriteFailed;
+        // A file that could not be kept before the dialog was there (the intro's video, made at start) is told now.
+        if (Storage.HasFailedWritesIn(dataFolder)) TellWriteFailed();
     }
 
     protected override void OnDisable() => Storage.WriteFailed -= OnWriteFailed;
@@ -49,8 +55,14 @@ public sealed class ProgressChecker : MonoSingleton<ProgressChecker>
     /// <summary>Any file the game could not keep (a full or read-only disk) is told once, as a failed save is.</summary>
     void OnWriteFailed(string path, string why)
     {
-        if (dataFolder is not null && path.StartsWith(dataFolder, StringComparison.Ordinal))
-            SaveLoadError(Morvantic.SaveLoadError.Generic, "", null);
+        if (dataFolder is null || !path.StartsWith(dataFolder, StringComparison.Ordinal)) return;
+        if (mainThread is null || SynchronizationContext.Current == mainThread) TellWriteFailed();
+        else mainThread.Post(static checker => ((ProgressChecker)checker!).TellWriteFailed(), this);
+    }
+
+    void TellWriteFailed()
+    {
+        if (this.Exists()) SaveLoadError(Morvantic.SaveLoadError.Generic, "", null);
     }
 
     public void DisableSaving() => continueWithoutSaving = true;

@@ -38,7 +38,7 @@ public sealed class PrefsTests : GameTest
         var tries = 0;
         void Count(string path, string why) => tries += path == RoamingFile ? 1 : 0;
         Storage.WriteFailed += Count;
-        Storage.failWritesUnder = dataFolder;
+        Storage.FailWritesUnder(dataFolder);
         try
         {
             Prefs.SetInt(ConfigProperties.Difficulty, 3);
@@ -52,12 +52,12 @@ public sealed class PrefsTests : GameTest
             world.Run(PrefsManager.RetryPause);
             Assert.Equal(3, tries);
             Assert.Single(Logged(LogLevel.Error), m => m.Contains(RoamingFile));
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(dataFolder);
             world.Run(PrefsManager.RetryPause);
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(dataFolder);
             Storage.WriteFailed -= Count;
         }
         Assert.Contains("\"difficulty\": 4", File.ReadAllText(RoamingFile));

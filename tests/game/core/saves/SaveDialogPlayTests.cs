@@ -56,7 +56,7 @@ public sealed class SaveDialogPlayTests : IDisposable
         GameProgressSaver.AddMoney(100);
         var saved = File.ReadAllBytes(GameProgressSaver.generalProgressPath);
         var dialog = SaveLoadFailMessage.Instance!;
-        Storage.failWritesUnder = Storage.DataFolder;
+        Storage.FailWritesUnder(Storage.DataFolder);
         try
         {
             KeyValueStore.SetInt("CurSlo", 4);
@@ -73,11 +73,67 @@ public sealed class SaveDialogPlayTests : IDisposable
         }
         finally
         {
-            Storage.failWritesUnder = null;
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
         }
         Assert.False(game.World.QuitRequested);
         Assert.Equal(saved, File.ReadAllBytes(GameProgressSaver.generalProgressPath));
         Assert.Empty(Directory.GetFiles(Storage.DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_write_that_fails_on_a_worker_thread_is_shown_on_the_main_thread()
+    {
+        game.Run(0.1f);
+        var dialog = SaveLoadFailMessage.Instance!;
+        var shownOn = dialog.errorGeneric!.AddComponent<EnabledOn>();
+        var mainThread = Environment.CurrentManagedThreadId;
+        Storage.FailWritesUnder(Storage.DataFolder);
+        try
+        {
+            // A video is made away from the frame, and its write is the one that meets the full disk.
+            var wrote = true;
+            var worker = new Thread(() => wrote = Storage.WriteAllText(Storage.PathIn("StreamingAssets", "made.bin"), "frames"));
+            worker.Start();
+            worker.Join();
+            Assert.False(wrote);
+            game.Run(0.1f);
+        }
+        finally
+        {
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
+        }
+        Assert.True(dialog.errorGeneric.ActiveInHierarchy);
+        Assert.Equal([mainThread], shownOn.threads);
+    }
+
+    [Fact]
+    public void A_write_that_failed_before_the_dialog_listened_is_told_when_it_does()
+    {
+        game.Run(0.1f);
+        var checker = ProgressChecker.Instance!;
+        var dialog = SaveLoadFailMessage.Instance!;
+        checker.Enabled = false;
+        Storage.FailWritesUnder(Storage.DataFolder);
+        try
+        {
+            Assert.False(Storage.WriteAllText(Storage.PathIn("StreamingAssets", "made.bin"), "frames"));
+        }
+        finally
+        {
+            Storage.StopFailingWritesUnder(Storage.DataFolder);
+        }
+        game.Run(0.1f);
+        Assert.False(dialog.errorGeneric!.ActiveInHierarchy);
+
+        checker.Enabled = true;
+
+        Assert.True(dialog.errorGeneric.ActiveInHierarchy);
+    }
+
+    sealed class EnabledOn : Behaviour
+    {
+        public readonly List<int> threads = [];
+        protected override void OnEnable() => threads.Add(Environment.CurrentManagedThreadId);
     }
 
     [Fact]
