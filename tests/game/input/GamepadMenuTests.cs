@@ -182,6 +182,23 @@ public sealed class GamepadMenuTests : IDisposable
         Assert.Equal("Upper button", Selected);
     }
 
+    [Fact]
+    public void A_selector_destroyed_beneath_the_top_leaves_the_stack_when_the_next_menu_opens()
+    {
+        var (lower, _) = Panel("Lower", interactable: true);
+        var (upper, _) = Panel("Upper", interactable: true);
+        lower.GameObject.SetActive(true);
+        upper.GameObject.SetActive(true);
+        // Going with its scene, beneath a menu that stays: it is never the top, so it is never popped.
+        Obj.Destroy(lower.GameObject);
+        game.Run(Playtest.FrameSeconds);
+        var (next, _) = Panel("Next", interactable: true);
+        next.GameObject.SetActive(true);
+
+        Assert.DoesNotContain(lower, GamepadObjectSelector.Stack);
+        Assert.Equal([upper, next], GamepadObjectSelector.Stack.TakeLast(2));
+    }
+
     [Theory]
     [InlineData(false, "Panel")]
     [InlineData(true, "Panel button")]

@@ -132,6 +132,34 @@ public sealed class MapVariableTests : GameTest
         Assert.Equal(0, fired());
     }
 
+    [Fact]
+    public void Watchers_of_variables_never_written_again_go_with_their_scene_and_keep_nothing_alive()
+    {
+        // Each load's watchers name variables of their own that no one writes again, as the rooms of a level do.
+        var scenes = new List<WeakReference<Scene>>();
+        world.Scenes.Override("Room", static _ =>
+        {
+            var go = new GameObject("Room watcher");
+            var watcher = go.AddComponent<MapBoolWatcher>();
+            watcher.variableName = "room" + go.InstanceId;
+            go.AddComponent<MapIntWatcher>().variableName = "count" + go.InstanceId;
+        });
+        for (var load = 0; load < 6; load++)
+        {
+            world.Scenes.Load("Room");
+            world.Frame(0.02f);
+            world.Frame(0.02f);
+            Remember(scenes, world.Scenes.Active);
+        }
+
+        Assert.Equal(2, Store.WatcherCount);
+        Soak.SettledHeap();
+        Assert.All(scenes.SkipLast(2), s => Assert.False(s.TryGetTarget(out _), "an unloaded scene is still alive"));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void Remember(List<WeakReference<Scene>> scenes, Scene scene) => scenes.Add(new WeakReference<Scene>(scene));
+
     public static TheoryData<IntWatchMode, int[], string> IntWatches => new()
     {
         // Greater than 5: 7 changes nothing, 3 reverts, a second 3 is filtered.

@@ -64,6 +64,9 @@ public sealed class GamepadObjectSelector : Behaviour
 
     public void SetTop()
     {
+        // A selector under the top that went with its scene never reaches the top to be popped: it goes here,
+        // or every menu of every scene loaded in a session would stay alive with it.
+        s_Selectors.RemoveAll(static s => !s.Exists());
         if (Top == this) return;
         s_Selectors.Add(this);
     }

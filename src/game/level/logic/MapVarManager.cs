@@ -66,6 +66,9 @@ public sealed class MapVarManager : MonoSingleton<MapVarManager>
 
     public void RegisterStringWatcher(string key, Action<string?> callback) => stringSubscribers.Add(key, callback);
 
+    /// <summary>How many watchers are subscribed, of every kind.</summary>
+    public int WatcherCount => intSubscribers.Count + boolSubscribers.Count + floatSubscribers.Count + stringSubscribers.Count;
+
     /// <summary>Takes the checkpoint's snapshot; an empty store leaves none, so a respawn keeps what is there.</summary>
     public void StashStore()
     {
@@ -115,17 +118,36 @@ public sealed class MapVarManager : MonoSingleton<MapVarManager>
 
     /// <summary>
     /// The callbacks of one kind by name. A callback whose object has been destroyed (its room re-made at a
-    /// checkpoint, its scene unloaded) is dropped instead of called.
+    /// checkpoint, its scene unloaded) is dropped instead of called, and every such callback goes as a new one
+    /// comes: the manager outlives the scenes, and a variable nobody writes again would otherwise keep each
+    /// unloaded scene's watchers, and the scenes with them, for the rest of the run.
     /// </summary>
     sealed class Subscribers<T>(string kind)
     {
         readonly Dictionary<string, List<Action<T>>> byName = new(StringComparer.Ordinal);
+        readonly List<string> emptied = [];
+        // While writes are being told the lists are walked by index, and are left as they stand until the walk ends.
+        int notifying;
 
         public void Add(string key, Action<T> callback)
         {
             if (LoggingEnabled) Log.Info($"Registering {kind} watcher for {key}");
+            if (notifying == 0) DropDeparted();
             if (!byName.TryGetValue(key, out var list)) byName[key] = list = [];
             list.Add(callback);
+        }
+
+        /// <summary>How many callbacks are kept, of every name.</summary>
+        public int Count => byName.Values.Sum(static list => list.Count);
+
+        static bool Departed(Action<T>? callback) => callback?.Target is EngineObject owner && !owner.Exists();
+
+        void DropDeparted()
+        {
+            emptied.Clear();
+            foreach (var (key, list) in byName)
+                if (list.RemoveAll(Departed) > 0 && list.Count == 0) emptied.Add(key);
+            foreach (var key in emptied) byName.Remove(key);
         }
 
         public void Clear() => byName.Clear();
@@ -136,18 +158,26 @@ public sealed class MapVarManager : MonoSingleton<MapVarManager>
             if (LoggingEnabled) Log.Info($"Notifying {list.Count} {kind} watchers for {key}");
             // By index, so that a callback registering more watchers of this name neither breaks the walk
             // nor is skipped: the newcomers hear this write too.
-            for (var i = 0; i < list.Count; i++)
+            notifying++;
+            try
             {
-                var callback = list[i];
-                if (callback is null) continue;
-                if (callback.Target is EngineObject owner && !owner.Exists())
+                for (var i = 0; i < list.Count; i++)
                 {
-                    list.RemoveAt(i--);
-                    continue;
+                    var callback = list[i];
+                    if (callback is null) continue;
+                    if (Departed(callback))
+                    {
+                        list.RemoveAt(i--);
+                        continue;
+                    }
+                    callback(value);
+                    // A reset from inside a callback empties the lists; nobody else hears this write.
+                    if (!byName.ContainsKey(key)) return;
                 }
-                callback(value);
-                // A reset from inside a callback empties the lists; nobody else hears this write.
-                if (!byName.ContainsKey(key)) return;
+            }
+            finally
+            {
+                notifying--;
             }
         }
     }
