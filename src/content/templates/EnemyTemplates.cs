@@ -40,6 +40,8 @@ public static partial class EnemyTemplates
         RegisterVirazore();
         RegisterSwordsmachine();
         RegisterMaliciousFace();
+        RegisterStreetcleaner();
+        RegisterIdol();
     }
 
     static partial void RegisterFlyers();
@@ -50,6 +52,8 @@ public static partial class EnemyTemplates
     static partial void RegisterVirazore();
     static partial void RegisterSwordsmachine();
     static partial void RegisterMaliciousFace();
+    static partial void RegisterStreetcleaner();
+    static partial void RegisterIdol();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
