@@ -27,7 +27,9 @@ static class ShotCommand
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
+            // An option that takes no values still reads as an empty list when it is left out: only one given asks for the held view.
+            var heldStates = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), heldStates, r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
@@ -556,7 +558,35 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{name} - {sides[i]}");
         }
-        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder);
+        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder) + ShootPoses(name, subject, world, camera, bounds, distance, loop, outFolder);
+    }
+
+    /// <summary>Attacks that no clip plays, each put on by its behaviour and left to run a moment: a flame thrower's jet.</summary>
+    static readonly (string pose, Func<GameObject, bool> start)[] Poses =
+    [
+        ("spraying", static g =>
+        {
+            if (g.GetComponentInChildren<Streetcleaner>() is not { } sc) return false;
+            sc.StartFire();
+            return true;
+        }),
+    ];
+
+    static int ShootPoses(string name, GameObject subject, World world, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
+    {
+        var count = 0;
+        foreach (var (pose, start) in Poses)
+        {
+            if (subject.GetComponentInChildren<Animator>() is { } anim) anim.speed = 1f;
+            if (!start(subject)) continue;
+            world.Run(0.4f);
+            camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 300, 0)) * distance * 1.3f;
+            camera.Transform.LookAt(bounds.center + subject.Transform.Forward * 3f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{name} - {pose}");
+            count++;
+        }
+        return count;
     }
 
     /// <summary>A ground for templates that stand, so that a walker is seen on its feet and not in a fall.</summary>

@@ -14,9 +14,9 @@ public static partial class EnemyTemplates
     static readonly Color IdolStone = Color.Hex(0xD8D0BC);
 
     const float PlinthHeight = 1.4f;
-    const float CageRadius = 2.1f;
-    const float CageHeight = 5.2f;
-    const float HaloHeight = 4.7f;
+    const float CageRadius = 2.3f;
+    const float CageHeight = 6.4f;
+    const float HaloHeight = 5.35f;
 
     static partial void RegisterIdol()
     {

@@ -99,11 +99,11 @@ public static partial class EnemyTemplates
         tank.tag = Tags.Body;
         tank.Layer = Layers.EnemyHitBox;
         var r = tank.AddComponent<MeshRenderer>();
-        var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Metal)
+        var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Skin)
             .Lathe([new(0.05f, -0.42f), new(0.2f, -0.4f), new(0.23f, -0.3f), new(0.23f, 0.3f), new(0.2f, 0.4f), new(0.05f, 0.42f)], 10, smooth: true, color: Color.White)
-            .Within(FigureSlot.Skin);
+            .Within(FigureSlot.Metal);
         foreach (var y in (float[])[-0.22f, 0.22f])
-            b.Cylinder(0.245f, 0.07f, 10, smooth: false, at: MeshBuilder.At(new Vector3(0f, y, 0f)), color: new Color(1f, 0.85f, 0.2f));
+            b.Cylinder(0.245f, 0.07f, 10, smooth: false, at: MeshBuilder.At(new Vector3(0f, y, 0f)), color: Color.White);
         b.Within(FigureSlot.Bone).Cylinder(0.06f, 0.12f, 6, at: MeshBuilder.At(new Vector3(0f, 0.46f, 0f)), color: Color.White);
         r.mesh = b.Build("Canister");
         r.sharedMaterials = [EnemyKit.Paint(CanisterPaint)];
@@ -121,23 +121,25 @@ public static partial class EnemyTemplates
         return tank;
     }
 
-    static readonly FigureSheet CanisterPaint = new("Canister", new(FigureMaterial.Plate, 0xE8B820), new(FigureMaterial.Rags, 0x3A3630),
-        new(FigureMaterial.Machine, 0x262422), new(FigureMaterial.Plate, 0x7A4A28));
+    /// <summary>Hazard-yellow plate for the drum, black rubber for the hose, dark iron for its bands and valve.</summary>
+    static readonly FigureSheet CanisterPaint = new("Canister", new(FigureMaterial.Plate, 0xE8B820), new(FigureMaterial.Rags, 0x2A2826),
+        new(FigureMaterial.Machine, 0x3A3834), new(FigureMaterial.Machine, 0x34322E));
 
-    // A ribbed hose from the tank's foot over the right hip to the nozzle, hidden at death.
+    // A ribbed hose from the tank's foot, slung low round the right side and up into the nozzle arm's shoulder; hidden at death.
     static void Hose(GameObject chest, Morvantic.Streetcleaner sc)
     {
-        var hose = EnemyRig.Child(chest.Transform, "Hose", new Vector3(0.1f, -0.05f, -0.3f));
+        var hose = EnemyRig.Child(chest.Transform, "Hose", new Vector3(0.1f, -0.08f, -0.36f));
         var r = hose.AddComponent<MeshRenderer>();
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Cloth);
         var from = Vector3.Zero;
-        for (var k = 0; k < 6; k++)
+        const int Links = 9;
+        for (var k = 0; k < Links; k++)
         {
-            var t = (k + 1) / 6f;
-            var to = new Vector3(0.42f * MathF.Sin(t * MathF.PI * 0.5f), -0.12f * MathF.Sin(t * MathF.PI), 0.55f * t * t);
+            var t = (k + 1f) / Links;
+            var to = new Vector3(0.62f * MathF.Sin(t * MathF.PI * 0.5f), 0.64f * t * t - 0.22f * MathF.Sin(t * MathF.PI), 0.36f * t);
             var d = to - from;
             var at = MeshBuilder.At((from + to) * 0.5f, MathX.FromToRotation(Vector3.UnitY, d.Normalized()));
-            b.Cylinder(0.045f, d.Length() + 0.02f, 6, smooth: false, at: at, color: k % 2 == 0 ? Color.White : new Color(0.75f, 0.75f, 0.75f));
+            b.Cylinder(0.05f, d.Length() + 0.02f, 6, smooth: false, at: at, color: k % 2 == 0 ? Color.White : new Color(0.7f, 0.7f, 0.7f));
             from = to;
         }
         r.mesh = b.Build("Hose");
@@ -160,19 +162,13 @@ public static partial class EnemyTemplates
         sprite.sharedMaterials = [new Material("Lit", Color.White) { name = "Pilot", unlit = true, blend = BlendMode.Additive }];
         sc.warningFlame = pilot.Transform;
         var jet = EnemyRig.Child(point.Transform, "Jet", Vector3.Zero);
-        var ps = jet.AddComponent<ParticleSystem>();
-        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.maxParticles) = (false, true, 90f, 220);
-        (ps.startLifetime, ps.startSpeed, ps.startSize) = (new FloatRange(0.35f, 0.5f), new FloatRange(17f, 22f), new FloatRange(0.4f, 0.8f));
-        ps.startColor = new ColorRange(FlameCore, FlameOrange);
-        ps.startRotation = new FloatRange(0f, 360f);
-        ps.angularVelocity = new FloatRange(-180f, 180f);
-        (ps.shape.type, ps.shape.angle, ps.shape.radius) = (ParticleShapeType.Cone, 9f, 0.1f);
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.gravityModifier = -0.15f;
-        ps.drag = 1.2f;
-        ps.sizeOverLifetime = FloatCurve.Line(0.6f, 3.2f);
-        ps.colorOverLifetime = new Gradient((0f, Color.White), (0.5f, FlameOrange), (1f, Color.Hex(0x401008).WithAlpha(0f)));
-        ParticleSprites.Look(jet.AddComponent<ParticleRenderer>(), "Cleaner flame", ParticleSprite.Flame, BlendMode.Additive);
+        // The white-hot core, added to the light, and round it a body of solid flame that darkens into smoke,
+        // so that the jet reads against a bright sky as well as in the dark.
+        var ps = FlameStream(jet, "Cleaner flame", BlendMode.Additive, 90f, new FloatRange(0.3f, 0.45f), new FloatRange(0.35f, 0.7f),
+            new Gradient((0f, Color.White), (0.3f, Color.Hex(0xFFB040)), (0.7f, Color.Hex(0xE04010)), (1f, Color.Hex(0x400800).WithAlpha(0f))));
+        var body = EnemyRig.Child(jet.Transform, "Flame body", Vector3.Zero);
+        FlameStream(body, "Cleaner flame body", BlendMode.Transparent, 45f, new FloatRange(0.4f, 0.6f), new FloatRange(0.6f, 1.1f),
+            new Gradient((0f, Color.Hex(0xFF8A20).WithAlpha(0f)), (0.15f, Color.Hex(0xFF6A10).WithAlpha(0.9f)), (0.6f, Color.Hex(0xB02808).WithAlpha(0.7f)), (1f, Color.Hex(0x302826).WithAlpha(0f))));
         sc.firePart = ps;
         var light = point.AddComponent<Light>();
         (light.color, light.range, light.intensity, light.Enabled) = (FlameOrange, 14f, 3f, false);
@@ -185,6 +181,23 @@ public static partial class EnemyTemplates
         (box.isTrigger, box.Size) = (true, new Vector3(FlameWidth, FlameWidth, FlameLength));
         zone.AddComponent<Rigidbody>().IsKinematic = true;
         zone.AddComponent<FireZone>().source = FlameSource.Streetcleaner;
+    }
+
+    static ParticleSystem FlameStream(GameObject go, string material, BlendMode blend, float rate, FloatRange life, FloatRange size, Gradient colours)
+    {
+        var ps = go.AddComponent<ParticleSystem>();
+        (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.maxParticles) = (false, true, rate, 220);
+        (ps.startLifetime, ps.startSpeed, ps.startSize) = (life, new FloatRange(17f, 22f), size);
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.angularVelocity = new FloatRange(-180f, 180f);
+        (ps.shape.type, ps.shape.angle, ps.shape.radius) = (ParticleShapeType.Cone, 9f, 0.1f);
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.gravityModifier = -0.15f;
+        ps.drag = 1.2f;
+        ps.sizeOverLifetime = FloatCurve.Line(0.6f, 3.2f);
+        ps.colorOverLifetime = colours;
+        ParticleSprites.Look(go.AddComponent<ParticleRenderer>(), material, ParticleSprite.Flame, blend);
+        return ps;
     }
 
     // The ring that sees shots coming: wide enough to dodge a rocket, a grenade is slapped at its edge.
