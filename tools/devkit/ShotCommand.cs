@@ -603,11 +603,13 @@ static class ShotCommand
         var anim = subject.GetComponentInChildren<Animator>();
         if (anim?.Controller is not { } controller) return 0;
         var count = 0;
-        foreach (var layer in controller.Layers)
-            foreach (var state in layer.States)
+        for (var index = 0; index < controller.Layers.Count; index++)
+            foreach (var state in controller.Layers[index].States)
             {
                 if (state.tag != "Attack") continue;
-                anim.Play(state.name, 0, 0.45f);
+                // An attack on a layer of its own (an arm's slap over the walk) is shown at full weight.
+                if (index > 0) anim.SetLayerWeight(index, 1f);
+                anim.Play(state.name, index, 0.45f);
                 anim.speed = 0f;
                 camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 240, 0)) * distance;
                 camera.Transform.LookAt(bounds.center);

@@ -138,6 +138,7 @@ public sealed class Streetcleaner : EnemyBehaviour
             }
             return;
         }
+        if (!target.Exists()) target = PlayerTracker.Instance?.GetPlayer();
         if (dead || !Steerable(nma) || !target.Exists()) return;
         nma!.IsStopped = false;
         Chase();
