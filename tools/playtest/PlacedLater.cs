@@ -116,7 +116,6 @@ public static class PlacedLater
         [typeof(TimeChallenge)] = "Level 1-2, whose challenge is to reach its exit within a set time",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
-        [typeof(V2)] = "the V2 boss fight",
         [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(ZombieIgnorizer)] = "Level 2-2, whose risen husks fight beside the player and leave each other be",
