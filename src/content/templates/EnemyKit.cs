@@ -56,7 +56,8 @@ public static class EnemyKit
     /// with the given state machine and the ground sensor. The body and behaviour are the kind's own.
     /// </summary>
     /// <param name="model">The rig and its animator go on a child, so that the figure can look one way while its root runs another.</param>
-    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, AnimatorController controller, bool model = false)
+    /// <param name="walker">False for a figure that moves by its rigid body alone and has no agent.</param>
+    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, AnimatorController controller, bool model = false, bool walker = true)
     {
         var root = GameObject.Template(kind.look.name);
         root.tag = Tags.Enemy;
@@ -77,9 +78,12 @@ public static class EnemyKit
         var voice = root.AddComponent<AudioSource>();
         voice.playOnAwake = false;
         voice.spatialBlend = 1f;
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.radius = capsule.Radius;
-        agent.height = height;
+        if (walker)
+        {
+            var agent = root.AddComponent<NavMeshAgent>();
+            agent.radius = capsule.Radius;
+            agent.height = height;
+        }
         var rig = model ? EnemyRig.Child(root.Transform, "Model", Vector3.Zero) : root;
         var bones = EnemyRig.Build(rig, kind.look, Paint(kind.look.paint), Glow(kind.look));
         // Coins and ricochets aim for the head.

@@ -39,15 +39,15 @@ public static partial class EnemyTemplates
             new(FigureMaterial.Machine, 0x30343C), new(FigureMaterial.Plate, 0xC8A040));
         var look = new RigLook { name = RobotBoss, paint = paint, glow = RobotGlow, head = HeadKind.Helmet, height = V2Clips.V2Height, shoulders = 0.44f, bulk = 1.05f, limbs = 1.15f, arms = 0.44f, hunch = 6f, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.V2, enemyClass = EnemyClass.Machine, health = Balance.Bosses.V2Health };
-        var (root, bones) = EnemyKit.Figure(kind, V2Clips.Controller(RobotBoss), model: true);
+        // Its first encounter has no agent: it always counts the player as in sight and runs, jumps and
+        // leaps by its body alone, out of the arena too.
+        var (root, bones) = EnemyKit.Figure(kind, V2Clips.Controller(RobotBoss), model: true, walker: false);
         EnemyLooks.AddSimplifiers(root, look.Skin);
         var model = root.Transform.Find("Model")!.GameObject;
         model.AddComponent<V2AnimationController>();
-        // It runs by its rigid body, as the player does; the agent takes over only out of sight.
+        // It runs by its rigid body, as the player does.
         var rb = root.GetComponent<Rigidbody>()!;
         (rb.IsKinematic, rb.UseGravity, rb.Mass) = (false, true, Balance.Player.Mass);
-        var agent = root.GetComponent<NavMeshAgent>()!;
-        agent.Enabled = false;
         var body = root.AddComponent<Machine>();
         body.health = Balance.Bosses.V2Health;
         body.chest = bones.chest;

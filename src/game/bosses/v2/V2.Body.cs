@@ -54,6 +54,8 @@ public sealed partial class V2
             Transform.LookAt(targetPos);
             Model.LookAt(targetPos.WithY(Model.Position.Y));
             if (rb.Exists()) rb.Velocity = (Transform.Forward * movementSpeed).WithY(rb.Velocity.Y);
+            // What stands in the way is jumped, as in the fight: a low wall must not hold it in the arena for good.
+            if (OnGround && !jumping && !slideOnly && ObstacleAhead()) Jump();
         }
         else
         {

@@ -109,7 +109,7 @@ public sealed partial class V2 : EnemyBehaviour
     /// <summary>How many dodges the robot has made, for the shot sensor's callers and the tests.</summary>
     public int dodges;
 
-    /// <summary>The Blind Enemies cheat took the robot's running away; it is not given back by the cheat's end.</summary>
+    /// <summary>The Blind Enemies cheat took the robot's running away, to be given back when it ends.</summary>
     public bool blindedByCheat;
 
     bool started;
@@ -230,10 +230,21 @@ public sealed partial class V2 : EnemyBehaviour
         if (!slideOnly) AnimationState();
         if (BlindEnemies.Blind)
         {
+            if (running)
+            {
+                blindedByCheat = true;
+                // It stops where it is, rather than coasting on for as long as the cheat lasts.
+                if (rb.Exists() && !rb.IsKinematic) rb.Velocity = rb.Velocity with { X = 0f, Z = 0f };
+            }
             running = false;
-            blindedByCheat = true;
             KnockOutCheck();
             return true;
+        }
+        // The cheat took the running away; its end gives it back, or the robot would stand for the rest of the fight.
+        if (blindedByCheat)
+        {
+            blindedByCheat = false;
+            running = true;
         }
         Turning(dt, m);
         if (dodgeCooldown < DodgeMeterTop) dodgeCooldown = MathX.MoveTowards(dodgeCooldown, DodgeMeterTop, (difficulty >= 3 ? 0.5f : 0.1f) * dt * m);
@@ -376,8 +387,7 @@ public sealed partial class V2 : EnemyBehaviour
     void ObstaclesAndWalls()
     {
         if (!playerInSight) return;
-        if (OnGround && !jumping && !slideOnly
-            && Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore))
+        if (OnGround && !jumping && !slideOnly && ObstacleAhead())
         {
             Jump();
             return;
@@ -386,6 +396,8 @@ public sealed partial class V2 : EnemyBehaviour
         if (OnGround) ChangeDirection(Rng.Range(100, 260));
         else if (!jumping) WallJump();
     }
+
+    bool ObstacleAhead() => Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore);
 
     void Patience(float dt, float m)
     {
