@@ -27,9 +27,9 @@ static class ShotCommand
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            // An option that takes no values still reads as an empty list when it is left out: only one given asks for the held view.
-            var heldStates = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), heldStates, r.GetValue(looks));
+            // An option that may take no values reads as empty when it is left out: only one given means held.
+            var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;

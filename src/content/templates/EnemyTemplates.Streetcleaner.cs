@@ -66,7 +66,7 @@ public static partial class EnemyTemplates
         root.GetComponent<EnemyIdentifier>()!.weakPoint = tank;
         Hose(bones.chest, sc);
         Nozzle(root, sc);
-        Sensor(root);
+        ShotRing(root);
         var steps = root.AddComponent<AudioSource>();
         (steps.clip, steps.spatialBlend, steps.playOnAwake, steps.volume) = (EnemyKit.Clip(CleanerSounds.Tread), 1f, false, 0.6f);
         root.AddComponent<StreetcleanerAnimations>().aud = steps;
@@ -201,13 +201,9 @@ public static partial class EnemyTemplates
     }
 
     // The ring that sees shots coming: wide enough to dodge a rocket, a grenade is slapped at its edge.
-    static void Sensor(GameObject root)
+    static void ShotRing(GameObject root)
     {
-        var sensor = EnemyRig.Child(root.Transform, "Bullet Check", new Vector3(0f, 2f, 0f));
-        sensor.Layer = Layers.Sensor;
-        var col = sensor.AddComponent<SphereCollider>();
-        (col.isTrigger, col.Radius) = (true, 5f);
-        sensor.AddComponent<Rigidbody>().IsKinematic = true;
+        var sensor = SensorSphere(root, "Bullet Check", new Vector3(0f, 2f, 0f), Layers.Sensor, 5f);
         sensor.AddComponent<BulletCheck>().type = CheckerType.Streetcleaner;
         var swat = sensor.AddComponent<AudioSource>();
         (swat.clip, swat.spatialBlend, swat.playOnAwake) = (EnemyKit.Clip(CleanerSounds.Slap), 1f, false);

@@ -42,6 +42,7 @@ public static partial class EnemyTemplates
         RegisterMaliciousFace();
         RegisterStreetcleaner();
         RegisterIdol();
+        RegisterV2();
     }
 
     static partial void RegisterFlyers();
@@ -54,6 +55,7 @@ public static partial class EnemyTemplates
     static partial void RegisterMaliciousFace();
     static partial void RegisterStreetcleaner();
     static partial void RegisterIdol();
+    static partial void RegisterV2();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -5,7 +5,7 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (V2, Turret aim, Mindflayer, Ferryman, Mannequin,
+// TODO: the hooks of the machine kinds that have none yet (Turret aim, Mindflayer, Ferryman, Mannequin,
 // Minotaur); each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
@@ -41,6 +41,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Swordsmachine's behaviour, when this body is one.</summary>
     public SwordsMachine? sm;
 
+    /// <summary>The robot boss's behaviour, when this body is its.</summary>
+    public V2? v2;
+
     /// <summary>The Streetcleaner's behaviour, when this body is one: its canister, its flame and its dodge.</summary>
     public Streetcleaner? sc;
 
@@ -50,7 +53,10 @@ public sealed partial class Machine : EnemyBody
 
     protected override float NearFallDistance => 42f;
 
-    protected override bool StaysDynamic => sm is { moveAtTarget: true };
+    // The robot runs by physics: its body stays dynamic after every knock and landing.
+    protected override bool StaysDynamic => sm is { moveAtTarget: true } || v2.Exists();
+
+    protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
     protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true };
 
@@ -60,6 +66,7 @@ public sealed partial class Machine : EnemyBody
     {
         FindBodyParts();
         sm ??= GetComponent<SwordsMachine>();
+        v2 ??= GetComponent<V2>();
         sc ??= GetComponent<Streetcleaner>();
     }
 
@@ -124,6 +131,7 @@ public sealed partial class Machine : EnemyBody
     {
         knockBackCharge = 0f;
         if (nma.Exists()) base.StopKnockBack();
+        else if (v2.Exists()) knockedBack = false;
     }
 
     public void StartHealing()
