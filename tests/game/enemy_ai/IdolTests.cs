@@ -214,9 +214,9 @@ public sealed class IdolTests : GameTest
             case "instant kill": eid.InstaKill(); break;
             case "face":
                 // A Malicious Face shot dead above the cage comes down through it.
-                var face = Place(EnemyTemplates.MaliciousFace, idol.Transform.Position + new Vector3(0f, 9f, 0f)).GetComponentInChildren<SpiderBody>()!;
+                var face = Place(EnemyTemplates.MaliciousFace, idol.Transform.Position + new Vector3(0f, 14f, 0f)).GetComponentInChildren<SpiderBody>()!;
                 world.Run(0.3f);
-                face.Transform.Position = idol.Transform.Position + new Vector3(0f, 9f, 0f);
+                face.Transform.Position = idol.Transform.Position + new Vector3(0f, 14f, 0f);
                 face.eid!.hitter = HitTypes.Revolver;
                 face.eid.DeliverDamage(face.headModel!.GameObject, Vector3.Zero, face.Transform.Position, 999f, false);
                 world.Run(3f);
