@@ -34,8 +34,6 @@ public static partial class EnemyTemplates
         root.Layer = Layers.EnemyBody;
         var eid = root.AddComponent<EnemyIdentifier>();
         (eid.enemyType, eid.enemyClass, eid.health) = (EnemyType.Idol, EnemyClass.Other, Balance.Enemies.IdolHealth);
-        // The hook takes a spark off it and holds nothing.
-        eid.hookIgnore = false;
         var relay = root.AddComponent<BasicEnemyDataRelay>();
         (relay.enemyType, relay.health) = (EnemyType.Idol, Balance.Enemies.IdolHealth);
         var skin = EnemyKit.Paint(IdolPaint);

@@ -20,6 +20,7 @@ public static partial class EnemyTemplates
     const float FlameWidth = 2.6f;
     const float CleanerAcceleration = 60f;
     const float CleanerTurnSpeed = 900f;
+    const float PilotRelight = 0.8f;
 
     static partial void RegisterStreetcleaner()
     {
@@ -160,6 +161,9 @@ public static partial class EnemyTemplates
         var sprite = pilot.AddComponent<SpriteRenderer>();
         (sprite.sprite, sprite.color, sprite.size) = (ParticleSprites.Get(ParticleSprite.Flame), FlameOrange, Vector2.One * 0.6f);
         sprite.sharedMaterials = [new Material("Lit", Color.White) { name = "Pilot", unlit = true, blend = BlendMode.Additive }];
+        // The pilot flame is snuffed when the jet stops and creeps back to full over a second or so.
+        var relight = pilot.AddComponent<ScaleTransform>();
+        (relight.target, relight.speed) = (Vector3.One, PilotRelight);
         sc.warningFlame = pilot.Transform;
         var jet = EnemyRig.Child(point.Transform, "Jet", Vector3.Zero);
         // The white-hot core, added to the light, and round it a body of solid flame that darkens into smoke,
