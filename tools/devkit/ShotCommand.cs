@@ -570,6 +570,12 @@ static class ShotCommand
             sc.StartFire();
             return true;
         }),
+        ("blessing", static g =>
+        {
+            if (g.GetComponentInChildren<Idol>() is null) return false;
+            Obj.Instantiate(TemplateCatalog.Get(Content.EnemyTemplates.Filth), g.Transform.Position + new Vector3(5f, 0f, 4f), Quaternion.Identity);
+            return true;
+        }),
     ];
 
     static int ShootPoses(string name, GameObject subject, World world, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
