@@ -198,12 +198,12 @@ public static class EnemyRig
     static MeshBuilder HeadMesh(RigLook look, float s)
     {
         var b = Solid();
-        var machine = look.head is HeadKind.Helmet or HeadKind.Visor;
-        var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, _ => 1.6f };
+        var machine = look.head is HeadKind.Helmet or HeadKind.Visor or HeadKind.Blank;
+        var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, HeadKind.Blank => 1.9f, _ => 1.6f };
         b.Within(look.head == HeadKind.Helmet ? FigureSlot.Metal : FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
             at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
-        // The jaw hangs open on the husks; the helmet has a chin guard.
-        b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
+        // The jaw hangs open on the husks; the helmet has a chin guard; the blank egg has neither.
+        if (look.head != HeadKind.Blank) b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
             at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? Lit : Shade(0.85f));
         if (!machine)
         {
@@ -241,6 +241,8 @@ public static class EnemyRig
             b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
         else if (look.head == HeadKind.Visor)
             b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
+        else if (look.head == HeadKind.Blank)
+            b.BevelBox(new Vector3(0.9f * s, 0.05f * s, 0.1f * s), 0f, MeshBuilder.At(new Vector3(0f, 0.9f * s, 0.74f * s)), look.glow);
         else
             for (var side = -1; side <= 1; side += 2)
                 b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);

@@ -65,11 +65,25 @@ public abstract partial class EnemyBody
             if (!knockedBack || !gc.onGround && rb.Velocity.Y < 0f) rb.Velocity = rb.Velocity with { Y = 0f };
             if (!gc.onGround) rb.AddForce(Vector3.UnitY, ForceMode.VelocityChange);
         }
-        rb.AddForce(force / 10f, ForceMode.VelocityChange);
+        if (PushedByKnockBack()) rb.AddForce(force / 10f, ForceMode.VelocityChange);
         knockedBack = true;
         knockBackCharge = MathF.Min(knockBackCharge + force.Length() * KnockBackChargePerForce, MaxKnockBackCharge);
         brakes = 1f;
     }
+
+    /// <summary>Told of a knock-back before its push; whether the push moves the body (its behaviour may hold it).</summary>
+    protected virtual bool PushedByKnockBack() => true;
+
+    /// <summary>Told that a knock-back ended on ground its agent can take over.</summary>
+    protected virtual void KnockBackEnded() { }
+
+    /// <summary>Told when a fall starts, and of each frame of one before its landing is looked for.</summary>
+    protected virtual void FallStarted() { }
+
+    protected virtual void Falling() { }
+
+    /// <summary>Told after a landing, with how long the fall took.</summary>
+    protected virtual void Landed(float seconds) { }
 
     /// <summary>Whether the knock of this hit slides freely: a heavy punch, or a cannonball in the air.</summary>
     protected void SetBrakesFor(string hitter)
@@ -140,6 +154,7 @@ public abstract partial class EnemyBody
             }
             if (rb.Exists() && !StaysDynamic) rb.IsKinematic = true;
             juggleWeight = 0f;
+            KnockBackEnded();
             return;
         }
         knockBackCharge = RetryKnockBackCharge;
@@ -181,6 +196,7 @@ public abstract partial class EnemyBody
         if (nma.Exists()) nma.Enabled = false;
         falling = true;
         anim?.SetBool(FallingId, true);
+        FallStarted();
     }
 
     /// <summary>One frame of a fall: it tracks the fastest descent, screams, and lands.</summary>
@@ -192,6 +208,7 @@ public abstract partial class EnemyBody
             return;
         }
         fallTime += Time.DeltaTime;
+        Falling();
         if (gc.Exists() && gc.onGround && CanLand)
         {
             Land();
@@ -254,6 +271,7 @@ public abstract partial class EnemyBody
         }
         falling = false;
         anim?.SetBool(FallingId, false);
+        Landed(fallTime);
     }
 
     /// <summary>Holds one battle-music request while the body lives.</summary>
