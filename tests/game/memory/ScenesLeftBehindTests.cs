@@ -29,8 +29,8 @@ public sealed class ScenesLeftBehindTests : GameTest
     }
 }
 
-/// <summary>The in-world screen the player used last is let go with its level.</summary>
-public sealed class ScreenLeftBehindTests
+/// <summary>What the player used last in a level, a screen or the hook's catch, is let go with the level.</summary>
+public sealed class PlayLeftBehindTests
 {
     [Fact]
     public void The_screen_the_player_last_stood_at_goes_with_its_level()
@@ -52,6 +52,31 @@ public sealed class ScreenLeftBehindTests
         game.Run(1f);
         game.PlacePlayer(Level.ArrivalPoint + ProvingGrounds.TerminalAt + new Vector3(7f, -3f, 0f)).Run(0.5f);
         Assert.NotNull(ControllerPointer.raycaster);
+        return new WeakReference<Scene>(game.World.Scenes.Active);
+    }
+
+    [Fact]
+    public void What_the_hook_met_in_a_level_goes_with_the_level()
+    {
+        PlayerRange.Register();
+        using var game = Playtest.Start(PlayerRange.Scene);
+        var first = ThrowTheHook(game);
+        for (var load = 0; load < 3; load++) Visit(game, PlayerRange.Scene);
+
+        Soak.SettledHeap();
+        Assert.False(first.TryGetTarget(out _), "the first range is still alive");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Scene> ThrowTheHook(Playtest game)
+    {
+        game.Run(0.5f);
+        HookArm.Instance!.equipped = true;
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), new Vector3(0f, 0f, 24f), MathX.LookRotation(-Vector3.UnitZ));
+        game.Run(0.3f).Aim(0f, -4f);
+        game.KeyDown(Key.R);
+        Assert.True(game.RunUntil(() => HookArm.Instance!.state == HookState.Caught, 0.5f));
+        game.KeyUp(Key.R).Run(0.5f);
         return new WeakReference<Scene>(game.World.Scenes.Active);
     }
 
