@@ -27,7 +27,7 @@ static class SoakCommand
             : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"),
                 heap: h => Console.WriteLine(
                     $"Heap after a full collection: {h.Start >> 20} MB at the start, {h.Baseline >> 20} MB at the baseline ({h.BaselineSeconds:0} s in), " +
-                    $"{h.End >> 20} MB at the end; {h.Loads} scene loads after the first."));
+                    $"{h.End >> 20} MB at the end; {h.Loads} scene loads after the first ({h.LoadedScenes}), ending in \"{h.EndScene}\"."));
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

@@ -23,11 +23,18 @@ public static class Soak
     public const float WarmUpSeconds = 60f;
 
     /// <summary>
-    /// Play after the first load of a scene past the start (a restart, or the next level) before the heap is
-    /// weighed again: that load makes the copies, pools and pictures a reload makes once, and only what comes
+    /// Play after the first load of a scene past the start (a restart, or the next level, not the main menu
+    /// between them) before the heap is weighed again: that load makes the copies, pools and pictures a reload makes once, and only what comes
     /// after it is growth. A first load in the second half of the soak leaves the weight after the warm-up.
     /// </summary>
     public const float AfterFirstLoadSeconds = 10f;
+
+    /// <summary>
+    /// How long random play may stay in the main menu, where it lands when it quits the level from the pause
+    /// menu, before the soak picks its scene again, as a player would: the rest of the soak plays the scene it
+    /// was asked to, and loads it anew each time.
+    /// </summary>
+    public const float MenuSeconds = 10f;
 
     static readonly Key[] Keys =
     [
@@ -63,10 +70,15 @@ public static class Soak
         var baselineFrame = 0;
         var afterLoadFrames = (int)(AfterFirstLoadSeconds / Playtest.FrameSeconds);
         var bodies = new List<Rigidbody>();
+        var menuFrames = 0;
         var frame = 0;
-        void Loaded(Scene _)
+        var loadedScenes = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        void Loaded(Scene loaded)
         {
-            if (loads++ == 0) firstLoadFrame = frame;
+            loads++;
+            // The menu between two plays of a level makes little; the level's own reload is what is weighed after.
+            if (firstLoadFrame < 0 && (loaded.Name != SceneNames.MainMenu || scene == SceneNames.MainMenu)) firstLoadFrame = frame;
+            loadedScenes[loaded.Name] = loadedScenes.GetValueOrDefault(loaded.Name) + 1;
         }
         game.World.Scenes.Loaded += Loaded;
         for (frame = 0; frame < frames; frame++)
@@ -96,13 +108,20 @@ public static class Soak
                 if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
             }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
+            menuFrames = scene != SceneNames.MainMenu && game.World.Scenes.Active.Name == SceneNames.MainMenu ? menuFrames + 1 : 0;
+            if (menuFrames * Playtest.FrameSeconds >= MenuSeconds)
+            {
+                SceneHelper.LoadScene(scene);
+                menuFrames = int.MinValue / 2;
+            }
             // Weighed at the end of the warm-up, and again once the first load after it has settled, if that
             // comes in the first half of the soak.
             var afterFirstLoad = firstLoadFrame >= 0 && frame == firstLoadFrame + afterLoadFrames && frame > warmUpFrames && frame <= frames / 2;
             if (frames >= 2 * warmUpFrames && (frame == warmUpFrames || afterFirstLoad)) (baseline, baselineFrame) = (SettledHeap(), frame);
         }
         var endHeap = SettledHeap();
-        heap?.Invoke(new SoakHeap(startHeap, baseline, baselineFrame * Playtest.FrameSeconds, endHeap, loads));
+        heap?.Invoke(new SoakHeap(startHeap, baseline, baselineFrame * Playtest.FrameSeconds, endHeap, loads,
+            string.Join(", ", loadedScenes.Select(p => $"\"{p.Key}\" {p.Value}")), game.World.Scenes.Active.Name));
         return endHeap - baseline > HeapGrowthLimit ? $"the heap grew from {baseline >> 20} MB to {endHeap >> 20} MB" : null;
     }
 
@@ -144,6 +163,7 @@ public static class Soak
 
 /// <summary>
 /// The heap over a soak, after a full collection each time: at the start, at the baseline growth is counted
-/// from (and how far into play that was), and at the end; with the scene loads after the first.
+/// from (and how far into play that was), and at the end; with the scene loads after the first (how many of
+/// each scene) and the scene that play ended in.
 /// </summary>
-public readonly record struct SoakHeap(long Start, long Baseline, float BaselineSeconds, long End, int Loads);
+public readonly record struct SoakHeap(long Start, long Baseline, float BaselineSeconds, long End, int Loads, string LoadedScenes, string EndScene);
