@@ -137,6 +137,7 @@ public sealed class V2RuleTests : GameTest
 
 /// <summary>The Blind Enemies cheat is one switch for the whole process.</summary>
 [Collection(WholeProcess.Name)]
+[Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class V2BlindTests : GameTest
 {
     [Fact]
