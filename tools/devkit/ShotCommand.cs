@@ -27,7 +27,9 @@ static class ShotCommand
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
+            // An option of many values reads as empty, not as absent, when it is not given: only one given holds the template in view.
+            var heldStates = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), heldStates, r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
