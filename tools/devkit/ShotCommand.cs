@@ -27,9 +27,9 @@ static class ShotCommand
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            // An option of many values reads as empty, not as absent, when it is not given: only one given holds the template in view.
-            var heldStates = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), heldStates, r.GetValue(looks));
+            // An option that may take no values reads as empty when it is left out: only one given means held.
+            var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
