@@ -25,7 +25,8 @@ public static partial class EnemyTemplates
     static partial void RegisterStreetcleaner()
     {
         foreach (var clip in CleanerSounds.All) clip.Request();
-        TemplateCatalog.Register(CleanerWarning, () => Flash(CleanerWarning, FlameOrange));
+        // The machine grows its warning eightfold as it lights it at the nozzle.
+        TemplateCatalog.Register(CleanerWarning, () => Flash(CleanerWarning, FlameOrange, radius: 0.06f, sound: CleanerSounds.Pilot));
         TemplateCatalog.Register(Streetcleaner, BuildStreetcleaner);
     }
 

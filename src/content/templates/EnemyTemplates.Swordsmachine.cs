@@ -128,12 +128,13 @@ public static partial class EnemyTemplates
         shotgun.anim.Controller = recoil;
     }
 
-    static GameObject Flash(string name, Color colour)
+    /// <summary>A warning flash with its ping; one that its spawner grows is made that much smaller.</summary>
+    static GameObject Flash(string name, Color colour, float radius = 0.35f, LazyClip? sound = null)
     {
-        var flash = EnemyKit.Orb(name, colour, 0.35f, 0f, 0f, shot: false);
+        var flash = EnemyKit.Orb(name, colour, radius, 0f, 0f, shot: false);
         flash.GetComponent<Light>()!.intensity = 6f;
         var ping = flash.AddComponent<AudioSource>();
-        ping.clip = EnemyKit.Clip(BossSounds.Warning);
+        ping.clip = EnemyKit.Clip(sound ?? BossSounds.Warning);
         ping.spatialBlend = 1f;
         flash.AddComponent<RemoveOnTime>().time = 0.35f;
         return flash;
