@@ -39,7 +39,6 @@ public static class PlacedLater
         [typeof(CustomMusicButton)] = "the endless arena's custom music playlist, whose songs are dragged into order",
         [typeof(DeletePlayerPref)] = "Endless (clearing its custom pool)",
         [typeof(DisablePowerUp)] = "a later level that ends a running power-up where the player comes to it; no prelude level hands out a power-up",
-        [typeof(DisabledEnemiesChecker)] = "Cheats",
         [typeof(DiscChange)] = "a later layer's level that a record player changes to",
         [typeof(DoorBlocker)] = "a later level's gate that a loose crate can jam; the prelude's doors slide up clear of whatever stands in them",
         [typeof(DoorlessChecker)] = "the later level whose challenge is to leave a door shut",

@@ -78,7 +78,7 @@ public static partial class Level0_2
         skull.LaughsOn(altar);
         FarShelfReturn(coldStore, skull);
         LogicKit.Hint(coldStore, new Vector3(0f, 3f, 18f), new Vector3(14f, 6f, 10f),
-            "The door takes a skull.$Take the skull with ", "Punch", " and set it on the altar the same way.");
+            "The door takes a skull.$Take the skull with ", "Punch", " and set it on the altar the same way.").UntilPlaced(altar);
         var mincer = MincerRoom(level);
         var toMincer = level.Connect(weighhouse, Side.North, mincer);
         var drain = DrainRoom(level);

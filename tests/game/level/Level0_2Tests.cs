@@ -50,7 +50,10 @@ public sealed class Level0_2Tests : IDisposable
         Assert.False(SkullDoor.open);
         Assert.True(game.Player.Transform.Position.Z < InLevel(Level0_2.WeighhouseAt, 0f, 0f, -23f).Z, $"the player got through to {game.Player.Transform.Position}");
 
+        // The hint that tells of the altar is there for whoever comes by until the skull is on it.
+        Assert.True(AltarHintShows(), "the cold store's hint never showed");
         CarrySkullToAltar();
+        Assert.False(AltarHintShows(), "the hint came up with the skull already on the altar");
         game.Player.GetHurt(1000, false);
         for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
         game.Run(1f);
@@ -61,6 +64,14 @@ public sealed class Level0_2Tests : IDisposable
         CarrySkullToAltar();
         game.WalkTo(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -20f), 2f);
         Assert.True(game.Player.Transform.Position.Z > InLevel(Level0_2.WeighhouseAt, 0f, 0f, -22f).Z, "the player did not get into the weighhouse");
+    }
+
+    bool AltarHintShows()
+    {
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 8f))).Run(0.3f);
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 21f))).Run(0.3f);
+        var hint = HudMessageReceiver.Instance!.text!;
+        return hint.Enabled && hint.text.StartsWith("The door takes a skull.", StringComparison.Ordinal);
     }
 
     void CarrySkullToAltar()
