@@ -55,7 +55,6 @@ public static class PlacedLater
         [typeof(GunColorSetter)] = "the weapon-colour page of the options, which stays shut in this game (its sliders)",
         [typeof(GunColorTypeGetter)] = "the weapon-colour page of the options, which stays shut in this game",
         [typeof(HardDamageForcer)] = "Level 2-4, whose cursed hall holds the player's hard damage up",
-        [typeof(HellMap)] = "a layer map for the levels' first rooms, which waits on the engine: its arrow moves by its transform's local position, and screen layout does not follow that yet",
         [typeof(IdolMauricer)] = "the Idol enemy's shield, which a falling Malicious Face strikes; the Idol first comes in Level 2-1",
         [typeof(InstantiateObject)] = "Level 1-2, whose shrine sets a fresh offering on its altar each time it is switched on",
         [typeof(ItemlessChecker)] = "Level 1-3, whose challenge is to leave its skull where it lies",

@@ -11,7 +11,8 @@ public static partial class Level0_1
     /// </summary>
     static Room Entry(Level level)
     {
-        var descent = level.FirstRoom("Descent", DescentSize, Side.North, out _);
+        // The obelisks stand before the wall either side of the door: the layer's map hangs over the door instead.
+        var descent = level.FirstRoom("Descent", DescentSize, Side.North, out _, layerMapAt: new Vector2(0f, 17f));
         var back = -DescentSize.Z / 2f;
         // The flight behind the player, in four broad steps up to the shut way back.
         for (var step = 0; step < 4; step++)

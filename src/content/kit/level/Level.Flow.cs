@@ -112,9 +112,11 @@ public sealed partial class Level
     /// The first room, centred on the arrival point: the player stands in it, and its door group lights up and
     /// opens the way on after a second, starting the timer and the music. The level's name comes up as the
     /// player steps through that way, out of the shop and into the level. A level's first room holds the
-    /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell).
+    /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell),
+    /// and, in a level of a layer, the layer's map on the wall of the way on: right of the door unless
+    /// <paramref name="layerMapAt"/> says where (along that wall from the door's middle, and up).
     /// </summary>
-    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true)
+    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true, Vector2? layerMapAt = null)
     {
         var room = Room(name, Vector3.Zero, size, roomTheme);
         var group = new GameObject("Exit door group");
@@ -129,6 +131,7 @@ public sealed partial class Level
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
         if (terminals) Terminals(room, exit);
+        if (setup.layerMissions.Length > 0) LayerMap(room, exit, layerMapAt ?? new Vector2(DoorWidth / 2f + 0.8f + LayerMapKit.Width / 2f, LayerMapHeight));
         SkyLid(room);
         return room;
     }
@@ -171,6 +174,17 @@ public sealed partial class Level
         BestiaryScreen.Place(room.root.Transform, bestiaryAt, right.Opposite().Yaw());
         Shot("Bestiary", bestiaryAt - right.Outward() * TerminalViewDistance, bestiaryAt);
     }
+
+    /// <summary>The layer's map on the wall of the way on, <paramref name="place"/> along it from the door's middle and up from the floor.</summary>
+    void LayerMap(Room room, Side exit, Vector2 place)
+    {
+        var wall = exit.Outward() * ((exit is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - LayerMapStandOff);
+        var at = wall + exit.Along() * place.X + Vector3.UnitY * place.Y;
+        LayerMapKit.Place(room, at, exit, setup.layerMissions);
+        Shot("Layer map", at - exit.Outward() * TerminalViewDistance - Vector3.UnitY * 1.5f, at);
+    }
+
+    const float LayerMapStandOff = 0.4f, LayerMapHeight = 4.5f;
 
     /// <summary>A dark slab on the floor behind a screen, lit along its top.</summary>
     static void Stand(Room room, Side side, Vector3 screenAt, Vector2 standSize)
