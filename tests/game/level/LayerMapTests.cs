@@ -32,7 +32,7 @@ public sealed class LayerMapTests
             lit = now;
         }
         Assert.Equal(name.Position.Y, arrow.Position.Y, 0.05f);
-        Assert.True(arrow.Position.X < name.Position.X, "the arrow is not beside the name");
+        Assert.True(map.Transform.InverseTransformPoint(arrow.Position).X < map.Transform.InverseTransformPoint(name.Position).X, "the arrow is not left of the name");
         Assert.InRange(darkenings, 10, 16);
         Assert.Equal(darkenings, ticks);
     }

@@ -113,10 +113,10 @@ public sealed partial class Level
     /// opens the way on after a second, starting the timer and the music. The level's name comes up as the
     /// player steps through that way, out of the shop and into the level. A level's first room holds the
     /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell),
-    /// and, in a level of a layer, the layer's map on the wall of the way on: right of the door unless
-    /// <paramref name="layerMapAt"/> says where (along that wall from the door's middle, and up).
+    /// and, in a level of a layer, the layer's map on the wall of the way on, right of the door, unless
+    /// <paramref name="layerMapAt"/> names another wall and the place on it (along it from its middle, and up).
     /// </summary>
-    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true, Vector2? layerMapAt = null)
+    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true, (Side wall, Vector2 place)? layerMapAt = null)
     {
         var room = Room(name, Vector3.Zero, size, roomTheme);
         var group = new GameObject("Exit door group");
@@ -131,7 +131,7 @@ public sealed partial class Level
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
         if (terminals) Terminals(room, exit);
-        if (setup.layerMissions.Length > 0) LayerMap(room, exit, layerMapAt ?? new Vector2(DoorWidth / 2f + 0.8f + LayerMapKit.Width / 2f, LayerMapHeight));
+        if (setup.layerMissions.Length > 0) LayerMap(room, layerMapAt ?? (exit, new Vector2(DoorWidth / 2f + 0.8f + LayerMapKit.Width / 2f, LayerMapHeight)));
         return room;
     }
 
@@ -160,13 +160,14 @@ public sealed partial class Level
         Shot("Bestiary", bestiaryAt - right.Outward() * TerminalViewDistance, bestiaryAt);
     }
 
-    /// <summary>The layer's map on the wall of the way on, <paramref name="place"/> along it from the door's middle and up from the floor.</summary>
-    void LayerMap(Room room, Side exit, Vector2 place)
+    /// <summary>The layer's map on the room's <paramref name="map"/> wall, its place along that wall from the middle and up from the floor.</summary>
+    void LayerMap(Room room, (Side wall, Vector2 place) map)
     {
-        var wall = exit.Outward() * ((exit is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - LayerMapStandOff);
-        var at = wall + exit.Along() * place.X + Vector3.UnitY * place.Y;
-        LayerMapKit.Place(room, at, exit, setup.layerMissions);
-        Shot("Layer map", at - exit.Outward() * TerminalViewDistance - Vector3.UnitY * 1.5f, at);
+        var (side, place) = map;
+        var wall = side.Outward() * ((side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - LayerMapStandOff);
+        var at = wall + side.Along() * place.X + Vector3.UnitY * place.Y;
+        LayerMapKit.Place(room, at, side, setup.layerMissions);
+        Shot("Layer map", at - side.Outward() * TerminalViewDistance - Vector3.UnitY * 1.5f, at);
     }
 
     const float LayerMapStandOff = 0.4f, LayerMapHeight = 4.5f;
