@@ -151,6 +151,64 @@ public sealed class IdolTests : GameTest
         Assert.Same(filth, free.target);
     }
 
+    [Fact]
+    public void A_pinned_enemy_is_held_over_a_stronger_one_until_it_dies()
+    {
+        var idol = PlaceIdol(new Vector3(0f, 0f, 30f));
+        var filth = PlaceEnemy(EnemyTemplates.Filth, new Vector3(6f, 0f, 40f));
+        var sword = PlaceEnemy(EnemyTemplates.Swordsmachine, new Vector3(-6f, 0f, 20f));
+        idol.ChangeOverrideTarget(filth);
+        Assert.Same(filth, idol.target);
+        world.Run(1f);
+        Assert.Same(filth, idol.target);
+        Assert.False(sword.blessed);
+        filth.InstaKill();
+        world.Run(0.5f);
+        Assert.Null(idol.overrideTarget);
+        Assert.Same(sword, idol.target);
+    }
+
+    /// <summary>A pinned enemy switched off is waited for, unless the scene tells the Idol to choose freely meanwhile.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pinned_enemy_switched_off_is_waited_for_or_given_up(bool activeWhileWaiting)
+    {
+        var idol = PlaceIdol(new Vector3(0f, 0f, 30f));
+        var pinned = PlaceEnemy(EnemyTemplates.Filth, new Vector3(6f, 0f, 40f));
+        var other = PlaceEnemy(EnemyTemplates.Stray, new Vector3(-6f, 0f, 40f));
+        idol.activeWhileWaitingForOverride = activeWhileWaiting;
+        idol.ChangeOverrideTarget(pinned);
+        world.Run(0.5f);
+        pinned.GameObject.SetActive(false);
+        world.Frame(Frame);
+        Assert.False(idol.beam!.Enabled);
+        Assert.False(pinned.blessed);
+        world.Run(0.5f);
+        Assert.Equal(activeWhileWaiting ? other : null, idol.target);
+        Assert.Equal(activeWhileWaiting ? null : pinned, idol.overrideTarget);
+        pinned.GameObject.SetActive(true);
+        world.Frame(Frame);
+        Assert.Equal(activeWhileWaiting ? other : pinned, idol.target);
+        Assert.Equal(!activeWhileWaiting, pinned.blessed);
+    }
+
+    [Fact]
+    public void A_switched_off_Idol_lets_its_enemy_go_and_takes_one_again_the_moment_it_is_back()
+    {
+        var idol = PlaceIdol(new Vector3(0f, 0f, 30f));
+        var filth = PlaceEnemy(EnemyTemplates.Filth, new Vector3(6f, 0f, 40f));
+        world.Run(0.5f);
+        idol.Enabled = false;
+        Assert.Null(idol.target);
+        Assert.False(filth.blessed);
+        world.Run(1f);
+        Assert.Null(idol.target);
+        idol.Enabled = true;
+        Assert.Same(filth, idol.target);
+        Assert.True(filth.blessed);
+    }
+
     [Theory]
     [InlineData(HitTypes.Punch, true)]
     [InlineData(HitTypes.HeavyPunch, true)]

@@ -162,6 +162,30 @@ public sealed class StreetcleanerTests : GameTest
         Assert.True(enemy.GetComponent<NavMeshAgent>()!.Enabled, "the agent never took over again");
     }
 
+    [Fact]
+    public void A_dodge_that_ends_in_the_air_leaves_the_agent_off_until_the_machine_lands_and_hunts_again()
+    {
+        var enemy = Spawn(2, distance: 30f);
+        var sc = enemy.GetComponent<Streetcleaner>()!;
+        var agent = enemy.GetComponent<NavMeshAgent>()!;
+        world.Run(0.5f);
+        sc.Dodge();
+        enemy.Transform.Position += Vector3.UnitY * 4f;
+        // The feet report the ground a tenth of a second late.
+        world.Run(0.15f);
+        Assert.False(sc.gc!.onGround);
+        sc.StopMoving();
+        Assert.False(sc.dodging);
+        Assert.False(agent.Enabled);
+        var landed = 0f;
+        for (; landed < 3f && !agent.Enabled; landed += Frame) world.Frame(Frame);
+        Assert.True(agent.Enabled && agent.IsOnNavMesh, "it never took to the mesh again after landing");
+        Assert.True(landed > 0.3f, $"the agent was back {landed:0.##} s after the dodge, before it could have landed");
+        pen.player.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -30f);
+        world.Run(1.5f);
+        Assert.True(Vector3.Distance(enemy.Transform.Position, pen.player.Transform.Position) < 20f, "it did not hunt again");
+    }
+
     /// <summary>The slide must die away whatever the machine's speed: below 0.95 the plain rule would speed it up each step.</summary>
     [Theory]
     [InlineData(0.5f)]
