@@ -48,6 +48,24 @@ public sealed class HookTests : IDisposable
     }
 
     [Fact]
+    public void A_Streetcleaner_side_steps_the_hook_and_is_not_caught()
+    {
+        var cleaner = Place(EnemyTemplates.Streetcleaner, new Vector3(0f, 0f, 30f));
+        var sc = cleaner.GetComponent<Streetcleaner>()!;
+        var eid = cleaner.GetComponent<EnemyIdentifier>()!;
+        game.Run(0.3f).AimAt(cleaner.Transform.Position + Vector3.UnitY * 1.5f);
+        game.KeyDown(Key.R);
+        Assert.True(game.RunUntil(() => sc.dodging, 0.5f), "the throw did not make it dodge");
+        Assert.True(eid.hookIgnore);
+        game.Run(0.4f);
+        Assert.False(eid.hooked);
+        Assert.NotEqual(HookState.Caught, Arm.state);
+        game.KeyUp(Key.R);
+        Assert.True(game.RunUntil(() => Arm.state == HookState.Ready && !sc.dodging, 2f));
+        Assert.False(eid.hookIgnore);
+    }
+
+    [Fact]
     public void The_hook_pulls_the_player_to_a_heavy_enemy_and_builds_hard_damage_no_higher_than_fifty()
     {
         var target = Place(EnemyTemplates.Target, new Vector3(0f, 0f, 55f));
