@@ -40,6 +40,7 @@ public static partial class EnemyTemplates
         RegisterVirazore();
         RegisterSwordsmachine();
         RegisterMaliciousFace();
+        RegisterV2();
     }
 
     static partial void RegisterFlyers();
@@ -50,6 +51,7 @@ public static partial class EnemyTemplates
     static partial void RegisterVirazore();
     static partial void RegisterSwordsmachine();
     static partial void RegisterMaliciousFace();
+    static partial void RegisterV2();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

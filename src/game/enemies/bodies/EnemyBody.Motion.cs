@@ -50,6 +50,9 @@ public abstract partial class EnemyBody
     /// <summary>The body's behaviour is moving it by physics, so landing or a knock-back's end leaves its body dynamic.</summary>
     protected virtual bool StaysDynamic => false;
 
+    /// <summary>A knock-back ends once the body is on ground, however fast it still goes.</summary>
+    protected virtual bool EndsKnockBackAtAnySpeed => false;
+
     /// <summary>A body's own terms for fall damage, beyond the cheat, the blessing and its flag.</summary>
     protected virtual bool MayTakeFallDamage => true;
 
@@ -95,7 +98,7 @@ public abstract partial class EnemyBody
     {
         if (!knockedBack || !rb.Exists()) return;
         var grounded = gc.Exists() && gc.onGround;
-        if (knockBackCharge <= 0f && rb.Velocity.LengthSquared() < 1f && grounded)
+        if (knockBackCharge <= 0f && (rb.Velocity.LengthSquared() < 1f || EndsKnockBackAtAnySpeed) && grounded)
         {
             StopKnockBack();
             return;

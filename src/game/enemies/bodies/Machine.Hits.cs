@@ -28,12 +28,13 @@ public sealed partial class Machine
     {
         eid ??= GetComponent<EnemyIdentifier>();
         var hitter = Hitter;
-        // A Swordsmachine stands its ground: hits never push it.
-        if (force != Vector3.Zero && !limp && !sm.Exists())
+        // A Swordsmachine stands its ground: hits never push it, nor the robot while it makes its entrance.
+        if (force != Vector3.Zero && !limp && !sm.Exists() && !(v2 is { inIntro: true }))
         {
             KnockBack(force / 100f);
             SetBrakesFor(hitter);
         }
+        if (hitter == HitTypes.HeavyPunch && v2 is { secondEncounter: true }) v2.InstaEnrage();
         if (hitter == HitTypes.Punch && InParryWindow(target))
         {
             CloseParryWindow();
@@ -47,9 +48,11 @@ public sealed partial class Machine
         if (!Untouchable) health -= d;
         if (ZoneGore(target, d, zone) is { } gore) SpawnGore(gore, target);
         var word = ZoneWord(target, wasAlive);
-        if (health <= 0f) Killing(target, force, d, hitter);
+        // A robot that may not die is knocked out by its own rules instead.
+        var spared = v2 is { dontDie: true };
+        if (health <= 0f && !spared) Killing(target, force, d, hitter);
         PlayHurtSound();
-        var dead = health <= 0f && !symbiotic && !(eid is { flying: true });
+        var dead = health <= 0f && !symbiotic && !spared && !(eid is { flying: true });
         HitStyle(wasAlive, d, dead, word, sourceWeapon);
     }
 
@@ -204,9 +207,14 @@ public sealed partial class Machine
             if (deadMaterial is not null) smr.SharedMaterial = deadMaterial;
             else if (originalMaterial is not null) smr.SharedMaterial = originalMaterial;
         }
+        if (v2.Exists())
+        {
+            v2.active = false;
+            v2.Die();
+        }
         if (nma.Exists()) Obj.Destroy(nma);
         nma = null;
-        if (!specialDeath)
+        if (!specialDeath && !v2.Exists())
         {
             if (anim.Exists()) Obj.Destroy(anim);
             anim = null;
@@ -217,7 +225,7 @@ public sealed partial class Machine
         PlayDeathSound();
         if (sm.Exists()) SwordsmachineDeath(sm);
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
-        else
+        else if (!v2.Exists())
         {
             rbs = [.. GetComponentsInChildren<Rigidbody>().Where(b => b.Exists())];
             foreach (var body in rbs)

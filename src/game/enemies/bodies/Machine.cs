@@ -5,7 +5,7 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, V2, Turret aim,
+// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, Turret aim,
 // Mindflayer, Ferryman, Mannequin, Minotaur); each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
@@ -38,13 +38,19 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Swordsmachine's behaviour, when this body is one.</summary>
     public SwordsMachine? sm;
 
+    /// <summary>The robot boss's behaviour, when this body is its.</summary>
+    public V2? v2;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
 
     protected override float NearFallDistance => 42f;
 
-    protected override bool StaysDynamic => sm is { moveAtTarget: true };
+    // The robot runs by physics: its body stays dynamic after every knock and landing.
+    protected override bool StaysDynamic => sm is { moveAtTarget: true } || v2.Exists();
+
+    protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
     protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true };
 
@@ -54,6 +60,7 @@ public sealed partial class Machine : EnemyBody
     {
         FindBodyParts();
         sm ??= GetComponent<SwordsMachine>();
+        v2 ??= GetComponent<V2>();
     }
 
     protected override void Start()
@@ -114,6 +121,7 @@ public sealed partial class Machine : EnemyBody
     {
         knockBackCharge = 0f;
         if (nma.Exists()) base.StopKnockBack();
+        else if (v2.Exists()) knockedBack = false;
     }
 
     public void StartHealing()
