@@ -13,7 +13,9 @@ sealed class FightArena
     // The gatehouse's floor, clear of its colonnade: the descent the level starts in is too small for a crowd,
     // and the husks it holds find no whole way to a player on its landing.
     static readonly Vector3 Gatehouse = Content.Level.ArrivalPoint + new Vector3(0f, 2f, 80f);
-    const int KeptHp = 100;
+    // Far more health than the crowd's blows can take in one frame, topped up every frame: a crowd of forty can
+    // land a hundred in a frame of three steps, and a dead player fires no more.
+    const int KeptHp = 10_000;
     const int MostTries = 10_000;
     // How far from the player's height a husk may stand: the floor the player stands on, not another storey.
     const float FloorReach = 3f;

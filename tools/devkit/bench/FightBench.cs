@@ -62,7 +62,10 @@ sealed class FightBench : IBench
         var (count, worst) = (0, 0.0);
         for (var i = 0; i < Frames; i++)
             if (collected[i]) (count, worst) = (count + 1, Math.Max(worst, times[i]));
-        return new Timing(times.Average(), sorted[(int)(Frames * 0.99)], (double)allocated / Frames, count, worst / median, arena.Deaths - killed);
+        // A player who has died, or a crowd that cannot reach the player, would time a quiet room instead.
+        var kills = arena.Deaths - killed;
+        if (kills == 0) throw new InvalidOperationException($"No husk died in the {Frames} timed frames of the fight against {crowd}.");
+        return new Timing(times.Average(), sorted[(int)(Frames * 0.99)], (double)allocated / Frames, count, worst / median, kills);
     }
 
     readonly record struct Timing(double meanMs, double p99Ms, double bytes, int collections, double collectionFrameRatio, int kills);
