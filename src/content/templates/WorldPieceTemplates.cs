@@ -98,7 +98,8 @@ public static class WorldPieceTemplates
         return breakable;
     }
 
-    static void Flammable(GameObject root)
+    /// <summary>Lets <paramref name="root"/> catch fire: a scene piece, or one part of an enemy's body.</summary>
+    public static void Flammable(GameObject root)
     {
         var f = root.AddComponent<Flammable>();
         f.fire = TemplateCatalog.Get(Fire);
