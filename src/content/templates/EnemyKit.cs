@@ -55,6 +55,23 @@ public static class EnemyKit
     }
 
     /// <summary>
+    /// A machine's root and rig with its body: the servo's whine when hurt and its death rattle, and the looks
+    /// that buff and simplify it. The behaviour comes after.
+    /// </summary>
+    public static (GameObject root, Machine body, EnemyRig.Bones bones) Machine(Kind kind, AnimatorController controller)
+    {
+        var (root, bones) = Figure(kind, controller);
+        EnemyLooks.AddSimplifiers(root, kind.look.Skin);
+        var body = root.AddComponent<Machine>();
+        body.health = kind.health;
+        body.chest = bones.chest;
+        body.hurtSounds = [Clip(BossSounds.MachinePain)];
+        body.deathSound = Clip(BossSounds.MachineDeath);
+        body.aud = root.GetComponent<AudioSource>();
+        return (root, body, bones);
+    }
+
+    /// <summary>
     /// Any humanoid enemy's root and rig: identity, body collider, voice, agent, the jointed rig, its animator
     /// with the given state machine and the ground sensor. The body and behaviour are the kind's own.
     /// </summary>
