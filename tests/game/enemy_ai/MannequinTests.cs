@@ -177,6 +177,26 @@ public sealed class MannequinTests : GameTest
         }
     }
 
+    [Theory]
+    // Easy bolts turn slower; from difficulty 3 they steer at full rate. Either way the bolt hurts by the enemy's damage modifier.
+    [InlineData(2, 1f, 0.75f)]
+    [InlineData(3, 2f, 1f)]
+    public void A_bolt_flies_at_the_target_harmless_to_its_kind_and_hurts_by_the_damage_modifier(int difficulty, float damage, float turning)
+    {
+        var pen = Hall();
+        world.Run(0.1f);
+        var (_, man, _) = Spawn(pen, difficulty);
+        world.Frame(Frame);
+        man.eid!.totalDamageModifier = damage;
+        man.ShootProjectile();
+        var bolt = Assert.Single(Projectile.ActiveProjectiles, p => p.safeEnemyType == EnemyType.Mannequin);
+        Assert.Equal(Balance.Mannequin.BoltDamage * damage, bolt.damage, 0.001f);
+        Assert.Equal(turning, bolt.turningSpeedMultiplier);
+        Assert.Same(pen.player.Transform, bolt.target);
+        var toward = Vector3.Normalize(pen.player.Transform.Position - bolt.Transform.Position);
+        Assert.True(Vector3.Dot(bolt.Transform.Forward, toward) > 0.99f, "the bolt leaves toward its target");
+    }
+
     [Fact]
     public void On_a_patch_with_no_room_either_way_a_crawl_is_never_drawn()
     {

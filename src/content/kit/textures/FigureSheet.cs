@@ -26,6 +26,9 @@ public enum FigureMaterial
 
     /// <summary>Engraved gold, tarnished in its grooves.</summary>
     Gilt,
+
+    /// <summary>Glossy lacquer crazed by a fine net of age cracks, chipped and rubbed through to a dark ground.</summary>
+    Lacquer,
 }
 
 /// <summary>One material of a sheet in one colour.</summary>
