@@ -27,7 +27,7 @@ public enum FigureMaterial
     /// <summary>Engraved gold, tarnished in its grooves.</summary>
     Gilt,
 
-    /// <summary>Glossy lacquer crazed by a fine net of age cracks, chipped and rubbed through to a dark ground.</summary>
+    /// <summary>Glossy lacquer crazed by a fine net of age cracks, pitted and rubbed dull in patches.</summary>
     Lacquer,
 }
 

@@ -211,14 +211,13 @@ public static partial class TextureRecipes
     }
 
     /// <summary>
-    /// A lacquered shell: a broad gloss, crazed into small plates by a net of hairline cracks, with chips
-    /// knocked out of the coat where the dark ground shows and patches rubbed dull by handling.
+    /// A lacquered shell: a broad gloss, crazed into small plates by a net of hairline cracks, with pits where
+    /// the coat has flaked and patches rubbed dull by handling.
     /// </summary>
     public static Texture2D Lacquer(uint colour, int seed = 1, int size = 32)
     {
         var p = new TexturePainter(size, size, seed) { dither = 0.2f, lightGain = 1.1f, cavityGain = 0.5f };
         var coat = Ramp.Around(colour);
-        var ground = Ramp.Through(Soot, Ramp.Mix(colour, 0x2A1A12, 0.8f), Ramp.Mix(colour, 0x4A3224, 0.65f), 3);
         // The craze: plates round points jittered in a wrapping grid, cracked where two plates meet.
         const int cells = 5;
         var pitch = size / (float)cells;
@@ -248,14 +247,6 @@ public static partial class TextureRecipes
                 if (second - nearest < 0.6f) p.Pixel(x, y, coat, 1.8f, 0.2f);
                 else p.Pixel(x, y, coat, (rubbed ? 2.35f : 2.8f) + (gloss - 0.5f) * 0.6f + tilt, 0.3f + gloss * 0.2f);
             }
-        }
-        // Chips knocked out of the coat, each with a raised broken rim.
-        for (var k = 0; k < 2; k++)
-        {
-            var (cx, cy) = (Noise.Hash(k, 11, seed) * size, Noise.Hash(k, 12, seed) * size);
-            var r = 0.6f + Noise.Hash(k, 13, seed) * 0.7f;
-            p.Disc(cx, cy, r + 0.9f, coat, 3.2f, 0.5f);
-            p.Disc(cx, cy, r, ground, 1.4f, -0.4f);
         }
         p.Speckle(0.01f, -0.6f, 5);
         return p.Render("Lacquer");

@@ -164,9 +164,6 @@ public static partial class EnemyRig
         var b = Solid();
         b.Within(FigureSlot.Skin).Lathe([new(0.3f * s, 0.05f * s), new(0.55f * s, 0.3f * s), new(0.66f * s, 0.7f * s), new(0.64f * s, 1.05f * s), new(0.52f * s, 1.42f * s), new(0.3f * s, 1.72f * s), new(0.05f * s, 1.86f * s)], 12, smooth: true,
             at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(0.92f, 1f, 1.05f)), color: Lit);
-        // The faint ridge of a brow and a nose, all the face a shop-window head is ever given.
-        b.Sphere(0.5f * s, 10, 5, smooth: true, at: MeshBuilder.At(new Vector3(0f, 1.02f * s, 0.42f * s), 0f, new Vector3(1.05f, 0.22f, 0.5f)), color: Shade(0.97f));
-        b.TaperedBox(new Vector2(0.12f * s, 0.1f * s), new Vector2(0.08f * s, 0.05f * s), 0.36f * s, bevel: Seen(0.01f), at: MeshBuilder.At(new Vector3(0f, 0.6f * s, 0.66f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f)), color: Lit);
         b.Within(null).Material(1);
         b.BevelBox(new Vector3(0.9f * s, 0.05f * s, 0.1f * s), 0f, MeshBuilder.At(new Vector3(0f, 0.9f * s, 0.74f * s)), look.glow);
         return b.Material(0);
