@@ -244,11 +244,12 @@ public static partial class TextureRecipes
                 var rubbed = Noise.Fbm(u, v, 3, 2, seed + 7) > 0.68f;
                 // Each plate sits a hair apart from its neighbours, so the light picks them out one by one.
                 var tilt = (Noise.Hash(plate, 3, seed) - 0.5f) * 0.35f;
-                if (second - nearest < 0.6f) p.Pixel(x, y, coat, 1.8f, 0.2f);
-                else p.Pixel(x, y, coat, (rubbed ? 2.35f : 2.8f) + (gloss - 0.5f) * 0.6f + tilt, 0.3f + gloss * 0.2f);
+                if (second - nearest < 0.6f) p.Pixel(x, y, coat, 1.9f, 0.15f);
+                else p.Pixel(x, y, coat, (rubbed ? 2.2f : 2.9f) + (gloss - 0.5f) * 1.2f + tilt, 0.3f + gloss * 0.3f);
             }
         }
-        p.Speckle(0.01f, -0.6f, 5);
+        // Pits where flakes of the coat have come away.
+        p.Speckle(0.02f, -1.6f, 5);
         return p.Render("Lacquer");
     }
 
