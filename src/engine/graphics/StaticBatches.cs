@@ -21,9 +21,25 @@ sealed class StaticBatches
     readonly List<Renderer> leaving = [];
     int seen;
     bool changed;
+    RoomPlan? plan;
+    int planVersion;
 
     /// <summary>A list rather than an interface, so that walking it each frame allocates no enumerator.</summary>
     public List<RenderObject> Welded => welded;
+
+    /// <summary>
+    /// Sorts the pieces into the rooms of this plan (or none), welding every cell again when the plan is
+    /// another or has changed since; called before the frame's renderers are seen.
+    /// </summary>
+    public void Follow(RoomPlan? next)
+    {
+        var version = next?.Version ?? 0;
+        if (ReferenceEquals(next, plan) && version == planVersion) return;
+        (plan, planVersion) = (next, version);
+        members.Clear();
+        cells.Clear();
+        changed = true;
+    }
 
     /// <summary>A static renderer that draws this frame.</summary>
     public void See(Renderer r, int frame)
@@ -61,6 +77,7 @@ sealed class StaticBatches
     void Join(Renderer r)
     {
         var o = r.ToRenderObject();
+        o.room = plan?.RoomOf(o.worldBounds) ?? 0;
         var keys = new List<StaticBatcher.Key>();
         for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
         {
