@@ -63,13 +63,15 @@ sealed class StaticBatches
         if (!changed) return;
         changed = false;
         welded.Clear();
+        // A level's first frame welds every cell: the cells are welded side by side, from the pieces as they
+        // stand now, read here before any work begins.
+        var dirty = new List<(StaticBatcher.Key key, Cell cell, (RenderObject, int)[] parts)>();
+        foreach (var (key, cell) in cells)
+            if (cell.dirty) dirty.Add((key, cell, [.. cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh))]));
+        Parallel.For(0, dirty.Count, i => dirty[i].cell.welded = StaticBatcher.Weld(dirty[i].key, dirty[i].parts));
         foreach (var (key, cell) in cells)
         {
-            if (cell.dirty)
-            {
-                cell.welded = StaticBatcher.Weld(key, cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh)));
-                cell.dirty = false;
-            }
+            cell.dirty = false;
             welded.Add(cell.welded);
         }
     }
