@@ -35,6 +35,7 @@ public sealed class RoomPlan : Behaviour
 
     // Rooms are numbered from 1, so that a renderer's room of 0 says that it stands in none.
     readonly List<Room> rooms = [new()];
+    readonly List<(int room, Bounds box)> declared = [];
     readonly List<Hole> holes = [];
     bool linked;
     ScreenRect[] seen = [];
@@ -73,7 +74,7 @@ public sealed class RoomPlan : Behaviour
     public void AddHole(int room, Bounds box)
     {
         if (room < 1 || room >= rooms.Count) throw new ArgumentOutOfRangeException(nameof(room), $"There is no room {room} in the plan.");
-        holes.Add(new Hole { box = box, room = room, other = -1 });
+        declared.Add((room, box));
         Changed();
     }
 
@@ -192,21 +193,34 @@ public sealed class RoomPlan : Behaviour
     {
         if (linked) return;
         linked = true;
-        var count = holes.Count;
-        for (var i = 0; i < count; i++)
+        holes.Clear();
+        foreach (var (room, box) in declared)
         {
-            var h = holes[i];
-            var reach = new Bounds(h.box.center, h.box.Size + new Vector3(2f * HoleReach));
-            h.other = Outside;
+            var reach = new Bounds(box.center, box.Size + new Vector3(2f * HoleReach));
+            var leads = false;
+            // A hole that meets more rooms than one leads into each of them.
             for (var r = 1; r < rooms.Count; r++)
             {
-                if (r == h.room || !rooms[r].shell.Intersects(reach)) continue;
-                if (h.other == Outside) h.other = r;
-                // A hole that meets more rooms than one leads into each of them.
-                else holes.Add(new Hole { box = h.box, room = h.room, other = r });
+                if (r == room || !rooms[r].shell.Intersects(reach)) continue;
+                holes.Add(new Hole { box = box, room = room, other = r });
+                leads = true;
             }
-            holes[i] = h;
+            if (!leads) holes.Add(new Hole { box = box, room = room, other = Outside });
         }
+        // Rooms may overlap: where one's walls stand within another's space, they are seen there directly.
+        for (var r = 1; r < rooms.Count; r++)
+            for (var o = 1; o < rooms.Count; o++)
+                if (o != r && Overlap(rooms[r].inside, rooms[o].shell) is { } shared)
+                    holes.Add(new Hole { box = shared, room = r, other = o });
+    }
+
+    /// <summary>The box two boxes share, when it has room in it.</summary>
+    static Bounds? Overlap(in Bounds a, in Bounds b)
+    {
+        const float Least = 0.01f;
+        var (min, max) = (Vector3.Max(a.Min, b.Min), Vector3.Min(a.Max, b.Max));
+        var size = max - min;
+        return size.X > Least && size.Y > Least && size.Z > Least ? Bounds.FromMinMax(min, max) : null;
     }
 
     /// <summary>The part of the screen a box covers; all of it when the box reaches behind the eye.</summary>

@@ -81,6 +81,17 @@ public sealed class RoomPlanTests : IDisposable
     }
 
     [Fact]
+    public void A_room_whose_walls_stand_within_another_room_is_seen_from_it_where_they_stand()
+    {
+        // A closet inside the far room's space, with no door: its walls are in plain view of the far room.
+        var closet = plan.AddRoom(Bounds.FromMinMax(new Vector3(-4f, 0f, 30f), new Vector3(4f, 4f, 34f)),
+            Bounds.FromMinMax(new Vector3(-5f, -1f, 29f), new Vector3(5f, 5f, 35f)), openAbove: false);
+        Assert.True(plan.See(Looking(new Vector3(0f, 3f, 26f), new Vector3(0f, 3f, 40f)), out _));
+        Assert.True(plan.Seen[closet].Holds(new ScreenRect(-0.1f, -0.1f, 0.1f, 0.1f)), $"the closet is seen only at {plan.Seen[closet]}");
+        Assert.True(plan.Seen[aside].IsEmpty);
+    }
+
+    [Fact]
     public void The_collector_leaves_out_what_stands_in_an_unseen_room_and_keeps_a_room_seen_through_a_door_to_the_door()
     {
         var material = new Material();
