@@ -27,7 +27,9 @@ static class ShotCommand
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), r.GetValue(held), r.GetValue(looks));
+            // An option that may take no values reads as empty when it is left out: only one given means held.
+            var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;

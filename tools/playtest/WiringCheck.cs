@@ -14,6 +14,13 @@ public static class WiringCheck
 
     public const string AttackTag = "Attack";
 
+    /// <summary>
+    /// Clips that must fire each of their events, by clip name: a robot whose intro never ends waits for ever,
+    /// a Mannequin whose swipe never ends stands frozen.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents =
+        V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
+
     public sealed record Finding(string where, string problem)
     {
         public override string ToString() => $"{where}: {problem}";
@@ -213,6 +220,10 @@ public static class WiringCheck
         foreach (var layer in controller.Layers)
             foreach (var state in layer.States)
             {
+                foreach (var clip in state.motion?.Clips() ?? [])
+                    if (RequiredEvents.TryGetValue(clip.name, out var needed))
+                        foreach (var missing in needed.Where(n => !clip.Events.Any(e => e.function == n)))
+                            findings.Add(new Finding(where, $"clip \"{clip.name}\" never fires \"{missing}\""));
                 if (state.motion is null || state.tag != AttackTag) continue;
                 foreach (var clip in state.motion.Clips())
                     if (!clip.Events.Any(e => AttackEndings.Contains(e.function)))

@@ -27,9 +27,17 @@ public static class BossSounds
     public static readonly LazyClip BeamFire = LazyClip.Of(Sear());
     public static readonly LazyClip FaceLanding = LazyClip.Of(Thud("Face landing", 32f, 1.2f));
 
+    public static readonly LazyClip RobotPain = LazyClip.Of(Servo("Robot pain", 520f));
+    public static readonly LazyClip RobotScream = LazyClip.Of(Scream());
+    public static readonly LazyClip RobotJump = LazyClip.Of(Thrust("Robot jump", 0.22f));
+    public static readonly LazyClip RobotDash = LazyClip.Of(Thrust("Robot dash", 0.4f));
+    public static readonly LazyClip WingChange = LazyClip.Of(Chime());
+    public static readonly LazyClip RobotLanding = LazyClip.Of(Thud("Robot landing", 48f, 0.9f));
+
     public static IEnumerable<LazyClip> All =>
         [StoneHurt, StoneDeath, StoneStep, StompWindUp, TackleWindUp, OrbWindUp, StompImpact, Dash, StatueCrack, SwordHum, SwordSwing,
-            MachinePain, MachineDeath, Warning, Shotgun, Enrage, BeamCharge, BeamFire, FaceLanding];
+            MachinePain, MachineDeath, Warning, Shotgun, Enrage, BeamCharge, BeamFire, FaceLanding,
+            RobotPain, RobotScream, RobotJump, RobotDash, WingChange, RobotLanding];
 
     // Stone on stone: brown noise through a low band that sweeps down, over a sub-tone.
     static SoundPatch Grind(string name, float pitch, float seconds, int seed) => new SoundPatch(name,
@@ -131,6 +139,42 @@ public static class BossSounds
                 .Shape(Envelope.Hit(0.5f))
                 .Gain(0.3f))
         .Reverb(0.6f, mix: 0.2f);
+
+    // A jet's cough: a burst of hissing air over a low thump.
+    static SoundPatch Thrust(string name, float seconds) => new SoundPatch(name,
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 61)
+                .Shape(new Envelope(0.01f, seconds, 0.1f, 0.08f))
+                .BandPass(Sweep.Exp(2400f, 700f, seconds), q: 0.9f)
+                .Gain(0.55f),
+            SoundLayer.Tone(Waveform.Sine, Sweep.Exp(140f, 60f, seconds))
+                .Shape(Envelope.Hit(seconds, attack: 0.005f))
+                .Gain(0.4f))
+        .Reverb(0.3f, mix: 0.15f);
+
+    // The robot's cry as it goes down: a rising, ring-modulated shriek that breaks into a grinding fall.
+    static SoundPatch Scream() => new SoundPatch("Robot scream",
+            SoundLayer.Tone(Waveform.Saw, Sweep.Exp(380f, 1400f, 0.5f))
+                .Fm(1.5f, Sweep.Exp(1f, 6f, 0.9f))
+                .Vibrato(18f, 60f)
+                .Shape(new Envelope(0.04f, 0.5f, 0.4f, 0.5f))
+                .LowPass(Sweep.Exp(6000f, 900f, 1.2f), 1.5f)
+                .Gain(0.35f),
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 62)
+                .Shape(new Envelope(0.2f, 0.6f, 0.2f, 0.4f))
+                .BandPass(Sweep.Exp(500f, 2500f, 1f), q: 2f)
+                .Gain(0.2f))
+        .Reverb(0.8f, mix: 0.3f);
+
+    // Two bright bell tones a fifth apart: the wings changing colour.
+    static SoundPatch Chime() => new SoundPatch("Wing change",
+            SoundLayer.Tone(Waveform.Fm, 880f)
+                .Fm(3.5f, Sweep.Exp(1.5f, 0.1f, 0.6f))
+                .Shape(Envelope.Hit(0.6f, attack: 0.003f))
+                .Gain(0.3f),
+            SoundLayer.Tone(Waveform.Sine, 1320f)
+                .Shape(Envelope.Hit(0.4f, attack: 0.02f))
+                .Gain(0.2f))
+        .Echo(0.07f, feedback: 0.25f, mix: 0.25f);
 
     static SoundPatch Ping() => new SoundPatch("Warning",
             SoundLayer.Tone(Waveform.Fm, 1760f)

@@ -55,7 +55,9 @@ public static class EnemyKit
     /// Any humanoid enemy's root and rig: identity, body collider, voice, agent, the jointed rig, its animator
     /// with the given state machine and the ground sensor. The body and behaviour are the kind's own.
     /// </summary>
-    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, AnimatorController controller)
+    /// <param name="model">The rig and its animator go on a child, so that the figure can look one way while its root runs another.</param>
+    /// <param name="walker">False for a figure that moves by its rigid body alone and has no agent.</param>
+    public static (GameObject root, EnemyRig.Bones bones) Figure(Kind kind, AnimatorController controller, bool model = false, bool walker = true)
     {
         var root = GameObject.Template(kind.look.name);
         root.tag = Tags.Enemy;
@@ -76,16 +78,20 @@ public static class EnemyKit
         var voice = root.AddComponent<AudioSource>();
         voice.playOnAwake = false;
         voice.spatialBlend = 1f;
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.radius = capsule.Radius;
-        agent.height = height;
-        var bones = EnemyRig.Build(root, kind.look, Paint(kind.look.paint), Glow(kind.look));
+        if (walker)
+        {
+            var agent = root.AddComponent<NavMeshAgent>();
+            agent.radius = capsule.Radius;
+            agent.height = height;
+        }
+        var rig = model ? EnemyRig.Child(root.Transform, "Model", Vector3.Zero) : root;
+        var bones = EnemyRig.Build(rig, kind.look, Paint(kind.look.paint), Glow(kind.look));
         // Coins and ricochets aim for the head.
         eid.weakPoint = bones.head;
         // After the bones, so that the controller binds to a whole rig.
-        root.AddComponent<Animator>().Controller = controller;
+        rig.AddComponent<Animator>().Controller = controller;
         // The stride's clip events leave a step sound where the feet are.
-        root.AddComponent<Footsteps>().footstep = TemplateCatalog.Get(StepName);
+        rig.AddComponent<Footsteps>().footstep = TemplateCatalog.Get(StepName);
         // A body thrown far out of the level is taken out of play before its numbers go wrong.
         root.AddComponent<FloatingPointErrorPreventer>();
         var relay = root.AddComponent<BasicEnemyDataRelay>();

@@ -103,13 +103,16 @@ public static partial class EnemyTemplates
     // A low ring of dust and amber light that the stomp sends out along the floor.
     const float StompShake = 1.5f;
 
-    static GameObject BuildStompWave()
+    static GameObject BuildStompWave() => ShockRing(StompWave, StoneGlow, BossSounds.StompImpact);
+
+    /// <summary>A ring of light along the floor that grows by scaling and throws back what it meets, felt as it leaves.</summary>
+    static GameObject ShockRing(string name, Color colour, LazyClip sound)
     {
-        var root = GameObject.Template(StompWave);
+        var root = GameObject.Template(name);
         var r = root.AddComponent<MeshRenderer>();
         // Drawn and felt at a radius of one; the wave grows by scaling across the floor.
-        r.mesh = new MeshBuilder().Ring(0.9f, 1f, 0.35f, 32, color: StoneGlow).Build(StompWave);
-        r.sharedMaterials = [new Material("Lit", StoneGlow) { name = StompWave, unlit = true, blend = BlendMode.Additive, emission = StoneGlow * 2f }];
+        r.mesh = new MeshBuilder().Ring(0.9f, 1f, 0.35f, 32, color: colour).Build(name);
+        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, blend = BlendMode.Additive, emission = colour * 2f }];
         var feel = root.AddComponent<BoxCollider>();
         feel.isTrigger = true;
         feel.Size = new Vector3(1.8f, 0.8f, 1.8f);
@@ -119,9 +122,8 @@ public static partial class EnemyTemplates
         rb.UseGravity = false;
         root.AddComponent<PhysicalShockwave>();
         var boom = root.AddComponent<AudioSource>();
-        boom.clip = EnemyKit.Clip(BossSounds.StompImpact);
+        boom.clip = EnemyKit.Clip(sound);
         boom.spatialBlend = 1f;
-        // The stomp is felt as the ring leaves the boss's feet.
         root.AddComponent<CameraShake>().amount = StompShake;
         root.AddComponent<RemoveOnTime>().time = 8f;
         return root;

@@ -32,5 +32,12 @@ public static partial class Balance
 
         /// <summary>How high the Malicious Face floats over the navigation mesh.</summary>
         public const float FaceHover = 3.5f;
+
+        /// <summary>The robot boss: some fifty revolver shots, and a first encounter that ends in a knock-out at a third.</summary>
+        public const float V2Health = 50f;
+        public const float V2KnockOut = 16f;
+
+        /// <summary>Its run at full speed, the player's walk; difficulty takes some off.</summary>
+        public const float V2Speed = 16.5f;
     }
 }

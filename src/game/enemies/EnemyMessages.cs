@@ -11,4 +11,11 @@ public static class EnemyMessages
     public const string SpecialDeath = "SpecialDeath";
     public const string OutOfBounds = "OutOfBounds";
     public const string UpdateBuffs = "UpdateBuffs";
+
+    // What an owner tells the gun it holds.
+    public const string PrepareFire = "PrepareFire";
+    public const string Fire = "Fire";
+    public const string PrepareAltFire = "PrepareAltFire";
+    public const string AltFire = "AltFire";
+    public const string CancelAltCharge = "CancelAltCharge";
 }

@@ -17,6 +17,9 @@ public sealed class GroundCheckEnemy : Behaviour
 
     /// <summary>On the solid layers any tag counts; sensor volumes still need a standable tag.</summary>
     public bool dontCheckTags;
+
+    /// <summary>A wall sensor: only what is tagged a wall counts, never a floor or the top of a low block.</summary>
+    public bool wallsOnly;
     public int forcedOff;
     public List<Collider> toIgnore = [];
     // The refresh calls itself again ten times a second: one delegate for all of them.
@@ -51,6 +54,7 @@ public sealed class GroundCheckEnemy : Behaviour
     {
         var go = other.GameObject;
         if (go.CompareTag(Tags.Slippery) || !OnGroundLayer(go.Layer)) return false;
+        if (wallsOnly) return go.CompareTag(Tags.Wall);
         return dontCheckTags && go.Layer != Layers.Sensor || TaggedAsStandable(go);
     }
 

@@ -84,6 +84,8 @@ public sealed class HazardTests : GameTest
         var check = sensor.AddComponent<BulletCheck>();
         check.type = CheckerType.V2;
         world.Frame(Frame);
+        // Far from its target with meter to spare, so that each request it hears is a dodge.
+        (v2.sqrDistToTarget, v2.dodgeCooldown) = (400f, 100f);
         foreach (var own in (bool[])[false, true])
         {
             var shot = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.HeldBullet), new Vector3(0f, 0f, 10f), MathX.Euler(0f, 180f, 0f));
@@ -94,8 +96,9 @@ public sealed class HazardTests : GameTest
             world.Frame(Frame);
         }
         Assert.Equal(dodgesOwn ? 2 : 1, v2.dodges);
+        world.Run(0.5f);
         check.ForceDodge();
-        Assert.Same(sensor.Transform, v2.lastDodgedFrom);
+        Assert.Equal(dodgesOwn ? 3 : 2, v2.dodges);
     }
 
     [Fact]

@@ -28,12 +28,13 @@ public sealed partial class Machine
     {
         eid ??= GetComponent<EnemyIdentifier>();
         var hitter = Hitter;
-        // A Swordsmachine stands its ground: hits never push it.
-        if (force != Vector3.Zero && !limp && !sm.Exists())
+        // A Swordsmachine stands its ground: hits never push it, nor the robot while it makes its entrance.
+        if (force != Vector3.Zero && !limp && !sm.Exists() && !(v2 is { inIntro: true }))
         {
             KnockBack(force / 100f);
             SetBrakesFor(hitter);
         }
+        if (hitter == HitTypes.HeavyPunch && v2 is { secondEncounter: true }) v2.InstaEnrage();
         if (hitter == HitTypes.Punch && InParryWindow(target))
         {
             CloseParryWindow();
@@ -47,9 +48,11 @@ public sealed partial class Machine
         if (!Untouchable) health -= d;
         if (ZoneGore(target, d, zone) is { } gore) SpawnGore(gore, target);
         var word = ZoneWord(target, wasAlive);
-        if (health <= 0f) Killing(target, force, d, hitter);
+        // A robot that may not die is knocked out by its own rules instead.
+        var spared = v2 is { dontDie: true };
+        if (health <= 0f && !spared) Killing(target, force, d, hitter);
         PlayHurtSound();
-        var dead = health <= 0f && !symbiotic && !(eid is { flying: true });
+        var dead = health <= 0f && !symbiotic && !spared && !(eid is { flying: true });
         HitStyle(wasAlive, d, dead, word, sourceWeapon);
     }
 
@@ -204,9 +207,14 @@ public sealed partial class Machine
             if (deadMaterial is not null) smr.SharedMaterial = deadMaterial;
             else if (originalMaterial is not null) smr.SharedMaterial = originalMaterial;
         }
+        if (v2.Exists())
+        {
+            v2.active = false;
+            v2.Die();
+        }
         if (nma.Exists()) Obj.Destroy(nma);
         nma = null;
-        if (!specialDeath)
+        if (!specialDeath && !v2.Exists())
         {
             if (anim.Exists()) Obj.Destroy(anim);
             anim = null;
@@ -216,8 +224,9 @@ public sealed partial class Machine
         }
         PlayDeathSound();
         if (sm.Exists()) SwordsmachineDeath(sm);
+        var burst = man.Exists() ? MannequinDeath(man) : null;
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
-        else
+        else if (!v2.Exists())
         {
             rbs = [.. GetComponentsInChildren<Rigidbody>().Where(b => b.Exists())];
             foreach (var body in rbs)
@@ -225,7 +234,9 @@ public sealed partial class Machine
                 if (IsGroundSensor(body)) continue;
                 body.IsKinematic = false;
                 body.UseGravity = true;
+                if (burst.HasValue) BurstApart(body, burst.Value);
             }
+            if (burst.HasValue) ScatterMannequin();
         }
         ReleaseBattleMusic();
         limp = true;
@@ -239,6 +250,37 @@ public sealed partial class Machine
         if (machine.currentEnrageEffect.Exists()) Obj.Destroy(machine.currentEnrageEffect);
         Obj.Destroy(machine);
         sm = null;
+    }
+
+    /// <returns>Where the body bursts from, and the spray each part trails.</returns>
+    (Vector3 centre, GameObject? spray)? MannequinDeath(Mannequin mannequin)
+    {
+        var centre = eid is { overrideCenter: { } c } && c.Exists() ? c.Position : Transform.Position;
+        var spray = mannequin.vudavSpray;
+        mannequin.OnDeath();
+        foreach (var swing in GetComponentsInChildren<SwingCheck2>(includeInactive: true)) Obj.Destroy(swing);
+        man = null;
+        return (centre, spray);
+    }
+
+    // Each part of a dead Mannequin flies from its middle, spinning, with a spray of its fluid behind it.
+    static void BurstApart(Rigidbody part, (Vector3 centre, GameObject? spray) burst)
+    {
+        var away = part.Transform.Position - burst.centre;
+        part.AddForce((away.LengthSquared() > MathX.Epsilon ? away.Normalized() : Vector3.UnitY) * Rng.Range(20f, 30f), ForceMode.VelocityChange);
+        part.AddTorque(Rng.OnUnitSphere * 360f, ForceMode.VelocityChange);
+        if (!burst.spray.Exists()) return;
+        var parent = part.Transform.Parent;
+        var facing = parent is not null && parent.Position != part.Transform.Position ? MathX.LookRotation(parent.Position - part.Transform.Position) : Quaternion.Identity;
+        Obj.Instantiate(burst.spray, part.Transform.Position, facing).Transform.SetParent(part.Transform, worldPositionStays: true);
+    }
+
+    void ScatterMannequin()
+    {
+        var zone = GoreZoneNow();
+        if (!zone.Exists() || !zone.goreZone.Exists()) return;
+        if (chest.Exists()) SpawnGore(GoreType.Head, chest);
+        if (zone.gibZone.Exists()) Transform.SetParent(zone.gibZone, worldPositionStays: true);
     }
 
     void HideOnDeath()
