@@ -62,18 +62,23 @@ sealed class StaticBatches
         seen = 0;
         if (!changed) return;
         changed = false;
+        WeldChangedCells();
         welded.Clear();
-        // A level's first frame welds every cell: the cells are welded side by side, from the pieces as they
-        // stand now, read here before any work begins.
+        foreach (var cell in cells.Values) welded.Add(cell.welded);
+    }
+
+    /// <summary>
+    /// Welds the cells whose pieces changed. A level's first frame welds every cell: they are welded side by
+    /// side, from the pieces as they stand now, read here before any work begins. (A method of its own, so that
+    /// a steady frame does not pay for the work's closure.)
+    /// </summary>
+    void WeldChangedCells()
+    {
         var dirty = new List<(StaticBatcher.Key key, Cell cell, (RenderObject, int)[] parts)>();
         foreach (var (key, cell) in cells)
             if (cell.dirty) dirty.Add((key, cell, [.. cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh))]));
         Parallel.For(0, dirty.Count, i => dirty[i].cell.welded = StaticBatcher.Weld(dirty[i].key, dirty[i].parts));
-        foreach (var (key, cell) in cells)
-        {
-            cell.dirty = false;
-            welded.Add(cell.welded);
-        }
+        foreach (var (_, cell, _) in dirty) cell.dirty = false;
     }
 
     void Join(Renderer r)
