@@ -531,7 +531,11 @@ static class ShotCommand
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)
     {
         Floor();
-        var subject = Obj.Instantiate(TemplateCatalog.Get(name), Vector3.Zero, Quaternion.Identity);
+        var template = TemplateCatalog.Get(name);
+        var flies = template.GetComponentInChildren<Projectile>(includeInactive: true) is not null;
+        // A shot is pictured as it flies, in the air and held there: let go, it would burst on the floor.
+        var subject = Obj.Instantiate(template, flies ? Vector3.UnitY * 2f : Vector3.Zero, Quaternion.Identity);
+        if (flies) HoldInFlight(subject);
         // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
         subject.SetActive(true);
         world.Run(0.1f);
@@ -558,7 +562,47 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{name} - {sides[i]}");
         }
-        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder);
+        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder) + ShootPoses(name, subject, world, camera, bounds, distance, loop, outFolder);
+    }
+
+    /// <summary>Attacks that no clip plays, each put on by its behaviour and left to run a moment: a flame thrower's jet.</summary>
+    static readonly (string pose, Func<GameObject, bool> start)[] Poses =
+    [
+        ("spraying", static g =>
+        {
+            if (g.GetComponentInChildren<Streetcleaner>() is not { } sc) return false;
+            sc.StartFire();
+            return true;
+        }),
+        ("blessing", static g =>
+        {
+            if (g.GetComponentInChildren<Idol>() is null) return false;
+            Obj.Instantiate(TemplateCatalog.Get(Content.EnemyTemplates.Filth), g.Transform.Position + new Vector3(5f, 0f, 4f), Quaternion.Identity);
+            return true;
+        }),
+    ];
+
+    static int ShootPoses(string name, GameObject subject, World world, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
+    {
+        var count = 0;
+        foreach (var (pose, start) in Poses)
+        {
+            if (subject.GetComponentInChildren<Animator>() is { } anim) anim.speed = 1f;
+            if (!start(subject)) continue;
+            world.Run(0.4f);
+            camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 300, 0)) * distance * 1.3f;
+            camera.Transform.LookAt(bounds.center + subject.Transform.Forward * 3f);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{name} - {pose}");
+            count++;
+        }
+        return count;
+    }
+
+    static void HoldInFlight(GameObject shot)
+    {
+        foreach (var projectile in shot.GetComponentsInChildren<Projectile>(includeInactive: true)) projectile.Enabled = false;
+        foreach (var body in shot.GetComponentsInChildren<Rigidbody>(includeInactive: true)) body.IsKinematic = true;
     }
 
     /// <summary>A ground for templates that stand, so that a walker is seen on its feet and not in a fall.</summary>
@@ -575,11 +619,13 @@ static class ShotCommand
         var anim = subject.GetComponentInChildren<Animator>();
         if (anim?.Controller is not { } controller) return 0;
         var count = 0;
-        foreach (var layer in controller.Layers)
-            foreach (var state in layer.States)
+        for (var index = 0; index < controller.Layers.Count; index++)
+            foreach (var state in controller.Layers[index].States)
             {
                 if (state.tag != "Attack") continue;
-                anim.Play(state.name, 0, 0.45f);
+                // An attack on a layer of its own (an arm's slap over the walk) is shown at full weight.
+                if (index > 0) anim.SetLayerWeight(index, 1f);
+                anim.Play(state.name, index, 0.45f);
                 anim.speed = 0f;
                 camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 240, 0)) * distance;
                 camera.Transform.LookAt(bounds.center);

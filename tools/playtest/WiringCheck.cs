@@ -10,7 +10,9 @@ namespace Morvantic.Playtesting;
 public static class WiringCheck
 {
     /// <summary>Clip events that end an attack; a state tagged "Attack" must fire one of them.</summary>
-    public static readonly HashSet<string> AttackEndings = new(StringComparer.Ordinal) { HuskClips.AttackEnd, nameof(Parasite.StopAction), VirazoreClips.Ending };
+    public static readonly HashSet<string> AttackEndings = new(StringComparer.Ordinal) {
+        HuskClips.AttackEnd, nameof(Parasite.StopAction), VirazoreClips.Ending, nameof(Streetcleaner.StopMoving), nameof(Streetcleaner.OverrideOver),
+    };
 
     public const string AttackTag = "Attack";
 

@@ -3,11 +3,11 @@ namespace Morvantic.Content;
 public static partial class ProvingGrounds
 {
     // The enemies' bays: the flyers' tall hall (and beyond it the Mannequins' low hall), the hazard wall with
-    // the gun stands, and the sand pit.
+    // the gun stands (and beyond it the flame thrower's yard and the Idol's shrine), and the sand pit.
     static partial void EnemyBays(Level level, Room gallery)
     {
         MannequinHall(level, FlyerBay(level, gallery));
-        HazardBay(level, gallery);
+        CleanerYard(level, HazardBay(level, gallery));
         SandBay(level, gallery);
     }
 
@@ -65,7 +65,7 @@ public static partial class ProvingGrounds
     }
 
     // Parasites grow from the back wall over a mortar post, and three held guns on stands take turns at the player.
-    static void HazardBay(Level level, Room gallery)
+    static Room HazardBay(Level level, Room gallery)
     {
         const float depth = 56f;
         var bay = GalleryBay(level, gallery, Side.North, 5, "Hazard bay", depth);
@@ -87,6 +87,7 @@ public static partial class ProvingGrounds
         }
         drill.guns = [.. guns];
         EnemyBayShot(level, bay, new Vector3(10f, 5f, -8f), new Vector3(0f, 7f, back - 4f));
+        return bay;
     }
 
     // A pit of sand that sands and strengthens what walks through it: a Filth comes through to show the look, a blessed Stray waits.

@@ -39,6 +39,9 @@ public static class EnemyKit
         var (root, bones) = Figure(kind, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
         // A husk takes the looks too: buffed it glows, simplified it wears its kind's colour.
         EnemyLooks.AddSimplifiers(root, kind.look.Skin);
+        // Dead flesh burns: every part can catch, and the hips, first of them, light the rest.
+        foreach (var part in root.GetComponentsInChildren<EnemyIdentifierIdentifier>(includeInactive: true))
+            WorldPieceTemplates.Flammable(part.GameObject);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;
@@ -48,6 +51,23 @@ public static class EnemyKit
         body.scream = Clip(kind.scream);
         body.aud = root.GetComponent<AudioSource>();
         body.variableSpeed = true;
+        return (root, body, bones);
+    }
+
+    /// <summary>
+    /// A machine's root and rig with its body: the servo's whine when hurt and its death rattle, and the looks
+    /// that buff and simplify it. The behaviour comes after.
+    /// </summary>
+    public static (GameObject root, Machine body, EnemyRig.Bones bones) Machine(Kind kind, AnimatorController controller)
+    {
+        var (root, bones) = Figure(kind, controller);
+        EnemyLooks.AddSimplifiers(root, kind.look.Skin);
+        var body = root.AddComponent<Machine>();
+        body.health = kind.health;
+        body.chest = bones.chest;
+        body.hurtSounds = [Clip(BossSounds.MachinePain)];
+        body.deathSound = Clip(BossSounds.MachineDeath);
+        body.aud = root.GetComponent<AudioSource>();
         return (root, body, bones);
     }
 

@@ -40,15 +40,8 @@ public static partial class EnemyTemplates
             new(FigureMaterial.Machine, 0x2A2C30), new(FigureMaterial.Plate, boss ? 0xA8B0B8u : 0x7A828C));
         var look = new RigLook { name = name, paint = paint, glow = MachineGlow, head = HeadKind.Visor, height = boss ? 2.45f : 2.3f, shoulders = 0.46f, bulk = 1.25f, limbs = 1.25f, arms = 0.44f, hunch = 8f, cannon = true, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Swordsmachine, enemyClass = EnemyClass.Machine, health = Balance.Bosses.SwordsmachineHealth };
-        var (root, bones) = EnemyKit.Figure(kind, SwordsmachineClips.Controller(look.name));
         // The looks go on the figure alone: the sword shows its heat and rage by its own materials.
-        EnemyLooks.AddSimplifiers(root, look.Skin);
-        var body = root.AddComponent<Machine>();
-        body.health = Balance.Bosses.SwordsmachineHealth;
-        body.chest = bones.chest;
-        body.hurtSounds = [EnemyKit.Clip(BossSounds.MachinePain)];
-        body.deathSound = EnemyKit.Clip(BossSounds.MachineDeath);
-        body.aud = root.GetComponent<AudioSource>();
+        var (root, body, bones) = EnemyKit.Machine(kind, SwordsmachineClips.Controller(look.name));
         var sm = root.AddComponent<SwordsMachine>();
         sm.phaseChangeHealth = Balance.Bosses.SwordsmachinePhaseChange;
         sm.bossVersion = boss;
@@ -135,12 +128,13 @@ public static partial class EnemyTemplates
         shotgun.anim.Controller = recoil;
     }
 
-    static GameObject Flash(string name, Color colour)
+    /// <summary>A warning flash with its ping; one that its spawner grows is made that much smaller.</summary>
+    static GameObject Flash(string name, Color colour, float radius = 0.35f, LazyClip? sound = null)
     {
-        var flash = EnemyKit.Orb(name, colour, 0.35f, 0f, 0f, shot: false);
+        var flash = EnemyKit.Orb(name, colour, radius, 0f, 0f, shot: false);
         flash.GetComponent<Light>()!.intensity = 6f;
         var ping = flash.AddComponent<AudioSource>();
-        ping.clip = EnemyKit.Clip(BossSounds.Warning);
+        ping.clip = EnemyKit.Clip(sound ?? BossSounds.Warning);
         ping.spatialBlend = 1f;
         flash.AddComponent<RemoveOnTime>().time = 0.35f;
         return flash;

@@ -40,6 +40,8 @@ public static partial class EnemyTemplates
         RegisterVirazore();
         RegisterSwordsmachine();
         RegisterMaliciousFace();
+        RegisterStreetcleaner();
+        RegisterIdol();
         RegisterV2();
         RegisterMannequin();
     }
@@ -52,6 +54,8 @@ public static partial class EnemyTemplates
     static partial void RegisterVirazore();
     static partial void RegisterSwordsmachine();
     static partial void RegisterMaliciousFace();
+    static partial void RegisterStreetcleaner();
+    static partial void RegisterIdol();
     static partial void RegisterV2();
     static partial void RegisterMannequin();
 

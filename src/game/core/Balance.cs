@@ -79,6 +79,12 @@ public static partial class Balance
         public const float SchismHealth = 2f;
         public const float SoldierHealth = 2f;
 
+        /// <summary>A flame thrower takes a clip or two; a shot on its canister ends it at once.</summary>
+        public const float StreetcleanerHealth = 10f;
+
+        /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
+        public const float IdolHealth = 1f;
+
         /// <summary>The Proving Grounds dummy stands a long string of shots.</summary>
         public const float TargetHealth = 20f;
 

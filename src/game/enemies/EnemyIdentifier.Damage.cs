@@ -53,8 +53,12 @@ public sealed partial class EnemyIdentifier
             hitterAttributes.Clear();
             return;
         }
-        // TODO: the Wicked, the Idol and the Gutterman take their own branches here once their bodies and
-        // behaviours exist; until then they route by class.
+        // An Idol shrugs off everything but a blow struck by hand or hammer.
+        if (enemyType == EnemyType.Idol && (IsHammer(sourceWeapon) || hitter is HitTypes.Punch or HitTypes.HeavyPunch or HitTypes.GroundSlam or HitTypes.Hammer)
+            && TryGetComponent<Idol>(out var idol))
+            idol.Death();
+        // TODO: the Wicked and the Gutterman take their own branches here once their bodies and behaviours
+        // exist; until then they route by class.
         if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

@@ -34,6 +34,9 @@ public sealed partial class EnemyIdentifier
         ReleaseDoor();
         Desandify(visualOnly: true);
         Unbless(false);
+        // However an Idol's identity dies (a death zone, a crushing fall), the Idol itself breaks with it and
+        // counts for its wave: one left standing would bless on for ever and hold its wave open.
+        if (enemyType == EnemyType.Idol && TryGetComponent<Idol>(out var idol)) idol.Death();
     }
 
     // An enemy that stands for a further kind (a boss's other form) enters that one as killed too.
@@ -176,7 +179,6 @@ public sealed partial class EnemyIdentifier
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;
             case EnemyClass.Demon when Statue is { limp: false } st: st.GoLimp(); break;
-                // TODO: the Idol once its body exists.
         }
         ReleaseDoor();
     }

@@ -125,7 +125,7 @@ public sealed class GroundCheck : Behaviour
             heavyFall = false;
         }
         if (other.TryGetComponent<Bleeder>(out var bleeder)) bleeder.GetHit(other.Transform.Position, GoreType.Body);
-        // TODO: an idol struck by the slam dies, once idols exist.
+        if (other.GetComponentInParent<Idol>() is { } idol) idol.Death();
         superJumpChance = SuperJumpWindow;
     }
 

@@ -368,7 +368,7 @@ public sealed partial class NewMovement
             breakable.Break();
         }
         if (struck.TryGetComponent<Bleeder>(out var bleeder)) bleeder.GetHit(hit.point, GoreType.Head);
-        // TODO: an idol struck by the slam's ray dies, once idols exist.
+        if (struck.GetComponentInParent<Idol>() is { } idol) idol.Death();
     }
 
     void SweepSlamLanding()

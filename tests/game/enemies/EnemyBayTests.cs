@@ -7,6 +7,8 @@ public sealed class EnemyBayTests
     [InlineData("Flyer bay", "Flyer bay enemies")]
     [InlineData("Hazard bay", "Hazard bay enemies")]
     [InlineData("Sand bay", "Sand bay enemies")]
+    [InlineData("Cleaner yard", "Cleaner yard enemies")]
+    [InlineData("Idol shrine", "Idol shrine enemies")]
     public void A_bay_sleeps_until_the_player_steps_in_and_then_fights_without_a_fault(string bay, string group)
     {
         using var game = Playtest.Start("Proving Grounds");

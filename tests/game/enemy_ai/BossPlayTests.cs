@@ -4,23 +4,6 @@ public sealed class BossPlayTests : GameTest
 {
     const float Frame = 1f / 60f;
 
-    /// <summary>A player who circles the enemy, closing in and backing off, so that every range comes up.</summary>
-    sealed class Dancer(HuskPen pen, GameObject enemy)
-    {
-        public float time;
-
-        public void Step()
-        {
-            time += Frame;
-            var r = 13f + 11f * MathF.Sin(time * 0.45f);
-            var a = time * 0.35f;
-            var centre = enemy.Exists() ? enemy.Transform.Position.WithY(0f) : Vector3.Zero;
-            var at = centre + new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
-            at = new Vector3(Math.Clamp(at.X, -38f, 38f), 0f, Math.Clamp(at.Z, -38f, 38f));
-            pen.player.Transform.Position = at;
-        }
-    }
-
     /// <summary>The names of the base-layer states (and the gun layer's shot) seen while the fight runs, and the longest stretch spent busy.</summary>
     static (HashSet<string> seen, float longestBusy) Fight(World world, Dancer dancer, Animator anim, Func<bool> busy, float seconds, HashSet<string>? seen = null, Action? each = null)
     {
@@ -168,7 +151,8 @@ public sealed class BossPlayTests : GameTest
     public static TheoryData<string, string> KindsAndDeaths()
     {
         var data = new TheoryData<string, string>();
-        foreach (var kind in (string[])[EnemyTemplates.Virazore, EnemyTemplates.Swordsmachine, EnemyTemplates.SwordsmachineBoss, EnemyTemplates.MaliciousFace, EnemyTemplates.Mannequin])
+        foreach (var kind in (string[])[EnemyTemplates.Virazore, EnemyTemplates.Swordsmachine, EnemyTemplates.SwordsmachineBoss, EnemyTemplates.MaliciousFace, EnemyTemplates.Streetcleaner,
+                     EnemyTemplates.Mannequin])
             foreach (var death in (string[])["shots", "blast", "fall", "death zone", "instant kill"])
                 data.Add(kind, death);
         return data;

@@ -15,6 +15,8 @@ public sealed partial class Machine
     const int DeathPriority = 11;
     const float StopHealingDelay = 1f;
     const float SymbioteHealDelay = 3f;
+    const float CanisterFuse = 0.1f;
+    const int CanisterStyle = 200;
 
     bool InParryWindow(GameObject target) => parryable || partiallyParryable && parryables.Contains(target.Transform);
 
@@ -35,6 +37,7 @@ public sealed partial class Machine
             SetBrakesFor(hitter);
         }
         if (hitter == HitTypes.HeavyPunch && v2 is { secondEncounter: true }) v2.InstaEnrage();
+        if (CanisterShot(target, hitter, sourceWeapon)) return;
         if (hitter == HitTypes.Punch && InParryWindow(target))
         {
             CloseParryWindow();
@@ -54,6 +57,23 @@ public sealed partial class Machine
         PlayHurtSound();
         var dead = health <= 0f && !symbiotic && !spared && !(eid is { flying: true });
         HitStyle(wasAlive, d, dead, word, sourceWeapon);
+    }
+
+    /// <summary>
+    /// A revolver shot on a Streetcleaner's canister does no harm itself: it sets the canister off a tenth of a
+    /// second later, once, with a flash the player feels.
+    /// </summary>
+    bool CanisterShot(GameObject target, string hitter, GameObject? sourceWeapon)
+    {
+        if (!sc.Exists() || target != sc.canister || sc.canisterHit || hitter != HitTypes.Revolver) return false;
+        if (!Untouchable)
+        {
+            sc.canisterHit = true;
+            if (!(eid is { dead: true })) StyleHUD.Instance?.AddPoints(CanisterStyle, StyleIds.Instakill, sourceWeapon, eid);
+        }
+        TimeController.Instance?.ParryFlash();
+        After(CanisterFuse, CanisterExplosion);
+        return true;
     }
 
     static bool IsEnd(GameObject target) => target.CompareTag(Tags.Head) || target.CompareTag(Tags.Limb) || target.CompareTag(Tags.EndLimb);
@@ -123,15 +143,11 @@ public sealed partial class Machine
         }
         if (target.CompareTag(Tags.Body))
         {
-            if (target != chest) return;
+            // A Streetcleaner's chest bursts only with its canister.
+            if (target != chest || sc.Exists()) return;
             chestHP -= d;
             if (chestHP > 0f && hitter != HitTypes.ShotgunZone) return;
-            foreach (var joint in chest.GetComponentsInChildren<CharacterJoint>())
-                if (joint.Transform.Parent?.Parent == chest.Transform)
-                {
-                    Obj.Destroy(joint);
-                    joint.Transform.SetParent(null, true);
-                }
+            ReleaseChest(chest);
             if (blood) SpawnGibs(GibType.Gib, 2, target);
             SpawnGore(GoreType.Head, target);
             target.Transform.LocalScale = Vector3.Zero;
@@ -139,6 +155,17 @@ public sealed partial class Machine
         }
         if (target.TryGetComponent<Collider>(out var col)) Obj.Destroy(col);
         target.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>What hangs from the chest (arms, head) comes away from it as the chest bursts.</summary>
+    void ReleaseChest(GameObject part)
+    {
+        foreach (var joint in part.GetComponentsInChildren<CharacterJoint>())
+            if (joint.Transform.Parent?.Parent == part.Transform)
+            {
+                Obj.Destroy(joint);
+                joint.Transform.SetParent(null, true);
+            }
     }
 
     void TearOff(GameObject target)
@@ -224,6 +251,7 @@ public sealed partial class Machine
         }
         PlayDeathSound();
         if (sm.Exists()) SwordsmachineDeath(sm);
+        if (sc.Exists()) StreetcleanerDeath(sc);
         var burst = man.Exists() ? MannequinDeath(man) : null;
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
         else if (!v2.Exists())
@@ -250,6 +278,26 @@ public sealed partial class Machine
         if (machine.currentEnrageEffect.Exists()) Obj.Destroy(machine.currentEnrageEffect);
         Obj.Destroy(machine);
         sm = null;
+    }
+
+    // The hose falls slack, the jet goes out for good and the canister stops hissing.
+    void StreetcleanerDeath(Streetcleaner cleaner)
+    {
+        if (cleaner.anim.Exists()) cleaner.anim.speed = 0f;
+        if (GetComponentInChildren<BulletCheck>(includeInactive: true) is { } sensor) Obj.Destroy(sensor.GameObject);
+        if (cleaner.hose.Exists() && cleaner.hoseTarget.Exists())
+        {
+            cleaner.hose.SetParent(cleaner.hoseTarget, true);
+            cleaner.hose.LocalPosition = Vector3.Zero;
+            cleaner.hose.LocalScale = Vector3.Zero;
+        }
+        cleaner.StopFire();
+        cleaner.dead = true;
+        cleaner.damaging = false;
+        if (GetComponentInChildren<FireZone>(includeInactive: true) is { } flame) Obj.Destroy(flame.GameObject);
+        if (cleaner.canister is not { } canister || !canister.Exists()) return;
+        if (canister.GetComponentInChildren<ParticleSystem>() is { } leak) leak.Stop();
+        if (canister.GetComponentInChildren<AudioSource>() is { } hiss) Obj.Destroy(hiss);
     }
 
     /// <returns>Where the body bursts from, and the spray each part trails.</returns>

@@ -5,11 +5,14 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, Turret aim,
-// Mindflayer, Ferryman, Minotaur); each skips its step now.
+// TODO: the hooks of the machine kinds that have none yet (Turret aim, Mindflayer, Ferryman, Minotaur);
+// each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
     const float HealPerSecond = 10f;
+    const int CanisterDamage = 50;
+    const float CanisterBlastScale = 1.75f;
+    static readonly Vector3 SpentCanisterPlace = new(9999f, 9999f, 9999f);
 
     public GameObject? chest;
     public float chestHP = 3f;
@@ -41,6 +44,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The robot boss's behaviour, when this body is its.</summary>
     public V2? v2;
 
+    /// <summary>The Streetcleaner's behaviour, when this body is one: its canister, its flame and its dodge.</summary>
+    public Streetcleaner? sc;
+
     /// <summary>The Mannequin's behaviour, when this body is one: it hands control back and forth with it in falls and knock-backs.</summary>
     public Mannequin? man;
 
@@ -55,7 +61,7 @@ public sealed partial class Machine : EnemyBody
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
-    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true };
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true };
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
@@ -64,6 +70,7 @@ public sealed partial class Machine : EnemyBody
         FindBodyParts();
         sm ??= GetComponent<SwordsMachine>();
         v2 ??= GetComponent<V2>();
+        sc ??= GetComponent<Streetcleaner>();
         man ??= GetComponent<Mannequin>();
     }
 
@@ -117,7 +124,10 @@ public sealed partial class Machine : EnemyBody
         if (limp || !gc.Exists() || overrideFalling) return;
         BrakeStep();
         grounded = gc.onGround;
-        if (nma.Exists()) CheckFallStart();
+        if (!nma.Exists() || falling) return;
+        CheckFallStart();
+        // A flame thrower that loses its footing stops spraying.
+        if (falling && sc.Exists()) sc.StopFire();
     }
 
     /// <summary>A machine's knock-back ends only where its agent can take over again.</summary>
@@ -181,8 +191,33 @@ public sealed partial class Machine : EnemyBody
         aud = GetComponent<AudioSource>() ?? GetComponentInChildren<AudioSource>();
     }
 
+    /// <summary>The fuel canister on a Streetcleaner's back bursts and takes the machine with it; a blessed one re-arms instead.</summary>
     public void CanisterExplosion()
     {
-        // TODO: the Streetcleaner's fuel canister bursts once the Streetcleaner exists.
+        if (!sc.Exists()) return;
+        if (Untouchable)
+        {
+            sc.canisterHit = false;
+            return;
+        }
+        eid?.Explode();
+        if (sc.canister is not { } canister || !canister.Exists()) return;
+        var at = canister.Transform.Position;
+        if (sc.explosion.Exists())
+            foreach (var blast in Obj.Instantiate(sc.explosion, at, Quaternion.Identity).GetComponentsInChildren<Explosion>())
+            {
+                blast.damage = CanisterDamage;
+                blast.friendlyFire = true;
+                blast.maxSize *= CanisterBlastScale;
+            }
+        if (chest.Exists()) ReleaseChest(chest);
+        if (OptionsMenuToManager.vudavEnabled) SpawnGibs(GibType.Gib, 2, canister);
+        SpawnGore(GoreType.Head, canister);
+        if (chest.Exists()) chest.Transform.LocalScale = Vector3.Zero;
+        if (canister.TryGetComponent<Collider>(out var col)) Obj.Destroy(col);
+        canister.Transform.LocalScale = Vector3.Zero;
+        var gibs = GoreZoneNow().gibZone;
+        canister.Transform.SetParent(gibs.Exists() ? gibs : null, true);
+        canister.Transform.Position = SpentCanisterPlace;
     }
 }

@@ -5,6 +5,7 @@ public static class StyleIds
 {
     public const string Prefix = "morvantic.";
     public const string Kill = Prefix + "kill";
+    public const string Instakill = Prefix + "instakill";
     public const string DoubleKill = Prefix + "doublekill";
     public const string TripleKill = Prefix + "triplekill";
     public const string MultiKill = Prefix + "multikill";
@@ -57,7 +58,7 @@ public static class StyleIds
         (Prefix + "catapulted", "<color=cyan>CATAPULTED</color>"),
         (Prefix + "splattered", "SPLATTERED"),
         (Prefix + "enraged", "<color=red>ENRAGED</color>"),
-        (Prefix + "instakill", "<color=lime>INSTAKILL</color>"),
+        (Instakill, "<color=lime>INSTAKILL</color>"),
         (Prefix + "fireworks", "<color=cyan>FIREWORKS</color>"),
         (Prefix + "airslam", "<color=cyan>AIR SLAM</color>"),
         (Prefix + "airshot", "<color=cyan>AIRSHOT</color>"),
