@@ -23,8 +23,7 @@ static class FightShot
         // The revolver in hand, as the level's first plinth gives it.
         Obj.FindFirst<TitleScreen>()?.RevolverPickedUp();
         game.Run(0.5f);
-        var eye = CameraController.Instance!.Transform;
-        var ahead = Vector3.Normalize(eye.Forward with { Y = 0f });
+        var ahead = game.Ahead;
         var across = Vector3.Cross(Vector3.UnitY, ahead);
         var post = game.Player.Transform.Position;
         var husks = new List<EnemyIdentifier>();
