@@ -41,6 +41,7 @@ public static partial class EnemyTemplates
         RegisterSwordsmachine();
         RegisterMaliciousFace();
         RegisterV2();
+        RegisterMannequin();
     }
 
     static partial void RegisterFlyers();
@@ -52,6 +53,7 @@ public static partial class EnemyTemplates
     static partial void RegisterSwordsmachine();
     static partial void RegisterMaliciousFace();
     static partial void RegisterV2();
+    static partial void RegisterMannequin();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -16,6 +16,7 @@ public static partial class EnemyRig
         HeadKind.Crown => CrownHead(look, s),
         // The husk's helmet sits on dead flesh; a machine's is its own shell.
         HeadKind.Helmet => look.rags ? HelmetHead(look, s) : MachineHead(look, s),
+        HeadKind.Blank => BlankHead(look, s),
         _ => MachineHead(look, s),
     };
 
@@ -162,6 +163,17 @@ public static partial class EnemyRig
             at: MeshBuilder.At(new Vector3(0f, 1.05f * s, -0.05f * s)), color: Lit);
         b.Within(null).Material(1);
         b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
+        return b.Material(0);
+    }
+
+    /// <summary>The Mannequin's faceless egg: a tall smooth shell with no jaw, and one thin glowing seam where a face would be.</summary>
+    static MeshBuilder BlankHead(RigLook look, float s)
+    {
+        var b = Solid();
+        b.Within(FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, 1.8f * s), new(0.05f * s, 1.9f * s)], 8, smooth: false,
+            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
+        b.Within(null).Material(1);
+        b.BevelBox(new Vector3(0.9f * s, 0.05f * s, 0.1f * s), 0f, MeshBuilder.At(new Vector3(0f, 0.9f * s, 0.74f * s)), look.glow);
         return b.Material(0);
     }
 

@@ -20,6 +20,9 @@ public enum HeadKind
 
     /// <summary>A narrow wedge of a machine head with a single glowing slit.</summary>
     Visor,
+
+    /// <summary>A smooth, faceless egg with a hairline seam of light where a face would be.</summary>
+    Blank,
 }
 
 /// <summary>
