@@ -192,11 +192,10 @@ public static class ExplosionTemplates
         var smoke = Burst(go, "Blast smoke", ParticleSprite.Smoke, BlendMode.Transparent,
             new ColorRange(look.smoke.WithAlpha(0.85f), Color.Lerp(look.smoke, Color.White, 0.15f).WithAlpha(0.7f)),
             count: (14f * s, 20f * s), life: (1.2f, 2.4f), speed: (2f * s, 7f * s), size: (2.5f * s, 4.5f * s));
-        // The smoke rolls out once the fireball has swelled, not in front of its heat.
+        // The smoke rolls out once the fireball has swelled, not in front of its heat; the system plays on past
+        // the burst, or a burst timed after its end would never come.
         smoke.bursts[0] = new ParticleBurst(SmokeDelay, smoke.bursts[0].count);
-        // TODO: the burst comes after the system's 0.1 s duration, so the pall never rolls out; played on past it
-        // (duration SmokeDelay + 0.1), the robot boss's escape in its fight tests no longer gets out, which needs
-        // finding before the smoke can show.
+        smoke.duration = SmokeDelay + 0.1f;
         smoke.gravityModifier = -0.08f;
         smoke.drag = 1.2f;
         smoke.startRotation = new FloatRange(0f, 360f);
