@@ -23,20 +23,21 @@ static class ShotCommand
         var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
+        var fight = new Option<bool>("--fight") { Description = "For a level: its first room in a fight with the four husks, as the eye sees it." };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
             // An option that may take no values reads as empty when it is left out: only one given means held.
             var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight));
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides; and a level in a fight.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -57,9 +58,9 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (kind.looks && !isScene)
+        if (kind.looks && !isScene || kind.fight && isScene)
         {
-            var shots = LooksShot.Shoot(name, window, outFolder);
+            var shots = kind.fight ? FightShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
             Scratch.Delete(profile);
             return shots > 0 ? 0 : 1;
