@@ -212,6 +212,7 @@ public sealed partial class V2 : EnemyBehaviour
         if (active && !escaping && FightFrame()) return;
         if (!active && inIntro) IntroStep();
         KnockOutCheck();
+        SparedDeath();
         PatienceBar();
     }
 
@@ -443,6 +444,16 @@ public sealed partial class V2 : EnemyBehaviour
         firstPhase = false;
         KnockedOut("KnockedDown");
         if (eid.Exists()) eid.totalDamageTakenMultiplier = 0f;
+    }
+
+    /// <summary>
+    /// Damage cannot kill a robot that may not die, yet at no health its identity is declared dead, and
+    /// nothing else would ever end the fight (a death zone finds it dead already): the body goes limp,
+    /// which knocks the robot out by its own rules, flailing in its second encounter.
+    /// </summary>
+    void SparedDeath()
+    {
+        if (dontDie && !dead && eid is { dead: true } && mac is { limp: false } body) body.GoLimp();
     }
 
     void PatienceBar()
