@@ -535,6 +535,11 @@ static class ShotCommand
         // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
         subject.SetActive(true);
         world.Run(0.1f);
+        // The passing effects the figure put into the world on waking (a landing ring, a flare) would hide it.
+        var own = subject.GetComponentsInChildren<RemoveOnTime>(includeInactive: true).ToHashSet();
+        foreach (var passing in Obj.FindAll<RemoveOnTime>())
+            if (!own.Contains(passing)) Obj.Destroy(passing.GameObject);
+        world.Run(0f);
         var renderers = subject.GetComponentsInChildren<Renderer>();
         var bounds = renderers.Count > 0 ? renderers[0].Bounds : new Bounds(subject.Transform.Position, Vector3.One);
         foreach (var r in renderers) bounds.Encapsulate(r.Bounds);
