@@ -25,8 +25,9 @@ static class SoakCommand
         var failure = scene == WeaponSoak.Scene
             ? WeaponSoak.Run(seed, minutes, share => Console.WriteLine($"{share:P0}"))
             : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"),
-                heap: (start, warm, end) => Console.WriteLine(
-                    $"Heap after a full collection: {start >> 20} MB at the start, {warm >> 20} MB after the first minute, {end >> 20} MB at the end."));
+                heap: h => Console.WriteLine(
+                    $"Heap after a full collection: {h.Start >> 20} MB at the start, {h.Baseline >> 20} MB at the baseline ({h.BaselineSeconds:0} s in), " +
+                    $"{h.End >> 20} MB at the end; {h.Loads} scene loads after the first ({h.LoadedScenes}), ending in \"{h.EndScene}\"."));
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

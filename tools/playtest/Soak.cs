@@ -22,6 +22,20 @@ public static class Soak
     /// </summary>
     public const float WarmUpSeconds = 60f;
 
+    /// <summary>
+    /// Play after the first load of a scene past the start (a restart, or the next level, not the main menu
+    /// between them) before the heap is weighed again: that load makes the copies, pools and pictures a reload makes once, and only what comes
+    /// after it is growth. A first load in the second half of the soak leaves the weight after the warm-up.
+    /// </summary>
+    public const float AfterFirstLoadSeconds = 10f;
+
+    /// <summary>
+    /// How long random play may stay in the main menu, where it lands when it quits the level from the pause
+    /// menu, before the soak picks its scene again, as a player would: the rest of the soak plays the scene it
+    /// was asked to, and loads it anew each time.
+    /// </summary>
+    public const float MenuSeconds = 10f;
+
     static readonly Key[] Keys =
     [
         Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.LeftCtrl, Key.E, Key.R, Key.F, Key.Q,
@@ -33,13 +47,16 @@ public static class Soak
     /// <summary>
     /// Plays a scene at random; null when all went well, else what went wrong. <paramref name="check"/>, when
     /// given, runs every half second of play and may keep the scene going or report a fault of its own.
-    /// <paramref name="heap"/> hears the heap after a full collection at the start, after the warm-up and at the
-    /// end; a heap that grew past the warm-up by more than <see cref="HeapGrowthLimit"/> fails the soak.
+    /// <paramref name="heap"/> hears the heap after a full collection at the start, at the baseline (after the
+    /// warm-up and the first load that followed it) and at the end; a heap that grew past the baseline by more
+    /// than <see cref="HeapGrowthLimit"/> fails the soak.
     /// </summary>
     public static string? Run(string scene, ulong seed, float minutes, Action<float>? progress = null, Func<Playtest, RandomSource, string?>? check = null,
-        Action<long, long, long>? heap = null)
+        Action<SoakHeap>? heap = null)
     {
         using var game = Playtest.Start(scene, seed);
+        var loads = 0;
+        var firstLoadFrame = -1;
         var random = new RandomSource(seed * 7919 + 13);
         // The game's own virtual devices, which the autopilot drives too: a desktop has one mouse, and a second
         // one's pointer would stand where the autopilot means to click.
@@ -49,9 +66,22 @@ public static class Soak
         var heldButtons = new HashSet<MouseButton>();
         var frames = (int)(minutes * 60f / Playtest.FrameSeconds);
         var warmUpFrames = (int)(WarmUpSeconds / Playtest.FrameSeconds);
-        var warmHeap = startHeap;
+        var baseline = startHeap;
+        var baselineFrame = 0;
+        var afterLoadFrames = (int)(AfterFirstLoadSeconds / Playtest.FrameSeconds);
         var bodies = new List<Rigidbody>();
-        for (var frame = 0; frame < frames; frame++)
+        var menuFrames = 0;
+        var frame = 0;
+        var loadedScenes = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        void Loaded(Scene loaded)
+        {
+            loads++;
+            // The menu between two plays of a level makes little; the level's own reload is what is weighed after.
+            if (firstLoadFrame < 0 && (loaded.Name != SceneNames.MainMenu || scene == SceneNames.MainMenu)) firstLoadFrame = frame;
+            loadedScenes[loaded.Name] = loadedScenes.GetValueOrDefault(loaded.Name) + 1;
+        }
+        game.World.Scenes.Loaded += Loaded;
+        for (frame = 0; frame < frames; frame++)
         {
             if (random.Chance(0.08f)) Flip(input, random.Pick(Keys), held);
             if (random.Chance(0.04f)) Flip(input, random.Pick(Buttons), heldButtons);
@@ -78,11 +108,21 @@ public static class Soak
                 if (new Autopilot(game).PassBootText(minutes * 60f) is { } stuck) return $"after {frame * Playtest.FrameSeconds:0.0} s: {stuck}";
             }
             if (frame % 3600 == 0) progress?.Invoke(frame / (float)frames);
-            if (frame == warmUpFrames && frames >= 2 * warmUpFrames) warmHeap = SettledHeap();
+            menuFrames = scene != SceneNames.MainMenu && game.World.Scenes.Active.Name == SceneNames.MainMenu ? menuFrames + 1 : 0;
+            if (menuFrames * Playtest.FrameSeconds >= MenuSeconds)
+            {
+                SceneHelper.LoadScene(scene);
+                menuFrames = int.MinValue / 2;
+            }
+            // Weighed at the end of the warm-up, and again once the first load after it has settled, if that
+            // comes in the first half of the soak.
+            var afterFirstLoad = firstLoadFrame >= 0 && frame == firstLoadFrame + afterLoadFrames && frame > warmUpFrames && frame <= frames / 2;
+            if (frames >= 2 * warmUpFrames && (frame == warmUpFrames || afterFirstLoad)) (baseline, baselineFrame) = (SettledHeap(), frame);
         }
         var endHeap = SettledHeap();
-        heap?.Invoke(startHeap, warmHeap, endHeap);
-        return endHeap - warmHeap > HeapGrowthLimit ? $"the heap grew from {warmHeap >> 20} MB to {endHeap >> 20} MB" : null;
+        heap?.Invoke(new SoakHeap(startHeap, baseline, baselineFrame * Playtest.FrameSeconds, endHeap, loads,
+            string.Join(", ", loadedScenes.Select(p => $"\"{p.Key}\" {p.Value}")), game.World.Scenes.Active.Name));
+        return endHeap - baseline > HeapGrowthLimit ? $"the heap grew from {baseline >> 20} MB to {endHeap >> 20} MB" : null;
     }
 
     /// <summary>The managed heap after a full collection.</summary>
@@ -120,3 +160,10 @@ public static class Soak
         return null;
     }
 }
+
+/// <summary>
+/// The heap over a soak, after a full collection each time: at the start, at the baseline growth is counted
+/// from (and how far into play that was), and at the end; with the scene loads after the first (how many of
+/// each scene) and the scene that play ended in.
+/// </summary>
+public readonly record struct SoakHeap(long Start, long Baseline, float BaselineSeconds, long End, int Loads, string LoadedScenes, string EndScene);

@@ -14,8 +14,12 @@ public static class WiringCheck
 
     public const string AttackTag = "Attack";
 
-    /// <summary>Clips that must fire each of their events, by clip name: a robot whose intro never ends waits for ever.</summary>
-    public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents = V2Clips.RequiredEvents;
+    /// <summary>
+    /// Clips that must fire each of their events, by clip name: a robot whose intro never ends waits for ever,
+    /// a Mannequin whose swipe never ends stands frozen.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents =
+        V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
 
     public sealed record Finding(string where, string problem)
     {

@@ -2,10 +2,11 @@ namespace Morvantic.Content;
 
 public static partial class ProvingGrounds
 {
-    // The enemies' bays: the flyers' tall hall, the hazard wall with the gun stands, and the sand pit.
+    // The enemies' bays: the flyers' tall hall (and beyond it the Mannequins' low hall), the hazard wall with
+    // the gun stands, and the sand pit.
     static partial void EnemyBays(Level level, Room gallery)
     {
-        FlyerBay(level, gallery);
+        MannequinHall(level, FlyerBay(level, gallery));
         HazardBay(level, gallery);
         SandBay(level, gallery);
     }
@@ -47,7 +48,7 @@ public static partial class ProvingGrounds
     }
 
     // Tall and deep, with pillars to break the Drones' sight and the Virtue's reach across the back.
-    static void FlyerBay(Level level, Room gallery)
+    static Room FlyerBay(Level level, Room gallery)
     {
         const float depth = 72f;
         var bay = GalleryBay(level, gallery, Side.North, 4, "Flyer bay", depth, height: 40f);
@@ -60,6 +61,7 @@ public static partial class ProvingGrounds
         // The Virtue carries a boss bar, so that the bar can be seen and tried here.
         EnemyBayPlace(EnemyTemplates.Virtue, bay, new Vector3(0f, 16f, back - 8f), flyers).AddComponent<BossHealthBar>();
         EnemyBayShot(level, bay, new Vector3(-14f, 8f, -back + 10f), new Vector3(0f, 13f, 14f));
+        return bay;
     }
 
     // Parasites grow from the back wall over a mortar post, and three held guns on stands take turns at the player.

@@ -36,6 +36,10 @@ public static class LevelSelectScreen
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
         ScreenKit.Text(card.GameObject, "Layer title", "LAYER 0: PRELUDE", ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
         var panels = new List<Selectable>();
+        // The pictures that no visit has taken yet are made while the menu stands, on the canvas, which stays up
+        // whichever page is open.
+        var maker = menu.Transform.Parent!.GameObject.AddComponent<LevelPictureMaker>();
+        maker.scenes = [.. Enumerable.Range(1, Levels).Select(GetMissionName.GetSceneName)];
         for (var i = 0; i < Levels; i++)
         {
             var panel = Panel(card.GameObject, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));

@@ -17,17 +17,33 @@ public static class ShopScreen
     public const string LaterName = "Later";
 
     const float UnitsPerPixel = 0.008f;
-    static readonly Vector2 BuySize = new(300f, 110f);
+
+    /// <summary>
+    /// The least size of any words on the screen, which a button's caption may shrink to: from where the player
+    /// stands to work it, ten pixels high on a screen of 720 lines.
+    /// </summary>
+    public const float LeastTextSize = 32f;
+
+    /// <summary>The size of the screen's running text: its blurbs, tip and hint.</summary>
+    const float BodyTextSize = ScreenTheme.HeadingSize;
+
+    const float NameSize = 48f;
+    static readonly Vector2 BuySize = new(280f, 110f);
     static readonly Vector2 Size = new(1800f, 1000f);
     static readonly Vector2 TopLeft = new(0f, 1f);
-    static readonly Vector2 PageSize = new(1160f, 780f);
-    static readonly Vector2 PageAt = new(600f, -130f);
-    static readonly Vector2 FamilySize = new(500f, 110f);
+    static readonly Vector2 PageSize = new(1270f, 780f);
+    static readonly Vector2 PageAt = new(490f, -130f);
+    static readonly Vector2 FamilySize = new(420f, 110f);
     const float FamilyStep = 130f;
     const float RowHeight = 240f;
+
+    /// <summary>A row's blurb, between its name and the controls on its right (order arrows, buy, equip).</summary>
+    static readonly Vector2 BlurbSize = new(640f, 150f);
+    static readonly Vector2 BlurbAt = new(30f, -70f);
     static readonly Color FaceColour = new(0.06f, 0.05f, 0.05f, 1f);
     static readonly Color Gold = new(1f, 0.6f, 0.1f);
     static readonly Color BuyColour = new(0.3f, 0.3f, 0.34f, 1f);
+    static readonly Color BlurbColour = new(0.72f, 0.7f, 0.68f, 1f);
 
     static readonly LazyClip ClickClip = LazyClip.Of(Click());
     static readonly LazyClip FailClip = LazyClip.Of(Refusal());
@@ -95,7 +111,7 @@ public static class ShopScreen
         ScreenKit.Text(face.GameObject, "Title", "ARMOURY", ScreenTheme.TitleSize, TopLeft, new Vector2(800f, 90f), new Vector2(40f, -20f));
         var money = ScreenKit.Text(face.GameObject, "Money", "", ScreenTheme.HeadingSize, new Vector2(1f, 1f), new Vector2(600f, 90f), new Vector2(-40f, -20f), alignment: 1f);
         money.GameObject.AddComponent<MoneyText>();
-        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 16f), alignment: 0.5f, color: ScreenTheme.Dim);
+        var hint = ScreenKit.Text(face.GameObject, "Hint", "", BodyTextSize, new Vector2(0.5f, 0f), new Vector2(1400f, 50f), new Vector2(0f, 14f), alignment: 0.5f, color: ScreenTheme.Dim);
         var binds = hint.GameObject.AddComponent<TextBinds>();
         (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
 
@@ -115,12 +131,12 @@ public static class ShopScreen
     static GameObject WelcomePage(GameObject face, string tip)
     {
         var page = ScreenKit.Panel(face, Welcome, TopLeft, PageSize, PageAt, ScreenTheme.PanelDeep).GameObject;
-        ScreenKit.Text(page, "Heading", "PICK A WEAPON ON THE LEFT", ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 70f), new Vector2(40f, -30f));
+        ScreenKit.Text(page, "Heading", "PICK A WEAPON ON THE LEFT", ScreenTheme.HeadingSize, TopLeft, new Vector2(1190f, 70f), new Vector2(40f, -30f));
         var body = ScreenKit.Text(page, "Body", "Variations are bought with the points that levels pay. A bought variation is yours in every level, and can be switched off here at any time.",
-            ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 240f), new Vector2(40f, -120f));
+            BodyTextSize, TopLeft, new Vector2(1190f, 240f), new Vector2(40f, -120f));
         body.wrap = true;
-        ScreenKit.Text(page, "Tip heading", "TIP OF THE DAY", ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 50f), new Vector2(40f, -420f), color: Gold);
-        var text = ScreenKit.Text(page, TipName, tip, ScreenTheme.HeadingSize, TopLeft, new Vector2(1080f, 160f), new Vector2(40f, -480f));
+        ScreenKit.Text(page, "Tip heading", "TIP OF THE DAY", ScreenTheme.HeadingSize, TopLeft, new Vector2(1190f, 50f), new Vector2(40f, -420f), color: Gold);
+        var text = ScreenKit.Text(page, TipName, tip, BodyTextSize, TopLeft, new Vector2(1190f, 160f), new Vector2(40f, -480f));
         text.wrap = true;
         return page;
     }
@@ -148,8 +164,9 @@ public static class ShopScreen
         var row = ScreenKit.Child(page, variation.name);
         ScreenKit.Rect(row, TopLeft, new Vector2(PageSize.X - 40f, RowHeight - 20f), new Vector2(20f, -20f - index * RowHeight));
         row.AddComponent<Image>().color = ScreenTheme.Panel;
-        ScreenKit.Text(row, "Name", variation.name, ScreenTheme.HeadingSize, TopLeft, new Vector2(620f, 60f), new Vector2(30f, -16f));
-        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, ScreenTheme.BodySize, TopLeft, new Vector2(540f, 130f), new Vector2(30f, -84f), color: ScreenTheme.Dim);
+        ScreenKit.Text(row, "Name", variation.name, NameSize, TopLeft, new Vector2(BlurbSize.X, 60f), new Vector2(30f, -12f));
+        // A light grey on the row's dark: the dim of the menus would sink at this size and distance.
+        var blurb = ScreenKit.Text(row, "Blurb", variation.blurb, BodyTextSize, TopLeft, BlurbSize, BlurbAt, color: BlurbColour);
         blurb.wrap = true;
 
         var info = row.AddComponent<VariationInfo>();
@@ -167,7 +184,7 @@ public static class ShopScreen
         // "ALREADY OWNED" is the longest it says: it shrinks to fit rather than run past the button's ends.
         var caption = info.buttonText!;
         ScreenKit.Rect(caption.GameObject, new Vector2(0.5f, 0.5f), new Vector2(BuySize.X - 24f, BuySize.Y));
-        (caption.bestFit, caption.bestFitMinSize, caption.bestFitMaxSize) = (true, ScreenTheme.SmallSize, ScreenTheme.HeadingSize);
+        (caption.bestFit, caption.bestFitMinSize, caption.bestFitMaxSize) = (true, LeastTextSize, ScreenTheme.HeadingSize);
 
         var equip = ScreenKit.Button(row, EquipName, "", new Vector2(1f, 0.5f), new Vector2(110f, 110f), new Vector2(-20f, 0f));
         equip.GameObject.AddComponent<ControllerPointer>();
@@ -190,7 +207,7 @@ public static class ShopScreen
     static GameObject OrderButtons(GameObject row, string gearId)
     {
         var order = ScreenKit.Child(row, OrderName);
-        ScreenKit.Rect(order, new Vector2(1f, 0.5f), new Vector2(80f, 210f), new Vector2(-480f, 0f));
+        ScreenKit.Rect(order, new Vector2(1f, 0.5f), new Vector2(80f, 210f), new Vector2(-450f, 0f));
         var rank = ScreenKit.Text(order, "Rank", "", ScreenTheme.HeadingSize, new Vector2(0.5f, 0.5f), new Vector2(80f, 60f), alignment: 0.5f, color: Gold);
         var controller = order.AddComponent<WeaponOrderController>();
         var type = WeaponPrefs.TypeOf(gearId);

@@ -162,7 +162,7 @@ public static class ArmTemplates
     // The heavy fist's shove: a blast that hurts nothing and throws everything about.
     static GameObject BuildHeavyBlast()
     {
-        var look = new ExplosionTemplates.Look(Color.White, new Color(1f, 0.45f, 0.2f), new Color(0.2f, 0.17f, 0.15f), 0.55f, ArmSounds.Blast);
+        var look = new ExplosionTemplates.Look(Color.White, new Color(1f, 0.45f, 0.2f), new Color(0.5f, 0.46f, 0.42f), 0.55f, ArmSounds.Blast);
         var root = ExplosionTemplates.Make(HeavyBlast, look, 5f, Balance.Explosions.SmallSpeed, damage: 0);
         // It comes from the player's own fist, so it throws enemies and props but never the player.
         root.GetComponentInChildren<Explosion>()!.canHit = AffectedSubjects.EnemiesOnly;

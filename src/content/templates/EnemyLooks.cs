@@ -36,6 +36,8 @@ public static class EnemyLooks
         references.sandificationEffect = TemplateCatalog.Get(Sandification);
         references.blessingGlow = TemplateCatalog.Get(BlessingGlow);
         references.enrageEffect = TemplateCatalog.Get(Enrage);
+        // A blow that a punch parries is announced by the same blue flash as the Swordsmachine's.
+        references.parryableFlash = TemplateCatalog.Get(EnemyTemplates.SwordFlash);
     }
 
     // Sized to the hit box it hangs on: a unit box of grains falling away.

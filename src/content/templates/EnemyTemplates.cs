@@ -41,6 +41,7 @@ public static partial class EnemyTemplates
         RegisterSwordsmachine();
         RegisterMaliciousFace();
         RegisterV2();
+        RegisterMannequin();
     }
 
     static partial void RegisterFlyers();
@@ -52,11 +53,12 @@ public static partial class EnemyTemplates
     static partial void RegisterSwordsmachine();
     static partial void RegisterMaliciousFace();
     static partial void RegisterV2();
+    static partial void RegisterMannequin();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
     {
-        var look = new RigLook { name = Filth, paint = HuskPaint(Filth, 0x8E9A7C, 0x4A2A24), glow = Color.Hex(0xFF2A18), height = 1.9f, shoulders = 0.36f, bulk = 0.9f, arms = 0.5f, hunch = 28f, claws = true, rags = true };
+        var look = new RigLook { name = Filth, paint = HuskPaint(Filth, 0x8E9A7C, 0x4A2A24), glow = Color.Hex(0xFF2A18), height = 1.9f, shoulders = 0.36f, bulk = 0.9f, arms = 0.5f, hunch = 28f, fill = 1.45f, claws = true, rags = true };
         var (root, body, bones) = EnemyKit.Husk(new EnemyKit.Kind { look = look, type = EnemyType.Filth, health = Balance.Enemies.FilthHealth });
         var melee = root.AddComponent<ZombieMelee>();
         // It runs up to the player and no further: walked on into the player's body, a crowd of them pressed
@@ -72,7 +74,7 @@ public static partial class EnemyTemplates
     // Upright under a pointed brown hood; the orange charge it raises is the warning.
     static GameObject BuildStray()
     {
-        var look = new RigLook { name = Stray, paint = HuskPaint(Stray, 0xB0A890, 0x6A4426), glow = StrayGlow, head = HeadKind.Hood, height = 2f, shoulders = 0.38f, rags = true };
+        var look = new RigLook { name = Stray, paint = HuskPaint(Stray, 0xB0A890, 0x6A4426), glow = StrayGlow, head = HeadKind.Hood, height = 2f, shoulders = 0.38f, fill = 1.3f, rags = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Stray, health = Balance.Enemies.StrayHealth, attack = HuskClips.Attack.Throw };
         var (root, _, bones) = EnemyKit.Husk(kind);
         var zp = Ranged(root, bones, StrayOrb, StrayGlow, 0.3f);
@@ -84,7 +86,7 @@ public static partial class EnemyTemplates
     // Tall and crowned, with a violet cannon for a forearm; three shots, the last two only from normal up.
     static GameObject BuildSchism()
     {
-        var look = new RigLook { name = Schism, paint = HuskPaint(Schism, 0x7E7A8E, 0x3A2A4E) with { bone = new(FigureMaterial.Bone, 0x9A8A70), metal = new(FigureMaterial.Machine, 0x5A4A6A) }, glow = SchismGlow, head = HeadKind.Crown, height = 2.3f, shoulders = 0.44f, cannon = true, arms = 0.46f, rags = true };
+        var look = new RigLook { name = Schism, paint = HuskPaint(Schism, 0x7E7A8E, 0x3A2A4E) with { bone = new(FigureMaterial.Bone, 0x9A8A70), metal = new(FigureMaterial.Machine, 0x5A4A6A) }, glow = SchismGlow, head = HeadKind.Crown, height = 2.3f, shoulders = 0.44f, cannon = true, arms = 0.46f, fill = 1.35f, rags = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.Schism, health = Balance.Enemies.SchismHealth, attack = HuskClips.Attack.Shoot, melee = true };
         var (root, _, bones) = EnemyKit.Husk(kind);
         var zp = Ranged(root, bones, SchismBolt, SchismGlow, 0.2f);
@@ -97,7 +99,7 @@ public static partial class EnemyTemplates
     // Broad, helmeted and armoured in olive plate with a shield; it blocks blasts and keeps its distance.
     static GameObject BuildSoldier()
     {
-        var look = new RigLook { name = Soldier, paint = HuskPaint(Soldier, 0x8A7A68, 0x4E5A36) with { metal = new(FigureMaterial.Plate, 0x5E6A44) }, glow = SoldierGlow, head = HeadKind.Helmet, height = 2.1f, shoulders = 0.48f, bulk = 1.2f, cannon = true, shield = true, pauldrons = true, rags = true };
+        var look = new RigLook { name = Soldier, paint = HuskPaint(Soldier, 0x8A7A68, 0x4E5A36) with { metal = new(FigureMaterial.Plate, 0x5E6A44) }, glow = SoldierGlow, head = HeadKind.Helmet, height = 2.1f, shoulders = 0.48f, bulk = 1.2f, fill = 1.35f, cannon = true, shield = true, pauldrons = true, rags = true };
         var kind = new EnemyKit.Kind
         {
             look = look,

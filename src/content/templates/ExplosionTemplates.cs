@@ -54,7 +54,7 @@ public static class ExplosionTemplates
     // A fuel blast: a yellower, smokier fireball that sets alight whatever it reaches.
     static GameObject BuildIncendiary()
     {
-        var look = new Look(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.4f, 0.04f), new Color(0.04f, 0.03f, 0.025f), 1.2f, ExplosionSounds.Blast);
+        var look = new Look(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.4f, 0.04f), new Color(0.42f, 0.38f, 0.35f), 1.2f, ExplosionSounds.Blast);
         var root = Make(Incendiary, look, Balance.Explosions.Size, Balance.Explosions.Speed, Balance.Explosions.Damage);
         root.GetComponentInChildren<Explosion>()!.ignite = true;
         return root;
@@ -185,13 +185,17 @@ public static class ExplosionTemplates
         go.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
     }
 
+    const float SmokeDelay = 0.2f;
+
     static void Smoke(GameObject go, Look look, float s)
     {
         var smoke = Burst(go, "Blast smoke", ParticleSprite.Smoke, BlendMode.Transparent,
             new ColorRange(look.smoke.WithAlpha(0.85f), Color.Lerp(look.smoke, Color.White, 0.15f).WithAlpha(0.7f)),
             count: (14f * s, 20f * s), life: (1.2f, 2.4f), speed: (2f * s, 7f * s), size: (2.5f * s, 4.5f * s));
-        // The smoke rolls out once the fireball has swelled, not in front of its heat.
-        smoke.bursts[0] = new ParticleBurst(0.2f, smoke.bursts[0].count);
+        // The smoke rolls out once the fireball has swelled, not in front of its heat; the system plays on past
+        // the burst, or a burst timed after its end would never come.
+        smoke.bursts[0] = new ParticleBurst(SmokeDelay, smoke.bursts[0].count);
+        smoke.duration = SmokeDelay + 0.1f;
         smoke.gravityModifier = -0.08f;
         smoke.drag = 1.2f;
         smoke.startRotation = new FloatRange(0f, 360f);

@@ -26,6 +26,7 @@ public static class ImpactEffects
         flash.range = light * 1.5f * size;
         Flash(root, name, core, colour, 1.1f * size, 0.09f);
         root.AddComponent<RemoveOnTime>().time = 1.5f * size;
+        root.AddComponent<PooledEffect>();
         return root;
     }
 

@@ -103,7 +103,7 @@ public static class ProjectileTemplates
 
     static GameObject BuildBlast()
     {
-        var look = new ExplosionTemplates.Look(Core, BlastColour, new Color(0.14f, 0.07f, 0.05f), 0.8f, ProjectileSounds.Blast);
+        var look = new ExplosionTemplates.Look(Core, BlastColour, new Color(0.44f, 0.34f, 0.3f), 0.8f, ProjectileSounds.Blast);
         var root = ExplosionTemplates.Make(Blast, look, 6f, Balance.Explosions.EnemySpeed, (int)Balance.EnemyAttacks.OrbDamage);
         root.GetComponentInChildren<Explosion>()!.enemy = true;
         return root;

@@ -254,6 +254,7 @@ public static class RevolverTemplates
         light.intensity = 3f;
         light.range = 4f;
         root.AddComponent<RemoveOnTime>().time = 1f;
+        root.AddComponent<PooledEffect>();
         return root;
     }
 

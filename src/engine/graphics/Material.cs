@@ -61,6 +61,12 @@ public sealed class Material
     /// </summary>
     public const string SoftRim = "SOFT_RIM";
 
+    /// <summary>
+    /// The keyword that lights a lit, blended surface from whichever side a light stands, as smoke and dust take
+    /// the light that passes through them: a puff facing the eye still catches the lamp behind it.
+    /// </summary>
+    public const string Scatter = "SCATTER";
+
     /// <summary>Whether a UI graphic drawn with this material is hidden by the world in front of it.</summary>
     public bool TestsDepth => floats.TryGetValue(ZTestProperty, out var test) && test == ZTestLessEqual;
 

@@ -71,7 +71,7 @@ public static class Physics
 
     /// <summary>Hits nearest first into the given array, as many as fit; the count is returned.</summary>
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
-        World.RaycastNonAlloc(origin, direction, results, maxDistance, layerMask, triggers);
+        World.RaycastNonAlloc(origin, direction, World.Lend(results), maxDistance, layerMask, triggers);
 
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers);
@@ -80,7 +80,7 @@ public static class Physics
         World.SphereCastAll(origin, radius, direction, maxDistance, layerMask, triggers);
 
     public static int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
-        World.SphereCastNonAlloc(origin, radius, direction, results, maxDistance, layerMask, triggers);
+        World.SphereCastNonAlloc(origin, radius, direction, World.Lend(results), maxDistance, layerMask, triggers);
 
     public static bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hit, Quaternion orientation, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.BoxCast(center, halfExtents, direction, out hit, orientation, maxDistance, layerMask, triggers);
@@ -91,7 +91,7 @@ public static class Physics
 
     /// <summary>Capsule hits nearest first into the given array, as many as fit; the count is returned.</summary>
     public static int CapsuleCastNonAlloc(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
-        World.CapsuleCastNonAlloc(point1, point2, radius, direction, results, maxDistance, layerMask, triggers);
+        World.CapsuleCastNonAlloc(point1, point2, radius, direction, World.Lend(results), maxDistance, layerMask, triggers);
 
     public static RaycastHit[] BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation, float maxDistance = Unlimited, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = Global) =>
         World.ShapeCastAll(center, halfExtents, orientation, default, default, 0f, direction, maxDistance, layerMask, triggers);
@@ -137,6 +137,7 @@ public static class Physics
 
     static int CopyInto(List<Collider> found, Collider[] results)
     {
+        World.Lend(results);
         var n = Math.Min(found.Count, results.Length);
         for (var i = 0; i < n; i++) results[i] = found[i];
         return n;

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     readonly Stack<TriggerPair> sparePairs = new();
     // Pairs a collider took with it as it left physics, still naming their colliders until no batch reads them.
     readonly List<TriggerPair> forgottenPairs = [];
+    // While a step's events are sent, its batch may still hold forgotten pairs, which must keep their colliders.
+    bool sendingTriggers;
     readonly List<IDynamicTreeProxy> candidates = [];
 
     /// <summary>The bodies that the step moved too far to be caught overlapping, in step order, found as their poses are read back.</summary>
@@ -72,15 +74,27 @@ public sealed partial class PhysicsWorld
                 TestOverlap(pair);
                 continue;
             }
-            candidateKeys.Remove(pair.Key);
-            triggerCandidates[i] = triggerCandidates[^1];
-            triggerCandidates.RemoveAt(triggerCandidates.Count - 1);
+            DropCandidate(i);
         }
         foreach (var b in sweptBodies)
             foreach (var c in b.colliders)
                 foreach (var shape in c.shapes) FindCrossings(c, shape, b);
         sweptBodies.Clear();
         DispatchTriggers(world);
+    }
+
+    void DropCandidate(int i)
+    {
+        candidateKeys.Remove(triggerCandidates[i].Key);
+        triggerCandidates[i] = triggerCandidates[^1];
+        triggerCandidates.RemoveAt(triggerCandidates.Count - 1);
+    }
+
+    /// <summary>Drops the pairs of colliders that have left physics now, rather than at the next step, which a paused game may never take.</summary>
+    void DropDepartedCandidates()
+    {
+        for (var i = triggerCandidates.Count - 1; i >= 0; i--)
+            if (!triggerCandidates[i].TriggerCollider.registered || !triggerCandidates[i].OtherCollider.registered) DropCandidate(i);
     }
 
     /// <summary>
@@ -181,6 +195,7 @@ public sealed partial class PhysicsWorld
         triggerBatch.Sort(TriggersInOrder);
         endedPairs.Sort(static (x, y) => y.CompareTo(x));
         // Events run after the search, from copies, so that callbacks may change the scene freely.
+        sendingTriggers = true;
         foreach (var pair in triggerBatch)
         {
             if (!pair.a.registered || !pair.b.registered) continue;
@@ -197,9 +212,15 @@ public sealed partial class PhysicsWorld
             (pair.a, pair.b) = (null!, null!);
             sparePairs.Push(pair);
         }
+        sendingTriggers = false;
         // Nothing reads this step's batch any more: neither it nor a spare may keep a departed collider, and
         // with it a whole scene, alive.
         triggerBatch.Clear();
+        ReleaseForgottenPairs();
+    }
+
+    void ReleaseForgottenPairs()
+    {
         foreach (var pair in forgottenPairs)
         {
             (pair.a, pair.b) = (null!, null!);

@@ -421,7 +421,36 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         link.seenVersion = t.Version;
     }
 
-    public void SceneUnloaded(World world, Scene scene) { }
+    /// <summary>
+    /// The arrays the game lends to queries, kept for as long as their owner keeps them: each still names the
+    /// colliders its last query found after the answer has been read.
+    /// </summary>
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Array, object?> lent = [];
+
+    /// <summary>Notes an array a query is about to fill, so that it can be emptied with the scene; it is returned as it is.</summary>
+    internal T[] Lend<T>(T[] results)
+    {
+        if (!lent.TryGetValue(results, out _)) lent.TryAdd(results, null);
+        return results;
+    }
+
+    /// <summary>
+    /// Forgets whatever the last queries and steps found: their own lists, and the arrays the game lent them,
+    /// still name colliders of the scene that has gone, and any one of them would keep the whole scene alive.
+    /// </summary>
+    public void SceneUnloaded(World world, Scene scene)
+    {
+        foreach (var (array, _) in lent) Array.Clear(array);
+        (queryInto, querySkip) = (null, null);
+        allHits.Clear();
+        overlapFound.Clear();
+        candidates.Clear();
+        seamCandidates.Clear();
+        overlapCandidates.Clear();
+        overlaps.Clear();
+        DropDepartedCandidates();
+        if (!sendingTriggers) ReleaseForgottenPairs();
+    }
 
     public void Dispose()
     {

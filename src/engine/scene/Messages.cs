@@ -10,8 +10,10 @@ static class Messages
 {
     delegate void Receiver(Behaviour target, object? argument);
 
-    // One compiled call per class and message name, or none when the class has no such method.
-    static readonly ConcurrentDictionary<(Type, string), Receiver?> Receivers = new();
+    // One compiled call per class, message name and whether an argument comes, or none when the class has no
+    // such method. Where a name has both a parameterless overload and one of one parameter, a message without
+    // an argument calls the first and one with an argument the second.
+    static readonly ConcurrentDictionary<(Type, string, bool), Receiver?> Receivers = new();
 
     public static void Send(GameObject target, string message, object? argument)
     {
@@ -34,7 +36,7 @@ static class Messages
 
     static void Deliver(Behaviour b, string message, object? argument)
     {
-        var receiver = Receivers.GetOrAdd((b.GetType(), message), Compile);
+        var receiver = Receivers.GetOrAdd((b.GetType(), message, argument is not null), Compile);
         if (receiver is null) return;
         try
         {
@@ -50,7 +52,7 @@ static class Messages
         }
     }
 
-    static Receiver? Compile((Type type, string name) key)
+    static Receiver? Compile((Type type, string name, bool withArgument) key)
     {
         var method = Find(key);
         if (method is null) return null;
@@ -71,12 +73,18 @@ static class Messages
         return type.IsInstanceOfType(argument) ? argument : System.Convert.ChangeType(argument, type, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    static MethodInfo? Find((Type type, string name) key)
+    static MethodInfo? Find((Type type, string name, bool withArgument) key)
     {
         for (var t = key.type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
+            MethodInfo? found = null;
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == key.name && m.GetParameters().Length <= 1) return m;
+            {
+                if (m.Name != key.name || m.GetParameters().Length > 1) continue;
+                if (m.GetParameters().Length == 1 == key.withArgument) return m;
+                found ??= m;
+            }
+            if (found is not null) return found;
         }
         return null;
     }

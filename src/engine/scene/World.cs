@@ -130,6 +130,24 @@ public sealed partial class World : IDisposable
         flowWorld.Value = this;
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> as this world's, on the calling thread, between frames of another: for a world
+    /// made on the side whose camera the running one draws. The calling flow keeps its own world after.
+    /// </summary>
+    public void Visit(Action work)
+    {
+        var outer = framing;
+        framing = this;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            framing = outer;
+        }
+    }
+
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IWorldSystem

@@ -36,6 +36,12 @@ public static class Storage
         flowDataFolder.Value = dataFolder;
     }
 
+    /// <summary>
+    /// Uses this folder in the calling flow of work alone, leaving every other flow's as it is: for a world made
+    /// on the side that must not touch the player's files.
+    /// </summary>
+    public static void UseDataFolderInThisFlow(string path) => flowDataFolder.Value = Path.GetFullPath(path);
+
     /// <summary>Keeps the generated assets in one folder whatever the data folder, so that they are made only once.</summary>
     public static void UseStreamingAssetsFolder(string path) => streamingAssetsFolder = Path.GetFullPath(path);
 

@@ -1,8 +1,9 @@
 namespace Morvantic.Engine;
 
 /// <summary>
-/// A choice of one among named options. A click or submit opens the list below it, one item per option;
-/// choosing an item, cancel or a second click closes it. The value is the chosen option's index.
+/// A choice of one among named options. A click or submit opens the list below it, one item per option, or
+/// above it when it would run off the bottom of the screen and there is more room above; choosing an item,
+/// cancel or a second click closes it. The value is the chosen option's index.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
@@ -69,10 +70,22 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         if (!interactable || !IsActiveAndEnabled || IsOpen || options.Count == 0) return;
         list = new GameObject("List");
         list.Transform.SetParent(Transform, worldPositionStays: false);
-        list.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(0f, itemHeight * options.Count), pivot: Vector2.Zero).onTop = true;
-        list.GetComponent<UIRect>()!.anchorMax = Vector2.One;
+        var height = itemHeight * options.Count;
+        var edge = OpensAbove(height) ? 0f : 1f;
+        var rect = list.AddComponent<UIRect>().Place(new Vector2(0f, edge), new Vector2(0f, height), pivot: new Vector2(0f, 1f - edge));
+        (rect.onTop, rect.anchorMax) = (true, new Vector2(1f, edge));
         for (var i = 0; i < options.Count; i++) AddItem(i);
         if (Items.ElementAtOrDefault(value) is { } current) current.Select();
+    }
+
+    // Judged on the screen as the last layout left it; a list on a world canvas always opens below.
+    bool OpensAbove(float height)
+    {
+        if (GetComponentInParent<Canvas>() is not { mode: CanvasMode.Screen } canvas || GetComponent<UIRect>() is not { } own) return false;
+        var pixels = height * canvas.ScaleFactor;
+        var below = Screen.Height - (own.ScreenRect.y + own.ScreenRect.height);
+        var above = own.ScreenRect.y;
+        return pixels > below && above > below;
     }
 
     void AddItem(int index)

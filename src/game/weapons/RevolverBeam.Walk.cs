@@ -102,7 +102,7 @@ public sealed partial class RevolverBeam
             }
             if (item.Transform.GetComponent<Breakable>() is { } breakable && (beamType == BeamType.Railgun || breakable.weak)) Break(breakable);
             else if (bodiesPierced < hitAmount) ExecuteHits(item);
-            if (hitParticle.Exists()) Obj.Instantiate(hitParticle, item.point, MathX.LookRotation(item.normal));
+            if (hitParticle.Exists()) PooledEffect.Spawn(hitParticle, item.point, MathX.LookRotation(item.normal));
             enemiesPierced++;
         }
     }
@@ -210,7 +210,7 @@ public sealed partial class RevolverBeam
         {
             currentHits++;
             bodiesPierced++;
-            if (hitParticle.Exists()) Obj.Instantiate(hitParticle, item.point, Transform.Rotation);
+            if (hitParticle.Exists()) PooledEffect.Spawn(hitParticle, item.point, Transform.Rotation);
             MonoSingleton<TimeController>.Instance?.HitStop(PierceHitStop);
         }
         if (currentHits >= maxHitsPerTarget)

@@ -206,8 +206,7 @@ public sealed partial class RevolverBeam : Behaviour
         else ExecuteHits(h);
         shotHitPoint = h.point;
         if (coinReflected || target.CompareTag(Tags.Armor) || !hitParticle.Exists()) return;
-        var effect = Obj.Instantiate(hitParticle, shotHitPoint, Transform.Rotation);
-        effect.Transform.Rotation = MathX.LookRotation(h.normal);
+        var effect = PooledEffect.Spawn(hitParticle, shotHitPoint, MathX.LookRotation(h.normal));
         ArmImpactExplosions(effect);
     }
 

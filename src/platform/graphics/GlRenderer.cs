@@ -353,6 +353,12 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
     public Texture2D? ReadPicture(RenderTexture rt)
     {
         if (!targets.TryGetValue(rt, out var t) || t.IsFloat) return null;
+        // The picture is read as it will be shown, with its glow, even when it is read in the frame it was drawn.
+        if (t.glowPending)
+        {
+            t.glowPending = false;
+            AddGlow(t);
+        }
         var image = new Texture2D(t.Width, t.Height) { name = rt.name };
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, t.Framebuffer);
         t.AttachFace(0);

@@ -55,7 +55,7 @@ static class GlShaders
         + "const int SunBit = " + GlInstance.SunBit + ";\n"
         + "const int SquareBit = " + GlInstance.SquareBit + ";\n"
         + (variant.atlas ? "#define ATLAS\n" : "") + (variant.patched ? "#define PATCHED\n" : "")
-        + (variant.snapped ? "#define SNAP\n" : "") + LowestBit + SceneVertexBody;
+        + (variant.snapped ? "#define SNAP\n" : "") + (variant.scatter ? "#define SCATTER\n" : "") + LowestBit + SceneVertexBody;
 
     const string SceneVertexBody = """
         layout(location = 0) in vec3 aPosition;
@@ -101,7 +101,12 @@ static class GlShaders
         // stretches it and its normals no longer stand square to its face.
         int triangleLights(int marked, mat4x3 model, vec3 world, vec3 normal) {
             int kept = marked;
+        #ifdef SCATTER
+            // What scatters light takes it from behind its face too.
+            bool planar = false;
+        #else
             bool planar = uOneSided && aPatchCentre.w > 0.5 && (aMarks.x & SquareBit) != 0;
+        #endif
         #ifdef PATCHED
             int left = marked;
             vec3 centre = model * vec4(aPatchCentre.xyz, 1.0);
@@ -163,6 +168,7 @@ static class GlShaders
         if (variant.cutout) defines.Append("#define CUTOUT\n");
         if (variant.atlas) defines.Append("#define ATLAS\n");
         if (variant.softRim) defines.Append("#define SOFT_RIM\n");
+        if (variant.scatter) defines.Append("#define SCATTER\n");
         defines.Append("const int SunBit = ").Append(GlInstance.SunBit).Append(";\n");
         return defines.Append(LowestBit).Append(SceneFragmentBody).ToString();
     }
@@ -218,12 +224,28 @@ static class GlShaders
             float d2 = dot(toLight, toLight);
             inverse = inversesqrt(max(d2, 1e-6));
             float fall = max(1.0 - d2 * light.w, 0.0);
+        #ifdef SCATTER
+            // Smoke takes light from behind as well as before it, most from the side that faces the light.
+            return fall * fall * (0.75 + 0.25 * dot(n, toLight) * inverse);
+        #else
             return fall * fall * max(dot(n, toLight), 0.0) * inverse;
+        #endif
         }
 
         vec3 lighting(vec3 n) {
+        #ifdef SCATTER
+            // Smoke hangs in the room's light from every side, which the ambient term stands for once over a
+            // surface's one face: it gathers it several times over, and a little of the light from the room's
+            // far lamps that no light here reaches, so that a puff reads paler than the dark wall behind it.
+            vec3 light = uAmbient * 2.5 + vec3(0.12);
+        #else
             vec3 light = uAmbient;
+        #endif
+        #ifdef SCATTER
+            if ((vLightBits & SunBit) != 0) light += uSunColor * (0.75 + 0.25 * dot(n, -uSunDirection));
+        #else
             if ((vLightBits & SunBit) != 0) light += uSunColor * max(dot(n, -uSunDirection), 0.0);
+        #endif
             // Only the lights that can reach this object, as the collector marked them (masks included), are
             // visited: one pass a set bit, lowest first. The bits are the same over a whole triangle, so the
             // pixels shaded together leave the loop together. Point lights come first and skip the cone that

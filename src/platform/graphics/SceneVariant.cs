@@ -5,14 +5,15 @@ namespace Morvantic.Platform;
 /// none, 1 linear, 2 exponential, 3 squared exponential), whether it adds light, whether it cuts out what its
 /// alpha leaves below half; whether its mesh tiles its coordinates within rectangles of an atlas, and whether
 /// the mesh is split into light patches; whether the pass snaps vertices to a coarse grid; and whether the
-/// surface fades out towards its outline. The default is the plainest, for passes that only need where a
+/// surface fades out towards its outline; whether a lit, blended surface takes light from either side. The default is the plainest, for passes that only need where a
 /// surface is.
 /// </summary>
-readonly record struct SceneVariant(bool lit, int fog, bool additive, bool cutout, bool atlas, bool patched, bool snapped, bool softRim = false)
+readonly record struct SceneVariant(bool lit, int fog, bool additive, bool cutout, bool atlas, bool patched, bool snapped, bool softRim = false, bool scatter = false)
 {
     public static SceneVariant Of(Material m, Mesh mesh, int sceneFog, bool snapped) =>
         new(m.shader == "Lit" && !m.unlit, m.unlit ? 0 : sceneFog, m.blend == BlendMode.Additive, m.blend == BlendMode.Cutout,
-            mesh.uv4.Length > 0, HasPatches(mesh), snapped, m.blend is BlendMode.Additive or BlendMode.Transparent && m.IsKeywordEnabled(Material.SoftRim));
+            mesh.uv4.Length > 0, HasPatches(mesh), snapped, m.blend is BlendMode.Additive or BlendMode.Transparent && m.IsKeywordEnabled(Material.SoftRim),
+            m.shader == "Lit" && !m.unlit && m.blend == BlendMode.Transparent && m.IsKeywordEnabled(Material.Scatter));
 
     /// <summary>Whether every vertex of the mesh carries the box of its light patch.</summary>
     public static bool HasPatches(Mesh mesh) => mesh.vertices.Length > 0 && mesh.lightPatches.Length == mesh.vertices.Length;
@@ -20,5 +21,5 @@ readonly record struct SceneVariant(bool lit, int fog, bool additive, bool cutou
     /// <summary>The fog of <see cref="RenderSettings"/> as a variant's number.</summary>
     public static int SceneFog => RenderSettings.fog ? 1 + (int)RenderSettings.fogMode : 0;
 
-    public string Name => $"scene ({(lit ? "lit" : "unlit")}, fog {fog}{(additive ? ", additive" : "")}{(cutout ? ", cut-out" : "")}{(atlas ? ", atlas" : "")}{(patched ? ", patched" : "")}{(snapped ? ", snapped" : "")}{(softRim ? ", soft rim" : "")})";
+    public string Name => $"scene ({(lit ? "lit" : "unlit")}, fog {fog}{(additive ? ", additive" : "")}{(cutout ? ", cut-out" : "")}{(atlas ? ", atlas" : "")}{(patched ? ", patched" : "")}{(snapped ? ", snapped" : "")}{(softRim ? ", soft rim" : "")}{(scatter ? ", scatter" : "")})";
 }

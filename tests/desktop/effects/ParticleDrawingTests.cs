@@ -92,4 +92,34 @@ public sealed class ParticleDrawingTests : IDisposable
         if (soft) Assert.True(rim < 0.45f, $"the soft shell's outline is {rim}");
         else Assert.True(rim > 0.9f, $"the plain shell's outline is {rim}");
     }
+
+    [WindowFact]
+    public void Smoke_takes_the_light_that_stands_behind_it_and_reads_paler_than_a_dark_room_around_it()
+    {
+        Assert.NotNull(loop);
+        RenderSettings.ambientLight = new Color(0.1f, 0.1f, 0.1f);
+        var lamp = new GameObject("lamp behind").AddComponent<Light>();
+        (lamp.type, lamp.color, lamp.intensity, lamp.range) = (LightType.Point, new Color(1f, 0.5f, 0.1f), 6f, 4f);
+        lamp.Transform.Position = new Vector3(-2f, 0f, 13f);
+        var go = new GameObject("smoke");
+        var ps = go.AddComponent<ParticleSystem>();
+        (ps.playOnAwake, ps.simulationSpace) = (false, ParticleSimulationSpace.World);
+        var material = ParticleSprites.Material("Smoke", ParticleSprite.Smoke, BlendMode.Transparent);
+        Assert.False(material.unlit);
+        go.AddComponent<ParticleRenderer>().sharedMaterials = [material];
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
+        ps.SetParticles([Glow(new Vector3(-2f, 0f, 10f), 1f) with { color = grey, startColor = grey }, Glow(new Vector3(2f, 0f, 10f), 1f) with { color = grey, startColor = grey }]);
+
+        var shot = loop.Capture();
+
+        Color At(Vector3 p)
+        {
+            var s = camera.WorldToScreenPoint(p);
+            return shot.GetPixel((int)s.X, shot.Height - 1 - (int)s.Y);
+        }
+        var (lit, dark) = (At(new Vector3(-2f, 0f, 10f)), At(new Vector3(2f, 0f, 10f)));
+        // The puff before the lamp glows with the lamp's orange, though it faces away from it; the other is grey.
+        Assert.True(lit.r > dark.r + 0.15f && lit.r > lit.b + 0.15f, $"the puff before the lamp is {lit}, the other {dark}");
+        Assert.True(dark.r > 0.2f && Math.Abs(dark.r - dark.b) < 0.05f, $"a puff in the dark room is {dark}, lost in the black");
+    }
 }

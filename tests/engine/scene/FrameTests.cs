@@ -222,6 +222,27 @@ public class FrameTests : WorldTest
         public void Hit(float damage) => heard.Add($"other hit {damage}");
     }
 
+    // Overloads of one name: which is called must follow whether the message carries an argument.
+    sealed class Overloaded : Behaviour
+    {
+        public readonly List<string> heard = [];
+        public void Stop() => heard.Add("stop");
+        public void Stop(bool again) => heard.Add($"stop {again}");
+        public void Go(int speed) => heard.Add($"go {speed}");
+        public void Go() => heard.Add("go");
+    }
+
+    [Fact]
+    public void A_message_picks_the_overload_that_takes_what_it_carries()
+    {
+        var o = new GameObject("target").AddComponent<Overloaded>();
+        o.GameObject.SendMessage("Stop");
+        o.GameObject.SendMessage("Stop", true);
+        o.GameObject.SendMessage("Go");
+        o.GameObject.SendMessage("Go", 3);
+        Assert.Equal(["stop", "stop True", "go", "go 3"], o.heard);
+    }
+
     [Fact]
     public void A_named_message_reaches_every_component_of_the_object_and_no_other_object()
     {

@@ -314,6 +314,19 @@ public class UITests : WorldTest
         Assert.Equal(go, ui.Selected);
     }
 
+    [Theory]
+    [InlineData(100f, 150f)]
+    [InlineData(1000f, 880f)]
+    public void A_dropdown_opens_its_list_above_when_below_it_the_screen_ends_too_soon(float top, float firstItemTop)
+    {
+        var dropdown = AddBox("Wheel", new Vector2(300, 50), new Vector2(100, top)).AddComponent<Dropdown>();
+        (dropdown.options, dropdown.itemHeight) = (["Weapons", "Variations", "Both"], 40);
+        world.Frame(1f / 60f);
+        dropdown.Open();
+        world.Frame(1f / 60f);
+        Assert.Equal([firstItemTop, firstItemTop + 40f, firstItemTop + 80f], dropdown.Items.Select(i => i.Graphic!.Rect.ScreenRect.y));
+    }
+
     [Fact]
     public void A_scroll_view_moves_its_content_by_wheel_and_drag_and_stops_at_its_ends()
     {

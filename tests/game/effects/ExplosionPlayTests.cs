@@ -96,6 +96,17 @@ public sealed class ExplosionPlayTests : IDisposable
         Assert.Equal(lit, root.GetComponentInChildren<Light>(includeInactive: true)!.Enabled);
         Assert.Equal(!simple, root.Transform.Find("Embers")!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_blasts_smoke_rolls_out_after_its_fireball_and_hangs_on_once_the_fire_is_gone()
+    {
+        var root = Obj.Instantiate(TemplateCatalog.Get(ExplosionTemplates.Normal), Body.Transform.Position + new Vector3(0f, 0f, 20f), Quaternion.Identity);
+        int Live(string part) => root.Transform.Find(part)!.GetComponent<ParticleSystem>()!.Particles.Length;
+        game.Run(0.1f);
+        Assert.Equal(0, Live("Smoke"));
+        game.Run(0.7f);
+        Assert.Equal((true, 0), (Live("Smoke") > 10, Live("Fire")));
+    }
 }
 
 /// <summary>Blasts against the real soldier template in a pen.</summary>

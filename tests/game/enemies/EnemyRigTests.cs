@@ -36,4 +36,36 @@ public sealed class EnemyRigTests : GameTest
         }
         Assert.Same(bones.Single(b => b.CompareTag(Tags.Head)).GameObject, filth.GetComponent<EnemyIdentifier>()!.weakPoint);
     }
+
+    static readonly string[] Husks = [EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier];
+
+    static Bounds MeshOf(string template, string bone) =>
+        TemplateCatalog.Get(template).GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.GameObject.name == bone).mesh!.bounds;
+
+    [Fact]
+    public void Each_husk_has_a_head_whose_outline_is_its_own()
+    {
+        var heads = Husks.Select(h => MeshOf(h, "Head").Size).ToArray();
+        for (var a = 0; a < heads.Length; a++)
+            for (var b = a + 1; b < heads.Length; b++)
+            {
+                var apart = Math.Max(Math.Abs(heads[a].X - heads[b].X) / heads[a].X, Math.Max(Math.Abs(heads[a].Y - heads[b].Y) / heads[a].Y, Math.Abs(heads[a].Z - heads[b].Z) / heads[a].Z));
+                Assert.True(apart > 0.12f, $"{Husks[a]}'s head ({heads[a]}) and {Husks[b]}'s ({heads[b]}) have one outline");
+            }
+    }
+
+    [Fact]
+    public void A_husks_limbs_are_drawn_fuller_than_their_hit_boxes_yet_about_the_same_bones()
+    {
+        foreach (var husk in Husks)
+            foreach (var box in TemplateCatalog.Get(husk).GetComponentsInChildren<BoxCollider>(includeInactive: true).Where(b => b.CompareTag(Tags.Limb) || b.CompareTag(Tags.EndLimb)))
+            {
+                var name = box.GameObject.name;
+                var mesh = box.GetComponent<MeshRenderer>()!.mesh!.bounds;
+                // Across the bone only: along it, a hand's claws or a foot reach past the box, as they should.
+                Assert.True(mesh.Size.X >= box.Size.X && mesh.Size.Z >= box.Size.Z, $"{husk}'s {name} is drawn {mesh.Size}, thinner than its hit box {box.Size}");
+                Assert.True(Math.Abs(mesh.center.X - box.Center.X) < box.Size.X * 0.5f && Math.Abs(mesh.center.Z - box.Center.Z) < box.Size.Z * 0.5f,
+                    $"{husk}'s {name} is drawn about {mesh.center}, off its hit box at {box.Center}");
+            }
+    }
 }

@@ -25,6 +25,16 @@ public sealed class GoreTests : GameTest
         Assert.True(room.gibZone.ChildCount <= 1, $"{room.gibZone.ChildCount} gibs");
     }
 
+    [Fact]
+    public void A_stains_face_covers_one_whole_pool_of_the_sheet()
+    {
+        var mesh = TemplateCatalog.Get(GoreTemplates.Stain).GetComponent<MeshRenderer>()!.mesh!;
+        var faces = Enumerable.Range(0, mesh.uv.Length).Where(i => MathF.Abs(mesh.normals[i].Z) > 0.9f).Select(i => mesh.uv[i]).ToList();
+        Assert.NotEmpty(faces);
+        // Each variant scales the sheet to one cell across: a face must run over exactly one repeat.
+        Assert.Equal((0f, 1f, 0f, 1f), (faces.Min(u => u.X), faces.Max(u => u.X), faces.Min(u => u.Y), faces.Max(u => u.Y)));
+    }
+
     [Theory]
     [InlineData(300f, false, 15)]
     [InlineData(300f, true, 8)]

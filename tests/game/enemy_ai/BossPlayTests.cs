@@ -168,7 +168,7 @@ public sealed class BossPlayTests : GameTest
     public static TheoryData<string, string> KindsAndDeaths()
     {
         var data = new TheoryData<string, string>();
-        foreach (var kind in (string[])[EnemyTemplates.Virazore, EnemyTemplates.Swordsmachine, EnemyTemplates.SwordsmachineBoss, EnemyTemplates.MaliciousFace])
+        foreach (var kind in (string[])[EnemyTemplates.Virazore, EnemyTemplates.Swordsmachine, EnemyTemplates.SwordsmachineBoss, EnemyTemplates.MaliciousFace, EnemyTemplates.Mannequin])
             foreach (var death in (string[])["shots", "blast", "fall", "death zone", "instant kill"])
                 data.Add(kind, death);
         return data;

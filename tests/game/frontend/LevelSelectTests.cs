@@ -80,23 +80,10 @@ public sealed class LevelSelectTests : IDisposable
     {
         GameProgressSaver.SaveProgress(LevelSelectScreen.Levels);
         OpenPrelude();
-        static Vector2 Needs(Label label)
-        {
-            var size = label.fontSize;
-            label.fontSize = label.bestFit ? label.bestFitMinSize : label.fontSize;
-            var needs = label.PreferredSize(label.wrap ? label.GetComponent<UIRect>()!.sizeDelta.X : float.PositiveInfinity);
-            label.fontSize = size;
-            return needs;
-        }
-        static void Fits(Label label)
-        {
-            var (needs, box) = (Needs(label), label.GetComponent<UIRect>()!.sizeDelta);
-            Assert.True(needs.X <= box.X && needs.Y <= box.Y, $"\"{label.text}\" needs {needs.X:0} by {needs.Y:0}, its box is {box.X:0} by {box.Y:0}");
-        }
         for (var m = 1; m <= LevelSelectScreen.Levels; m++)
         {
             var panel = Panel(m).Transform;
-            Fits(panel.Find("Name")!.GetComponent<Label>()!);
+            TextFit.Fits(panel.Find("Name")!.GetComponent<Label>()!);
             Rect Of(string part) => panel.Find(part)!.GetComponent<UIRect>()!.ScreenRect;
             Assert.False(Of("Name").Overlaps(Of("Stats")) || Of("Name").Overlaps(Of(LevelSelectScreen.ChallengeName)), $"0-{m}'s name lies over its stats or its challenge strip");
         }
@@ -104,8 +91,8 @@ public sealed class LevelSelectTests : IDisposable
         {
             var (caption, code) = (button.Transform.Find("Caption")!.GetComponent<Label>()!, button.Transform.Find("Progress")!.GetComponent<Label>()!);
             Assert.Matches(@"^\d-\d$", code.text);
-            Fits(caption);
-            Fits(code);
+            TextFit.Fits(caption);
+            TextFit.Fits(code);
             Assert.True(caption.GetComponent<UIRect>()!.ScreenRect.XMax <= code.GetComponent<UIRect>()!.ScreenRect.x, $"{caption.text}'s name runs into its level code");
         }
     }

@@ -1,8 +1,9 @@
 namespace Morvantic.Tests;
 
 /// <summary>
-/// A player who holds forward and taps jump against a level's tallest walls climbs them by wall jumps, from the
-/// highest foothold there is, and never gets over them to fall outside the level.
+/// A player who holds forward and taps jump against a level's walls climbs them by wall jumps, from the highest
+/// foothold there is, and never gets over them to fall outside the level: the tallest walls, and the lowest of
+/// the rooms open to the sky, whose lids stop the climb.
 /// </summary>
 [Collection(WholeProcess.Name)]
 [Trait(WholeProcess.Trait, WholeProcess.Alone)]
@@ -20,6 +21,15 @@ public sealed class WallClimbTests
         { Level0_4.SceneName, Level0_4.ShaftAt + new Vector3(12f, 44f + 1.5f, 4f), 90f, Level0_4.ShaftAt.Y + Level0_4.ShaftHeight },
         { Level0_4.SceneName, Level0_4.ShaftAt + new Vector3(9.5f, 44f + 1.5f, 12.5f), 0f, Level0_4.ShaftAt.Y + Level0_4.ShaftHeight },
         { Level0_5.SceneName, new Vector3(10f, 20f + 1.5f, 274f), 90f, 20f + 22f },
+        // Open rooms whose walls a chain from the floor, or from a pillar or a machine's top, would clear.
+        { Tutorial.SceneName, new Vector3(11.5f, 1.8f, 33.2f), 90f, 18f },
+        { Level0_1.SceneName, new Vector3(15.5f, 8f + 1.8f, 380f), 90f, 8f + 26f },
+        { Level0_2.SceneName, new Vector3(15.5f, 1.8f, 318f), 90f, 24f },
+        { Level0_2.SceneName, new Vector3(-13.2f, 1.8f, 93.5f), 0f, 28f },
+        { Level0_3.SceneName, new Vector3(15.5f, 1.8f, 464f), 90f, 26f },
+        { Level0_3.SceneName, new Vector3(17.5f, 1.8f, 44.4f), 90f, 28f },
+        { Level0_4.SceneName, Level0_4.PitHeadAt + new Vector3(15.5f, 1.8f, -10.8f), 90f, Level0_4.PitHeadAt.Y + 26f },
+        { Level0_5.SceneName, new Vector3(15.5f, 20f + 1.8f, 401.2f), 90f, 20f + 26f },
     };
 
     [Theory]

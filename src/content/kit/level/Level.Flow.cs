@@ -129,23 +129,8 @@ public sealed partial class Level
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
         if (terminals) Terminals(room, exit);
-        SkyLid(room);
         return room;
     }
-
-    /// <summary>
-    /// A clear lid over the first room's walls, so that its sky stays open to the eye while no chain of wall
-    /// jumps carries the player over them and out of the level. Only the player meets it.
-    /// </summary>
-    static void SkyLid(Room room)
-    {
-        var lid = KitObjects.Child(room.root.Transform, "Sky lid", new Vector3(0f, room.size.Y + LidThickness / 2f, 0f));
-        lid.Layer = Layers.PlayerOnly;
-        var box = lid.AddComponent<BoxCollider>();
-        box.Size = new Vector3(room.size.X + 2f * Content.Room.WallThickness, LidThickness, room.size.Z + 2f * Content.Room.WallThickness);
-    }
-
-    const float LidThickness = 2f;
 
 
     /// <summary>How far from its screen the developers' camera pictures it.</summary>
@@ -229,7 +214,7 @@ public sealed partial class Level
         room.FloorHole(centre, new Vector2(width, width));
         const float depth = 60f;
         var shaft = new Room(room.name + " shaft", room.World(new Vector3(centre.X, -depth, centre.Y)), new Vector3(width, depth - 2f, width), room.theme, room.root.Transform);
-        shaft.GlowBands(depth * 0.5f).GlowBands(depth * 0.25f);
+        shaft.OpenAbove().GlowBands(depth * 0.5f).GlowBands(depth * 0.25f);
         shaft.Lamp(new Vector3(0f, 4f, 0f), room.theme.accentLight, depth, 4f);
         rooms.Add(shaft);
         var pit = new GameObject("Final pit") { Layer = Layers.PlayerZone };

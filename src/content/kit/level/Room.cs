@@ -24,6 +24,7 @@ public sealed partial class Room
     readonly MeshBuilder mesh = new();
     readonly List<(Vector2 centre, Vector2 size)> floorHoles = [];
     bool roofed;
+    bool openAbove;
     bool finished;
     int solidLayer = Layers.Environment;
 
@@ -63,6 +64,13 @@ public sealed partial class Room
     public Room Roof()
     {
         roofed = true;
+        return this;
+    }
+
+    /// <summary>Leaves the top open, for a shaft under another room's floor: the room above keeps the player in.</summary>
+    public Room OpenAbove()
+    {
+        openAbove = true;
         return this;
     }
 
@@ -116,6 +124,7 @@ public sealed partial class Room
         BuildFloor();
         foreach (var side in Enum.GetValues<Side>()) BuildWall(side);
         if (roofed) BuildRoof();
+        else if (!openAbove) BuildSkyLid();
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.mesh = mesh.Build(name);
         renderer.sharedMaterials = [.. theme.Materials];
@@ -241,5 +250,17 @@ public sealed partial class Room
     {
         var outer = new Vector3(size.X + 2 * WallThickness, FloorThickness, size.Z + 2 * WallThickness);
         Solid(new Vector3(0f, size.Y + FloorThickness / 2f, 0f), outer, ThemeSlot.Pillar, Tags.Wall, "Roof");
+    }
+
+    /// <summary>
+    /// A clear lid over an open room's walls, so that its sky stays open to the eye while no chain of wall jumps
+    /// (which climbs nearly 30 units from any foothold) carries the player over them and out of the level. Only
+    /// the player meets it.
+    /// </summary>
+    void BuildSkyLid()
+    {
+        var lid = KitObjects.Child(root.Transform, "Sky lid", new Vector3(0f, size.Y + FloorThickness / 2f, 0f));
+        lid.Layer = Layers.PlayerOnly;
+        lid.AddComponent<BoxCollider>().Size = new Vector3(size.X + 2 * WallThickness, FloorThickness, size.Z + 2 * WallThickness);
     }
 }

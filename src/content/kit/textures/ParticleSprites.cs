@@ -18,9 +18,26 @@ public static class ParticleSprites
     public static Texture2D Get(ParticleSprite sprite) =>
         painted.GetOrAdd(sprite, s => new MadeOnce<Texture2D>(() => Paint(s))).Value;
 
-    /// <summary>An unlit material of its own that draws particles as <paramref name="sprite"/>, blended as asked.</summary>
+    /// <summary>
+    /// A material of its own that draws particles as <paramref name="sprite"/>, blended as asked: unlit, as what
+    /// glows is, except for smoke and dust laid over what lies behind, which take the room's light
+    /// (<see cref="LitMaterial"/>).
+    /// </summary>
     public static Material Material(string name, ParticleSprite sprite, BlendMode blend) =>
-        new("Lit", Color.White) { name = name, unlit = true, blend = blend, mainTexture = Get(sprite) };
+        blend == BlendMode.Transparent && sprite is ParticleSprite.Smoke or ParticleSprite.Dust ? LitMaterial(name, sprite)
+            : new("Lit", Color.White) { name = name, unlit = true, blend = blend, mainTexture = Get(sprite) };
+
+    /// <summary>
+    /// A material that draws particles as <paramref name="sprite"/>, blended over what lies behind and lit by the
+    /// scene's lights from whichever side they stand: smoke and dust, which take the room's light rather than
+    /// showing their own colour in the dark.
+    /// </summary>
+    public static Material LitMaterial(string name, ParticleSprite sprite)
+    {
+        var material = new Material("Lit", Color.White) { name = name, blend = BlendMode.Transparent, mainTexture = Get(sprite) };
+        material.EnableKeyword(Engine.Material.Scatter);
+        return material;
+    }
 
     /// <summary>Gives a particle renderer a material of that sprite, blended as asked.</summary>
     public static ParticleRenderer Look(ParticleRenderer renderer, string name, ParticleSprite sprite, BlendMode blend)

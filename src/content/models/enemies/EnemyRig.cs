@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 /// dies. Bones hang down from their joints along −y; the rig faces +z. Every piece is painted from one
 /// quarter of the look's sheet (<see cref="FigureSlot"/>): flesh, what it wears, bone, metal.
 /// </summary>
-public static class EnemyRig
+public static partial class EnemyRig
 {
     public const string Hips = "Hips";
     public const string Chest = Hips + "/Lean/Chest";
@@ -22,6 +22,9 @@ public static class EnemyRig
     public const string ShinR = LegR + "/ShinR";
 
     const float Bevel = 0.03f;
+
+    /// <summary>How much fuller than its plain cut a torso may be drawn before it outgrows the chest's hit box.</summary>
+    const float MaxTorsoFill = 1.3f;
 
     // The sheet carries the colours; a vertex colour only darkens a piece that lies in shadow.
     static readonly Color Lit = Color.White;
@@ -89,20 +92,26 @@ public static class EnemyRig
         var upper = arm * 0.48f;
         var fore = arm * 0.52f;
         var thick = 0.11f * look.bulk * look.limbs;
+        // The flesh is drawn about the hit box, fuller where the look asks, and the box stays on the bone.
+        var flesh = thick * look.fill;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
-        var upperMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: Lit);
+        var upperMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(flesh * 0.8f), new Vector2(flesh), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: Lit);
+        if (look.fill > 1f)
+            // The sagging muscle of the upper arm, heaviest just below the shoulder.
+            upperMesh.TaperedBox(new Vector2(flesh * 0.9f, flesh * 0.95f), new Vector2(flesh * 1.12f), upper * 0.5f, bevel: Seen(Bevel * 0.5f),
+                at: MeshBuilder.At(new Vector3(0f, -upper * 0.38f, flesh * 0.08f)), color: Shade(0.95f), bevelEnds: false);
         if (look.pauldrons)
-            upperMesh.Within(FigureSlot.Metal).Sphere(thick * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: Lit);
+            upperMesh.Within(FigureSlot.Metal).Sphere(flesh * 1.3f, 8, 4, smooth: false, at: MeshBuilder.At(new Vector3(x * 0.02f, -0.02f, 0f), 0f, new Vector3(1.1f, 0.8f, 1f)), color: Lit);
         else if (look.rags)
         {
             // A torn sleeve: a band round the shoulder and a strip hanging from it.
-            upperMesh.Within(FigureSlot.Cloth).TaperedBox(new Vector2(thick * 1.2f), new Vector2(thick * 1.1f), upper * 0.42f, bevel: Seen(Bevel * 0.5f), at: MeshBuilder.At(new Vector3(0f, -upper * 0.2f, 0f)), color: Lit, bevelEnds: false);
-            upperMesh.TaperedBox(new Vector2(thick * 0.5f, 0.015f), new Vector2(thick * 0.7f, 0.02f), upper * 0.45f,
-                at: MeshBuilder.At(new Vector3(x * thick * 0.3f, -upper * 0.55f, -thick * 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f)), color: Shade(0.85f));
+            upperMesh.Within(FigureSlot.Cloth).TaperedBox(new Vector2(flesh * 1.25f), new Vector2(flesh * 1.15f), upper * 0.42f, bevel: Seen(Bevel * 0.5f), at: MeshBuilder.At(new Vector3(0f, -upper * 0.2f, 0f)), color: Lit, bevelEnds: false);
+            upperMesh.TaperedBox(new Vector2(flesh * 0.5f, 0.015f), new Vector2(flesh * 0.7f, 0.02f), upper * 0.45f,
+                at: MeshBuilder.At(new Vector3(x * flesh * 0.3f, -upper * 0.55f, -flesh * 0.65f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f)), color: Shade(0.85f));
         }
         var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
             new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
-        var foreMesh = ForearmMesh(look, fore, thick, x);
+        var foreMesh = ForearmMesh(look, fore, flesh, x);
         var f = Bone(u.GameObject, u.body, "Forearm" + side, new Vector3(0f, -upper, 0f), Tags.EndLimb, foreMesh,
             new Vector3(thick * 1.2f, fore, thick * 1.2f), new Vector3(0f, -fore * 0.5f, 0f), skin, glow);
         return (u, f);
@@ -110,8 +119,9 @@ public static class EnemyRig
 
     static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
     {
-        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.7f), new Vector2(thick * 0.85f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: Lit, bevelEnds: false)
-            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: Shade(0.9f));
+        // Thickest below the elbow and wasting to the wrist.
+        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.65f), new Vector2(thick * 0.95f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: Lit, bevelEnds: false)
+            .Sphere(thick * 0.62f, 6, 4, smooth: false, color: Shade(0.9f));
         if (look.cannon && x > 0f)
         {
             // A lathed barrel that swallows the hand, with a glowing bore.
@@ -143,13 +153,18 @@ public static class EnemyRig
         var thigh = leg * 0.5f;
         var shin = leg * 0.5f;
         var thick = 0.13f * look.bulk * look.limbs;
-        var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb,
-            Solid().Within(FigureSlot.Cloth).TaperedBox(new Vector2(thick * 0.8f), new Vector2(thick), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: Lit, bevelEnds: false),
+        var flesh = thick * look.fill;
+        var thighMesh = Solid().Within(FigureSlot.Cloth).TaperedBox(new Vector2(flesh * 0.8f), new Vector2(flesh), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: Lit, bevelEnds: false);
+        var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb, thighMesh,
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
-        var shinMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.6f), new Vector2(thick * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: Lit, bevelEnds: false)
-            .Sphere(thick * 0.6f, 6, 4, smooth: false, color: Shade(0.9f))
-            .Within(look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(thick * 0.9f, thick * 1.8f), new Vector2(thick * 0.7f, thick * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -thick * 0.3f), bevel: Seen(Bevel * 0.3f),
-                at: MeshBuilder.At(new Vector3(0f, -shin, thick * 0.35f)), color: Lit, bevelEnds: false);
+        var shinMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(flesh * 0.6f), new Vector2(flesh * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: Lit, bevelEnds: false)
+            .Sphere(flesh * 0.6f, 6, 4, smooth: false, color: Shade(0.9f));
+        if (look.fill > 1f)
+            // A slack calf behind the shin.
+            shinMesh.TaperedBox(new Vector2(flesh * 0.55f, flesh * 0.5f), new Vector2(flesh * 0.75f, flesh * 0.7f), shin * 0.4f, bevel: Seen(Bevel * 0.4f),
+                at: MeshBuilder.At(new Vector3(0f, -shin * 0.32f, -flesh * 0.18f)), color: Shade(0.9f), bevelEnds: false);
+        shinMesh.Within(look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(flesh * 0.9f, flesh * 1.8f), new Vector2(flesh * 0.7f, flesh * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -flesh * 0.3f), bevel: Seen(Bevel * 0.3f),
+            at: MeshBuilder.At(new Vector3(0f, -shin, flesh * 0.35f)), color: Lit, bevelEnds: false);
         Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
             new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
     }
@@ -175,7 +190,17 @@ public static class EnemyRig
     static MeshBuilder ChestMesh(RigLook look, float length)
     {
         var w = look.bulk;
-        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(0.34f, 0.22f) * w, new Vector2(2f * look.shoulders, 0.3f) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: Lit);
+        // A full look thickens the waist and the chest's depth, up to what its hit box holds.
+        var full = MathF.Min(look.fill, MaxTorsoFill);
+        var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(0.34f * full, 0.22f * full) * w, new Vector2(2f * look.shoulders, 0.26f + 0.04f * full) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: Lit);
+        if (look.fill > 1f)
+        {
+            // Slack breasts of muscle over the ribs, and a bloated gut below them.
+            for (var side = -1; side <= 1; side += 2)
+                b.TaperedBox(new Vector2(0.2f * w, 0.06f), new Vector2(0.24f * w, 0.07f), length * 0.28f, bevel: Seen(0.015f),
+                    at: MeshBuilder.At(new Vector3(side * 0.14f * w, length * 0.78f, 0.14f * w)), color: Shade(0.95f), bevelEnds: false);
+            b.Sphere(0.17f * w * full, 8, 5, smooth: false, at: MeshBuilder.At(new Vector3(0f, length * 0.2f, 0.04f * w), 0f, new Vector3(1.15f, 0.9f, 0.85f)), color: Shade(0.92f));
+        }
         // Ribs that catch the light across the front.
         for (var k = 0; k < 3; k++)
             b.BevelBox(new Vector3((0.42f + 0.06f * k) * w, 0.035f, 0.04f), Seen(0.01f), MeshBuilder.At(new Vector3(0f, length * (0.35f + 0.18f * k), 0.13f * w)), Shade(0.8f));
@@ -194,61 +219,6 @@ public static class EnemyRig
             b.Within(FigureSlot.Metal).TaperedBox(new Vector2(0.36f * w, 0.06f), new Vector2(0.62f * w, 0.08f), length * 0.55f, bevel: Seen(0.02f), at: MeshBuilder.At(new Vector3(0f, length * 0.62f, 0.14f * w)), color: Lit);
         return b;
     }
-
-    static MeshBuilder HeadMesh(RigLook look, float s)
-    {
-        var b = Solid();
-        var machine = look.head is HeadKind.Helmet or HeadKind.Visor;
-        var top = look.head switch { HeadKind.Crown => 2.3f, HeadKind.Hood => 1.9f, _ => 1.6f };
-        b.Within(look.head == HeadKind.Helmet ? FigureSlot.Metal : FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, top * s * 0.95f), new(0.05f * s, top * s)], 8, smooth: false,
-            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
-        // The jaw hangs open on the husks; the helmet has a chin guard.
-        b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
-            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: look.head == HeadKind.Helmet ? Lit : Shade(0.85f));
-        if (!machine)
-        {
-            // Teeth along the open jaw.
-            b.Within(FigureSlot.Bone);
-            for (var k = -2; k <= 2; k++)
-                b.Cone(0.05f * s, 0.16f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(k * 0.13f * s, 0.12f * s, 0.6f * s)), color: Lit);
-        }
-        if (look.head == HeadKind.Hood)
-            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(1.6f * s, 1.7f * s), Vector2.Zero, 2.4f * s, topOffset: new Vector2(0f, -0.5f * s), at: MeshBuilder.At(new Vector3(0f, 1.15f * s, -0.1f * s)), color: Lit);
-        b.Within(FigureSlot.Bone);
-        if (look.head == HeadKind.Horned)
-            for (var side = -1; side <= 1; side += 2)
-            {
-                // Each horn sweeps out, back and up in three tapering segments.
-                var at = new Vector3(side * 0.55f * s, 1.15f * s, -0.05f * s);
-                for (var k = 0; k < 3; k++)
-                {
-                    var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * (1.1f - 0.35f * k)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f - 0.2f * k);
-                    b.TaperedBox(new Vector2((0.42f - 0.12f * k) * s), new Vector2((0.3f - 0.1f * k) * s), 0.8f * s, at: MeshBuilder.At(at, tilt), color: Shade(1f - 0.1f * k));
-                    at += Vector3.Transform(new Vector3(0f, 0.75f * s, 0f), tilt);
-                }
-            }
-        if (look.head == HeadKind.Visor)
-            b.Within(FigureSlot.Cloth).TaperedBox(new Vector2(1.2f * s, 1.5f * s), new Vector2(0.5f * s, 0.9f * s), 0.9f * s, topOffset: new Vector2(0f, -0.25f * s), bevel: 0.02f,
-                at: MeshBuilder.At(new Vector3(0f, 1.05f * s, -0.05f * s)), color: Lit);
-        if (look.head == HeadKind.Crown)
-            for (var k = 0; k < 5; k++)
-            {
-                var a = (k - 2) * 0.45f;
-                b.Cone(0.08f * s, 0.6f * s, 4, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Sin(a) * 0.5f * s, top * s * 0.8f, MathF.Cos(a) * 0.3f * s - 0.1f * s)), color: Lit);
-            }
-        b.Within(null).Material(1);
-        if (look.head == HeadKind.Helmet)
-            b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
-        else if (look.head == HeadKind.Visor)
-            b.BevelBox(new Vector3(0.16f * s, 0.9f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.95f * s, 0.72f * s)), look.glow);
-        else
-            for (var side = -1; side <= 1; side += 2)
-                b.Sphere(0.13f * s, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(side * 0.27f * s, 0.85f * s, 0.68f * s)), color: look.glow);
-        return b.Material(0);
-    }
-
-    /// <summary>How many head sizes above the neck a hat sits: on the crown of the skull, above a hood's peak or a crown's spikes.</summary>
-    static float HatHeight(HeadKind head) => head switch { HeadKind.Hood => 2.4f, HeadKind.Crown => 2.3f, _ => 1.5f };
 
     static float Seen(float bevel) => bevel < SmallestBevel ? 0f : bevel;
 

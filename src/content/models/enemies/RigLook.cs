@@ -20,6 +20,9 @@ public enum HeadKind
 
     /// <summary>A narrow wedge of a machine head with a single glowing slit.</summary>
     Visor,
+
+    /// <summary>A smooth, faceless egg with a hairline seam of light where a face would be.</summary>
+    Blank,
 }
 
 /// <summary>
@@ -48,6 +51,12 @@ public sealed record RigLook
 
     /// <summary>How thick the arms and legs are against the body; heavy kinds have limbs like pillars.</summary>
     public float limbs = 1f;
+
+    /// <summary>
+    /// How full the flesh of the limbs and torso is drawn about their hit boxes, which stay as they are: the
+    /// husks' dead flesh hangs heavy on their bones, a machine's casing is cut to its frame.
+    /// </summary>
+    public float fill = 1f;
 
     /// <summary>Degrees the chest leans forward at rest.</summary>
     public float hunch;

@@ -57,7 +57,9 @@ public static class GoreModels
     ];
 
     static readonly Lazy<Mesh> droplet = new(() => new MeshBuilder().Sphere(0.05f, 5, 4, color: Color.White).Build("Blood droplet"));
-    static readonly Lazy<Mesh> stainQuad = new(() => new MeshBuilder { tileSize = 1.6f }.Box(new Vector3(1.6f, 1.6f, 0.01f)).Build("Blood stain"));
+    // The quad's faces run over one whole repeat, 0 to 1, so that a stain's variant is one cell of the sheet and
+    // not the halves of two neighbours.
+    static readonly Lazy<Mesh> stainQuad = new(() => new MeshBuilder { tileSize = 1.6f, uvOffset = new Vector2(0.5f, 0.5f) }.Box(new Vector3(1.6f, 1.6f, 0.01f)).Build("Blood stain"));
 
     public static Mesh Brain => brain.Value;
     public static Mesh Skull => skull.Value;

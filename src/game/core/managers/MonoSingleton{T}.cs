@@ -9,8 +9,15 @@ namespace Morvantic;
 /// </summary>
 public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T>
 {
-    static ref T? instance => ref instanceSlot.Value;
-    static readonly PerWorld<T?> instanceSlot = new();
+    // Held weakly: a manager destroyed with its scene, or one that never woke there, must not keep that scene
+    // alive until something asks for the manager again. A live one is always held by its scene.
+    static T? instance
+    {
+        get => instanceSlot.Value.TryGetTarget(out var held) ? held : null;
+        set => instanceSlot.Value.SetTarget(value!);
+    }
+
+    static readonly PerWorld<WeakReference<T>> instanceSlot = new(static () => new WeakReference<T>(null!));
     static readonly SingletonFlags Flags = typeof(T).GetCustomAttribute<ConfigureSingletonAttribute>()?.Flags ?? SingletonFlags.None;
 
     // A copy removed as a duplicate still gets its enable call before the frame ends; it must not take over.
@@ -23,9 +30,10 @@ public abstract class MonoSingleton<T> : MonoSingleton where T : MonoSingleton<T
     {
         get
         {
-            ref var held = ref instance;
+            var held = instance;
             if (held.Exists()) return held;
             held = Create();
+            instance = held;
             return held;
         }
         protected set => instance = value;

@@ -44,7 +44,7 @@ public sealed class GoreZone : Behaviour
     Transform MakeContainer(string name)
     {
         var container = new GameObject(name).Transform;
-        container.SetParent(Transform, false);
+        container.SetParent(Transform, worldPositionStays: true);
         return container;
     }
 
@@ -109,6 +109,13 @@ public sealed class GoreZone : Behaviour
     public void ResetVudav() => DestroyAll(goreZone);
 
     public void ResetGibs() => DestroyAll(gibZone);
+
+    /// <summary>Hands the still blood of the room to the engine to draw as a few welded meshes; bound to scene events.</summary>
+    public void Combine()
+    {
+        if (!goreZone.Exists()) return;
+        foreach (var r in goreZone.GetComponentsInChildren<MeshRenderer>()) r.isStatic = true;
+    }
 
     static void DestroyAll(Transform? container)
     {

@@ -2,7 +2,8 @@ namespace Morvantic;
 
 /// <summary>
 /// Destroys its object a while after it starts, give or take a random spread, or once its sound has played
-/// out. Added at run time too: whoever adds it sets <see cref="time"/> in the same frame.
+/// out; a pooled effect is put away instead (<see cref="PooledEffect"/>). Added at run time too: whoever adds it
+/// sets <see cref="time"/> in the same frame.
 /// </summary>
 public sealed class RemoveOnTime : Behaviour
 {
@@ -13,7 +14,10 @@ public sealed class RemoveOnTime : Behaviour
     public float randomizer;
     public bool affectedByNoCooldowns;
 
-    protected override void Start()
+    protected override void Start() => Arm();
+
+    /// <summary>Books the removal from now: when the object starts, and when a pooled effect is put out again.</summary>
+    public void Arm()
     {
         if (!useAudioLength)
         {
@@ -42,6 +46,7 @@ public sealed class RemoveOnTime : Behaviour
             After(time * NoCooldownShare + Spread(), Remove);
             return;
         }
+        if (GetComponent<PooledEffect>() is { } pooled && pooled.PutAway()) return;
         Obj.Destroy(GameObject);
     }
 }

@@ -240,13 +240,13 @@ public sealed class Cannonball : Behaviour
                 rb.Velocity = Vector3.UnitY * BossDropSpeed;
             }
             MonoSingleton<CameraController>.Instance?.CameraShake(1f);
-            if (breakEffect.Exists()) Obj.Instantiate(breakEffect, Transform.Position, Transform.Rotation);
+            if (breakEffect.Exists()) PooledEffect.Spawn(breakEffect, Transform.Position, Transform.Rotation);
             sisy.SwingStop();
             return;
         }
         if (broken) return;
         broken = true;
-        if (breakEffect.Exists()) Obj.Instantiate(breakEffect, Transform.Position, Transform.Rotation);
+        if (breakEffect.Exists()) PooledEffect.Spawn(breakEffect, Transform.Position, Transform.Rotation);
         Obj.Destroy(GameObject);
     }
 

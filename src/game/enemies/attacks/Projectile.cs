@@ -133,7 +133,7 @@ public sealed partial class Projectile : Behaviour
         if (explosionEffect is not null)
         {
             var at = Transform.Position - (rb.Exists() ? rb.Velocity : Vector3.Zero) * BlastBackOffset;
-            var blast = Obj.Instantiate(explosionEffect, at, Transform.Rotation);
+            var blast = PooledEffect.Spawn(explosionEffect, at, Transform.Rotation);
             foreach (var explosion in blast.GetComponentsInChildren<Explosion>())
             {
                 if (sourceWeapon.Exists()) explosion.sourceWeapon = sourceWeapon;
@@ -149,7 +149,7 @@ public sealed partial class Projectile : Behaviour
     public void CreateExplosionEffect()
     {
         if (explosionEffect is null) return;
-        var effect = Obj.Instantiate(explosionEffect, Transform.Position, Transform.Rotation);
+        var effect = PooledEffect.Spawn(explosionEffect, Transform.Position, Transform.Rotation);
         if (!sourceWeapon.Exists()) return;
         foreach (var explosion in effect.GetComponentsInChildren<Explosion>()) explosion.sourceWeapon = sourceWeapon;
     }

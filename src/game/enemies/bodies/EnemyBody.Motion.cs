@@ -68,11 +68,25 @@ public abstract partial class EnemyBody
             if (!knockedBack || !gc.onGround && rb.Velocity.Y < 0f) rb.Velocity = rb.Velocity with { Y = 0f };
             if (!gc.onGround) rb.AddForce(Vector3.UnitY, ForceMode.VelocityChange);
         }
-        rb.AddForce(force / 10f, ForceMode.VelocityChange);
+        if (PushedByKnockBack()) rb.AddForce(force / 10f, ForceMode.VelocityChange);
         knockedBack = true;
         knockBackCharge = MathF.Min(knockBackCharge + force.Length() * KnockBackChargePerForce, MaxKnockBackCharge);
         brakes = 1f;
     }
+
+    /// <summary>Told of a knock-back before its push; whether the push moves the body (its behaviour may hold it).</summary>
+    protected virtual bool PushedByKnockBack() => true;
+
+    /// <summary>Told that a knock-back ended on ground its agent can take over.</summary>
+    protected virtual void KnockBackEnded() { }
+
+    /// <summary>Told when a fall starts, and of each frame of one before its landing is looked for.</summary>
+    protected virtual void FallStarted() { }
+
+    protected virtual void Falling() { }
+
+    /// <summary>Told after a landing, with how long the fall took.</summary>
+    protected virtual void Landed(float seconds) { }
 
     /// <summary>Whether the knock of this hit slides freely: a heavy punch, or a cannonball in the air.</summary>
     protected void SetBrakesFor(string hitter)
@@ -143,6 +157,7 @@ public abstract partial class EnemyBody
             }
             if (rb.Exists() && !StaysDynamic) rb.IsKinematic = true;
             juggleWeight = 0f;
+            KnockBackEnded();
             return;
         }
         knockBackCharge = RetryKnockBackCharge;
@@ -184,6 +199,7 @@ public abstract partial class EnemyBody
         if (nma.Exists()) nma.Enabled = false;
         falling = true;
         anim?.SetBool(FallingId, true);
+        FallStarted();
     }
 
     /// <summary>One frame of a fall: it tracks the fastest descent, screams, and lands.</summary>
@@ -195,6 +211,7 @@ public abstract partial class EnemyBody
             return;
         }
         fallTime += Time.DeltaTime;
+        Falling();
         if (gc.Exists() && gc.onGround && CanLand)
         {
             Land();
@@ -257,6 +274,7 @@ public abstract partial class EnemyBody
         }
         falling = false;
         anim?.SetBool(FallingId, false);
+        Landed(fallTime);
     }
 
     /// <summary>Holds one battle-music request while the body lives.</summary>

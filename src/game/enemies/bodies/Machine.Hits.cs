@@ -224,6 +224,7 @@ public sealed partial class Machine
         }
         PlayDeathSound();
         if (sm.Exists()) SwordsmachineDeath(sm);
+        var burst = man.Exists() ? MannequinDeath(man) : null;
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
         else if (!v2.Exists())
         {
@@ -233,7 +234,9 @@ public sealed partial class Machine
                 if (IsGroundSensor(body)) continue;
                 body.IsKinematic = false;
                 body.UseGravity = true;
+                if (burst.HasValue) BurstApart(body, burst.Value);
             }
+            if (burst.HasValue) ScatterMannequin();
         }
         ReleaseBattleMusic();
         limp = true;
@@ -247,6 +250,37 @@ public sealed partial class Machine
         if (machine.currentEnrageEffect.Exists()) Obj.Destroy(machine.currentEnrageEffect);
         Obj.Destroy(machine);
         sm = null;
+    }
+
+    /// <returns>Where the body bursts from, and the spray each part trails.</returns>
+    (Vector3 centre, GameObject? spray)? MannequinDeath(Mannequin mannequin)
+    {
+        var centre = eid is { overrideCenter: { } c } && c.Exists() ? c.Position : Transform.Position;
+        var spray = mannequin.vudavSpray;
+        mannequin.OnDeath();
+        foreach (var swing in GetComponentsInChildren<SwingCheck2>(includeInactive: true)) Obj.Destroy(swing);
+        man = null;
+        return (centre, spray);
+    }
+
+    // Each part of a dead Mannequin flies from its middle, spinning, with a spray of its fluid behind it.
+    static void BurstApart(Rigidbody part, (Vector3 centre, GameObject? spray) burst)
+    {
+        var away = part.Transform.Position - burst.centre;
+        part.AddForce((away.LengthSquared() > MathX.Epsilon ? away.Normalized() : Vector3.UnitY) * Rng.Range(20f, 30f), ForceMode.VelocityChange);
+        part.AddTorque(Rng.OnUnitSphere * 360f, ForceMode.VelocityChange);
+        if (!burst.spray.Exists()) return;
+        var parent = part.Transform.Parent;
+        var facing = parent is not null && parent.Position != part.Transform.Position ? MathX.LookRotation(parent.Position - part.Transform.Position) : Quaternion.Identity;
+        Obj.Instantiate(burst.spray, part.Transform.Position, facing).Transform.SetParent(part.Transform, worldPositionStays: true);
+    }
+
+    void ScatterMannequin()
+    {
+        var zone = GoreZoneNow();
+        if (!zone.Exists() || !zone.goreZone.Exists()) return;
+        if (chest.Exists()) SpawnGore(GoreType.Head, chest);
+        if (zone.gibZone.Exists()) Transform.SetParent(zone.gibZone, worldPositionStays: true);
     }
 
     void HideOnDeath()

@@ -6,7 +6,7 @@ namespace Morvantic;
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
 // TODO: the hooks of the machine kinds that have none yet (Streetcleaner canister and flame, Turret aim,
-// Mindflayer, Ferryman, Mannequin, Minotaur); each skips its step now.
+// Mindflayer, Ferryman, Minotaur); each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
     const float HealPerSecond = 10f;
@@ -41,6 +41,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The robot boss's behaviour, when this body is its.</summary>
     public V2? v2;
 
+    /// <summary>The Mannequin's behaviour, when this body is one: it hands control back and forth with it in falls and knock-backs.</summary>
+    public Mannequin? man;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -61,6 +64,7 @@ public sealed partial class Machine : EnemyBody
         FindBodyParts();
         sm ??= GetComponent<SwordsMachine>();
         v2 ??= GetComponent<V2>();
+        man ??= GetComponent<Mannequin>();
     }
 
     protected override void Start()
@@ -122,6 +126,46 @@ public sealed partial class Machine : EnemyBody
         knockBackCharge = 0f;
         if (nma.Exists()) base.StopKnockBack();
         else if (v2.Exists()) knockedBack = false;
+    }
+
+    const float LongFall = 0.2f;
+
+    protected override bool PushedByKnockBack()
+    {
+        if (man.Exists())
+        {
+            man.inControl = false;
+            if (man.clinging) man.Uncling();
+        }
+        return !overrideFalling;
+    }
+
+    protected override void KnockBackEnded()
+    {
+        if (!man.Exists()) return;
+        if (man.jumping && rb.Exists()) rb.IsKinematic = false;
+        man.inControl = true;
+    }
+
+    protected override void FallStarted()
+    {
+        if (man is { inAction: true, jumping: false, inControl: false }) man.CancelActions(true);
+    }
+
+    // A Mannequin in control lands on its feet; one that has fallen out of control for a moment can be parried.
+    protected override void Falling()
+    {
+        if (!man.Exists()) return;
+        noFallDamage = man.inControl;
+        if (fallTime > LongFall && !man.inControl) parryable = true;
+    }
+
+    protected override void Landed(float seconds)
+    {
+        if (!man.Exists()) return;
+        if (seconds > LongFall) man.Landing();
+        else man.inControl = true;
+        man.ResetMovementTarget();
     }
 
     public void StartHealing()

@@ -4,7 +4,8 @@ namespace Morvantic;
 
 /// <summary>
 /// The levels' pictures on the level select. A level takes its own from a set point in its first room when it is
-/// played in a window (<see cref="LevelPicture"/>), and the picture is kept in the data folder's "Pictures", so the
+/// played in a window (<see cref="LevelPicture"/>), the menu makes those still missing from the level itself
+/// (<see cref="LevelPictureMaker"/>), and the picture is kept in the data folder's "Pictures", so the
 /// menu has it from then on. Each level has one set of textures for as long as the game runs, painted over in place
 /// when a new picture comes, so that a level select built earlier shows the new one too.
 /// </summary>
@@ -58,8 +59,8 @@ public static class LevelPictures
         else if (Texture2D.Decode(bytes, Path.GetFileName(path)) is { Succeeded: true, Value: { Width: Width, Height: Height } picture }) Paint(set, picture);
         else
         {
-            // A damaged or foreign file is taken again on the next visit, which writes over it.
-            Log.Warning($"The picture of \"{scene}\" in \"{path}\" could not be used; the level takes a new one when it is next played.");
+            // A damaged or foreign file is made again, and the new picture writes over it.
+            Log.Warning($"The picture of \"{scene}\" in \"{path}\" could not be used; a new one is made.");
             Unseen(set);
         }
         return set;

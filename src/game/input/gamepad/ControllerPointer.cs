@@ -8,9 +8,17 @@ namespace Morvantic;
 /// </summary>
 public sealed class ControllerPointer : Behaviour
 {
-    /// <summary>The ray caster of the in-world screen the player is using, or none.</summary>
-    public static ref GraphicRaycaster? raycaster => ref raycasterSlot.Value;
-    static readonly PerWorld<GraphicRaycaster?> raycasterSlot = new();
+    /// <summary>
+    /// The ray caster of the in-world screen the player is using, or none. It is held weakly: the player may
+    /// leave the level from in front of a screen, and the choice must not keep the level alive after it.
+    /// </summary>
+    public static GraphicRaycaster? raycaster
+    {
+        get => raycasterSlot.Value is { } held && held.TryGetTarget(out var r) ? r : null;
+        set => raycasterSlot.Value = value is null ? null : new WeakReference<GraphicRaycaster>(value);
+    }
+
+    static readonly PerWorld<WeakReference<GraphicRaycaster>?> raycasterSlot = new();
 
     /// <summary>The element under the middle of the view this frame, found once for all pointers.</summary>
     public static ref UIRaycastResult? bestResult => ref bestResultSlot.Value;
@@ -68,7 +76,7 @@ public sealed class ControllerPointer : Behaviour
 
     protected override void Update()
     {
-        if (World.Current is null || !raycaster.Exists() || raycaster.eventCamera is null) return;
+        if (World.Current is null || raycaster is not { } screen || !screen.Exists() || screen.eventCamera is null) return;
         if (MonoSingleton<OptionsManager>.Instance is { } options && options.Exists() && options.paused) return;
         if (Actions is not { } input) return;
         var centre = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
@@ -84,12 +92,20 @@ public sealed class ControllerPointer : Behaviour
     {
         ignoreFrame = Time.FrameCount;
         bestResult = null;
-        raycaster!.Raycast(centre, results);
+        raycaster?.Raycast(centre, results);
         foreach (var hit in results)
         {
             if (hit.gameObject.GetComponent<Label>() is not null) continue;
             if (bestResult is not { } best || hit.depth >= best.depth) bestResult = hit;
         }
+        results.Clear();
+    }
+
+    /// <summary>A pointer that goes, with its screen or its scene, lets the frame's choice go with it: the next one to update looks again.</summary>
+    protected override void OnDestroy()
+    {
+        bestResult = null;
+        ignoreFrame = -1;
     }
 
     void Events(PlayerInput input)

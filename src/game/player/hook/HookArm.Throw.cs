@@ -85,15 +85,12 @@ public sealed partial class HookArm
         if (wall) t = w.distance;
         var radius = MathF.Min(Vector3.Distance(Transform.Position, hookPoint) / SweepGrowth, MaxSweepRadius);
         var (hits, count) = Sweep(radius, t);
-        var caught = false;
-        for (var i = 0; i < count; i++)
-        {
-            var outcome = JudgeHit(hits[i], t);
-            if (outcome == HitOutcome.EndStep) return;
-            if (outcome != HitOutcome.Caught) continue;
-            caught = true;
-            break;
-        }
+        var outcome = HitOutcome.Next;
+        for (var i = 0; i < count && outcome is not (HitOutcome.EndStep or HitOutcome.Caught); i++) outcome = JudgeHit(hits[i], t);
+        // The shared buffer lets go of what it met, so that it keeps no scene alive after the player leaves it.
+        Array.Clear(hits, 0, count);
+        if (outcome == HitOutcome.EndStep) return;
+        var caught = outcome == HitOutcome.Caught;
         Vector3 at;
         var release = true;
         if (caught) at = hookPoint;

@@ -168,6 +168,9 @@ public sealed partial class Nail : Behaviour
         if (hit || sawblade) return;
         if (IsEnemyPart(other))
         {
+            // The first enemy part it meets spends it, even one it may not hurt: an enemy's nail that crosses
+            // its own kind flies on harmless.
+            hit = true;
             TouchEnemy(other.Transform);
             return;
         }

@@ -151,4 +151,39 @@ public sealed class ShopTests : IDisposable
         coinGun.ChangeEquipment(0);
         Assert.False(coinGun.orderButtons!.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_word_on_the_screen_is_of_a_readable_size_and_fits_its_box_inside_its_row_and_the_screen()
+    {
+        foreach (var family in ShopScreen.Families) GameProgressSaver.AddGear(family.gearId);
+        WalkUp();
+        var face = Element("Face");
+        void Check(Label label, UIRect within)
+        {
+            TextFit.Fits(label);
+            Assert.True(TextFit.LeastSize(label) >= ShopScreen.LeastTextSize, $"\"{label.text}\" may be drawn at {TextFit.LeastSize(label):0}");
+            var (box, room) = (label.GetComponent<UIRect>()!.ScreenRect, within.ScreenRect);
+            Assert.True(box.x >= room.x - 0.5f && box.XMax <= room.XMax + 0.5f && box.y >= room.y - 0.5f && box.YMax <= room.YMax + 0.5f,
+                $"\"{label.text}\" at {box} runs out of {within.GameObject.name} at {room}");
+        }
+        foreach (var label in face.GetComponentsInChildren<Label>()) Check(label, face);
+        // Each page with the longest words its buy buttons say: a refusal, the dearest price, or owned.
+        var dearest = "<color=red>" + MoneyText.DivideMoney(ShopScreen.Families.SelectMany(f => f.variations).Max(v => Balance.Shop.Price(v.gearId))) + "P</color>";
+        foreach (var family in ShopScreen.Families)
+        {
+            Press(family.name);
+            foreach (var variation in family.variations)
+            {
+                var row = Element(variation.name);
+                var caption = game.Find<VariationInfo>(variation.name).buttonText!;
+                foreach (var words in new[] { VariationInfo.AlreadyOwned, VariationInfo.Unavailable, dearest })
+                {
+                    caption.text = words;
+                    game.Run(0.05f);
+                    Check(caption, Element($"{variation.name}/{ShopScreen.BuyName}"));
+                }
+                foreach (var label in row.GetComponentsInChildren<Label>()) Check(label, row);
+            }
+        }
+    }
 }

@@ -100,6 +100,37 @@ public sealed class CoinPlayTests
     }
 
     [Fact]
+    public void A_punch_with_no_enemy_in_sight_follows_the_aim_and_grows_the_coin_only_up_to_five()
+    {
+        using var game = StartWithCoinGun();
+        var eye = MonoSingleton<CameraController>.Instance!.Transform.Position;
+        var coin = Obj.Instantiate(TemplateCatalog.Get(CoinTemplates.Coin), eye, Quaternion.Identity).GetComponent<Coin>()!;
+        coin.power = 4f;
+        var powers = new List<float>();
+        for (var punch = 0; punch < 2; punch++)
+        {
+            // Punched while looking down at the floor: the shot lands there and a new coin pops up a unit short of it.
+            Toss(coin, new Vector3(0f, 0f, 2.5f));
+            game.Aim(0f, -15f).Run(0.4f).Press(Key.F).Run(0.1f);
+            coin = Coins().Single(c => c.Exists() && !c.shot);
+            powers.Add(coin.power);
+        }
+        Assert.Equal([5f, 5f], powers);
+        // Looking up into open sky: no coin comes back.
+        Toss(coin, new Vector3(0f, 1.25f, 2.2f));
+        game.Aim(0f, 30f).Run(0.4f).Press(Key.F).Run(0.1f);
+        Assert.DoesNotContain(Coins(), c => c.Exists() && !c.shot);
+
+        // Back where it started, in the frame the fist meets it: up and down again in 0.4 s.
+        void Toss(Coin c, Vector3 ahead)
+        {
+            c.Transform.Position = eye + ahead;
+            var body = c.GetComponent<Rigidbody>()!;
+            (body.IsKinematic, body.Velocity) = (false, new Vector3(0f, 8f, 0f));
+        }
+    }
+
+    [Fact]
     public void A_coin_that_lands_on_the_floor_is_retired_in_place_and_leaves_the_registry()
     {
         using var game = StartWithCoinGun();
