@@ -398,7 +398,16 @@ public sealed partial class V2 : EnemyBehaviour
         else if (!jumping) WallJump();
     }
 
-    bool ObstacleAhead() => Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore);
+    /// <summary>
+    /// Something to jump ahead: at waist height, and at the knee too, since a step too low for the waist's
+    /// ray and too high to run up (a statue's plinth) would otherwise hold the robot against it for good.
+    /// </summary>
+    bool ObstacleAhead() =>
+        Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore)
+        || Physics.Raycast(Transform.Position + Vector3.UnitY * KneeHeight, Transform.Forward, KneeRay, environmentMask, QueryTriggerInteraction.Ignore);
+
+    const float KneeHeight = 0.35f;
+    const float KneeRay = 1.5f;
 
     void Patience(float dt, float m)
     {
