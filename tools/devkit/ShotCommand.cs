@@ -23,20 +23,21 @@ static class ShotCommand
         var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
+        var poses = new Option<string[]>("--pose") { Description = "For a figure: also in these states of its animator, from the side, halfway through.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [] };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, poses };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
             // An option that may take no values reads as empty when it is left out: only one given means held.
             var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(poses) ?? []);
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
     /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, string[] poses);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -70,7 +71,7 @@ static class ShotCommand
         var loop = new DesktopLoop(window, world);
         var count = isScene ? ShootScene(name, world, loop, outFolder)
             : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
-            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder, kind.poses);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;
@@ -528,7 +529,7 @@ static class ShotCommand
         }
     }
 
-    static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)
+    static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder, string[] poses)
     {
         Floor();
         var subject = Obj.Instantiate(TemplateCatalog.Get(name), Vector3.Zero, Quaternion.Identity);
@@ -563,7 +564,25 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{name} - {sides[i]}");
         }
-        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder);
+        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder) + ShootPoses(name, poses, subject, camera, bounds, distance, loop, outFolder);
+    }
+
+    /// <summary>The named states of the figure's animator, held halfway through and seen from the side.</summary>
+    static int ShootPoses(string name, string[] poses, GameObject subject, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
+    {
+        if (poses.Length == 0 || subject.GetComponentInChildren<Animator>() is not { } anim) return 0;
+        foreach (var pose in poses)
+        {
+            anim.speed = 1f;
+            anim.Play(pose, 0, 0.45f);
+            anim.speed = 0f;
+            camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 240, 0)) * distance;
+            camera.Transform.LookAt(bounds.center);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{name} - {pose}");
+        }
+        anim.speed = 1f;
+        return poses.Length;
     }
 
     /// <summary>A ground for templates that stand, so that a walker is seen on its feet and not in a fall.</summary>
