@@ -532,7 +532,11 @@ static class ShotCommand
     static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder, string[] poses)
     {
         Floor();
-        var subject = Obj.Instantiate(TemplateCatalog.Get(name), Vector3.Zero, Quaternion.Identity);
+        var template = TemplateCatalog.Get(name);
+        var flies = template.GetComponentInChildren<Projectile>(includeInactive: true) is not null;
+        // A shot is pictured as it flies, in the air and held there: let go, it would burst on the floor.
+        var subject = Obj.Instantiate(template, flies ? Vector3.UnitY * 2f : Vector3.Zero, Quaternion.Identity);
+        if (flies) HoldInFlight(subject);
         // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
         subject.SetActive(true);
         world.Run(0.1f);
@@ -583,6 +587,12 @@ static class ShotCommand
         }
         anim.speed = 1f;
         return poses.Length;
+    }
+
+    static void HoldInFlight(GameObject shot)
+    {
+        foreach (var projectile in shot.GetComponentsInChildren<Projectile>(includeInactive: true)) projectile.Enabled = false;
+        foreach (var body in shot.GetComponentsInChildren<Rigidbody>(includeInactive: true)) body.IsKinematic = true;
     }
 
     /// <summary>A ground for templates that stand, so that a walker is seen on its feet and not in a fall.</summary>

@@ -22,12 +22,11 @@ static class SoakCommand
         if (!SceneManager.Exists(scene)) return Scenes.Unknown(scene);
         Log.consoleLevel = LogLevel.Exception;
         // The weapon range is soaked with the arsenal changing version and its heap of objects watched.
-        var failure = scene == WeaponSoak.Scene
-            ? WeaponSoak.Run(seed, minutes, share => Console.WriteLine($"{share:P0}"))
-            : Soak.Run(scene, seed, minutes, share => Console.WriteLine($"{share:P0}"),
-                heap: h => Console.WriteLine(
-                    $"Heap after a full collection: {h.Start >> 20} MB at the start, {h.Baseline >> 20} MB at the baseline ({h.BaselineSeconds:0} s in), " +
-                    $"{h.End >> 20} MB at the end; {h.Loads} scene loads after the first ({h.LoadedScenes}), ending in \"{h.EndScene}\"."));
+        static void Progress(float share) => Console.WriteLine($"{share:P0}");
+        static void Report(SoakHeap h) => Console.WriteLine(
+            $"Heap after a full collection: {h.Start >> 20} MB at the start, {h.Baseline >> 20} MB at the baseline ({h.BaselineSeconds:0} s in), " +
+            $"{h.End >> 20} MB at the end; {h.Loads} scene loads after the first ({h.LoadedScenes}), ending in \"{h.EndScene}\".");
+        var failure = scene == WeaponSoak.Scene ? WeaponSoak.Run(seed, minutes, Progress, Report) : Soak.Run(scene, seed, minutes, Progress, heap: Report);
         Console.WriteLine(failure is null ? $"\"{scene}\" held for {minutes} minutes of play (seed {seed})." : $"\"{scene}\" failed {failure}");
         return failure is null ? 0 : 1;
     }

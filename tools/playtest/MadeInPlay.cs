@@ -14,6 +14,7 @@ public static class MadeInPlay
         [typeof(CoinCollector)] = "a coin that is spent",
         [typeof(CrossfadeTracker)] = "a crossfade that starts, such as the music room's stands",
         [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
+        [typeof(DualWield)] = "a dual-wield pick-up taken, such as the Proving Grounds' in its revolver range, one for each extra copy wielded",
         [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
         [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",
         [typeof(Wet)] = "a body that goes into water and comes out again, such as in the Proving Grounds' pools",

@@ -39,7 +39,7 @@ public static class WeaponSoak
     }
 
     /// <summary>Null when the arsenal held for the given minutes of play, else what went wrong.</summary>
-    public static string? Run(ulong seed, float minutes, Action<float>? progress = null)
+    public static string? Run(ulong seed, float minutes, Action<float>? progress = null, Action<SoakHeap>? heap = null)
     {
         Register();
         var settled = -1;
@@ -54,7 +54,7 @@ public static class WeaponSoak
             if (checks * 0.5f < SettleMinutes * 60f) return null;
             if (settled < 0) settled = count;
             return count > settled * GrowthAllowance + GrowthSlack ? $"the scene grew from {settled} objects to {count}" : null;
-        });
+        }, heap);
     }
 
     static void KeepEnemies(RandomSource random)

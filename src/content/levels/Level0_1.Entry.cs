@@ -11,7 +11,9 @@ public static partial class Level0_1
     /// </summary>
     static Room Entry(Level level)
     {
-        var descent = level.FirstRoom("Descent", DescentSize, Side.North, out _);
+        // The obelisks stand before the wall either side of the door, and the door stands clear for the title:
+        // the layer's map hangs over the flight the player came down, on the way back.
+        var descent = level.FirstRoom("Descent", DescentSize, Side.North, out _, layerMapAt: (Side.South, new Vector2(8f, 10f)));
         var back = -DescentSize.Z / 2f;
         // The flight behind the player, in four broad steps up to the shut way back.
         for (var step = 0; step < 4; step++)

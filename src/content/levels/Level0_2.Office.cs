@@ -9,6 +9,9 @@ public static partial class Level0_2
     public const string PaySlipName = "Pay slip";
     public const int PaySlips = 28;
 
+    /// <summary>How long after the level starts the office bell rings when enemy spawns are switched off.</summary>
+    public const float BellWithoutAFightSeconds = 1f;
+
     const float OfficeDoorWidth = 6f;
     const float OfficeDoorHeight = 8f;
     static readonly Color SirenRed = new(1f, 0.12f, 0.06f);
@@ -16,9 +19,10 @@ public static partial class Level0_2
 
     /// <summary>
     /// The pay office: a clerk's room off the weighhouse, its door held by two bolts. One is drawn as the player
-    /// comes up to it, the other once the weighhouse fight is over; with both drawn the door opens like any
-    /// other. Inside, the wireless plays on at the music volume over a floor strewn with pay slips. In the
-    /// weighhouse the works' siren sounds as the second wave comes in, its lamp lit until the wail dies away.
+    /// comes up to it, the other once the weighhouse fight is over (or, with enemy spawns switched off, a moment
+    /// after the level starts); with both drawn the door opens like any other. Inside, the wireless plays on at
+    /// the music volume over a floor strewn with pay slips. In the weighhouse the works' siren sounds as the
+    /// second wave comes in, its lamp lit until the wail dies away.
     /// </summary>
     static void PayOffice(Level level, Room weighhouse, Arena fight)
     {
@@ -44,6 +48,11 @@ public static partial class Level0_2
         (unlocker.door, unlocker.open) = (byBell, true);
         var waves = fight.GetWaves();
         waves[^1].toActivate = [.. waves[^1].toActivate, bell];
+        // With enemy spawns switched off the fight never comes, and the bell rings without it.
+        var noFight = KitObjects.Child(weighhouse.root.Transform, "Bell without a fight", Vector3.Zero);
+        var checker = noFight.AddComponent<DisabledEnemiesChecker>();
+        checker.delay = BellWithoutAFightSeconds;
+        checker.onDisabledEnemies.Add(bell, static b => b.SetActive(true));
 
         Wireless(office, new Vector3(6.5f, 2.5f, 4f));
         var slips = KitObjects.Child(office.root.Transform, "Pay slips", new Vector3(0f, 0.04f, -2f));

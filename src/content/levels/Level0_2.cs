@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// "Level 0-2": a mincing works. From the loading bay through the press hall, whose three crushers stamp
 /// across the only way on, into the cold store among the hanging carcasses, where a skull on a plinth opens
-/// the door to the weighhouse and the coin revolver waits on its dais; then the mincer, round its grinder,
+/// the split door to the weighhouse, between torches that burn in the skull's blue, and the coin revolver waits on its dais; then the mincer, round its grinder,
 /// and down the drain. Drones, the works' own machines, fly among the husks from the first fight on. The
 /// challenge: let the presses crush three husks of the first fight.
 /// </summary>
@@ -51,7 +51,7 @@ public static partial class Level0_2
     public static Task Prepare()
     {
         Level0_2Themes.Score.Prefetch();
-        return Task.WhenAll(Works.PrepareTextures(), ColdStore.PrepareTextures(), Mincer.PrepareTextures(),
+        return Task.WhenAll(Works.PrepareTextures(), ColdStore.PrepareTextures(), Mincer.PrepareTextures(), WorldSounds.Fire.Ready,
             Task.Run(() => TextureLibrary.Get(Surface.Flesh, ColdPalette)), Task.Run(() => TextureLibrary.Get(Surface.Flesh, WorksPalette)));
     }
 
@@ -72,13 +72,13 @@ public static partial class Level0_2
         var coldStore = ColdStoreRoom(level);
         var toCold = level.Connect(pressHall, Side.North, coldStore);
         var weighhouse = WeighhouseRoom(level);
-        var skullDoor = level.Connect(coldStore, Side.North, weighhouse).door!;
+        var skullDoor = level.Connect(coldStore, Side.North, weighhouse, split: true).door!;
         var altar = ItemKit.Altar(coldStore, AltarAt, ItemType.SkullBlue, skullDoor);
         var skull = ItemKit.OnPlinth(coldStore, SkullAt, ItemTemplates.BlueSkull, yaw: 160f);
         skull.LaughsOn(altar);
         FarShelfReturn(coldStore, skull);
         LogicKit.Hint(coldStore, new Vector3(0f, 3f, 18f), new Vector3(14f, 6f, 10f),
-            "The door takes a skull.$Take the skull with ", "Punch", " and set it on the altar the same way.");
+            "The door takes a skull.$Take the skull with ", "Punch", " and set it on the altar the same way.").UntilPlaced(altar);
         var mincer = MincerRoom(level);
         var toMincer = level.Connect(weighhouse, Side.North, mincer);
         var drain = DrainRoom(level);

@@ -15,7 +15,8 @@ public static partial class Level0_4
     /// </summary>
     static Room Entry(Level level)
     {
-        var weighbridge = level.FirstRoom("Weighbridge", WeighbridgeSize, Side.North, out _);
+        // Roofed as a shed is: open, it would show the yard's taller walls from outside over its own.
+        var weighbridge = level.FirstRoom("Weighbridge", WeighbridgeSize, Side.North, out _).Roof();
         weighbridge.Detail(new Vector3(0f, 0.05f, 2f), new Vector3(14f, 0.1f, 18f), ThemeSlot.Hazard)
             .Detail(new Vector3(0f, 0.12f, 2f), new Vector3(12f, 0.1f, 16f), ThemeSlot.Grating);
         Rails(weighbridge, -9.5f);

@@ -12,7 +12,10 @@ public static class SaveDialogScreen
     static readonly Color Choice = new(0.18f, 0.18f, 0.22f, 1f);
     static readonly Color Warning = new(1f, 0.35f, 0.2f);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 PanelSize = new(1100f, 620f);
+    const float PanelWidth = 1100f;
+
+    // Each panel is as tall as what it holds, with the same margin under its last line as over its title.
+    const float QuestionHeight = 620f, ErrorHeight = 370f, CheckHeight = 450f;
 
     static int installed;
 
@@ -54,7 +57,7 @@ public static class SaveDialogScreen
         root.AddComponent<Canvas>().sortOrder = SortOrder;
         root.AddComponent<UIRect>().Stretch();
 
-        var consent = ShadedPanel(root, "Merge Consent");
+        var consent = ShadedPanel(root, "Merge Consent", QuestionHeight);
         Text(consent, "Title", "TWO SETS OF SAVES", 56f, new Vector2(0f, 40f), Warning);
         Text(consent, "Question", "Saves were found outside the save slots, beside the saves of the first slot. Which should stay?", 32f, new Vector2(0f, 130f), Color.White);
         var dialog = root.AddComponent<SaveLoadFailMessage>();
@@ -63,14 +66,14 @@ public static class SaveDialogScreen
         var quit = ChoiceButton(consent, "Quit", new Vector2(0f, 210f), dialog.QuitGame);
         quit.text = "QUIT (ASK AGAIN NEXT TIME)";
 
-        var generic = ShadedPanel(root, "Error Generic");
+        var generic = ShadedPanel(root, "Error Generic", ErrorHeight);
         Text(generic, "Title", "SAVING FAILED", 56f, new Vector2(0f, 40f), Warning);
         Text(generic, "Keys", "Your progress could not be saved.\n\n[Y] KEEP PLAYING      [N] QUIT", 36f, new Vector2(0f, 180f), Color.White);
 
-        var validation = ShadedPanel(root, "Error Temp Validation");
+        var validation = ShadedPanel(root, "Error Temp Validation", CheckHeight);
         Text(validation, "Title", "SAVE CHECK FAILED", 56f, new Vector2(0f, 40f), Warning);
         Text(validation, "Keys", "The save just written does not read back.\n\n[Y] TRY AGAIN      [N] PLAY WITHOUT SAVING", 36f, new Vector2(0f, 180f), Color.White);
-        var code = Text(validation, "Error Code", "", 28f, new Vector2(0f, 470f), Warning);
+        var code = Text(validation, "Error Code", "", 28f, new Vector2(0f, 355f), Warning);
         code.GameObject.SetActive(false);
 
         (dialog.saveMergeConsentPanel, dialog.errorGeneric, dialog.errorTempValidation) = (consent, generic, validation);
@@ -82,7 +85,7 @@ public static class SaveDialogScreen
         return dialog;
     }
 
-    static GameObject ShadedPanel(GameObject root, string name)
+    static GameObject ShadedPanel(GameObject root, string name, float height)
     {
         var shade = new GameObject(name);
         shade.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -90,7 +93,7 @@ public static class SaveDialogScreen
         shade.AddComponent<Image>().color = Shade;
         var panel = new GameObject("Panel");
         panel.Transform.SetParent(shade.Transform, worldPositionStays: false);
-        panel.AddComponent<UIRect>().Place(Centre, PanelSize, pivot: Centre);
+        panel.AddComponent<UIRect>().Place(Centre, new Vector2(PanelWidth, height), pivot: Centre);
         panel.AddComponent<Image>().color = Panel;
         return shade;
     }
@@ -100,7 +103,7 @@ public static class SaveDialogScreen
     {
         var go = new GameObject(name);
         go.Transform.SetParent(panel.Transform.Children[0], worldPositionStays: false);
-        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 80f, 120f), offset, new Vector2(0.5f, 0f));
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), new Vector2(PanelWidth - 80f, 120f), offset, new Vector2(0.5f, 0f));
         var label = go.AddComponent<Label>();
         (label.text, label.fontSize, label.alignment, label.verticalAlignment, label.color) = (text, size, 0.5f, 0f, color);
         label.font = GameFont.Font;

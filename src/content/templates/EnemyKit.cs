@@ -39,6 +39,9 @@ public static class EnemyKit
         var (root, bones) = Figure(kind, HuskClips.Controller(kind.look.name, kind.attack, kind.melee, kind.block));
         // A husk takes the looks too: buffed it glows, simplified it wears its kind's colour.
         EnemyLooks.AddSimplifiers(root, kind.look.Skin);
+        // Dead flesh burns: every part can catch, and the hips, first of them, light the rest.
+        foreach (var part in root.GetComponentsInChildren<EnemyIdentifierIdentifier>(includeInactive: true))
+            WorldPieceTemplates.Flammable(part.GameObject);
         var body = root.AddComponent<Zombie>();
         body.health = kind.health;
         body.chest = bones.chest;

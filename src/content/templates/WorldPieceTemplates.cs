@@ -98,7 +98,8 @@ public static class WorldPieceTemplates
         return breakable;
     }
 
-    static void Flammable(GameObject root)
+    /// <summary>Lets <paramref name="root"/> catch fire: a scene piece, or one part of an enemy's body.</summary>
+    public static void Flammable(GameObject root)
     {
         var f = root.AddComponent<Flammable>();
         f.fire = TemplateCatalog.Get(Fire);
@@ -419,8 +420,15 @@ public static class WorldPieceTemplates
         return root;
     }
 
-    // The player's slam: a bright ring racing out along the floor, thudding as it leaves, that throws enemies
-    // up and breaks weak things at the slam's point. It never hits the player who made it.
+    static readonly Color SlamGlow = new(1f, 0.58f, 0.26f, 0.9f);
+    static readonly Color SlamGrit = new(0.62f, 0.5f, 0.4f, 0.75f);
+
+    /// <summary>How fast the wave's glow thins: it is nearly gone as the wave reaches its full size.</summary>
+    static readonly float SlamFade = SlamGlow.a / ((Balance.Explosions.SlamWaveSize - 1f) / Balance.Explosions.SlamWaveSpeed) * 0.85f;
+
+    // The player's slam: a soft amber wave racing out along the floor and thinning as it goes, grit thrown
+    // flat from the slam's point, and a thud as it leaves. It throws enemies up and breaks weak things at the
+    // slam's point, and never hits the player who made it.
     static GameObject BuildSlamWave()
     {
         var root = GameObject.Template(SlamWave);
@@ -436,16 +444,61 @@ public static class WorldPieceTemplates
         wave.maxSize = Balance.Explosions.SlamWaveSize;
         wave.hasHurtPlayer = true;
         root.AddComponent<Shockwave>().lifeTime = 0.1f;
-        var look = GameObject.Template("Ring");
-        look.Transform.SetParent(root.Transform, false);
-        var r = look.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Ring(0.44f, 0.5f, 0.2f, 32).Build("Shockwave ring");
-        r.sharedMaterials = [new Material("Lit", new Color(1f, 0.85f, 0.55f, 0.8f)) { name = "Shockwave", unlit = true, blend = BlendMode.Additive, emission = new Color(1f, 0.7f, 0.3f) }];
+        SlamWaveLook(root);
+        SlamGritBurst(root);
         var aud = root.AddComponent<AudioSource>();
         aud.clip = WorldSounds.Shockwave.Wait();
         aud.spatialBlend = 1f;
         aud.minDistance = 8f;
         return root;
+    }
+
+    // A flat sheet as wide as the wave's reach, a hand above the floor, painted with the soft ring and fading out.
+    static void SlamWaveLook(GameObject root)
+    {
+        var look = GameObject.Template("Wave");
+        look.Transform.SetParent(root.Transform, false);
+        look.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var r = look.AddComponent<MeshRenderer>();
+        r.mesh = waveSheet.Value;
+        var glow = ParticleSprites.Material("Shockwave", ParticleSprite.Wave, BlendMode.Additive);
+        (glow.color, glow.doubleSided) = (SlamGlow, true);
+        r.sharedMaterials = [glow];
+        var fade = look.AddComponent<ScaleNFade>();
+        (fade.fade, fade.ft, fade.fadeSpeed, fade.dontDestroyOnZero) = (true, FadeType.Renderer, SlamFade, true);
+    }
+
+    // One sprite across the whole sheet, its corners at the sprite's corners.
+    static readonly Lazy<Mesh> waveSheet = new(() =>
+    {
+        var sheet = new Mesh
+        {
+            name = "Shockwave sheet",
+            vertices = [new(-0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f), new(0.5f, 0f, -0.5f)],
+            normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+            colors = [Color.White, Color.White, Color.White, Color.White],
+            subMeshes = [[0, 1, 2, 0, 2, 3]],
+        };
+        sheet.RecalculateBounds();
+        return sheet;
+    });
+
+    // The grit outlives the wave, so it leaves the wave as it starts and goes in its own time.
+    static void SlamGritBurst(GameObject root)
+    {
+        var go = GameObject.Template("Grit");
+        go.Transform.SetParent(root.Transform, false);
+        go.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var grit = ImpactEffects.OneBurst(go, "Slam grit", ParticleSprite.Dust, BlendMode.Transparent, 0.05f, new FloatRange(24f, 32f),
+            new FloatRange(0.45f, 0.9f), new FloatRange(14f, 26f), new FloatRange(0.6f, 1.2f), new ColorRange(SlamGrit, SlamGrit * 0.75f));
+        (grit.drag, grit.gravityModifier) = (4.5f, 0.2f);
+        // Born on the cone's rim, every grain leans all the way out, and the grit stays low along the floor.
+        (grit.shape.type, grit.shape.angle, grit.shape.radius, grit.shape.radiusThickness) = (ParticleShapeType.Cone, 86f, 0.4f, 0f);
+        grit.sizeOverLifetime = FloatCurve.Line(0.6f, 1.8f);
+        grit.colorOverLifetime = Gradient.FadeOut(Color.White);
+        go.AddComponent<DetachFromParent>().detachOnStart = true;
+        go.AddComponent<RemoveOnTime>().time = 1.2f;
     }
 
     static readonly Color Blood = new(0.55f, 0.02f, 0.04f);

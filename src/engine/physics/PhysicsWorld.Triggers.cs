@@ -28,12 +28,13 @@ public sealed partial class PhysicsWorld
     sealed class TriggerPair
     {
         public Collider a = null!, b = null!;
+        public long key;
         public int stamp;
         public bool entered;
 
-        public TriggerPair Set(Collider a, Collider b)
+        public TriggerPair Set(Collider a, Collider b, long key)
         {
-            (this.a, this.b, stamp, entered) = (a, b, 0, false);
+            (this.a, this.b, this.key, stamp, entered) = (a, b, key, 0, false);
             return this;
         }
     }
@@ -174,7 +175,7 @@ public sealed partial class PhysicsWorld
         if (!triggerPairs.TryGetValue(key, out var pair))
         {
             pair = sparePairs.TryPop(out var spare) ? spare : new TriggerPair();
-            pair = a.InstanceId < b.InstanceId ? pair.Set(a, b) : pair.Set(b, a);
+            pair = a.InstanceId < b.InstanceId ? pair.Set(a, b, key) : pair.Set(b, a, key);
             triggerPairs.Add(key, pair);
         }
         pair.stamp = triggerStamp;
@@ -184,10 +185,12 @@ public sealed partial class PhysicsWorld
     {
         endedPairs.Clear();
         triggerBatch.Clear();
+        // Most overlaps go on step after step with nothing listening for a stay (a crowd's limbs in each other's
+        // swing boxes and sensors): only those that will be told anything are batched and put in order.
         foreach (var (key, pair) in triggerPairs)
         {
             if (pair.stamp != triggerStamp) endedPairs.Add(key);
-            else triggerBatch.Add(pair);
+            else if (!pair.entered || HearsStay(pair.a) || HearsStay(pair.b)) triggerBatch.Add(pair);
         }
         // Told in an order of our own: the search meets pairs in the order the tree files its shapes, and that
         // changes with how a scene happened to be laid out, so play would not repeat (a nail that meets a magnet
@@ -235,7 +238,7 @@ public sealed partial class PhysicsWorld
     /// Newest first, by the pairs' keys (<see cref="PairKey"/>) from the top: a fixed rule of our own, under
     /// which a fast nail that enters several of a husk's colliders in one step still counts its hit.
     /// </summary>
-    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => PairKey(y.a, y.b).CompareTo(PairKey(x.a, x.b));
+    static readonly Comparison<TriggerPair> TriggersInOrder = static (x, y) => y.key.CompareTo(x.key);
 
     /// <summary>
     /// Whether a behaviour would hear a step of an overlap on the collider's object or its body's: most

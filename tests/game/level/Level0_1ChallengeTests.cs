@@ -61,6 +61,29 @@ public sealed class Level0_1ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_husk_in_a_trough_catches_fire_from_the_hips_out_and_burns_on_after_it_leaves()
+    {
+        EnterTheFoundry();
+        var trough = InFoundry(Level0_1.TroughCentres[0].X, 0.2f, Level0_1.TroughCentres[0].Z + 12f);
+        var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), trough, Quaternion.Identity).GetComponent<EnemyIdentifier>()!;
+        var parts = husk.GetComponentsInChildren<Flammable>().ToArray();
+        Assert.True(parts.Length > 5, $"a husk has {parts.Length} parts that burn");
+        for (var i = 0; i < 30 && !parts[0].burning; i++) game.Run(Playtest.FrameSeconds);
+
+        Assert.Equal("Hips", parts[0].name);
+        Assert.All(parts, p => Assert.True(p.burning && p.currentFire.Exists(), $"{p.name} is not alight"));
+        Assert.All(parts[1..], p => Assert.True(p.secondary, $"{p.name} burns as a fire of its own"));
+        Assert.Contains(parts[0], husk.burners);
+
+        // Out of the trough the fire goes on hurting it until its heat is spent.
+        husk.Transform.Position = InFoundry(0f, 0.2f, -30f);
+        game.Run(0.2f);
+        var health = husk.health;
+        game.Run(1.5f);
+        Assert.True(husk.dead || husk.health < health, $"a burning husk kept {husk.health} of {health}");
+    }
+
+    [Fact]
     public void Burns_taken_back_by_a_checkpoint_restart_and_shots_leave_the_challenge_unmet()
     {
         EnterTheFoundry();

@@ -2,7 +2,7 @@ namespace Morvantic.Tests;
 
 /// <summary>
 /// The pay office off Level 0-2's weighhouse, played through: its door is held by two bolts, one drawn as the
-/// player walks up and one when the weighhouse fight ends, and only both open it; the works' siren sounds as the
+/// player walks up and one when the weighhouse fight ends (at once with enemy spawns switched off), and only both open it; the works' siren sounds as the
 /// fight's second wave comes in without holding the wave up; the wireless inside follows the music volume.
 /// </summary>
 public sealed class Level0_2OfficeTests : IDisposable
@@ -57,6 +57,18 @@ public sealed class Level0_2OfficeTests : IDisposable
         game.PlacePlayer(Weighhouse + new Vector3(12f, 1.5f, Level0_2.PayOfficeDoorOffset)).Run(1.5f);
         Assert.True(plate.open);
         Assert.True(plate.Transform.Position.Y > shut.Y + 6f, $"the plate stands at {plate.Transform.Position}");
+    }
+
+    [Fact]
+    public void With_enemy_spawns_switched_off_the_second_bolt_is_drawn_without_the_fight()
+    {
+        MORVANTIC.Cheats.DisableEnemySpawns.DisableArenaTriggers = true;
+        game.Run(Level0_2.BellWithoutAFightSeconds + 1f);
+        Assert.True(Bolt("Lower bolt").open, "with no fight to win, the office stays bolted");
+        Assert.False(Bolt("Upper bolt").open);
+
+        game.PlacePlayer(Weighhouse + new Vector3(12f, 1.5f, Level0_2.PayOfficeDoorOffset)).Run(2f);
+        Assert.True(DoorInto("Door to Pay office").open);
     }
 
     [Fact]

@@ -50,7 +50,10 @@ public sealed class Level0_2Tests : IDisposable
         Assert.False(SkullDoor.open);
         Assert.True(game.Player.Transform.Position.Z < InLevel(Level0_2.WeighhouseAt, 0f, 0f, -23f).Z, $"the player got through to {game.Player.Transform.Position}");
 
+        // The hint that tells of the altar is there for whoever comes by until the skull is on it.
+        Assert.True(AltarHintShows(), "the cold store's hint never showed");
         CarrySkullToAltar();
+        Assert.False(AltarHintShows(), "the hint came up with the skull already on the altar");
         game.Player.GetHurt(1000, false);
         for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
         game.Run(1f);
@@ -61,6 +64,51 @@ public sealed class Level0_2Tests : IDisposable
         CarrySkullToAltar();
         game.WalkTo(InLevel(Level0_2.WeighhouseAt, 0f, 0f, -20f), 2f);
         Assert.True(game.Player.Transform.Position.Z > InLevel(Level0_2.WeighhouseAt, 0f, 0f, -22f).Z, "the player did not get into the weighhouse");
+    }
+
+    [Fact]
+    public void The_weighhouse_door_parts_for_the_skull_and_its_torches_burn_in_its_colour_and_red_while_the_fight_holds_it()
+    {
+        game.Run(1f);
+        var torches = Obj.FindAll<GreedDoorTorch>().ToArray();
+        Assert.Equal(2, torches.Length);
+        var blue = SkullDoor.currentLightsColor;
+        Assert.NotEqual(Color.Red, blue);
+        void AllBurn(Color colour, string when) => Assert.All(torches, t =>
+        {
+            Assert.True(t.GetComponentInChildren<Light>()!.color == colour && t.GetComponentInChildren<SpriteRenderer>()!.color == colour,
+                $"{when}, a torch burns {t.GetComponentInChildren<Light>()!.color}, not {colour}");
+        });
+        AllBurn(blue, "before the skull is set");
+
+        var halves = SkullDoor.subdoors;
+        Assert.Equal(2, halves.Length);
+        var shut = halves.Select(h => h.Transform.Position).ToArray();
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 21f))).Run(0.3f);
+        CarrySkullToAltar();
+        var moved = halves.Select((h, i) => h.Transform.Position - shut[i]).ToArray();
+        Assert.All(moved, m => Assert.True(m.Flat().Length() > Morvantic.Content.Level.DoorWidth / 2f && MathF.Abs(m.Y) < 0.01f, $"a half moved by {m}"));
+        Assert.True(Vector3.Dot(moved[0], moved[1]) < 0f, "the halves slid the same way");
+
+        game.PlacePlayer(Standing(InLevel(Level0_2.WeighhouseAt, 0f, 0f, 0f))).Run(0.5f);
+        Assert.True(SkullDoor.locked, "the weighhouse fight left its door unlocked");
+        AllBurn(Color.Red, "in the fight");
+        for (var step = 0; step < 120 && SkullDoor.locked; step++)
+        {
+            foreach (var enemy in Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead && Vector3.Distance(e.Transform.Position, InLevel(Level0_2.WeighhouseAt, 0f, 0f, 0f)) < 30f))
+                enemy.InstaKill();
+            game.Run(0.25f);
+        }
+        game.Run(0.1f);
+        AllBurn(blue, "after the fight");
+    }
+
+    bool AltarHintShows()
+    {
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 8f))).Run(0.3f);
+        game.PlacePlayer(Standing(InLevel(Level0_2.ColdStoreAt, 0f, 0f, 21f))).Run(0.3f);
+        var hint = HudMessageReceiver.Instance!.text!;
+        return hint.Enabled && hint.text.StartsWith("The door takes a skull.", StringComparison.Ordinal);
     }
 
     void CarrySkullToAltar()

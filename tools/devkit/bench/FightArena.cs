@@ -3,14 +3,19 @@ using Morvantic.Platform;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// A fight in the first level: forty live husks, replaced as they die, around a player who keeps the trigger
-/// held, with gore at its default caps.
+/// A fight in the first level's gatehouse: forty live husks, replaced as they die, crowding a player who has
+/// taken up the revolver and keeps the trigger held, with gore at its default caps.
 /// </summary>
 sealed class FightArena
 {
     public const string Level = "Level 0-1";
-    const int Husks = 40;
-    const int KeptHp = 100;
+    public const int Husks = 40;
+    // The gatehouse's floor, clear of its colonnade: the descent the level starts in is too small for a crowd,
+    // and the husks it holds find no whole way to a player on its landing.
+    static readonly Vector3 Gatehouse = Content.Level.ArrivalPoint + new Vector3(0f, 2f, 80f);
+    // Far more health than the crowd's blows can take in one frame, topped up every frame: a crowd of forty can
+    // land a hundred in a frame of three steps, and a dead player fires no more.
+    const int KeptHp = 10_000;
     const int MostTries = 10_000;
     // How far from the player's height a husk may stand: the floor the player stands on, not another storey.
     const float FloorReach = 3f;
@@ -20,16 +25,23 @@ sealed class FightArena
     readonly Playtest game;
     readonly List<EnemyIdentifier> husks = [];
     readonly RandomSource random = new(5);
+    readonly int crowd;
     readonly Vector3 post;
     int frame;
 
-    public FightArena(Playtest game)
+    public FightArena(Playtest game, int crowd = Husks)
     {
         this.game = game;
+        this.crowd = crowd;
         game.Run(0.5f);
+        Obj.FindFirst<TitleScreen>()!.RevolverPickedUp();
+        game.PlacePlayer(Gatehouse).Run(0.5f);
         post = game.Player.Transform.Position;
         game.Input.Press(MouseButton.Left);
     }
+
+    /// <summary>Husks killed so far: a fight whose crowd stops dying times a crowd standing about.</summary>
+    public int Deaths { get; private set; }
 
     /// <summary>One frame: drawn as the game's own loop draws it when there is one.</summary>
     public void Frame(DesktopLoop? loop = null)
@@ -50,8 +62,8 @@ sealed class FightArena
 
     void Replace()
     {
-        husks.RemoveAll(h => !h.Exists() || h.dead);
-        while (husks.Count < Husks)
+        Deaths += husks.RemoveAll(h => !h.Exists() || h.dead);
+        while (husks.Count < crowd)
         {
             var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), StandingPlace(), Quaternion.Identity);
             husks.Add(husk.GetComponent<EnemyIdentifier>()!);

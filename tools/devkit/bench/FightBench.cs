@@ -2,11 +2,17 @@ using System.Diagnostics;
 
 namespace Morvantic.Devkit;
 
-/// <summary>The first level's fight timed without drawing, over the bare physics pile of the same process.</summary>
+/// <summary>
+/// The first level's fight timed without drawing, at forty husks and at twice as many, over the bare physics
+/// pile of the same process.
+/// </summary>
 sealed class FightBench : IBench
 {
     const int WarmUpFrames = 180;
-    const int Frames = 600;
+    // Half a minute of play: long enough for the young generation to fill several times, so that the fight's
+    // collections fall among the timed frames.
+    const int Frames = 1800;
+    const int LargeCrowd = 2 * FightArena.Husks;
 
     public string Prefix => "fight";
 
@@ -15,28 +21,52 @@ sealed class FightBench : IBench
         Log.consoleLevel = LogLevel.Exception;
         GameContent.Register();
         var yardstick = PhysicsBench.Yardstick();
-        var (mean, p99, bytes) = TimeFight();
-        yield return ("fight.frame_ratio", mean / yardstick);
-        yield return ("fight.p99_ms", p99);
-        yield return ("fight.bytes_per_frame", bytes);
+        var fight = TimeFight(FightArena.Husks);
+        var large = TimeFight(LargeCrowd);
+        yield return ("fight.frame_ratio", fight.meanMs / yardstick);
+        yield return ("fight.frame_ratio_80", large.meanMs / yardstick);
+        yield return ("fight.p99_ms", fight.p99Ms);
+        yield return ("fight.bytes_per_frame", fight.bytes);
+        yield return ("fight.collections", fight.collections);
+        yield return ("fight.collection_frame_ratio", fight.collectionFrameRatio);
+        yield return ("fight.kills", fight.kills);
     }
 
-    static (double meanMs, double p99Ms, double bytes) TimeFight()
+    /// <summary>
+    /// The timed frames of one fight. A frame during which the runtime collected is set against the median frame:
+    /// the longest of them, over the median, says what a collection costs a frame.
+    /// </summary>
+    static Timing TimeFight(int crowd)
     {
         using var game = Playtest.Start(FightArena.Level);
-        var arena = new FightArena(game);
+        var arena = new FightArena(game, crowd);
         FrameTimer.WarmUntilCompiled(WarmUpFrames, () => arena.Frame());
         var times = new double[Frames];
+        var collected = new bool[Frames];
+        var killed = arena.Deaths;
+        var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             arena.Frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var now = GC.CollectionCount(0);
+            (collected[i], collections) = (now != collections, now);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Array.Sort(times);
-        return (times.Average(), times[(int)(Frames * 0.99)], (double)allocated / Frames);
+        var sorted = (double[])times.Clone();
+        Array.Sort(sorted);
+        var median = sorted[Frames / 2];
+        var (count, worst) = (0, 0.0);
+        for (var i = 0; i < Frames; i++)
+            if (collected[i]) (count, worst) = (count + 1, Math.Max(worst, times[i]));
+        // A player who has died, or a crowd that cannot reach the player, would time a quiet room instead.
+        var kills = arena.Deaths - killed;
+        if (kills == 0) throw new InvalidOperationException($"No husk died in the {Frames} timed frames of the fight against {crowd}.");
+        return new Timing(times.Average(), sorted[(int)(Frames * 0.99)], (double)allocated / Frames, count, worst / median, kills);
     }
+
+    readonly record struct Timing(double meanMs, double p99Ms, double bytes, int collections, double collectionFrameRatio, int kills);
 }

@@ -5,7 +5,7 @@ namespace Morvantic.Content;
 /// red when an arena locks it, a blocker of red bars, a light that is on while it is open, a volume on both
 /// sides that opens it as the player comes near, and its sounds.
 /// </summary>
-public static class DoorKit
+public static partial class DoorKit
 {
     const float Thickness = 1.2f;
 
@@ -195,12 +195,19 @@ public static class DoorKit
     {
         var lights = new GameObject("Lights");
         lights.Transform.SetParent(plate, worldPositionStays: false);
-        var mesh = StripMesh(width, height);
-        var faces = new GameObject?[2];
+        var (near, far) = Faces(lights.Transform, StripMesh(width, height), theme);
+        var hider = lights.AddComponent<DoorLightsHider>();
+        (hider.sideA, hider.sideB) = ([near], [far]);
+    }
+
+    /// <summary>The strips <paramref name="mesh"/> on the near and the far face of a leaf under <paramref name="parent"/>.</summary>
+    static (GameObject near, GameObject far) Faces(Transform parent, Mesh mesh, Theme theme)
+    {
+        var faces = new GameObject[2];
         foreach (var face in (ReadOnlySpan<int>)[-1, 1])
         {
             var go = new GameObject(face < 0 ? "Near face" : "Far face");
-            go.Transform.SetParent(lights.Transform, worldPositionStays: false);
+            go.Transform.SetParent(parent, worldPositionStays: false);
             go.Transform.LocalPosition = new Vector3(0f, 0f, face * (Thickness + StripDepth) / 2f);
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
@@ -208,8 +215,7 @@ public static class DoorKit
             renderer.isStatic = false;
             faces[(face + 1) / 2] = go;
         }
-        var hider = lights.AddComponent<DoorLightsHider>();
-        (hider.sideA, hider.sideB) = ([faces[0]], [faces[1]]);
+        return (faces[0], faces[1]);
     }
 
     static Mesh StripMesh(float width, float height)

@@ -65,11 +65,29 @@ public static class ItemKit
     }
 
     /// <summary>The skull laughs each time it is set on <paramref name="altar"/>.</summary>
-    public static void LaughsOn(this ItemIdentifier skull, ItemPlaceZone altar)
+    public static void LaughsOn(this ItemIdentifier skull, ItemPlaceZone altar) =>
+        OnPlaced(altar, "Laugh cue", skull.GetComponent<LaughingSkull>()!, static s => s.PlayAudio());
+
+    /// <summary>
+    /// The hint that tells how to open <paramref name="altar"/>'s doors goes as soon as its item is set there, and
+    /// is there again for whoever takes the item back off.
+    /// </summary>
+    public static HudMessage UntilPlaced(this HudMessage hint, ItemPlaceZone altar)
     {
-        var cue = KitObjects.Child(altar.Transform, "Laugh cue", Vector3.Zero);
+        altar.deactivateOnSuccess = [.. altar.deactivateOnSuccess, hint.GameObject];
+        OnPlaced(altar, "Hint done", hint, static h =>
+        {
+            if (h.activated) h.Done();
+        });
+        return hint;
+    }
+
+    /// <summary>Runs <paramref name="call"/> on <paramref name="target"/> each time an item is set on <paramref name="altar"/>.</summary>
+    static void OnPlaced<T>(ItemPlaceZone altar, string name, T target, Action<T> call) where T : Component
+    {
+        var cue = KitObjects.Child(altar.Transform, name, Vector3.Zero);
         cue.SetActive(false);
-        cue.AddComponent<ComponentEvents>().onEnable.Add(skull.GetComponent<LaughingSkull>()!, static s => s.PlayAudio());
+        cue.AddComponent<ComponentEvents>().onEnable.Add(target, call);
         altar.activateOnSuccess = [.. altar.activateOnSuccess, cue];
     }
 

@@ -112,9 +112,11 @@ public sealed partial class Level
     /// The first room, centred on the arrival point: the player stands in it, and its door group lights up and
     /// opens the way on after a second, starting the timer and the music. The level's name comes up as the
     /// player steps through that way, out of the shop and into the level. A level's first room holds the
-    /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell).
+    /// armoury and the bestiary unless <paramref name="terminals"/> is false (the tutorial has nothing to sell),
+    /// and, in a level of a layer, the layer's map on the wall of the way on, right of the door, unless
+    /// <paramref name="layerMapAt"/> names another wall and the place on it (along it from its middle, and up).
     /// </summary>
-    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true)
+    public Room FirstRoom(string name, Vector3 size, Side exit, out FinalDoor doorGroup, Theme? roomTheme = null, bool terminals = true, (Side wall, Vector2 place)? layerMapAt = null)
     {
         var room = Room(name, Vector3.Zero, size, roomTheme);
         var group = new GameObject("Exit door group");
@@ -129,6 +131,7 @@ public sealed partial class Level
         first.finalDoor = doorGroup;
         firstRoom = (room, exit, doorGroup, first);
         if (terminals) Terminals(room, exit);
+        if (setup.layerMissions.Length > 0) LayerMap(room, layerMapAt ?? (exit, new Vector2(DoorWidth / 2f + 0.8f + LayerMapKit.Width / 2f, LayerMapHeight)));
         return room;
     }
 
@@ -156,6 +159,18 @@ public sealed partial class Level
         BestiaryScreen.Place(room.root.Transform, bestiaryAt, right.Opposite().Yaw());
         Shot("Bestiary", bestiaryAt - right.Outward() * TerminalViewDistance, bestiaryAt);
     }
+
+    /// <summary>The layer's map on the room's <paramref name="map"/> wall, its place along that wall from the middle and up from the floor.</summary>
+    void LayerMap(Room room, (Side wall, Vector2 place) map)
+    {
+        var (side, place) = map;
+        var wall = side.Outward() * ((side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - LayerMapStandOff);
+        var at = wall + side.Along() * place.X + Vector3.UnitY * place.Y;
+        LayerMapKit.Place(room, at, side, setup.layerMissions);
+        Shot("Layer map", at - side.Outward() * TerminalViewDistance - Vector3.UnitY * 1.5f, at);
+    }
+
+    const float LayerMapStandOff = 0.4f, LayerMapHeight = 4.5f;
 
     /// <summary>A dark slab on the floor behind a screen, lit along its top.</summary>
     static void Stand(Room room, Side side, Vector3 screenAt, Vector2 standSize)

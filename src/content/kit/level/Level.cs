@@ -46,8 +46,10 @@ public sealed partial class Level
     /// Joins two rooms through a wall of <paramref name="from"/> and the facing wall of <paramref name="to"/>,
     /// with a corridor between them when they do not touch, and a door into <paramref name="to"/>. The
     /// opening's middle is <paramref name="offset"/> along the wall from the middle of <paramref name="from"/>.
+    /// The door is a plate that slides up, or with <paramref name="gate"/> two swinging leaves, or with
+    /// <paramref name="split"/> two halves that slide apart, with a torch either side on <paramref name="from"/>'s side.
     /// </summary>
-    public Passage Connect(Room from, Side side, Room to, float offset = 0f, bool door = true, float width = DoorWidth, float height = DoorHeight, float sill = 0f, float toSill = 0f, bool gate = false)
+    public Passage Connect(Room from, Side side, Room to, float offset = 0f, bool door = true, float width = DoorWidth, float height = DoorHeight, float sill = 0f, float toSill = 0f, bool gate = false, bool split = false)
     {
         var along = side.Along();
         var outward = side.Outward();
@@ -79,8 +81,8 @@ public sealed partial class Level
         {
             var at = toFace + Vector3.UnitY * toSill - outward * (Content.Room.WallThickness / 2f);
             var parent = (corridor?.root ?? root).Transform;
-            built = gate
-                ? DoorKit.BuildGate($"Gate to {to.name}", at, side, width, height, to.theme, parent)
+            built = gate ? DoorKit.BuildGate($"Gate to {to.name}", at, side, width, height, to.theme, parent)
+                : split ? DoorKit.BuildSplit($"Door to {to.name}", at, side, width, height, from.theme, parent, inCorridor: corridor is not null)
                 : DoorKit.Build($"Door to {to.name}", at, side, width, height, to.theme, parent);
         }
         return new Passage { from = from, to = to, corridor = corridor, door = built, middle = middle };

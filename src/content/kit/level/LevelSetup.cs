@@ -22,6 +22,9 @@ public sealed class LevelSetup
     /// <summary>What the level's challenge asks, as its row on the results screen reads.</summary>
     public string challenge = "";
 
+    /// <summary>The missions of the level's layer, in order, for the map in its first room; none, no map.</summary>
+    public int[] layerMissions = [];
+
     /// <summary>The level's music.</summary>
     public LevelScore score = FirstLayerThemes.Score;
 
@@ -42,5 +45,6 @@ public sealed class LevelSetup
         challenge = challenge,
         score = score,
         ranks = Balance.Style.Prelude[mission - 1],
+        layerMissions = [.. Enumerable.Range(1, Balance.Style.Prelude.Length)],
     };
 }

@@ -29,4 +29,7 @@ public enum ParticleSprite
 
     /// <summary>A forked bolt of lightning, white along its core inside a wide soft glow, falling from the top.</summary>
     Bolt,
+
+    /// <summary>A soft ring, brightest just inside its rim and clear at its heart: a wave running out along the floor.</summary>
+    Wave,
 }

@@ -13,6 +13,9 @@ public static class ParticleSprites
     const int Side = 32;
     const int PuffSide = 64;
 
+    // A wave is drawn many units across, so it takes more pixels for its rim to stay a soft band.
+    const int WaveSide = 128;
+
     static readonly ConcurrentDictionary<ParticleSprite, MadeOnce<Texture2D>> painted = new();
 
     public static Texture2D Get(ParticleSprite sprite) =>
@@ -57,6 +60,7 @@ public static class ParticleSprites
         ParticleSprite.Chunk => Painted("Chunk sprite", Side, Side, Chunk),
         ParticleSprite.Flare => Painted("Flare sprite", PuffSide, PuffSide, Flare),
         ParticleSprite.Bolt => Painted("Bolt sprite", PuffSide, PuffSide * 4, Bolt),
+        ParticleSprite.Wave => Painted("Wave sprite", WaveSide, WaveSide, Wave),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite, null),
     };
 
@@ -181,6 +185,22 @@ public static class ParticleSprites
         var ends = Fade(0f, 0.04f, down) * Fade(1f, 0.9f, down);
         var white = Math.Clamp(light * 1.4f - 0.5f, 0f, 1f);
         return new Color(0.75f + 0.25f * white, 0.8f + 0.2f * white, 1f, Math.Clamp(light * ends, 0f, 1f));
+    }
+
+    // A bright front just inside the rim that falls away softly on both sides, with a faint wash of stirred-up
+    // grit trailing behind it, broken by noise round the ring so that it never reads as a drawn circle.
+    static Color Wave(float u, float v)
+    {
+        const float Front = 0.84f;
+        var r = Radius(u, v);
+        var angle = (MathF.Atan2(v, u) + MathF.PI) / MathF.Tau;
+        var lumps = Noise.Fbm(angle * 4f, r * 2f, 4, 3, 71);
+        var ahead = r - Front;
+        var crest = MathF.Exp(-ahead * ahead / (ahead > 0f ? 0.0018f : 0.0065f));
+        var wash = Fade(0.25f, Front, r) * Fade(1f, Front, r) * 0.3f;
+        var body = (crest * (0.7f + 0.5f * lumps) + wash * lumps) * Fade(1f, 0.94f, r);
+        var white = Math.Clamp(crest * 1.3f - 0.4f, 0f, 1f);
+        return new Color(0.85f + 0.15f * white, 0.82f + 0.18f * white, 0.78f + 0.22f * white, Math.Clamp(body, 0f, 1f));
     }
 
     // The stroke's sideways place at a height: a sum of sharp zig-zags, the kink of each its own.

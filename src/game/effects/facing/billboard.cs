@@ -17,6 +17,13 @@ public sealed class billboard : Behaviour
         if (!cam.Exists() && CameraController.Instance is { } controller && controller.Exists()) cam = controller.Transform;
     }
 
+    // The camera is the session's to hold only while its scene stands: a scene with no billboard after this one
+    // would find it lost all the same, and the old scene would stay alive in the meantime.
+    protected override void OnDestroy()
+    {
+        if (GameObject.Scene is { IsLoaded: false } going && cam.Exists() && cam.GameObject.Scene == going) cam = null;
+    }
+
     protected override void LateUpdate()
     {
         if (!cam.Exists()) return;

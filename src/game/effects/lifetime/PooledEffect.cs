@@ -16,6 +16,18 @@ public sealed class PooledEffect : Behaviour
 
     protected override void Awake() => systems = [.. GetComponentsInChildren<ParticleSystem>(includeInactive: true)];
 
+    // A copy put away is let go of as it goes (with its scene, mostly): a template no later scene spawns would
+    // otherwise keep its last copies, and their whole scene, for the rest of the session.
+    protected override void OnDestroy()
+    {
+        if (template is null || !Free.Value.TryGetValue(template, out var stack) || !stack.Contains(this)) return;
+        var kept = stack.ToArray();
+        stack.Clear();
+        for (var i = kept.Length - 1; i >= 0; i--)
+            if (kept[i] != this) stack.Push(kept[i]);
+        if (stack.Count == 0) Free.Value.Remove(template);
+    }
+
     /// <summary>The effect at a point: a copy put away before if there is one, or a new one.</summary>
     public static GameObject Spawn(GameObject template, Vector3 at, Quaternion rotation)
     {

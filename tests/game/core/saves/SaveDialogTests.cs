@@ -20,6 +20,24 @@ public sealed class SaveDialogTests : GameTest
         world.Frame(0.01f);
     }
 
+    // A panel is as tall as what it holds: under its last line no more room than twice that over its title.
+    [Fact]
+    public void Each_error_panel_ends_a_margin_under_its_last_line()
+    {
+        var dialog = Dialog();
+        dialog.tempErrorCode!.text = "GENERALPROGRESS DID NOT READ BACK";
+        dialog.tempErrorCode.GameObject.SetActive(true);
+        foreach (var shade in new[] { dialog.errorGeneric!, dialog.errorTempValidation! })
+        {
+            var panel = shade.Transform.Children[0].GetComponent<UIRect>()!;
+            var labels = panel.GameObject.GetComponentsInChildren<Label>().ToArray();
+            var top = labels.Min(l => l.GetComponent<UIRect>()!.anchoredPosition.Y);
+            var bottom = labels.Max(l => l.GetComponent<UIRect>()!.anchoredPosition.Y + l.PreferredSize(panel.sizeDelta.X).Y);
+            var under = panel.sizeDelta.Y - bottom;
+            Assert.True(under > 0f && under <= 2f * top, $"{shade.name}: {under} under its last line, {top} over its title");
+        }
+    }
+
     [Fact]
     public void A_question_asked_before_any_dialog_is_shown_by_the_first_dialog_with_its_summaries()
     {

@@ -100,9 +100,17 @@ public sealed class NailgunFiresTests
         AimAndRun(game, body, 0.05f);
         game.Click(MouseButton.Right);
         Assert.Equal(0f, gun.heatUp);
-        AimAndRun(game, body, 0.5f);
-        Assert.True(eid.dead || body.health < full);
-        Assert.Equal(HitTypes.Sawblade, eid.hitter);
+        // The saw is heated: as it grinds, the husk catches fire, whose pulses strike between its cuts.
+        var hitters = new HashSet<string>();
+        for (var t = 0f; t < 0.5f; t += Frame)
+        {
+            AimAndRun(game, body, Frame);
+            hitters.Add(eid.hitter);
+        }
+        // Its cuts, not the fire's slow pulses alone, took the husk down.
+        Assert.True(eid.dead || full - body.health > 1f, $"the husk kept {body.health} of {full}");
+        Assert.Contains("nailgun0", eid.hitterWeapons);
+        Assert.Contains(HitTypes.Fire, hitters);
     }
 
     [Fact]
