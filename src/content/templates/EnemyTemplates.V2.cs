@@ -16,6 +16,14 @@ public static partial class EnemyTemplates
     public const string RobotEnrage = "V2 Enrage";
     public const string RobotEscaped = "V2 Escaped";
 
+    static readonly PhysicsMaterial RobotHull = new("V2 hull")
+    {
+        dynamicFriction = 0f,
+        staticFriction = 0f,
+        frictionCombine = PhysicsMaterialCombine.Minimum,
+        bounceCombine = PhysicsMaterialCombine.Minimum,
+    };
+
     static readonly Color RobotGlow = Color.Hex(0x8FE4FF);
 
     /// <summary>The wings' colour in each way of moving: running straight, circling, chasing, backing off.</summary>
@@ -49,6 +57,8 @@ public static partial class EnemyTemplates
         // It runs by its rigid body, as the player does.
         var rb = root.GetComponent<Rigidbody>()!;
         (rb.IsKinematic, rb.UseGravity, rb.Mass) = (false, true, Balance.Player.Mass);
+        // Without friction, as the player's own body: steering in the air against a wall's side must not hold it up there.
+        if (root.GetComponent<Collider>() is { } hull) hull.sharedMaterial = RobotHull;
         var body = root.AddComponent<Machine>();
         body.health = Balance.Bosses.V2Health;
         body.chest = bones.chest;

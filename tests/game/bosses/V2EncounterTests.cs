@@ -159,7 +159,7 @@ public sealed class V2EncounterTests
         var from = v2.Transform.Position.Y;
         Hold(game, 1f);
         Assert.Equal(V2Clips.Flailing, v2.anim!.GetCurrentAnimatorStateInfo(0).Name);
-        Assert.True(v2.Transform.Position.Y > from + 5f, $"it rose from {from} to {v2.Transform.Position.Y}");
+        Assert.True(v2.Transform.Position.Y > from + 5f, $"it rose from {from} to {v2.Transform.Position.Y}, moving {rb.Velocity}, gravity {rb.UseGravity}, kinematic {rb.IsKinematic}, constraints {rb.Constraints}, touching {string.Join(", ", Physics.OverlapSphere(v2.Transform.Position + Vector3.UnitY, 1.6f, Physics.AllLayers, QueryTriggerInteraction.Ignore).Where(c => !c.Transform.IsChildOf(v2.Transform)).Select(c => c.name))}");
         Assert.True(v2.GameObject.ActiveInHierarchy);
     }
 }
