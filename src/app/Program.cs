@@ -57,6 +57,8 @@ static class Launcher
             var firstFrame = new TaskCompletionSource();
             LevelScore.rendersAfter = firstFrame.Task;
             LevelMusic.themesMayArriveLate = true;
+            // The window sends up the textures painted from here on while the first level builds.
+            TexturesAhead.Open();
             GameContent.Register();
             Morvantic.TouchLayer.forced = options.touch;
             var start = options.scene ?? FirstScene;

@@ -7,12 +7,21 @@ public static class DesktopHost
     public const string FirstFrameNote = "First frame drawn";
 
     /// <summary>
+    /// Begins the log line that tells, in milliseconds after the process started, when each step of the start
+    /// ended: the host began, the window opened, the renderer was ready, the level was built, the first step ran.
+    /// </summary>
+    public const string StartStepsNote = "Start-up steps ended at";
+
+    static double SinceProcessStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>
     /// Opens the window on the given scene and runs until the player quits. Returns the process exit code:
     /// 0 after a normal quit, 1 when no window could be made (the reason is printed).
     /// <paramref name="firstFrameShown"/> is called on the main thread once the first frame is in the window.
     /// </summary>
     public static int Run(LaunchOptions options, ulong seed = 1, Action? firstFrameShown = null)
     {
+        var hostAt = SinceProcessStart();
         var windowOptions = new WindowOptions();
         // The world and its first level are made on a thread of their own while the window and its drawing
         // context open, which need the main thread. The build sees the window settings the window is asked
@@ -38,10 +47,20 @@ public static class DesktopHost
         }, TaskCreationOptions.LongRunning);
         var opened = DesktopWindow.Create(windowOptions);
         using var openedWindow = opened.Value;
+        var windowAt = SinceProcessStart();
         // The renderer's programs compile, and the driver readies what it would make on first use, while the level builds.
         using var renderer = opened.Succeeded ? new GlRenderer(openedWindow!.Gl) : null;
         renderer?.Prepare();
+        var rendererAt = SinceProcessStart();
+        // The textures painted for the level go up while it builds, rather than in its first frame.
+        while (!building.IsCompleted)
+        {
+            if (renderer is not null && TexturesAhead.TryTake(out var texture)) renderer.SendUp(texture);
+            else building.Wait(1);
+        }
+        TexturesAhead.Close();
         var (madeWorld, worldContext, built) = building.GetAwaiter().GetResult();
+        var builtAt = SinceProcessStart();
         madeWorld.Enter();
         SynchronizationContext.SetSynchronizationContext(worldContext);
         using var world = madeWorld;
@@ -68,8 +87,9 @@ public static class DesktopHost
         {
             // The loop shows a frame as the next one is drawn; the first is shown at once, as the figure counts it.
             loop.Renderer.ShowFrame();
-            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Log.Info($"{FirstFrameNote} {since.TotalMilliseconds:0} ms after the process started.");
+            var shownAt = SinceProcessStart();
+            Log.Info($"{FirstFrameNote} {shownAt:0} ms after the process started.");
+            Log.Info($"{StartStepsNote} {hostAt:0} {windowAt:0} {rendererAt:0} {builtAt:0} {shownAt:0} ms: host, window, renderer, level built, first frame.");
             firstFrameShown?.Invoke();
             loop.Run();
         }

@@ -20,8 +20,7 @@ static class LooksShot
         var loop = new DesktopLoop(window, game.World);
         game.Run(0.5f);
         var options = OptionsManager.Instance!;
-        var eye = CameraController.Instance!.Transform;
-        var ahead = Vector3.Normalize(eye.Forward with { Y = 0f });
+        var ahead = game.Ahead;
         var flying = TemplateCatalog.Get(name).GetComponentInChildren<EnemyIdentifier>(includeInactive: true)?.flying == true;
         var at = game.Player.Transform.Position + ahead * Distance + (flying ? Vector3.UnitY * 2f : Vector3.Zero);
         var count = 0;

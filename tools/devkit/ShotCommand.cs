@@ -23,20 +23,22 @@ static class ShotCommand
         var field = new Option<string?>("--field") { Description = "With --effect: the effect that a component of the template holds in this field." };
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks };
+        var fight = new Option<bool>("--fight") { Description = "For a level: its first room in a fight with the four husks, as the eye sees it." };
+        var poses = new Option<string[]>("--pose") { Description = "For a figure: also in these states of its animator, from the side, halfway through.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [] };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight, poses };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
             // An option that may take no values reads as empty when it is left out: only one given means held.
             var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks));
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight), r.GetValue(poses) ?? []);
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, or from four sides.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks);
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, from four sides or in named poses; and a level in a fight.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight, string[] poses);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -57,9 +59,9 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (kind.looks && !isScene)
+        if (kind.looks && !isScene || kind.fight && isScene)
         {
-            var shots = LooksShot.Shoot(name, window, outFolder);
+            var shots = kind.fight ? FightShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
             Scratch.Delete(profile);
             return shots > 0 ? 0 : 1;
@@ -70,7 +72,7 @@ static class ShotCommand
         var loop = new DesktopLoop(window, world);
         var count = isScene ? ShootScene(name, world, loop, outFolder)
             : kind.effect ? EffectShots.Shoot(name, kind.field, world, loop, outFolder)
-            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder);
+            : kind.held is { } states ? HeldShots.Shoot(name, states, world, loop, outFolder) : ShootTemplate(name, world, loop, outFolder, kind.poses);
         Console.WriteLine($"{count} pictures in {Path.GetFullPath(outFolder)}");
         Scratch.Delete(profile);
         return count > 0 ? 0 : 1;
@@ -528,7 +530,7 @@ static class ShotCommand
         }
     }
 
-    static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder)
+    static int ShootTemplate(string name, World world, DesktopLoop loop, string outFolder, string[] poses)
     {
         Floor();
         var template = TemplateCatalog.Get(name);
@@ -539,6 +541,11 @@ static class ShotCommand
         // Weapons are saved hidden, so that only the held one shows; a picture shows them all the same.
         subject.SetActive(true);
         world.Run(0.1f);
+        // The passing effects the figure put into the world on waking (a landing ring, a flare) would hide it.
+        var own = subject.GetComponentsInChildren<RemoveOnTime>(includeInactive: true).ToHashSet();
+        foreach (var passing in Obj.FindAll<RemoveOnTime>())
+            if (!own.Contains(passing)) Obj.Destroy(passing.GameObject);
+        world.Run(0f);
         var renderers = subject.GetComponentsInChildren<Renderer>();
         var bounds = renderers.Count > 0 ? renderers[0].Bounds : new Bounds(subject.Transform.Position, Vector3.One);
         foreach (var r in renderers) bounds.Encapsulate(r.Bounds);
@@ -562,7 +569,7 @@ static class ShotCommand
             loop.Capture();
             Save(loop.Capture(), outFolder, $"{name} - {sides[i]}");
         }
-        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder) + ShootPoses(name, subject, world, camera, bounds, distance, loop, outFolder);
+        return sides.Length + ShootAttacks(name, subject, camera, bounds, distance, loop, outFolder) + ShootPoses(name, subject, world, camera, bounds, distance, loop, outFolder) + ShootNamedPoses(name, poses, subject, camera, bounds, distance, loop, outFolder);
     }
 
     /// <summary>Attacks that no clip plays, each put on by its behaviour and left to run a moment: a flame thrower's jet.</summary>
@@ -597,6 +604,24 @@ static class ShotCommand
             count++;
         }
         return count;
+    }
+
+    /// <summary>The named states of the figure's animator, held halfway through and seen from the side.</summary>
+    static int ShootNamedPoses(string name, string[] poses, GameObject subject, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
+    {
+        if (poses.Length == 0 || subject.GetComponentInChildren<Animator>() is not { } anim) return 0;
+        foreach (var pose in poses)
+        {
+            anim.speed = 1f;
+            anim.Play(pose, 0, 0.45f);
+            anim.speed = 0f;
+            camera.Transform.Position = bounds.center + Vector3.Transform(Vector3.UnitZ, MathX.Euler(10, 240, 0)) * distance;
+            camera.Transform.LookAt(bounds.center);
+            loop.Capture();
+            Save(loop.Capture(), outFolder, $"{name} - {pose}");
+        }
+        anim.speed = 1f;
+        return poses.Length;
     }
 
     static void HoldInFlight(GameObject shot)

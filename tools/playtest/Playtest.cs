@@ -110,6 +110,9 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>Level ahead of the player's eye: the way it looks, along the floor.</summary>
+    public Vector3 Ahead => ((MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera.")).Transform.Forward with { Y = 0f }).Normalized();
+
     /// <summary>The player body of the scene.</summary>
     public NewMovement Player => NewMovement.Instance ?? throw new InvalidOperationException("The scene has no player body.");
 

@@ -4,6 +4,7 @@ public static partial class ProvingGrounds
 {
     const float MannequinHallDepth = 56f;
     const float MannequinHallHeight = 16f;
+    static readonly Color ShowroomLight = new(1f, 0.88f, 0.72f);
 
     /// <summary>
     /// Beyond the flyers' hall: a low, roofed showroom where figures stand in poses on plinths along the walls
@@ -23,7 +24,9 @@ public static partial class ProvingGrounds
         hall.Platform(new Vector3(0f, 0.6f, back - 5f), new Vector3(5f, 1.2f, 2.5f))
             .Platform(new Vector3(0f, 10.5f, back - 4f), new Vector3(30f, 1f, 8f))
             .Lamp(new Vector3(-5f, 3f, back - 5f), EnemyTemplates.MannequinGlow, 12f, 2.5f)
-            .Lamp(new Vector3(5f, 3f, back - 5f), EnemyTemplates.MannequinGlow, 12f, 2.5f);
+            .Lamp(new Vector3(5f, 3f, back - 5f), EnemyTemplates.MannequinGlow, 12f, 2.5f)
+            // A warm light before the altar, so the kneeling figure is seen from the door.
+            .Lamp(new Vector3(0f, 7f, back - 11f), ShowroomLight, 14f, 2f);
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MannequinAltarFigure), hall.World(new Vector3(0f, 0f, back - 8f)), Quaternion.Identity, hall.root.Transform);
         // Plinths of posed figures down both sides, each facing the aisle.
         for (var k = 0; k < 4; k++)
@@ -31,7 +34,9 @@ public static partial class ProvingGrounds
             var z = -back + 10f + k * 10f;
             foreach (var x in new[] { -side + 4f, side - 4f })
             {
-                hall.Platform(new Vector3(x, 0.5f, z), new Vector3(3f, 1f, 3f));
+                hall.Platform(new Vector3(x, 0.5f, z), new Vector3(3f, 1f, 3f))
+                    // Each figure is lit from the wall above it, as in a shop window.
+                    .Lamp(new Vector3(x < 0f ? -side + 0.8f : side - 0.8f, 7f, z), ShowroomLight, 11f, 1.6f, sconce: true);
                 var facing = MathX.Euler(0f, x < 0f ? 90f : -90f, 0f);
                 Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MannequinFigure), hall.World(new Vector3(x, 1f, z)), facing, hall.root.Transform);
             }

@@ -23,13 +23,21 @@ public static partial class EnemyTemplates
     static void RegisterHeldGuns()
     {
         TemplateCatalog.Register(MuzzleFlash, () => Flash(MuzzleFlash, WarningYellow, 0.08f));
-        TemplateCatalog.Register(HeldBullet, () => EnemyKit.Orb(HeldBullet, WarningYellow, 0.2f, Balance.Enemies.ShotSpeed * 1.5f, Balance.Enemies.ShotDamage, shot: true));
-        TemplateCatalog.Register(HeldChargedBullet, () => EnemyKit.Orb(HeldChargedBullet, ChargeBlue, 0.4f, Balance.Enemies.ShotSpeed * 2f, Balance.Enemies.ShotDamage * 2f, shot: true));
+        TemplateCatalog.Register(HeldBullet, () => CoinStriking(EnemyKit.Orb(HeldBullet, WarningYellow, 0.2f, Balance.Enemies.ShotSpeed * 1.5f, Balance.Enemies.ShotDamage, shot: true)));
+        TemplateCatalog.Register(HeldChargedBullet, () => CoinStriking(EnemyKit.Orb(HeldChargedBullet, ChargeBlue, 0.4f, Balance.Enemies.ShotSpeed * 2f, Balance.Enemies.ShotDamage * 2f, shot: true)));
         TemplateCatalog.Register(HeldPellet, () => EnemyKit.Orb(HeldPellet, PelletOrange, 0.15f, Balance.Enemies.ShotSpeed * 1.2f, Balance.Enemies.ShotDamage * 0.4f, shot: true));
         TemplateCatalog.Register(HeldNail, BuildNail);
         TemplateCatalog.Register(HeldRevolver, BuildHeldRevolver);
         TemplateCatalog.Register(HeldShotgun, BuildHeldShotgun);
         TemplateCatalog.Register(HeldNailgun, BuildHeldNailgun);
+    }
+
+    /// <summary>A held revolver's bullet strikes a coin it meets, which turns the shot on the player.</summary>
+    static GameObject CoinStriking(GameObject bullet)
+    {
+        var shot = bullet.GetComponent<Projectile>()!;
+        (shot.canHitCoin, shot.precheckForCollisions) = (true, true);
+        return bullet;
     }
 
     static readonly Lazy<Mesh> flashBall = new(() => new MeshBuilder().Sphere(0.25f, 6, 4, smooth: false).Build("Enemy muzzle flash"));

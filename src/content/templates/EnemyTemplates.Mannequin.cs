@@ -1,7 +1,7 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The Mannequin: a tall, narrow figure of cracked white lacquer over dark jointing, with a smooth faceless
+/// The Mannequin: a tall jointed display figure of crazed ivory lacquer turning on dark ball joints, with a smooth faceless
 /// egg for a head split by one cold cyan seam. Its long arms trail cyan light as they swipe, a bolt gathers
 /// in its right palm, and it bursts apart in a spray of pale fluid. The display figures that stand in poses,
 /// and the one that kneels at an altar, are the same figure without a mind.
@@ -20,12 +20,12 @@ public static partial class EnemyTemplates
     static readonly Color MannequinFluid = new(0.85f, 0.9f, 0.95f, 0.9f);
     static readonly Material MannequinShine = ParticleSprites.Material("Mannequin shine", ParticleSprite.Glow, BlendMode.Additive);
 
-    /// <summary>Cracked white lacquer, dark jointing, bone-pale fingertips and gunmetal fittings.</summary>
-    static readonly FigureSheet MannequinPaint = new(Mannequin, new(FigureMaterial.Stone, 0xE6E0D6), new(FigureMaterial.Machine, 0x2C2C34),
-        new(FigureMaterial.Bone, 0xD8D0C4), new(FigureMaterial.Plate, 0x464854));
+    /// <summary>Crazed ivory lacquer over the shell and limbs, dark walnut lacquer on the joint balls, steel pins through them.</summary>
+    static readonly FigureSheet MannequinPaint = new(Mannequin, new(FigureMaterial.Lacquer, 0xE4DCCB), new(FigureMaterial.Lacquer, 0x4A3830),
+        new(FigureMaterial.Bone, 0xD8D0C4), new(FigureMaterial.Plate, 0x7A7C84));
 
     static RigLook MannequinLook(string name) =>
-        new() { name = name, paint = MannequinPaint with { name = name }, glow = MannequinGlow, head = HeadKind.Blank, height = 2.25f, shoulders = 0.34f, bulk = 0.78f, limbs = 0.7f, arms = 0.52f };
+        new() { name = name, paint = MannequinPaint with { name = name }, glow = MannequinGlow, head = HeadKind.Blank, height = 2.25f, shoulders = 0.34f, bulk = 0.85f, limbs = 1.25f, arms = 0.52f, jointed = true };
 
     static partial void RegisterMannequin()
     {

@@ -1,7 +1,7 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The robot boss: a lean, player-sized machine in pale enamel with crimson plates, a gold-slit helmet and
+/// The robot boss: a lean, player-sized machine in pale enamel over graphite joints, with a crimson helmet whose slit glows ice blue, crimson shoulder plates and
 /// a pair of angular wing vanes on its back whose colour tells its way of moving. It carries the three
 /// guns an enemy may hold in its right fist, a wall sensor ahead of its chest and a sensor for shots around
 /// it. A level places the template in an arena and gives it an escape target and what it leaves behind.
@@ -16,7 +16,15 @@ public static partial class EnemyTemplates
     public const string RobotEnrage = "V2 Enrage";
     public const string RobotEscaped = "V2 Escaped";
 
-    static readonly Color RobotGlow = Color.Hex(0xFFC840);
+    static readonly PhysicsMaterial RobotHull = new("V2 hull")
+    {
+        dynamicFriction = 0f,
+        staticFriction = 0f,
+        frictionCombine = PhysicsMaterialCombine.Minimum,
+        bounceCombine = PhysicsMaterialCombine.Minimum,
+    };
+
+    static readonly Color RobotGlow = Color.Hex(0x8FE4FF);
 
     /// <summary>The wings' colour in each way of moving: running straight, circling, chasing, backing off.</summary>
     public static readonly Color[] WingColours = [Color.Hex(0x40B0FF), Color.Hex(0x50F080), Color.Hex(0xFF4A2A), Color.Hex(0xF0F060)];
@@ -35,8 +43,9 @@ public static partial class EnemyTemplates
 
     static GameObject BuildRobot()
     {
-        var paint = new FigureSheet(RobotBoss, new(FigureMaterial.Machine, 0xC8CCD2), new(FigureMaterial.Plate, 0x8C1C22),
-            new(FigureMaterial.Machine, 0x30343C), new(FigureMaterial.Plate, 0xC8A040));
+        // Pale enamel over graphite joints, with a crimson helmet and shoulder plates that read from across a room.
+        var paint = new FigureSheet(RobotBoss, new(FigureMaterial.Machine, 0xD4D8DE), new(FigureMaterial.Machine, 0x2C3038),
+            new(FigureMaterial.Machine, 0x30343C), new(FigureMaterial.Plate, 0xB0222C));
         var look = new RigLook { name = RobotBoss, paint = paint, glow = RobotGlow, head = HeadKind.Helmet, height = V2Clips.V2Height, shoulders = 0.44f, bulk = 1.05f, limbs = 1.15f, arms = 0.44f, hunch = 6f, pauldrons = true };
         var kind = new EnemyKit.Kind { look = look, type = EnemyType.V2, enemyClass = EnemyClass.Machine, health = Balance.Bosses.V2Health };
         // Its first encounter has no agent: it always counts the player as in sight and runs, jumps and
@@ -48,6 +57,8 @@ public static partial class EnemyTemplates
         // It runs by its rigid body, as the player does.
         var rb = root.GetComponent<Rigidbody>()!;
         (rb.IsKinematic, rb.UseGravity, rb.Mass) = (false, true, Balance.Player.Mass);
+        // Without friction, as the player's own body: steering in the air against a wall's side must not hold it up there.
+        if (root.GetComponent<Collider>() is { } hull) hull.sharedMaterial = RobotHull;
         var body = root.AddComponent<Machine>();
         body.health = Balance.Bosses.V2Health;
         body.chest = bones.chest;
@@ -128,7 +139,7 @@ public static partial class EnemyTemplates
             holder.Transform.LocalRotation = MathX.FromToRotation(Vector3.UnitZ, -Vector3.UnitY);
             var gun = builds[k]();
             gun.Transform.SetParent(holder.Transform, worldPositionStays: false);
-            gun.Transform.LocalScale = Vector3.One / EnemyRig.Scale * 1.4f;
+            gun.Transform.LocalScale = Vector3.One / EnemyRig.Scale * 2.2f;
             if (gun.GetComponent<EnemyRevolver>() is { } revolver) revolver.safeEnemyType = EnemyType.V2;
             if (gun.GetComponent<EnemyShotgun>() is { } shotgun) shotgun.safeEnemyType = EnemyType.V2;
             holder.SetActive(k == 0);

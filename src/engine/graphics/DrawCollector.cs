@@ -19,6 +19,9 @@ public sealed class DrawCollector
 
         // Turned inside out by a negative scale: its faces wind the other way on screen.
         public bool mirrored;
+
+        // The room whose part of the screen it is drawn within, or 0 for all of it.
+        public int clip;
     }
 
     /// <summary>
@@ -34,26 +37,47 @@ public sealed class DrawCollector
     readonly LightData[] chosenLights = new LightData[DrawList.MaxLights];
     readonly float[] lightScores = new float[DrawList.MaxLights];
 
-    public void Collect(in RenderView view, ReadOnlySpan<RenderObject> objects, ReadOnlySpan<LightData> lights, DrawList list)
+    /// <summary>
+    /// Fills the list with what the view sees. With a <paramref name="plan"/>, what stands in a room is left out
+    /// when the plan sees none of the room, and otherwise drawn only within the part of the screen it sees.
+    /// </summary>
+    public void Collect(in RenderView view, ReadOnlySpan<RenderObject> objects, ReadOnlySpan<LightData> lights, DrawList list, RoomPlan? plan = null)
     {
         list.Clear();
         list.view = view;
         // Ids only group equal pairs within one list; forgetting them each time keeps no mesh of a destroyed
         // object alive, and clearing keeps the table's room, so nothing is allocated.
         ids.Clear();
-        Gather(view, objects);
+        var rooms = ReadOnlySpan<ScreenRect>.Empty;
+        if (plan is not null)
+        {
+            if (plan.See(view, out var outside))
+            {
+                rooms = plan.Seen;
+                list.SetSeen(rooms);
+                list.sky = outside;
+            }
+        }
+        Gather(view, objects, rooms);
         ChooseLights(view, lights, list);
         EmitOpaque(objects, list);
         EmitTransparent(objects, list);
     }
 
-    void Gather(in RenderView view, ReadOnlySpan<RenderObject> objects)
+    void Gather(in RenderView view, ReadOnlySpan<RenderObject> objects, ReadOnlySpan<ScreenRect> rooms)
     {
         opaqueCount = transparentCount = 0;
         for (var i = 0; i < objects.Length; i++)
         {
             ref readonly var o = ref objects[i];
             if (o.mesh is null || (view.cullingMask & (1 << o.layer)) == 0) continue;
+            var clip = 0;
+            if (o.room > 0 && o.room < rooms.Length)
+            {
+                ref readonly var seen = ref rooms[o.room];
+                if (seen.IsEmpty) continue;
+                if (!seen.IsWhole) clip = o.room;
+            }
             if (!view.frustum.Intersects(o.worldBounds)) continue;
             var meshId = IdOf(o.mesh);
             var mirrored = o.localToWorld.GetDeterminant() < 0f;
@@ -72,6 +96,7 @@ public sealed class DrawCollector
                     materialId = IdOf(material),
                     meshId = meshId,
                     mirrored = mirrored,
+                    clip = clip,
                     queue = material.renderQueue,
                     // Opaque calls go by the nearest point, so that a floor under the camera comes first;
                     // see-through ones by their centre, which sorts overlapping sprites and smoke better.
@@ -81,7 +106,9 @@ public sealed class DrawCollector
                 if (seeThrough) Append(ref transparent, ref transparentCount, entry);
                 else
                 {
-                    entry.occluder = IsOccluder(view.position, o.worldBounds);
+                    // What a room plan leaves in view is little more than the screen's worth: laying its depth
+                    // down first would cost more than the hidden pixels it saves.
+                    entry.occluder = rooms.IsEmpty && IsOccluder(view.position, o.worldBounds);
                     Append(ref opaque, ref opaqueCount, entry);
                 }
             }
@@ -128,6 +155,7 @@ public sealed class DrawCollector
             distance = float.MaxValue,
             occluder = first.occluder,
             mirrored = first.mirrored,
+            clip = first.clip,
         };
         for (var i = 0; i < run.Length; i++)
         {
@@ -212,7 +240,7 @@ public sealed class DrawCollector
 
     static bool SamePair(in Entry a, in Entry b) =>
         a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder &&
-        a.mirrored == b.mirrored;
+        a.mirrored == b.mirrored && a.clip == b.clip;
 
     static void Append(ref Entry[] array, ref int count, in Entry e)
     {
@@ -230,6 +258,7 @@ public sealed class DrawCollector
             if (c == 0) c = a.subMesh.CompareTo(b.subMesh);
             if (c == 0) c = a.occluder.CompareTo(b.occluder);
             if (c == 0) c = a.mirrored.CompareTo(b.mirrored);
+            if (c == 0) c = a.clip.CompareTo(b.clip);
             if (c == 0) c = a.distance.CompareTo(b.distance);
             return c != 0 ? c : a.obj.CompareTo(b.obj);
         }

@@ -24,4 +24,10 @@ public struct DrawCommand
     /// faces wind the other way on screen and the front is the other side.
     /// </summary>
     public bool mirrored;
+
+    /// <summary>
+    /// The room whose instances these are, when the list sees the room only through part of the screen
+    /// (<see cref="DrawList.SeenOf"/>): nothing is drawn outside that part. 0 draws wherever the camera looks.
+    /// </summary>
+    public int clip;
 }

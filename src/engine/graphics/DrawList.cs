@@ -33,6 +33,12 @@ public sealed class DrawList
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = Color.Black;
 
+    /// <summary>
+    /// Where the sky may show, when the camera sees by a room plan; the whole screen otherwise. Empty when
+    /// nothing of it can be seen: then the camera's sky clear fills the picture with the horizon instead.
+    /// </summary>
+    public ScreenRect sky = ScreenRect.Whole;
+
     /// <summary>The one directional light, if any reaches the view.</summary>
     public LightData? sun;
 
@@ -50,10 +56,22 @@ public sealed class DrawList
     /// <summary>Draw calls this list asks of the renderer, not counting the sky.</summary>
     public int DrawCalls => opaqueCount + transparentCount;
 
+    ScreenRect[] seen = [];
+
+    /// <summary>The part of the screen through which a command's room is seen (see <see cref="DrawCommand.clip"/>).</summary>
+    public ScreenRect SeenOf(int clip) => clip > 0 && clip < seen.Length ? seen[clip] : ScreenRect.Whole;
+
     public void Clear()
     {
         opaqueCount = transparentCount = instanceCount = lightCount = 0;
         sun = null;
+        sky = ScreenRect.Whole;
+    }
+
+    internal void SetSeen(ReadOnlySpan<ScreenRect> rooms)
+    {
+        if (seen.Length < rooms.Length) seen = new ScreenRect[rooms.Length];
+        rooms.CopyTo(seen);
     }
 
     internal Span<DrawCommand> OpaqueSpan => opaque.AsSpan(0, opaqueCount);

@@ -112,7 +112,7 @@ public sealed class Graphics : IWorldSystem
                 objectOwners[index]!.PrepareForView(view, ref objects[index]);
             }
             var extra = AddCommandDraws(camera);
-            collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list);
+            collector.Collect(view, objects.AsSpan(0, objectCount + extra), lights.AsSpan(0, lightCount), list, SeesByPlan(camera) ? RoomPlan.Active : null);
             list.target = camera.targetTexture;
             list.viewport = camera.rect;
             list.clearFlags = camera.clearFlags;
@@ -150,6 +150,8 @@ public sealed class Graphics : IWorldSystem
     {
         gatheredFrame = Time.FrameCount;
         objectCount = facingCount = lightCount = 0;
+        var plan = RoomPlan.Active;
+        staticBatches.Follow(plan);
         foreach (var r in SceneRenderers.renderers)
         {
             if (r.CurrentMesh is null) continue;
@@ -163,7 +165,9 @@ public sealed class Graphics : IWorldSystem
                 if (facingCount == facing.Length) Array.Resize(ref facing, facing.Length * 2);
                 facing[facingCount++] = objectCount;
             }
-            Add(r.ToRenderObject(), r);
+            var o = r.ToRenderObject();
+            if (plan is not null) o.room = plan.RoomOf(o.worldBounds);
+            Add(o, r);
         }
         staticBatches.Update(gatheredFrame);
         foreach (var b in staticBatches.Welded) Add(b, null);
@@ -184,6 +188,12 @@ public sealed class Graphics : IWorldSystem
         objectOwners[objectCount] = owner;
         objects[objectCount++] = o;
     }
+
+    /// <summary>
+    /// Whether a camera leaves out what the room plan hides: one that looks in perspective with the surfaces'
+    /// own shaders. A camera that bakes a light's view sees every surface the light reaches.
+    /// </summary>
+    static bool SeesByPlan(Camera camera) => !camera.orthographic && camera.ReplacementShader is null && camera.cubeFace < 0;
 
     static bool IsBatched(Renderer r) => r.isStatic && !r.FacesCamera && !r.HasPropertyBlock;
 }

@@ -13,6 +13,9 @@ public struct RenderObject
     public int layer;
     public MaterialPropertyBlock? properties;
 
+    /// <summary>The room of the world's <see cref="RoomPlan"/> that holds it, or 0 for none: then it is drawn wherever it is in view.</summary>
+    public int room;
+
     /// <summary>Blocks for single material slots, which win over <see cref="properties"/> where set.</summary>
     public MaterialPropertyBlock?[]? slotProperties;
 

@@ -11,7 +11,7 @@ public static class StaticBatcher
     public const float DefaultCellSize = 48f;
 
     /// <summary>What a welded mesh holds: one material on one layer in one cell.</summary>
-    internal readonly record struct Key(Material material, int layer, int x, int y, int z);
+    internal readonly record struct Key(Material material, int layer, int x, int y, int z, int room = 0);
 
     public static List<RenderObject> Combine(ReadOnlySpan<RenderObject> objects, float cellSize = DefaultCellSize)
     {
@@ -41,11 +41,15 @@ public static class StaticBatcher
     }
 
     /// <summary>The welded mesh that one sub-mesh of a piece goes into; none when the slot has no material.</summary>
+    /// <summary>
+    /// The welded mesh that one sub-mesh of a piece goes into; none when the slot has no material. Pieces of
+    /// different rooms of a plan never share one, so that a room out of sight takes its whole mesh with it.
+    /// </summary>
     internal static Key? KeyOf(in RenderObject o, int subMesh, float cellSize = DefaultCellSize)
     {
         if (o.materials[subMesh] is not { } material) return null;
         var c = o.worldBounds.center / cellSize;
-        return new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+        return new Key(material, o.layer, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z), o.room);
     }
 
     /// <summary>Welds the given sub-meshes of pieces that share one key into one mesh.</summary>
@@ -60,6 +64,6 @@ public static class StaticBatcher
     {
         var mesh = b.Build($"Static batch ({key.material.name})");
         LightPatches.Split(mesh);
-        return new(mesh, [key.material], Matrix4x4.Identity, key.layer);
+        return new(mesh, [key.material], Matrix4x4.Identity, key.layer) { room = key.room };
     }
 }

@@ -21,9 +21,25 @@ sealed class StaticBatches
     readonly List<Renderer> leaving = [];
     int seen;
     bool changed;
+    RoomPlan? plan;
+    int planVersion;
 
     /// <summary>A list rather than an interface, so that walking it each frame allocates no enumerator.</summary>
     public List<RenderObject> Welded => welded;
+
+    /// <summary>
+    /// Sorts the pieces into the rooms of this plan (or none), welding every cell again when the plan is
+    /// another or has changed since; called before the frame's renderers are seen.
+    /// </summary>
+    public void Follow(RoomPlan? next)
+    {
+        var version = next?.Version ?? 0;
+        if (ReferenceEquals(next, plan) && version == planVersion) return;
+        (plan, planVersion) = (next, version);
+        members.Clear();
+        cells.Clear();
+        changed = true;
+    }
 
     /// <summary>A static renderer that draws this frame.</summary>
     public void See(Renderer r, int frame)
@@ -46,21 +62,29 @@ sealed class StaticBatches
         seen = 0;
         if (!changed) return;
         changed = false;
+        WeldChangedCells();
         welded.Clear();
+        foreach (var cell in cells.Values) welded.Add(cell.welded);
+    }
+
+    /// <summary>
+    /// Welds the cells whose pieces changed. A level's first frame welds every cell: they are welded side by
+    /// side, from the pieces as they stand now, read here before any work begins. (A method of its own, so that
+    /// a steady frame does not pay for the work's closure.)
+    /// </summary>
+    void WeldChangedCells()
+    {
+        var dirty = new List<(StaticBatcher.Key key, Cell cell, (RenderObject, int)[] parts)>();
         foreach (var (key, cell) in cells)
-        {
-            if (cell.dirty)
-            {
-                cell.welded = StaticBatcher.Weld(key, cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh)));
-                cell.dirty = false;
-            }
-            welded.Add(cell.welded);
-        }
+            if (cell.dirty) dirty.Add((key, cell, [.. cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh))]));
+        Parallel.For(0, dirty.Count, i => dirty[i].cell.welded = StaticBatcher.Weld(dirty[i].key, dirty[i].parts));
+        foreach (var (_, cell, _) in dirty) cell.dirty = false;
     }
 
     void Join(Renderer r)
     {
         var o = r.ToRenderObject();
+        o.room = plan?.RoomOf(o.worldBounds) ?? 0;
         var keys = new List<StaticBatcher.Key>();
         for (var s = 0; s < Math.Min(o.mesh.SubMeshCount, o.materials.Length); s++)
         {

@@ -136,6 +136,7 @@ public sealed partial class Mannequin
             var bolt = Obj.Instantiate(projectile, from.Position, facing, GoreZone.ResolveGoreZone(Transform).Transform);
             bolt.safeEnemyType = EnemyType.Mannequin;
             bolt.target = target?.targetTransform;
+            bolt.damage *= DamageModifier;
             if (difficulty <= 2) bolt.turningSpeedMultiplier = 0.75f;
         }
         trackTarget = false;

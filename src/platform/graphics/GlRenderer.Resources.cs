@@ -47,6 +47,9 @@ public sealed unsafe partial class GlRenderer
         gl.Finish();
     }
 
+    /// <summary>Sends a texture to the driver now, so that its first draw finds it there.</summary>
+    public void SendUp(Texture2D texture) => TextureOf(texture);
+
     GlMesh MeshOf(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var m))

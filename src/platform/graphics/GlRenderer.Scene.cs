@@ -10,7 +10,7 @@ public sealed unsafe partial class GlRenderer
     readonly Dictionary<SceneVariant, GlProgram> scenePrograms = [];
     GlProgram? sceneProgram, snappedDepthOnly;
     DrawList? pass;
-    int passNumber, passWidth, passHeight, passFog;
+    int passNumber, passX, passY, passWidth, passHeight, passFog, passClip;
     bool passSnapped;
     readonly Vector4[] lightPositions = new Vector4[DrawList.MaxLights];
     readonly Vector4[] lightColors = new Vector4[DrawList.MaxLights];
@@ -18,10 +18,10 @@ public sealed unsafe partial class GlRenderer
 
     void CreateInstanceBuffer() => instanceBuffer = gl.GenBuffer();
 
-    void DrawScene(DrawList list, int width, int height)
+    void DrawScene(DrawList list, int x, int y, int width, int height)
     {
         UploadInstances(list);
-        (pass, passWidth, passHeight, passFog) = (list, width, height, SceneVariant.SceneFog);
+        (pass, passX, passY, passWidth, passHeight, passFog, passClip) = (list, x, y, width, height, SceneVariant.SceneFog, 0);
         passSnapped = SnapGrid(width, height).X > 0f;
         passNumber++;
         sceneProgram = null;
@@ -32,7 +32,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(true);
         DrawDepths(list);
         DrawOpaque(list.Opaque);
-        if (list.clearFlags == CameraClearFlags.Skybox) DrawSky(list);
+        if (list.clearFlags == CameraClearFlags.Skybox && !list.sky.IsEmpty) DrawSky(list);
         sceneProgram = null;
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
@@ -42,7 +42,21 @@ public sealed unsafe partial class GlRenderer
         gl.Enable(EnableCap.CullFace);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.BindVertexArray(0);
+        ClipTo(ScreenRect.Whole);
         pass = null;
+    }
+
+    /// <summary>
+    /// Keeps the pass's drawing within a part of its viewport (x and y from -1 to 1), so that a room seen through
+    /// a door is drawn only where the door is: what lies outside is never rasterised.
+    /// </summary>
+    void ClipTo(in ScreenRect r)
+    {
+        var x0 = passX + (int)MathF.Floor((Math.Max(r.minX, -1f) + 1f) * 0.5f * passWidth);
+        var y0 = passY + (int)MathF.Floor((Math.Max(r.minY, -1f) + 1f) * 0.5f * passHeight);
+        var x1 = passX + (int)MathF.Ceiling((Math.Min(r.maxX, 1f) + 1f) * 0.5f * passWidth);
+        var y1 = passY + (int)MathF.Ceiling((Math.Min(r.maxY, 1f) + 1f) * 0.5f * passHeight);
+        gl.Scissor(x0, y0, (uint)Math.Max(0, x1 - x0), (uint)Math.Max(0, y1 - y0));
     }
 
     /// <summary>Makes the program for this material and mesh current, with the pass's values set on it once a pass.</summary>
@@ -218,6 +232,11 @@ public sealed unsafe partial class GlRenderer
     {
         var mesh = MeshOf(c.mesh);
         if (c.subMesh >= mesh.subMeshCount.Length || mesh.subMeshCount[c.subMesh] == 0) return;
+        if (pass is not null && c.clip != passClip)
+        {
+            passClip = c.clip;
+            ClipTo(pass.SeenOf(c.clip));
+        }
         // Meshes wind their front faces clockwise on screen; a mirror turns that round.
         gl.FrontFace(c.mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(mesh.Vao);
@@ -234,18 +253,18 @@ public sealed unsafe partial class GlRenderer
         PassOnDraws();
     }
 
+    /// <summary>The sky's colours overhead, at the horizon and underfoot: the skybox material's, or the settings'.</summary>
+    static (Color top, Color horizon, Color bottom) SkyColours() => RenderSettings.skybox is { } box
+        ? (box.GetColor("_TopColor"), box.GetColor("_HorizonColor"), box.GetColor("_BottomColor"))
+        : (RenderSettings.skyTop, RenderSettings.skyHorizon, RenderSettings.skyBottom);
+
+    /// <summary>The sky, over what the solid surfaces left empty within the part of the screen it may show in.</summary>
     void DrawSky(DrawList list)
     {
         Matrix4x4.Invert(list.view.viewProjection, out var inverse);
-        var top = RenderSettings.skyTop;
-        var horizon = RenderSettings.skyHorizon;
-        var bottom = RenderSettings.skyBottom;
-        if (RenderSettings.skybox is { } box)
-        {
-            top = box.GetColor("_TopColor");
-            horizon = box.GetColor("_HorizonColor");
-            bottom = box.GetColor("_BottomColor");
-        }
+        var (top, horizon, bottom) = SkyColours();
+        if (!list.sky.IsWhole) ClipTo(list.sky);
+        passClip = -1;
         sky.Use();
         sky.Set("uInverseViewProjection", inverse);
         sky.Set("uTop", top);

@@ -122,7 +122,7 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         var counting = BeginFragmentCount(list);
         Clear(list, target, whole);
         if (list.replacementShader is not null) DrawLightDistances(list);
-        else DrawScene(list, w, h);
+        else DrawScene(list, x, y, w, h);
         if (counting) EndFragmentCount(w * h);
         KeepWorldDepth(list, target);
         gl.Disable(EnableCap.ScissorTest);
@@ -182,7 +182,13 @@ public sealed unsafe partial class GlRenderer : IGraphicsDevice, IDisposable
         }
         target.glowStale = false;
         var bg = list.backgroundColor;
-        if (DrawsSky(list))
+        if (DrawsSky(list) && !list.sky.IsWhole)
+        {
+            // Where the sky may not show, only the solid surfaces should be seen; a gap between them shows
+            // the horizon rather than what was there last frame.
+            bg = SkyColours().horizon;
+        }
+        if (DrawsSky(list) && list.sky.IsWhole)
         {
             // The sky covers every pixel that no opaque surface does, in the picture and the glow alike (it
             // does not glow): only depth need be cleared, and the rasteriser writes those pixels once, not twice.

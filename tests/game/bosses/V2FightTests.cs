@@ -15,6 +15,7 @@ public sealed class V2FightTests
         public readonly HashSet<string> states = [];
         public bool slid, jumped, dodged, backedOff, enraged;
         public float longestStill;
+        public string stillAt = "";
     }
 
     /// <summary>
@@ -46,6 +47,7 @@ public sealed class V2FightTests
             seen.backedOff |= v2.cowardPattern;
             seen.enraged |= v2.enraged;
             still = Vector3.Distance(last, v2.Transform.Position) < 0.01f ? still + Frame : 0f;
+            if (still > seen.longestStill) seen.stillAt = $"at {v2.Transform.Position}, {t:0.0} s in, in {v2.anim!.GetCurrentAnimatorStateInfo(0).Name}, pattern {v2.currentPattern}, running {v2.running}, in pattern {v2.inPattern}, sliding {v2.sliding}, dodging {v2.dodging}, jumping {v2.jumping}, on ground {v2.gc!.onGround}, kinematic {v2.rb!.IsKinematic}, moving {v2.rb.Velocity}, forward {v2.Transform.Forward}, touching {string.Join(", ", Physics.OverlapSphere(v2.Transform.Position + Vector3.UnitY, 1.6f, Physics.AllLayers, QueryTriggerInteraction.Ignore).Where(c => !c.Transform.IsChildOf(v2.Transform)).Select(c => $"{c.name} {c.GameObject.tag} layer {c.GameObject.Layer} at {c.Transform.Position}"))}, ahead {Physics.Raycast(v2.Transform.Position + Vector3.UnitY, v2.Transform.Forward, 4f, v2.environmentMask, QueryTriggerInteraction.Ignore)}, wall {v2.wc!.onGround}";
             seen.longestStill = MathF.Max(seen.longestStill, still);
             last = v2.Transform.Position;
         }
@@ -94,7 +96,7 @@ public sealed class V2FightTests
             $"slid {seen.slid}, jumped {seen.jumped}, dodged {seen.dodged}, backed off {seen.backedOff}, enraged {seen.enraged}");
         Assert.True(new HashSet<string> { V2Clips.Run, V2Clips.Slide, V2Clips.Air }.IsSubsetOf(seen.states), string.Join(", ", seen.states));
         Assert.True(v2.shotsFired > 0 && v2.altShotsFired > 0, $"{v2.shotsFired} shots, {v2.altShotsFired} alternate fires");
-        Assert.InRange(seen.longestStill, 0f, 3f);
+        Assert.True(seen.longestStill <= 3f, $"it stood {seen.longestStill:0.0} s {seen.stillAt}");
         KnockOutAndEscape(game, v2);
     }
 

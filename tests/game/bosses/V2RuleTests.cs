@@ -85,6 +85,26 @@ public sealed class V2RuleTests : GameTest
         Assert.Equal(0, v2.currentWeapon);
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void A_step_it_cannot_run_up_in_its_path_is_jumped_however_low(float height)
+    {
+        var pen = new HuskPen(90f);
+        world.Run(0.1f);
+        var v2 = Robot(pen, 20f);
+        world.Frame(Frame);
+        for (var t = 0f; t < 1f && !v2.gc!.onGround; t += Frame) world.Frame(Frame);
+        v2.running = false;
+        var ahead = v2.Transform.Position + v2.Transform.Forward * 1.2f;
+        var step = new GameObject("Step") { Layer = Layers.Environment };
+        step.Transform.Position = ahead + Vector3.UnitY * height / 2f;
+        step.Transform.Rotation = v2.Transform.Rotation;
+        step.AddComponent<BoxCollider>().Size = new Vector3(4f, height, 1f);
+        world.Frame(Frame);
+        Assert.True(v2.jumping, $"it stood before a step {height} m high");
+    }
+
     [Fact]
     public void Patience_fills_while_the_player_keeps_away_enrages_at_twelve_and_calms_two_seconds_after_the_player_comes_close()
     {

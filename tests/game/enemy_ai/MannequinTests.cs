@@ -157,6 +157,52 @@ public sealed class MannequinTests : GameTest
         if (stationary) Assert.True(Vector3.Distance(start, enemy.Transform.Position) < 1f, "a stationary Mannequin walked");
     }
 
+    [Fact]
+    public void In_the_melee_mode_it_chases_at_a_skitter_never_fires_from_the_ground_and_draws_anew_after_its_time()
+    {
+        var pen = Hall();
+        world.Run(0.1f);
+        var (_, man, _) = Spawn(pen, 2, distance: 24f);
+        world.Run(0.5f);
+        man.CancelActions(false);
+        (man.behavior, man.meleeBehaviorCancel, man.projectileCooldown) = (MannequinBehavior.Melee, 3.5f, 0f);
+        var (skittered, redrawn, idle) = (false, false, 0f);
+        for (var t = 0f; t < 3.3f; t += Frame)
+        {
+            world.Frame(Frame);
+            Assert.NotEqual(Mannequin.ProjectileAttackName, man.mostRecentAction);
+            Assert.Equal(MannequinBehavior.Melee, man.behavior);
+            skittered |= man.skitterMode;
+        }
+        // Its time runs only outside actions, so a swipe on the way may put the redraw off by the swipe's length.
+        for (var t = 0f; t < 3f && !redrawn; t += Frame)
+        {
+            var before = man.meleeBehaviorCancel;
+            world.Frame(Frame);
+            idle += man.inAction ? 0f : Frame;
+            redrawn = man.behavior != MannequinBehavior.Melee || man.meleeBehaviorCancel > before;
+        }
+        Assert.True(skittered, "it never skittered after its target");
+        Assert.True(redrawn, "the melee mode never ran out");
+    }
+
+    [Fact]
+    public void Held_to_the_roof_however_many_shots_it_still_lets_go_once_its_line_of_fire_is_blocked()
+    {
+        var pen = Hall();
+        world.Run(0.1f);
+        var (_, man, body) = Spawn(pen, 4, distance: 20f, height: Ceiling - 6f);
+        man.dontAutoDrop = true;
+        world.Run(0.3f);
+        Assert.True(man.clinging);
+        // A screen between the roof and the player, well below the Mannequin and above the player's head.
+        Block("Screen", new Vector3(0f, 6f, 10f), new Vector3(60f, 1f, 60f));
+        for (var t = 0f; t < 3f && man.clinging; t += Frame) world.Frame(Frame);
+        Assert.False(man.clinging, "a blocked line of fire should drop it");
+        Assert.True(man.inControl);
+        Assert.False(body.overrideFalling);
+    }
+
     [Theory]
     [InlineData(5, 1f, 1f, 3f)]
     [InlineData(5, 2f, 0.5f, 1.5f)]
@@ -175,6 +221,26 @@ public sealed class MannequinTests : GameTest
             man.ProjectileAttack();
             Assert.InRange(man.projectileCooldown, low, high);
         }
+    }
+
+    [Theory]
+    // Easy bolts turn slower; from difficulty 3 they steer at full rate. Either way the bolt hurts by the enemy's damage modifier.
+    [InlineData(2, 1f, 0.75f)]
+    [InlineData(3, 2f, 1f)]
+    public void A_bolt_flies_at_the_target_harmless_to_its_kind_and_hurts_by_the_damage_modifier(int difficulty, float damage, float turning)
+    {
+        var pen = Hall();
+        world.Run(0.1f);
+        var (_, man, _) = Spawn(pen, difficulty);
+        world.Frame(Frame);
+        man.eid!.totalDamageModifier = damage;
+        man.ShootProjectile();
+        var bolt = Assert.Single(Projectile.ActiveProjectiles, p => p.safeEnemyType == EnemyType.Mannequin);
+        Assert.Equal(Balance.Mannequin.BoltDamage * damage, bolt.damage, 0.001f);
+        Assert.Equal(turning, bolt.turningSpeedMultiplier);
+        Assert.Same(pen.player.Transform, bolt.target);
+        var toward = Vector3.Normalize(pen.player.Transform.Position - bolt.Transform.Position);
+        Assert.True(Vector3.Dot(bolt.Transform.Forward, toward) > 0.99f, "the bolt leaves toward its target");
     }
 
     [Fact]

@@ -10,13 +10,20 @@ sealed class StartBench : IBench
 
     public IReadOnlyList<string> Prefixes => ["load.start"];
 
+    // The steps of the start that the game logs, each as the time from the step before it.
+    static readonly string[] Steps = ["load.start_host_ms", "load.start_window_ms", "load.start_renderer_ms", "load.start_build_ms", "load.start_first_frame_ms"];
+
     public IEnumerable<(string name, double value)> Run()
     {
-        if (StartUp() is { } start) yield return ("load.start_ms", start);
+        if (StartUp() is not { } steps) yield break;
+        yield return ("load.start_ms", steps[^1]);
+        // The window and renderer open while the level builds, so the build is timed from the host's start.
+        double[] from = [0, steps[0], steps[1], steps[0], Math.Max(steps[2], steps[3])];
+        for (var i = 0; i < Steps.Length; i++) yield return (Steps[i], steps[i] - from[i]);
     }
 
-    /// <summary>The player's one command, timed from process start to the first drawn frame, as the game logs it.</summary>
-    static double? StartUp()
+    /// <summary>The player's one command, timed from process start to the end of each step of its start, as the game logs them.</summary>
+    static double[]? StartUp()
     {
         var app = Path.Combine(AppContext.BaseDirectory, "..", "..", "Morvantic", "release", "Morvantic.dll");
         if (!File.Exists(app) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
@@ -35,10 +42,10 @@ sealed class StartBench : IBench
             for (var waited = 0; waited < 30_000; waited += 100)
             {
                 Thread.Sleep(100);
-                var line = File.Exists(log) ? ReadShared(log).Split('\n').FirstOrDefault(l => l.Contains(DesktopHost.FirstFrameNote)) : null;
+                var line = File.Exists(log) ? ReadShared(log).Split('\n').FirstOrDefault(l => l.Contains(DesktopHost.StartStepsNote)) : null;
                 if (line is null) continue;
-                var number = line[(line.IndexOf(DesktopHost.FirstFrameNote) + DesktopHost.FirstFrameNote.Length)..].Trim().Split(' ')[0];
-                return double.Parse(number, System.Globalization.CultureInfo.InvariantCulture);
+                var numbers = line[(line.IndexOf(DesktopHost.StartStepsNote) + DesktopHost.StartStepsNote.Length)..].Trim().Split(' ')[..Steps.Length];
+                return [.. numbers.Select(n => double.Parse(n, System.Globalization.CultureInfo.InvariantCulture))];
             }
             return null;
         }

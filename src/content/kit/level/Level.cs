@@ -92,6 +92,8 @@ public sealed partial class Level
     public void Finish()
     {
         foreach (var room in rooms) room.Finish();
+        var plan = root.AddComponent<RoomPlan>();
+        foreach (var room in rooms) room.AddTo(plan);
         CheckRoomReferences();
         CheckEnemiesStandClear();
         ListSecrets();

@@ -131,6 +131,28 @@ public sealed partial class Room
         renderer.isStatic = true;
     }
 
+    /// <summary>
+    /// Adds the room to the level's plan: the space inside its walls, the walls, floor and roof round it, and
+    /// every opening in them and hole in its floor, through which alone what stands in the room can be seen.
+    /// </summary>
+    public void AddTo(RoomPlan plan)
+    {
+        var origin = root.Transform.Position;
+        var inside = new Bounds(origin + Vector3.UnitY * (size.Y / 2f), size);
+        var roof = roofed ? FloorThickness : 0f;
+        var shell = Bounds.FromMinMax(origin + new Vector3(-HalfWidth - WallThickness, -FloorThickness, -HalfDepth - WallThickness),
+            origin + new Vector3(HalfWidth + WallThickness, size.Y + roof, HalfDepth + WallThickness));
+        var number = plan.AddRoom(inside, shell, openAbove: !roofed);
+        foreach (var gap in openings)
+        {
+            var inset = gap.side is Side.North or Side.South ? HalfDepth : HalfWidth;
+            var centre = gap.side.Outward() * (inset + WallThickness / 2f) + gap.side.Along() * gap.offset + Vector3.UnitY * (gap.sill + gap.height / 2f);
+            plan.AddHole(number, new Bounds(origin + centre, Oriented(gap.side, gap.width, gap.height, WallThickness)));
+        }
+        foreach (var (c, s) in floorHoles)
+            plan.AddHole(number, new Bounds(origin + new Vector3(c.X, -FloorThickness / 2f, c.Y), new Vector3(s.X, FloorThickness, s.Y)));
+    }
+
     void BuildFloor()
     {
         var outer = new Vector2(size.X + 2 * WallThickness, size.Z + 2 * WallThickness);

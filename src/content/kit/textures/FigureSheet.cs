@@ -26,6 +26,9 @@ public enum FigureMaterial
 
     /// <summary>Engraved gold, tarnished in its grooves.</summary>
     Gilt,
+
+    /// <summary>Glossy lacquer crazed by a fine net of age cracks, pitted and rubbed dull in patches.</summary>
+    Lacquer,
 }
 
 /// <summary>One material of a sheet in one colour.</summary>

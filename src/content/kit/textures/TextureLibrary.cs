@@ -21,11 +21,11 @@ public static class TextureLibrary
     /// quarter: it repeats across the body instead of being squeezed into it.
     /// </summary>
     public static Texture2D Get(FigurePatch patch, int seed = 1) =>
-        patches.GetOrAdd((patch, seed), key => new MadeOnce<Texture2D>(() => TextureRecipes.Patch(key.Item1, key.Item2, 64))).Value;
+        patches.GetOrAdd((patch, seed), key => new MadeOnce<Texture2D>(() => TexturesAhead.Offer(TextureRecipes.Patch(key.Item1, key.Item2, 64)))).Value;
 
     /// <summary>A figure's sheet, painted once however many of that kind a fight holds.</summary>
     public static Texture2D Get(FigureSheet sheet, int seed = 1) =>
-        figures.GetOrAdd((sheet, seed), key => new MadeOnce<Texture2D>(() => TextureRecipes.Figure(key.Item1, key.Item2))).Value;
+        figures.GetOrAdd((sheet, seed), key => new MadeOnce<Texture2D>(() => TexturesAhead.Offer(TextureRecipes.Figure(key.Item1, key.Item2)))).Value;
 
     /// <summary>Paints a surface on the thread pool, unless it is painted or being painted already.</summary>
     public static Task<Texture2D> Ready(Surface surface, Palette palette, int seed = 1) => Painting(surface, palette, seed).Task;
@@ -34,7 +34,7 @@ public static class TextureLibrary
     public static Task Prepare(Palette palette, int seed = 1) => Task.WhenAll(Enum.GetValues<Surface>().Select(s => Ready(s, palette, seed)));
 
     static MadeOnce<Texture2D> Painting(Surface surface, Palette palette, int seed) =>
-        painted.GetOrAdd((surface, palette, seed), key => new MadeOnce<Texture2D>(() => Paint(key.Item1, key.Item2, key.Item3)));
+        painted.GetOrAdd((surface, palette, seed), key => new MadeOnce<Texture2D>(() => TexturesAhead.Offer(Paint(key.Item1, key.Item2, key.Item3))));
 
     static Texture2D Paint(Surface surface, Palette palette, int seed) => surface switch
     {

@@ -33,6 +33,7 @@ public static partial class TextureRecipes
         FigureMaterial.Machine => Casing(patch.colour, seed, size),
         FigureMaterial.Stone => CarvedStone(patch.colour, seed, size),
         FigureMaterial.Gilt => Gilt(patch.colour, seed, size),
+        FigureMaterial.Lacquer => Lacquer(patch.colour, seed, size),
         _ => throw new ArgumentOutOfRangeException(nameof(patch), patch.material, null),
     };
 
@@ -207,6 +208,49 @@ public static partial class TextureRecipes
         }
         p.Speckle(0.03f, -1f, 2);
         return p.Render("Carved stone");
+    }
+
+    /// <summary>
+    /// A lacquered shell: a broad gloss, crazed into small plates by a net of hairline cracks, with pits where
+    /// the coat has flaked and patches rubbed dull by handling.
+    /// </summary>
+    public static Texture2D Lacquer(uint colour, int seed = 1, int size = 32)
+    {
+        var p = new TexturePainter(size, size, seed) { dither = 0.2f, lightGain = 1.1f, cavityGain = 0.5f };
+        var coat = Ramp.Around(colour);
+        // The craze: plates round points jittered in a wrapping grid, cracked where two plates meet.
+        const int cells = 5;
+        var pitch = size / (float)cells;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var (u, v) = ((x + 0.5f) / size, (y + 0.5f) / size);
+                var (nearest, second, plate) = (float.MaxValue, float.MaxValue, 0);
+                var (cx, cy) = ((int)(u * cells), (int)(v * cells));
+                for (var j = -1; j <= 1; j++)
+                {
+                    for (var i = -1; i <= 1; i++)
+                    {
+                        var (gx, gy) = (Noise.Wrap(cx + i, cells), Noise.Wrap(cy + j, cells));
+                        var px = (cx + i + 0.15f + 0.7f * Noise.Hash(gx, gy, seed)) * pitch;
+                        var py = (cy + j + 0.15f + 0.7f * Noise.Hash(gy, gx, seed + 1)) * pitch;
+                        var d = MathF.Sqrt((x + 0.5f - px) * (x + 0.5f - px) + (y + 0.5f - py) * (y + 0.5f - py));
+                        if (d < nearest) (second, nearest, plate) = (nearest, d, gx + gy * cells);
+                        else if (d < second) second = d;
+                    }
+                }
+                var gloss = Noise.Fbm(u, v, 2, 2, seed + 3);
+                var rubbed = Noise.Fbm(u, v, 3, 2, seed + 7) > 0.68f;
+                // Each plate sits a hair apart from its neighbours, so the light picks them out one by one.
+                var tilt = (Noise.Hash(plate, 3, seed) - 0.5f) * 0.35f;
+                if (second - nearest < 0.6f) p.Pixel(x, y, coat, 1.9f, 0.15f);
+                else p.Pixel(x, y, coat, (rubbed ? 2.2f : 2.9f) + (gloss - 0.5f) * 1.2f + tilt, 0.3f + gloss * 0.3f);
+            }
+        }
+        // Pits where flakes of the coat have come away.
+        p.Speckle(0.02f, -1.6f, 5);
+        return p.Render("Lacquer");
     }
 
     /// <summary>Gold engraved in a lattice with a stud at each crossing, dark with tarnish in the grooves.</summary>

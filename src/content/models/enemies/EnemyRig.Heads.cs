@@ -7,14 +7,15 @@ public static partial class EnemyRig
     /// of 0.7, a height of 1.8 and a depth of 0.75 either way, in head sizes <paramref name="s"/>. Each husk has a
     /// head of its own, so that its outline alone names it: the Filth's long skull with the jaw hanging, the
     /// Stray's face sunk in a cowl with a rag over its mouth, the Schism's tall crowned skull grinning, the
-    /// Soldier's squat helmet.
+    /// Soldier's squat helmet. A machine's helmet or visor, and the horned head, keep one lathed shell.
     /// </summary>
     static MeshBuilder HeadMesh(RigLook look, float s) => look.head switch
     {
         HeadKind.Skull => SkullHead(look, s),
         HeadKind.Hood => HoodHead(look, s),
         HeadKind.Crown => CrownHead(look, s),
-        HeadKind.Helmet => HelmetHead(look, s),
+        // The husk's helmet sits on dead flesh; a machine's is its own shell.
+        HeadKind.Helmet => look.rags ? HelmetHead(look, s) : MachineHead(look, s),
         HeadKind.Blank => BlankHead(look, s),
         _ => MachineHead(look, s),
     };
@@ -125,14 +126,21 @@ public static partial class EnemyRig
         return b.Material(0);
     }
 
-    /// <summary>The machines' and the horned heads: one lathed shell with a chin guard, and horns or a narrow visor on it.</summary>
+    /// <summary>The machines' and the horned heads: one lathed shell with a chin guard, and horns, a lit slit or a narrow visor on it.</summary>
     static MeshBuilder MachineHead(RigLook look, float s)
     {
         var b = Solid();
-        b.Within(FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, 1.52f * s), new(0.05f * s, 1.6f * s)], 8, smooth: false,
+        var helmet = look.head == HeadKind.Helmet;
+        b.Within(helmet ? FigureSlot.Metal : FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, 1.52f * s), new(0.05f * s, 1.6f * s)], 8, smooth: false,
             at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
         b.TaperedBox(new Vector2(0.7f * s, 0.5f * s), new Vector2(0.9f * s, 0.7f * s), 0.35f * s, topOffset: new Vector2(0f, 0.1f * s), bevel: 0.02f,
-            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: Shade(0.85f));
+            at: MeshBuilder.At(new Vector3(0f, -0.1f * s, 0.25f * s), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)), color: helmet ? Lit : Shade(0.85f));
+        if (helmet)
+        {
+            b.Within(null).Material(1);
+            b.BevelBox(new Vector3(1.1f * s, 0.16f * s, 0.1f * s), Seen(0.01f), MeshBuilder.At(new Vector3(0f, 0.85f * s, 0.72f * s)), look.glow);
+            return b.Material(0);
+        }
         if (look.head == HeadKind.Horned)
         {
             b.Within(FigureSlot.Bone);
@@ -162,8 +170,8 @@ public static partial class EnemyRig
     static MeshBuilder BlankHead(RigLook look, float s)
     {
         var b = Solid();
-        b.Within(FigureSlot.Skin).Lathe([new(0.35f * s, 0f), new(0.62f * s, 0.35f * s), new(0.7f * s, 0.8f * s), new(0.6f * s, 1.25f * s), new(0.25f * s, 1.8f * s), new(0.05f * s, 1.9f * s)], 8, smooth: false,
-            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(1f, 1f, 1.1f)), color: Lit);
+        b.Within(FigureSlot.Skin).Lathe([new(0.3f * s, 0.05f * s), new(0.55f * s, 0.3f * s), new(0.66f * s, 0.7f * s), new(0.64f * s, 1.05f * s), new(0.52f * s, 1.42f * s), new(0.3f * s, 1.72f * s), new(0.05f * s, 1.86f * s)], 12, smooth: true,
+            at: MeshBuilder.At(Vector3.Zero, 0f, new Vector3(0.92f, 1f, 1.05f)), color: Lit);
         b.Within(null).Material(1);
         b.BevelBox(new Vector3(0.9f * s, 0.05f * s, 0.1f * s), 0f, MeshBuilder.At(new Vector3(0f, 0.9f * s, 0.74f * s)), look.glow);
         return b.Material(0);

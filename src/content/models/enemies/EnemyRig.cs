@@ -95,6 +95,17 @@ public static partial class EnemyRig
         // The flesh is drawn about the hit box, fuller where the look asks, and the box stays on the bone.
         var flesh = thick * look.fill;
         var shoulder = new Vector3(x * look.shoulders * look.bulk, chestLength * 0.9f, 0f);
+        var upperMesh = look.jointed ? JointedLimb(upper, flesh, upper: true) : PlainUpperArm(look, upper, flesh, x);
+        var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
+            new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
+        var foreMesh = ForearmMesh(look, fore, flesh, x);
+        var f = Bone(u.GameObject, u.body, "Forearm" + side, new Vector3(0f, -upper, 0f), Tags.EndLimb, foreMesh,
+            new Vector3(thick * 1.2f, fore, thick * 1.2f), new Vector3(0f, -fore * 0.5f, 0f), skin, glow);
+        return (u, f);
+    }
+
+    static MeshBuilder PlainUpperArm(RigLook look, float upper, float flesh, float x)
+    {
         var upperMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(flesh * 0.8f), new Vector2(flesh), upper, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -upper * 0.5f, 0f)), color: Lit);
         if (look.fill > 1f)
             // The sagging muscle of the upper arm, heaviest just below the shoulder.
@@ -109,16 +120,12 @@ public static partial class EnemyRig
             upperMesh.TaperedBox(new Vector2(flesh * 0.5f, 0.015f), new Vector2(flesh * 0.7f, 0.02f), upper * 0.45f,
                 at: MeshBuilder.At(new Vector3(x * flesh * 0.3f, -upper * 0.55f, -flesh * 0.65f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f)), color: Shade(0.85f));
         }
-        var u = Bone(chest.GameObject, chest.body, "Arm" + side, shoulder, Tags.Limb, upperMesh,
-            new Vector3(thick, upper, thick), new Vector3(0f, -upper * 0.5f, 0f), skin, glow);
-        var foreMesh = ForearmMesh(look, fore, flesh, x);
-        var f = Bone(u.GameObject, u.body, "Forearm" + side, new Vector3(0f, -upper, 0f), Tags.EndLimb, foreMesh,
-            new Vector3(thick * 1.2f, fore, thick * 1.2f), new Vector3(0f, -fore * 0.5f, 0f), skin, glow);
-        return (u, f);
+        return upperMesh;
     }
 
     static MeshBuilder ForearmMesh(RigLook look, float fore, float thick, float x)
     {
+        if (look.jointed) return JointedForearm(fore, thick);
         // Thickest below the elbow and wasting to the wrist.
         var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(thick * 0.65f), new Vector2(thick * 0.95f), fore * 0.8f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -fore * 0.4f, 0f)), color: Lit, bevelEnds: false)
             .Sphere(thick * 0.62f, 6, 4, smooth: false, color: Shade(0.9f));
@@ -154,16 +161,17 @@ public static partial class EnemyRig
         var shin = leg * 0.5f;
         var thick = 0.13f * look.bulk * look.limbs;
         var flesh = thick * look.fill;
-        var thighMesh = Solid().Within(FigureSlot.Cloth).TaperedBox(new Vector2(flesh * 0.8f), new Vector2(flesh), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: Lit, bevelEnds: false);
+        var thighMesh = look.jointed ? JointedLimb(thigh, flesh, upper: true, hip: true) : Solid().Within(FigureSlot.Cloth).TaperedBox(new Vector2(flesh * 0.8f), new Vector2(flesh), thigh, bevel: Bevel * 0.6f, at: MeshBuilder.At(new Vector3(0f, -thigh * 0.5f, 0f)), color: Lit, bevelEnds: false);
         var t = Bone(hips.GameObject, hips.body, "Leg" + side, new Vector3(x * 0.13f * look.bulk, -0.05f, 0f), Tags.Limb, thighMesh,
             new Vector3(thick, thigh, thick), new Vector3(0f, -thigh * 0.5f, 0f), skin, glow);
-        var shinMesh = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(flesh * 0.6f), new Vector2(flesh * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: Lit, bevelEnds: false)
+        var shinMesh = look.jointed ? JointedShin(shin, flesh) : Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(flesh * 0.6f), new Vector2(flesh * 0.8f), shin * 0.9f, bevel: Bevel * 0.5f, at: MeshBuilder.At(new Vector3(0f, -shin * 0.45f, 0f)), color: Lit, bevelEnds: false)
             .Sphere(flesh * 0.6f, 6, 4, smooth: false, color: Shade(0.9f));
         if (look.fill > 1f)
             // A slack calf behind the shin.
             shinMesh.TaperedBox(new Vector2(flesh * 0.55f, flesh * 0.5f), new Vector2(flesh * 0.75f, flesh * 0.7f), shin * 0.4f, bevel: Seen(Bevel * 0.4f),
                 at: MeshBuilder.At(new Vector3(0f, -shin * 0.32f, -flesh * 0.18f)), color: Shade(0.9f), bevelEnds: false);
-        shinMesh.Within(look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(flesh * 0.9f, flesh * 1.8f), new Vector2(flesh * 0.7f, flesh * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -flesh * 0.3f), bevel: Seen(Bevel * 0.3f),
+        // The foot: in boot or casing, or in the jointed figure's own lacquer.
+        shinMesh.Within(look.jointed ? FigureSlot.Skin : look.rags ? FigureSlot.Cloth : FigureSlot.Metal).TaperedBox(new Vector2(flesh * 0.9f, flesh * 1.8f), new Vector2(flesh * 0.7f, flesh * 0.9f), shin * 0.12f, topOffset: new Vector2(0f, -flesh * 0.3f), bevel: Seen(Bevel * 0.3f),
             at: MeshBuilder.At(new Vector3(0f, -shin, flesh * 0.35f)), color: Lit, bevelEnds: false);
         Bone(t.GameObject, t.body, "Shin" + side, new Vector3(0f, -thigh, 0f), Tags.EndLimb, shinMesh,
             new Vector3(thick, shin, thick), new Vector3(0f, -shin * 0.5f, 0f), skin, glow);
@@ -172,6 +180,7 @@ public static partial class EnemyRig
     static MeshBuilder HipsMesh(RigLook look)
     {
         var w = look.bulk;
+        if (look.jointed) return JointedPelvis(w);
         var b = Solid().Within(FigureSlot.Cloth)
             .TaperedBox(new Vector2(0.34f, 0.2f) * w, new Vector2(0.4f, 0.24f) * w, 0.2f, bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, -0.08f, 0f)), color: Lit);
         if (!look.rags) return b;
@@ -190,6 +199,7 @@ public static partial class EnemyRig
     static MeshBuilder ChestMesh(RigLook look, float length)
     {
         var w = look.bulk;
+        if (look.jointed) return JointedTorso(look, length);
         // A full look thickens the waist and the chest's depth, up to what its hit box holds.
         var full = MathF.Min(look.fill, MaxTorsoFill);
         var b = Solid().Within(FigureSlot.Skin).TaperedBox(new Vector2(0.34f * full, 0.22f * full) * w, new Vector2(2f * look.shoulders, 0.26f + 0.04f * full) * w, length, topOffset: new Vector2(0f, -0.02f), bevel: Bevel, at: MeshBuilder.At(new Vector3(0f, length * 0.5f, 0f)), color: Lit);

@@ -73,6 +73,12 @@ public sealed record RigLook
     /// <summary>Shoulder plates, for armoured kinds.</summary>
     public bool pauldrons;
 
+    /// <summary>
+    /// Built as a jointed display figure: round limbs of even thickness turning on balls at the shoulders,
+    /// elbows, hips and knees, a sculpted shell of a torso on a ball at the waist, and mitten hands.
+    /// </summary>
+    public bool jointed;
+
     /// <summary>Rags hanging from the hips and torn sleeves, for the husks; machines and statues go without.</summary>
     public bool rags;
 

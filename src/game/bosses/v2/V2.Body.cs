@@ -202,6 +202,12 @@ public sealed partial class V2
     public void KnockedOut(string triggerName)
     {
         inPattern = aiming = inIntro = active = false;
+        // A dash under way ends here: its countdown runs only in the fight, so it would drive the body on for good.
+        if (dodging)
+        {
+            (dodging, dodgeLeft) = (false, 0f);
+            if (eid.Exists()) eid.hookIgnore = false;
+        }
         if (target.Exists()) Model.LookAt(target.Position.WithY(Model.Position.Y));
         if (anim.Exists() && !Rud)
         {

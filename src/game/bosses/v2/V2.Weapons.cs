@@ -348,10 +348,16 @@ public sealed partial class V2
             upper.Rotate(new Vector3(10f, 0f, 0f));
         }
         if (aimAtGround && b.Exists()) p = b.Transform.Position;
-        if (GunArm is { } arm)
-        {
-            var line = p + v * d - arm.Position;
-            if (line.LengthSquared() > MathX.Epsilon) arm.Rotation = MathX.LookRotation(line) * ArmAlongAim;
-        }
+        if (GunArm is not { } arm) return;
+        var aim = p + v * d;
+        var line = aim - arm.Position;
+        if (line.LengthSquared() > MathX.Epsilon) arm.Rotation = MathX.LookRotation(line) * ArmAlongAim;
+        // The wrist and the grip set the muzzle a little off the forearm's line: the arm turns that last
+        // bit too, so that what leaves the muzzle goes where the robot aimed, a thrown coin included.
+        if (HeldGun is { shootPoint: { } muzzle } && (aim - muzzle.Position).LengthSquared() > MathX.Epsilon)
+            arm.Rotation = MathX.FromToRotation(muzzle.Forward, (aim - muzzle.Position).Normalized()) * arm.Rotation;
     }
+
+    EnemyGun? HeldGun => currentWeapon >= 0 && currentWeapon < weapons.Length && weapons[currentWeapon] is { } holder && holder.Exists() && holder.Transform.ChildCount > 0
+        ? holder.Transform.GetChild(0).GetComponent<EnemyGun>() : null;
 }

@@ -212,6 +212,7 @@ public sealed partial class V2 : EnemyBehaviour
         if (active && !escaping && FightFrame()) return;
         if (!active && inIntro) IntroStep();
         KnockOutCheck();
+        SparedDeath();
         PatienceBar();
     }
 
@@ -397,7 +398,16 @@ public sealed partial class V2 : EnemyBehaviour
         else if (!jumping) WallJump();
     }
 
-    bool ObstacleAhead() => Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore);
+    /// <summary>
+    /// Something to jump ahead: at waist height, and at the knee too, since a step too low for the waist's
+    /// ray and too high to run up (a statue's plinth) would otherwise hold the robot against it for good.
+    /// </summary>
+    bool ObstacleAhead() =>
+        Physics.Raycast(Transform.Position + Vector3.UnitY, Transform.Forward, ObstacleRay, environmentMask, QueryTriggerInteraction.Ignore)
+        || Physics.Raycast(Transform.Position + Vector3.UnitY * KneeHeight, Transform.Forward, KneeRay, environmentMask, QueryTriggerInteraction.Ignore);
+
+    const float KneeHeight = 0.35f;
+    const float KneeRay = 1.5f;
 
     void Patience(float dt, float m)
     {
@@ -443,6 +453,16 @@ public sealed partial class V2 : EnemyBehaviour
         firstPhase = false;
         KnockedOut("KnockedDown");
         if (eid.Exists()) eid.totalDamageTakenMultiplier = 0f;
+    }
+
+    /// <summary>
+    /// Damage cannot kill a robot that may not die, yet at no health its identity is declared dead, and
+    /// nothing else would ever end the fight (a death zone finds it dead already): the body goes limp,
+    /// which knocks the robot out by its own rules, flailing in its second encounter.
+    /// </summary>
+    void SparedDeath()
+    {
+        if (dontDie && !dead && eid is { dead: true } && mac is { limp: false } body) body.GoLimp();
     }
 
     void PatienceBar()
