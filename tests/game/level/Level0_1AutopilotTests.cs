@@ -14,14 +14,6 @@ public sealed class Level0_1AutopilotTests : IDisposable
     [Fact]
     public void The_autopilot_reaches_the_results_after_being_killed_in_the_cistern_and_restarting_at_its_checkpoint()
     {
-        var pilot = new Autopilot(game) { dieInFight = CisternFight };
-
-        var failure = pilot.Drive(maxSeconds: 10f * 60f);
-
-        Assert.Null(failure);
-        Assert.True(Autopilot.ResultsShown);
-        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
-        var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, 142f);
-        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+        AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, CisternFight, new Vector3(0f, 0f, 142f), minutes: 10f);
     }
 }

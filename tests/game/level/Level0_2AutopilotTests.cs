@@ -14,15 +14,7 @@ public sealed class Level0_2AutopilotTests : IDisposable
     [Fact]
     public void The_autopilot_runs_under_the_presses_carries_the_skull_and_reaches_the_results_after_a_death_in_the_cold_store()
     {
-        var pilot = new Autopilot(game) { dieInFight = ColdStoreFight };
-
-        var failure = pilot.Drive(maxSeconds: 10f * 60f);
-
-        Assert.True(failure is null, failure);
-        Assert.True(Autopilot.ResultsShown);
-        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
-        var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, 103f);
-        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+        AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, ColdStoreFight, new Vector3(0f, 0f, 103f), minutes: 10f);
         // It went through the weighhouse's dais, so the coin revolver is the slot's for good.
         Assert.Equal(1, GameProgressSaver.CheckGear(Level0_2.HandedOutGear));
     }

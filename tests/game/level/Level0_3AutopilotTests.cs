@@ -16,16 +16,7 @@ public abstract class Level0_3AutopilotTests : IDisposable
 
     protected void ReachesTheResultsAfterDyingIn(int fight, float checkpointZ)
     {
-        var log = new List<string>();
-        var pilot = new Autopilot(game) { dieInFight = fight, journal = log.Add };
-
-        var failure = pilot.Drive(maxSeconds: 15f * 60f);
-
-        Assert.True(failure is null, failure + "\n" + string.Join("\n", log));
-        Assert.True(Autopilot.ResultsShown);
-        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
-        var checkpoint = Morvantic.Content.Level.ArrivalPoint + new Vector3(0f, 0f, checkpointZ);
-        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+        AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, fight, new Vector3(0f, 0f, checkpointZ), minutes: 15f);
         Assert.Equal(1, GameProgressSaver.CheckGear(Level0_3.NailgunGear));
     }
 

@@ -10,15 +10,7 @@ public abstract class Level0_4AutopilotTests
     protected static void ClimbsToTheResults(ulong seed)
     {
         using var game = Playtest.Start(Level0_4.SceneName, seed);
-        var pilot = new Autopilot(game) { dieInFight = Level0_4.GantryFight };
-
-        var failure = pilot.Drive(maxSeconds: 15f * 60f);
-
-        Assert.Null(failure);
-        Assert.True(Autopilot.ResultsShown);
-        Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
-        var checkpoint = Morvantic.Content.Level.ArrivalPoint + Level0_4.Checkpoints[0];
-        Assert.True((pilot.restartedAt[0] - checkpoint).Flat().Length() < 2f, $"restarted at {pilot.restartedAt[0]}, not at the checkpoint");
+        AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, Level0_4.GantryFight, Level0_4.Checkpoints[0], minutes: 15f);
         // Every fight was won, the boss's among them, and the shotgun it left was taken on the way out.
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.enemyType == EnemyType.Swordsmachine);
         Assert.Equal(1, GameProgressSaver.CheckGear(PickUpTemplates.ShotgunGear));
