@@ -1,7 +1,7 @@
 namespace Morvantic.Content;
 
 /// <summary>Everything a designer made, made known to the engine: the scenes by name.</summary>
-public static class GameContent
+public static partial class GameContent
 {
     static readonly Lock Gate = new();
     static bool registered;
@@ -58,9 +58,19 @@ public static class GameContent
         RegisterLevel(Level0_4.SceneName, Level0_4.Build, Level0_4.Prepare, 4, Level0_4.ChallengeText);
         RegisterLevel(Level0_5.SceneName, Level0_5.Build, Level0_5.Prepare, 5, Level0_5.ChallengeText);
         RegisterLevel(PreludeEnd.SceneName, PreludeEnd.Build, PreludeEnd.Prepare);
+        RegisterLevel1_1();
+        RegisterLevel1_2();
+        RegisterLevel1_3();
+        RegisterLevel1_4();
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
     }
+
+    // Each level of layer 1 registers itself from its own file; a level not yet built registers nothing.
+    static partial void RegisterLevel1_1();
+    static partial void RegisterLevel1_2();
+    static partial void RegisterLevel1_3();
+    static partial void RegisterLevel1_4();
 
     static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
     static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);

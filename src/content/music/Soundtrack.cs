@@ -5,7 +5,7 @@ namespace Morvantic.Content;
 /// and sanctum pieces and the rest. Every song is rendered on a worker the first time a menu asks for it and
 /// kept for the run.
 /// </summary>
-public static class Soundtrack
+public static partial class Soundtrack
 {
     public const string Gridlock = "ost.gridlock";
     public const string ColumnHymn = "ost.column-hymn";
@@ -47,7 +47,39 @@ public static class Soundtrack
     /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
     public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
 
-    public static List<SoundtrackFolder> Levels => [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard), new(Virazore)])];
+    /// <summary>Layer 1's level songs, in level order, as each level's file adds its own.</summary>
+    static readonly List<string> LayerOne = [];
+
+    static Soundtrack()
+    {
+        AddLevel1_1Song();
+        AddLevel1_2Song();
+        AddLevel1_3Song();
+        AddLevel1_4Song();
+    }
+
+    // Each level of layer 1 adds its song from its own file; a level not yet built adds nothing.
+    static partial void AddLevel1_1Song();
+    static partial void AddLevel1_2Song();
+    static partial void AddLevel1_3Song();
+    static partial void AddLevel1_4Song();
+
+    /// <summary>Adds a layer 1 level's themes to the soundtrack, under "LAYER 1".</summary>
+    internal static void AddLayerOneSong(string id, LevelScore score, string level, Color colour)
+    {
+        Songs[id] = Song(() => LevelSong(score, level, colour));
+        LayerOne.Add(id);
+    }
+
+    public static List<SoundtrackFolder> Levels
+    {
+        get
+        {
+            List<SoundtrackFolder> folders = [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard), new(Virazore)])];
+            if (LayerOne.Count > 0) folders.Add(new("LAYER 1", [.. LayerOne.Select(id => new AssetReferenceSoundtrackSong(id))]));
+            return folders;
+        }
+    }
 
     public static List<AssetReferenceSoundtrackSong> Secret => [new(HiddenHum)];
 

@@ -144,6 +144,25 @@ public static partial class Balance
             // and 3500 style standing still, so a clean run that moves lands under three minutes and well over 8000.
             new([480, 330, 240, 180], [15, 25, 35, 42], [1500, 3500, 5500, 8000]),
         ];
+
+        /// <summary>
+        /// Layer 1's results thresholds, one row a level from "Level 1-1", each D→C, C→B, B→A, A→S: the starting
+        /// figures, set so that a clean run that moves meets S; each level's row is tuned once it plays.
+        /// </summary>
+        public static readonly LevelRanks[] FirstLayer =
+        [
+            // 1-1: the basilica, 69 enemies.
+            new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
+
+            // 1-2: the burning town, 59 enemies besides the mortars.
+            new([720, 480, 345, 270], [20, 35, 45, 55], [3000, 6000, 9000, 12000]),
+
+            // 1-3: the reliquary halls, 56 enemies besides the parasites.
+            new([780, 540, 390, 285], [15, 30, 42, 52], [3000, 6000, 9500, 12500]),
+
+            // 1-4: the bell tower, 23 enemies and the robot.
+            new([480, 330, 240, 180], [6, 12, 18, 22], [2000, 4500, 7000, 9500]),
+        ];
     }
 
     /// <summary>The level's volumes as the kit places them.</summary>

@@ -5,7 +5,7 @@ namespace Morvantic.Content;
 /// fire, embers and acid, pits that kill or forgive, the level's safety net, the pads, launchers and
 /// teleporters that throw the player about, and the gas that maddens enemies. Positions are room-local, floor top at y 0.
 /// </summary>
-public static class ZoneKit
+public static partial class ZoneKit
 {
     static readonly Color Deep = new(0.05f, 0.35f, 0.55f);
     static readonly Color FireOrange = new(1f, 0.45f, 0.1f);
