@@ -61,6 +61,7 @@ public static class ParticleSprites
         ParticleSprite.Flare => Painted("Flare sprite", PuffSide, PuffSide, Flare),
         ParticleSprite.Bolt => Painted("Bolt sprite", PuffSide, PuffSide * 4, Bolt),
         ParticleSprite.Wave => Painted("Wave sprite", WaveSide, WaveSide, Wave),
+        ParticleSprite.Wake => Painted("Wake sprite", Side * 2, Side / 2, Wake),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite, null),
     };
 
@@ -103,6 +104,15 @@ public static class ParticleSprites
         var width = 0.25f + 0.75f * tail;
         var across = MathF.Exp(-u * u / (0.12f * width));
         return Color.White.WithAlpha(Math.Clamp(across * tail * 1.2f, 0f, 1f));
+    }
+
+    // Drawn along a trail's ribbon: its head at the left, where the shot is, and across it from edge to edge.
+    static Color Wake(float u, float v)
+    {
+        var along = (u + 1f) / 2f;
+        var width = 1f - 0.6f * along;
+        var across = MathF.Exp(-v * v / (0.16f * width * width));
+        return Color.White.WithAlpha(Math.Clamp(across * (1f - 0.5f * along), 0f, 1f));
     }
 
     // A soft round puff broken into lumps by noise, paler on its upper side as if lit from above.
