@@ -139,8 +139,9 @@ public static class ParticleSprites
         var tongues = 0.65f + 0.35f * Noise.Fbm(s, t * 2f, 4, 2, 27);
         var body = Fade(1f, 0.3f, across) * Fade(1f, 0.45f, rise) * tongues;
         var core = Fade(0.7f, 0f, across) * Fade(0.7f, 0.15f, rise);
-        var hot = 0.72f + 0.28f * core;
-        return new Color(1f, hot, hot * 0.88f, Math.Clamp(body * (0.75f + 0.45f * core), 0f, 1f));
+        // Yellow-white at the heart, warming toward the edges, and never toward pink: the blue goes first.
+        var hot = 0.8f + 0.2f * core;
+        return new Color(1f, hot, hot * (0.55f + 0.35f * core), Math.Clamp(body * (0.75f + 0.45f * core), 0f, 1f));
     }
 
     // A bead of liquid: full in its middle, darker towards a crisp rim, with a gleam high on one side.
