@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Morvantic.Engine;
@@ -9,7 +10,7 @@ namespace Morvantic.Engine;
 /// bodies' Jitter shapes: each is posed from its own body, and tested only when a query, a trigger or a
 /// dynamic body reaches the group's box.
 /// </summary>
-sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamicTreeProxy, IRayCastable
+sealed class HitBoxGroup(Transform root, PhysicsWorld world) : IDynamicTreeProxy, IRayCastable, ISweepTestable
 {
     /// <summary>The outermost object with a body above the parts: the rig's own object.</summary>
     public readonly Transform root = root;
@@ -31,6 +32,12 @@ sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamic
     /// <summary>Bit b: a part lies on layer b.</summary>
     public uint layers;
 
+    /// <summary>Each part's shape with its box and collider as last posed, for the tests that run over them all every step.</summary>
+    public Part[] parts = [];
+    public int partCount;
+
+    public readonly record struct Part(JBoundingBox Box, RigidBodyShape Shape, Collider Collider);
+
     /// <summary>
     /// The tree casts rays only at what can take one. A ray that reaches the group is cast at its parts by the
     /// query's own filter, which sees the group first; the group as a whole is never hit.
@@ -41,12 +48,21 @@ sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamic
         return false;
     }
 
+    /// <summary>A cast that reaches the group sweeps its parts, which the query keeps; the group as a whole is never hit.</summary>
+    public bool Sweep<T>(in T support, in JQuaternion orientation, in JVector position, in JVector direction,
+        out JVector pointA, out JVector pointB, out JVector normal, out float lambda) where T : ISupportMappable
+    {
+        world.SweepParts(this, support, orientation, position, direction);
+        (pointA, pointB, normal, lambda) = (JVector.Zero, JVector.Zero, JVector.Zero, 0f);
+        return false;
+    }
+
     /// <summary>A part moved or changed: its box, and the group's, are worked out again before the next test.</summary>
     public void MarkDirty()
     {
         if (dirty) return;
         dirty = true;
-        dirtyList.Add(this);
+        world.dirtyGroups.Add(this);
     }
 
     /// <summary>
@@ -59,6 +75,7 @@ sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamic
         JBoundingBox box = default;
         var any = false;
         layers = 0;
+        partCount = 0;
         foreach (var c in members)
         {
             layers |= 1u << c.layer;
@@ -69,6 +86,8 @@ sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamic
                 shape.PoseBox(data.Orientation, data.Position);
                 box = any ? JBoundingBox.CreateMerged(box, shape.WorldBoundingBox) : shape.WorldBoundingBox;
                 any = true;
+                if (partCount == parts.Length) Array.Resize(ref parts, Math.Max(8, parts.Length * 2));
+                parts[partCount++] = new Part(shape.WorldBoundingBox, shape, c);
             }
         }
         if (!any)
@@ -94,9 +113,12 @@ sealed class HitBoxGroup(Transform root, List<HitBoxGroup> dirtyList) : IDynamic
     // The tree keeps the box it is handed while filing, so a group is filed under its box grown by the margin.
     void Grown(float margin) => WorldBoundingBox = new JBoundingBox(WorldBoundingBox.Min - new JVector(margin), WorldBoundingBox.Max + new JVector(margin));
 
+    /// <summary>Takes the group out of the tree, letting go of the parts it last posed.</summary>
     public void Unfile(DynamicTree tree)
     {
         if (nodePtr >= 0) tree.RemoveProxy(this);
         nodePtr = -1;
+        Array.Clear(parts);
+        partCount = 0;
     }
 }

@@ -15,8 +15,7 @@ public sealed partial class PhysicsWorld
     const float GroupMargin = 0.5f;
 
     readonly Dictionary<Transform, HitBoxGroup> groups = [];
-    readonly List<HitBoxGroup> dirtyGroups = [];
-    readonly List<HitBoxGroup> foundGroups = [];
+    internal readonly List<HitBoxGroup> dirtyGroups = [];
 
     /// <summary>
     /// The group a collider's shapes are filed under: a solid collider of a kinematic body that a rig carries
@@ -34,7 +33,7 @@ public sealed partial class PhysicsWorld
         if (root is null) return null;
         if (!groups.TryGetValue(root, out var group))
         {
-            group = new HitBoxGroup(root, dirtyGroups);
+            group = new HitBoxGroup(root, this);
             groups.Add(root, group);
         }
         return group;
@@ -150,14 +149,16 @@ public sealed partial class PhysicsWorld
     {
         if (Sweeping?.Invoke(jitter) == true) return;
         if (proxy is not RigidBodyShape other || other.RigidBody is not { } body || ColliderOf(other) is not { } oc) return;
-        foreach (var c in group.members)
+        var box = other.WorldBoundingBox;
+        if (JBoundingBox.Disjoint(box, group.WorldBoundingBox)) return;
+        var parts = group.parts.AsSpan(0, group.partCount);
+        for (var i = 0; i < parts.Length; i++)
         {
-            if (c.host!.body == body || !ShouldCollide(c, oc)) continue;
-            foreach (var s in c.shapes)
-            {
-                if (s is not ColliderShape part || JBoundingBox.Disjoint(part.WorldBoundingBox, other.WorldBoundingBox)) continue;
-                Contact(part, c.host.body, other, body);
-            }
+            ref readonly var part = ref parts[i];
+            // The boxes first: most parts of a rig lie far from a loose body near it.
+            var c = part.Collider;
+            if (JBoundingBox.Disjoint(part.Box, box) || !c.registered || c.host!.body == body || !ShouldCollide(c, oc)) continue;
+            Contact(part.Shape, c.host.body, other, body);
         }
     }
 
@@ -227,57 +228,28 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A cast shape swept past the groups whose boxes its path reaches, at each part the query takes: every hit
-    /// is collected when the query wants all, else the nearest is kept for the cast to weigh against its own.
+    /// A cast shape swept past the parts of a group its path reaches, each part the query takes: every hit is
+    /// collected when the query wants all, else the nearest is kept for the cast to weigh against its own.
     /// </summary>
-    void SweepGroups<T>(in T shape, in JQuaternion rotation, in JVector origin, in JVector direction, float maxDistance) where T : ISupportMappable
+    internal void SweepParts<T>(HitBoxGroup group, in T shape, in JQuaternion rotation, in JVector origin, in JVector direction) where T : ISupportMappable
     {
-        if (groups.Count == 0) return;
-        // The path's box, for a length the world can hold: a cast without an end reaches every group alike.
-        var reach = MathF.Min(maxDistance, WorldReach);
-        ShapeHelper.CalculateBoundingBox(shape, rotation, origin, out var start);
-        ShapeHelper.CalculateBoundingBox(shape, rotation, origin + direction * reach, out var end);
-        FindGroups(JBoundingBox.CreateMerged(start, end));
         var zero = JVector.Zero;
-        foreach (var group in foundGroups)
-            foreach (var c in group.members)
+        foreach (var c in group.members)
+        {
+            if (!AcceptCollider(c)) continue;
+            ref var data = ref c.host!.body.Data;
+            foreach (var s in c.shapes)
             {
-                if (!AcceptCollider(c)) continue;
-                ref var data = ref c.host!.body.Data;
-                foreach (var s in c.shapes)
-                {
-                    if (!NarrowPhase.Sweep(shape, s, rotation, data.Orientation, origin, data.Position, direction, zero,
-                            out _, out var pointB, out var normal, out var lambda) || lambda > maxDistance) continue;
-                    // Nor does a cast hit what it starts in.
-                    if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
-                    var hit = MakeHit(s, pointB, -normal, lambda);
-                    if (queryAll) Collect(hit);
-                    else if (!groupFound || lambda < groupHit.distance) (groupHit, groupFound) = (hit, true);
-                }
+                if (!NarrowPhase.Sweep(shape, s, rotation, data.Orientation, origin, data.Position, direction, zero,
+                        out _, out var pointB, out var normal, out var lambda) || lambda > queryLength) continue;
+                // Nor does a cast hit what it starts in.
+                if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
+                var hit = MakeHit(s, pointB, -normal, lambda);
+                if (queryAll) Collect(hit);
+                else if (!groupFound || lambda < groupHit.distance) (groupHit, groupFound) = (hit, true);
             }
-        foundGroups.Clear();
+        }
     }
-
-    const float WorldReach = 1e5f;
-
-    /// <summary>The groups whose boxes in the tree meet a box, in the order they were made.</summary>
-    void FindGroups(in JBoundingBox box)
-    {
-        foundGroups.Clear();
-        if (groups.Count == 0) return;
-        var found = groupCandidates;
-        found.Clear();
-        var sink = new ListSink(found);
-        jitter.DynamicTree.Query(ref sink, box);
-        foreach (var proxy in found)
-            if (proxy is HitBoxGroup g) foundGroups.Add(g);
-        found.Clear();
-        foundGroups.Sort(ByFirstMember);
-    }
-
-    readonly List<IDynamicTreeProxy> groupCandidates = [];
-
-    static readonly Comparison<HitBoxGroup> ByFirstMember = static (a, b) => a.members[0].InstanceId.CompareTo(b.members[0].InstanceId);
 
     /// <summary>Puts in place of each group that a search met the shapes of its parts whose boxes meet the searched box.</summary>
     static void ExpandGroups(List<IDynamicTreeProxy> into, in JBoundingBox box)

@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
         groupFound = false;
         allHits.Clear();
         rayPre ??= AcceptOnRay;
-        sweepPre ??= Accept;
+        sweepPre ??= AcceptOnSweep;
         rayPost ??= AcceptRay;
         sweepPost ??= AcceptSweep;
     }
@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
 
     bool AcceptCollider(Collider c) =>
         ((queryMask >> c.layer) & 1) != 0 && (queryTriggers || !c.isTrigger) && (querySkip is null || c.host != querySkip);
+
+    /// <summary>A cast reaching a rig's box sweeps its parts, through the group's own sweep (<see cref="SweepParts"/>).</summary>
+    bool AcceptOnSweep(IDynamicTreeProxy proxy) => proxy is HitBoxGroup || Accept(proxy);
 
     /// <summary>A ray reaching a rig's box is cast at its parts there and then; the tree itself casts at shapes alone.</summary>
     bool AcceptOnRay(IDynamicTreeProxy proxy)
@@ -168,11 +171,11 @@ public sealed partial class PhysicsWorld
         BeginQuery(mask, triggers, skip);
         queryAll = all;
         queryInto = into;
+        queryLength = maxDistance;
         JQuaternion q = rotation;
         JVector o = origin;
         JVector d = unit;
         var found = jitter.DynamicTree.SweepCast(shape, q, o, d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
-        SweepGroups(shape, q, o, d, maxDistance);
         if (all) return (into is null ? allHits.Count : queryCount) > 0;
         if (groupFound && (!found || proxy is null || groupHit.distance < lambda))
         {

@@ -77,12 +77,16 @@ public sealed partial class PhysicsWorld
     void TestOverlaps(in GroupCandidate pair)
     {
         var c = pair.TriggerCollider;
-        if (JBoundingBox.Disjoint(pair.Trigger.WorldBoundingBox, pair.Group.WorldBoundingBox)) return;
+        var box = pair.Trigger.WorldBoundingBox;
+        var group = pair.Group;
+        if (JBoundingBox.Disjoint(box, group.WorldBoundingBox)) return;
         var meets = layerMatrix[c.layer];
-        foreach (var part in pair.Group.members)
+        var parts = group.parts.AsSpan(0, group.partCount);
+        for (var i = 0; i < parts.Length; i++)
         {
-            if (((meets >> part.layer) & 1) == 0) continue;
-            foreach (var s in part.shapes) TestOverlap(new TriggerCandidate(pair.Trigger, c, s, part));
+            ref readonly var part = ref parts[i];
+            if (JBoundingBox.Disjoint(box, part.Box) || ((meets >> part.Collider.layer) & 1) == 0 || !part.Collider.registered) continue;
+            TestOverlap(new TriggerCandidate(pair.Trigger, c, part.Shape, part.Collider));
         }
     }
 

@@ -456,8 +456,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         foreach (var (array, _) in lent) Array.Clear(array);
         (queryInto, querySkip) = (null, null);
         groupHit = default;
-        foundGroups.Clear();
-        groupCandidates.Clear();
         allHits.Clear();
         overlapFound.Clear();
         candidates.Clear();
