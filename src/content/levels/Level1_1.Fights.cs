@@ -1,3 +1,5 @@
+using Logic;
+
 namespace Morvantic.Content;
 
 public static partial class Level1_1
@@ -45,8 +47,16 @@ public static partial class Level1_1
         var lesson = level.Arena(chapel, [toChapel], toChapel,
             new Wave().Add(idol, new Vector3(-11f, 1f, 0f)).Add(schism, new Vector3(-4f, 0f, 6f)),
             new Wave().Add(idol, new Vector3(-11f, 1f, -8f)).Add(idol, new Vector3(-11f, 1f, 8f))
-                .Add(stray, new Vector3(-6f, 0f, -10f)).Add(stray, new Vector3(-6f, 0f, 10f)).Ring(filth, 5, 6f, new Vector3(-3f, 0f, 0f)));
-        LastWave(lesson).toActivate = [crossingFight.GameObject];
+                .Add(stray, new Vector3(-6f, 0f, -10f)).Add(stray, new Vector3(-6f, 0f, 10f)).Ring(filth, 5, 5f, new Vector3(2f, 0f, 0f)));
+        // A checkpoint copies each of its rooms on its own, so the chapel wakes the crossing's fight through the map's store.
+        var won = KitObjects.Child(chapel.root.Transform, "Chapel won", Vector3.Zero);
+        var setter = won.AddComponent<MapBoolSetter>();
+        (setter.variableName, setter.inputType, setter.value, setter.setOnEnable) = (ChapelWonVariable, BoolInputType.Set, true, true);
+        won.SetActive(false);
+        LastWave(lesson).toActivate = [won];
+        var waiting = KitObjects.Child(crossing.root.Transform, "Crossing fight waits", Vector3.Zero).AddComponent<MapBoolWatcher>();
+        (waiting.variableName, waiting.watchMode) = (ChapelWonVariable, BoolWatchMode.IsTrue);
+        waiting.onConditionMet.toActivateObjects = [crossingFight.GameObject];
 
         level.Arena(garth, [toGarth, toWalk], toWalk,
             new Wave().Add(drone, new Vector3(-12f, 14f, 10f)).Add(drone, new Vector3(12f, 14f, 10f)).Add(drone, new Vector3(-12f, 16f, -10f)).Add(drone, new Vector3(12f, 16f, -10f))
@@ -54,10 +64,13 @@ public static partial class Level1_1
                 .AddFrom(3, drone, new Vector3(0f, 18f, 14f)).AddFrom(3, drone, new Vector3(0f, 18f, -14f)));
 
         level.Arena(choir, [toChoir, toWell], toWell,
-            new Wave().Ring(filth, 6, 8f, new Vector3(0f, 0f, 0f), 15f).Add(stray, new Vector3(-13f, 2f, -6f)).Add(stray, new Vector3(13f, 2f, -6f)).Add(stray, new Vector3(0f, 0f, 10f))
+            new Wave().Ring(filth, 6, 8f, new Vector3(0f, 0f, 0f), 15f).Add(stray, new Vector3(-13f, 2f, -6f)).Add(stray, new Vector3(13f, 2f, -6f)).Add(stray, new Vector3(0f, 0f, 5f))
                 .Add(idol, new Vector3(0f, 1f, 12f)),
             new Wave().Add(face, new Vector3(0f, 8f, 6f)).Add(schism, new Vector3(-8f, 0f, 8f)).Add(schism, new Vector3(8f, 0f, 8f)).Add(idol, new Vector3(-13f, 2f, 4f)));
     }
+
+    /// <summary>The map variable the chapel's last wave sets, which wakes the crossing's fight.</summary>
+    public const string ChapelWonVariable = "chapel won";
 
     static ActivateNextWave LastWave(Arena arena) => arena.GetComponentsInChildren<ActivateNextWave>(includeInactive: true).Last();
 
@@ -68,7 +81,7 @@ public static partial class Level1_1
         level.Route(order++, new Vector3(0f, 0f, 18f));
         level.Route(order++, ShaftCentre + new Vector3(0f, 0.6f, 0f), radius: 2f);
         level.Route(order++, Landing with { Y = Up });
-        level.Route(order++, NarthexCentre, RouteMove.Fight, 14f);
+        level.Route(order++, NarthexCentre + new Vector3(0f, 0f, 1f), RouteMove.Fight, 6f);
         level.Route(order++, new Vector3(0f, Up, 68f));
         level.Route(order++, NaveCentre, RouteMove.Fight, 22f);
         level.Route(order++, new Vector3(0f, Up, 196f));

@@ -98,11 +98,19 @@ public static partial class Level1_1
 
         Fights(level, narthex, nave, chapel, crossing, garth, choir,
             toNarthex.door!, toNave.door!, toCrossing.door!, toChapel.door!, toGarth.door!, toWalk.door!, toChoir.door!, toWell.door!);
+        // The level's variables are written from the start: a checkpoint taken over an empty store keeps no
+        // snapshot, and its restart would leave the chapel won and the sun up.
+        var start = KitObjects.Child(level.root.Transform, "Before dawn", Vector3.Zero);
+        foreach (var variable in (ReadOnlySpan<string>)[ChapelWonVariable, SunriseVariable])
+        {
+            var unset = start.AddComponent<MapBoolSetter>();
+            (unset.variableName, unset.inputType, unset.value, unset.setOnEnable) = (variable, BoolInputType.Set, false, true);
+        }
         var slide = level.root.AddComponent<SlideLengthChallenge>();
         slide.slideLength = SlideSeconds;
 
         level.Checkpoint(new Vector3(0f, Up, 68f), 0f, [nave], [toNave.door]);
-        level.Checkpoint(new Vector3(0f, Up, 196f), 0f, [crossing, chapel], [toCrossing.door]);
+        level.Checkpoint(new Vector3(0f, Up, 196f), 0f, [crossing, chapel, garth], [toCrossing.door, toChapel.door]);
         level.Checkpoint(WalkCentre + new Vector3(0f, 0f, 4f), 270f, [choir], [toChoir.door]);
 
         Route(level);
