@@ -7,7 +7,7 @@ public static partial class Level1_1
     /// <summary>
     /// The fights, rising room by room. The chapel's first wave is the Idol's lesson: one Idol on its plinth
     /// blessing one Schism. The crossing's fight waits until the chapel is won, then an Idol stands on the
-    /// crossing's dais behind a Swordsmachine and its husks; its end lights the sun dial and opens the garth.
+    /// crossing's dais by its north-west pier, beside a Swordsmachine and its husks; its end lights the sun dial and opens the garth.
     /// </summary>
     static void Fights(Level level, Room narthex, Room nave, Room chapel, Room crossing, Room garth, Room choir,
         Door toNarthex, Door toNave, Door toCrossing, Door toChapel, Door toGarth, Door toWalk, Door toChoir, Door toWell)
@@ -37,8 +37,8 @@ public static partial class Level1_1
 
         // The crossing's fight sleeps until the chapel is won, so that the Idol is met first alone.
         var crossingFight = level.Arena(crossing, [toCrossing, toChapel, toGarth], toGarth,
-            new Wave().Add(swords, new Vector3(0f, 0f, 8f)).Add(idol, new Vector3(0f, 1f, 14f)).Ring(filth, 6, 11f, new Vector3(0f, 0f, 2f), 30f)
-                .AddFrom(3, schism, new Vector3(-10f, 0f, 12f)),
+            new Wave().Add(swords, new Vector3(8f, 0f, 10f)).Add(idol, new Vector3(-12f, 1f, 11f)).Ring(filth, 6, 10f, new Vector3(4f, 0f, 2f), 30f)
+                .AddFrom(3, schism, new Vector3(-4f, 0f, 14f)),
             new Wave().Add(stray, new Vector3(-20f, Gallery, 4f)).Add(stray, new Vector3(20f, Gallery, -4f)).Add(stray, new Vector3(-20f, Gallery, -12f)));
         crossingFight.GameObject.SetActive(false);
         var dial = crossing.root.Transform.Find("Sun dial")!.GameObject;

@@ -8,7 +8,7 @@ namespace Morvantic.Content;
 /// its chapel off the crossing, and turns the sun dial in the crossing's floor: night gives way to dawn, and the
 /// Sunheart in the apse, seen down the whole church, turns from dark bronze to blazing gold. The way on runs out
 /// through the garth under the first sun, back in by the east walk to the choir, and down the sun well. A
-/// checkpoint stands before the nave, before the crossing and chapel, and before the choir. Its secrets lie on
+/// checkpoint stands before the nave, before the crossing and chapel, before the garth and before the choir. Its secrets lie on
 /// the ledge over the west door and on the garth's well-head canopy. The challenge: one slide the length of the
 /// nave, as the book in the narthex tells.
 /// </summary>
@@ -110,7 +110,8 @@ public static partial class Level1_1
         slide.slideLength = SlideSeconds;
 
         level.Checkpoint(new Vector3(0f, Up, 68f), 0f, [nave], [toNave.door]);
-        level.Checkpoint(new Vector3(0f, Up, 196f), 0f, [crossing, chapel, garth], [toCrossing.door, toChapel.door]);
+        level.Checkpoint(new Vector3(0f, Up, 196f), 0f, [crossing, chapel], [toCrossing.door, toChapel.door]);
+        level.Checkpoint(new Vector3(28f, Up, 226f), 90f, [garth], [toGarth.door]);
         level.Checkpoint(WalkCentre + new Vector3(0f, 0f, 4f), 270f, [choir], [toChoir.door]);
 
         Route(level);
@@ -160,7 +161,7 @@ public static partial class Level1_1
         var crossing = level.Room("Crossing", CrossingCentre, CrossingSize);
         crossing.Ledge(Side.East, Gallery, 4f).Ledge(Side.West, Gallery, 4f).Ledge(Side.South, Gallery, 4f)
             .GlowBands(28f).GlowBands(Gallery + 0.5f)
-            .Platform(new Vector3(0f, 0.5f, 14f), new Vector3(6f, 1f, 6f), ThemeSlot.Trim);
+            .Platform(new Vector3(-12f, 0.5f, 11f), new Vector3(5f, 1f, 5f), ThemeSlot.Trim);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-16f, -16f), (16f, -16f), (-16f, 16f), (16f, 16f)])
             crossing.Pillar(new Vector3(x, 0f, z), CrossingSize.Y - 2f, solid: true);
         // The dial's ring inlaid in the floor, the hours in gilt round it.

@@ -27,6 +27,22 @@ public sealed class Level1_1Tests : IDisposable
     }
 
     [Fact]
+    public void Probe_garth()
+    {
+        game.Run(1f).PlacePlayer(InLevel(Level1_1.GarthCentre + new Vector3(-20f, 1.5f, 0f))).Aim(90f, 0f).Run(0.2f);
+        game.KeyDown(Key.W);
+        game.Player.hp = 30;
+        for (var i = 0; i < 60; i++)
+        {
+            game.Run(0.25f);
+            if (i == 12) game.KeyUp(Key.W);
+            Console.WriteLine($"garth {i}: {game.Player.Transform.Position} dead {game.Player.dead} restarts {StatsManager.Required.restarts} hp {game.Player.hp}");
+        }
+        game.KeyUp(Key.W);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void Probe_restart()
     {
         game.Run(1f).PlacePlayer(InLevel(new Vector3(0f, Level1_1.Up + 1.5f, 196f))).Run(0.5f);
