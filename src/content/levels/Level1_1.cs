@@ -148,7 +148,7 @@ public static partial class Level1_1
         // Lancets down both walls above the ledges, the blue hour outside.
         foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
             foreach (var z in (ReadOnlySpan<float>)[-42f, -21f, 0f, 21f, 42f])
-                Lancet(nave, side, z, Clerestory + 1.5f, NightKey);
+                nave.Lancet(side, z, Clerestory + 1.5f, 2.6f, 8f, NightKey);
         return nave;
     }
 
@@ -190,7 +190,7 @@ public static partial class Level1_1
         foreach (var z in (ReadOnlySpan<float>)[-8f, 0f, 8f])
             chapel.Platform(new Vector3(-11f, 0.5f, z), new Vector3(4f, 1f, 4f), ThemeSlot.Trim)
                 .Lamp(new Vector3(-9f, 6f, z), new Color(1f, 0.8f, 0.5f), 10f, 1.4f);
-        Lancet(chapel, Side.West, 0f, 6f, NightKey);
+        chapel.Lancet(Side.West, 0f, 6f, 2.6f, 8f, NightKey);
         LogicKit.Hint(chapel, new Vector3(0f, 2f, 0f), new Vector3(ChapelSize.X - 4f, 4f, ChapelSize.Z - 4f), IdolHint, "Punch");
         return chapel;
     }
@@ -229,24 +229,8 @@ public static partial class Level1_1
             .Platform(new Vector3(0f, 0.5f, 12f), new Vector3(8f, 1f, 4f), ThemeSlot.Trim);
         choir.Sunheart(new Vector3(0f, 21f, 16f), 18f, SunriseVariable);
         choir.Lamp(new Vector3(0f, 14f, -10f), DawnKey, 40f, 1.6f).Lamp(new Vector3(0f, 30f, 4f), DawnKey, 40f, 1.4f);
-        Lancet(choir, Side.North, -12f, 8f, DawnKey);
-        Lancet(choir, Side.North, 12f, 8f, DawnKey);
+        choir.Lancet(Side.North, -12f, 8f, 2.6f, 8f, DawnKey);
+        choir.Lancet(Side.North, 12f, 8f, 2.6f, 8f, DawnKey);
         return choir;
-    }
-
-    /// <summary>A tall pointed window in a wall, glowing with the hour outside, in a stone frame.</summary>
-    static void Lancet(Room room, Side side, float along, float sill, Color light)
-    {
-        const float width = 2.6f, height = 8f;
-        var inset = (side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - 0.1f;
-        var across = side is Side.North or Side.South;
-        Vector3 Sized(float w, float h, float d) => across ? new Vector3(w, h, d) : new Vector3(d, h, w);
-        var at = side.Outward() * inset + side.Along() * along + Vector3.UnitY * (sill + height / 2f);
-        room.Detail(at, Sized(width + 1.2f, height + 1.2f, 0.3f), ThemeSlot.Trim)
-            .Detail(at - side.Outward() * 0.1f, Sized(width, height, 0.3f), ThemeSlot.Glow)
-            .Detail(at - side.Outward() * 0.2f, Sized(0.25f, height, 0.2f), ThemeSlot.Dark)
-            .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(width + 1.2f, 0.3f), new Vector2(0.2f, 0.3f), 2.2f,
-                at: MeshBuilder.At(at + Vector3.UnitY * (height / 2f + 1.7f), side.Yaw())))
-            .Lamp(at - side.Outward() * 2.5f, light, 14f, 0.9f);
     }
 }
