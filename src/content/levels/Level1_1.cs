@@ -38,7 +38,7 @@ public static partial class Level1_1
     public static readonly Vector3 Landing = new(0f, Up + 1.5f, 36.5f);
 
     /// <summary>The secrets: on the ledge over the nave's west door, and on the garth's well-head canopy (room-local).</summary>
-    public static readonly Vector3 LedgeSecretAt = new(0f, 17.5f, -54f), CanopySecretAt = new(0f, 11.2f, 0f);
+    public static readonly Vector3 LedgeSecretAt = new(0f, 17.5f, -54f), CanopySecretAt = new(0f, 9.8f, 0f);
 
     static readonly Vector3 ShaftSize = new(12f, 54f, 12f), NarthexSize = new(40f, 18f, 20f), NaveSize = new(44f, 26f, 112f),
         CrossingSize = new(44f, 34f, 44f), ChapelSize = new(30f, 20f, 30f), GarthSize = new(48f, 30f, 48f),
@@ -98,14 +98,6 @@ public static partial class Level1_1
 
         Fights(level, narthex, nave, chapel, crossing, garth, choir,
             toNarthex.door!, toNave.door!, toCrossing.door!, toChapel.door!, toGarth.door!, toWalk.door!, toChoir.door!, toWell.door!);
-        // The level's variables are written from the start: a checkpoint taken over an empty store keeps no
-        // snapshot, and its restart would leave the chapel won and the sun up.
-        var start = KitObjects.Child(level.root.Transform, "Before dawn", Vector3.Zero);
-        foreach (var variable in (ReadOnlySpan<string>)[ChapelWonVariable, SunriseVariable])
-        {
-            var unset = start.AddComponent<MapBoolSetter>();
-            (unset.variableName, unset.inputType, unset.value, unset.setOnEnable) = (variable, BoolInputType.Set, false, true);
-        }
         var slide = level.root.AddComponent<SlideLengthChallenge>();
         slide.slideLength = SlideSeconds;
 
@@ -179,6 +171,10 @@ public static partial class Level1_1
         dial.GetComponent<ObjectActivator>()!.events.onActivate.Add(sunrise, static s => s.SetVar());
         dial.GameObject.SetActive(false);
         SkyKit.Settle(crossing, NightFog, NightAmbient);
+        // Night holds whenever the crossing is built anew, at the start and at a restart before dawn: the write
+        // puts the Sunheart out again, and gives the checkpoint before the crossing a store to keep.
+        var holds = KitObjects.Child(crossing.root.Transform, "Night holds", Vector3.Zero).AddComponent<MapBoolSetter>();
+        (holds.variableName, holds.inputType, holds.value, holds.setOnEnable) = (SunriseVariable, BoolInputType.Set, false, true);
         return crossing;
     }
 
@@ -207,12 +203,12 @@ public static partial class Level1_1
             .Pilasters(8f)
             // The well-head: a low kerb, four posts and the canopy over them.
             .Platform(new Vector3(0f, 0.6f, 0f), new Vector3(6f, 1.2f, 6f), ThemeSlot.Trim)
-            .Platform(new Vector3(0f, 10f, 0f), new Vector3(10f, 0.8f, 10f), ThemeSlot.Trim)
+            .Platform(new Vector3(0f, 8.6f, 0f), new Vector3(10f, 0.8f, 10f), ThemeSlot.Trim)
             // The broken gutter, from the north roof's edge.
             .Platform(new Vector3(0f, roof - 0.3f, 13.5f), new Vector3(2f, 0.6f, 9f), ThemeSlot.Trim)
             .Secret(CanopySecretAt);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-4.5f, -4.5f), (4.5f, -4.5f), (-4.5f, 4.5f), (4.5f, 4.5f)])
-            garth.Pillar(new Vector3(x, 0f, z), 9.6f, solid: true);
+            garth.Pillar(new Vector3(x, 0f, z), 8.2f, solid: true);
         var sun = SkyKit.OutdoorLights(level, GarthCentre + new Vector3(-60f, 50f, 70f), DawnKey, 200f, 1.4f);
         SkyKit.OutdoorsZone(garth, sun, Vector3.Zero, GarthSize);
         garth.Lamp(new Vector3(0f, 20f, 0f), DawnKey, 50f, 1.2f);
