@@ -19,7 +19,7 @@ public static partial class Level1_1
         crypt.Roof().Beams(7f)
             .Platform(new Vector3(0f, 0.5f, back + 3f), new Vector3(12f, 1f, 5f), ThemeSlot.Pillar)
             .Platform(new Vector3(0f, 1.8f, back + 1.6f), new Vector3(8f, 1.6f, 2.4f), ThemeSlot.Trim);
-        crypt.Sunheart(CryptSunAt, 4.2f, null);
+        crypt.Sunheart(CryptSunAt, 5f, null);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-7f, -4f), (7f, -4f), (-7f, 6f), (7f, 6f)])
             crypt.Pillar(new Vector3(x, 0f, z), CryptSize.Y, solid: true);
         foreach (var z in (ReadOnlySpan<float>)[-10.5f, 10.5f])
@@ -34,7 +34,7 @@ public static partial class Level1_1
         crypt.Lamp(new Vector3(-8f, 8f, CryptSize.Z / 2f - 3f), NightKey, 14f, 1.2f)
             .Lamp(new Vector3(0f, 9f, back + 6f), Crypt.keyLight, 22f, 1.6f)
             .Lamp(new Vector3(0f, 9f, 6f), Crypt.keyLight, 22f, 1.2f);
-        level.Picture(new Vector3(4f, 4f, 2f), new Vector3(0f, 5.5f, back + 1f));
+        level.Picture(new Vector3(1.5f, 4.5f, 3f), new Vector3(0f, 5.2f, back + 1f));
         return crypt;
     }
 

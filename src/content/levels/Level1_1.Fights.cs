@@ -111,10 +111,10 @@ public static partial class Level1_1
         level.Shot("Nave from the west door", NaveCentre + new Vector3(0f, 6f, -54f), NaveCentre + new Vector3(0f, 9f, 60f));
         level.Shot("Nave from the clerestory", NaveCentre + new Vector3(19f, 19f, 40f), NaveCentre + new Vector3(-6f, 4f, -30f));
         level.Shot("Ledge over the west door", NaveCentre + new Vector3(-12f, 14f, -40f), NaveCentre + LedgeSecretAt);
-        level.Shot("Crossing", CrossingCentre + new Vector3(-16f, 8f, -18f), CrossingCentre + new Vector3(6f, 10f, 14f));
+        level.Shot("Crossing", CrossingCentre + new Vector3(-8f, 10f, -19f), CrossingCentre + new Vector3(4f, 8f, 12f));
         level.Shot("Crossing's lantern", CrossingCentre + new Vector3(0f, 3f, -12f), CrossingCentre + new Vector3(0f, 34f, 4f));
         level.Shot("Idol chapel", ChapelCentre + new Vector3(12f, 6f, 10f), ChapelCentre + new Vector3(-11f, 2f, 0f));
-        level.Shot("Garth", GarthCentre + new Vector3(-20f, 6f, -20f), GarthCentre + new Vector3(4f, 6f, 6f));
+        level.Shot("Garth", GarthCentre + new Vector3(-14f, 12f, -16f), GarthCentre + new Vector3(2f, 5f, 6f));
         level.Shot("Garth's canopy", GarthCentre + new Vector3(0f, 9f, 20f), GarthCentre + CanopySecretAt);
         level.Shot("East walk", WalkCentre + new Vector3(0f, 5f, -12f), WalkCentre + new Vector3(0f, 4f, 12f));
         level.Shot("Choir and the Sunheart", ChoirCentre + new Vector3(6f, 6f, -17f), ChoirCentre + new Vector3(0f, 20f, 16f));

@@ -219,7 +219,7 @@ public static partial class Level1_1
     static Room Choir(Level level)
     {
         var choir = level.Room("Choir and apse", ChoirCentre, ChoirSize, Sunrise);
-        choir.Pilasters(9f).GlowBands(34f).Ledge(Side.East, 10f, 3f).Ledge(Side.West, 10f, 3f)
+        choir.Roof().Beams(10f).Pilasters(9f).GlowBands(34f).Ledge(Side.East, 10f, 3f).Ledge(Side.West, 10f, 3f)
             .Platform(new Vector3(-13f, 1f, -2f), new Vector3(4f, 2f, 20f), ThemeSlot.Trim)
             .Platform(new Vector3(13f, 1f, -2f), new Vector3(4f, 2f, 20f), ThemeSlot.Trim)
             .Platform(new Vector3(0f, 0.5f, 12f), new Vector3(8f, 1f, 4f), ThemeSlot.Trim);
