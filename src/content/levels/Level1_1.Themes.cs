@@ -12,7 +12,7 @@ public static partial class Level1_1
     static readonly Theme Crypt = new()
     {
         name = "Crypt",
-        palette = Layer1.Sunward,
+        palette = Layer1.SunwardLead,
         pillars = PillarStyle.Rib,
         wall = Surface.Brick,
         floor = Surface.StoneTiles,
