@@ -22,8 +22,8 @@ public sealed partial class Room
         var holder = KitObjects.Child(root.Transform, SunheartName, at);
         var dark = SunLook(holder, SunheartDarkName, diameter, new Material("Lit", SunBronze) { name = "Sunheart bronze" },
             new Material("Lit", SunBronzeRim) { name = "Sunheart bronze rim" });
-        var lit = SunLook(holder, SunheartLitName, diameter, new Material("Lit", SunGold) { name = "Sunheart gold", unlit = true, emission = SunGold * 1.3f },
-            new Material("Lit", SunGoldRim) { name = "Sunheart gold rim", unlit = true, emission = SunGoldRim * 1.8f });
+        var lit = SunLook(holder, SunheartLitName, diameter, new Material("Lit", SunGold) { name = "Sunheart gold", emission = SunGold * 0.7f },
+            new Material("Lit", SunGoldRim) { name = "Sunheart gold rim", emission = SunGoldRim * 1.1f });
         var glow = KitObjects.Child(lit.Transform, "Sunheart light", new Vector3(0f, 0f, -6f)).AddComponent<Light>();
         (glow.color, glow.range, glow.intensity) = (new Color(1f, 0.78f, 0.4f), diameter * 4f, 3.2f);
         lit.SetActive(variable is null);
