@@ -118,6 +118,6 @@ public static partial class Level1_1
         level.Shot("Garth's canopy", GarthCentre + new Vector3(0f, 9f, 20f), GarthCentre + CanopySecretAt);
         level.Shot("East walk", WalkCentre + new Vector3(0f, 5f, -12f), WalkCentre + new Vector3(0f, 4f, 12f));
         level.Shot("Choir and the Sunheart", ChoirCentre + new Vector3(6f, 6f, -17f), ChoirCentre + new Vector3(0f, 20f, 16f));
-        level.Shot("Sun well", WellCentre + new Vector3(0f, 12f, -12f), WellCentre + new Vector3(0f, 0f, 2f));
+        level.Shot("Sun well", WellCentre + new Vector3(-3f, 16f, -4f), WellCentre + new Vector3(1f, -6f, 2f));
     }
 }
