@@ -199,6 +199,17 @@ public sealed class Level1_1Tests : IDisposable
         Assert.True(GameProgressSaver.GetRankData(-1, false, out _)!.secretsFound![index]);
     }
 
+    [Fact]
+    public void Its_music_matins_is_the_levels_score_and_is_listed_under_layer_1()
+    {
+        Assert.Equal("Matins", Level1_1Themes.Score.Name);
+        var layer = Soundtrack.Levels.Single(f => f.name == "LAYER 1");
+        Assert.Contains(layer.songs, s => s.AssetGUID == Soundtrack.Matins);
+        var load = new AssetReferenceSoundtrackSong(Soundtrack.Matins).LoadAssetAsync();
+        Assert.NotNull(load.WaitForCompletion());
+        load.Release();
+    }
+
     [Theory]
     [InlineData(5.2f, true)]
     [InlineData(2f, false)]
