@@ -14,7 +14,6 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
-        [typeof(AbruptLevelChanger)] = "a secret level that returns the player where they came from",
         [typeof(AddKill)] = "a later level's scripted death that counts as a kill; no death in the prelude is scripted",
         [typeof(AdditionalMapDetails)] = "a custom map's extra details, placed in the map by its maker",
         [typeof(AltPickUp)] = "a later level's alternate-weapon pick-up, which swaps a weapon for its alternate version; the prelude hands out standard variants only",
@@ -95,14 +94,12 @@ public static class PlacedLater
         [typeof(SelectionRedirector)] = "Endless (its menu hands the pad's selection on to the first open wave button)",
         [typeof(SetPlayerPref)] = "Endless (its starting wave, stored as it begins)",
         [typeof(ShopMother)] = "Endless (the shop menu between its waves)",
-        [typeof(SlideLengthChallenge)] = "Level 1-1, whose challenge is one slide the length of its nave",
         [typeof(SliderGetPlayerPref)] = "Endless (its starting-wave slider)",
         [typeof(SpeedKillChallenge)] = "Level 1-4, whose challenge is a kill within moments of the fight's start",
         [typeof(SpeedWeed)] = "debug builds (a speed probe)",
         [typeof(SpinZone)] = "the platformer mode (the spin's hit volume)",
         [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
-        [typeof(TeleportObject)] = "Level 1-1, whose opening lift sets the player at its top by a scene event",
         [typeof(TimeChallenge)] = "Level 1-2, whose challenge is to reach its exit within a set time",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
