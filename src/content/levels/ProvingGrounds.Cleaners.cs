@@ -23,10 +23,10 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(-8f, 0f, back - 8f), cleaners);
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(8f, 0f, back - 10f), cleaners);
         EnemyBayShot(level, yard, new Vector3(-12f, 6f, -back + 6f), new Vector3(0f, 2f, back - 9f));
-        IdolShrine(level, yard);
+        StalkerDen(level, IdolShrine(level, yard));
     }
 
-    static void IdolShrine(Level level, Room yard)
+    static Room IdolShrine(Level level, Room yard)
     {
         var centre = yard.root.Transform.Position + new Vector3(0f, 0f, CleanerYardDepth / 2f + 10f + IdolShrineDepth / 2f);
         var shrine = level.Room("Idol shrine", centre, new Vector3(GalleryBayWidth, 24f, IdolShrineDepth));
@@ -40,5 +40,6 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Streetcleaner, shrine, new Vector3(-10f, 0f, 2f), guarded);
         EnemyBayPlace(EnemyTemplates.Soldier, shrine, new Vector3(12f, 0f, 4f), guarded);
         EnemyBayShot(level, shrine, new Vector3(10f, 7f, -back + 8f), new Vector3(0f, 3f, back - 12f));
+        return shrine;
     }
 }

@@ -269,6 +269,8 @@ public sealed partial class Machine
         ReleaseBattleMusic();
         limp = true;
         if (GetComponentInChildren<EnemyScanner>(includeInactive: true) is { } scanner) Obj.Destroy(scanner.GameObject);
+        // Counted and limp first, so that the burst it dies in neither counts it again nor kills it twice.
+        if (stalker.Exists()) stalker.SandExplode(1);
     }
 
     void SwordsmachineDeath(SwordsMachine machine)

@@ -50,6 +50,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Mannequin's behaviour, when this body is one: it hands control back and forth with it in falls and knock-backs.</summary>
     public Mannequin? man;
 
+    /// <summary>The Stalker's behaviour, when this body is one: however it dies, it bursts into sand.</summary>
+    public Stalker? stalker;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -72,6 +75,7 @@ public sealed partial class Machine : EnemyBody
         v2 ??= GetComponent<V2>();
         sc ??= GetComponent<Streetcleaner>();
         man ??= GetComponent<Mannequin>();
+        stalker ??= GetComponent<Stalker>();
     }
 
     protected override void Start()
