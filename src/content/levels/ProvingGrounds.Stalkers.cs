@@ -11,10 +11,7 @@ public static partial class ProvingGrounds
     /// </summary>
     static Room StalkerDen(Level level, Room shrine)
     {
-        var centre = shrine.root.Transform.Position + new Vector3(0f, 0f, shrine.HalfDepth + 10f + StalkerDenDepth / 2f);
-        var den = level.Room("Stalker den", centre, new Vector3(GalleryBayWidth, 20f, StalkerDenDepth));
-        den.Pilasters(12f, eastWest: true).GlowBands(14f);
-        level.Connect(shrine, Side.North, den, 0f, door: false, width: 16f);
+        var den = NorthBay(level, shrine, "Stalker den", StalkerDenDepth, 20f, 14f);
         var back = StalkerDenDepth / 2f;
         // Drifts of sand across the floor, and the low walls to duck behind.
         den.Detail(new Vector3(-8f, 0.05f, 4f), new Vector3(14f, 0.1f, 20f), ThemeSlot.Hazard)
