@@ -115,10 +115,14 @@ public static partial class EnemyTemplates
 
     static Quaternion QuarterTurn(float sign) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, sign * MathF.PI / 2f);
 
-    /// <summary>The long rail gun over the right shoulder, on a mount the behaviour turns like the torso, with its muzzle at the end.</summary>
+    /// <summary>
+    /// The long rail gun riding over the head, on a mount the behaviour turns like the torso, with its muzzle at
+    /// the end. The mount stands on the Sentry's upright axis: the shot is cast from there, so a gun off to one
+    /// side would fire beside what it aims at.
+    /// </summary>
     static void RailBarrel(GameObject chest, Turret t, RigLook look)
     {
-        var mount = EnemyRig.Child(chest.Transform, "Gun", new Vector3(0.55f, 0.62f, 0f));
+        var mount = EnemyRig.Child(chest.Transform, "Gun", new Vector3(0f, 1.2f, 0f));
         mount.Transform.LocalRotation = QuarterTurn(-1f);
         var frame = EnemyRig.Child(mount.Transform, "Gun frame", Vector3.Zero);
         frame.Transform.LocalRotation = QuarterTurn(1f);

@@ -168,4 +168,18 @@ public sealed class SentryTests : GameTest
         Assert.True(shot);
         Assert.Contains(Obj.FindAll<RevolverBeam>(), b => b.GameObject.name.StartsWith(EnemyTemplates.SentryBeam, StringComparison.Ordinal));
     }
+
+    /// <summary>The shot is cast from the Sentry's middle, inside its own body: it must pass through Sentries to what it aims at.</summary>
+    [Fact]
+    public void Its_beam_passes_through_a_Sentry_to_the_wall_behind()
+    {
+        var t = Spawn(2, distance: 10f);
+        var wall = new GameObject("Wall") { Layer = Layers.Environment };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(12f, 12f, 1f);
+        wall.Transform.Position = t.Transform.Position + new Vector3(0f, 2f, 8f);
+        var from = t.Transform.Position + new Vector3(0f, 2.5f, -3f);
+        var beam = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.SentryBeam), from, MathX.LookRotation(Vector3.UnitZ)).GetComponent<RevolverBeam>()!;
+        world.Frame(Frame);
+        Assert.Equal(wall.Transform.Position.Z - 0.5f, beam.shotHitPoint.Z, 0.05f);
+    }
 }

@@ -224,4 +224,17 @@ public sealed class StalkerTests : GameTest
         Assert.Equal(1, pen.wave.deadEnemies);
         Assert.False(light.Exists());
     }
+
+    /// <summary>A blast turns the shots it reaches on whoever fired them; the sand, which acts on the player alone, must not.</summary>
+    [Fact]
+    public void Its_burst_leaves_the_shots_flying_through_it_alone()
+    {
+        var at = new Vector3(0f, 2f, 40f);
+        var orb = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.StrayOrb), at + new Vector3(2f, 0f, 0f), MathX.LookRotation(-Vector3.UnitZ)).GetComponent<Projectile>()!;
+        orb.speed = 0.1f;
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.SandExplosion), at, Quaternion.Identity);
+        world.Run(0.3f);
+        Assert.True(orb.Exists());
+        Assert.False(orb.friendly);
+    }
 }
