@@ -182,4 +182,23 @@ public sealed class SentryTests : GameTest
         world.Frame(Frame);
         Assert.Equal(wall.Transform.Position.Z - 0.5f, beam.shotHitPoint.Z, 0.05f);
     }
+
+    [Fact]
+    public void A_guard_keeps_to_its_post_and_turns_there_to_face_the_player()
+    {
+        var enemy = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Sentry), new Vector3(0f, 0f, 20f), Quaternion.Identity, pen.wave.Transform);
+        var t = enemy.GetComponent<Turret>()!;
+        t.stationary = true;
+        world.Run(0.5f);
+        var post = t.stationaryPosition;
+        enemy.GetComponent<NavMeshAgent>()!.Warp(post + new Vector3(8f, 0f, 0f));
+        pen.player.Transform.Position = post + new Vector3(-12f, PlayerMiddle, -6f);
+        Assert.True(RunUntil(() => Vector3.Distance(t.Transform.Position, post) <= 1f, 20f), "it never went back to its post");
+        // Between its shots it stands there turned to the player.
+        world.Run(0.5f);
+        Assert.True(RunUntil(() => !t.inAction && t.cooldown > 0.5f, 15f), "it never stood idle at its post");
+        world.Run(0.3f);
+        var toPlayer = Vector3.Normalize((pen.player.Transform.Position - t.Transform.Position).WithY(0f));
+        Assert.True(Vector3.Dot(t.Transform.Forward, toPlayer) > 0.95f, "it stood at its post facing away");
+    }
 }
