@@ -590,6 +590,23 @@ static class ShotCommand
             Obj.Instantiate(TemplateCatalog.Get(Content.EnemyTemplates.Filth), g.Transform.Position + new Vector3(5f, 0f, 4f), Quaternion.Identity);
             return true;
         }),
+        ("counting down", static g =>
+        {
+            if (g.GetComponentInChildren<Stalker>() is not { } stalker) return false;
+            stalker.exploding = true;
+            stalker.Countdown();
+            return true;
+        }),
+        ("aiming", static g =>
+        {
+            if (g.GetComponentInChildren<Turret>() is not { } sentry) return false;
+            // A mark ahead and to the side, for the aim line to reach and the upper body to turn to.
+            var mark = new GameObject("Aim mark");
+            mark.Transform.Position = g.Transform.Position + g.Transform.Forward * 12f + g.Transform.Right * 6f + Vector3.UnitY * 1.5f;
+            sentry.target = mark.Transform;
+            sentry.StartAiming();
+            return true;
+        }),
     ];
 
     static int ShootPoses(string name, GameObject subject, World world, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)

@@ -82,6 +82,9 @@ public static partial class Balance
         /// <summary>A flame thrower takes a clip or two; a shot on its canister ends it at once.</summary>
         public const float StreetcleanerHealth = 10f;
 
+        /// <summary>A Stalker falls to a few body shots, before its countdown if the player is quick.</summary>
+        public const float StalkerHealth = 6f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
