@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 public static partial class Level1_3
 {
     /// <summary>Press-local: the crushers' places along the walkway, and how wide their heads are.</summary>
-    public static readonly float[] PressCrushers = [-12f, 0f, 12f];
+    public static readonly float[] PressCrushers = [-8f, 3f, 14f];
     public const float PressCrusherWidth = 8f;
     const float PressClearance = 8f;
     const float BinHeight = 6f;
@@ -12,7 +12,7 @@ public static partial class Level1_3
     public const float CrusherStagger = 1.1f;
 
     /// <summary>Press-local: the side arch in its niche off the walkway, under the middle crusher's edge.</summary>
-    public static readonly Vector3 SideArchAt = new(-12.5f, 0f, 0f);
+    public static readonly Vector3 SideArchAt = new(-12.5f, 0f, 3f);
 
     /// <summary>Cell-local: where the secret lies in the sealed cell beyond the side arch.</summary>
     public static readonly Vector3 CellSecretAt = new(0f, 2f, 3f);
@@ -37,7 +37,7 @@ public static partial class Level1_3
         var binX = PressCrusherWidth / 2f + 0.5f + binWidth / 2f;
         const float gap = 6f;
         var runs = (ReadOnlySpan<(float x, float from, float to)>)[(binX, -PressSize.Z / 2f + 6f, PressSize.Z / 2f - 4f),
-            (-binX, -PressSize.Z / 2f + 6f, -gap / 2f), (-binX, gap / 2f, PressSize.Z / 2f - 4f)];
+            (-binX, -PressSize.Z / 2f + 6f, SideArchAt.Z - gap / 2f), (-binX, SideArchAt.Z + gap / 2f, PressSize.Z / 2f - 4f)];
         foreach (var (x, from, to) in runs)
         {
             var centre = new Vector3(x, BinHeight / 2f, (from + to) / 2f);
@@ -64,7 +64,8 @@ public static partial class Level1_3
             .Secret(CellSecretAt);
         CandleNiche(cell, Side.East, 0f, 4.5f);
         CandleNiche(cell, Side.West, 0f, 4.5f);
-        var home = ZoneKit.Teleporter(cell, new Vector3(0f, 0f, -5f), press.World(new Vector3(0f, 1f, PressSize.Z / 2f - 2f)), 0f);
+        // Home is past the press, in the passage to the gallery: the secret spares its finder the last two crushers.
+        var home = ZoneKit.Teleporter(cell, new Vector3(0f, 0f, -5f), press.World(new Vector3(0f, 1f, PressSize.Z / 2f + 5f)), 0f);
         home.GameObject.name = "Arch home";
         return cell;
     }

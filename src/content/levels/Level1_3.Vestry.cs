@@ -7,9 +7,9 @@ public static partial class Level1_3
     public static readonly Vector3 AltarFigureAt = new(0f, AltarDais, 17f);
 
     /// <summary>Vestry-local: the top of the altar's canopy, where the secret lies, and the tall plinth beside it that reaches it.</summary>
-    public static readonly Vector3 CanopySecretAt = new(0f, CanopyTop + 1.5f, 17f);
-    public static readonly Vector3 TallPlinthAt = new(-9f, 0f, 14f);
-    public const float TallPlinthHeight = 4.5f;
+    public static readonly Vector3 CanopySecretAt = new(0f, CanopyTop + 1.2f, 17f);
+    public static readonly Vector3 TallPlinthAt = new(-7.5f, 0f, 14f);
+    public const float TallPlinthHeight = 5.5f;
     const float CanopyTop = 8.5f;
     const float AltarDais = 1f;
 
@@ -50,13 +50,28 @@ public static partial class Level1_3
             var facing = MathX.Euler(0f, at.X < 0f ? 90f : -90f, 0f);
             Obj.Instantiate(figure, vestry.World(at + Vector3.UnitY), facing, vestry.root.Transform).name = "Effigy";
         }
-        // The Mannequin's plinth stands empty until it wakes, like the figures' own.
-        vestry.Platform(MannequinAmong - new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f), ThemeSlot.Trim);
+        vestry.Platform(MannequinAmong - new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f), ThemeSlot.Trim)
+            .Lamp(MannequinAmong + new Vector3(-2.5f, 5f, 0f), Crypt.keyLight, 9f, 1.2f);
 
         Altar(vestry);
         var book = ItemKit.Lectern(vestry, new Vector3(7f, 0f, 14f), "Vestry book", VestryNotes);
         book.GetComponent<ItemIdentifier>()!.GameObject.name = "Vestry book";
         return vestry;
+    }
+
+    public const string StandInName = "Effigy that waits";
+
+    /// <summary>
+    /// Until the fight wakes, the Mannequin's place among the rows holds a figure like the others, posed like
+    /// them; the moment the Mannequin wakes, the figure is gone and the Mannequin stands in its place.
+    /// </summary>
+    static void StandIn(Room vestry, Arena fight)
+    {
+        var standIn = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MannequinFigure), vestry.World(MannequinAmong), MathX.Euler(0f, -90f, 0f), vestry.root.Transform);
+        standIn.name = StandInName;
+        var mannequin = fight.GetWaves()[0].GetComponentInChildren<Mannequin>(includeInactive: true)!;
+        var wakes = KitObjects.Child(mannequin.Transform, "Stand-in leaves", Vector3.Zero);
+        wakes.AddComponent<ComponentEvents>().onEnable.Add(standIn, static s => s.SetActive(false));
     }
 
     /// <summary>
@@ -69,7 +84,9 @@ public static partial class Level1_3
         vestry.Platform(at + new Vector3(0f, AltarDais / 2f, 0f), new Vector3(8f, AltarDais, 6f), ThemeSlot.Trim)
             .Solid(at + new Vector3(0f, CanopyTop - 0.4f, 0f), new Vector3(8.6f, 0.8f, 6.6f), ThemeSlot.Trim, Tags.Floor, "Canopy")
             .Detail(at + new Vector3(0f, CanopyTop - 0.9f, 0f), new Vector3(8.8f, 0.25f, 6.8f), ThemeSlot.Glow)
-            .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(8f, 6f), new Vector2(1.2f, 1f), 2.2f, at: MeshBuilder.At(at + new Vector3(0f, CanopyTop + 1.1f, 0f))))
+            // A low gilt rail round the canopy's flat top.
+            .Detail(at + new Vector3(0f, CanopyTop + 0.25f, -3.2f), new Vector3(8.6f, 0.5f, 0.2f), ThemeSlot.Glow)
+            .Detail(at + new Vector3(0f, CanopyTop + 0.25f, 3.2f), new Vector3(8.6f, 0.5f, 0.2f), ThemeSlot.Glow)
             // The screen behind the figure glows, so that the figure stands dark against it and bright before it.
             .Detail(at + new Vector3(0f, 4.5f, 2.7f), new Vector3(6.6f, 7f, 0.3f), ThemeSlot.Glow)
             .Detail(at + new Vector3(0f, 4.5f, 2.9f), new Vector3(7.4f, 7.6f, 0.3f), ThemeSlot.Trim);
@@ -86,7 +103,6 @@ public static partial class Level1_3
 
         // The way up: a tall plinth with its figure beside the altar, a ledge of a step from it, and the canopy's top.
         vestry.Platform(TallPlinthAt + new Vector3(0f, TallPlinthHeight / 2f, 0f), new Vector3(3f, TallPlinthHeight, 3f), ThemeSlot.Pillar);
-        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MannequinFigure), vestry.World(TallPlinthAt + Vector3.UnitY * TallPlinthHeight), MathX.Euler(0f, 150f, 0f), vestry.root.Transform).name = "Effigy";
         vestry.Secret(CanopySecretAt);
     }
 }

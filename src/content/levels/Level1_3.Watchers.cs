@@ -14,7 +14,7 @@ public static partial class Level1_3
     const float WatcherPlinthHeight = 3f;
 
     /// <summary>Hall-local: where the parasites grow out of the bone walls.</summary>
-    public static readonly Vector3[] ParasiteBosses = [new(-8.5f, 10f, -2f), new(8.5f, 10f, 8f), new(-8.5f, 11f, 20f), new(8.5f, 11f, 28f)];
+    public static readonly Vector3[] ParasiteBosses = [new(-8.5f, 11f, 20f), new(8.5f, 11f, 28f)];
 
     /// <summary>
     /// The hall of watchers: a long nave walled in packed bone, where hooded saints on plinths turn their heads
@@ -123,6 +123,9 @@ public static partial class Level1_3
     /// <summary>The ambush's husks, gathered round the hall's middle until the gate nearest the player is picked for them.</summary>
     static Wave AmbushAtTheGate(Wave wave, GameObject filth) => wave.Ring(filth, 6, 2.2f);
 
+    /// <summary>Hall-local: how far across the hall the ambush stands in from a side gate on <paramref name="wall"/>.</summary>
+    public static float WatchersGateX(Side wall) => (wall == Side.West ? -1f : 1f) * (WatchersSize.X / 2f - 4f);
+
     /// <summary>
     /// When the first wave falls, the ambush's wave moves to the side gate nearest the player, so the husks
     /// pour out of the gate beside them.
@@ -134,7 +137,7 @@ public static partial class Level1_3
         for (var k = 0; k < SideGates.Length; k++)
         {
             var (wall, z) = SideGates[k];
-            points[k] = KitObjects.Child(hall.root.Transform, $"Gate {k + 1}", new Vector3((wall == Side.West ? -1f : 1f) * (hall.HalfWidth - 4f), 0f, z)).Transform;
+            points[k] = KitObjects.Child(hall.root.Transform, $"Gate {k + 1}", new Vector3(WatchersGateX(wall), 0f, z)).Transform;
         }
         var picker = KitObjects.Child(hall.root.Transform, AmbushPickerName, Vector3.Zero);
         picker.SetActive(false);

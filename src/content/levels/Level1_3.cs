@@ -94,8 +94,8 @@ public static partial class Level1_3
 
         Route(level);
         Shots(level);
-        var player = LevelTemplate.Place(level, new Vector3(0f, 2f, 0f), 0f);
-        WatchersSeeWhatIsAimedAt(watchers, player);
+        LevelTemplate.Place(level, new Vector3(0f, 2f, 0f), 0f);
+        WatchersSeeWhatIsAimedAt(watchers, level.player!);
         level.Finish();
     }
 
@@ -129,6 +129,8 @@ public static partial class Level1_3
             new Wave().Add(mannequin, MannequinAmong),
             new Wave().Add(mannequin, new Vector3(-15f, 0f, 18f)).Add(mannequin, new Vector3(15f, 0f, 18f))
                 .Line(filth, 4, new Vector3(-6f, 0f, 8f), new Vector3(6f, 0f, 8f)));
+
+        StandIn(vestry, vestryFight);
 
         var watchersFight = level.Arena(watchers, watchersDoors, watchersForward,
             new Wave()
@@ -173,9 +175,9 @@ public static partial class Level1_3
         level.Route(order++, WatchersCentre + new Vector3(0f, 0f, -20f), RouteMove.Fight, 10f);
         level.Route(order++, WatchersCentre + new Vector3(0f, 0f, 33f));
         level.Route(order++, PressCentre + new Vector3(0f, 0f, -17f));
-        level.Route(order++, PressCentre + new Vector3(0f, 0f, -15f), RouteMove.Fight, 6f);
+        level.Route(order++, PressCentre + new Vector3(0f, 0f, -16f), RouteMove.Fight, 3f);
         foreach (var z in PressCrushers)
-            level.Route(order++, PressCentre + new Vector3(0f, 0f, z + PressCrusherWidth / 2f + 2f), RouteMove.Cross);
+            level.Route(order++, PressCentre + new Vector3(0f, 0f, z + PressCrusherWidth / 2f + 1.5f), RouteMove.Cross);
         level.Route(order++, PressCheckpoint);
         level.Route(order++, GalleryCentre + CannonAt + new Vector3(0f, 0f, 0f), RouteMove.Walk, 1.5f);
         level.Route(order++, GalleryCentre + CannonAt + new Vector3(0f, 0f, 8f), RouteMove.Fight, 7f);
