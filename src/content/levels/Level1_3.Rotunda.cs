@@ -4,7 +4,7 @@ public static partial class Level1_3
 {
     /// <summary>Rotunda-local: how high the Bone Lantern's crown hangs, and how wide it is.</summary>
     public const float LanternHeight = 22f;
-    const float LanternAcross = 12f;
+    const float LanternAcross = 16f;
 
     /// <summary>Rotunda-local: the Idol's dais, and how high the Face hangs straight over it.</summary>
     public static readonly Vector3 IdolAt = new(0f, 1f, 16f);

@@ -63,7 +63,8 @@ public sealed partial class Room
             .Cone(0.9f, 1.4f, 8, smooth: false, at: MeshBuilder.At(new Vector3(0f, -2.6f, 0f), MathX.Euler(180f, 0f, 0f)));
         var renderer = lantern.AddComponent<MeshRenderer>();
         renderer.mesh = b.Build(BoneLanternName);
-        var amber = new Material("Lit", glow) { name = "Lantern glass", unlit = true, emission = glow * 1.6f };
+        // Amber glass glows, but not to white: its colour must read from across the room.
+        var amber = new Material("Lit", glow) { name = "Lantern glass", emission = glow * 0.7f };
         renderer.sharedMaterials = [theme[ThemeSlot.Pillar], amber, theme[ThemeSlot.Dark]];
         var spin = lantern.AddComponent<Spin>();
         spin.speed = 6f;
