@@ -13,14 +13,7 @@ public sealed class RailcannonShopTests : IDisposable
     /// <summary>What a good run of a level of the layer pays at the results, as the shop's prices reckon it.</summary>
     const int LevelPay = 10_000;
 
-    UIRect Element(string path)
-    {
-        var names = path.Split('/');
-        var at = game.Find<ShopZone>(ShopScreen.ObjectName).GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.GameObject.name == names[0]).Transform;
-        foreach (var name in names.Skip(1))
-            at = Enumerable.Range(0, at.ChildCount).Select(at.GetChild).First(c => c.GameObject.name == name);
-        return at.GetComponent<UIRect>()!;
-    }
+    UIRect Element(string path) => ArmouryScreen.Element(game, path);
 
     [Fact]
     public void The_drill_cannon_bought_with_three_levels_pay_is_kept_after_a_restart_and_the_arc_cannon_is_never_for_sale()
