@@ -51,9 +51,10 @@ public sealed partial class Room
             var paneAt = new Vector3(MathF.Sin(paneRad), 0f, MathF.Cos(paneRad)) * (radius * 0.96f) - Vector3.UnitY * 1.2f;
             b.Material(1).Box(new Vector3(radius * 0.42f, 2f, 0.12f), MeshBuilder.At(paneAt, paneAngle));
             // Under each spoke, a pendant of three knuckle bones and a tip.
+            var knuckle = MathF.Max(0.2f, radius * 0.05f);
             for (var n = 0; n < 3; n++)
-                b.Material(0).Sphere(0.2f - n * 0.03f, 5, 4, at: MeshBuilder.At(to - Vector3.UnitY * (0.6f + n * 0.55f)));
-            b.Material(2).Cone(0.14f, 0.6f, 5, at: MeshBuilder.At(to - Vector3.UnitY * 2.3f, MathX.Euler(180f, 0f, 0f)));
+                b.Material(0).Sphere(knuckle - n * 0.03f, 6, 4, at: MeshBuilder.At(to - Vector3.UnitY * (0.8f + n * knuckle * 2.6f)));
+            b.Material(2).Cone(knuckle * 0.7f, knuckle * 3f, 5, at: MeshBuilder.At(to - Vector3.UnitY * (0.8f + 3f * knuckle * 2.6f), MathX.Euler(180f, 0f, 0f)));
             // A candle on the rim over each spoke.
             b.Material(1).Cylinder(0.14f, 0.7f, 6, at: MeshBuilder.At(to + Vector3.UnitY * 0.7f));
         }
@@ -64,7 +65,8 @@ public sealed partial class Room
         var renderer = lantern.AddComponent<MeshRenderer>();
         renderer.mesh = b.Build(BoneLanternName);
         // Amber glass glows, but not to white: its colour must read from across the room.
-        var amber = new Material("Lit", glow) { name = "Lantern glass", emission = glow * 0.7f };
+        var glass = new Color(glow.r, glow.g * 0.75f, glow.b * 0.4f);
+        var amber = new Material("Lit", glass) { name = "Lantern glass", emission = glass * 0.45f };
         renderer.sharedMaterials = [theme[ThemeSlot.Pillar], amber, theme[ThemeSlot.Dark]];
         var spin = lantern.AddComponent<Spin>();
         spin.speed = 6f;
