@@ -154,12 +154,16 @@ public static partial class Level1_3
                 .AddFrom(3, schism, new Vector3(-2.5f, 0f, 50f)).AddFrom(3, schism, new Vector3(2.5f, 0f, 50f)));
 
         var rotundaFight = level.Arena(rotunda, rotundaDoors, rotundaForward,
-            new Wave().Add(idol, IdolAt).Add(face, IdolAt + new Vector3(0f, FaceOverIdol, 0f)).Add(mannequin, new Vector3(0f, 0f, 4f))
+            new Wave().Add(mannequin, new Vector3(0f, 0f, 4f)).Add(idol, IdolAt).Add(face, IdolAt + new Vector3(0f, FaceOverIdol, 0f))
                 .Add(stray, new Vector3(-26f, GalleryRing, 0f)).Add(stray, new Vector3(26f, GalleryRing, 0f))
                 .Add(stray, new Vector3(-26f, GalleryRing, 20f)).Add(stray, new Vector3(26f, GalleryRing, 20f)),
             new Wave().Add(cleaner, new Vector3(-14f, 0f, 18f)).Add(cleaner, new Vector3(14f, 0f, 18f)).Ring(filth, 6, 9f, new Vector3(0f, 0f, 4f), 30f)
                 .AddFrom(3, swords, new Vector3(0f, 0f, 22f)));
         Parasites(rotunda, RotundaParasites, rotundaFight, afterWave: 0);
+        // The Idol keeps its blessing on the Mannequin, so that the Face hung over it can be shot down onto it.
+        var rotundaFirst = rotundaFight.GetWaves()[0];
+        rotundaFirst.GetComponentInChildren<Idol>(includeInactive: true)!.overrideTarget =
+            rotundaFirst.GetComponentInChildren<Mannequin>(includeInactive: true)!.GetComponent<EnemyIdentifier>();
         return new LevelFights(vestryFight, watchersFight, galleryFight, rotundaFight);
     }
 

@@ -186,6 +186,24 @@ public sealed class Level1_3Tests : IDisposable
         Assert.True(game.Player.dead);
     }
 
+    [Fact]
+    public void In_the_rotunda_the_Idol_blesses_the_Mannequin_and_the_Face_hung_over_it_falls_on_it_when_shot_down_and_smashes_it()
+    {
+        game.PlacePlayer(At(Level1_3.RotundaCentre, new Vector3(0f, 1.5f, -14f))).Aim(0f, 10f).Run(1.5f);
+        var enemies = Obj.FindAll<EnemyIdentifier>();
+        var face = enemies.Single(e => e.enemyType == EnemyType.MaliciousFace);
+        var idol = enemies.Single(e => e.enemyType == EnemyType.Idol);
+        Assert.Equal(EnemyType.Mannequin, Obj.FindAll<EnemyIdentifier>().Single(e => e.blessed).enemyType);
+        Assert.True((face.Transform.Position - idol.Transform.Position).Flat().Length() < 3f, $"the Face at {face.Transform.Position} is not over the Idol at {idol.Transform.Position}");
+        // Shot down where it hangs: a hit that takes all its health.
+        face.hitter = HitTypes.Revolver;
+        face.DeliverDamage(face.GameObject, Vector3.Zero, face.Center, face.health + 1f, false);
+        game.Run(0.1f);
+        Assert.True(face.dead, $"the Face stands at {face.health:0.0} health, blessed: {face.blessed}");
+        for (var t = 0f; t < 5f && !idol.dead; t += 0.1f) game.Run(0.1f);
+        Assert.True(idol.dead, $"the Face fell to {face.Transform.Position}; the Idol stands");
+    }
+
     public static TheoryData<string> Secrets => ["vestry canopy", "press cell", "rotunda ring"];
 
     [Theory]
