@@ -210,7 +210,7 @@ public static partial class Level1_3
         level.Shot("Hall of watchers", WatchersCentre + new Vector3(-6f, 9f, -32f), WatchersCentre + new Vector3(2f, 5f, 20f));
         level.Shot("Watcher", WatchersCentre + new Vector3(2f, 6f, -14f), WatchersCentre + new Vector3(-9f, 6f, -8f));
         level.Shot("Relic press", PressCentre + new Vector3(10f, 14f, -18f), PressCentre + new Vector3(-2f, 2f, 8f));
-        level.Shot("Relic press arch", PressCentre + new Vector3(-2f, 5f, -4f), PressCentre + new Vector3(-13f, 3f, 0f));
+        level.Shot("Relic press arch", PressCentre + new Vector3(0f, 4.5f, SideArchAt.Z - 1f), PressCentre + SideArchAt + new Vector3(0f, 2.5f, 0f));
         level.Shot("Reliquary cell", CellCentre + new Vector3(4f, 5f, -4f), CellCentre + new Vector3(-2f, 2f, 4f));
         level.Shot("Long gallery", GalleryCentre + new Vector3(3f, 8f, -62f), GalleryCentre + new Vector3(0f, 3f, 20f));
         level.Shot("Arc cannon", GalleryCentre + CannonAt + new Vector3(4f, 4f, -6f), GalleryCentre + CannonAt + new Vector3(0f, 2.5f, 0f));
