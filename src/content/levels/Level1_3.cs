@@ -203,7 +203,7 @@ public static partial class Level1_3
     static void Shots(Level level)
     {
         level.Shot("Vestibule", new Vector3(6f, 7f, -12f), new Vector3(-4f, 3f, 12f));
-        level.Shot("Vestibule's bier", new Vector3(-3f, 5f, 4f), new Vector3(-9f, 2f, 13f));
+        level.Shot("Vestibule's bier", new Vector3(-5.5f, 4f, 9f), BierAt + new Vector3(0f, BierHeight + 0.45f, 2.2f));
         level.Shot("Vestry", VestryCentre + new Vector3(6f, 8f, -20f), VestryCentre + new Vector3(0f, 3f, 16f));
         level.Shot("Vestry altar", VestryCentre + new Vector3(-4f, 5f, 6f), VestryCentre + new Vector3(0f, 3f, 19f));
         level.Shot("Founder's walk", WalkCentre + new Vector3(0f, 6f, -26f), WalkCentre + new Vector3(0f, 3f, 20f));
