@@ -139,6 +139,7 @@ public sealed unsafe partial class GlRenderer
         program.Use();
         program.Set("uViewProjection", list.view.viewProjection);
         if (passSnapped) program.Set("uSnapGrid", SnapGrid(passWidth, passHeight));
+        depthOnlyDraws = true;
         foreach (ref readonly var c in list.Opaque)
         {
             if (!InDepthPass(c)) continue;
@@ -146,6 +147,7 @@ public sealed unsafe partial class GlRenderer
             else gl.Enable(EnableCap.CullFace);
             DrawInstances(c);
         }
+        depthOnlyDraws = false;
         gl.ColorMask(true, true, true, true);
         sceneProgram = null;
     }
@@ -246,8 +248,10 @@ public sealed unsafe partial class GlRenderer
         for (uint slot = 0; slot < 5; slot++)
             gl.VertexAttribPointer(4 + slot, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + slot * 16));
         gl.VertexAttribIPointer(9, 4, VertexAttribIType.Int, stride, (void*)(offset + 80));
+        BeginDrawCount();
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
+        EndDrawCount(testedAfterShading: c.material.blend == BlendMode.Cutout);
         drawCalls++;
         instances += c.instanceCount;
         PassOnDraws();
@@ -273,7 +277,9 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(false);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVao);
+        BeginDrawCount();
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        EndDrawCount(testedAfterShading: false);
         drawCalls++;
         gl.DepthMask(true);
     }
