@@ -24,6 +24,36 @@ static class Cloner
     /// </summary>
     static object Create(Type type) => Activator.CreateInstance(type)!;
 
+    /// <summary>
+    /// Works out, on the threads that make things ahead, how each of these kinds of component is copied, so
+    /// that the first copies of them, which a level's build makes by the hundred, find it ready.
+    /// </summary>
+    public static void Prepare(IReadOnlyList<Type> componentTypes)
+    {
+        // A few batches, so that a start with cores to spare shares the work.
+        const int Batches = 4;
+        for (var b = 0; b < Batches; b++)
+        {
+            var batch = b;
+            AheadQueue.Add(() =>
+            {
+                for (var i = batch; i < componentTypes.Count; i += Batches)
+                {
+                    var type = componentTypes[i];
+                    if (type.IsAbstract || type.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(type) || type == typeof(Transform)) continue;
+                    try
+                    {
+                        ComponentCopiers.GetOrAdd(type, t => Compile(t, componentRules: true));
+                    }
+                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+                    {
+                        // Left for its first copy, which tells of it there.
+                    }
+                }
+            });
+        }
+    }
+
     public static GameObject Clone(GameObject source)
     {
         var context = new CloneContext();

@@ -25,6 +25,12 @@ public static class Obj
         World.Require().DestroyNow(target);
     }
 
+    /// <summary>
+    /// Readies, in the background, the copying of these kinds of component (others are left alone), so that
+    /// copies made later do not wait for it.
+    /// </summary>
+    public static void PrepareCopies(IReadOnlyList<Type> componentTypes) => Cloner.Prepare(componentTypes);
+
     /// <summary>A deep copy, named with "(Clone)", joining the active scene and waking at once if active.</summary>
     public static GameObject Instantiate(GameObject original) => Place(Cloner.Clone(original), null, null, null, worldPositionStays: false);
 
