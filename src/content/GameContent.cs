@@ -17,8 +17,8 @@ public static partial class GameContent
         if (registered) return;
         registered = true;
         SceneHelper.preparing = Prepare;
-        // The first level's build copies hundreds of kinds of component; how each is copied is worked out first.
-        Obj.PrepareCopies([.. typeof(Component).Assembly.GetTypes(), .. typeof(NewMovement).Assembly.GetTypes(), .. typeof(GameContent).Assembly.GetTypes()]);
+        // The first level's build makes and copies hundreds of kinds of component: what each needs is worked out first.
+        Obj.PrepareKinds([.. typeof(Component).Assembly.GetTypes(), .. typeof(NewMovement).Assembly.GetTypes(), .. typeof(GameContent).Assembly.GetTypes()]);
         LevelSounds.Request();
         FirstLayerThemes.Score.Prefetch();
         RankBadges.Prepare();

@@ -25,8 +25,9 @@ static class Cloner
     static object Create(Type type) => Activator.CreateInstance(type)!;
 
     /// <summary>
-    /// Works out, on the threads that make things ahead, how each of these kinds of component is copied, so
-    /// that the first copies of them, which a level's build makes by the hundred, find it ready.
+    /// Works out, on the threads that make things ahead, how each of these kinds of component is copied and
+    /// which callbacks it has, so that the first copies of them, which a level's build makes by the hundred,
+    /// find it ready. Other types are passed over.
     /// </summary>
     public static void Prepare(IReadOnlyList<Type> componentTypes)
     {
@@ -43,9 +44,10 @@ static class Cloner
                     if (type.IsAbstract || type.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(type) || type == typeof(Transform)) continue;
                     try
                     {
+                        if (typeof(Behaviour).IsAssignableFrom(type)) BehaviourKind.Of(type);
                         ComponentCopiers.GetOrAdd(type, t => Compile(t, componentRules: true));
                     }
-                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException)
                     {
                         // Left for its first copy, which tells of it there.
                     }
