@@ -18,7 +18,7 @@ public static partial class GameContent
         registered = true;
         SceneHelper.preparing = Prepare;
         // The first level's build makes and copies hundreds of kinds of component: what each needs is worked out first.
-        Obj.PrepareKinds([.. typeof(Component).Assembly.GetTypes(), .. typeof(NewMovement).Assembly.GetTypes(), .. typeof(GameContent).Assembly.GetTypes()]);
+        Obj.PrepareKinds(typeof(Component).Assembly, typeof(NewMovement).Assembly, typeof(GameContent).Assembly);
         LevelSounds.Request();
         FirstLayerThemes.Score.Prefetch();
         RankBadges.Prepare();

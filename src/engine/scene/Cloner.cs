@@ -25,34 +25,50 @@ static class Cloner
     static object Create(Type type) => Activator.CreateInstance(type)!;
 
     /// <summary>
-    /// Works out, on the threads that make things ahead, how each of these kinds of component is copied and
-    /// which callbacks it has, so that the first copies of them, which a level's build makes by the hundred,
-    /// find it ready. Other types are passed over.
+    /// Works out, on the threads that make things ahead, how each kind of component in these assemblies is
+    /// copied and which callbacks it has, so that the first copies of them, which a level's build makes by the
+    /// hundred, find it ready.
     /// </summary>
-    public static void Prepare(IReadOnlyList<Type> componentTypes)
+    public static void Prepare(IReadOnlyList<Assembly> assemblies) => AheadQueue.Add(() =>
     {
+        var types = assemblies.SelectMany(LoadedTypes)
+            .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform))
+            .ToArray();
         // A few batches, so that a start with cores to spare shares the work.
         const int Batches = 4;
-        for (var b = 0; b < Batches; b++)
+        for (var b = 1; b < Batches; b++)
         {
             var batch = b;
-            AheadQueue.Add(() =>
+            AheadQueue.Add(() => Prepare(types, batch, Batches));
+        }
+        Prepare(types, 0, Batches);
+    });
+
+    static Type[] LoadedTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return [.. e.Types.OfType<Type>()];
+        }
+    }
+
+    static void Prepare(Type[] types, int first, int step)
+    {
+        for (var i = first; i < types.Length; i += step)
+        {
+            try
             {
-                for (var i = batch; i < componentTypes.Count; i += Batches)
-                {
-                    var type = componentTypes[i];
-                    if (type.IsAbstract || type.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(type) || type == typeof(Transform)) continue;
-                    try
-                    {
-                        if (typeof(Behaviour).IsAssignableFrom(type)) BehaviourKind.Of(type);
-                        ComponentCopiers.GetOrAdd(type, t => Compile(t, componentRules: true));
-                    }
-                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException)
-                    {
-                        // Left for its first copy, which tells of it there.
-                    }
-                }
-            });
+                if (typeof(Behaviour).IsAssignableFrom(types[i])) BehaviourKind.Of(types[i]);
+                ComponentCopiers.GetOrAdd(types[i], t => Compile(t, componentRules: true));
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException)
+            {
+                // Left for its first copy, which tells of it there.
+            }
         }
     }
 

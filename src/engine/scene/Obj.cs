@@ -26,10 +26,10 @@ public static class Obj
     }
 
     /// <summary>
-    /// Readies, in the background, what is worked out once for each of these kinds of component (how it is
-    /// copied, which callbacks it has; other types are passed over), so that objects made later do not wait for it.
+    /// Readies, in the background, what is worked out once for each kind of component in these assemblies (how
+    /// it is copied, which callbacks it has), so that objects made later do not wait for it.
     /// </summary>
-    public static void PrepareKinds(IReadOnlyList<Type> componentTypes) => Cloner.Prepare(componentTypes);
+    public static void PrepareKinds(params System.Reflection.Assembly[] assemblies) => Cloner.Prepare(assemblies);
 
     /// <summary>A deep copy, named with "(Clone)", joining the active scene and waking at once if active.</summary>
     public static GameObject Instantiate(GameObject original) => Place(Cloner.Clone(original), null, null, null, worldPositionStays: false);

@@ -62,18 +62,23 @@ public sealed unsafe partial class GlRenderer
     /// <summary>Makes the program for this material and mesh current, with the pass's values set on it once a pass.</summary>
     void UseSceneProgram(Material m, Mesh mesh)
     {
-        var variant = SceneVariant.Of(m, mesh, passFog, passSnapped);
-        if (!scenePrograms.TryGetValue(variant, out var program))
-        {
-            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
-            scenePrograms[variant] = program;
-        }
+        var program = SceneProgram(SceneVariant.Of(m, mesh, passFog, passSnapped));
         if (program == sceneProgram) return;
         sceneProgram = program;
         program.Use();
         if (program.pass == passNumber) return;
         program.pass = passNumber;
         SetFrameUniforms(program, pass!, passWidth, passHeight);
+    }
+
+    GlProgram SceneProgram(SceneVariant variant)
+    {
+        if (!scenePrograms.TryGetValue(variant, out var program))
+        {
+            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
+            scenePrograms[variant] = program;
+        }
+        return program;
     }
 
     void SetFrameUniforms(GlProgram scene, DrawList list, int width, int height)
