@@ -34,8 +34,8 @@ static class Cloner
         var types = assemblies.SelectMany(LoadedTypes)
             .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform))
             .ToArray();
-        // A few batches, so that a start with cores to spare shares the work.
-        const int Batches = 4;
+        // Two batches, so that a start with cores to spare shares the work.
+        const int Batches = 2;
         for (var b = 1; b < Batches; b++)
         {
             var batch = b;
