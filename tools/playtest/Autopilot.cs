@@ -369,6 +369,14 @@ public sealed class Autopilot(Playtest game)
                 SlideOut(point, around[0].Center);
                 continue;
             }
+            // An Idol takes no shot: like a player, the autopilot walks up to it and smashes it with the fist
+            // first, since the enemy it blesses loses nothing while it stands.
+            if (Idols(point).FirstOrDefault() is { } idol)
+            {
+                quiet = 0f;
+                PunchIdol(idol, eye);
+                continue;
+            }
             // Shots at a weak point that take nothing go to the body instead, as well as the strafe finding a new line.
             var weakFirst = unharmedFor <= UnharmedSeconds;
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
@@ -425,6 +433,38 @@ public sealed class Autopilot(Playtest game)
         TakeWeaponsLeft(point);
         EndAssist();
         return null;
+    }
+
+    /// <summary>How near an Idol the autopilot comes before it punches, and how far past the fight's ground it goes for one.</summary>
+    const float IdolReach = 2.5f, IdolSearch = 2f;
+
+    /// <summary>The live Idols of the fight at <paramref name="point"/>, nearest first.</summary>
+    IEnumerable<EnemyIdentifier> Idols(RoutePoint point)
+    {
+        var body = game.Player.Transform.Position;
+        return Enemies().Where(e => e.enemy.enemyType == EnemyType.Idol && (e.centre - point.Transform.Position).Flat().Length() < point.radius * IdolSearch)
+            .OrderBy(e => (e.centre - body).LengthSquared()).Select(e => e.enemy);
+    }
+
+    /// <summary>Walks at an Idol, looking at it, and punches once within reach.</summary>
+    void PunchIdol(EnemyIdentifier idol, Vector3 eye)
+    {
+        Sidestep(false);
+        BackOff(false);
+        var at = idol.Center;
+        var to = at - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        Frame(() => game.Aim(yaw, MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg));
+        var body = game.Player.Transform.Position;
+        if ((at - body).Flat().Length() > IdolReach)
+        {
+            if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
+            Walk((at - body, yaw));
+            Unstick(body, Key.Space);
+            return;
+        }
+        Walk(null);
+        Frame(() => game.Press(Key.F).Run(0.25f));
     }
 
     /// <summary>The layers of the hit zones that the player's shots strike.</summary>

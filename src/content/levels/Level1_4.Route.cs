@@ -28,7 +28,7 @@ public static partial class Level1_4
         level.Route(order++, ChapterCentre + new Vector3(-12f, 0f, 0f));
         level.Route(order++, ChapterCentre + new Vector3(2f, 0f, 0f), RouteMove.Fight, 13f);
         level.Route(order++, ChapterCentre + new Vector3(0f, 0f, 15f));
-        level.Route(order++, new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 4.5f));
+        level.Route(order++, new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 6f));
         level.Route(order++, WorksCentre + new Vector3(0f, 0f, -10f));
         level.Route(order++, WorksCentre + new Vector3(-2f, 0f, 0f), RouteMove.Fight, 10f);
         level.Route(order++, WorksCentre + new Vector3(StairCentre.X - WorksCentre.X, 0f, 12f));

@@ -147,7 +147,7 @@ public static partial class Level1_4
     /// </summary>
     static Room MoonTerrace(Level level)
     {
-        var terrace = level.Room("Moon terrace", TerraceCentre, TerraceSize, Crown).Outdoors();
+        var terrace = level.Room("Moon terrace", TerraceCentre, TerraceSize, Crown).Outdoors().SkyAt(TerraceSky);
         Crenellate(terrace);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-13f, -12f), (14f, 14f), (-16f, 16f)])
             terrace.Solid(new Vector3(x, 1.25f, z), new Vector3(12f, 2.5f, 1.5f), ThemeSlot.Wall, Tags.Wall, "Low wall")
@@ -170,6 +170,15 @@ public static partial class Level1_4
 
     static readonly Color Bronze = Color.Hex(0xB0803A);
 
+    /// <summary>How high the terrace's clear lid stands over its floor, above the bell's yoke, so that the robot falls and leaps under it.</summary>
+    public const float TerraceSky = 40f;
+
+    /// <summary>
+    /// Where the robot drops in, terrace-local: over the terrace's far side, behind the bell and below its
+    /// mouth's reach, since it comes in flying forward and must fall clear past the bell onto the floor.
+    /// </summary>
+    static readonly Vector3 RobotDrop = new(-24f, 22f, 24f);
+
     /// <summary>
     /// The robot's first fight. Crossing the terrace's threshold shuts the tower door; the robot drops from
     /// over the bell, and its intro alone switches its bar on, which brings the boss music. Knocked out, it
@@ -186,7 +195,7 @@ public static partial class Level1_4
         plate.Enabled = false;
 
         var arena = level.Arena(terrace, [toTerrace.door], null,
-            new Wave().Add(TemplateCatalog.Get(EnemyTemplates.RobotBoss), BellAt + new Vector3(0f, BellRim + BellHeight + 8f, 3f)));
+            new Wave().Add(TemplateCatalog.Get(EnemyTemplates.RobotBoss), RobotDrop));
         var wave = arena.GetComponentInChildren<ActivateNextWave>(includeInactive: true)!;
         var boss = arena.GetComponentInChildren<V2>(includeInactive: true)!;
         var flare = RobotKit.Escape(boss.GameObject, terrace.root.Transform, terrace.World(EscapeAt));

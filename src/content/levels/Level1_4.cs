@@ -83,7 +83,7 @@ public static partial class Level1_4
         Fights(level, walk, chapter, works, toChapter, toWorks, toStair, bays);
         RobotFight(level, terrace, toTerrace);
 
-        level.Checkpoint(new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 4.5f), 0f, [works], [toWorks.door, toStair.door]);
+        level.Checkpoint(new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 6f), 0f, [works], [toWorks.door, toStair.door]);
         level.Checkpoint(StairCentre + new Vector3(0f, CrownFloor, 23f), 0f, [terrace], [toTerrace.door]);
 
         Night(level, walk, terrace);
