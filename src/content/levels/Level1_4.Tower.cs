@@ -163,7 +163,7 @@ public static partial class Level1_4
         // The floor's rings round the plate, inlaid in gilt.
         terrace.Shape(ThemeSlot.Trim, m => m.Ring(ShaftWidth * 0.72f, ShaftWidth * 0.78f, 0.08f, 32, MeshBuilder.At(BellAt + new Vector3(0f, 0.04f, 0f))))
             .Shape(ThemeSlot.Trim, m => m.Ring(ShaftWidth * 0.95f, ShaftWidth, 0.08f, 40, MeshBuilder.At(BellAt + new Vector3(0f, 0.04f, 0f))));
-        terrace.Bell(BellAt, BellRim, BellHeight, Bronze);
+        terrace.Bell(BellAt, BellRim, BellHeight, terrace.HalfWidth - 1.2f, Bronze);
         terrace.Lamp(new Vector3(0f, 10f, -12f), Crown.keyLight, 60f, 1f);
         return terrace;
     }

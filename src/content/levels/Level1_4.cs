@@ -15,7 +15,7 @@ public static partial class Level1_4
     public const int Mission = 9;
     public const string ChallengeText = "SMASH THE CHAPTER IDOL WITHIN 3 SECONDS";
 
-    /// <summary>The challenge's clock, which runs at twice the frame time from the moment the Idol wakes: three seconds.</summary>
+    /// <summary>The challenge's clock, from the moment the Idol wakes: it runs down by twice the frame time every second frame.</summary>
     public const float ChallengeTime = 6f;
 
     /// <summary>Where the rooms stand in level space; the tower stair climbs from the ground floor to the crown's.</summary>
@@ -122,7 +122,7 @@ public static partial class Level1_4
         foreach (var z in (ReadOnlySpan<float>)[-24f, 0f, 24f])
         {
             Gantry(walk, z);
-            MechanismKit.Censer(walk, new Vector3(0f, WalkSize.Y - 1f, z), WalkSize.Y - 3.5f, 38f, phase: z / 24f);
+            MechanismKit.Censer(walk, new Vector3(0f, WalkSize.Y - 1f, z), WalkSize.Y - 3.5f, WalkSwing, phase: z / 24f);
         }
         walk.Lamp(new Vector3(0f, 10f, -half + 6f), Roofs.accentLight, 26f, 1.4f)
             .Lamp(new Vector3(0f, 10f, half - 6f), Roofs.accentLight, 26f, 1.4f)
@@ -130,16 +130,29 @@ public static partial class Level1_4
         return walk;
     }
 
-    /// <summary>An iron gantry over the walk: two posts against the parapets and a beam across their tops, braced at the corners.</summary>
+    /// <summary>
+    /// An iron gantry over the walk: a pair of posts against each parapet, either side of the censer's arc, and
+    /// two beams across their tops joined in the middle where the chain hangs, braced at the corners.
+    /// </summary>
     static void Gantry(Room room, float z)
     {
         var top = room.size.Y - 0.6f;
-        var x = room.HalfWidth - 1.6f;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            room.Solid(new Vector3(side * x, top / 2f, z), new Vector3(0.6f, top, 0.6f), ThemeSlot.Dark, Tags.Wall, "Gantry post")
-                .Shape(ThemeSlot.Dark, m => m.Box(new Vector3(0.3f, 3f, 0.3f), MeshBuilder.At(new Vector3(side * (x - 1f), top - 1f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.78f))));
-        room.Detail(new Vector3(0f, top, z), new Vector3(x * 2f + 0.6f, 0.7f, 0.7f), ThemeSlot.Dark, bevel: 0.1f);
+        var x = room.HalfWidth - 1.2f;
+        foreach (var dz in (ReadOnlySpan<float>)[-GantryGap, GantryGap])
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                room.Solid(new Vector3(side * x, top / 2f, z + dz), new Vector3(0.6f, top, 0.6f), ThemeSlot.Dark, Tags.Wall, "Gantry post")
+                    .Shape(ThemeSlot.Dark, m => m.Box(new Vector3(0.3f, 3f, 0.3f), MeshBuilder.At(new Vector3(side * (x - 1f), top - 1f, z + dz), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.78f))));
+            room.Detail(new Vector3(0f, top, z + dz), new Vector3(x * 2f + 0.6f, 0.6f, 0.6f), ThemeSlot.Dark, bevel: 0.1f);
+        }
+        room.Detail(new Vector3(0f, top, z), new Vector3(1.6f, 0.5f, GantryGap * 2f), ThemeSlot.Dark, bevel: 0.1f);
     }
+
+    /// <summary>How far either side of a censer's arc its gantry's posts stand, clear of the censer as it swings through.</summary>
+    const float GantryGap = 1.9f;
+
+    /// <summary>How far the roof walk's censers swing either way: to within a step of the parapets.</summary>
+    public const float WalkSwing = 30f;
 
     /// <summary>Merlons along the top of every wall of an open room.</summary>
     static void Crenellate(Room room)

@@ -11,22 +11,25 @@ public sealed partial class Room
     public static AudioClip BellTollSound => TollClip.Value;
 
     /// <summary>
-    /// A great bronze bell of <paramref name="height"/> hung by its crown from a yoke between two posts, its mouth
-    /// <paramref name="rim"/> above the floor: a lathed body with a lip and bands, the clapper inside, a warm
+    /// A great bronze bell of <paramref name="height"/> hung by its crown from a beam between two posts
+    /// <paramref name="span"/> either side of it (along x), its mouth <paramref name="rim"/> above the floor: a lathed body with a lip and bands, the clapper inside, a warm
     /// lamp under the yoke. It is an object of its own, so that it can swing; its toll waits, switched off, under
     /// <see cref="BellTollName"/> for whatever rings it. Returns the bell.
     /// </summary>
-    public GameObject Bell(Vector3 at, float rim, float height, Color bronze)
+    public GameObject Bell(Vector3 at, float rim, float height, float span, Color bronze)
     {
         var radius = height * 0.46f;
         var crown = rim + height;
-        var postX = radius + 4f;
-        // The frame: two iron-banded stone posts and the timber yoke across their heads.
+        var postX = MathF.Max(span, radius + 4f);
+        // The frame: two iron-banded stone posts and the beam across their heads, with the yoke under it.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Solid(at + new Vector3(side * postX, (crown + 4f) / 2f, 0f), new Vector3(2.4f, crown + 4f, 2.4f), ThemeSlot.Pillar, Tags.Wall, "Bell post")
                 .Detail(at + new Vector3(side * postX, crown + 4.4f, 0f), new Vector3(3.2f, 0.8f, 3.2f), ThemeSlot.Trim, bevel: 0.15f)
                 .Detail(at + new Vector3(side * postX, 1f, 0f), new Vector3(3.2f, 2f, 3.2f), ThemeSlot.Trim, bevel: 0.2f);
-        Solid(at + new Vector3(0f, crown + 2.5f, 0f), new Vector3(postX * 2f + 2.4f, 1.6f, 2f), ThemeSlot.Trim, Tags.Floor, "Bell yoke");
+        Solid(at + new Vector3(0f, crown + 2.5f, 0f), new Vector3(postX * 2f + 2.4f, 1.6f, 2f), ThemeSlot.Trim, Tags.Floor, "Bell beam")
+            .Detail(at + new Vector3(0f, crown + 1.4f, 0f), new Vector3(radius * 1.2f, 0.9f, 1.6f), ThemeSlot.Dark, bevel: 0.1f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Shape(ThemeSlot.Trim, m => m.Box(new Vector3(0.8f, 6f, 1.4f), MeshBuilder.At(at + new Vector3(side * (postX - 2.4f), crown + 0.6f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.78f))));
         Lamp(at + new Vector3(0f, crown + 1f, -3f), new Color(1f, 0.7f, 0.38f), height * 2f, 1.6f);
 
         var bell = KitObjects.Child(root.Transform, BellName, at + new Vector3(0f, crown + 1.7f, 0f));
