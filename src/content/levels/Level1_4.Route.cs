@@ -28,7 +28,7 @@ public static partial class Level1_4
         level.Route(order++, ChapterCentre + new Vector3(-12f, 0f, 0f));
         level.Route(order++, ChapterCentre + new Vector3(2f, 0f, 0f), RouteMove.Fight, 13f);
         level.Route(order++, ChapterCentre + new Vector3(0f, 0f, 15f));
-        level.Route(order++, new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 6f));
+        level.Route(order++, WorksCheckpoint);
         level.Route(order++, WorksCentre + new Vector3(0f, 0f, -10f));
         level.Route(order++, WorksCentre + new Vector3(-2f, 0f, 0f), RouteMove.Fight, 10f);
         level.Route(order++, WorksCentre + new Vector3(StairCentre.X - WorksCentre.X, 0f, 12f));
@@ -48,7 +48,7 @@ public static partial class Level1_4
         level.Shot("Bellringers' loft", new Vector3(6f, 7f, -10f), new Vector3(-4f, 6f, 12f));
         level.Shot("Loft's moon window", new Vector3(-3f, 6f, 2f), new Vector3(-8.5f, 9f, 13f));
         level.Shot("Roof walk", WalkCentre + new Vector3(-5f, 7f, -36f), WalkCentre + new Vector3(0f, 5f, 10f));
-        level.Shot("Roof walk's censers", WalkCentre + new Vector3(5f, 4f, -10f), WalkCentre + new Vector3(0f, 4f, 0f));
+        level.Shot("Roof walk's censers", WalkCentre + new Vector3(5f, 4f, -16f), WalkCentre + new Vector3(0f, 4f, -6f));
         level.Shot("Roof walk's far end", WalkCentre + new Vector3(3f, 6f, 20f), TerraceCentre + BellAt + new Vector3(0f, 24f, 0f));
         level.Shot("Chapter house", ChapterCentre + new Vector3(-15f, 8f, -12f), ChapterCentre + IdolAt + new Vector3(0f, 2f, 0f));
         level.Shot("Chapter house's vault", ChapterCentre + new Vector3(12f, 4f, 12f), ChapterCentre + new Vector3(-8f, 14f, -8f));

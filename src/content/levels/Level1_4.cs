@@ -33,6 +33,11 @@ public static partial class Level1_4
     static readonly Vector3 StairSize = new(18f, 40f, 56f);
     static readonly Vector3 TerraceSize = new(56f, 16f, 56f);
 
+    /// <summary>The checkpoints, in level space: by the roof walk's door into the chapter house, at the chapter house's far door, and on the landing below the terrace.</summary>
+    public static readonly Vector3 ChapterCheckpoint = new(3f, 0f, ChapterCentre.Z);
+    public static readonly Vector3 WorksCheckpoint = new(WorksCentre.X, 0f, ChapterCentre.Z + 24f);
+    public static readonly Vector3 LandingCheckpoint = StairCentre + new Vector3(0f, CrownFloor, 23f);
+
     /// <summary>The Idol's dais in the chapter house, room-local: twenty units past the line where the room's fight wakes.</summary>
     public static readonly Vector3 IdolAt = new(10f, 2f, 0f);
 
@@ -83,8 +88,9 @@ public static partial class Level1_4
         Fights(level, walk, chapter, works, toChapter, toWorks, toStair, bays);
         RobotFight(level, terrace, toTerrace);
 
-        level.Checkpoint(new Vector3(WorksCentre.X, 0f, ChapterCentre.Z + ChapterSize.Z / 2f + 6f), 0f, [works], [toWorks.door, toStair.door]);
-        level.Checkpoint(StairCentre + new Vector3(0f, CrownFloor, 23f), 0f, [terrace], [toTerrace.door]);
+        level.Checkpoint(ChapterCheckpoint, 90f, [chapter], [toChapter.door, toWorks.door]);
+        level.Checkpoint(WorksCheckpoint, 0f, [works], [toWorks.door, toStair.door]);
+        level.Checkpoint(LandingCheckpoint, 0f, [terrace], [toTerrace.door]);
 
         Night(level, walk, terrace);
         Route(level);
@@ -119,10 +125,10 @@ public static partial class Level1_4
         walk.Open(new Opening(Side.North, 0f, 10f, 9f, 5f));
         walk.Detail(new Vector3(0f, 9.5f, half + 0.9f), new Vector3(10f, 9f, 0.2f), ThemeSlot.Grating);
         walk.Collider(new Vector3(0f, 9.5f, half + 0.9f), new Vector3(10f, 9f, 0.4f), Tags.Wall, "Window grille");
-        foreach (var z in (ReadOnlySpan<float>)[-24f, 0f, 24f])
+        foreach (var z in (ReadOnlySpan<float>)[-26f, -6f, 14f])
         {
             Gantry(walk, z);
-            MechanismKit.Censer(walk, new Vector3(0f, WalkSize.Y - 1f, z), WalkSize.Y - 3.5f, WalkSwing, phase: z / 24f);
+            MechanismKit.Censer(walk, new Vector3(0f, WalkSize.Y - 1f, z), WalkSize.Y - 3.5f, WalkSwing, phase: (z + 6f) / 20f);
         }
         walk.Lamp(new Vector3(0f, 10f, -half + 6f), Roofs.accentLight, 26f, 1.4f)
             .Lamp(new Vector3(0f, 10f, half - 6f), Roofs.accentLight, 26f, 1.4f)
@@ -219,7 +225,7 @@ public static partial class Level1_4
 
         // The Idol on its dais guards the Streetcleaner; the husks stand clear of the straight way to it.
         var chapterFight = level.Arena(chapter, [toChapter.door, toWorks.door], toWorks.door,
-            new Wave().Add(idol, IdolAt + new Vector3(0f, 0.05f, 0f)).Add(cleaner, new Vector3(13f, 0f, 9f))
+            new Wave().Add(idol, IdolAt + new Vector3(0f, 0.05f, 0f)).Add(cleaner, new Vector3(14f, 0f, -9f))
                 .Add(filth, new Vector3(-2f, 0f, 10f)).Add(filth, new Vector3(-2f, 0f, -10f)).Add(filth, new Vector3(5f, 0f, 11f))
                 .Add(filth, new Vector3(5f, 0f, -11f)).Add(filth, new Vector3(14f, 0f, -6f)).Add(filth, new Vector3(14f, 0f, 5f)),
             new Wave().Add(mannequin, new Vector3(15f, 0f, 8f)).Add(mannequin, new Vector3(15f, 0f, -8f)).Add(virtue, new Vector3(6f, 10f, 0f)));

@@ -124,7 +124,7 @@ public sealed class Level1_4RobotTests : IDisposable
     public void Killed_on_the_terrace_the_player_restarts_on_the_landing_and_the_robot_takes_its_short_intro()
     {
         game.Run(1f);
-        var landing = Morvantic.Content.Level.ArrivalPoint + Level1_4.StairCentre + new Vector3(0f, Level1_4.CrownFloor + 1f, 23f);
+        var landing = Morvantic.Content.Level.ArrivalPoint + Level1_4.LandingCheckpoint + Vector3.UnitY;
         game.PlacePlayer(landing).Run(0.5f);
         var first = Meet();
         game.Player.GetHurt(1000, false);

@@ -26,9 +26,11 @@ public sealed class Level1_4Tests : IDisposable
         Assert.Contains(Layer1.ArcCannon, Layer1.StartingGear(Level1_4.Mission));
     }
 
-    /// <summary>The censer that swings across the middle of the roof walk.</summary>
+    /// <summary>Where the censer swings across the middle of the roof walk, and the censer.</summary>
+    static readonly Vector3 CenserArc = new(0f, 0f, -6f);
+
     static ParryReceiver MiddleCenser() => Obj.FindAll<ParryReceiver>()
-        .OrderBy(c => (c.Transform.Position - In(Level1_4.WalkCentre, 0f, 0f, 0f)).Flat().Length()).First();
+        .OrderBy(c => (c.Transform.Position - In(Level1_4.WalkCentre, CenserArc.X, 0f, CenserArc.Z)).Flat().Length()).First();
 
     [Fact]
     public void A_censer_swung_into_the_player_hurts_and_a_punch_sends_it_back_and_bursts_it_in_embers_that_burn_the_enemy_under_it_and_spare_the_player()
@@ -36,7 +38,7 @@ public sealed class Level1_4Tests : IDisposable
         game.Run(1f);
         var censer = MiddleCenser();
         // Standing in its arc, the player is struck as it swings through.
-        game.PlacePlayer(In(Level1_4.WalkCentre, 3f, 0.5f, 0f));
+        game.PlacePlayer(In(Level1_4.WalkCentre, 3f, 0.5f, CenserArc.Z));
         var struck = false;
         for (var t = 0f; t < 20f && !struck; t += 1f / 60f)
         {
@@ -46,8 +48,8 @@ public sealed class Level1_4Tests : IDisposable
         Assert.True(struck, "the censer swung through the player without harm");
 
         // Out of its arc, a husk under it, the player punches it as it comes at the fist.
-        game.PlacePlayer(In(Level1_4.WalkCentre, 0f, 0.5f, -2.6f));
-        var husk = Spawn(EnemyTemplates.Schism, In(Level1_4.WalkCentre, 0f, 0.5f, 3.5f));
+        game.PlacePlayer(In(Level1_4.WalkCentre, 0f, 0.5f, CenserArc.Z - 2.6f));
+        var husk = Spawn(EnemyTemplates.Schism, In(Level1_4.WalkCentre, 0f, 0.5f, CenserArc.Z + 3.5f));
         game.Run(0.5f);
         var wobble = censer.GetComponentInParent<Wobble>()!;
         var (huskHealth, swingingTo) = (husk.health, -1);
