@@ -356,6 +356,15 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            // An Idol takes no shot, and what it blesses loses nothing while it stands: it is smashed first, by hand.
+            if (Idol() is { } idol)
+            {
+                quiet = 0f;
+                Sidestep(false);
+                BackOff(false);
+                PunchOut(idol, eye);
+                continue;
+            }
             // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
             // The autopilot slides out through it before it fires again.
             var around = Around(eye);
@@ -367,14 +376,6 @@ public sealed class Autopilot(Playtest game)
                     return $"slid out of enemies' hit zones {SlideOutLimit} times in one fight; the eye at {eye} is held by {HitZones(around[0], eye)}; {Survivors()}";
                 journal?.Invoke($"{Elapsed:0.0} s: inside {around[0].name}'s hit zones at {game.Player.Transform.Position}; sliding out");
                 SlideOut(point, around[0].Center);
-                continue;
-            }
-            // An Idol takes no shot: like a player, the autopilot walks up to it and smashes it with the fist
-            // first, since the enemy it blesses loses nothing while it stands.
-            if (Idols(point).FirstOrDefault() is { } idol)
-            {
-                quiet = 0f;
-                PunchIdol(idol, eye);
                 continue;
             }
             // Shots at a weak point that take nothing go to the body instead, as well as the strafe finding a new line.
@@ -435,36 +436,37 @@ public sealed class Autopilot(Playtest game)
         return null;
     }
 
-    /// <summary>How near an Idol the autopilot comes before it punches, and how far past the fight's ground it goes for one.</summary>
-    const float IdolReach = 2.5f, IdolSearch = 2f;
+    /// <summary>How near an Idol's cage the autopilot comes before it punches.</summary>
+    const float PunchReach = 2.6f;
 
-    /// <summary>The live Idols of the fight at <paramref name="point"/>, nearest first.</summary>
-    IEnumerable<EnemyIdentifier> Idols(RoutePoint point)
+    /// <summary>The live Idol nearest the player, if any stands.</summary>
+    EnemyIdentifier? Idol()
     {
         var body = game.Player.Transform.Position;
-        return Enemies().Where(e => e.enemy.enemyType == EnemyType.Idol && (e.centre - point.Transform.Position).Flat().Length() < point.radius * IdolSearch)
-            .OrderBy(e => (e.centre - body).LengthSquared()).Select(e => e.enemy);
+        return Enemies().Where(e => e.enemy.enemyType == EnemyType.Idol).OrderBy(e => (e.centre - body).LengthSquared()).Select(e => e.enemy).FirstOrDefault();
     }
 
-    /// <summary>Walks at an Idol, looking at it, and punches once within reach.</summary>
-    void PunchIdol(EnemyIdentifier idol, Vector3 eye)
+    /// <summary>Walks up to the Idol, jumping at whatever blocks the way, and punches its cage once it is within reach.</summary>
+    void PunchOut(EnemyIdentifier idol, Vector3 eye)
     {
-        Sidestep(false);
-        BackOff(false);
-        var at = idol.Center;
-        var to = at - eye;
-        var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
-        Frame(() => game.Aim(yaw, MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg));
         var body = game.Player.Transform.Position;
-        if ((at - body).Flat().Length() > IdolReach)
+        var head = idol.GetComponentsInChildren<EnemyIdentifierIdentifier>().FirstOrDefault(b => b.CompareTag(Tags.Head))?.Transform.Position ?? idol.Center;
+        var to = head - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        if ((idol.Transform.Position - body).Flat().Length() > PunchReach)
         {
             if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
-            Walk((at - body, yaw));
+            Frame(() => game.Aim(yaw, 0f));
+            Walk((to.Flat(), yaw));
+            Frame(() => game.Run(Playtest.FrameSeconds));
             Unstick(body, Key.Space);
             return;
         }
         Walk(null);
-        Frame(() => game.Press(Key.F).Run(0.25f));
+        var aim = head + Vector3.UnitY * 0.4f - eye;
+        Frame(() => game.Aim(yaw, MathF.Atan2(aim.Y, aim.Flat().Length()) * MathX.Rad2Deg));
+        Frame(() => game.Press(Key.F));
+        Frame(() => game.Run(0.3f));
     }
 
     /// <summary>The layers of the hit zones that the player's shots strike.</summary>
