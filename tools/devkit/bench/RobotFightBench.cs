@@ -70,6 +70,7 @@ abstract class RobotCrowdBench : IBench
         {
             (this.game, this.post, this.kinds) = (game, post, kinds);
             game.PlacePlayer(wake).Run(0.3f);
+            for (var t = 0f; t < 3f && Obj.FindFirst<V2>() is null; t += 0.1f) game.Run(0.1f);
             robot = Obj.FindAll<V2>().Single();
             body = robot.GetComponent<Machine>()!;
             for (var t = 0f; t < 8f && !robot.active; t += 0.1f) game.Run(0.1f);
