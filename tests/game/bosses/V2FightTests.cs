@@ -36,9 +36,13 @@ public sealed class V2FightTests
         PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
         var v2 = Meet(game);
         Assert.Equal(difficulty, v2.difficulty);
+        // The door from the Virazore hall shuts while the robot fights, so that it cannot run out among the statues.
+        var door = Obj.FindAll<Door>().Single(d => d.Transform.Parent?.name == "Door to " + ProvingGrounds.RobotArenaName || d.GameObject.name == "Door to " + ProvingGrounds.RobotArenaName);
+        Assert.True(door.locked, "the robot's arena stayed open to the hall");
         var seen = Fight(game, v2, 90f);
         RobotFight.ShowedItAll(v2, seen);
         RobotFight.KnockOutAndEscape(game, v2);
+        Assert.False(door.locked, "the arena stayed shut after the robot had gone");
     }
 
     [Fact]
