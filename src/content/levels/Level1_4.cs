@@ -22,9 +22,9 @@ public static partial class Level1_4
     public static readonly Vector3 WalkCentre = new(0f, 0f, 62f);
     public static readonly Vector3 ChapterCentre = new(30f, 0f, 88f);
     public static readonly Vector3 WorksCentre = new(30f, 0f, 133f);
-    public static readonly Vector3 StairCentre = new(22f, 0f, 186f);
+    public static readonly Vector3 StairCentre = new(22f, 0f, 190f);
     public const float CrownFloor = 28f;
-    public static readonly Vector3 TerraceCentre = new(0f, CrownFloor, 252f);
+    public static readonly Vector3 TerraceCentre = new(0f, CrownFloor, 256f);
 
     static readonly Vector3 LoftSize = new(26f, 18f, 26f);
     static readonly Vector3 WalkSize = new(16f, 16f, 80f);
@@ -79,7 +79,8 @@ public static partial class Level1_4
         var toWorks = level.Connect(chapter, Side.North, works);
 
         var stair = TowerStair(level);
-        var toStair = level.Connect(works, Side.North, stair, StairCentre.X - WorksCentre.X);
+        // A gate into the tower stair: its leaves swing back from whichever side the player comes.
+        var toStair = level.Connect(works, Side.North, stair, StairCentre.X - WorksCentre.X, gate: true);
 
         var terrace = MoonTerrace(level);
         var toTerrace = level.Connect(stair, Side.North, terrace, sill: CrownFloor);

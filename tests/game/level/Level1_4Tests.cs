@@ -13,7 +13,9 @@ public sealed class Level1_4Tests : IDisposable
 
     static Vector3 In(Vector3 room, float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + room + new Vector3(x, y, z);
 
-    static Door DoorInto(string room) => Obj.FindAll<Door>(includeInactive: true).Single(d => d.Transform.Parent?.name == $"Door to {room}" || d.GameObject.name == $"Door to {room}");
+    /// <summary>The door or gate that leads into <paramref name="room"/>.</summary>
+    static Door DoorInto(string room) => Obj.FindAll<Door>(includeInactive: true)
+        .Single(d => d.GameObject.name == $"Door to {room}" || d.Transform.Parent?.name is var n && (n == $"Door to {room}" || n == $"Gate to {room}"));
 
     static EnemyIdentifier Spawn(string kind, Vector3 at) => Obj.Instantiate(TemplateCatalog.Get(kind), at, Quaternion.Identity).GetComponent<EnemyIdentifier>()!;
 
