@@ -62,6 +62,11 @@ public sealed partial class Room
         (voice.clip, voice.playOnAwake, voice.spatialBlend, voice.volume, voice.minDistance, voice.maxDistance) = (BellTollSound, true, 0.6f, 1f, 30f, 400f);
         var shimmer = toll.AddComponent<Light>();
         (shimmer.color, shimmer.range, shimmer.intensity) = (bronze, height * 3f, 2.2f);
+        // The stroke shakes loose a ring of soft gold motes that drift out round the bell and fade.
+        var motes = ImpactEffects.OneBurst(toll, "Bell toll motes", ParticleSprite.Glow, BlendMode.Additive, 0.4f, new FloatRange(50f, 70f),
+            new FloatRange(1.6f, 3f), new FloatRange(2f, 6f), new FloatRange(0.25f, 0.7f), new ColorRange(Color.Hex(0xFFE6A0), bronze));
+        (motes.shape.type, motes.shape.radius, motes.gravityModifier) = (ParticleShapeType.Sphere, radius, -0.05f);
+        motes.colorOverLifetime = Gradient.FadeOut(Color.White);
         return bell;
     }
 
