@@ -7,7 +7,7 @@ public static partial class Level1_4
 
     /// <summary>
     /// The night: the moon's silver light over the roofs and the crown, which it alone lights outdoors, and the
-    /// night sky with the full moon behind the bell as the roof walk sees it.
+    /// night sky with the full moon over the tower, and the level's picture: the bell against it from the terrace.
     /// </summary>
     static void Night(Level level, Room walk, Room terrace)
     {
@@ -15,7 +15,7 @@ public static partial class Level1_4
         SkyKit.OutdoorsZone(walk, moon, Vector3.Zero, WalkSize);
         SkyKit.OutdoorsZone(terrace, moon, Vector3.Zero, TerraceSize);
         SkyBackdropKit.FullMoon(level, WalkCentre, Side.North, MoonElevation);
-        level.Picture(new Vector3(-3f, 5f, 36f), TerraceCentre + BellAt + new Vector3(0f, BellRim + BellHeight * 0.6f, 0f));
+        level.Picture(TerraceCentre + new Vector3(18f, 5f, -22f), TerraceCentre + BellAt + new Vector3(0f, BellRim + BellHeight * 0.4f, 0f));
     }
 
     static void Route(Level level)
