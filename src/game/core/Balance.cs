@@ -82,6 +82,9 @@ public static partial class Balance
         /// <summary>A flame thrower takes a clip or two; a shot on its canister ends it at once.</summary>
         public const float StreetcleanerHealth = 10f;
 
+        /// <summary>A Stalker falls to a few body shots, before its countdown if the player is quick.</summary>
+        public const float StalkerHealth = 6f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
@@ -151,7 +154,9 @@ public static partial class Balance
         /// </summary>
         public static readonly LevelRanks[] FirstLayer =
         [
-            // 1-1: the basilica, 69 enemies.
+            // 1-1: the basilica, 69 enemies, of which the six Idols count no kill. The autopilot takes about six
+            // minutes with five deaths, kills all 63 that count and scores some 4900 style by plain shots; a good run
+            // that slides the nave and smashes each Idol on the way in meets the time and earns over twice that.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
             // 1-2: the burning town, 59 enemies besides the mortars.
