@@ -162,8 +162,11 @@ public static partial class Balance
             // 1-2: the burning town, 59 enemies besides the mortars.
             new([720, 480, 345, 270], [20, 35, 45, 55], [3000, 6000, 9000, 12000]),
 
-            // 1-3: the reliquary halls, 56 enemies besides the parasites.
-            new([780, 540, 390, 285], [15, 30, 42, 52], [3000, 6000, 9500, 12500]),
+            // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
+            // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
+            // kills 49 (the Idol counts for none) and scores some 2800 to 2900 style by plain shots; the kill row
+            // is set so that a run that clears every fight meets S.
+            new([780, 540, 390, 285], [15, 28, 38, 47], [3000, 6000, 9500, 12500]),
 
             // 1-4: the bell tower, 24 enemies and the robot. The autopilot, dying three times, took 107 s, killed all
             // 24 it counts and scored some 2550 style by plain shots, so the starting row's time was S at a walk and
