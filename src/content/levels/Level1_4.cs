@@ -15,8 +15,11 @@ public static partial class Level1_4
     public const int Mission = 9;
     public const string ChallengeText = "SMASH THE CHAPTER IDOL WITHIN 3 SECONDS";
 
-    /// <summary>The challenge's clock, from the moment the Idol wakes: it runs down by twice the frame time every second frame.</summary>
-    public const float ChallengeTime = 6f;
+    /// <summary>
+    /// The challenge's clock in seconds, from the moment the Idol wakes: it runs down by twice the frame time every
+    /// second frame, so at the pace of the game's clock, and the words' three seconds are three.
+    /// </summary>
+    public const float ChallengeTime = 3f;
 
     /// <summary>Where the rooms stand in level space; the tower stair climbs from the ground floor to the crown's.</summary>
     public static readonly Vector3 WalkCentre = new(0f, 0f, 62f);

@@ -117,7 +117,7 @@ public sealed class Level1_4Tests : IDisposable
 
     [Theory]
     [InlineData(0.5f, true)]
-    [InlineData(6.5f, false)]
+    [InlineData(3.5f, false)]
     public void The_chapter_Idol_smashed_as_soon_as_it_wakes_meets_the_challenge_and_once_its_time_has_run_out_does_not(float after, bool met)
     {
         game.Run(1f);
