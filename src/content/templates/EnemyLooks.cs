@@ -38,6 +38,7 @@ public static class EnemyLooks
         references.enrageEffect = TemplateCatalog.Get(Enrage);
         // A blow that a punch parries is announced by the same blue flash as the Swordsmachine's.
         references.parryableFlash = TemplateCatalog.Get(EnemyTemplates.SwordFlash);
+        references.unparryableFlash = TemplateCatalog.Get(EnemyTemplates.UnparryableFlash);
     }
 
     // Sized to the hit box it hangs on: a unit box of grains falling away.

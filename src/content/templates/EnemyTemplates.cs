@@ -44,6 +44,7 @@ public static partial class EnemyTemplates
         RegisterIdol();
         RegisterV2();
         RegisterMannequin();
+        RegisterGutterman();
     }
 
     static partial void RegisterFlyers();
@@ -58,6 +59,7 @@ public static partial class EnemyTemplates
     static partial void RegisterIdol();
     static partial void RegisterV2();
     static partial void RegisterMannequin();
+    static partial void RegisterGutterman();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -82,6 +82,12 @@ public static partial class Balance
         /// <summary>A flame thrower takes a clip or two; a shot on its canister ends it at once.</summary>
         public const float StreetcleanerHealth = 10f;
 
+        /// <summary>The shielded gunner soaks a long burst; its bash hurts like a heavy blow, its rounds sting one by one.</summary>
+        public const float GuttermanHealth = 25f;
+        public const int GuttermanBashDamage = 30;
+        public const float GuttermanRoundDamage = 4f;
+        public const float GuttermanRoundSpeed = 150f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 

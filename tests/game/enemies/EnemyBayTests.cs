@@ -9,6 +9,7 @@ public sealed class EnemyBayTests
     [InlineData("Sand bay", "Sand bay enemies")]
     [InlineData("Cleaner yard", "Cleaner yard enemies")]
     [InlineData("Idol shrine", "Idol shrine enemies")]
+    [InlineData("Gutter yard", "Gutter yard enemies")]
     public void A_bay_sleeps_until_the_player_steps_in_and_then_fights_without_a_fault(string bay, string group)
     {
         using var game = Playtest.Start("Proving Grounds");
