@@ -85,7 +85,7 @@ public static partial class EnemyTemplates
     static GameObject Shield(GameObject forearm)
     {
         // The forearm is held level and forward, so across it is the shield's width and its own forward axis is up.
-        var shield = EnemyRig.Child(forearm.Transform, "Shield", new Vector3(0.3f, -0.62f, -0.18f));
+        var shield = EnemyRig.Child(forearm.Transform, "Shield", new Vector3(0.45f, -0.6f, -0.2f));
         var r = shield.AddComponent<MeshRenderer>();
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Metal)
             .BevelBox(new Vector3(1.25f, 0.12f, 1.9f), 0.03f, MeshBuilder.At(Vector3.Zero), Color.White);

@@ -30,8 +30,8 @@ public static class GuttermanClips
 
     // The held pose, over the stoop of the chest: the shield's forearm level and forward, so that the slab stands
     // square before the chest, and the gun arm levelled from the shoulder.
-    static readonly Vector3 ShieldArm = D(-62f);
-    static readonly Vector3 ShieldForearm = D(-50f);
+    static readonly Vector3 ShieldArm = D(-30f);
+    static readonly Vector3 ShieldForearm = D(-82f);
     static readonly Vector3 GunArm = D(-100f, -4f, 6f);
 
     public static AnimatorController Controller(string name)
@@ -95,7 +95,7 @@ public static class GuttermanClips
         .Turn(EnemyRig.Chest, (0f, D(4f)), (0.45f, D(-8f, 30f)), (0.6f, D(22f, -15f)), (1f, D(18f, -10f)), (1.4f, D(4f)))
         .Turn(EnemyRig.ArmL, (0f, ShieldArm), (0.45f, D(-20f, 55f, -30f)), (0.6f, D(-85f, 5f, -5f)), (1f, D(-85f, 5f, -5f)), (1.4f, ShieldArm))
         .Turn(EnemyRig.ForearmL, (0f, ShieldForearm), (0.45f, D(-100f)), (0.6f, D(-20f)), (1f, D(-20f)), (1.4f, ShieldForearm))
-        .Turn(EnemyRig.ArmR, (0f, GunArm), (0.45f, D(-50f, 0f, 25f)), (1f, D(-50f, 0f, 25f)), (1.4f, GunArm))
+        .Turn(EnemyRig.ArmR, (0f, GunArm), (0.45f, D(-80f, 0f, 20f)), (1f, D(-80f, 0f, 20f)), (1.4f, GunArm))
         .Turn(EnemyRig.LegL, (0f, D(-8f)), (0.45f, D(10f)), (0.6f, D(-40f)), (1f, D(-35f)), (1.4f, D(-8f)))
         .Turn(EnemyRig.LegR, (0f, D(-8f)), (0.45f, D(-20f)), (0.6f, D(25f)), (1f, D(20f)), (1.4f, D(-8f)))
         .Turn(EnemyRig.ShinL, (0f, D(14f)), (0.6f, D(30f)), (1.4f, D(14f)))
