@@ -159,10 +159,13 @@ public sealed partial class Gutterman : EnemyBehaviour
         if (trackingSpeed < 1f) trackingSpeed = 1f;
     }
 
-    /// <summary>The target's position and head when there is a valid target; false with both zero otherwise.</summary>
+    /// <summary>
+    /// The target's position and head when there is a valid target; false with both zero otherwise, and while
+    /// the blind cheat is on, so that it aims at nothing, walks nowhere and never bashes.
+    /// </summary>
     public bool TryGetAimTarget(ref Vector3 targetPos, ref Vector3 headPos)
     {
-        if (eid.Exists() && eid.target is { isValid: true } target)
+        if (!MORVANTIC.Cheats.BlindEnemies.Blind && eid.Exists() && eid.target is { isValid: true } target)
         {
             targetPos = target.position;
             headPos = target.headPosition;

@@ -289,4 +289,36 @@ public sealed class GuttermanTests : GameTest
         Assert.False(g.slowMode);
         Assert.Equal(0f, g.windup);
     }
+
+    [Fact]
+    public void The_blind_cheat_leaves_it_aiming_at_nothing_and_it_hunts_again_once_the_cheat_is_off()
+    {
+        var (_, g, body, _) = Spawn(2, distance: 8f);
+        body.health = 100000f;
+        MORVANTIC.Cheats.BlindEnemies.Blind = true;
+        try
+        {
+            var (bashed, fired) = (false, 0);
+            for (var t = 0f; t < 4f; t += Frame)
+            {
+                world.Frame(Frame);
+                bashed |= g.attacking;
+                fired = Rounds();
+            }
+            Assert.False(bashed);
+            Assert.Equal(0, fired);
+            Assert.Equal(0f, g.windup);
+        }
+        finally
+        {
+            MORVANTIC.Cheats.BlindEnemies.Blind = false;
+        }
+        var woke = false;
+        for (var t = 0f; t < 4f && !woke; t += Frame)
+        {
+            world.Frame(Frame);
+            woke = g.attacking || g.slowMode;
+        }
+        Assert.True(woke, "it never fought once the cheat was off");
+    }
 }
