@@ -359,22 +359,24 @@ static class ShotCommand
     static int ShootLevelPictures(string scene, World world, DesktopLoop loop, string outFolder)
     {
         if (scene != SceneNames.MainMenu) return 0;
-        for (var level = 1; level <= LevelSelectScreen.Levels; level++)
+        var levels = LevelSelectScreen.Prelude.layers.Concat(LevelSelectScreen.ActOne.layers).SelectMany(l => l.Missions).Select(GetMissionName.GetSceneName).Where(SceneManager.Exists);
+        foreach (var level in levels)
         {
-            world.Scenes.LoadNow(GetMissionName.GetSceneName(level));
+            world.Scenes.LoadNow(level);
             for (var i = 0; i < 10; i++) loop.Capture();
         }
         var count = 0;
-        foreach (var (reached, name) in ((int, string)[])[(4, "newest"), (LevelSelectScreen.Levels + 1, "finished")])
+        foreach (var (reached, page, name) in ((int, string, string)[])[(4, LevelSelectScreen.ObjectName, "prelude levels newest"),
+                     (LevelSelectScreen.Levels + 1, LevelSelectScreen.ObjectName, "prelude levels finished"), (Layer1.FirstMission + 1, LevelSelectScreen.ActOne.objectName, "act i levels")])
         {
             GameProgressSaver.SaveProgress(reached);
             world.Scenes.LoadNow(scene);
             world.Run(SettleSeconds);
-            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(LevelSelectScreen.ObjectName)?.GameObject is not { } page) return count;
-            page.SetActive(true);
+            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(page)?.GameObject is not { } shown) continue;
+            shown.SetActive(true);
             world.Run(0.2f);
             loop.Capture();
-            Save(loop.Capture(), outFolder, $"{scene} - prelude levels {name}");
+            Save(loop.Capture(), outFolder, $"{scene} - {name}");
             count++;
         }
         return count;
@@ -597,6 +599,23 @@ static class ShotCommand
         {
             if (g.GetComponentInChildren<Idol>() is null) return false;
             Obj.Instantiate(TemplateCatalog.Get(Content.EnemyTemplates.Filth), g.Transform.Position + new Vector3(5f, 0f, 4f), Quaternion.Identity);
+            return true;
+        }),
+        ("counting down", static g =>
+        {
+            if (g.GetComponentInChildren<Stalker>() is not { } stalker) return false;
+            stalker.exploding = true;
+            stalker.Countdown();
+            return true;
+        }),
+        ("aiming", static g =>
+        {
+            if (g.GetComponentInChildren<Turret>() is not { } sentry) return false;
+            // A mark ahead and to the side, for the aim line to reach and the upper body to turn to.
+            var mark = new GameObject("Aim mark");
+            mark.Transform.Position = g.Transform.Position + g.Transform.Forward * 12f + g.Transform.Right * 6f + Vector3.UnitY * 1.5f;
+            sentry.target = mark.Transform;
+            sentry.StartAiming();
             return true;
         }),
     ];

@@ -223,6 +223,7 @@ public sealed class Autopilot(Playtest game)
                     {
                         RouteMove.Fight => Fight(point, maxSeconds),
                         RouteMove.Take or RouteMove.Place => Handle(point.move),
+                        RouteMove.Zap => Zap(),
                         _ => null,
                     };
                 Steer(offset);
@@ -356,6 +357,15 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            // An Idol takes no shot, and what it blesses loses nothing while it stands: it is smashed first, by hand.
+            if (Idol() is { } idol)
+            {
+                quiet = 0f;
+                Sidestep(false);
+                BackOff(false);
+                PunchOut(idol, eye);
+                continue;
+            }
             // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
             // The autopilot slides out through it before it fires again.
             var around = Around(eye);
@@ -427,6 +437,39 @@ public sealed class Autopilot(Playtest game)
         return null;
     }
 
+    /// <summary>How near an Idol's cage the autopilot comes before it punches.</summary>
+    const float PunchReach = 2.6f;
+
+    /// <summary>The live Idol nearest the player, if any stands.</summary>
+    EnemyIdentifier? Idol()
+    {
+        var body = game.Player.Transform.Position;
+        return Enemies().Where(e => e.enemy.enemyType == EnemyType.Idol).OrderBy(e => (e.centre - body).LengthSquared()).Select(e => e.enemy).FirstOrDefault();
+    }
+
+    /// <summary>Walks up to the Idol, jumping at whatever blocks the way, and punches its cage once it is within reach.</summary>
+    void PunchOut(EnemyIdentifier idol, Vector3 eye)
+    {
+        var body = game.Player.Transform.Position;
+        var head = idol.GetComponentsInChildren<EnemyIdentifierIdentifier>().FirstOrDefault(b => b.CompareTag(Tags.Head))?.Transform.Position ?? idol.Center;
+        var to = head - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        if ((idol.Transform.Position - body).Flat().Length() > PunchReach)
+        {
+            if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
+            Frame(() => game.Aim(yaw, 0f));
+            Walk((to.Flat(), yaw));
+            Frame(() => game.Run(Playtest.FrameSeconds));
+            Unstick(body, Key.Space);
+            return;
+        }
+        Walk(null);
+        var aim = head + Vector3.UnitY * 0.4f - eye;
+        Frame(() => game.Aim(yaw, MathF.Atan2(aim.Y, aim.Flat().Length()) * MathX.Rad2Deg));
+        Frame(() => game.Press(Key.F));
+        Frame(() => game.Run(0.3f));
+    }
+
     /// <summary>The layers of the hit zones that the player's shots strike.</summary>
     const int HitZoneLayers = 1 << Layers.EnemyHitBox | 1 << Layers.BigEnemy | 1 << Layers.Armor;
 
@@ -496,6 +539,37 @@ public sealed class Autopilot(Playtest game)
             if (held == taking) return null;
         }
         return taking ? $"could not take the item at {at}" : $"could not set the item in the socket at {at}";
+    }
+
+    /// <summary>The railcannon's slot, and the longest the autopilot waits for it to charge again after a miss.</summary>
+    const int RailcannonSlot = 4;
+    const float RechargeSeconds = 8f;
+
+    /// <summary>
+    /// Draws the railcannon and fires it at the nearest switch that only a beam sets off, until the switch has
+    /// gone; waits for a charge between shots.
+    /// </summary>
+    string? Zap()
+    {
+        game.KeyUp(Key.W);
+        var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+        var target = Obj.FindAll<AttributeChecker>().OrderBy(c => (c.Transform.Position - eye).LengthSquared()).FirstOrDefault();
+        if (target is null) return "there is no switch to fire at";
+        Frame(() => game.Press(Key.Digit4).Run(0.8f));
+        if (MonoSingleton<GunControl>.Instance is not { } gc || gc.currentSlot != RailcannonSlot) return "the railcannon is not in hand";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            for (var waited = 0f; waited < RechargeSeconds && WeaponCharges.Instance is { raicharge: < WeaponCharges.RailFull }; waited += Playtest.FrameSeconds)
+                Frame(() => game.Run(Playtest.FrameSeconds));
+            Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
+            Frame(() => game.Click(MouseButton.Left).Run(1f));
+            if (!target.Exists() || !target.GameObject.ActiveInHierarchy)
+            {
+                DrawTheRevolver();
+                return null;
+            }
+        }
+        return $"could not set off the switch at {target.Transform.Position}";
     }
 
     /// <summary>How fast the body walks, in units a second.</summary>

@@ -24,15 +24,30 @@ static class Cloner
     /// </summary>
     static object Create(Type type) => Activator.CreateInstance(type)!;
 
+    // A crowd's enemies are copied many times a second: the map of one copy, grown to the size of an enemy's tree,
+    // is kept for the next on the same thread rather than grown anew each time and thrown away.
+    [ThreadStatic] static CloneContext? spare;
+
     public static GameObject Clone(GameObject source)
     {
-        var context = new CloneContext();
-        var root = Shell(source, context);
-        root.name = source.name + "(Clone)";
-        foreach (var (from, to) in context.components)
-            ComponentCopiers.GetOrAdd(from.GetType(), t => Compile(t, componentRules: true))(from, to, context);
-        foreach (var (_, to) in context.components) to.OnCloned();
-        return root;
+        var context = spare ?? new CloneContext();
+        spare = null;
+        try
+        {
+            var root = Shell(source, context);
+            root.name = source.name + "(Clone)";
+            foreach (var (from, to) in context.components)
+                ComponentCopiers.GetOrAdd(from.GetType(), t => Compile(t, componentRules: true))(from, to, context);
+            foreach (var (_, to) in context.components) to.OnCloned();
+            return root;
+        }
+        finally
+        {
+            // Emptied, so that a kept map holds nothing of the copy alive.
+            context.map.Clear();
+            context.components.Clear();
+            spare = context;
+        }
     }
 
     /// <summary>The objects and components of the copy, wired as a tree but with no field values yet.</summary>

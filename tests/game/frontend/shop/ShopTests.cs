@@ -26,15 +26,7 @@ public sealed class ShopTests : IDisposable
         Assert.True(shop.inZone && shop.inUse);
     }
 
-    /// <summary>An element by its name, or by its row's name and its own: "TWIRLER/Buy".</summary>
-    UIRect Element(string path)
-    {
-        var names = path.Split('/');
-        var at = game.Find<ShopZone>(ShopScreen.ObjectName).GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.GameObject.name == names[0]).Transform;
-        foreach (var name in names.Skip(1))
-            at = Enumerable.Range(0, at.ChildCount).Select(at.GetChild).First(c => c.GameObject.name == name);
-        return at.GetComponent<UIRect>()!;
-    }
+    UIRect Element(string path) => ArmouryScreen.Element(game, path);
 
     Playtest Press(string element) => game.Press(Element(element));
 
