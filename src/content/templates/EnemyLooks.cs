@@ -115,6 +115,8 @@ public static class EnemyLooks
         var looks = new Dictionary<Material, (Material simplified, Material raging, Material flatRage)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
+            // A piece fitted after the rig is given its looks by a second call; what has them keeps them.
+            if (r.GameObject.GetComponent<EnemySimplifier>() is not null) continue;
             var s = r.GameObject.AddComponent<EnemySimplifier>();
             (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = Over(r.SharedMaterial, looks, root.name, kindColour);
             if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;

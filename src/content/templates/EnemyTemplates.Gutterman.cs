@@ -75,6 +75,8 @@ public static partial class EnemyTemplates
         // TODO: the player unstucker that frees a player caught under the fallen corpse; until it exists the dying ends without one.
         root.GetComponent<Footsteps>()!.footstep = EnemyKit.OneShot("Gutterman stamp", GuttermanSounds.Stamp, 0.7f);
         ExhaustStacks(bones.chest);
+        // The shield, the gun and the stacks glow with the body when it is buffed, and wear its colour when simplified.
+        EnemyLooks.AddSimplifiers(root, look.Skin);
         return root;
     }
 

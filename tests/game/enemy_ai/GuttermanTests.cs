@@ -321,4 +321,15 @@ public sealed class GuttermanTests : GameTest
         }
         Assert.True(woke, "it never fought once the cheat was off");
     }
+
+    [Fact]
+    public void Every_piece_of_it_shield_and_gun_too_takes_the_buffed_and_simplified_looks_once()
+    {
+        GameContent.Register();
+        var template = TemplateCatalog.Get(EnemyTemplates.Gutterman);
+        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Contains(renderers, r => r.GameObject.name == "Shield");
+        Assert.Contains(renderers, r => r.GameObject.name == "Barrels");
+        Assert.All(renderers, r => Assert.Single(r.GameObject.GetComponents<EnemySimplifier>()));
+    }
 }
