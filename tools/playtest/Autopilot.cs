@@ -356,6 +356,15 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            // An Idol takes no shot, and what it blesses loses nothing while it stands: it is smashed first, by hand.
+            if (Idol() is { } idol)
+            {
+                quiet = 0f;
+                Sidestep(false);
+                BackOff(false);
+                PunchOut(idol, eye);
+                continue;
+            }
             // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
             // The autopilot slides out through it before it fires again.
             var around = Around(eye);
@@ -425,6 +434,39 @@ public sealed class Autopilot(Playtest game)
         TakeWeaponsLeft(point);
         EndAssist();
         return null;
+    }
+
+    /// <summary>How near an Idol's cage the autopilot comes before it punches.</summary>
+    const float PunchReach = 2.6f;
+
+    /// <summary>The live Idol nearest the player, if any stands.</summary>
+    EnemyIdentifier? Idol()
+    {
+        var body = game.Player.Transform.Position;
+        return Enemies().Where(e => e.enemy.enemyType == EnemyType.Idol).OrderBy(e => (e.centre - body).LengthSquared()).Select(e => e.enemy).FirstOrDefault();
+    }
+
+    /// <summary>Walks up to the Idol, jumping at whatever blocks the way, and punches its cage once it is within reach.</summary>
+    void PunchOut(EnemyIdentifier idol, Vector3 eye)
+    {
+        var body = game.Player.Transform.Position;
+        var head = idol.GetComponentsInChildren<EnemyIdentifierIdentifier>().FirstOrDefault(b => b.CompareTag(Tags.Head))?.Transform.Position ?? idol.Center;
+        var to = head - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        if ((idol.Transform.Position - body).Flat().Length() > PunchReach)
+        {
+            if (walking.Count == 0) (stuckFrom, stuckSince) = (body, Elapsed);
+            Frame(() => game.Aim(yaw, 0f));
+            Walk((to.Flat(), yaw));
+            Frame(() => game.Run(Playtest.FrameSeconds));
+            Unstick(body, Key.Space);
+            return;
+        }
+        Walk(null);
+        var aim = head + Vector3.UnitY * 0.4f - eye;
+        Frame(() => game.Aim(yaw, MathF.Atan2(aim.Y, aim.Flat().Length()) * MathX.Rad2Deg));
+        Frame(() => game.Press(Key.F));
+        Frame(() => game.Run(0.3f));
     }
 
     /// <summary>The layers of the hit zones that the player's shots strike.</summary>

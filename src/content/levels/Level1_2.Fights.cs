@@ -30,9 +30,9 @@ public static partial class Level1_2
         const int hard = Level0_1.ViolentDifficulty;
 
         var laneFight = level.Arena(lane, [ways.toCanal.door], ways.toCanal.door,
-            new Wave().Line(filth, 3, new Vector3(-4f, 0f, -8f), new Vector3(4f, 0f, -8f)).Line(filth, 3, new Vector3(-4f, 0f, 16f), new Vector3(4f, 0f, 16f))
-                .Add(stray, new Vector3(-4f, 0f, 34f)).Add(stray, new Vector3(0f, 0f, 38f)).Add(stray, new Vector3(4f, 0f, 34f))
-                .Add(mortar, LaneMortarAt).AddFrom(hard, soldier, new Vector3(0f, 0f, 41f)));
+            new Wave().Line(filth, 3, new Vector3(-4f, 0f, -4f), new Vector3(4f, 0f, -4f)).Line(filth, 3, new Vector3(-4f, 0f, 12f), new Vector3(4f, 0f, 12f))
+                .Add(stray, new Vector3(-5f, 0f, 20f)).Add(stray, new Vector3(0f, 0f, 24f)).Add(stray, new Vector3(5f, 0f, 20f))
+                .Add(mortar, LaneMortarAt).AddFrom(hard, soldier, new Vector3(0f, 0f, 34f)));
 
         // The lesson: one Streetcleaner walking the quay's lip with its back to the way in and its canister lit.
         var lip = CanalCentre.X - CanalSpan.X / 2f - 1.5f;
@@ -50,8 +50,8 @@ public static partial class Level1_2
 
         var foundryFight = level.Arena(foundry, [ways.toFoundry.door, ways.toBridge.door], ways.toBridge.door,
             FromDoorways(new Wave(), filth, 10, stray, 4).AddFrom(hard, cleaner, new Vector3(0f, 0f, -16f)),
-            new Wave().Add(idol, new Vector3(-FoundrySize.X / 2f + 2.5f, GantryHeight, 4f)).Add(idol, new Vector3(FoundrySize.X / 2f - 2.5f, GantryHeight, -4f))
-                .Add(schism, new Vector3(-8f, 0f, 6f)).Add(schism, new Vector3(8f, 0f, -8f)).Ring(filth, 4, 4f, new Vector3(0f, 0f, -2f)));
+            new Wave().Add(idol, IdolDaises[0] with { Y = IdolDaisHeight }).Add(idol, IdolDaises[1] with { Y = IdolDaisHeight })
+                .Add(schism, new Vector3(-12f, 0f, 0f)).Add(schism, new Vector3(12f, 0f, 2f)).Ring(filth, 4, 4f, new Vector3(0f, 0f, -2f)));
         HeavyArm(foundry, foundryFight);
 
         var roofsFight = level.Arena(roofs, [ways.toRoofs.door, ways.toSquare.door], ways.toSquare.door,

@@ -6,10 +6,10 @@ public static partial class Level1_2
     public const float VaultDoorHeight = 8f;
 
     /// <summary>Room-local: the burning doorways down each side of Tanners' Lane, along it.</summary>
-    static readonly float[] LaneDoorways = [-30f, -12f, 8f, 26f];
+    static readonly float[] LaneDoorways = [-16f, 4f, 24f];
 
-    /// <summary>Room-local: the ledge high on the lane's east wall that the first Mortar Post fires from.</summary>
-    static readonly Vector3 LaneMortarAt = new(6.2f, 13f, 14f);
+    /// <summary>Room-local: the balcony high across the lane's far end that the first Mortar Post fires from, down the street.</summary>
+    static readonly Vector3 LaneMortarAt = new(0f, 11f, 42.5f);
 
     /// <summary>Room-local: the canal along the quay's east side, its size and depth.</summary>
     static readonly Vector3 CanalCentre = new(10f, 0f, 3f);
@@ -22,16 +22,23 @@ public static partial class Level1_2
     public const float VaultDepth = 8f;
 
     /// <summary>Room-local: where the heavy arm turns over its plinth, at the foundry's far end.</summary>
-    public static readonly Vector3 ArmAt = new(0f, 1.2f, 12f);
+    public static readonly Vector3 ArmAt = new(0f, 0.4f, 12f);
 
     /// <summary>Room-local: the foundry's gantries, where the Idols stand, and its three doorways.</summary>
-    const float GantryHeight = 9f;
+    const float GantryHeight = 9f, GantryDepth = 5f, GantryFrom = -4f, GantryRun = 14f;
+
+    /// <summary>Room-local: the low casting daises where the foundry's two Idols stand, within a jump of the floor.</summary>
+    static readonly Vector3[] IdolDaises = [new(-9f, 0f, 10f), new(9f, 0f, -12f)];
+    const float IdolDaisHeight = 1.2f;
     static readonly (Side side, float along)[] FoundryDoorways = [(Side.West, 2f), (Side.East, 2f), (Side.North, -12f)];
 
-    /// <summary>Room-local, along the bridge: its two launchers, the gaps they throw over, and the foot of the stair to the roofs.</summary>
-    static readonly Vector3[] BridgeLaunchers = [new(0f, 0f, -17f), new(0f, 0f, 3f)];
-    static readonly (float from, float to)[] BridgeGaps = [(-14f, -4f), (6f, 18f)];
-    const float BridgeStairFoot = 21f;
+    /// <summary>
+    /// Room-local, along the bridge: its two launchers, the gaps they throw over, and the foot of the stair to the
+    /// roofs. A launch carries a player who keeps running some thirty units, onto the timbers well past each gap.
+    /// </summary>
+    static readonly Vector3[] BridgeLaunchers = [new(0f, 0f, -33f), new(0f, 0f, 10f)];
+    static readonly (float from, float to)[] BridgeGaps = [(-29f, -10f), (17f, 33f)];
+    const float BridgeStairFoot = 37f;
 
     /// <summary>Room-local: the Beacon in the square, the height of its lower gallery, and the shaft's half width.</summary>
     public static readonly Vector3 BeaconAt = new(0f, 0f, -8f);
@@ -60,12 +67,14 @@ public static partial class Level1_2
         for (var z = -40f; z <= 40f; z += 16f)
             foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
                 Eave(lane, side, z, 16f);
-        lane.Ledge(Side.East, LaneMortarAt.Y, 3.6f, LaneMortarAt.Z - 6f, LaneMortarAt.Z + 6f)
+        lane.Ledge(Side.North, LaneMortarAt.Y, 4f, -7f, 7f)
             .Lamp(new Vector3(0f, 16f, -30f), Streets.keyLight, 40f, 1.4f)
             .Lamp(new Vector3(0f, 16f, 30f), Streets.keyLight, 40f, 1.4f);
         SkyKit.OutdoorsZone(lane, sun, Vector3.Zero, LaneSize);
         return lane;
     }
+
+    const float DoorHeapHeight = 5.4f;
 
     /// <summary>A house's doorway let into a wall of the lane, its inside ablaze, and the fire on the threshold before it.</summary>
     static void BurningDoorway(Room room, Side side, float along)
@@ -77,7 +86,14 @@ public static partial class Level1_2
             .Detail(at - side.Outward() * 0.2f + Vector3.UnitY * (height / 2f - 0.4f), new Vector3(0.3f, height - 0.8f, width), ThemeSlot.Glow)
             .Detail(at + Vector3.UnitY * (height + 3.5f), new Vector3(0.3f, 2f, 1.6f), ThemeSlot.Glow)
             .Detail(at + Vector3.UnitY * (height + 3.5f) - side.Outward() * 0.15f, new Vector3(0.3f, 2.4f, 0.2f), ThemeSlot.Trim);
-        ZoneKit.HurtField(room, at - side.Outward() * 1.6f, new Vector2(2.6f, width), EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
+        // The fire burns in the doorway behind a heap of fallen, smouldering beams: it throws its light and heat
+        // into the street but keeps to the threshold, so the street between the houses stays clear.
+        ZoneKit.HurtField(room, at - side.Outward() * 0.8f, new Vector2(1.2f, width), EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
+        var heap = at - side.Outward() * 2f;
+        room.Solid(heap + Vector3.UnitY * (DoorHeapHeight / 2f), new Vector3(0.8f, DoorHeapHeight, width + 0.8f), ThemeSlot.Dark, Tags.Wall, "Fallen beams");
+        foreach (var (y, turn) in (ReadOnlySpan<(float, float)>)[(0.5f, 8f), (1.5f, -6f), (2.6f, 12f), (3.6f, -10f), (4.7f, 6f)])
+            room.Shape(ThemeSlot.Trim, m => m.Box(new Vector3(0.6f, 0.5f, width + 1.6f), MeshBuilder.At(heap + new Vector3(0f, y, 0f), MathX.Euler(turn, 0f, 0f))));
+        room.Detail(heap + Vector3.UnitY * (DoorHeapHeight + 0.1f), new Vector3(0.9f, 0.2f, width * 0.7f), ThemeSlot.Glow);
     }
 
     /// <summary>A stretch of a house's roof eave over the street: a beam on brackets under a lead lip.</summary>
@@ -97,9 +113,9 @@ public static partial class Level1_2
         var canal = level.Room("Canal stair", CanalAt, CanalSize).Outdoors();
         ZoneKit.Pool(canal, CanalCentre, CanalSpan, CanalDepth, pocket: false);
         var west = CanalCentre.X - CanalSpan.X / 2f;
-        // Two steps down into the water, the length of the quay's lip.
-        canal.Platform(new Vector3(west + 1.2f, -CanalDepth / 2f - 0.6f, CanalCentre.Z), new Vector3(2.4f, CanalDepth - 1.2f, CanalSpan.Y), ThemeSlot.Floor)
-            .Platform(new Vector3(west + 3.6f, -CanalDepth / 2f - 1.5f, CanalCentre.Z), new Vector3(2.4f, CanalDepth - 3f, CanalSpan.Y), ThemeSlot.Floor);
+        // A step down under the water the length of the quay's lip, and a stair up out of it at the far end.
+        canal.Platform(new Vector3(west + 1.2f, -CanalDepth / 2f - 0.6f, CanalCentre.Z), new Vector3(2.4f, CanalDepth - 1.2f, CanalSpan.Y - 14f), ThemeSlot.Floor);
+        StairOut(canal, CanalCentre, CanalSpan, CanalDepth);
         for (var z = CanalCentre.Z - CanalSpan.Y / 2f + 4f; z < CanalCentre.Z + CanalSpan.Y / 2f; z += 9f)
             canal.Detail(new Vector3(west - 1f, 0.6f, z), new Vector3(0.8f, 1.2f, 0.8f), ThemeSlot.Dark, bevel: 0.2f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-14f, -10f), (-6f, 4f), (-15f, 14f)])
@@ -115,6 +131,13 @@ public static partial class Level1_2
         return canal;
     }
 
+    /// <summary>A stair from the floor of a pool up to the room's floor at its far end, so that whoever falls in can walk out.</summary>
+    static void StairOut(Room room, Vector3 centre, Vector2 span, float depth)
+    {
+        var run = depth * 2f;
+        room.Stairs(new Vector3(centre.X, -depth, centre.Z + span.Y / 2f - run), span.X, depth, run, (int)(depth * 2f));
+    }
+
     /// <summary>
     /// The drowned undercroft: a low vault under the market whose two side vaults have flooded. A causeway runs up
     /// the middle under the arches; either side the water stands eight deep, and at the far end of each flooded
@@ -123,10 +146,19 @@ public static partial class Level1_2
     static Room Undercroft(Level level)
     {
         var undercroft = level.Room("Drowned undercroft", UndercroftAt, UndercroftSize, Drowned).Roof();
-        foreach (var pool in VaultPools) ZoneKit.Pool(undercroft, pool, VaultPoolSpan, VaultDepth, pocket: true);
+        foreach (var pool in VaultPools)
+        {
+            ZoneKit.Pool(undercroft, pool, VaultPoolSpan, VaultDepth, pocket: true);
+            // A kerb along the causeway's edge, to step over into the water; and at the near end an underwater ramp
+            // up to the causeway for whoever swims back.
+            var edge = pool.X - MathF.Sign(pool.X) * (VaultPoolSpan.X / 2f - 0.3f);
+            undercroft.Solid(new Vector3(edge, 0.5f, pool.Z + 8f), new Vector3(0.6f, 1f, VaultPoolSpan.Y / 2f + 10f), ThemeSlot.Trim, Tags.Wall, "Kerb");
+            var ramp = VaultDepth * 1.6f;
+            undercroft.Stairs(new Vector3(pool.X, -VaultDepth, pool.Z - VaultPoolSpan.Y / 2f), VaultPoolSpan.X, VaultDepth, ramp, 8);
+        }
         for (var z = -24f; z <= 24f; z += 12f)
         {
-            foreach (var x in (ReadOnlySpan<float>)[-4.6f, 4.6f])
+            foreach (var x in (ReadOnlySpan<float>)[-3.6f, 3.6f])
                 undercroft.Pillar(new Vector3(x, 0f, z), UndercroftSize.Y, solid: true);
             undercroft.Detail(new Vector3(0f, UndercroftSize.Y - 0.5f, z), new Vector3(UndercroftSize.X, 1f, 1.4f), ThemeSlot.Trim, bevel: 0.15f);
         }
@@ -149,17 +181,22 @@ public static partial class Level1_2
     static Room Foundry(Level level)
     {
         var foundry = level.Room("Bell foundry", FoundryAt, FoundrySize, Works).Roof();
-        foundry.Ledge(Side.East, GantryHeight, 5f).Ledge(Side.West, GantryHeight, 5f).Beams(8f)
+        // The gantries along both long walls, each with its stair up from the floor's near end.
+        foundry.Ledge(Side.East, GantryHeight, GantryDepth, GantryFrom).Ledge(Side.West, GantryHeight, GantryDepth, GantryFrom).Beams(8f)
             .Detail(new Vector3(0f, 0.05f, -2f), new Vector3(13f, 0.1f, 13f), ThemeSlot.Glow);
         foreach (var side in Enum.GetValues<Side>())
         {
             var across = side is Side.North or Side.South;
             var at = new Vector3(0f, 0.5f, -2f) + side.Outward() * 7f;
-            foundry.Solid(at, across ? new Vector3(15f, 1f, 1f) : new Vector3(1f, 1f, 13f), ThemeSlot.Trim, Tags.Floor, "Casting pit rim");
+            foundry.Detail(at with { Y = 0.15f }, across ? new Vector3(15f, 0.3f, 1f) : new Vector3(1f, 0.3f, 13f), ThemeSlot.Trim, bevel: 0.1f);
         }
         foreach (var (x, z, s) in (ReadOnlySpan<(float, float, float)>)[(-13f, -12f, 1f), (13f, -10f, 0.8f), (-12f, 8f, 0.7f), (12f, 10f, 1.1f)])
             Bell(foundry, new Vector3(x, 0f, z), s);
+        foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+            foundry.Stairs(new Vector3(x * (FoundrySize.X / 2f - GantryDepth / 2f), 0f, GantryFrom - GantryRun), GantryDepth - 1f, GantryHeight, GantryRun, 14);
         foreach (var (side, along) in FoundryDoorways) Doorway(foundry, side, along);
+        foreach (var at in IdolDaises)
+            foundry.Platform(at with { Y = IdolDaisHeight / 2f }, new Vector3(3.6f, IdolDaisHeight, 3.6f), ThemeSlot.Trim);
         foundry.Platform(ArmAt with { Y = ArmAt.Y / 2f }, new Vector3(6f, ArmAt.Y, 6f), ThemeSlot.Trim)
             .Lamp(ArmAt + new Vector3(0f, 7f, 0f), new Color(1f, 0.12f, 0.08f), 16f, 3f)
             .Lamp(new Vector3(0f, 4f, -2f), Works.accentLight, 24f, 2.4f)
@@ -270,6 +307,7 @@ public static partial class Level1_2
             square.Platform(new Vector3(SquareStairX, top / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 0.8f + k * 1.6f), new Vector3(6f, top, 1.6f), ThemeSlot.Floor);
         }
         ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, 5f, pocket: false);
+        StairOut(square, SquareCanalCentre, SquareCanalSpan, 5f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-22f, 2f), (-16f, 20f), (14f, 16f), (-26f, -12f), (16f, -18f)])
             Stall(square, new Vector3(x, 0f, z));
         square.Lamp(new Vector3(-24f, 16f, 22f), Streets.keyLight, 50f, 1.4f)

@@ -21,11 +21,11 @@ public static partial class Level1_2
 
     /// <summary>Where the rooms stand in level space: the middle of each floor.</summary>
     public static readonly Vector3 LaneAt = new(0f, 0f, 66f), CanalAt = new(0f, 0f, 146f), UndercroftAt = new(-10f, 0f, 211f),
-        FoundryAt = new(-10f, 0f, 270f), BridgeAt = new(-10f, 0f, 334f), RoofsAt = new(-10f, RoofHeight, 404f),
-        SquareAt = new(-10f, 0f, 478f), WatergateAt = new(-10f, 0f, 532f), SluiceAt = new(-10f, 0f, 556f);
+        FoundryAt = new(-10f, 0f, 270f), BridgeAt = new(-10f, 0f, 349f), RoofsAt = new(-10f, RoofHeight, 440f),
+        SquareAt = new(-10f, 0f, 516f), WatergateAt = new(-10f, 0f, 570f), SluiceAt = new(-10f, 0f, 594f);
 
-    static readonly Vector3 LaneSize = new(16f, 22f, 90f), CanalSize = new(40f, 16f, 50f), UndercroftSize = new(36f, 10f, 60f),
-        FoundrySize = new(40f, 24f, 40f), BridgeSize = new(20f, 26f, 70f), RoofsSize = new(30f, 22f, 60f),
+    public static readonly Vector3 LaneSize = new(24f, 22f, 90f), CanalSize = new(40f, 16f, 50f), UndercroftSize = new(36f, 10f, 60f),
+        FoundrySize = new(40f, 24f, 40f), BridgeSize = new(20f, 26f, 100f), RoofsSize = new(30f, 22f, 60f),
         SquareSize = new(70f, 40f, 70f), WatergateSize = new(20f, 16f, 18f), SluiceSize = new(20f, 16f, 22f);
 
     /// <summary>How high the roofs' walkway runs above the streets.</summary>
@@ -71,8 +71,10 @@ public static partial class Level1_2
             lane, canal, undercroft, foundry, roofs, square);
         Shrine(square, fights.bearers);
 
-        level.Checkpoint(Between(lane, canal), 0f, [canal], [toCanal.door, toUndercroft.door]);
+        // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
+        level.Checkpoint(Between(lane, canal), 0f, [canal, undercroft], [toCanal.door, toUndercroft.door, toFoundry.door]);
         level.Checkpoint(Between(undercroft, foundry), 0f, [foundry], [toFoundry.door, toBridge.door]);
+        level.Checkpoint(Between(bridge, roofs), 0f, [roofs], [toRoofs.door, toSquare.door]);
         level.Checkpoint(Between(roofs, square), 0f, [square, watergate], [toSquare.door, toWatergate.door]);
 
         Route(level);
