@@ -57,7 +57,8 @@ public static class LevelTemplate
         // Enemies walk on a navigation mesh baked from the level's solid world when it starts.
         // Rooms are built for a big, fast body, so half-unit cells still thread every doorway.
         var navigation = new GameObject("Navigation").AddComponent<NavMeshSurface>();
-        navigation.layerMask = 1 << Layers.Environment;
+        // Outdoor rooms stand on their own layer, for the outdoor lights; they are ground to walk on all the same.
+        navigation.layerMask = 1 << Layers.Environment | 1 << Layers.Outdoors;
         navigation.settings.cellSize = 0.5f;
         navigation.settings.cellHeight = 0.2f;
         // A glass floor carries the obstacle it becomes once broken; until then it is ground to walk on.

@@ -57,7 +57,8 @@ public sealed class Level1_2Tests : IDisposable
         Assert.True(arm.activated, $"the arm stayed on its plinth with the player at {game.Player.Transform.Position}, the arm at {arm.Transform.Position}");
         Assert.True(DoorInto("Bell foundry").locked && DoorInto("Burnt bridge").locked, "the foundry stayed open");
         // The founders' crowd, ten husks and four strays, spilling in from the three doorways at once.
-        var founders = Obj.FindAll<EnemyIdentifier>().Where(e => e.Transform.Parent?.name == "Wave 1").ToList();
+        var wave = Obj.FindAll<ActivateNextWave>().Single(w => w.GameObject.name == "Wave 1" && w.Transform.Parent!.Parent!.name == "Bell foundry");
+        var founders = wave.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).ToList();
         Assert.Equal((10, 4), (founders.Count(e => e.enemyType == EnemyType.Filth), founders.Count(e => e.enemyType == EnemyType.Stray)));
         Assert.Contains("SWITCH ARMS WITH", Hint);
         Assert.Contains("G", Hint[Hint.IndexOf("SWITCH ARMS WITH", StringComparison.Ordinal)..]);
