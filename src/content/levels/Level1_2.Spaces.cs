@@ -47,6 +47,9 @@ public static partial class Level1_2
 
     /// <summary>Room-local: the stair down from the roofs' door to the square's floor, and the balcony that reaches toward the gallery.</summary>
     const float SquareStairX = -24f;
+
+    /// <summary>How high the square's two Mortar Posts stand on their wall brackets, in sight of the floor.</summary>
+    const float SquareMortarHeight = 9f;
     const float SquareLedgeDepth = 6f;
 
     /// <summary>Room-local: the square's canal along its east side.</summary>
@@ -66,7 +69,15 @@ public static partial class Level1_2
                 BurningDoorway(lane, side, z + (side == Side.East ? 6f : 0f));
         for (var z = -40f; z <= 40f; z += 16f)
             foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
+            {
                 Eave(lane, side, z, 16f);
+                HouseFront(lane, side, z, 16f);
+            }
+        // Smoke pours off the burning roofs either side, and embers drift down the street.
+        foreach (var z in LaneDoorways)
+            foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
+                lane.Stream("Roof smoke", new Vector3(x * (LaneSize.X / 2f + 1f), LaneSize.Y - 1f, z + x * 3f), Room.SmokeSprite, new Color(0.22f, 0.17f, 0.15f, 0.6f), 3f, (6f, 9f), (3f, 6f), (5f, 9f), 3f);
+        lane.Stream("Embers", new Vector3(0f, 3f, 0f), Room.EmberSprite, new Color(1f, 0.6f, 0.2f), 18f, (3f, 5f), (0.5f, 1.6f), (0.1f, 0.22f), LaneSize.X / 2f);
         lane.Ledge(Side.North, LaneMortarAt.Y, 4f, -7f, 7f)
             .Lamp(new Vector3(0f, 16f, -30f), Streets.keyLight, 40f, 1.4f)
             .Lamp(new Vector3(0f, 16f, 30f), Streets.keyLight, 40f, 1.4f);
@@ -94,6 +105,24 @@ public static partial class Level1_2
         foreach (var (y, turn) in (ReadOnlySpan<(float, float)>)[(0.5f, 8f), (1.5f, -6f), (2.6f, 12f), (3.6f, -10f), (4.7f, 6f)])
             room.Shape(ThemeSlot.Trim, m => m.Box(new Vector3(0.6f, 0.5f, width + 1.6f), MeshBuilder.At(heap + new Vector3(0f, y, 0f), MathX.Euler(turn, 0f, 0f))));
         room.Detail(heap + Vector3.UnitY * (DoorHeapHeight + 0.1f), new Vector3(0.9f, 0.2f, width * 0.7f), ThemeSlot.Glow);
+    }
+
+    /// <summary>The timbered front of a house over the street: corner posts, a beam at each storey, braces, and its upper windows lit by the fire inside.</summary>
+    static void HouseFront(Room room, Side side, float along, float length)
+    {
+        var face = side.Outward() * (room.HalfWidth - 0.15f) + Vector3.UnitZ * along;
+        var height = room.size.Y - 3f;
+        foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+            room.Detail(face + new Vector3(0f, height / 2f, end * (length / 2f - 0.5f)), new Vector3(0.3f, height, 0.7f), ThemeSlot.Dark);
+        foreach (var y in (ReadOnlySpan<float>)[7.2f, 13.6f])
+            room.Detail(face + Vector3.UnitY * y, new Vector3(0.35f, 0.6f, length - 0.4f), ThemeSlot.Dark);
+        foreach (var z in (ReadOnlySpan<float>)[-4f, 4f])
+        {
+            room.Detail(face + new Vector3(0f, 10.4f, z), new Vector3(0.25f, 2.4f, 1.8f), ThemeSlot.Glow)
+                .Detail(face + new Vector3(-side.Outward().X * 0.1f, 10.4f, z), new Vector3(0.3f, 2.6f, 0.2f), ThemeSlot.Dark)
+                .Detail(face + new Vector3(-side.Outward().X * 0.1f, 9.1f, z), new Vector3(0.5f, 0.25f, 2.4f), ThemeSlot.Trim);
+            room.Shape(ThemeSlot.Dark, m => m.Box(new Vector3(0.25f, 0.4f, 7.6f), MeshBuilder.At(face + new Vector3(0f, 4f, z * 0.5f), MathX.Euler(z > 0 ? 38f : -38f, 0f, 0f))));
+        }
     }
 
     /// <summary>A stretch of a house's roof eave over the street: a beam on brackets under a lead lip.</summary>
@@ -298,7 +327,7 @@ public static partial class Level1_2
     {
         var square = level.Room("Market square", SquareAt, SquareSize).Outdoors();
         square.Beacon(BeaconAt, BeaconGallery).Ledge(Side.South, RoofHeight, SquareLedgeDepth)
-            .Ledge(Side.West, 14f, 4f, -12f, 20f).Ledge(Side.East, 14f, 4f, -24f, 0f)
+            .Ledge(Side.West, SquareMortarHeight, 4.4f, -6f, 14f).Ledge(Side.East, SquareMortarHeight, 4.4f, -22f, -2f)
             .Platform(new Vector3(0f, RoofHeight / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 4f), new Vector3(8f, RoofHeight, 8f), ThemeSlot.Trim);
         // The stair off the ledge: a step down every stride toward the middle of the square.
         for (var k = 0; k < RoofHeight - 1f; k++)

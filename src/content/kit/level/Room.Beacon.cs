@@ -11,9 +11,10 @@ public sealed partial class Room
     static readonly Color BeaconFlame = new(1f, 0.55f, 0.16f);
     static readonly Color BeaconHeart = new(1f, 0.86f, 0.5f);
 
-    static readonly Material FlameSprite = ParticleSprites.Material("Beacon flame", ParticleSprite.Flame, BlendMode.Additive);
-    static readonly Material EmberSprite = ParticleSprites.Material("Beacon embers", ParticleSprite.Glow, BlendMode.Additive);
-    static readonly Material SmokeSprite = ParticleSprites.Material("Beacon smoke", ParticleSprite.Smoke, BlendMode.Transparent);
+    /// <summary>The soft sprites of a fire's particles: its tongues of flame, its embers, and its smoke.</summary>
+    public static readonly Material FlameSprite = ParticleSprites.Material("Fire flame", ParticleSprite.Flame, BlendMode.Additive),
+        EmberSprite = ParticleSprites.Material("Fire embers", ParticleSprite.Glow, BlendMode.Additive),
+        SmokeSprite = ParticleSprites.Material("Fire smoke", ParticleSprite.Smoke, BlendMode.Transparent);
 
     /// <summary>
     /// A town's brazier tower standing on the floor at <paramref name="at"/>: a square stone shaft on a stepped
@@ -50,17 +51,34 @@ public sealed partial class Room
         Span<Vector2> bowl = [new(0f, 0f), new(2.4f, 0f), new(5.6f, 2.6f), new(6.4f, 4.2f), new(5.8f, 4.2f), new(4.8f, 3f), new(0f, 2.2f)];
         mesh.Material((int)ThemeSlot.Dark).Lathe(bowl, 16, closed: true, smooth: false, at: MeshBuilder.At(crown + Vector3.UnitY * 2f));
         var fire = crown + Vector3.UnitY * 5.6f;
-        mesh.Material((int)ThemeSlot.Glow).Cylinder(5.2f, 0.5f, 16, at: MeshBuilder.At(fire));
-        for (var k = 0; k < 5; k++)
-        {
-            var turn = MathX.Euler(0f, k * 37f, 0f);
-            mesh.Material((int)ThemeSlot.Glow).TaperedBox(new Vector2(4.6f - k * 0.7f, 4.6f - k * 0.7f), new Vector2(0.4f, 0.4f), 6f + k * 2.2f,
-                at: MeshBuilder.At(fire + Vector3.UnitY * (3f + k * 1.4f), turn));
-        }
+        BeaconFlameColumn(fire);
         Lamp(fire + Vector3.UnitY * 6f, BeaconFlame, 140f, 4f)
             .Lamp(foot + Vector3.UnitY * (gallery - plinth + 6f) + Vector3.UnitZ * -(half + 6f), BeaconHeart, 30f, 1.8f);
         BeaconFire(fire);
         return this;
+    }
+
+    /// <summary>
+    /// The column of flame over the bowl: tongues of fire standing in a ring round a white-hot heart, drawn as
+    /// their own light so that the Beacon burns against any sky.
+    /// </summary>
+    void BeaconFlameColumn(Vector3 fire)
+    {
+        var b = new MeshBuilder().Cylinder(5.2f, 0.5f, 16, color: BeaconFlame);
+        for (var k = 0; k < 7; k++)
+        {
+            var angle = k * MathF.Tau / 7f;
+            var offset = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 2.6f;
+            var height = 7f + (k * 5 % 7) * 1.3f;
+            b.TaperedBox(new Vector2(2.6f, 2.6f), new Vector2(0.2f, 0.2f), height, at: MeshBuilder.At(offset + Vector3.UnitY * (height / 2f), MathX.Euler(0f, k * 29f, 0f)), color: BeaconFlame);
+        }
+        b.TaperedBox(new Vector2(4.4f, 4.4f), new Vector2(0.5f, 0.5f), 17f, at: MeshBuilder.At(Vector3.UnitY * 8.5f), color: BeaconHeart);
+        var go = new GameObject("Beacon flame");
+        go.Transform.SetParent(root.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = fire;
+        var look = go.AddComponent<MeshRenderer>();
+        look.mesh = b.Build("Beacon flame");
+        look.sharedMaterials = [new Material("Lit", Color.White) { name = "Beacon flame", unlit = true, emission = BeaconFlame * 2.2f }];
     }
 
     /// <summary>A railed walkway round the shaft at <paramref name="height"/> above its foot, on corbels.</summary>
@@ -90,7 +108,11 @@ public sealed partial class Room
         Stream("Beacon smoke", fire + Vector3.UnitY * 12f, SmokeSprite, new Color(0.26f, 0.22f, 0.2f, 0.55f), 8f, (5f, 8f), (4f, 7f), (6f, 11f), 3f);
     }
 
-    void Stream(string name, Vector3 at, Material material, Color colour, float rate, FloatRange life, FloatRange speed, FloatRange size, float radius)
+    /// <summary>
+    /// Particles of <paramref name="material"/> rising from a square patch <paramref name="radius"/> each way of
+    /// <paramref name="at"/>: flames, embers or smoke.
+    /// </summary>
+    public Room Stream(string name, Vector3 at, Material material, Color colour, float rate, FloatRange life, FloatRange speed, FloatRange size, float radius)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -100,5 +122,6 @@ public sealed partial class Room
         ps.shape.type = ParticleShapeType.Box;
         ps.shape.boxSize = new Vector3(radius * 2f, radius * 2f, 0.1f);
         ps.maxParticles = 300;
+        return this;
     }
 }

@@ -1,0 +1,48 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// Level 1-2 played by the autopilot through the real devices alone, from the watch house to the results. Killed in
+/// a fight and put back at the checkpoint before it, the fight wakes again and is won. Each play has a class of its
+/// own, so the plays run side by side.
+/// </summary>
+public abstract class Level1_2AutopilotTests : IDisposable
+{
+    protected readonly Playtest game = Playtest.Start(Level1_2.SceneName);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void ReachesTheResultsAfterDyingIn(int fight, Vector3 checkpoint)
+    {
+        AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, fight, checkpoint, minutes: 20f);
+        // The heavy arm was taken on the way and is kept; the shrine's bearers are dead and the sluice stands open.
+        Assert.Equal(1, GameProgressSaver.CheckGear(Layer1.HeavyArm));
+        Assert.Equal(0, Obj.FindAll<RefCountedEvent>().Single().m_RefCount);
+        Assert.True(Obj.FindAll<ItemPlaceZone>().Single().acceptedItemPlaced);
+        Assert.Equal("Level 1-3", Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
+    }
+
+    /// <summary>The foundry's fight, after the checkpoint at its door: the arm is taken again and the founders come again.</summary>
+    [LongPlay]
+    public sealed class Foundry : Level1_2AutopilotTests
+    {
+        [Fact]
+        public void The_autopilot_reaches_the_results_after_being_killed_in_the_foundry_and_restarting_at_its_door() =>
+            ReachesTheResultsAfterDyingIn(fight: 12, checkpoint: new Vector3(-10f, 0f, 245.5f));
+    }
+
+    /// <summary>The market square's fight on a hard difficulty, where a Swordsmachine joins the second wave.</summary>
+    [LongPlay]
+    public sealed class SquareOnViolent : Level1_2AutopilotTests
+    {
+        [Fact]
+        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_square_and_restarting_on_the_roofs()
+        {
+            game.PlayOn(Level0_1.ViolentDifficulty);
+            ReachesTheResultsAfterDyingIn(fight: 25, checkpoint: new Vector3(-10f, Level1_2.RoofHeight, 475.5f));
+        }
+    }
+}
