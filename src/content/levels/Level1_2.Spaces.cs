@@ -178,10 +178,10 @@ public static partial class Level1_2
         foreach (var pool in VaultPools)
         {
             ZoneKit.Pool(undercroft, pool, VaultPoolSpan, VaultDepth, pocket: true);
-            // A kerb along the causeway's edge, to step over into the water; and at the near end an underwater ramp
-            // up to the causeway for whoever swims back.
+            // A kerb along the causeway's edge, to jump over into the water; and at the near end an underwater ramp
+            // up to the kerb for whoever swims back.
             var edge = pool.X - MathF.Sign(pool.X) * (VaultPoolSpan.X / 2f - 0.3f);
-            undercroft.Solid(new Vector3(edge, 0.5f, pool.Z + 8f), new Vector3(0.6f, 1f, VaultPoolSpan.Y / 2f + 10f), ThemeSlot.Trim, Tags.Wall, "Kerb");
+            undercroft.Solid(new Vector3(edge, 0.5f, pool.Z), new Vector3(0.6f, 1f, VaultPoolSpan.Y), ThemeSlot.Trim, Tags.Wall, "Kerb");
             var ramp = VaultDepth * 1.6f;
             undercroft.Stairs(new Vector3(pool.X, -VaultDepth, pool.Z - VaultPoolSpan.Y / 2f), VaultPoolSpan.X, VaultDepth, ramp, 8);
         }

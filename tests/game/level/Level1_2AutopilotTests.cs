@@ -34,15 +34,18 @@ public abstract class Level1_2AutopilotTests : IDisposable
             ReachesTheResultsAfterDyingIn(fight: 12, checkpoint: new Vector3(-10f, 0f, 245.5f));
     }
 
-    /// <summary>The market square's fight on a hard difficulty, where a Swordsmachine joins the second wave.</summary>
+    /// <summary>
+    /// The whole level on a hard difficulty, where a Soldier joins the lane, a Streetcleaner the foundry and a
+    /// Swordsmachine the square: killed in the lane, before any checkpoint, the autopilot starts again in the watch house.
+    /// </summary>
     [LongPlay]
-    public sealed class SquareOnViolent : Level1_2AutopilotTests
+    public sealed class OnViolent : Level1_2AutopilotTests
     {
         [Fact]
-        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_square_and_restarting_on_the_roofs()
+        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_starting_again()
         {
             game.PlayOn(Level0_1.ViolentDifficulty);
-            ReachesTheResultsAfterDyingIn(fight: 25, checkpoint: new Vector3(-10f, Level1_2.RoofHeight, 475.5f));
+            ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 2f));
         }
     }
 }

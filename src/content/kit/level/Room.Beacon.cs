@@ -50,9 +50,9 @@ public sealed partial class Room
         mesh.Material((int)ThemeSlot.Trim).TaperedBox(new Vector2(half * 2f, half * 2f), new Vector2(half * 2f + 3f, half * 2f + 3f), 2f, at: MeshBuilder.At(crown + Vector3.UnitY));
         Span<Vector2> bowl = [new(0f, 0f), new(2.4f, 0f), new(5.6f, 2.6f), new(6.4f, 4.2f), new(5.8f, 4.2f), new(4.8f, 3f), new(0f, 2.2f)];
         mesh.Material((int)ThemeSlot.Dark).Lathe(bowl, 16, closed: true, smooth: false, at: MeshBuilder.At(crown + Vector3.UnitY * 2f));
-        var fire = crown + Vector3.UnitY * 5.6f;
+        var fire = crown + Vector3.UnitY * 6f;
         BeaconFlameColumn(fire);
-        Lamp(fire + Vector3.UnitY * 6f, BeaconFlame, 140f, 4f)
+        Lamp(fire + Vector3.UnitY * 10f, BeaconFlame, 160f, 4f)
             .Lamp(foot + Vector3.UnitY * (gallery - plinth + 6f) + Vector3.UnitZ * -(half + 6f), BeaconHeart, 30f, 1.8f);
         BeaconFire(fire);
         return this;
@@ -64,15 +64,16 @@ public sealed partial class Room
     /// </summary>
     void BeaconFlameColumn(Vector3 fire)
     {
-        var b = new MeshBuilder().Cylinder(5.2f, 0.5f, 16, color: BeaconFlame);
-        for (var k = 0; k < 7; k++)
+        // Tall enough to stand well clear of the bowl's rim from the street below, where the rim hides its foot.
+        var b = new MeshBuilder().Cylinder(5.4f, 0.6f, 16, color: BeaconFlame);
+        for (var k = 0; k < 8; k++)
         {
-            var angle = k * MathF.Tau / 7f;
-            var offset = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 2.6f;
-            var height = 7f + (k * 5 % 7) * 1.3f;
-            b.TaperedBox(new Vector2(2.6f, 2.6f), new Vector2(0.2f, 0.2f), height, at: MeshBuilder.At(offset + Vector3.UnitY * (height / 2f), MathX.Euler(0f, k * 29f, 0f)), color: BeaconFlame);
+            var angle = k * MathF.Tau / 8f;
+            var offset = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 3f;
+            var height = 12f + (k * 5 % 8) * 1.6f;
+            b.TaperedBox(new Vector2(3.4f, 3.4f), new Vector2(0.3f, 0.3f), height, at: MeshBuilder.At(offset + Vector3.UnitY * (height / 2f), MathX.Euler(0f, k * 29f, 0f)), color: BeaconFlame);
         }
-        b.TaperedBox(new Vector2(4.4f, 4.4f), new Vector2(0.5f, 0.5f), 17f, at: MeshBuilder.At(Vector3.UnitY * 8.5f), color: BeaconHeart);
+        b.TaperedBox(new Vector2(6f, 6f), new Vector2(0.8f, 0.8f), 30f, at: MeshBuilder.At(Vector3.UnitY * 15f), color: BeaconHeart);
         var go = new GameObject("Beacon flame");
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = fire;
@@ -103,9 +104,9 @@ public sealed partial class Room
     /// <summary>Tongues of flame licking up out of the bowl, embers carried high on the heat, and the smoke over them.</summary>
     void BeaconFire(Vector3 fire)
     {
-        Stream("Beacon flames", fire, FlameSprite, BeaconFlame, 60f, (0.6f, 1.1f), (6f, 11f), (2.4f, 4.4f), 4.2f);
-        Stream("Beacon embers", fire + Vector3.UnitY * 3f, EmberSprite, BeaconHeart, 26f, (2.5f, 4.5f), (7f, 14f), (0.2f, 0.45f), 5f);
-        Stream("Beacon smoke", fire + Vector3.UnitY * 12f, SmokeSprite, new Color(0.26f, 0.22f, 0.2f, 0.55f), 8f, (5f, 8f), (4f, 7f), (6f, 11f), 3f);
+        Stream("Beacon flames", fire, FlameSprite, BeaconFlame, 70f, (0.8f, 1.4f), (10f, 18f), (4f, 7f), 4.2f);
+        Stream("Beacon embers", fire + Vector3.UnitY * 6f, EmberSprite, BeaconHeart, 30f, (2.5f, 4.5f), (9f, 16f), (0.25f, 0.5f), 5f);
+        Stream("Beacon smoke", fire + Vector3.UnitY * 26f, SmokeSprite, new Color(0.24f, 0.18f, 0.16f, 0.55f), 8f, (6f, 9f), (4f, 7f), (8f, 14f), 3f);
     }
 
     /// <summary>
