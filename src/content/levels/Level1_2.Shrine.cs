@@ -70,7 +70,8 @@ public static partial class Level1_2
     static GameObject ShrineLamps(Transform shrine)
     {
         var lamps = KitObjects.Child(shrine, ShrineLampsName, Vector3.Zero);
-        lamps.Transform.LocalPosition = new Vector3(0f, 0f, 1.4f);
+        // Hung under the front of the shrine's gable, between its posts.
+        lamps.Transform.LocalPosition = new Vector3(0f, -1.3f, 3.8f);
         var look = lamps.AddComponent<MeshRenderer>();
         var b = new MeshBuilder();
         foreach (var x in (ReadOnlySpan<float>)[-2f, 0f, 2f])

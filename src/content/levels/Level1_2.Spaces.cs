@@ -17,9 +17,12 @@ public static partial class Level1_2
     public const float CanalDepth = 6f;
 
     /// <summary>Room-local: the undercroft's two flooded vaults either side of its causeway, and how deep they are.</summary>
-    static readonly Vector3[] VaultPools = [new(-11f, 0f, 0f), new(11f, 0f, 0f)];
-    static readonly Vector2 VaultPoolSpan = new(12f, 52f);
+    static readonly Vector3[] VaultPools = [new(-11.5f, 0f, 0f), new(11.5f, 0f, 0f)];
+    static readonly Vector2 VaultPoolSpan = new(13f, 52f);
     public const float VaultDepth = 8f;
+
+    /// <summary>The parapet along the causeway, too high to stumble over, and the gap at its near end where the steps go down.</summary>
+    const float ParapetHeight = 4.4f, ParapetGap = 4f;
 
     /// <summary>Room-local: where the heavy arm turns over its plinth, at the foundry's far end.</summary>
     public static readonly Vector3 ArmAt = new(0f, 0.4f, 12f);
@@ -102,6 +105,9 @@ public static partial class Level1_2
         ZoneKit.HurtField(room, at - side.Outward() * 0.8f, new Vector2(1.2f, width), EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
         var heap = at - side.Outward() * 2f;
         room.Solid(heap + Vector3.UnitY * (DoorHeapHeight / 2f), new Vector3(0.8f, DoorHeapHeight, width + 0.8f), ThemeSlot.Dark, Tags.Wall, "Fallen beams");
+        // The doorway's jambs stand out from the wall to the heap, so that the fire is shut in on every side.
+        foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+            room.Solid(at - side.Outward() * 1.1f + new Vector3(0f, DoorHeapHeight / 2f, end * (width / 2f + 0.3f)), new Vector3(2.2f, DoorHeapHeight, 0.6f), ThemeSlot.Trim, Tags.Wall, "Doorway jamb");
         foreach (var (y, turn) in (ReadOnlySpan<(float, float)>)[(0.5f, 8f), (1.5f, -6f), (2.6f, 12f), (3.6f, -10f), (4.7f, 6f)])
             room.Shape(ThemeSlot.Trim, m => m.Box(new Vector3(0.6f, 0.5f, width + 1.6f), MeshBuilder.At(heap + new Vector3(0f, y, 0f), MathX.Euler(turn, 0f, 0f))));
         room.Detail(heap + Vector3.UnitY * (DoorHeapHeight + 0.1f), new Vector3(0.9f, 0.2f, width * 0.7f), ThemeSlot.Glow);
@@ -178,10 +184,13 @@ public static partial class Level1_2
         foreach (var pool in VaultPools)
         {
             ZoneKit.Pool(undercroft, pool, VaultPoolSpan, VaultDepth, pocket: true);
-            // A kerb along the causeway's edge, to jump over into the water; and at the near end an underwater ramp
-            // up to the kerb for whoever swims back.
+            // A parapet along the causeway's edge, open at the near end where steps go down into the water; there too
+            // an underwater ramp comes back up for whoever swims back.
             var edge = pool.X - MathF.Sign(pool.X) * (VaultPoolSpan.X / 2f - 0.3f);
-            undercroft.Solid(new Vector3(edge, 0.5f, pool.Z), new Vector3(0.6f, 1f, VaultPoolSpan.Y), ThemeSlot.Trim, Tags.Wall, "Kerb");
+            var from = pool.Z - VaultPoolSpan.Y / 2f + ParapetGap;
+            var length = VaultPoolSpan.Y - ParapetGap;
+            undercroft.Solid(new Vector3(edge, ParapetHeight / 2f, from + length / 2f), new Vector3(0.6f, ParapetHeight, length), ThemeSlot.Trim, Tags.Wall, "Parapet")
+                .Detail(new Vector3(edge, ParapetHeight + 0.15f, from + length / 2f), new Vector3(1f, 0.3f, length), ThemeSlot.Pillar);
             var ramp = VaultDepth * 1.6f;
             undercroft.Stairs(new Vector3(pool.X, -VaultDepth, pool.Z - VaultPoolSpan.Y / 2f), VaultPoolSpan.X, VaultDepth, ramp, 8);
         }
@@ -297,7 +306,7 @@ public static partial class Level1_2
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // Each row of houses' roof pitches down toward the walk.
-            roofs.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(7f, RoofsSize.Z - 2f), new Vector2(1f, RoofsSize.Z - 2f), 5f,
+            roofs.Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(7f, RoofsSize.Z - 2f), new Vector2(1f, RoofsSize.Z - 2f), 5f,
                 at: MeshBuilder.At(new Vector3(side * (RoofsSize.X / 2f - 3.5f), 2.5f, 0f))));
             roofs.Collider(new Vector3(side * (RoofsSize.X / 2f - 3f), 2f, 0f), new Vector3(6f, 4f, RoofsSize.Z), Tags.Floor, "Pitched roof");
         }
@@ -335,6 +344,10 @@ public static partial class Level1_2
             var top = RoofHeight - 1f - k;
             square.Platform(new Vector3(SquareStairX, top / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 0.8f + k * 1.6f), new Vector3(6f, top, 1.6f), ThemeSlot.Floor);
         }
+        // The houses round the square, their timbered fronts lit from the fires inside.
+        for (var z = -24f; z <= 24f; z += 16f)
+            foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
+                HouseFront(square, side, z, 16f);
         ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, 5f, pocket: false);
         StairOut(square, SquareCanalCentre, SquareCanalSpan, 5f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-22f, 2f), (-16f, 20f), (14f, 16f), (-26f, -12f), (16f, -18f)])

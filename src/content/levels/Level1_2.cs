@@ -104,7 +104,7 @@ public static partial class Level1_2
         level.Route(order++, CanalAt + new Vector3(-10f, 0f, -6f), RouteMove.Fight, 20f);
         level.Route(order++, CanalAt + new Vector3(-10f, 0f, 22f));
         level.Route(order++, UndercroftAt + new Vector3(0f, 0f, -24f));
-        level.Route(order++, UndercroftAt + new Vector3(0f, 0f, 0f), RouteMove.Fight, 26f);
+        level.Route(order++, UndercroftAt + new Vector3(0f, 0f, 0f), RouteMove.Fight, 12f);
         level.Route(order++, UndercroftAt + new Vector3(0f, 0f, 27f));
         level.Route(order++, FoundryAt + new Vector3(0f, 0f, -10f));
         // Onto the plinth: taking the arm shuts the doors and wakes the fight.

@@ -34,7 +34,7 @@ public static partial class PickUpTemplates
         var heavy = arm == FistControl.RedArm;
         var upright = RevolverTemplates.Child(spinner.Transform, "Upright", Vector3.Zero);
         upright.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
-        upright.Transform.LocalScale = Vector3.One * 2.6f;
+        upright.Transform.LocalScale = Vector3.One * 4f;
         var forearm = RevolverTemplates.Piece(upright.Transform, "Forearm", new Vector3(0f, 0f, -0.3f), ArmModel.ForearmOf(heavy), ArmModel.Metal, ArmModel.Sleeve, ArmModel.Glow(colour), ArmModel.Glove);
         RevolverTemplates.Piece(forearm.Transform, "Fist", ArmModel.Wrist, ArmModel.FistOf(heavy), ArmModel.Glove, ArmModel.Metal, ArmModel.Glow(colour));
         Glow(item.Transform, colourIndex);

@@ -39,8 +39,9 @@ public sealed class Level1_2Tests : IDisposable
         var body = lone.GetComponent<EnemyIdentifier>()!;
         Assert.False(body.dead);
 
-        // Stepped off the quay into the canal: the water puts it out for good.
+        // Knocked off the quay into the canal (its feet off the walking mesh): the water puts it out for good.
         var water = In(Level1_2.CanalAt, new Vector3(10f, -3f, 3f));
+        if (lone.GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
         lone.Transform.Position = water;
         if (lone.GetComponent<Rigidbody>() is { } rb) rb.Position = water;
         for (var i = 0; i < 120 && !body.dead; i++) game.Run(1f / 60f);
