@@ -336,7 +336,7 @@ public static partial class Level1_2
     {
         var square = level.Room("Market square", SquareAt, SquareSize).Outdoors();
         square.Beacon(BeaconAt, BeaconGallery).Ledge(Side.South, RoofHeight, SquareLedgeDepth)
-            .Ledge(Side.West, SquareMortarHeight, 4.4f, -6f, 14f).Ledge(Side.East, SquareMortarHeight, 4.4f, -22f, -2f)
+            .Ledge(Side.North, SquareMortarHeight, 4.4f, -28f, -14f).Ledge(Side.North, SquareMortarHeight, 4.4f, 14f, 28f)
             .Platform(new Vector3(0f, RoofHeight / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 4f), new Vector3(8f, RoofHeight, 8f), ThemeSlot.Trim);
         // The stair off the ledge: a step down every stride toward the middle of the square.
         for (var k = 0; k < RoofHeight - 1f; k++)
@@ -350,6 +350,10 @@ public static partial class Level1_2
                 HouseFront(square, side, z, 16f);
         ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, 5f, pocket: false);
         StairOut(square, SquareCanalCentre, SquareCanalSpan, 5f);
+        // A parapet along the canal's square side, open over the stair at its far end.
+        var canalEdge = SquareCanalCentre.X - SquareCanalSpan.X / 2f - 0.3f;
+        var canalLength = SquareCanalSpan.Y - 10f;
+        square.Solid(new Vector3(canalEdge, 1.2f, SquareCanalCentre.Z - SquareCanalSpan.Y / 2f + canalLength / 2f), new Vector3(0.6f, 2.4f, canalLength), ThemeSlot.Trim, Tags.Wall, "Canal parapet");
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-22f, 2f), (-16f, 20f), (14f, 16f), (-26f, -12f), (16f, -18f)])
             Stall(square, new Vector3(x, 0f, z));
         square.Lamp(new Vector3(-24f, 16f, 22f), Streets.keyLight, 50f, 1.4f)

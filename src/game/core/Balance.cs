@@ -154,8 +154,10 @@ public static partial class Balance
             // 1-1: the basilica, 69 enemies.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
-            // 1-2: the burning town, 59 enemies besides the mortars.
-            new([720, 480, 345, 270], [20, 35, 45, 55], [3000, 6000, 9000, 12000]),
+            // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
+            // so the kill row is three higher). The autopilot, dying six times under the assists, took 444 s, killed
+            // all 62 and scored 3300 style by plain shots; a clean run that moves lands under five minutes.
+            new([720, 480, 345, 270], [23, 38, 48, 58], [3000, 6000, 9000, 12000]),
 
             // 1-3: the reliquary halls, 56 enemies besides the parasites.
             new([780, 540, 390, 285], [15, 30, 42, 52], [3000, 6000, 9500, 12500]),
