@@ -78,7 +78,7 @@ public static partial class Level1_2
             b.Sphere(0.35f, 8, 6, at: MeshBuilder.At(new Vector3(x, 6.7f, -1.2f)))
                 .TaperedBox(new Vector2(0.3f, 0.3f), new Vector2(0.05f, 0.05f), 0.7f, at: MeshBuilder.At(new Vector3(x, 7.3f, -1.2f)));
         look.mesh = b.Build(ShrineLampsName);
-        look.sharedMaterials = [new Material("Lit", LampFlame) { name = ShrineLampsName, unlit = true, emission = LampFlame * 2.5f }];
+        look.sharedMaterials = [new Material("Lit", LampFlame) { name = ShrineLampsName, unlit = true, emission = LampFlame * 1.3f }];
         var light = KitObjects.Child(lamps.Transform, "Lamp light", new Vector3(0f, 7.5f, 0.5f)).AddComponent<Light>();
         (light.color, light.range, light.intensity) = (LampFlame, 14f, 2.4f);
         return lamps;

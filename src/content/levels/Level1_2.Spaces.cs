@@ -49,15 +49,16 @@ public static partial class Level1_2
     const float BeaconHalf = Room.BeaconShaftHalf;
 
     /// <summary>Room-local: the stair down from the roofs' door to the square's floor, and the balcony that reaches toward the gallery.</summary>
-    const float SquareStairX = -24f;
+    const float SquareStairX = -24f, SquareStairRun = 14f;
 
-    /// <summary>How high the square's two Mortar Posts stand on their wall brackets, in sight of the floor.</summary>
+    /// <summary>How high the square's two Mortar Posts stand on their brackets over the far wall, in sight of the floor.</summary>
     const float SquareMortarHeight = 9f;
     const float SquareLedgeDepth = 6f;
 
     /// <summary>Room-local: the square's canal along its east side.</summary>
     static readonly Vector3 SquareCanalCentre = new(29f, 0f, 4f);
     static readonly Vector2 SquareCanalSpan = new(8f, 54f);
+    const float SquareCanalDepth = 1.2f;
 
     /// <summary>
     /// Tanners' Lane: a narrow street between the tanners' houses, each doorway a furnace of the fire inside. The
@@ -336,24 +337,17 @@ public static partial class Level1_2
     {
         var square = level.Room("Market square", SquareAt, SquareSize).Outdoors();
         square.Beacon(BeaconAt, BeaconGallery).Ledge(Side.South, RoofHeight, SquareLedgeDepth)
-            .Ledge(Side.North, SquareMortarHeight, 4.4f, -28f, -14f).Ledge(Side.North, SquareMortarHeight, 4.4f, 14f, 28f)
+            .Platform(new Vector3(-21f, SquareMortarHeight - 0.5f, SquareSize.Z / 2f - 2.5f), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
+            .Platform(new Vector3(21f, SquareMortarHeight - 0.5f, SquareSize.Z / 2f - 2.5f), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
             .Platform(new Vector3(0f, RoofHeight / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 4f), new Vector3(8f, RoofHeight, 8f), ThemeSlot.Trim);
-        // The stair off the ledge: a step down every stride toward the middle of the square.
-        for (var k = 0; k < RoofHeight - 1f; k++)
-        {
-            var top = RoofHeight - 1f - k;
-            square.Platform(new Vector3(SquareStairX, top / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 0.8f + k * 1.6f), new Vector3(6f, top, 1.6f), ThemeSlot.Floor);
-        }
+        // The stair off the ledge, down toward the middle of the square.
+        square.Stairs(new Vector3(SquareStairX, 0f, -SquareSize.Z / 2f + SquareLedgeDepth + SquareStairRun), 6f, RoofHeight, SquareStairRun, 10, yaw: 180f);
         // The houses round the square, their timbered fronts lit from the fires inside.
         for (var z = -24f; z <= 24f; z += 16f)
             foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
                 HouseFront(square, side, z, 16f);
-        ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, 5f, pocket: false);
-        StairOut(square, SquareCanalCentre, SquareCanalSpan, 5f);
-        // A parapet along the canal's square side, open over the stair at its far end.
-        var canalEdge = SquareCanalCentre.X - SquareCanalSpan.X / 2f - 0.3f;
-        var canalLength = SquareCanalSpan.Y - 10f;
-        square.Solid(new Vector3(canalEdge, 1.2f, SquareCanalCentre.Z - SquareCanalSpan.Y / 2f + canalLength / 2f), new Vector3(0.6f, 2.4f, canalLength), ThemeSlot.Trim, Tags.Wall, "Canal parapet");
+        // The square's canal runs shallow, a step down: whatever falls in walks out again, but a Streetcleaner dies in it.
+        ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, SquareCanalDepth, pocket: false);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-22f, 2f), (-16f, 20f), (14f, 16f), (-26f, -12f), (16f, -18f)])
             Stall(square, new Vector3(x, 0f, z));
         square.Lamp(new Vector3(-24f, 16f, 22f), Streets.keyLight, 50f, 1.4f)

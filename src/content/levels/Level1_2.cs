@@ -121,13 +121,15 @@ public static partial class Level1_2
         level.Route(order++, RoofsAt + new Vector3(0f, 0f, 0f), RouteMove.Fight, 24f);
         level.Route(order++, RoofsAt + new Vector3(0f, 0f, 27f));
         level.Route(order++, SquareAt + new Vector3(0f, RoofHeight, -31f));
-        level.Route(order++, SquareAt + new Vector3(SquareStairX, RoofHeight, -30f));
-        level.Route(order++, SquareAt + new Vector3(SquareStairX, 0f, -14f));
-        level.Route(order++, SquareAt + new Vector3(12f, 0f, 0f), RouteMove.Fight, 34f);
+        level.Route(order++, SquareAt + new Vector3(SquareStairX, RoofHeight, -31f));
+        level.Route(order++, SquareAt + new Vector3(SquareStairX, 0f, -SquareSize.Z / 2f + SquareLedgeDepth + SquareStairRun + 2f));
+        // The fight's ground lies north-east of the Beacon, so that the way to the shrine's altar is clear after it.
+        level.Route(order++, SquareAt + new Vector3(12f, 0f, 10f), RouteMove.Fight, 24f);
+        level.Route(order++, SquareAt + new Vector3(8f, 0f, 6f));
         // The sun-cake from the shrine's altar to the gate's socket.
-        level.Route(order++, SquareAt + OfferingAt with { Y = 0f } + new Vector3(0f, 0f, 2.5f), RouteMove.Take, 2f);
+        level.Route(order++, SquareAt + OfferingAt with { Y = 0f } + new Vector3(0f, 0f, 2.2f), RouteMove.Take, 0.8f);
         level.Route(order++, SquareAt + new Vector3(0f, 0f, 30f));
-        level.Route(order++, WatergateAt + SocketAt with { Y = 0f } + new Vector3(0f, 0f, -2.5f), RouteMove.Place, 2f);
+        level.Route(order++, WatergateAt + SocketAt with { Y = 0f } + new Vector3(0f, 0f, -3.5f), RouteMove.Place, 1f);
         level.Route(order++, WatergateAt + new Vector3(0f, 0f, 7f));
         level.Route(order++, SluiceAt + new Vector3(0f, 0f, -4f));
         level.Route(order, SluiceAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));

@@ -97,7 +97,7 @@ public sealed class Level1_2Tests : IDisposable
         Assert.True((first.Transform.Position - In(Level1_2.SquareAt, Level1_2.OfferingAt)).Length() < 0.5f);
 
         // Dropped in the canal, it is replaced on the altar.
-        var canal = In(Level1_2.SquareAt, new Vector3(29f, -2f, 0f));
+        var canal = In(Level1_2.SquareAt, new Vector3(29f, -0.6f, 0f));
         first.Transform.Position = canal;
         first.GetComponent<Rigidbody>()!.Position = canal;
         game.Run(0.5f);
