@@ -27,6 +27,9 @@ public sealed partial class Drone
     protected override void FixedUpdate()
     {
         if (rb is not { } body || !body.Exists()) return;
+        // A machine of the air shorts out under water: one knocked into a pool dies there, and its dive bursts on
+        // the water, rather than hanging under the surface out of every shot's reach.
+        if (eid is { underwater: true, dead: false } drowned && !Virtue) drowned.InstaKill();
         // The engine sweeps every body that moves farther than its own size in a step, so a hit that flings
         // the drone needs no switch to continuous collision, nor a switch back once it slows.
         if (crashing) ProcessCrashing(body);
