@@ -72,6 +72,7 @@ public static partial class Level1_2
         Shrine(square, fights.bearers);
 
         // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
+        level.Checkpoint(new Vector3(0f, 0f, (WatchSize.Z / 2f + LaneAt.Z - LaneSize.Z / 2f) / 2f), 0f, [lane], [toCanal.door]);
         level.Checkpoint(Between(lane, canal), 0f, [canal, undercroft], [toCanal.door, toUndercroft.door, toFoundry.door]);
         level.Checkpoint(Between(undercroft, foundry), 0f, [foundry], [toFoundry.door, toBridge.door]);
         level.Checkpoint(Between(bridge, roofs), 0f, [roofs], [toRoofs.door, toSquare.door]);

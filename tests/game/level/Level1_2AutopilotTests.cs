@@ -25,27 +25,30 @@ public abstract class Level1_2AutopilotTests : IDisposable
         Assert.Equal("Level 1-3", Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
     }
 
-    /// <summary>The foundry's fight, after the checkpoint at its door: the arm is taken again and the founders come again.</summary>
+    /// <summary>
+    /// The whole level on the standard difficulty: killed in the lane, the autopilot starts again at the checkpoint
+    /// past the watch house's door and plays on to the results.
+    /// </summary>
     [LongPlay]
-    public sealed class Foundry : Level1_2AutopilotTests
+    public sealed class Standard : Level1_2AutopilotTests
     {
         [Fact]
-        public void The_autopilot_reaches_the_results_after_being_killed_in_the_foundry_and_restarting_at_its_door() =>
-            ReachesTheResultsAfterDyingIn(fight: 12, checkpoint: new Vector3(-10f, 0f, 245.5f));
+        public void The_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_restarting_at_its_foot() =>
+            ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 16.5f));
     }
 
     /// <summary>
     /// The whole level on a hard difficulty, where a Soldier joins the lane, a Streetcleaner the foundry and a
-    /// Swordsmachine the square: killed in the lane, before any checkpoint, the autopilot starts again in the watch house.
+    /// Swordsmachine the square: killed in the lane, the autopilot starts again past the watch house's door.
     /// </summary>
     [LongPlay]
     public sealed class OnViolent : Level1_2AutopilotTests
     {
         [Fact]
-        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_starting_again()
+        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_restarting_at_its_foot()
         {
             game.PlayOn(Level0_1.ViolentDifficulty);
-            ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 2f));
+            ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 16.5f));
         }
     }
 }
