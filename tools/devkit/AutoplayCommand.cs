@@ -42,8 +42,10 @@ static class AutoplayCommand
         {
             failure = e.Message;
         }
+        var stats = StatsManager.Instance;
+        var tally = stats is null ? "" : $" (the level's clock {stats.seconds:0} s, {stats.kills} kills, {stats.stylePoints} style, {stats.restarts} restarts)";
         Console.WriteLine(failure is null
-            ? $"The autopilot got through \"{scene}\" in {pilot.Elapsed:0} seconds of play."
+            ? $"The autopilot got through \"{scene}\" in {pilot.Elapsed:0} seconds of play{tally}."
             : $"The autopilot stopped in \"{scene}\" after {pilot.Elapsed:0} seconds: {failure}");
         return failure is null ? 0 : 1;
     }

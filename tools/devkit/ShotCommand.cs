@@ -24,21 +24,22 @@ static class ShotCommand
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
         var fight = new Option<bool>("--fight") { Description = "For a level: its first room in a fight with the four husks, as the eye sees it." };
+        var robot = new Option<bool>("--robot") { Description = "The robot in its Proving Grounds arena, as the eye sees it, firing and throwing coins." };
         var poses = new Option<string[]>("--pose") { Description = "For a figure: also in these states of its animator, from the side, halfway through.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [] };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight, poses };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight, robot, poses };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
             // An option that may take no values reads as empty when it is left out: only one given means held.
             var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight), r.GetValue(poses) ?? []);
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight), r.GetValue(robot), r.GetValue(poses) ?? []);
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, from four sides or in named poses; and a level in a fight.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight, string[] poses);
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, from four sides or in named poses; a level in a fight; the robot in its arena.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight, bool robot, string[] poses);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -59,9 +60,9 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (kind.looks && !isScene || kind.fight && isScene)
+        if (kind.looks && !isScene || (kind.fight || kind.robot) && isScene)
         {
-            var shots = kind.fight ? FightShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
+            var shots = kind.robot ? RobotShot.Shoot(name, window, outFolder) : kind.fight ? FightShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
             Scratch.Delete(profile);
             return shots > 0 ? 0 : 1;
@@ -358,22 +359,24 @@ static class ShotCommand
     static int ShootLevelPictures(string scene, World world, DesktopLoop loop, string outFolder)
     {
         if (scene != SceneNames.MainMenu) return 0;
-        for (var level = 1; level <= LevelSelectScreen.Levels; level++)
+        var levels = LevelSelectScreen.Prelude.layers.Concat(LevelSelectScreen.ActOne.layers).SelectMany(l => l.Missions).Select(GetMissionName.GetSceneName).Where(SceneManager.Exists);
+        foreach (var level in levels)
         {
-            world.Scenes.LoadNow(GetMissionName.GetSceneName(level));
+            world.Scenes.LoadNow(level);
             for (var i = 0; i < 10; i++) loop.Capture();
         }
         var count = 0;
-        foreach (var (reached, name) in ((int, string)[])[(4, "newest"), (LevelSelectScreen.Levels + 1, "finished")])
+        foreach (var (reached, page, name) in ((int, string, string)[])[(4, LevelSelectScreen.ObjectName, "prelude levels newest"),
+                     (LevelSelectScreen.Levels + 1, LevelSelectScreen.ObjectName, "prelude levels finished"), (Layer1.FirstMission + 1, LevelSelectScreen.ActOne.objectName, "act i levels")])
         {
             GameProgressSaver.SaveProgress(reached);
             world.Scenes.LoadNow(scene);
             world.Run(SettleSeconds);
-            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(LevelSelectScreen.ObjectName)?.GameObject is not { } page) return count;
-            page.SetActive(true);
+            if (OptionsManager.Instance is not { pauseMenu: { } menu } || menu.Transform.Find(page)?.GameObject is not { } shown) continue;
+            shown.SetActive(true);
             world.Run(0.2f);
             loop.Capture();
-            Save(loop.Capture(), outFolder, $"{scene} - prelude levels {name}");
+            Save(loop.Capture(), outFolder, $"{scene} - {name}");
             count++;
         }
         return count;
@@ -585,6 +588,23 @@ static class ShotCommand
         {
             if (g.GetComponentInChildren<Idol>() is null) return false;
             Obj.Instantiate(TemplateCatalog.Get(Content.EnemyTemplates.Filth), g.Transform.Position + new Vector3(5f, 0f, 4f), Quaternion.Identity);
+            return true;
+        }),
+        ("counting down", static g =>
+        {
+            if (g.GetComponentInChildren<Stalker>() is not { } stalker) return false;
+            stalker.exploding = true;
+            stalker.Countdown();
+            return true;
+        }),
+        ("aiming", static g =>
+        {
+            if (g.GetComponentInChildren<Turret>() is not { } sentry) return false;
+            // A mark ahead and to the side, for the aim line to reach and the upper body to turn to.
+            var mark = new GameObject("Aim mark");
+            mark.Transform.Position = g.Transform.Position + g.Transform.Forward * 12f + g.Transform.Right * 6f + Vector3.UnitY * 1.5f;
+            sentry.target = mark.Transform;
+            sentry.StartAiming();
             return true;
         }),
     ];

@@ -223,6 +223,7 @@ public sealed class Autopilot(Playtest game)
                     {
                         RouteMove.Fight => Fight(point, maxSeconds),
                         RouteMove.Take or RouteMove.Place => Handle(point.move),
+                        RouteMove.Zap => Zap(),
                         _ => null,
                     };
                 Steer(offset);
@@ -539,6 +540,37 @@ public sealed class Autopilot(Playtest game)
             if (held == taking) return null;
         }
         return taking ? $"could not take the item at {at}" : $"could not set the item in the socket at {at}";
+    }
+
+    /// <summary>The railcannon's slot, and the longest the autopilot waits for it to charge again after a miss.</summary>
+    const int RailcannonSlot = 4;
+    const float RechargeSeconds = 8f;
+
+    /// <summary>
+    /// Draws the railcannon and fires it at the nearest switch that only a beam sets off, until the switch has
+    /// gone; waits for a charge between shots.
+    /// </summary>
+    string? Zap()
+    {
+        game.KeyUp(Key.W);
+        var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+        var target = Obj.FindAll<AttributeChecker>().OrderBy(c => (c.Transform.Position - eye).LengthSquared()).FirstOrDefault();
+        if (target is null) return "there is no switch to fire at";
+        Frame(() => game.Press(Key.Digit4).Run(0.8f));
+        if (MonoSingleton<GunControl>.Instance is not { } gc || gc.currentSlot != RailcannonSlot) return "the railcannon is not in hand";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            for (var waited = 0f; waited < RechargeSeconds && WeaponCharges.Instance is { raicharge: < WeaponCharges.RailFull }; waited += Playtest.FrameSeconds)
+                Frame(() => game.Run(Playtest.FrameSeconds));
+            Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
+            Frame(() => game.Click(MouseButton.Left).Run(1f));
+            if (!target.Exists() || !target.GameObject.ActiveInHierarchy)
+            {
+                DrawTheRevolver();
+                return null;
+            }
+        }
+        return $"could not set off the switch at {target.Transform.Position}";
     }
 
     /// <summary>How fast the body walks, in units a second.</summary>

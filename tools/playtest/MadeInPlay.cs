@@ -17,6 +17,7 @@ public static class MadeInPlay
         [typeof(DualWield)] = "a dual-wield pick-up taken, such as the Proving Grounds' in its revolver range, one for each extra copy wielded",
         [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
         [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",
+        [typeof(StalkerController)] = "a Stalker that chooses an enemy to sand, such as those of the Proving Grounds' den",
         [typeof(Wet)] = "a body that goes into water and comes out again, such as in the Proving Grounds' pools",
     };
 }

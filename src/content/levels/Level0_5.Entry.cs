@@ -36,21 +36,7 @@ public static partial class Level0_5
     }
 
     /// <summary>A tall pointed window let into a wall, glowing, in a stone frame with a sill.</summary>
-    static void Lancet(Room room, Side side, float along)
-    {
-        const float width = 2.4f, height = 10f, sill = 8f;
-        var inset = (side is Side.North or Side.South ? room.HalfDepth : room.HalfWidth) - 0.1f;
-        var across = side is Side.North or Side.South;
-        Vector3 Sized(float w, float h, float d) => across ? new Vector3(w, h, d) : new Vector3(d, h, w);
-        var at = side.Outward() * inset + side.Along() * along + Vector3.UnitY * (sill + height / 2f);
-        room.Detail(at, Sized(width + 1.2f, height + 1.2f, 0.3f), ThemeSlot.Trim)
-            .Detail(at - side.Outward() * 0.1f, Sized(width, height, 0.3f), ThemeSlot.Glow)
-            .Detail(at - side.Outward() * 0.2f, Sized(0.25f, height, 0.2f), ThemeSlot.Trim)
-            .Detail(at - side.Outward() * 0.35f - Vector3.UnitY * (height / 2f + 0.4f), Sized(width + 1.6f, 0.5f, 0.9f), ThemeSlot.Trim)
-            .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(width + 1.2f, 0.3f), new Vector2(0.2f, 0.3f), 2.2f,
-                at: MeshBuilder.At(at + Vector3.UnitY * (height / 2f + 1.7f), side.Yaw())))
-            .Lamp(at - side.Outward() * 2.5f, Processional.accentLight, 14f, 0.9f);
-    }
+    static void Lancet(Room room, Side side, float along) => room.Lancet(side, along, 8f, 2.4f, 10f, Processional.accentLight);
 
     /// <summary>The round window over the hand: a glowing disc behind a ring of stone and its spokes.</summary>
     static void RoseWindow(Room room, Vector3 at)

@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 /// <summary>
 /// Where the prelude's pit lets out: a dark hall under the ring, where an intermission is typed over the
 /// screen while the player stands held. When the text is read, a light opens at the hall's far end, its
-/// song swells, and stepping into it ends the game.
+/// song swells, and stepping into it goes on to the first act's first level, or, while the act is not in the game, ends it.
 /// </summary>
 public static class PreludeEnd
 {
@@ -11,7 +11,7 @@ public static class PreludeEnd
 
     static readonly Vector3 HallSize = new(30f, 22f, 44f);
 
-    /// <summary>Where the light that ends the game stands, room-local.</summary>
+    /// <summary>Where the light at the hall's end stands, room-local.</summary>
     public static readonly Vector3 EndAt = new(0f, 0f, 16f);
 
     /// <summary>Where the player stands as the hall opens, room-local.</summary>
@@ -33,7 +33,8 @@ public static class PreludeEnd
         var hall = level.Room("Hall", Vector3.Zero, HallSize);
         hall.Pilasters(11f).GlowBands(18f).Beams(8f).Feature(Landmark.Gate, new Vector3(0f, 0f, 19f), 0.7f);
 
-        var end = StoryKit.Ending(hall, EndAt).GameObject;
+        // Once the first act is in the game, the light leads on to it; until then it ends the game.
+        var end = SceneManager.Exists(Level1_1.SceneName) ? StoryKit.WayOn(hall, EndAt, Level1_1.SceneName).GameObject : StoryKit.Ending(hall, EndAt).GameObject;
         end.SetActive(false);
 
         level.Shot("Hall", SpawnAt + new Vector3(6f, 4f, -4f), EndAt + new Vector3(0f, 4f, 0f));

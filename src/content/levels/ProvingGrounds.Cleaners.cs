@@ -12,10 +12,7 @@ public static partial class ProvingGrounds
     /// </summary>
     static void CleanerYard(Level level, Room hazardBay)
     {
-        var centre = hazardBay.root.Transform.Position + new Vector3(0f, 0f, 28f + 10f + CleanerYardDepth / 2f);
-        var yard = level.Room("Cleaner yard", centre, new Vector3(GalleryBayWidth, 22f, CleanerYardDepth));
-        yard.Pilasters(12f, eastWest: true).GlowBands(16f);
-        level.Connect(hazardBay, Side.North, yard, 0f, door: false, width: 16f);
+        var yard = NorthBay(level, hazardBay, "Cleaner yard", CleanerYardDepth, 22f, 16f);
         var back = CleanerYardDepth / 2f;
         yard.Platform(new Vector3(-10f, 0.75f, 2f), new Vector3(8f, 1.5f, 1.2f)).Platform(new Vector3(10f, 0.75f, -4f), new Vector3(8f, 1.5f, 1.2f))
             .Platform(new Vector3(0f, 0.75f, 12f), new Vector3(10f, 1.5f, 1.2f));
@@ -23,15 +20,22 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(-8f, 0f, back - 8f), cleaners);
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(8f, 0f, back - 10f), cleaners);
         EnemyBayShot(level, yard, new Vector3(-12f, 6f, -back + 6f), new Vector3(0f, 2f, back - 9f));
-        IdolShrine(level, yard);
+        SentryPost(level, StalkerDen(level, IdolShrine(level, yard)));
     }
 
-    static void IdolShrine(Level level, Room yard)
+    /// <summary>A bay of the gallery's width beyond another, 10 on past its north wall and open to it down the middle.</summary>
+    static Room NorthBay(Level level, Room before, string name, float depth, float height, float bandsAt)
     {
-        var centre = yard.root.Transform.Position + new Vector3(0f, 0f, CleanerYardDepth / 2f + 10f + IdolShrineDepth / 2f);
-        var shrine = level.Room("Idol shrine", centre, new Vector3(GalleryBayWidth, 24f, IdolShrineDepth));
-        shrine.Pilasters(12f, eastWest: true).GlowBands(18f);
-        level.Connect(yard, Side.North, shrine, 0f, door: false, width: 16f);
+        var centre = before.root.Transform.Position + new Vector3(0f, 0f, before.HalfDepth + 10f + depth / 2f);
+        var bay = level.Room(name, centre, new Vector3(GalleryBayWidth, height, depth));
+        bay.Pilasters(12f, eastWest: true).GlowBands(bandsAt);
+        level.Connect(before, Side.North, bay, 0f, door: false, width: 16f);
+        return bay;
+    }
+
+    static Room IdolShrine(Level level, Room yard)
+    {
+        var shrine = NorthBay(level, yard, "Idol shrine", IdolShrineDepth, 24f, 18f);
         var back = IdolShrineDepth / 2f;
         // A ledge behind the Idol to drop on it from, reached by the stair at the side.
         shrine.Platform(new Vector3(0f, 3f, back - 4f), new Vector3(36f, 6f, 8f)).Stairs(new Vector3(-16f, 0f, back - 18f), 4f, 6f, 10f, 8);
@@ -40,5 +44,6 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Streetcleaner, shrine, new Vector3(-10f, 0f, 2f), guarded);
         EnemyBayPlace(EnemyTemplates.Soldier, shrine, new Vector3(12f, 0f, 4f), guarded);
         EnemyBayShot(level, shrine, new Vector3(10f, 7f, -back + 8f), new Vector3(0f, 3f, back - 12f));
+        return shrine;
     }
 }

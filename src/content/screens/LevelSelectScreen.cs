@@ -1,9 +1,10 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The prelude's level select, opened from its chapter button: the layer card with its letter and five
-/// level panels, each with its picture, name, rank and secrets. A level whose scene is not in the game yet
-/// stays locked whatever the save says.
+/// The level select, a page for each chapter opened from its chapter button: the prelude's page with its one
+/// layer card, and each act's with a card for each of its layers. A card carries its letter and a panel for each
+/// level, with its picture, name, rank, secrets and challenge. A level whose scene is not in the game yet stays
+/// locked whatever the save says.
 /// </summary>
 public static class LevelSelectScreen
 {
@@ -24,25 +25,87 @@ public static class LevelSelectScreen
     /// <summary>Where the challenge strip lies across the picture's foot.</summary>
     static float StripTop => PictureTop + PictureSize.Y - ChallengeHeight;
 
-    /// <summary>The page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
-    public static GameObject Build(GameObject menu, Button chapter)
+    /// <summary>A layer's card: its number, its first mission, how many levels it holds and its heading.</summary>
+    public sealed record Layer(string cardName, string title, int layerNumber, int firstMission, int levels, bool noSecretMission = true)
+    {
+        /// <summary>The layer's missions, in order.</summary>
+        public IEnumerable<int> Missions => Enumerable.Range(firstMission, levels);
+    }
+
+    /// <summary>A chapter's page: its object's name, its heading, and its layers' cards from the top.</summary>
+    public sealed record Chapter(string objectName, string title, Layer[] layers);
+
+    public static readonly Chapter Prelude = new(ObjectName, "PRELUDE", [new(LayerName, "LAYER 0: PRELUDE", 0, 1, Levels)]);
+
+    /// <summary>The first act's page; its second and third layers' cards join it as their levels are built.</summary>
+    public static readonly Chapter ActOne = new("Act I levels", "ACT I", [new("Layer 1", "LAYER 1: SUNWARD", 1, Layer1.FirstMission, Layer1.Missions.Length, noSecretMission: true)]);
+
+    const float CardHeight = 470f, CardGap = 20f;
+
+    /// <summary>The prelude's page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
+    public static GameObject Build(GameObject menu, Button chapter) => Build(menu, chapter, Prelude);
+
+    /// <summary>A chapter's page, opened by <paramref name="button"/>, which shows the grade of the chapter's layers.</summary>
+    public static GameObject Build(GameObject menu, Button button, Chapter chapter)
     {
         // It opens over the chapters, which stay open beneath it for their grade and the way back; a page is
         // solid, so none of their titles and buttons shows through.
-        var page = OptionsScreen.Page(menu, ObjectName, "PRELUDE");
-        var card = ScreenKit.Panel(page, LayerName, new Vector2(0f, 1f), new Vector2(1220f, 470f), new Vector2(40f, -130f), RankLetters.PlainCard);
-        var layer = card.GameObject.AddComponent<LayerSelect>();
-        (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (0, Levels, true);
-        layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
-        ScreenKit.Text(card.GameObject, "Layer title", "LAYER 0: PRELUDE", ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
-        var panels = new List<Selectable>();
+        var page = OptionsScreen.Page(menu, chapter.objectName, chapter.title);
         // The pictures that no visit has taken yet are made while the menu stands, on the canvas, which stays up
-        // whichever page is open.
-        var maker = menu.Transform.Parent!.GameObject.AddComponent<LevelPictureMaker>();
-        maker.scenes = [.. Enumerable.Range(1, Levels).Select(GetMissionName.GetSceneName)];
-        for (var i = 0; i < Levels; i++)
+        // whichever page is open; one maker serves every page, in the pages' order.
+        var canvas = menu.Transform.Parent!.GameObject;
+        var maker = canvas.GetComponent<LevelPictureMaker>() ?? canvas.AddComponent<LevelPictureMaker>();
+        maker.scenes = [.. maker.scenes, .. chapter.layers.SelectMany(l => l.Missions).Select(GetMissionName.GetSceneName)];
+        var cards = new List<LayerSelect>();
+        var rows = new List<List<Selectable>>();
+        for (var c = 0; c < chapter.layers.Length; c++)
         {
-            var panel = Panel(card.GameObject, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
+            var (layer, panels) = Card(page, chapter.layers[c], new Vector2(40f, -130f - c * (CardHeight + CardGap)));
+            cards.Add(layer);
+            rows.Add(panels);
+        }
+        var all = rows.SelectMany(r => r).ToList();
+        OptionsScreen.Chain([.. all]);
+        foreach (var row in rows)
+            for (var i = 0; i < row.Count; i++)
+                (row[i].left, row[i].right) = (row[(i + row.Count - 1) % row.Count], row[(i + 1) % row.Count]);
+
+        var back = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
+        back.onClick.Add(page, static p => p.SetActive(false));
+        for (var r = 0; r < rows.Count; r++)
+            foreach (var p in rows[r]) (p.up, p.down) = (r == 0 ? back : rows[r - 1][0], r == rows.Count - 1 ? back : rows[r + 1][0]);
+        (back.navigation, back.up, back.down) = (NavigationMode.Explicit, all[^1], all[0]);
+        // Back from the button, the pad comes up on the newest level open, however far the player has got.
+        var links = back.GameObject.AddComponent<SelectableRectTools>();
+        (links.autoSwitchForUp, links.autoSwitchForDown, links.prioritySwitch) = (true, true, [.. Enumerable.Reverse(all)]);
+        var selector = page.AddComponent<GamepadObjectSelector>();
+        (selector.mainTarget, selector.firstChild) = (cards[0].GameObject, true);
+        page.AddComponent<MenuEsc>();
+        page.SetActive(false);
+
+        var grade = button.GameObject.AddComponent<ChapterSelectButton>();
+        grade.layersInChapter = [.. cards];
+        // The button's own image stays its dark bar; its outline is the background the grade lights gold.
+        var outline = ScreenKit.Child(button.GameObject, "Outline");
+        outline.AddComponent<UIRect>().Stretch();
+        grade.buttonBg = Outline(outline, Color.White);
+        grade.rankText = RankBox(button.GameObject, "Rank", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 64f);
+        button.onClick.Add(page, static p => p.SetActive(true));
+        return page;
+    }
+
+    /// <summary>A layer's card: its heading, its letter, and a panel for each of its levels.</summary>
+    static (LayerSelect layer, List<Selectable> panels) Card(GameObject page, Layer spec, Vector2 offset)
+    {
+        var card = ScreenKit.Panel(page, spec.cardName, new Vector2(0f, 1f), new Vector2(1220f, CardHeight), offset, RankLetters.PlainCard);
+        var layer = card.GameObject.AddComponent<LayerSelect>();
+        (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (spec.layerNumber, spec.levels, spec.noSecretMission);
+        layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
+        ScreenKit.Text(card.GameObject, "Layer title", spec.title, ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
+        var panels = new List<Selectable>();
+        for (var i = 0; i < spec.levels; i++)
+        {
+            var panel = Panel(card.GameObject, spec, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
             var scene = GetMissionName.GetSceneName(panel.levelNumber);
             // Each level shows its own picture: plain once finished, washed red while it is the newest reached,
             // and dark while locked.
@@ -52,37 +115,14 @@ public static class LevelSelectScreen
             panel.forceOff = !SceneManager.Exists(scene);
             panels.Add(panel.GetComponent<Button>()!);
         }
-        OptionsScreen.Chain([.. panels]);
-        for (var i = 0; i < panels.Count; i++)
-            (panels[i].left, panels[i].right) = (panels[(i + panels.Count - 1) % panels.Count], panels[(i + 1) % panels.Count]);
-
-        var back = ScreenKit.Button(page, OptionsScreen.BackCaption, OptionsScreen.BackCaption, new Vector2(0f, 0f), new Vector2(300f, 64f), new Vector2(50f, 30f));
-        back.onClick.Add(page, static p => p.SetActive(false));
-        foreach (var p in panels) (p.down, p.up) = (back, back);
-        (back.navigation, back.up, back.down) = (NavigationMode.Explicit, panels[0], panels[0]);
-        // Back from the button, the pad comes up on the newest level open, however far the player has got.
-        var links = back.GameObject.AddComponent<SelectableRectTools>();
-        (links.autoSwitchForUp, links.autoSwitchForDown, links.prioritySwitch) = (true, true, [.. Enumerable.Reverse(panels)]);
-        var selector = page.AddComponent<GamepadObjectSelector>();
-        (selector.mainTarget, selector.firstChild) = (card.GameObject, true);
-        page.AddComponent<MenuEsc>();
-        page.SetActive(false);
-
-        var grade = chapter.GameObject.AddComponent<ChapterSelectButton>();
-        grade.layersInChapter = [layer];
-        // The button's own image stays its dark bar; its outline is the background the grade lights gold.
-        var outline = ScreenKit.Child(chapter.GameObject, "Outline");
-        outline.AddComponent<UIRect>().Stretch();
-        grade.buttonBg = Outline(outline, Color.White);
-        grade.rankText = RankBox(chapter.GameObject, "Rank", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 64f);
-        chapter.onClick.Add(page, static p => p.SetActive(true));
-        return page;
+        return (layer, panels);
     }
 
     /// <summary>A level panel: picture, name, rank box and secret markers; pressing it loads the level.</summary>
-    static LevelSelectPanel Panel(GameObject card, int mission, Vector2 offset)
+    static LevelSelectPanel Panel(GameObject card, Layer layer, int inLayer, Vector2 offset)
     {
-        var image = ScreenKit.Panel(card, $"Level 0-{mission}", new Vector2(0f, 1f), PanelSize, offset, RankLetters.PlainCard);
+        var mission = layer.firstMission + inLayer - 1;
+        var image = ScreenKit.Panel(card, $"Level {layer.layerNumber}-{inLayer}", new Vector2(0f, 1f), PanelSize, offset, RankLetters.PlainCard);
         image.raycastTarget = true;
         var go = image.GameObject;
         var button = go.AddComponent<Button>();
@@ -97,7 +137,7 @@ public static class LevelSelectScreen
         ScreenKit.Rect(stats, new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 24f, 60f), new Vector2(4f, 10f));
         RankBox(stats, "Rank", new Vector2(0f, 0.5f), default, 56f);
         var panel = go.AddComponent<LevelSelectPanel>();
-        (panel.levelNumber, panel.levelNumberInLayer) = (mission, mission);
+        (panel.levelNumber, panel.levelNumberInLayer) = (mission, inLayer);
         // The leaderboard, once it has its panel, opens under the stats.
         (panel.collapsedHeight, panel.expandedHeight) = (PanelSize.Y, PanelSize.Y + LeaderboardHeight);
         // TODO: the panel's leaderboard panel (leaderboardPanel), shown with "levelLeaderboards" on, once the level boards have their panels.

@@ -110,13 +110,15 @@ public static class MainMenuScreen
         var select = button.GameObject.AddComponent<MenuActSelect>();
         select.requiredLevels = act.requiredLevels;
         select.forceOff = !SceneManager.Exists(GetMissionName.GetSceneName(act.requiredLevels + 1));
+        // An act whose levels are in the game opens its level select.
+        if (!select.forceOff && act.levels is { } levels) LevelSelectScreen.Build(page.Transform.Parent!.GameObject, button, levels);
         return button;
     }
 
-    /// <summary>An act after the prelude: its name, its layers, and the mission that finishes the act before it.</summary>
-    sealed record Act(string name, string layers, int requiredLevels);
+    /// <summary>An act after the prelude: its name, its layers, the mission that finishes the act before it, and its level select once built.</summary>
+    sealed record Act(string name, string layers, int requiredLevels, LevelSelectScreen.Chapter? levels);
 
-    static readonly Act[] Acts = [new("ACT I", "LAYERS 1 TO 3", 5), new("ACT II", "LAYERS 4 TO 6", 15)];
+    static readonly Act[] Acts = [new("ACT I", "LAYERS 1 TO 3", 5, LevelSelectScreen.ActOne), new("ACT II", "LAYERS 4 TO 6", 15, null)];
 
     static readonly Vector2 DifficultyButton = new(400f, 72f);
     const float ProgressWidth = 90f;

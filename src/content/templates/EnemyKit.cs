@@ -180,13 +180,29 @@ public static class EnemyKit
         return trail;
     }
 
-    /// <summary>A glowing ball: the held charge when it has no shot, or the shot itself.</summary>
+    // An orb's look: a white-hot core under half its size, a soft glow of the kind's colour about it
+    // and a wider, fainter halo, so that it reads as light and not as a ball.
+    const float CoreSize = 0.4f;
+    const float CoreWhite = 0.4f;
+    const float GlowSize = 2.6f;
+    const float HaloSize = 5f;
+    const float HaloAlpha = 0.6f;
+    const float WakeSeconds = 0.22f;
+
+    /// <summary>
+    /// A glowing ball: the held charge when it has no shot, or the shot itself, which leaves a fading wake. Each
+    /// kind's look is made once, with its template.
+    /// </summary>
     public static GameObject Orb(string name, Color colour, float radius, float speed, float damage, bool shot)
     {
         var root = GameObject.Template(name);
         var r = root.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Sphere(radius, 8, 6, smooth: false).Sphere(radius * 0.6f, 6, 4, color: Color.White).Build(name);
-        r.sharedMaterials = [new Material("Lit", colour) { name = name, unlit = true, emission = colour * 2.5f }];
+        var hot = Color.Lerp(colour, Color.White, CoreWhite);
+        r.mesh = new MeshBuilder().Sphere(radius * CoreSize, 8, 6).Build(name);
+        r.sharedMaterials = [new Material("Lit", hot) { name = name, unlit = true, emission = hot }];
+        var glow = new Material("Lit", Color.White) { name = name + " glow", unlit = true, blend = BlendMode.Additive };
+        Shine(root, "Glow", glow, Color.Lerp(colour, hot, 0.5f), radius * GlowSize);
+        Shine(root, "Halo", glow, colour.WithAlpha(HaloAlpha), radius * HaloSize);
         var light = root.AddComponent<Light>();
         light.color = colour;
         light.range = 6f;
@@ -206,6 +222,26 @@ public static class EnemyKit
         hum.clip = Clip(EnemySounds.Bolt);
         hum.spatialBlend = 1f;
         root.AddComponent<RemoveOnTime>().time = Balance.Enemies.ShotLifetime;
+        Wake(root.Transform, name, colour, radius * 1.6f, WakeSeconds);
         return root;
+    }
+
+    static void Shine(GameObject root, string name, Material glow, Color colour, float size)
+    {
+        var sprite = EnemyRig.Child(root.Transform, name, Vector3.Zero).AddComponent<SpriteRenderer>();
+        (sprite.sprite, sprite.color, sprite.size) = (ParticleSprites.Get(ParticleSprite.Glow), colour, new Vector2(size));
+        sprite.sharedMaterials = [glow];
+    }
+
+    /// <summary>The soft, fading wake behind a glowing shot, on a piece of its own that outlives the shot a moment.</summary>
+    public static TrailRenderer Wake(Transform shot, string name, Color colour, float width, float seconds)
+    {
+        var trail = GameObject.Template("Trail");
+        trail.Transform.SetParent(shot, false);
+        var t = trail.AddComponent<TrailRenderer>();
+        (t.time, t.startWidth, t.endWidth) = (seconds, width, 0f);
+        (t.startColor, t.endColor) = (colour.WithAlpha(0.8f), colour.WithAlpha(0f));
+        t.sharedMaterials = [new Material("Lit", Color.White) { name = name + " wake", unlit = true, blend = BlendMode.Additive, mainTexture = ParticleSprites.Get(ParticleSprite.Wake) }];
+        return t;
     }
 }

@@ -40,7 +40,8 @@ public static partial class EnemyTemplates
         return bullet;
     }
 
-    static readonly Lazy<Mesh> flashBall = new(() => new MeshBuilder().Sphere(0.25f, 6, 4, smooth: false).Build("Enemy muzzle flash"));
+    // A small, round hot spot at the muzzle: the flare about it is the flash, and a larger ball would show its facets.
+    static readonly Lazy<Mesh> flashBall = new(() => new MeshBuilder().Sphere(0.12f, 10, 8).Build("Enemy muzzle flash"));
 
     static GameObject Flash(string name, Color colour, float seconds) =>
         ImpactEffects.MuzzleFlash(name, flashBall.Value, colour, glow: 3f, intensity: 3f, range: 6f, seconds, firstPerson: false, flareSize: 0.9f);

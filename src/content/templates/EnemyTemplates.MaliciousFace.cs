@@ -82,9 +82,7 @@ public static partial class EnemyTemplates
         body.beamExplosion = TemplateCatalog.Get(ExplosionTemplates.Malicious);
         body.spark = TemplateCatalog.Get(GunFlash);
         body.shockwave = TemplateCatalog.Get(StompWave);
-        body.enrageEffect = EnemyKit.Orb("Face rage", FaceGlow, HeadRadius * 6f, 0f, 0f, shot: false);
-        // A shell of heat round the head that the enraged face shows through, not a ball that hides it.
-        body.enrageEffect.GetComponent<MeshRenderer>()!.sharedMaterials = [new Material("Lit", FaceGlow * 0.3f) { name = "Face rage", unlit = true, blend = BlendMode.Additive }];
+        body.enrageEffect = RageShell();
         body.woundedMaterial = new Material("Lit", Color.Hex(0xC89088)) { name = "Face wounded", mainTexture = skin.mainTexture, emission = FaceGlow * 0.3f };
         body.woundedEnrageMaterial = new Material("Lit", Color.Hex(0xA83828)) { name = "Face wounded enraged", mainTexture = skin.mainTexture, emission = FaceGlow * 1.2f };
         body.breakParticle = TemplateCatalog.Get(GoreTemplates.BurstName(GoreType.Splatter));
@@ -157,6 +155,18 @@ public static partial class EnemyTemplates
             lines.legEnd = foot;
             lines.lr = line;
         }
+    }
+
+    /// <summary>A shell of heat round the head that the enraged face shows through, not a ball that hides it, and its glow on the room.</summary>
+    static GameObject RageShell()
+    {
+        var shell = GameObject.Template("Face rage");
+        var r = shell.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Sphere(HeadRadius * 6f, 8, 6, smooth: false).Build("Face rage");
+        r.sharedMaterials = [new Material("Lit", FaceGlow * 0.3f) { name = "Face rage", unlit = true, blend = BlendMode.Additive }];
+        var light = shell.AddComponent<Light>();
+        (light.color, light.range, light.intensity) = (FaceGlow, 6f, 2f);
+        return shell;
     }
 
     static GameObject BuildFaceCharge()

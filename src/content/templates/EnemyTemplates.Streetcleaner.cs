@@ -167,13 +167,18 @@ public static partial class EnemyTemplates
         (relight.target, relight.speed) = (Vector3.One, PilotRelight);
         sc.warningFlame = pilot.Transform;
         var jet = EnemyRig.Child(point.Transform, "Jet", Vector3.Zero);
-        // The white-hot core, added to the light, and round it a body of solid flame that darkens into smoke,
-        // so that the jet reads against a bright sky as well as in the dark.
-        var ps = FlameStream(jet, "Cleaner flame", BlendMode.Additive, 90f, new FloatRange(0.3f, 0.45f), new FloatRange(0.35f, 0.7f),
-            new Gradient((0f, Color.White), (0.3f, Color.Hex(0xFFB040)), (0.7f, Color.Hex(0xE04010)), (1f, Color.Hex(0x400800).WithAlpha(0f))));
+        // The yellow-white core, added to the light, and round it a body of solid flame, yellow to orange, that
+        // chars into soot, so that the jet reads as fire against a bright sky as well as in the dark. The core
+        // stays yellow as it fades: a red added to a blue sky would read pink.
+        var ps = FlameStream(jet, "Cleaner flame", BlendMode.Additive, ParticleSprite.Flame, 90f, new FloatRange(0.3f, 0.45f), new FloatRange(0.35f, 0.7f),
+            new Gradient((0f, Color.Hex(0xFFEC90).WithAlpha(0.75f)), (0.3f, Color.Hex(0xFFC850).WithAlpha(0.55f)), (0.65f, Color.Hex(0x9A5010).WithAlpha(0.4f)), (1f, Color.Hex(0x201000).WithAlpha(0f))));
         var body = EnemyRig.Child(jet.Transform, "Flame body", Vector3.Zero);
-        FlameStream(body, "Cleaner flame body", BlendMode.Transparent, 45f, new FloatRange(0.4f, 0.6f), new FloatRange(0.6f, 1.1f),
-            new Gradient((0f, Color.Hex(0xFF8A20).WithAlpha(0f)), (0.15f, Color.Hex(0xFF6A10).WithAlpha(0.9f)), (0.6f, Color.Hex(0xB02808).WithAlpha(0.7f)), (1f, Color.Hex(0x302826).WithAlpha(0f))));
+        FlameStream(body, "Cleaner flame body", BlendMode.Transparent, ParticleSprite.Flame, 45f, new FloatRange(0.4f, 0.6f), new FloatRange(0.6f, 1.1f),
+            new Gradient((0f, Color.Hex(0xFFE060).WithAlpha(0.85f)), (0.12f, Color.Hex(0xFFC040).WithAlpha(0.95f)), (0.4f, Color.Hex(0xFF8418).WithAlpha(0.95f)),
+                (0.7f, Color.Hex(0xB84A12).WithAlpha(0.8f)), (0.88f, Color.Hex(0x3A302A).WithAlpha(0.6f)), (1f, Color.Hex(0x2A2622).WithAlpha(0f))));
+        var soot = EnemyRig.Child(jet.Transform, "Flame soot", Vector3.Zero);
+        FlameStream(soot, "Cleaner soot", BlendMode.Transparent, ParticleSprite.Smoke, 24f, new FloatRange(0.7f, 1f), new FloatRange(0.7f, 1.1f),
+            new Gradient((0f, Color.Hex(0x3A3430).WithAlpha(0f)), (0.4f, Color.Hex(0x3A3430).WithAlpha(0f)), (0.6f, Color.Hex(0x34302C).WithAlpha(0.55f)), (1f, Color.Hex(0x2A2826).WithAlpha(0f))));
         sc.firePart = ps;
         var light = point.AddComponent<Light>();
         (light.color, light.range, light.intensity, light.Enabled) = (FlameOrange, 14f, 3f, false);
@@ -188,7 +193,7 @@ public static partial class EnemyTemplates
         zone.AddComponent<FireZone>().source = FlameSource.Streetcleaner;
     }
 
-    static ParticleSystem FlameStream(GameObject go, string material, BlendMode blend, float rate, FloatRange life, FloatRange size, Gradient colours)
+    static ParticleSystem FlameStream(GameObject go, string material, BlendMode blend, ParticleSprite sprite, float rate, FloatRange life, FloatRange size, Gradient colours)
     {
         var ps = go.AddComponent<ParticleSystem>();
         (ps.playOnAwake, ps.looping, ps.rateOverTime, ps.maxParticles) = (false, true, rate, 220);
@@ -201,7 +206,7 @@ public static partial class EnemyTemplates
         ps.drag = 1.2f;
         ps.sizeOverLifetime = FloatCurve.Line(0.6f, 3.2f);
         ps.colorOverLifetime = colours;
-        ParticleSprites.Look(go.AddComponent<ParticleRenderer>(), material, ParticleSprite.Flame, blend);
+        ParticleSprites.Look(go.AddComponent<ParticleRenderer>(), material, sprite, blend);
         return ps;
     }
 

@@ -44,6 +44,8 @@ public static partial class EnemyTemplates
         RegisterIdol();
         RegisterV2();
         RegisterMannequin();
+        RegisterStalker();
+        RegisterSentry();
     }
 
     static partial void RegisterFlyers();
@@ -58,6 +60,8 @@ public static partial class EnemyTemplates
     static partial void RegisterIdol();
     static partial void RegisterV2();
     static partial void RegisterMannequin();
+    static partial void RegisterStalker();
+    static partial void RegisterSentry();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -63,15 +63,7 @@ public static class ProjectileTemplates
         light.color = glow;
         light.intensity = 2.5f;
         light.range = 6f;
-        var trail = GameObject.Template("Trail");
-        trail.Transform.SetParent(root.Transform, false);
-        var t = trail.AddComponent<TrailRenderer>();
-        t.time = 0.25f;
-        t.startWidth = radius * 1.6f;
-        t.endWidth = 0f;
-        t.startColor = glow.WithAlpha(0.8f);
-        t.endColor = glow.WithAlpha(0f);
-        t.sharedMaterials = [new Material("Lit", Color.White) { name = "Orb trail", unlit = true, blend = BlendMode.Additive }];
+        EnemyKit.Wake(root.Transform, name, glow, radius * 1.6f, 0.25f);
         // An orb that finds nothing goes out on its own.
         root.AddComponent<RemoveOnTime>().time = 10f;
         return root;

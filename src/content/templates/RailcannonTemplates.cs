@@ -30,7 +30,13 @@ public static class RailcannonTemplates
         TemplateCatalog.Register(MaliciousImpact, () => ExplosionTemplates.Make(MaliciousImpact,
             ExplosionTemplates.Fire with { core = new Color(1f, 0.85f, 0.8f), fire = new Color(1f, 0.2f, 0.1f), size = 1.6f, clip = ExplosionSounds.BigBlast },
             Balance.Railcannon.MaliciousBlastSize, Balance.Explosions.BigSpeed, Balance.Railcannon.MaliciousBlastDamage));
-        TemplateCatalog.Register(ElectricBeam, () => BuildBeam(ElectricBeam, Railcannon.Electric, new Color(0.35f, 0.75f, 1f, 0.6f), 0.5f, Balance.Railcannon.ElectricHits, Balance.Railcannon.ElectricDamage, ElectricImpact));
+        // The arc cannon's bolt is current: it sets off the switches that answer to electricity, and zaps the nails in what it strikes.
+        TemplateCatalog.Register(ElectricBeam, () =>
+        {
+            var beam = BuildBeam(ElectricBeam, Railcannon.Electric, new Color(0.35f, 0.75f, 1f, 0.6f), 0.5f, Balance.Railcannon.ElectricHits, Balance.Railcannon.ElectricDamage, ElectricImpact);
+            beam.GetComponent<RevolverBeam>()!.attributes = [HitterAttribute.Electricity];
+            return beam;
+        });
         TemplateCatalog.Register(MaliciousBeam, () => BuildBeam(MaliciousBeam, Railcannon.Malicious, new Color(1f, 0.25f, 0.1f, 0.65f), 0.9f, Balance.Railcannon.MaliciousHits, Balance.Railcannon.MaliciousDamage, MaliciousImpact));
         TemplateCatalog.Register(FullChargeSound, () => RevolverTemplates.OneShot(FullChargeSound, ArsenalSounds.RailFull, 0.6f, spatialBlend: 0f));
     }

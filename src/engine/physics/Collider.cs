@@ -21,6 +21,8 @@ public abstract partial class Collider : Component
     /// <summary>The body whose shapes include this collider's, while the collider takes part.</summary>
     internal PhysicsBody? host;
     internal readonly List<RigidBodyShape> shapes = [];
+    /// <summary>The rig group whose box files this collider's shapes in the tree, instead of its body.</summary>
+    internal HitBoxGroup? group;
     internal Matrix4x4 placement;
     internal bool shapeDirty;
     internal bool registered;

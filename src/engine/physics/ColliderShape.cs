@@ -16,6 +16,9 @@ sealed class ColliderShape : RigidBodyShape
     /// <summary>What the tree's pair test needs of the collider and its body (see <see cref="PhysicsWorld.MarkPairing(Collider)"/>).</summary>
     public int pairing;
 
+    /// <summary>Filed by its collider's rig group rather than by a body of its own (see <see cref="HitBoxGroup"/>).</summary>
+    public bool grouped;
+
     readonly RigidBodyShape inner;
     JVector offset;
     JMatrix linear = JMatrix.Identity;
@@ -132,6 +135,13 @@ sealed class ColliderShape : RigidBodyShape
             filingMargin = 0f;
         }
         UpdateWorldBoundingBox();
+    }
+
+    /// <summary>Sets the shape's box for a pose of its body, for a shape that is tested from its group's box rather than filed on its own.</summary>
+    public void PoseBox(in JQuaternion orientation, in JVector position)
+    {
+        CalculateExactBoundingBox(orientation, position, out var box);
+        WorldBoundingBox = box;
     }
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)

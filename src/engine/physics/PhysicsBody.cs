@@ -71,6 +71,7 @@ sealed class PhysicsBody
     public void Touch()
     {
         touchPending = false;
+        MarkGroupsMoved();
         if (body.MotionType != MotionType.Kinematic || body.EnableCcd)
         {
             // Re-setting the pose makes Jitter do all of it, and turns a dynamic body's inertia with it.
@@ -92,6 +93,7 @@ sealed class PhysicsBody
     {
         ref var data = ref body.Data;
         data.Position = (Vector3)data.Position + by;
+        MarkGroupsMoved();
         Refile();
     }
 
@@ -103,6 +105,7 @@ sealed class PhysicsBody
     public void Follow(Vector3 newPosition, Quaternion newRotation)
     {
         Place(newPosition, newRotation);
+        MarkGroupsMoved();
         Refile();
         if (!body.IsActive) body.SetActivationState(true);
     }
@@ -113,6 +116,12 @@ sealed class PhysicsBody
     /// next move, which for the hit boxes of an animated rig is every frame.
     /// </summary>
     const float FilingMargin = 0.3f;
+
+    /// <summary>The colliders a rig's group files are posed again from the body before the next test.</summary>
+    public void MarkGroupsMoved()
+    {
+        foreach (var c in colliders) c.group?.MarkDirty();
+    }
 
     void Refile()
     {

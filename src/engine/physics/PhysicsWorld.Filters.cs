@@ -150,6 +150,11 @@ public sealed partial class PhysicsWorld
         if (only is not null) Collect(only.body);
         else
             foreach (var b in bodies) Collect(b.body);
+        RemoveDoomed();
+    }
+
+    void RemoveDoomed()
+    {
         // Jitter's sets of contacts come in no fixed order; removed in one of ours, its pools stay alike from run to run.
         doomed.Sort(static (x, y) => x.Handle.Data.Key.Key1 != y.Handle.Data.Key.Key1
             ? x.Handle.Data.Key.Key1.CompareTo(y.Handle.Data.Key.Key1) : x.Handle.Data.Key.Key2.CompareTo(y.Handle.Data.Key.Key2));
@@ -175,6 +180,7 @@ public sealed partial class PhysicsWorld
         {
             if (c.isTrigger == c.wasTrigger || c.host is null) continue;
             c.wasTrigger = c.isTrigger;
+            if (Regroup(c)) c.host!.UpdateMass();
             FileAgain(c);
             if (c.isTrigger) DropFilteredContacts(c.host);
         }
@@ -191,6 +197,7 @@ public sealed partial class PhysicsWorld
     {
         // The tree asks for each pair near a shape it files and for each kept pair at every step, so the
         // answer comes from what the shapes themselves carry, without a visit to their colliders and bodies.
+        if (proxyA is HitBoxGroup || proxyB is HitBoxGroup) return GroupPair(proxyA, proxyB);
         var pa = PairingOf(proxyA);
         var pb = PairingOf(proxyB);
         if (pa < 0 || pb < 0) return true;
@@ -233,6 +240,12 @@ public sealed partial class PhysicsWorld
     {
         MarkPairing(c);
         var tree = jitter.DynamicTree;
+        // A part of a rig is filed by its group, which the tree asks about anew as a whole.
+        if (c.group is { } group)
+        {
+            group.Update(tree, GroupMargin, force: true);
+            return;
+        }
         foreach (var s in c.shapes)
             if (s.RigidBody is not null && ((IDynamicTreeProxy)s).NodePtr >= 0) tree.Update(s);
     }
@@ -245,6 +258,11 @@ public sealed partial class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
+            if ((proxyA as HitBoxGroup ?? proxyB as HitBoxGroup) is { } group)
+            {
+                physics.GroupContacts(group, group == proxyA ? proxyB : proxyA);
+                return false;
+            }
             var a = ColliderOf(proxyA);
             var b = ColliderOf(proxyB);
             return a is not null && b is not null && physics.ShouldCollide(a, b) && physics.MaySweep(a, b) && !physics.TookRoundContact(proxyA, proxyB);

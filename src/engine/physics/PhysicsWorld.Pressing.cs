@@ -153,7 +153,7 @@ public sealed partial class PhysicsWorld
                 QueryTree(overlapCandidates, box);
                 foreach (var proxy in overlapCandidates)
                 {
-                    if (proxy is not RigidBodyShape other || other.RigidBody is not { } ob || ob == b.body || ob.MotionType != kind) continue;
+                    if (proxy is not RigidBodyShape other || BodyOf(other) is not { } ob || ob == b.body || ob.MotionType != kind) continue;
                     if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || ColliderOf(proxy) is not { } oc || !ShouldCollide(c, oc)) continue;
                     overlaps.Add((shape, other));
                 }
@@ -170,7 +170,7 @@ public sealed partial class PhysicsWorld
     bool DepthIn(RigidBodyShape shape, RigidBodyShape other, in JQuaternion q, in JVector at, float beyond, out Vector3 outward, out float depth, bool smoothSeams = true)
     {
         outward = Vector3.Zero;
-        ref var od = ref other.RigidBody.Data;
+        ref var od = ref BodyOf(other)!.Data;
         if (!NarrowPhase.MprEpa(shape, other, q, od.Orientation, at, od.Position, out var onA, out var onB, out var normal, out depth) || depth <= beyond) return false;
         if (smoothSeams && jitter.NarrowPhaseFilter?.Filter(shape, other, ref onA, ref onB, ref normal, ref depth) == false) return false;
         outward = -(Vector3)normal;

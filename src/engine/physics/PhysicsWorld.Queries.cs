@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld
     int queryCount;
     bool queryAll;
     JVector queryOrigin, queryDirection;
+    float queryLength;
+    // The nearest hit among the parts of rigs, which the tree's own casts do not reach, for a cast that wants one.
+    RaycastHit groupHit;
+    bool groupFound;
     readonly List<RaycastHit> allHits = [];
     readonly List<Collider> overlapFound = [];
     RayCastFilterPre? rayPre;
@@ -34,17 +38,29 @@ public sealed partial class PhysicsWorld
         queryInto = null;
         queryCount = 0;
         queryAll = false;
+        queryLength = float.PositiveInfinity;
+        groupFound = false;
         allHits.Clear();
-        rayPre ??= Accept;
-        sweepPre ??= Accept;
+        rayPre ??= AcceptOnRay;
+        sweepPre ??= AcceptOnSweep;
         rayPost ??= AcceptRay;
         sweepPost ??= AcceptSweep;
     }
 
-    bool Accept(IDynamicTreeProxy proxy)
+    bool Accept(IDynamicTreeProxy proxy) => ColliderOf(proxy) is { } c && AcceptCollider(c);
+
+    bool AcceptCollider(Collider c) =>
+        ((queryMask >> c.layer) & 1) != 0 && (queryTriggers || !c.isTrigger) && (querySkip is null || c.host != querySkip);
+
+    /// <summary>A cast reaching a rig's box sweeps its parts, through the group's own sweep (<see cref="SweepParts"/>).</summary>
+    bool AcceptOnSweep(IDynamicTreeProxy proxy) => proxy is HitBoxGroup || Accept(proxy);
+
+    /// <summary>A ray reaching a rig's box is cast at its parts there and then; the tree itself casts at shapes alone.</summary>
+    bool AcceptOnRay(IDynamicTreeProxy proxy)
     {
-        var c = ColliderOf(proxy);
-        return c is not null && ((queryMask >> c.layer) & 1) != 0 && (queryTriggers || !c.isTrigger) && (querySkip is null || c.host != querySkip);
+        if (proxy is not HitBoxGroup group) return Accept(proxy);
+        RayGroup(group);
+        return false;
     }
 
     bool AcceptRay(RayCastResult result)
@@ -104,7 +120,14 @@ public sealed partial class PhysicsWorld
         BeginQuery(mask, triggers);
         queryOrigin = origin;
         queryDirection = unit;
-        if (!jitter.DynamicTree.RayCast(origin, unit, maxDistance, rayPre, rayPost, out var proxy, out var normal, out var lambda)) return false;
+        queryLength = maxDistance;
+        var found = jitter.DynamicTree.RayCast(origin, unit, maxDistance, rayPre, rayPost, out var proxy, out var normal, out var lambda);
+        if (groupFound && (!found || groupHit.distance < lambda))
+        {
+            hit = groupHit;
+            return true;
+        }
+        if (!found) return false;
         hit = MakeHit(proxy!, origin + unit * lambda, normal, lambda);
         return true;
     }
@@ -119,6 +142,7 @@ public sealed partial class PhysicsWorld
         queryInto = into;
         queryOrigin = origin;
         queryDirection = unit;
+        queryLength = maxDistance;
         jitter.DynamicTree.RayCast(origin, unit, maxDistance, rayPre, rayPost, out _, out _, out _);
         return allHits;
     }
@@ -147,12 +171,18 @@ public sealed partial class PhysicsWorld
         BeginQuery(mask, triggers, skip);
         queryAll = all;
         queryInto = into;
+        queryLength = maxDistance;
         JQuaternion q = rotation;
         JVector o = origin;
         JVector d = unit;
-        if (!jitter.DynamicTree.SweepCast(shape, q, o, d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda))
-            return all && (into is null ? allHits.Count : queryCount) > 0;
-        if (proxy is null) return false;
+        var found = jitter.DynamicTree.SweepCast(shape, q, o, d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
+        if (all) return (into is null ? allHits.Count : queryCount) > 0;
+        if (groupFound && (!found || proxy is null || groupHit.distance < lambda))
+        {
+            hit = groupHit;
+            return true;
+        }
+        if (!found || proxy is null) return false;
         hit = MakeHit(proxy, pointB, -normal, lambda);
         return true;
     }
@@ -297,7 +327,7 @@ public sealed partial class PhysicsWorld
             if (!Accept(proxy) || proxy is not RigidBodyShape other) continue;
             var c = ColliderOf(proxy)!;
             if (overlapFound.Contains(c)) continue;
-            ref var od = ref other.RigidBody.Data;
+            ref var od = ref BodyOf(other)!.Data;
             if (!NarrowPhase.Overlap(shape, other, q, od.Orientation, p, od.Position)) continue;
             overlapFound.Add(c);
             if (first) break;

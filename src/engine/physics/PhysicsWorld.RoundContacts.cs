@@ -27,13 +27,16 @@ public sealed partial class PhysicsWorld
     /// by search, and for the deepest by growing a polytope round a curved surface. False leaves the pair to
     /// Jitter: other shapes, stretched ones, and its sweeps, which ask the same filter.
     /// </summary>
-    internal bool TookRoundContact(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    internal bool TookRoundContact(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is ColliderShape a && proxyB is ColliderShape b && TookRoundContact(a, a.RigidBody, b, b.RigidBody);
+
+    /// <summary>The same for two shapes posed by the bodies given (a rig's part is posed by its collider's body).</summary>
+    bool TookRoundContact(ColliderShape a, RigidBody bodyA, ColliderShape b, RigidBody bodyB)
     {
         // Pairs of boxes, the commonest of all, leave at once.
-        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b || !(IsRound(a) || IsRound(b))) return false;
+        if (!(IsRound(a) || IsRound(b))) return false;
         if (Sweeping is not { } sweeping || sweeping(jitter)) return false;
-        if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
-        var (bodyA, bodyB) = (a.RigidBody, b.RigidBody);
+        if (b.ShapeId < a.ShapeId) (a, b, bodyA, bodyB) = (b, a, bodyB, bodyA);
         ref var da = ref bodyA.Data;
         ref var db = ref bodyB.Data;
         var isRoundA = RoundShape.TryFrom(a, da.Orientation, da.Position, out var roundA);
@@ -41,7 +44,7 @@ public sealed partial class PhysicsWorld
         if (!isRoundA && !isRoundB) return false;
         JVector boxCentre = default, half = default;
         JQuaternion boxAxes = default;
-        if (!(isRoundA && isRoundB) && !BoxFrame(isRoundA ? b : a, out boxCentre, out boxAxes, out half)) return false;
+        if (!(isRoundA && isRoundB) && !BoxFrame(isRoundA ? b : a, isRoundA ? bodyB : bodyA, out boxCentre, out boxAxes, out half)) return false;
         // Jitter tests no pair of two sleepers, nor one without a dynamic body.
         if ((!da.IsActive && !db.IsActive) || (da.MotionType != MotionType.Dynamic && db.MotionType != MotionType.Dynamic)) return true;
 
@@ -77,10 +80,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A box primitive's centre, axes and half size in the world; false for another shape or a stretched box.</summary>
-    static bool BoxFrame(ColliderShape shape, out JVector centre, out JQuaternion axes, out JVector half)
+    static bool BoxFrame(ColliderShape shape, RigidBody body, out JVector centre, out JQuaternion axes, out JVector half)
     {
         half = default;
-        ref var data = ref shape.RigidBody.Data;
+        ref var data = ref body.Data;
         if (!shape.WorldFrame(data.Orientation, data.Position, out centre, out axes) || shape.Inner is not BoxShape box) return false;
         half = box.Size * 0.5f;
         return true;

@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
         KeepPressedBodiesOut();
         StopSweptBodiesAtStatic();
         AfterStep();
+        UpdateGroups();
         UpdateTriggers(world);
         DispatchContacts(world);
         BreakJoints(step);
@@ -154,6 +155,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (position == b.previousPosition && rotation == b.previousRotation) continue;
+            b.MarkGroupsMoved();
             WritePose(b, position, rotation);
             if (Vector3.Distance(b.previousPosition, position) > SweepShare * b.thinnest) sweptBodies.Add(b);
         }

@@ -45,6 +45,51 @@ public sealed partial class PhysicsWorld
         public (ulong, ulong) Key => Keyed(Trigger, Other);
     }
 
+    /// <summary>A trigger's shape and a rig's group whose box in the tree meets its box there: each part is tested in turn.</summary>
+    readonly record struct GroupCandidate(RigidBodyShape Trigger, Collider TriggerCollider, HitBoxGroup Group);
+
+    readonly List<GroupCandidate> groupTriggerCandidates = [];
+    readonly HashSet<(HitBoxGroup, ulong)> groupCandidateKeys = [];
+
+    void OfferGroupTrigger(HitBoxGroup group, RigidBodyShape trigger, Collider c)
+    {
+        if (groupCandidateKeys.Add((group, trigger.ShapeId))) groupTriggerCandidates.Add(new GroupCandidate(trigger, c, group));
+    }
+
+    void DropGroupCandidate(int i)
+    {
+        var pair = groupTriggerCandidates[i];
+        groupCandidateKeys.Remove((pair.Group, pair.Trigger.ShapeId));
+        groupTriggerCandidates[i] = groupTriggerCandidates[^1];
+        groupTriggerCandidates.RemoveAt(groupTriggerCandidates.Count - 1);
+    }
+
+    /// <summary>Whether the tree would still name a trigger and a group: both filed, their boxes there meeting, and a part on a layer the trigger meets.</summary>
+    bool StillNear(in GroupCandidate pair, ReadOnlySpan<DynamicTree.Node> nodes)
+    {
+        var (c, group) = (pair.TriggerCollider, pair.Group);
+        if (!c.registered || !c.wasTrigger || group.members.Count == 0 || (layerMatrix[c.layer] & group.layers) == 0) return false;
+        var (na, nb) = (NodeOf(pair.Trigger), group.NodePtr);
+        return na >= 0 && nb >= 0 && !TreeBox.Disjoint(nodes[na].ExpandedBox, nodes[nb].ExpandedBox);
+    }
+
+    /// <summary>A trigger near a rig is tested against each of the rig's parts on a layer it meets.</summary>
+    void TestOverlaps(in GroupCandidate pair)
+    {
+        var c = pair.TriggerCollider;
+        var box = pair.Trigger.WorldBoundingBox;
+        var group = pair.Group;
+        if (JBoundingBox.Disjoint(box, group.WorldBoundingBox)) return;
+        var meets = layerMatrix[c.layer];
+        var parts = group.parts.AsSpan(0, group.partCount);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            ref readonly var part = ref parts[i];
+            if (JBoundingBox.Disjoint(box, part.Box) || ((meets >> part.Collider.layer) & 1) == 0 || !part.Collider.registered) continue;
+            TestOverlap(new TriggerCandidate(pair.Trigger, c, part.Shape, part.Collider));
+        }
+    }
+
     static (ulong, ulong) Keyed(RigidBodyShape a, RigidBodyShape b) => a.ShapeId < b.ShapeId ? (a.ShapeId, b.ShapeId) : (b.ShapeId, a.ShapeId);
 
     /// <summary>
@@ -77,6 +122,16 @@ public sealed partial class PhysicsWorld
             }
             DropCandidate(i);
         }
+        for (var i = groupTriggerCandidates.Count - 1; i >= 0; i--)
+        {
+            var pair = groupTriggerCandidates[i];
+            if (StillNear(pair, nodes))
+            {
+                TestOverlaps(pair);
+                continue;
+            }
+            DropGroupCandidate(i);
+        }
         foreach (var b in sweptBodies)
             foreach (var c in b.colliders)
                 foreach (var shape in c.shapes) FindCrossings(c, shape, b);
@@ -96,6 +151,8 @@ public sealed partial class PhysicsWorld
     {
         for (var i = triggerCandidates.Count - 1; i >= 0; i--)
             if (!triggerCandidates[i].TriggerCollider.registered || !triggerCandidates[i].OtherCollider.registered) DropCandidate(i);
+        for (var i = groupTriggerCandidates.Count - 1; i >= 0; i--)
+            if (!groupTriggerCandidates[i].TriggerCollider.registered || groupTriggerCandidates[i].Group.members.Count == 0) DropGroupCandidate(i);
     }
 
     /// <summary>
@@ -106,8 +163,7 @@ public sealed partial class PhysicsWorld
     {
         var (a, b) = (pair.TriggerCollider, pair.OtherCollider);
         if (!a.registered || !b.registered || (!a.wasTrigger && !b.wasTrigger) || (layerMatrix[a.layer] & (1u << b.layer)) == 0) return false;
-        if (pair.Trigger.RigidBody is null || pair.Other.RigidBody is null) return false;
-        var (na, nb) = (((IDynamicTreeProxy)pair.Trigger).NodePtr, ((IDynamicTreeProxy)pair.Other).NodePtr);
+        var (na, nb) = (NodeOf(pair.Trigger), NodeOf(pair.Other));
         return na >= 0 && nb >= 0 && !TreeBox.Disjoint(nodes[na].ExpandedBox, nodes[nb].ExpandedBox);
     }
 
@@ -116,10 +172,11 @@ public sealed partial class PhysicsWorld
         var (shape, trigger, other, c) = pair.TriggerCollider.wasTrigger
             ? (pair.Trigger, pair.TriggerCollider, pair.Other, pair.OtherCollider)
             : (pair.Other, pair.OtherCollider, pair.Trigger, pair.TriggerCollider);
-        if (other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(shape.WorldBoundingBox, other.WorldBoundingBox)) return;
+        var (body, otherBody) = (BodyOf(shape)!, BodyOf(other)!);
+        if (otherBody == body || JBoundingBox.Disjoint(shape.WorldBoundingBox, other.WorldBoundingBox)) return;
         if (!CountsForTriggers(trigger, c)) return;
-        ref var data = ref shape.RigidBody.Data;
-        ref var od = ref other.RigidBody.Data;
+        ref var data = ref body.Data;
+        ref var od = ref otherBody.Data;
         // A box trigger that lies square in the world is its own bounding box: what lies wholly inside
         // that box overlaps it, as do the hit boxes of a crowd in a room's volume, without a narrow test.
         // The tree's own box of a fast body is swept along its motion, so the box it fills is worked out again.
@@ -152,10 +209,10 @@ public sealed partial class PhysicsWorld
         JVector sweep = b.position - b.previousPosition;
         foreach (var proxy in candidates)
         {
-            if (proxy is not RigidBodyShape other || other.RigidBody == shape.RigidBody || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
+            if (proxy is not RigidBodyShape other || BodyOf(other) is not { } otherBody || otherBody == b.body || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
             var o = ColliderOf(proxy);
             if (o is null || (!o.isTrigger && !c.isTrigger) || !CountsForTriggers(c, o)) continue;
-            ref var od = ref other.RigidBody.Data;
+            ref var od = ref otherBody.Data;
             var zero = JVector.Zero;
             if (!NarrowPhase.Sweep(shape, other, rotation, od.Orientation, start, od.Position, sweep, zero, out _, out _, out _, out var lambda)) continue;
             if (lambda <= 1f) Touch(c, o);
@@ -303,6 +360,7 @@ public sealed partial class PhysicsWorld
         into.Clear();
         var sink = new ListSink(into);
         jitter.DynamicTree.Query(ref sink, box);
+        if (groups.Count > 0) ExpandGroups(into, box);
         into.Sort(ByShapeId);
     }
 

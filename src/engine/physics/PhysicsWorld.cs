@@ -79,7 +79,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     /// <summary>Brings physics up to date with transforms and colliders changed by code since the last sync.</summary>
     public void SyncTransforms()
     {
-        if (moved.Count == 0 && reshape.Count == 0) return;
+        if (moved.Count == 0 && reshape.Count == 0)
+        {
+            UpdateGroups();
+            return;
+        }
         syncing = true;
         try
         {
@@ -105,6 +109,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         {
             syncing = false;
             TouchPlaced();
+            UpdateGroups();
         }
     }
 
@@ -315,15 +320,18 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         }
     }
 
+    /// <summary>Files a collider's shapes by its rig's group when it has one, else in its body.</summary>
     void AddShapes(PhysicsBody host, Collider c)
     {
-        host.AddShapes(c.shapes);
         foreach (var s in c.shapes) shapeOwners[s.ShapeId] = c;
+        if (GroupFor(c, host) is { } group) Join(group, c);
+        else host.AddShapes(c.shapes);
     }
 
     void RemoveShapes(PhysicsBody host, Collider c)
     {
-        host.RemoveShapes(c.shapes);
+        if (c.group is not null) Leave(c);
+        else host.RemoveShapes(c.shapes);
         foreach (var s in c.shapes) shapeOwners.Remove(s.ShapeId);
     }
 
@@ -393,7 +401,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         {
             if (c.host is null) continue;
             var owner = OwnerOf(c);
-            if (owner == (c.host.IsStatic ? null : c.host)) continue;
+            // A body above a rig's parts makes a group of them.
+            if (owner == (c.host.IsStatic ? null : c.host))
+            {
+                if (Regroup(c)) c.host.UpdateMass();
+                continue;
+            }
             ForgetContacts(c);
             Detach(c);
             Attach(c);
@@ -442,6 +455,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         foreach (var (array, _) in lent) Array.Clear(array);
         (queryInto, querySkip) = (null, null);
+        groupHit = default;
         allHits.Clear();
         overlapFound.Clear();
         candidates.Clear();

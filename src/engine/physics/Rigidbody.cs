@@ -85,6 +85,8 @@ public sealed partial class Rigidbody : Component
                 body.MotionType = MotionType.Kinematic;
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
+                // A part of a rig that is moved by code again is filed by its rig's group.
+                PhysicsWorld.current?.Regroup(physics);
                 // A body that now rides on its parent no longer touches it.
                 PhysicsWorld.current?.BodyFilterChanged(physics);
             }
@@ -94,6 +96,8 @@ public sealed partial class Rigidbody : Component
                 body.MotionType = MotionType.Dynamic;
                 body.Velocity = velocity;
                 body.AngularVelocity = angularVelocity;
+                // A rig's part that falls free is filed by its own body again, as a ragdoll's limb.
+                PhysicsWorld.current?.Regroup(physics);
                 physics.UpdateMass();
                 // Its shapes now pair with static and kinematic ones too, which the tree learns by filing them again.
                 physics.Touch();

@@ -234,8 +234,11 @@ public sealed class Transform : Component
         if (isActive != wasActive) World.Current?.ActiveChanged(GameObject, isActive);
     }
 
+    /// <summary>A child by name, or a deeper one by the names of children down to it, joined by "/".</summary>
     public Transform? Find(string childName)
     {
+        var slash = childName.IndexOf('/');
+        if (slash >= 0) return Find(childName[..slash])?.Find(childName[(slash + 1)..]);
         foreach (var c in children)
             if (c.name == childName || c.GameObject.name == childName) return c;
         return null;

@@ -22,6 +22,11 @@ public static partial class Balance
         public const float MaliciousSpeed = 10f;
         public const int MaliciousDamage = 40;
 
+        /// <summary>A Stalker's burst of sand: wide enough to catch what stands within 8 of it, it hurts the player only and sands the enemies.</summary>
+        public const float SandSize = 11f;
+        public const float SandSpeed = 8f;
+        public const int SandDamage = 30;
+
         public const float EnemySpeed = 7f;
 
         /// <summary>The player's slam wave: enemies take damage / 10 on its first stretch, and are lifted by force × 2.</summary>

@@ -82,6 +82,9 @@ public static partial class Balance
         /// <summary>A flame thrower takes a clip or two; a shot on its canister ends it at once.</summary>
         public const float StreetcleanerHealth = 10f;
 
+        /// <summary>A Stalker falls to a few body shots, before its countdown if the player is quick.</summary>
+        public const float StalkerHealth = 6f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
@@ -151,7 +154,9 @@ public static partial class Balance
         /// </summary>
         public static readonly LevelRanks[] FirstLayer =
         [
-            // 1-1: the basilica, 69 enemies.
+            // 1-1: the basilica, 69 enemies, of which the six Idols count no kill. The autopilot takes about six
+            // minutes with five deaths, kills all 63 that count and scores some 4900 style by plain shots; a good run
+            // that slides the nave and smashes each Idol on the way in meets the time and earns over twice that.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
             // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
@@ -159,8 +164,11 @@ public static partial class Balance
             // all 62 and scored 3300 style by plain shots; a clean run that moves lands under five minutes.
             new([720, 480, 345, 270], [23, 38, 48, 58], [3000, 6000, 9000, 12000]),
 
-            // 1-3: the reliquary halls, 56 enemies besides the parasites.
-            new([780, 540, 390, 285], [15, 30, 42, 52], [3000, 6000, 9500, 12500]),
+            // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
+            // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
+            // kills 49 (the Idol counts for none) and scores some 2800 to 2900 style by plain shots; the kill row
+            // is set so that a run that clears every fight meets S.
+            new([780, 540, 390, 285], [15, 28, 38, 47], [3000, 6000, 9500, 12500]),
 
             // 1-4: the bell tower, 23 enemies and the robot.
             new([480, 330, 240, 180], [6, 12, 18, 22], [2000, 4500, 7000, 9500]),

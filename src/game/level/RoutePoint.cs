@@ -2,10 +2,11 @@ namespace Morvantic;
 
 /// <summary>
 /// What the autopilot does on its way to a route point. At a Take point it takes the nearest item into the
-/// hand, at a Place point it sets what it holds in the nearest socket, and before a Cross point it waits
-/// until the crusher between it and the point has just drawn back.
+/// hand, at a Place point it sets what it holds in the nearest socket, before a Cross point it waits
+/// until the crusher between it and the point has just drawn back, and at a Zap point it fires the
+/// railcannon at the nearest switch that only a beam sets off.
 /// </summary>
-public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross }
+public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross, Zap }
 
 /// <summary>
 /// One point of a level's route from entry to exit, for the developers' autopilot: it heads for each point

@@ -118,7 +118,7 @@ public sealed partial class RevolverBeam : Behaviour
         else if (strongAlt) Shake(screenshakeMultiplier * StrongAltShake);
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        if (!Physics.Raycast(origin, forward, out hit, float.PositiveInfinity, ignoreEnemyTrigger))
+        if (!FirstHit(origin, forward, out hit))
         {
             shotHitPoint = origin + forward * NoHitDistance;
             return;
@@ -127,10 +127,31 @@ public sealed partial class RevolverBeam : Behaviour
         {
             // A near miss of an enemy standing before the wall still hits the enemy.
             var radius = beamType == BeamType.Enemy ? EnemyNearMissRadius : NearMissRadius;
-            if (Physics.SphereCast(origin, radius, forward, out var near, hit.distance, enemyLayerMask)) hit = near;
+            if (Physics.SphereCast(origin, radius, forward, out var near, hit.distance, enemyLayerMask) && !Spares(near.collider)) hit = near;
         }
         HitSomething(hit);
     }
+
+    /// <summary>
+    /// The first thing in the beam's way. An enemy's beam passes through the kinds it spares, the one that fired
+    /// it among them: a beam fired from inside its owner's body would otherwise stop there.
+    /// </summary>
+    bool FirstHit(Vector3 origin, Vector3 forward, out RaycastHit first)
+    {
+        if (beamType != BeamType.Enemy || deflected) return Physics.Raycast(origin, forward, out first, float.PositiveInfinity, ignoreEnemyTrigger);
+        var buffer = SphereCastBuffer;
+        var count = Physics.RaycastNonAlloc(origin, forward, buffer, float.PositiveInfinity, ignoreEnemyTrigger);
+        first = default;
+        var best = float.PositiveInfinity;
+        for (var k = 0; k < count; k++)
+            if (buffer[k].distance < best && buffer[k].collider.Exists() && !Spares(buffer[k].collider)) (first, best) = (buffer[k], buffer[k].distance);
+        Array.Clear(buffer, 0, count);
+        return best < float.PositiveInfinity;
+    }
+
+    bool Spares(Collider collider) =>
+        beamType == BeamType.Enemy && !deflected && collider.GetComponentInParent<EnemyIdentifierIdentifier>(includeInactive: true) is { eid: { } eid } && eid.Exists()
+        && (eid.enemyType == ignoreEnemyType || EnemyTypes.CheckHurtException(ignoreEnemyType, eid.enemyType));
 
     static bool IsEnvironment(int layer) => layer is Layers.Environment or Layers.Outdoors;
 

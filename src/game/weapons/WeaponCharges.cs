@@ -11,7 +11,10 @@ public sealed class WeaponCharges : MonoSingleton<WeaponCharges>
 {
     const float RevolverPierceFull = 100f, RevolverCoinFull = 400f, RevolverTwirlFull = 300f;
     const float NailHeatsinksFull = 2f, NailSawHeatsinkFull = 1f, NailAmmoFull = 100f, NailSawsFull = 10f, MagnetsFull = 3f;
-    const float RailFull = 5f, RailFullSoundAt = 4f, RocketFreezeFull = 5f;
+    /// <summary>The railcannon's charge when it is ready to fire.</summary>
+    public const float RailFull = 5f;
+
+    const float RailFullSoundAt = 4f, RocketFreezeFull = 5f;
     const float IdleUnfreezeSeconds = 0.5f;
 
     public GunControl? gc;

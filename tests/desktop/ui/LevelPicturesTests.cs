@@ -52,6 +52,9 @@ public sealed class LevelPicturesTests
             var sets = Levels.Select(LevelPictures.Of).ToArray();
             Assert.DoesNotContain(sets, s => s.Taken);
             var loop = new DesktopLoop(window, game.World);
+            loop.Capture();
+            // A level select opened at once shows every card waiting for its picture, not a plain ground.
+            Assert.All(sets, s => Assert.Equal(LevelPictures.Waiting.Pixels, s.picture.Pixels));
             var files = FilesOutsidePictures();
 
             // Each level is built beside the menu and drawn between its frames; the menu goes on meanwhile.
@@ -70,8 +73,8 @@ public sealed class LevelPicturesTests
             for (var a = 0; a < made.Count; a++)
                 for (var b = a + 1; b < made.Count; b++)
                     Assert.True(Differ(made[a], made[b]) > 0.5f, $"{Levels[a]} and {Levels[b]} show alike pictures");
-            // The levels built for their pictures wrote nothing of their own into the player's folder (the menu itself
-            // keeps the window's settings among the preferences meanwhile).
+            // The levels built for their pictures wrote nothing of their own into the player's folder, and changed
+            // nothing in it.
             Assert.Equal(files, FilesOutsidePictures());
         }
 
@@ -83,9 +86,66 @@ public sealed class LevelPicturesTests
         Assert.True(Differ(taken, made[1]) < 0.1f, $"the picture made in the menu and the one the level takes differ by {Differ(taken, made[1]):P0}");
     }
 
+    /// <summary>Every file of the data folder but the pictures, each with what it holds.</summary>
     static string[] FilesOutsidePictures() =>
         [.. Directory.GetFiles(Storage.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}{LevelPictures.FolderName}{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}Preferences{Path.DirectorySeparatorChar}")).Order()];
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}{LevelPictures.FolderName}{Path.DirectorySeparatorChar}")).Order()
+            .Select(f => $"{f}: {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}")];
+
+    const string BuildFails = "Picture test, a level that will not build";
+    const string DrawFails = "Picture test, a level whose camera will not draw";
+    const string Menu = "Picture test, menu";
+    static int builds, draws;
+
+    static LevelPicturesTests()
+    {
+        SceneManager.Register(BuildFails, static _ =>
+        {
+            Interlocked.Increment(ref builds);
+            throw new InvalidOperationException("The level's rooms do not fit.");
+        });
+        SceneManager.Register(DrawFails, static _ =>
+        {
+            Interlocked.Increment(ref builds);
+            var eye = new GameObject("Picture eye").AddComponent<Camera>();
+            eye.BeforeRender += static _ =>
+            {
+                Interlocked.Increment(ref draws);
+                throw new InvalidOperationException("The camera lost its target.");
+            };
+            var picture = new GameObject("Picture").AddComponent<LevelPicture>();
+            (picture.eye, picture.sceneName) = (eye, DrawFails);
+        });
+        SceneManager.Register(Menu, static _ => new GameObject("Menu").AddComponent<LevelPictureMaker>().scenes = [BuildFails, DrawFails]);
+    }
+
+    [WindowFact]
+    public void A_level_whose_picture_cannot_be_built_or_drawn_is_given_up_for_the_run_and_its_card_keeps_the_plain_ground()
+    {
+        using var window = Windows.Open(new WindowOptions { width = 640, height = 360, hidden = true, vSync = false });
+        using var game = Playtest.Start(Menu);
+        var loop = new DesktopLoop(window, game.World);
+        var sets = new[] { LevelPictures.Of(BuildFails), LevelPictures.Of(DrawFails) };
+        loop.Capture();
+        Assert.All(sets, s => Assert.Equal(LevelPictures.Waiting.Pixels, s.picture.Pixels));
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (sets.Any(s => s.picture.Pixels.AsSpan().SequenceEqual(LevelPictures.Waiting.Pixels)) && waited.Elapsed < TimeSpan.FromMinutes(1)) loop.Capture();
+        // The menu goes on, and neither level is built or drawn again: not in its frames, nor when it opens anew.
+        for (var i = 0; i < 30; i++) loop.Capture();
+        game.World.Scenes.LoadNow(Menu);
+        for (var i = 0; i < 30; i++) loop.Capture();
+
+        Assert.Equal((2, 1), (builds, draws));
+        foreach (var set in sets)
+        {
+            Assert.False(set.Taken);
+            Assert.False(set.picture.Pixels.AsSpan().SequenceEqual(LevelPictures.Waiting.Pixels), "a card still waits for a picture given up");
+            // The plain ground: each row one colour.
+            for (var x = 0; x < LevelPictures.Width; x++) Assert.Equal(set.picture.GetPixel(0, LevelPictures.Height / 4), set.picture.GetPixel(x, LevelPictures.Height / 4));
+        }
+        Assert.False(File.Exists(LevelPictures.PathOf(DrawFails)));
+    }
 
     static int Colours(Texture2D picture)
     {

@@ -9,6 +9,8 @@ public sealed class EnemyBayTests
     [InlineData("Sand bay", "Sand bay enemies")]
     [InlineData("Cleaner yard", "Cleaner yard enemies")]
     [InlineData("Idol shrine", "Idol shrine enemies")]
+    [InlineData("Stalker den", "Stalker den enemies")]
+    [InlineData("Sentry post", "Sentry post enemies")]
     public void A_bay_sleeps_until_the_player_steps_in_and_then_fights_without_a_fault(string bay, string group)
     {
         using var game = Playtest.Start("Proving Grounds");
@@ -20,7 +22,8 @@ public sealed class EnemyBayTests
         game.Run(8f);
         Assert.True(enemies.GameObject.ActiveSelf, $"{bay} never woke");
         Assert.Empty(game.Faults);
-        Assert.True(game.Player.hp < 100 || bay == "Sand bay" || enemies.GetComponentsInChildren<Drone>().Any(d => d.playerSpotted),
+        Assert.True(game.Player.hp < 100 || bay == "Sand bay" || enemies.GetComponentsInChildren<Drone>().Any(d => d.playerSpotted)
+            || enemies.GetComponentsInChildren<Turret>().Any(t => t.aiming),
             $"nothing in the {bay} went for the player");
     }
 }

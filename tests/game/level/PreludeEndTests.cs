@@ -7,10 +7,10 @@ public sealed class PreludeEndTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static GameObject End => Obj.FindFirst<GameEnd>(includeInactive: true)!.GameObject;
+    static GameObject End => Obj.FindFirst<AbruptLevelChanger>(includeInactive: true)!.GameObject;
 
     [Fact]
-    public void The_intermission_holds_the_player_until_it_is_read_and_then_the_light_it_opens_ends_the_game()
+    public void The_intermission_holds_the_player_until_it_is_read_and_then_the_light_it_opens_leads_on_to_the_first_act()
     {
         game.Run(1f);
         var typer = Obj.FindFirst<IntermissionController>()!;
@@ -33,11 +33,16 @@ public sealed class PreludeEndTests : IDisposable
         Assert.True(End.ActiveInHierarchy);
         var song = Obj.FindWithTag(RoomManager.EndingSongTag)!.GetComponent<AudioSource>()!;
         game.Run(1f);
-        Assert.True(song.volume > 0.3f, $"the song swells ({song.volume})");
-        Assert.False(game.World.QuitRequested);
+        Assert.True(song.IsPlaying && song.volume > 0.3f, $"the song plays ({song.volume})");
 
         game.AimAt(End.Transform.Position with { Y = game.Player.Transform.Position.Y }).Hold(Key.W, 3f);
-        Assert.True(game.World.QuitRequested);
+        for (var t = 0f; t < 10f && game.World.Scenes.Active.Name != Level1_1.SceneName; t += 0.5f) game.Run(0.5f);
+        Assert.Equal(Level1_1.SceneName, game.World.Scenes.Active.Name);
+        Assert.False(game.World.QuitRequested);
+        // The act begins in the lift crypt.
+        game.Run(1f);
+        var at = game.Player.Transform.Position - Morvantic.Content.Level.ArrivalPoint;
+        Assert.True(MathF.Abs(at.X) < 14f && MathF.Abs(at.Z) < 14f && at.Y is > 0f and < 4f, $"the player stands at {at}");
     }
     [Fact]
     public void The_prelude_s_last_pit_leads_through_its_results_into_the_intermission()

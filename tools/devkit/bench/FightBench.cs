@@ -62,11 +62,30 @@ sealed class FightBench : IBench
         var (count, worst) = (0, 0.0);
         for (var i = 0; i < Frames; i++)
             if (collected[i]) (count, worst) = (count + 1, Math.Max(worst, times[i]));
+        // A fight that makes little garbage may run the whole half minute without a collection; one still comes,
+        // and the frame it falls in is what a player feels, so the fight goes on until it does.
+        if (count == 0) worst = FrameOfNextCollection(arena);
         // A player who has died, or a crowd that cannot reach the player, would time a quiet room instead.
         var kills = arena.Deaths - killed;
         if (kills == 0) throw new InvalidOperationException($"No husk died in the {Frames} timed frames of the fight against {crowd}.");
         return new Timing(times.Average(), sorted[(int)(Frames * 0.99)], (double)allocated / Frames, count, worst / median, kills);
     }
+
+    /// <summary>The time of the first frame after the timed ones in which the runtime collects; 0 if none comes.</summary>
+    static double FrameOfNextCollection(FightArena arena)
+    {
+        var collections = GC.CollectionCount(0);
+        for (var i = 0; i < MostFramesToCollection; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            arena.Frame();
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (GC.CollectionCount(0) != collections) return time;
+        }
+        return 0;
+    }
+
+    const int MostFramesToCollection = 4 * Frames;
 
     readonly record struct Timing(double meanMs, double p99Ms, double bytes, int collections, double collectionFrameRatio, int kills);
 }

@@ -58,18 +58,48 @@ public static class StoryKit
     /// </summary>
     public static GameEnd Ending(Room room, Vector3 at)
     {
+        EndingSong(room, at, 0f);
+        return Beam(room, at, GameEndName).AddComponent<GameEnd>();
+    }
+
+    public const string WayOnName = "Way on";
+
+    /// <summary>
+    /// The way on at <paramref name="at"/> (room-local, on the floor): the same light, its song playing once it is
+    /// switched on, and stepping into it goes on to <paramref name="scene"/>, as a level's end does.
+    /// </summary>
+    public static AbruptLevelChanger WayOn(Room room, Vector3 at, string scene)
+    {
+        var light = Beam(room, at, WayOnName);
+        EndingSong(room, at, 0.8f).Transform.SetParent(light.Transform, worldPositionStays: true);
+        light.Layer = Layers.PlayerZone;
+        var changer = light.AddComponent<AbruptLevelChanger>();
+        var step = light.AddComponent<ObjectActivator>();
+        step.oneTime = true;
+        step.events.onActivate.Add(changer, c => c.NormalChangeLevel(scene));
+        return changer;
+    }
+
+    static GameObject EndingSong(Room room, Vector3 at, float volume)
+    {
         var song = Piece(room, EndingSongName, at + new Vector3(0f, 3f, 0f));
         song.tag = RoomManager.EndingSongTag;
-        var music = ScreenKit.Sound(song, ScreenSounds.Clip(ScreenSounds.Ending), playOnAwake: true, volume: 0f);
+        var music = ScreenKit.Sound(song, ScreenSounds.Clip(ScreenSounds.Ending), playOnAwake: true, volume: volume);
         (music.loop, music.spatialBlend, music.minDistance, music.maxDistance) = (true, 1f, 4f, 26f);
         music.outputGroup = GameMixers.Themes;
-        var end = Piece(room, GameEndName, at + new Vector3(0f, 1.5f, 0f));
+        return song;
+    }
+
+    /// <summary>A column of white light over a plate on the floor, with the volume that the player steps into.</summary>
+    static GameObject Beam(Room room, Vector3 at, string name)
+    {
+        var end = Piece(room, name, at + new Vector3(0f, 1.5f, 0f));
         var volume = end.AddComponent<BoxCollider>();
         (volume.isTrigger, volume.Size) = (true, new Vector3(3f, 3f, 3f));
         var glow = end.AddComponent<Light>();
         (glow.color, glow.range, glow.intensity) = (Color.White, 10f, 2.5f);
         room.Detail(at + new Vector3(0f, 0.05f, 0f), new Vector3(4f, 0.1f, 4f), ThemeSlot.Hazard);
-        return end.AddComponent<GameEnd>();
+        return end;
     }
 
     static GameObject Piece(Room room, string name, Vector3 at)

@@ -188,10 +188,15 @@ public static partial class ZoneKit
         return launcher;
     }
 
-    /// <summary>An arch of violet light; walking through puts the player at <paramref name="destination"/>.</summary>
-    public static TeleportPlayer Teleporter(Room room, Vector3 at, Vector3 destination, float facing)
+    /// <summary>
+    /// An arch of violet light, its face turned <paramref name="yaw"/> degrees from facing along z; walking through
+    /// puts the player at <paramref name="destination"/>, looking <paramref name="facing"/>.
+    /// </summary>
+    public static TeleportPlayer Teleporter(Room room, Vector3 at, Vector3 destination, float facing, float yaw = 0f)
     {
+        var turn = MathX.Euler(0f, yaw, 0f);
         var go = Volume(room, "Teleporter", at + new Vector3(0f, 2.5f, 0f), new Vector3(3f, 5f, 1f), Layers.Default);
+        go.Transform.LocalRotation = turn;
         var teleporter = go.AddComponent<TeleportPlayer>();
         teleporter.notRelative = true;
         teleporter.objectivePosition = destination;
@@ -205,8 +210,8 @@ public static partial class ZoneKit
             .Box(new Vector3(0.6f, 5.6f, 0.8f), MeshBuilder.At(new Vector3(1.8f, 2.8f, 0f)), SteelGrey)
             .Box(new Vector3(4.2f, 0.6f, 0.8f), MeshBuilder.At(new Vector3(0f, 5.6f, 0f)), SteelGrey)
             .Box(new Vector3(3f, 5f, 0.1f), MeshBuilder.At(new Vector3(0f, 2.5f, 0f)), WarpViolet);
-        Draw(room, "Teleporter look", at, b.Build("Teleporter"), WarpViolet, 1.5f);
-        room.Lamp(at + new Vector3(0f, 3f, 1.5f), WarpViolet, 10f, 2f);
+        Draw(room, "Teleporter look", at, b.Build("Teleporter"), WarpViolet, 1.5f, turn);
+        room.Lamp(at + Vector3.Transform(new Vector3(0f, 3f, 1.5f), turn), WarpViolet, 10f, 2f);
         return teleporter;
     }
 

@@ -32,4 +32,7 @@ public enum ParticleSprite
 
     /// <summary>A soft ring, brightest just inside its rim and clear at its heart: a wave running out along the floor.</summary>
     Wave,
+
+    /// <summary>A band soft to either edge and hot along its middle, thinning toward its tail: the wake a glowing shot leaves.</summary>
+    Wake,
 }

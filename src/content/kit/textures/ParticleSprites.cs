@@ -61,6 +61,7 @@ public static class ParticleSprites
         ParticleSprite.Flare => Painted("Flare sprite", PuffSide, PuffSide, Flare),
         ParticleSprite.Bolt => Painted("Bolt sprite", PuffSide, PuffSide * 4, Bolt),
         ParticleSprite.Wave => Painted("Wave sprite", WaveSide, WaveSide, Wave),
+        ParticleSprite.Wake => Painted("Wake sprite", Side * 2, Side / 2, Wake),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite, null),
     };
 
@@ -105,6 +106,15 @@ public static class ParticleSprites
         return Color.White.WithAlpha(Math.Clamp(across * tail * 1.2f, 0f, 1f));
     }
 
+    // Drawn along a trail's ribbon: its head at the left, where the shot is, and across it from edge to edge.
+    static Color Wake(float u, float v)
+    {
+        var along = (u + 1f) / 2f;
+        var width = 1f - 0.6f * along;
+        var across = MathF.Exp(-v * v / (0.16f * width * width));
+        return Color.White.WithAlpha(Math.Clamp(across * (1f - 0.5f * along), 0f, 1f));
+    }
+
     // A soft round puff broken into lumps by noise, paler on its upper side as if lit from above.
     static Color Puff(float u, float v, int seed, float grain)
     {
@@ -129,8 +139,9 @@ public static class ParticleSprites
         var tongues = 0.65f + 0.35f * Noise.Fbm(s, t * 2f, 4, 2, 27);
         var body = Fade(1f, 0.3f, across) * Fade(1f, 0.45f, rise) * tongues;
         var core = Fade(0.7f, 0f, across) * Fade(0.7f, 0.15f, rise);
-        var hot = 0.72f + 0.28f * core;
-        return new Color(1f, hot, hot * 0.88f, Math.Clamp(body * (0.75f + 0.45f * core), 0f, 1f));
+        // Yellow-white at the heart, warming toward the edges, and never toward pink: the blue goes first.
+        var hot = 0.8f + 0.2f * core;
+        return new Color(1f, hot, hot * (0.55f + 0.35f * core), Math.Clamp(body * (0.75f + 0.45f * core), 0f, 1f));
     }
 
     // A bead of liquid: full in its middle, darker towards a crisp rim, with a gleam high on one side.

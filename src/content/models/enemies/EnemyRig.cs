@@ -76,7 +76,13 @@ public static partial class EnemyRig
             new Vector3(2f * look.shoulders * w, chestLength, 0.3f * w), new Vector3(0f, chestLength * 0.5f, 0f), skin, glow);
         var headSize = 0.14f * h;
         var head = Bone(chest.GameObject, chest.body, "Head", new Vector3(0f, chestLength + 0.02f, 0.04f), Tags.Head, HeadMesh(look, headSize),
-            new Vector3(headSize * 1.4f, headSize * 1.8f, headSize * 1.5f), new Vector3(0f, headSize * 0.9f, 0.02f), skin, glow);
+            new Vector3(headSize * 1.4f, headSize * HeadHeight(look.head), headSize * 1.5f), new Vector3(0f, headSize * HeadHeight(look.head) * 0.5f, 0.02f), skin, glow);
+        if (HeadOrnament(look, headSize) is { } ornament)
+        {
+            var r = Child(head.Transform, "Ornament", Vector3.Zero).AddComponent<MeshRenderer>();
+            r.mesh = ornament.Build("Head ornament");
+            r.sharedMaterials = [skin, glow];
+        }
         if (living) HolidayHats.Place(head.GameObject, headSize, HatHeight(look.head));
         var (_, handL) = Arm(chest, "L", -1f, look, arm, chestLength, skin, glow);
         var (_, handR) = Arm(chest, "R", 1f, look, arm, chestLength, skin, glow);

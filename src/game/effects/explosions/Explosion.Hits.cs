@@ -260,9 +260,10 @@ public sealed partial class Explosion
         rb.AddForce(force);
     }
 
+    // A blast that acts on the player only leaves shots alone: turned, an enemy's shot would strike the enemies.
     void TurnProjectile(Collider other, Vector3 p, Vector3 t)
     {
-        if (other.GameObject.Layer != Layers.Projectile) return;
+        if (other.GameObject.Layer != Layers.Projectile || canHit == AffectedSubjects.PlayerOnly) return;
         if (other.TryGetComponent<ThrownSword>(out var sword))
         {
             sword.deflected = true;

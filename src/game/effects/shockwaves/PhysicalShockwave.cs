@@ -83,7 +83,8 @@ public sealed class PhysicalShockwave : Behaviour
         if (!own.Exists() || hitColliders.Contains(own)) return;
         hitColliders.Add(own);
         eid.hitter = enemy ? HitTypes.Enemy : HitTypes.Explosion;
-        // TODO: a lodged turret is shaken loose first (Turret.Unlodge), once turrets exist.
+        // A Sentry dug in is shaken loose first.
+        if (eid.TryGetComponent<Turret>(out var sentry) && sentry.lodged) sentry.Unlodge();
         eid.DeliverDamage(col.GameObject, Vector3.UnitY * force * 2f, col.Transform.Position, multiplier, false);
     }
 }

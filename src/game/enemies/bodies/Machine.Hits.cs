@@ -30,12 +30,20 @@ public sealed partial class Machine
     {
         eid ??= GetComponent<EnemyIdentifier>();
         var hitter = Hitter;
+        // A Sentry dug in moves only for the heaviest blows, which tear its feet out and end its aim.
+        var heavy = hitter is HitTypes.HeavyPunch or HitTypes.Railcannon or HitTypes.Cannonball;
+        if (force != Vector3.Zero && turret is { lodged: true } && heavy && !limp)
+        {
+            turret.CancelAim(true);
+            turret.Unlodge();
+        }
         // A Swordsmachine stands its ground: hits never push it, nor the robot while it makes its entrance.
-        if (force != Vector3.Zero && !limp && !sm.Exists() && !(v2 is { inIntro: true }))
+        if (force != Vector3.Zero && !limp && !sm.Exists() && !(v2 is { inIntro: true }) && !(turret is { lodged: true }))
         {
             KnockBack(force / 100f);
             SetBrakesFor(hitter);
         }
+        if (turret is { aiming: true } && hitter is HitTypes.Revolver or HitTypes.Coin && turret.interruptables.Contains(target.Transform)) turret.Interrupt();
         if (hitter == HitTypes.HeavyPunch && v2 is { secondEncounter: true }) v2.InstaEnrage();
         if (CanisterShot(target, hitter, sourceWeapon)) return;
         if (hitter == HitTypes.Punch && InParryWindow(target))
@@ -252,6 +260,11 @@ public sealed partial class Machine
         PlayDeathSound();
         if (sm.Exists()) SwordsmachineDeath(sm);
         if (sc.Exists()) StreetcleanerDeath(sc);
+        if (turret.Exists())
+        {
+            turret.OnDeath();
+            turret = null;
+        }
         var burst = man.Exists() ? MannequinDeath(man) : null;
         if (specialDeath) GameObject.SendMessage(EnemyMessages.Death);
         else if (!v2.Exists())
@@ -269,6 +282,8 @@ public sealed partial class Machine
         ReleaseBattleMusic();
         limp = true;
         if (GetComponentInChildren<EnemyScanner>(includeInactive: true) is { } scanner) Obj.Destroy(scanner.GameObject);
+        // Counted and limp first, so that the burst it dies in neither counts it again nor kills it twice.
+        if (stalker.Exists()) stalker.SandExplode(1);
     }
 
     void SwordsmachineDeath(SwordsMachine machine)

@@ -5,7 +5,7 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Turret aim, Mindflayer, Ferryman, Minotaur);
+// TODO: the hooks of the machine kinds that have none yet (Mindflayer, Ferryman, Minotaur);
 // each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
@@ -50,6 +50,12 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Mannequin's behaviour, when this body is one: it hands control back and forth with it in falls and knock-backs.</summary>
     public Mannequin? man;
 
+    /// <summary>The Stalker's behaviour, when this body is one: however it dies, it bursts into sand.</summary>
+    public Stalker? stalker;
+
+    /// <summary>The Sentry's behaviour, when this body is one: dug in, it stands against all but the heaviest blows.</summary>
+    public Turret? turret;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -61,7 +67,7 @@ public sealed partial class Machine : EnemyBody
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
-    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true };
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true };
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
@@ -72,6 +78,8 @@ public sealed partial class Machine : EnemyBody
         v2 ??= GetComponent<V2>();
         sc ??= GetComponent<Streetcleaner>();
         man ??= GetComponent<Mannequin>();
+        stalker ??= GetComponent<Stalker>();
+        turret ??= GetComponent<Turret>();
     }
 
     protected override void Start()
@@ -128,6 +136,7 @@ public sealed partial class Machine : EnemyBody
         CheckFallStart();
         // A flame thrower that loses its footing stops spraying.
         if (falling && sc.Exists()) sc.StopFire();
+        if (falling && turret.Exists()) turret.CancelAim(true);
     }
 
     /// <summary>A machine's knock-back ends only where its agent can take over again.</summary>

@@ -5,29 +5,64 @@ namespace Morvantic;
 /// damaged), as soon as the menu that holds the level select stands. Each level is built in a world of its own on
 /// a thread beside the menu, with a folder of its own so that it touches none of the player's files; once it
 /// stands, the menu's device draws it from the level's own picture camera (<see cref="LevelPicture"/>) between
-/// two of the menu's frames, and the picture is kept as a played level keeps it. One level at a time, in order.
+/// two of the menu's frames, and the picture is kept as a played level keeps it. One level at a time, in order;
+/// the levels still to come show the waiting picture meanwhile. A level that cannot be built or drawn is given up
+/// for as long as the game runs, however often the menu opens again: its card keeps its plain ground.
 /// </summary>
 public sealed class LevelPictureMaker : Behaviour
 {
     /// <summary>The levels whose pictures the level select shows, in their order there.</summary>
     public string[] scenes = [];
 
+    /// <summary>The levels whose pictures could not be made this run, by the world's menus, so none is built twice.</summary>
+    static readonly PerWorld<HashSet<string>> failed = new(() => []);
+
     Making? making;
     int next;
+    bool awaiting;
 
     protected override void Update()
     {
         if (Graphics.Current?.device is not { } device) return;
+        if (!awaiting) AwaitAll();
         if (making is null)
         {
-            if (NextMissing() is { } scene) making = Making.Begin(scene);
+            if (NextMissing() is { } missing) making = Making.Begin(missing);
             return;
         }
         if (!making.Settled) return;
-        if (making.Draw(device) is { } picture) LevelPictures.Keep(making.scene, picture);
-        else Log.Warning($"The picture of \"{making.scene}\" could not be made; its card shows a plain ground until the level is played.");
+        var (scene, picture) = (making.scene, Draw(device, making));
         making.Finish();
         making = null;
+        if (picture is not null) LevelPictures.Keep(scene, picture);
+        else
+        {
+            failed.Value.Add(scene);
+            LevelPictures.GiveUpPicture(scene);
+            Log.Warning($"The picture of \"{scene}\" could not be made; its card shows a plain ground until the level is played.");
+        }
+    }
+
+    /// <summary>The level's picture, or none if it did not build or its drawing failed; a failure is not tried again.</summary>
+    static Texture2D? Draw(IGraphicsDevice device, Making making)
+    {
+        try
+        {
+            return making.Draw(device);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Drawing \"{making.scene}\" for its picture failed: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Every level this maker will picture shows that its picture is on its way.</summary>
+    void AwaitAll()
+    {
+        awaiting = true;
+        for (var i = next; i < scenes.Length; i++)
+            if (Missing(scenes[i])) LevelPictures.AwaitPicture(scenes[i]);
     }
 
     protected override void OnDestroy()
@@ -36,16 +71,18 @@ public sealed class LevelPictureMaker : Behaviour
         making = null;
     }
 
-    /// <summary>The next level in the game without a picture; each is tried once a run, so a failure does not repeat.</summary>
+    /// <summary>The next level in the game without a picture, leaving out those already given up.</summary>
     string? NextMissing()
     {
         while (next < scenes.Length)
         {
             var scene = scenes[next++];
-            if (SceneManager.Exists(scene) && !LevelPictures.Of(scene).Taken) return scene;
+            if (Missing(scene)) return scene;
         }
         return null;
     }
+
+    static bool Missing(string scene) => SceneManager.Exists(scene) && !failed.Value.Contains(scene) && !LevelPictures.Of(scene).Taken;
 
     /// <summary>One level being built on its own thread, which waits, once the level stands, until it is drawn.</summary>
     sealed class Making

@@ -128,6 +128,10 @@ public sealed class VariationInfo : Behaviour
         PrefsManager.Required.SetInt(WeaponPrefs.Equipped(weaponName), Equipped);
         UpdateMoney();
         foreach (var display in Obj.FindAll<MoneyText>()) display.UpdateMoney();
+        // The rows beside this one priced themselves with the money before the purchase: each looks again, so
+        // that what the rest no longer covers cannot be bought.
+        foreach (var other in Obj.FindAll<VariationInfo>())
+            if (other != this) other.UpdateMoney();
         if (ShopZone.HintPending && GetComponentInParent<ShopZone>(includeInactive: true) is { } shop) shop.firstVariationBuy = true;
         if (Setter is { } setter)
         {

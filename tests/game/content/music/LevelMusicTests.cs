@@ -4,7 +4,7 @@ namespace Morvantic.Tests;
 [Trait(WholeProcess.Trait, WholeProcess.Alone)]
 public sealed class LevelMusicTests : GameTest
 {
-    static readonly LevelScore[] Scores = [FirstLayerThemes.Score, Level0_4Themes.Score];
+    static readonly LevelScore[] Scores = [FirstLayerThemes.Score, Level0_4Themes.Score, Level1_1Themes.Score];
 
     public static TheoryData<string> ScoreNames => [.. Scores.Select(s => s.Name)];
 

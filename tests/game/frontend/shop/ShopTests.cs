@@ -26,15 +26,7 @@ public sealed class ShopTests : IDisposable
         Assert.True(shop.inZone && shop.inUse);
     }
 
-    /// <summary>An element by its name, or by its row's name and its own: "TWIRLER/Buy".</summary>
-    UIRect Element(string path)
-    {
-        var names = path.Split('/');
-        var at = game.Find<ShopZone>(ShopScreen.ObjectName).GetComponentsInChildren<UIRect>(includeInactive: true).First(r => r.GameObject.name == names[0]).Transform;
-        foreach (var name in names.Skip(1))
-            at = Enumerable.Range(0, at.ChildCount).Select(at.GetChild).First(c => c.GameObject.name == name);
-        return at.GetComponent<UIRect>()!;
-    }
+    UIRect Element(string path) => ArmouryScreen.Element(game, path);
 
     Playtest Press(string element) => game.Press(Element(element));
 
@@ -167,6 +159,24 @@ public sealed class ShopTests : IDisposable
                 $"\"{label.text}\" at {box} runs out of {within.GameObject.name} at {room}");
         }
         foreach (var label in face.GetComponentsInChildren<Label>()) Check(label, face);
+        // What the face shows on other days and saves: every tip, the most money, and the fire key by its longest name.
+        var longestKey = Enum.GetValues<LegacyKeyCode>().Select(c => TextBinds.KeyName((int)c)).MaxBy(n => n.Length);
+        var others = new (string element, string[] texts)[]
+        {
+            (ShopScreen.TipName, ShopScreen.Tips),
+            ("Money", [.. new[] { 999_999_999, int.MaxValue }.Select(m => MoneyText.DivideMoney(m) + "<color=orange>P</color>")]),
+            ("Hint", [$"AIM AND PRESS [{longestKey}]"]),
+        };
+        foreach (var (element, texts) in others)
+        {
+            var label = Element(element).GetComponent<Label>()!;
+            foreach (var words in texts)
+            {
+                label.text = words;
+                game.Run(0.05f);
+                Check(label, face);
+            }
+        }
         // Each page with the longest words its buy buttons say: a refusal, the dearest price, or owned.
         var dearest = "<color=red>" + MoneyText.DivideMoney(ShopScreen.Families.SelectMany(f => f.variations).Max(v => Balance.Shop.Price(v.gearId))) + "P</color>";
         foreach (var family in ShopScreen.Families)
