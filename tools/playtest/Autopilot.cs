@@ -384,9 +384,8 @@ public sealed class Autopilot(Playtest game)
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
                 .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
             // Once this fight's arena is won, an enemy behind the walls is another room's: one woken there before a
-            // restart, whose room the checkpoint did not build again, waits for the fight of its own. Nor does one
-            // outside the arena's waves hold the player (a mortar on a wall, woken with the room): it may be left.
-            if (target is not var (enemy, aim, hidden) || arena.Exists() && Cleared(arena) && (hidden || !enemy.Transform.IsChildOf(arena!.Transform)))
+            // restart, whose room the checkpoint did not build again, waits for the fight of its own.
+            if (target is not var (enemy, aim, hidden) || hidden && arena.Exists() && Cleared(arena))
             {
                 Sidestep(false);
                 BackOff(false);
