@@ -66,7 +66,7 @@ public static partial class Level1_2
         var bearersWave = new Wave();
         foreach (var at in bearerPlaces) bearersWave.Add(cleaner, at);
         bearersWave.Ring(filth, 6, 10f, new Vector3(-4f, 0f, 12f))
-            .Add(mortar, new Vector3(-21f, SquareMortarHeight, SquareSize.Z / 2f - 2.5f)).Add(mortar, new Vector3(21f, SquareMortarHeight, SquareSize.Z / 2f - 2.5f));
+            .Add(mortar, new Vector3(-SquareSize.X / 2f + 2.5f, SquareMortarHeight, SquareMortarZ)).Add(mortar, new Vector3(SquareSize.X / 2f - 2.5f, SquareMortarHeight, SquareMortarZ));
         var squareFight = level.Arena(square, [ways.toSquare.door, ways.toWatergate.door], ways.toWatergate.door, bearersWave,
             new Wave().Add(virtue, new Vector3(0f, 16f, 20f)).Add(soldier, new Vector3(-20f, 0f, 22f)).Add(soldier, new Vector3(20f, 0f, 24f))
                 .Add(stray, new Vector3(-10f, 0f, 28f)).Add(stray, new Vector3(0f, 0f, 30f)).Add(stray, new Vector3(10f, 0f, 28f))
