@@ -51,8 +51,8 @@ public static partial class Level1_2
     /// <summary>Room-local: the stair down from the roofs' door to the square's floor, and the balcony that reaches toward the gallery.</summary>
     const float SquareStairX = -24f, SquareStairRun = 14f;
 
-    /// <summary>How high and where along the side walls the square's two Mortar Posts stand on their brackets, in sight of the floor.</summary>
-    const float SquareMortarHeight = 9f, SquareMortarZ = -20f;
+    /// <summary>How high the square's two Mortar Posts stand on their brackets over the far wall, in sight of the floor.</summary>
+    const float SquareMortarHeight = 9f;
     const float SquareLedgeDepth = 6f;
 
     /// <summary>Room-local: the square's canal along its east side.</summary>
@@ -337,8 +337,8 @@ public static partial class Level1_2
     {
         var square = level.Room("Market square", SquareAt, SquareSize).Outdoors();
         square.Beacon(BeaconAt, BeaconGallery).Ledge(Side.South, RoofHeight, SquareLedgeDepth)
-            .Platform(new Vector3(-SquareSize.X / 2f + 2.5f, SquareMortarHeight - 0.5f, SquareMortarZ), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
-            .Platform(new Vector3(SquareSize.X / 2f - 2.5f, SquareMortarHeight - 0.5f, SquareMortarZ), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
+            .Platform(new Vector3(-21f, SquareMortarHeight - 0.5f, SquareSize.Z / 2f - 2.5f), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
+            .Platform(new Vector3(21f, SquareMortarHeight - 0.5f, SquareSize.Z / 2f - 2.5f), new Vector3(5f, 1f, 5f), ThemeSlot.Trim)
             .Platform(new Vector3(0f, RoofHeight / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 4f), new Vector3(8f, RoofHeight, 8f), ThemeSlot.Trim);
         // The stair off the ledge, down toward the middle of the square.
         square.Stairs(new Vector3(SquareStairX, 0f, -SquareSize.Z / 2f + SquareLedgeDepth + SquareStairRun), 6f, RoofHeight, SquareStairRun, 10, yaw: 180f);
