@@ -222,7 +222,7 @@ public sealed class Autopilot(Playtest game)
                     return point.move switch
                     {
                         RouteMove.Fight => Fight(point, maxSeconds),
-                        RouteMove.Take or RouteMove.Place => Handle(point.move),
+                        RouteMove.Take or RouteMove.Place => Handle(point),
                         RouteMove.Zap => Zap(),
                         _ => null,
                     };
@@ -525,12 +525,18 @@ public sealed class Autopilot(Playtest game)
     /// <summary>How many punches the autopilot tries to take or place an item before it gives up.</summary>
     const int HandleTries = 5;
 
-    /// <summary>Aims at the nearest loose item (to take it) or socket (to fill it) and punches until the hand has changed.</summary>
-    string? Handle(RouteMove move)
+    /// <summary>The longest the autopilot walks back to an item's place after a blast has thrown it off.</summary>
+    const float BackToItemSeconds = 6f;
+
+    /// <summary>
+    /// Aims at the nearest loose item (to take it) or socket (to fill it) and punches until the hand has changed. A
+    /// shell landing at its feet may throw it off the spot between punches: it walks back before it punches again.
+    /// </summary>
+    string? Handle(RoutePoint point)
     {
         game.KeyUp(Key.W);
         Frame(() => game.Run(0.3f));
-        var taking = move == RouteMove.Take;
+        var taking = point.move == RouteMove.Take;
         var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
         Vector3? target = taking
             ? Obj.FindAll<ItemIdentifier>().Where(i => !i.pickedUp && !i.ipz.Exists()).Select(i => (Vector3?)i.Transform.Position).OrderBy(p => (p!.Value - eye).LengthSquared()).FirstOrDefault()
@@ -538,12 +544,33 @@ public sealed class Autopilot(Playtest game)
         if (target is not { } at) return taking ? "there is no item to take" : "there is no socket to fill";
         for (var i = 0; i < HandleTries; i++)
         {
+            BackTo(point);
             Frame(() => game.AimAt(at).Run(Playtest.FrameSeconds));
             Frame(() => game.Press(Key.F).Run(0.4f));
             var held = FistControl.Instance is { } fists && fists.heldObject.Exists();
             if (held == taking) return null;
         }
         return taking ? $"could not take the item at {at}" : $"could not set the item in the socket at {at}";
+    }
+
+    /// <summary>Walks back onto a route point it has been thrown off, and waits until it stands there again.</summary>
+    void BackTo(RoutePoint point)
+    {
+        var started = Elapsed;
+        while (Elapsed - started < BackToItemSeconds && !game.Player.dead)
+        {
+            var offset = point.Transform.Position - game.Player.Transform.Position;
+            if (offset.Flat().Length() <= point.radius && game.Player.gc is { onGround: true }) break;
+            if (offset.Flat().Length() <= point.radius)
+            {
+                game.KeyUp(Key.W);
+                Frame(() => game.Run(Playtest.FrameSeconds));
+                continue;
+            }
+            game.KeyDown(Key.W);
+            Steer(offset);
+        }
+        game.KeyUp(Key.W);
     }
 
     /// <summary>The railcannon's slot, and the longest the autopilot waits for it to charge again after a miss.</summary>
