@@ -18,6 +18,10 @@ public sealed class LayerMapTests
         var arrow = map.arrow!.Transform;
         var name = map.Transform.GetChild(row).Find("Name")!;
         Assert.Equal(GetMissionName.GetMission(mission), name.GetComponent<Label>()!.text);
+        // Every name keeps to its one row, all at one size, however long the layer's longest.
+        var labels = map.GetComponentsInChildren<Label>().ToList();
+        Assert.All(labels, l => Assert.True(!l.wrap && l.fontSize == labels[0].fontSize
+            && GameFont.Font.MeasureString(l.text, l.fontSize).X <= l.GetComponent<UIRect>()!.sizeDelta.X, $"\"{l.text}\" runs out of its row"));
 
         // Each time the arrow goes dark, the tick sounds.
         var (lit, darkenings, ticks) = (true, 0, 0);
