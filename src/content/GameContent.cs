@@ -17,6 +17,7 @@ public static partial class GameContent
         if (registered) return;
         registered = true;
         SceneHelper.preparing = Prepare;
+        LevelSounds.Request();
         FirstLayerThemes.Score.Prefetch();
         RankBadges.Prepare();
         ResultsScreen.Prepare();
@@ -64,6 +65,9 @@ public static partial class GameContent
         RegisterLevel1_4();
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
+        // The first level's build makes and copies hundreds of kinds of component: what each needs is worked
+        // out behind what was asked for above.
+        Obj.PrepareKinds(typeof(Component).Assembly, typeof(NewMovement).Assembly, typeof(GameContent).Assembly);
     }
 
     // Each level of layer 1 registers itself from its own file; a level not yet built registers nothing.

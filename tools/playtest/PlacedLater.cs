@@ -14,7 +14,6 @@ public static class PlacedLater
     public static readonly IReadOnlyDictionary<Type, string> reasons = new Dictionary<Type, string>
     {
         // Keep the entries sorted by class name, one to a line.
-        [typeof(AddKill)] = "a later level's scripted death that counts as a kill; no death in the prelude is scripted",
         [typeof(AdditionalMapDetails)] = "a custom map's extra details, placed in the map by its maker",
         [typeof(AltPickUp)] = "a later level's alternate-weapon pick-up, which swaps a weapon for its alternate version; the prelude hands out standard variants only",
         [typeof(ArenaStatus)] = "a later level's arena that waits until its sockets hold their skulls; the prelude's one socket opens a door, and holding its fight on it could shut a player in",
@@ -49,7 +48,6 @@ public static class PlacedLater
         [typeof(GunColorSetter)] = "the weapon-colour page of the options, which stays shut in this game (its sliders)",
         [typeof(GunColorTypeGetter)] = "the weapon-colour page of the options, which stays shut in this game",
         [typeof(HardDamageForcer)] = "Level 2-4, whose cursed hall holds the player's hard damage up",
-        [typeof(InstantiateObject)] = "Level 1-2, whose shrine sets a fresh offering on its altar each time it is switched on",
         [typeof(KillAmountChallenge)] = "Level 2-2, whose challenge is to finish with exactly so many kills",
         [typeof(LeaderboardController)] = "the online leaderboards, not built yet: scores sent at a level's end and the boards on the level select",
         [typeof(MapInfo)] = "a custom map's own details, which the custom-map browser reads",
@@ -64,7 +62,6 @@ public static class PlacedLater
         [typeof(OutOfBoundsTargetSetter)] = "Level 2-3, whose open bridges drop a falling player back at the last span crossed",
         [typeof(PacifistChallenge)] = "Level 2-1, whose challenge is to finish without a gun hit on an enemy",
         [typeof(ParryHelper)] = "an enemy part on the parry layer that stands for its owner, so that a punch or a punched landmine on it counts on the enemy; no prelude enemy has such a part",
-        [typeof(ParryReceiver)] = "Level 1-4, whose swinging censers a punch parries back",
         [typeof(PhysicsSounds)] = "the sandbox (its props' knocks)",
         [typeof(PlaceholderPrefab)] = "scenes that hold placeholders for templates; these levels place templates directly",
         [typeof(PlatformerJoystick)] = "the platformer mode on touch",
@@ -74,7 +71,6 @@ public static class PlacedLater
         [typeof(PlayerPrefButton)] = "Endless (the theme switch of its menu)",
         [typeof(PrefabReplacer)] = "scenes that hold placeholders for templates; these levels place templates directly",
         [typeof(PreviousMissionSaver)] = "a secret level that returns the player where they came from",
-        [typeof(PunchZone)] = "Level 1-4, whose piston walls punch whatever enemy stands in them",
         [typeof(RandomInstantiate)] = "Endless, whose rooms are dressed with props picked at random",
         [typeof(RandomizeWind)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(RefCountedEvent)] = "Level 1-2, whose shrine lamps stay lit while any of its bearers lives",
@@ -90,7 +86,6 @@ public static class PlacedLater
         [typeof(SetPlayerPref)] = "Endless (its starting wave, stored as it begins)",
         [typeof(ShopMother)] = "Endless (the shop menu between its waves)",
         [typeof(SliderGetPlayerPref)] = "Endless (its starting-wave slider)",
-        [typeof(SpeedKillChallenge)] = "Level 1-4, whose challenge is a kill within moments of the fight's start",
         [typeof(SpeedWeed)] = "debug builds (a speed probe)",
         [typeof(SpinZone)] = "the platformer mode (the spin's hit volume)",
         [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",

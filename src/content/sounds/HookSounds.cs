@@ -209,4 +209,6 @@ public static class HookSounds
                 .Gain(0.15f))
         .Reverb(1.2f, mix: 0.3f)
         .Peak(0.75f));
+
+    public static IEnumerable<LazyClip> All => [Throw, ThrowLoop, Hit, Pull, PullLoop, PullDone, Catch, Error, Woosh, Clink, AnchorHum, AnchorChime];
 }

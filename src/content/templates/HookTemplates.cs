@@ -35,6 +35,7 @@ public static class HookTemplates
     /// <summary>The arm on its own, to be looked at, and the anchors it catches.</summary>
     public static void Register()
     {
+        foreach (var clip in HookSounds.All) clip.Request();
         TemplateCatalog.Register(Name, Arm);
         HookPointTemplates.Register();
     }

@@ -19,6 +19,9 @@ public static class WaterTemplates
 
     public static void Register()
     {
+        // What the player hears going under and coming up: the player is built in every level.
+        WaterSounds.Underwater.Request();
+        WaterSounds.Surfacing.Request();
         TemplateCatalog.Register(Splash, () => MakeSplash(Splash, WaterSounds.Splash, count: (40f, 56f), speed: (8f, 16f), spread: 20f));
         TemplateCatalog.Register(SmallSplash, () => MakeSplash(SmallSplash, WaterSounds.SmallSplash, count: (14f, 20f), speed: (3f, 7f), spread: 35f));
         TemplateCatalog.Register(Bubbles, MakeBubbles);

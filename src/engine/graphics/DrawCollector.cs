@@ -106,9 +106,9 @@ public sealed class DrawCollector
                 if (seeThrough) Append(ref transparent, ref transparentCount, entry);
                 else
                 {
-                    // What a room plan leaves in view is little more than the screen's worth: laying its depth
-                    // down first would cost more than the hidden pixels it saves.
-                    entry.occluder = rooms.IsEmpty && IsOccluder(view.position, o.worldBounds);
+                    // Within the room the camera stands in, its walls, floor and the large pieces before them still
+                    // hide much of what a crowd brings: their depths go down first there too.
+                    entry.occluder = IsOccluder(view.position, o.worldBounds);
                     Append(ref opaque, ref opaqueCount, entry);
                 }
             }

@@ -223,21 +223,39 @@ public sealed class RoomPlan : Behaviour
         return size.X > Least && size.Y > Least && size.Z > Least ? Bounds.FromMinMax(min, max) : null;
     }
 
-    /// <summary>The part of the screen a box covers; all of it when the box reaches behind the eye.</summary>
+    /// <summary>
+    /// The part of the screen a box covers. A box that reaches behind the eye is cut at a plane just in front of
+    /// it: what is seen of the box lies within the corners in front and the points where its edges cross that
+    /// plane, so a hole or the open top of a room beside or over the camera covers only the part of the screen
+    /// it can show in, not all of it.
+    /// </summary>
     static ScreenRect Project(in RenderView view, in Bounds box)
     {
         if (!view.frustum.Intersects(box)) return ScreenRect.None;
         var (min, max) = (box.Min, box.Max);
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector4> corners = stackalloc Vector4[8];
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1f), view.viewProjection);
-            if (clip.W <= view.nearClip * 0.5f) return ScreenRect.Whole;
-            var (x, y) = (clip.X / clip.W, clip.Y / clip.W);
-            (x0, y0, x1, y1) = (MathF.Min(x0, x), MathF.Min(y0, y), MathF.Max(x1, x), MathF.Max(y1, y));
+            corners[i] = Vector4.Transform(new Vector4(corner, 1f), view.viewProjection);
         }
-        return new ScreenRect(x0, y0, x1, y1).Intersect(ScreenRect.Whole);
+        var cut = view.nearClip * 0.5f;
+        var rect = ScreenRect.None;
+        for (var i = 0; i < 8; i++)
+        {
+            var a = corners[i];
+            if (a.W > cut) rect = rect.Add(a.X / a.W, a.Y / a.W);
+            // Each edge once, from the corner whose coordinate along the edge is the lower.
+            for (var axis = 1; axis < 8; axis <<= 1)
+            {
+                if ((i & axis) != 0) continue;
+                var b = corners[i | axis];
+                if (a.W > cut == b.W > cut) continue;
+                var at = Vector4.Lerp(a, b, (cut - a.W) / (b.W - a.W));
+                rect = rect.Add(at.X / cut, at.Y / cut);
+            }
+        }
+        return rect.Intersect(ScreenRect.Whole);
     }
 }
 
@@ -254,6 +272,9 @@ public readonly record struct ScreenRect(float minX, float minY, float maxX, flo
 
     /// <summary>The smallest rectangle that holds both; an empty one adds nothing.</summary>
     public ScreenRect Union(in ScreenRect o) => o.IsEmpty ? this : IsEmpty ? o : new(MathF.Min(minX, o.minX), MathF.Min(minY, o.minY), MathF.Max(maxX, o.maxX), MathF.Max(maxY, o.maxY));
+
+    /// <summary>The smallest rectangle that holds this one and the point.</summary>
+    public ScreenRect Add(float x, float y) => new(MathF.Min(minX, x), MathF.Min(minY, y), MathF.Max(maxX, x), MathF.Max(maxY, y));
 
     public ScreenRect Intersect(in ScreenRect o) => new(MathF.Max(minX, o.minX), MathF.Max(minY, o.minY), MathF.Min(maxX, o.maxX), MathF.Min(maxY, o.maxY));
 }

@@ -7,6 +7,9 @@ namespace Morvantic.Engine;
 [Serializable]
 public sealed class NavMeshBuildSettings
 {
+    /// <summary>A copy, for a bake that goes on while the original may change.</summary>
+    public NavMeshBuildSettings Copy() => (NavMeshBuildSettings)MemberwiseClone();
+
     public float agentRadius = 0.5f;
     public float agentHeight = 2f;
 

@@ -24,6 +24,54 @@ static class Cloner
     /// </summary>
     static object Create(Type type) => Activator.CreateInstance(type)!;
 
+    /// <summary>
+    /// Works out, on the threads that make things ahead, how each kind of component in these assemblies is
+    /// copied and which callbacks it has, so that the first copies of them, which a level's build makes by the
+    /// hundred, find it ready.
+    /// </summary>
+    public static void Prepare(IReadOnlyList<Assembly> assemblies) => AheadQueue.Add(() =>
+    {
+        var types = assemblies.SelectMany(LoadedTypes)
+            .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform))
+            .ToArray();
+        // Two batches, so that a start with cores to spare shares the work.
+        const int Batches = 2;
+        for (var b = 1; b < Batches; b++)
+        {
+            var batch = b;
+            AheadQueue.Add(() => Prepare(types, batch, Batches));
+        }
+        Prepare(types, 0, Batches);
+    });
+
+    static Type[] LoadedTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return [.. e.Types.OfType<Type>()];
+        }
+    }
+
+    static void Prepare(Type[] types, int first, int step)
+    {
+        for (var i = first; i < types.Length; i += step)
+        {
+            try
+            {
+                if (typeof(Behaviour).IsAssignableFrom(types[i])) BehaviourKind.Of(types[i]);
+                ComponentCopiers.GetOrAdd(types[i], t => Compile(t, componentRules: true));
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException)
+            {
+                // Left for its first copy, which tells of it there.
+            }
+        }
+    }
+
     // A crowd's enemies are copied many times a second: the map of one copy, grown to the size of an enemy's tree,
     // is kept for the next on the same thread rather than grown anew each time and thrown away.
     [ThreadStatic] static CloneContext? spare;

@@ -25,6 +25,12 @@ public static class Obj
         World.Require().DestroyNow(target);
     }
 
+    /// <summary>
+    /// Readies, in the background, what is worked out once for each kind of component in these assemblies (how
+    /// it is copied, which callbacks it has), so that objects made later do not wait for it.
+    /// </summary>
+    public static void PrepareKinds(params System.Reflection.Assembly[] assemblies) => Cloner.Prepare(assemblies);
+
     /// <summary>A deep copy, named with "(Clone)", joining the active scene and waking at once if active.</summary>
     public static GameObject Instantiate(GameObject original) => Place(Cloner.Clone(original), null, null, null, worldPositionStays: false);
 

@@ -168,8 +168,11 @@ public static partial class Balance
             // is set so that a run that clears every fight meets S.
             new([780, 540, 390, 285], [15, 28, 38, 47], [3000, 6000, 9500, 12500]),
 
-            // 1-4: the bell tower, 23 enemies and the robot.
-            new([480, 330, 240, 180], [6, 12, 18, 22], [2000, 4500, 7000, 9500]),
+            // 1-4: the bell tower, 24 enemies and the robot. The autopilot, dying three times, took 107 s, killed all
+            // 24 it counts and scored some 2550 style by plain shots, so the starting row's time was S at a walk and
+            // its style out of reach of so short a level: a clean run that moves, parries a censer and fights the
+            // robot up close lands under 100 s and near three times that style.
+            new([300, 200, 140, 100], [6, 12, 18, 22], [1500, 3500, 5500, 7500]),
         ];
     }
 

@@ -33,10 +33,11 @@ public sealed unsafe partial class GlRenderer
     /// <summary>
     /// Has the driver make now what it makes on first use, for a time when the first frame is not yet
     /// waiting: a software rasteriser compiles its mip-map generation the first time a texture asks for it,
-    /// a tenth of a second or more.
+    /// a tenth of a second or more; and the scene programs that a level's first frame nearly always draws with.
     /// </summary>
     public void Prepare()
     {
+        foreach (var variant in SceneVariant.Usual) SceneProgram(variant);
         const int Side = 64;
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -62,18 +62,23 @@ public sealed unsafe partial class GlRenderer
     /// <summary>Makes the program for this material and mesh current, with the pass's values set on it once a pass.</summary>
     void UseSceneProgram(Material m, Mesh mesh)
     {
-        var variant = SceneVariant.Of(m, mesh, passFog, passSnapped);
-        if (!scenePrograms.TryGetValue(variant, out var program))
-        {
-            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
-            scenePrograms[variant] = program;
-        }
+        var program = SceneProgram(SceneVariant.Of(m, mesh, passFog, passSnapped));
         if (program == sceneProgram) return;
         sceneProgram = program;
         program.Use();
         if (program.pass == passNumber) return;
         program.pass = passNumber;
         SetFrameUniforms(program, pass!, passWidth, passHeight);
+    }
+
+    GlProgram SceneProgram(SceneVariant variant)
+    {
+        if (!scenePrograms.TryGetValue(variant, out var program))
+        {
+            program = new GlProgram(gl, variant.Name, GlShaders.SceneVertex(variant), GlShaders.SceneFragment(variant));
+            scenePrograms[variant] = program;
+        }
+        return program;
     }
 
     void SetFrameUniforms(GlProgram scene, DrawList list, int width, int height)
@@ -139,6 +144,7 @@ public sealed unsafe partial class GlRenderer
         program.Use();
         program.Set("uViewProjection", list.view.viewProjection);
         if (passSnapped) program.Set("uSnapGrid", SnapGrid(passWidth, passHeight));
+        depthOnlyDraws = true;
         foreach (ref readonly var c in list.Opaque)
         {
             if (!InDepthPass(c)) continue;
@@ -146,6 +152,7 @@ public sealed unsafe partial class GlRenderer
             else gl.Enable(EnableCap.CullFace);
             DrawInstances(c);
         }
+        depthOnlyDraws = false;
         gl.ColorMask(true, true, true, true);
         sceneProgram = null;
     }
@@ -246,8 +253,10 @@ public sealed unsafe partial class GlRenderer
         for (uint slot = 0; slot < 5; slot++)
             gl.VertexAttribPointer(4 + slot, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset + slot * 16));
         gl.VertexAttribIPointer(9, 4, VertexAttribIType.Int, stride, (void*)(offset + 80));
+        BeginDrawCount();
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.subMeshCount[c.subMesh], DrawElementsType.UnsignedInt,
             (void*)(mesh.subMeshStart[c.subMesh] * sizeof(uint)), (uint)c.instanceCount);
+        EndDrawCount(testedAfterShading: c.material.blend == BlendMode.Cutout);
         drawCalls++;
         instances += c.instanceCount;
         PassOnDraws();
@@ -273,7 +282,9 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(false);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVao);
+        BeginDrawCount();
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        EndDrawCount(testedAfterShading: false);
         drawCalls++;
         gl.DepthMask(true);
     }

@@ -15,6 +15,19 @@ readonly record struct SceneVariant(bool lit, int fog, bool additive, bool cutou
             mesh.uv4.Length > 0, HasPatches(mesh), snapped, m.blend is BlendMode.Additive or BlendMode.Transparent && m.IsKeywordEnabled(Material.SoftRim),
             m.shader == "Lit" && !m.unlit && m.blend == BlendMode.Transparent && m.IsKeywordEnabled(Material.Scatter));
 
+    /// <summary>
+    /// The programs of a level's first frame in the usual fog: its welded walls and floors (with and without
+    /// cut-outs), what moves in it, and unlit and glowing surfaces.
+    /// </summary>
+    public static readonly SceneVariant[] Usual =
+    [
+        new(lit: true, fog: 1, additive: false, cutout: false, atlas: true, patched: true, snapped: false),
+        new(lit: true, fog: 1, additive: false, cutout: true, atlas: true, patched: true, snapped: false),
+        new(lit: true, fog: 1, additive: false, cutout: false, atlas: false, patched: false, snapped: false),
+        new(lit: false, fog: 0, additive: false, cutout: false, atlas: false, patched: false, snapped: false),
+        new(lit: false, fog: 0, additive: true, cutout: false, atlas: false, patched: false, snapped: false),
+    ];
+
     /// <summary>Whether every vertex of the mesh carries the box of its light patch.</summary>
     public static bool HasPatches(Mesh mesh) => mesh.vertices.Length > 0 && mesh.lightPatches.Length == mesh.vertices.Length;
 

@@ -121,6 +121,40 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_fragments_counted_as_shaded_leave_out_the_depth_pre_pass_and_what_it_hides_which_the_rasterised_count_keeps()
+    {
+        Assert.NotNull(loop);
+        Assert.True(loop.Renderer.CanCountFragments, "the software driver counts fragments");
+        var camera = new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.fieldOfView = 60f;
+        loop.Renderer.countFragments = true;
+        (double shaded, double covered) Counted()
+        {
+            loop.Capture();
+            var pixels = (double)loop.Renderer.WorldPixels;
+            return (loop.Renderer.WorldFragments / pixels, loop.Renderer.WorldRasterised / pixels);
+        }
+
+        // A wall over the whole view: its depth first, then its colour.
+        Box(new Vector3(0, 0, 20), new Vector3(60, 40, 1), Color.Red);
+        var wall = Counted();
+        Assert.InRange(wall.shaded, 0.99, 1.01);
+        Assert.InRange(wall.covered, 1.98, 2.1);
+
+        // Four more behind it: the rasteriser covers each twice over, the depth test shades none of them.
+        for (var i = 0; i < 4; i++) Box(new Vector3(0, 0, 25 + i), new Vector3(60, 40, 0.1f), Color.Blue);
+        var hidden = Counted();
+        Assert.InRange(hidden.shaded, 0.99, 1.01);
+        Assert.InRange(hidden.covered, 9.9, 10.5);
+
+        // A cut-out surface is shaded before the depth test decides, so all that it covers counts, hidden or not.
+        var behind = Box(new Vector3(0, 0, 30), new Vector3(60, 40, 0.1f), Color.Green);
+        behind.sharedMaterials[0]!.blend = BlendMode.Cutout;
+        Assert.InRange(Counted().shaded, 1.95, 2.05);
+    }
+
+    [WindowFact]
     public void What_the_screen_showed_last_frame_is_gone_when_a_camera_that_keeps_the_picture_draws_the_next()
     {
         Assert.NotNull(loop);

@@ -81,6 +81,19 @@ public sealed class RoomPlanTests : IDisposable
     }
 
     [Fact]
+    public void Looking_level_across_a_room_open_above_the_sky_shows_only_over_its_walls_though_its_top_reaches_behind_the_eye()
+    {
+        var open = Room(100f, roofed: false);
+        // From the floor, the far wall's top (7 up, 20 on) stands at 0.35 of the screen's half height; the open
+        // top reaches back over the camera, so no part of the screen below that line can show what lies outside.
+        Assert.True(plan.See(Looking(new Vector3(0f, 3f, 102f), new Vector3(0f, 3f, 118f)), out var outside));
+        Assert.True(plan.Seen[open].IsWhole);
+        Assert.InRange(outside.minY, 0.3f, 0.4f);
+        Assert.Equal(new ScreenRect(-1f, outside.minY, 1f, 1f), outside);
+        Assert.Equal(outside, plan.Seen[aside]);
+    }
+
+    [Fact]
     public void A_room_whose_walls_stand_within_another_room_is_seen_from_it_where_they_stand()
     {
         // A closet inside the far room's space, with no door: its walls are in plain view of the far room.
@@ -98,14 +111,17 @@ public sealed class RoomPlanTests : IDisposable
         RenderObject In(Vector3 at) => new(Cube, [material], Matrix4x4.CreateTranslation(at)) { room = plan.RoomOf(new Bounds(at, Vector3.One)) };
         var list = new DrawList();
         var view = Looking(new Vector3(0f, 3f, 5f), new Vector3(0f, 3f, 30f));
-        new DrawCollector().Collect(view, [In(new Vector3(0f, 3f, 12f)), In(new Vector3(0f, 3f, 34f)), In(new Vector3(30f, 3f, 34f))], [], list, plan);
+        // A wall across the near room, large in view, before the door.
+        var wall = new RenderObject(Cube, [new Material()], Matrix4x4.CreateScale(8f, 4f, 1f) * Matrix4x4.CreateTranslation(6f, 3f, 12f)) { room = near };
+        new DrawCollector().Collect(view, [In(new Vector3(0f, 3f, 12f)), In(new Vector3(0f, 3f, 34f)), In(new Vector3(30f, 3f, 34f)), wall], [], list, plan);
 
-        // The far room's box and the near one's: the one in the room beside is not drawn.
-        Assert.Equal(2, list.Instances.Length);
+        // The far room's box, the near one's and the wall: the box in the room beside is not drawn.
+        Assert.Equal(3, list.Instances.Length);
         var clips = list.Opaque.ToArray().Select(c => c.clip).Order().ToArray();
-        Assert.Equal([0, far], clips);
+        Assert.Equal([0, 0, far], clips);
         Assert.Equal(plan.Seen[far], list.SeenOf(far));
         Assert.True(list.sky.IsEmpty);
-        Assert.All(list.Opaque.ToArray(), c => Assert.False(c.occluder));
+        // The wall's depth goes down first, so that what it hides in its own room is never shaded; the small boxes wait.
+        Assert.Equal([false, false, true], list.Opaque.ToArray().Select(c => c.occluder).Order().ToArray());
     }
 }

@@ -44,6 +44,29 @@ public class NavMeshSceneTests : WorldTest
         Assert.NotNull(surface.Data);
     }
 
+    [Fact]
+    public void The_first_bake_is_of_the_scene_as_it_stood_at_start_and_two_surfaces_come_into_service_in_the_order_they_began()
+    {
+        var first = FloorScene();
+        var far = Patch("far floor", new Vector3(100, 0, 0), 20f);
+        var second = new GameObject("second navigation").AddComponent<NavMeshSurface>();
+        second.collectObjects = NavMeshCollectObjects.Children;
+        far.Transform.SetParent(second.Transform, worldPositionStays: true);
+        world.Frame(1f / 60f);
+        // Moved once both bakes began, before anything looked: the meshes are of the floors where they were.
+        far.Transform.Position = new Vector3(300, 0, 0);
+        var system = NavMeshSystem.Of(world);
+        Assert.Equal([first.Data, second.Data], system.Meshes.Select(m => m.data));
+        Assert.True(NavMesh.SamplePosition(new Vector3(110, 0, 10), out _, 1f, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(new Vector3(310, 0, 10), out _, 1f, NavMesh.AllAreas));
+
+        // Disabled before its bake is looked at, a surface puts nothing in service.
+        var third = new GameObject("third navigation").AddComponent<NavMeshSurface>();
+        world.Frame(1f / 60f);
+        third.Enabled = false;
+        Assert.Equal(2, system.Meshes.Count);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

@@ -42,27 +42,30 @@ sealed class FightDrawBench : IBench
         // What the timed frames cost the rasteriser's threads, and what the runtime still compiled meanwhile.
         yield return ("render.fight_worker_ms", (RasteriserCpu() - workers).TotalMilliseconds / Drawn);
         yield return ("render.fight_jit_ms", (JitInfo.GetCompilationTime() - compiling).TotalMilliseconds / Drawn);
-        if (ShadedPerPixel(loop, arena) is { } shaded) yield return ("render.fight_fragments_per_pixel", shaded);
+        if (FragmentsPerPixel(loop, arena) is not { } counted) yield break;
+        yield return ("render.fight_fragments_per_pixel", counted.shaded);
+        yield return ("render.fight_rasterised_per_pixel", counted.covered);
     }
 
     /// <summary>
-    /// The fragments the world camera shades a frame, as the driver counts them, over the pixels of the target
-    /// it draws into; counted after the timed frames, since each count waits for the frame's drawing.
+    /// The fragments the world camera shades a frame, and those its pass covers (the depth pre-pass and what the
+    /// depth test turns away before shading as well), as the driver counts them, over the pixels of the target it
+    /// draws into; counted after the timed frames, since each count waits for its draw.
     /// </summary>
-    static double? ShadedPerPixel(DesktopLoop loop, FightArena arena)
+    static (double shaded, double covered)? FragmentsPerPixel(DesktopLoop loop, FightArena arena)
     {
         const int Counted = 10;
         var renderer = loop.Renderer;
         if (!renderer.CanCountFragments) return null;
         renderer.countFragments = true;
-        double fragments = 0, pixels = 0;
+        double shaded = 0, covered = 0, pixels = 0;
         for (var i = 0; i < Counted; i++)
         {
             arena.Frame(loop);
-            (fragments, pixels) = (fragments + renderer.WorldFragments, pixels + renderer.WorldPixels);
+            (shaded, covered, pixels) = (shaded + renderer.WorldFragments, covered + renderer.WorldRasterised, pixels + renderer.WorldPixels);
         }
         renderer.countFragments = false;
-        return pixels > 0 ? fragments / pixels : null;
+        return pixels > 0 ? (shaded / pixels, covered / pixels) : null;
     }
 
     /// <summary>The time the software rasteriser's threads have run in this process, from the kernel's account of each thread (none elsewhere).</summary>

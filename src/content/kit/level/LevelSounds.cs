@@ -3,19 +3,25 @@ namespace Morvantic.Content;
 /// <summary>The sounds of level machinery, made once and shared by every level.</summary>
 public static class LevelSounds
 {
-    static readonly Lazy<AudioClip> DoorGrindClip = new(() => DoorGrind().ToClip());
-    static readonly Lazy<AudioClip> DoorSlamClip = new(() => DoorSlam().ToClip());
-    static readonly Lazy<AudioClip> LockClip = new(() => Lock().ToClip());
-    static readonly Lazy<AudioClip> ChimeClip = new(() => Chime().ToClip());
-    static readonly Lazy<AudioClip> HingeClip = new(() => Hinge().ToClip());
-    static readonly Lazy<AudioClip> FallWindClip = new(() => FallWind().ToClip());
+    static readonly LazyClip DoorGrindClip = LazyClip.Of(DoorGrind());
+    static readonly LazyClip DoorSlamClip = LazyClip.Of(DoorSlam());
+    static readonly LazyClip LockClip = LazyClip.Of(Lock());
+    static readonly LazyClip ChimeClip = LazyClip.Of(Chime());
+    static readonly LazyClip HingeClip = LazyClip.Of(Hinge());
+    static readonly LazyClip FallWindClip = LazyClip.Of(FallWind());
 
-    public static AudioClip DoorGrindSound => DoorGrindClip.Value;
-    public static AudioClip DoorSlamSound => DoorSlamClip.Value;
-    public static AudioClip LockSound => LockClip.Value;
-    public static AudioClip ChimeSound => ChimeClip.Value;
-    public static AudioClip HingeSound => HingeClip.Value;
-    public static AudioClip FallWindSound => FallWindClip.Value;
+    public static AudioClip DoorGrindSound => DoorGrindClip.Wait();
+    public static AudioClip DoorSlamSound => DoorSlamClip.Wait();
+    public static AudioClip LockSound => LockClip.Wait();
+    public static AudioClip ChimeSound => ChimeClip.Wait();
+    public static AudioClip HingeSound => HingeClip.Wait();
+    public static AudioClip FallWindSound => FallWindClip.Wait();
+
+    /// <summary>Starts making them, on other threads: every level's doors, checkpoints and drops need them as it builds.</summary>
+    public static void Request()
+    {
+        foreach (var clip in (ReadOnlySpan<LazyClip>)[DoorGrindClip, DoorSlamClip, LockClip, ChimeClip, HingeClip, FallWindClip]) clip.Request();
+    }
 
     /// <summary>Air roaring past a long fall: a rushing band that climbs as the drop gathers speed, then thins away.</summary>
     static SoundPatch FallWind() => new SoundPatch("Fall wind",

@@ -2,7 +2,10 @@ namespace Morvantic.Engine;
 
 /// <summary>
 /// Bakes the scene into a navigation mesh at run time and puts it in service. It bakes before its first
-/// update unless told not to, and again whenever <see cref="BuildNavMesh"/> is called.
+/// update unless told not to, and again whenever <see cref="BuildNavMesh"/> is called. The first bake gathers
+/// the scene as it stands at that moment and finishes on other threads, so the frame it starts in is not held up
+/// by it: the first look at the world's navigation (or at this surface's mesh) waits for it, and finds the same
+/// mesh as a bake made there and then.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
@@ -31,7 +34,17 @@ public sealed class NavMeshSurface : Behaviour
     NavMeshData? data;
     readonly NavMeshSource source = new();
 
-    public NavMeshData? Data => data;
+    // The first bake while it goes on.
+    Task<NavMeshData>? baking;
+
+    public NavMeshData? Data
+    {
+        get
+        {
+            if (baking is not null) NavMeshSystem.Of(World.Require()).Settle();
+            return data;
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -40,24 +53,48 @@ public sealed class NavMeshSurface : Behaviour
 
     protected override void Start()
     {
-        if (data is null && buildOnStart) BuildNavMesh();
+        if (data is not null || !buildOnStart) return;
+        Collect();
+        var (bakeSettings, bakeSource) = (settings.Copy(), source);
+        baking = Task.Run(() => NavMeshBuilder.Build(bakeSettings, bakeSource));
+        NavMeshSystem.Of(World.Require()).Await(this);
     }
 
     protected override void OnDisable()
     {
-        if (data is not null && World.Current is { } world) NavMeshSystem.Of(world).Remove(data);
+        if (World.Current is not { } world) return;
+        if (baking is not null) NavMeshSystem.Of(world).Settle();
+        if (data is not null) NavMeshSystem.Of(world).Remove(data);
     }
 
     /// <summary>Bakes anew from the scene as it is now, and replaces the mesh in service.</summary>
     public void BuildNavMesh()
     {
+        if (baking is not null) NavMeshSystem.Of(World.Require()).Settle();
+        Collect();
+        Put(NavMeshBuilder.Build(settings, source));
+    }
+
+    void Collect()
+    {
         source.Clear();
         foreach (var p in providers) p.Collect(this, source);
         if (extraSource is not null) source.AddSource(extraSource);
-        var baked = NavMeshBuilder.Build(settings, source);
+    }
+
+    void Put(NavMeshData baked)
+    {
         RemoveData();
         data = baked;
         if (IsActiveAndEnabled) NavMeshSystem.Of(World.Require()).Add(data);
+    }
+
+    /// <summary>Puts the first bake in service once it is done; the world's navigation calls it before any look at it.</summary>
+    internal void FinishBaking()
+    {
+        if (baking is not { } task) return;
+        baking = null;
+        Put(task.GetAwaiter().GetResult());
     }
 
     /// <summary>The components of a kind on the objects this surface bakes, active ones only.</summary>
@@ -77,6 +114,7 @@ public sealed class NavMeshSurface : Behaviour
 
     public void RemoveData()
     {
+        if (baking is not null && World.Current is { } current) NavMeshSystem.Of(current).Settle();
         if (data is null) return;
         if (World.Current is { } world) NavMeshSystem.Of(world).Remove(data);
         data = null;

@@ -11,6 +11,11 @@ public sealed class NavMeshSystem : IWorldSystem
     readonly List<INavMeshFeature> features = [];
     readonly float[] areaCosts = new float[NavMeshAreas.Count];
 
+    // Surfaces whose first bake goes on, in the order they began: each is put in service before anything
+    // looks at the meshes, in that order, so the world's navigation is as if they had baked on the spot.
+    readonly List<NavMeshSurface> baking = [];
+    bool settling;
+
     NavMeshSystem()
     {
         for (var a = 0; a < NavMeshAreas.Count; a++) areaCosts[a] = NavMeshAreas.DefaultCost(a);
@@ -25,35 +30,79 @@ public sealed class NavMeshSystem : IWorldSystem
         return system;
     }
 
-    public IReadOnlyList<NavMeshQuery> Meshes => meshes;
+    public IReadOnlyList<NavMeshQuery> Meshes
+    {
+        get
+        {
+            Settle();
+            return meshes;
+        }
+    }
 
     /// <summary>Counts meshes added and removed, so that agents know to look for the ground again.</summary>
-    public int Generation { get; private set; }
+    public int Generation
+    {
+        get
+        {
+            Settle();
+            return generation;
+        }
+    }
+
+    int generation;
+
     internal IReadOnlyList<NavMeshSteering> Walkers => walkers;
+
+    /// <summary>Holds a surface's first bake, which goes on elsewhere, until the navigation is next looked at.</summary>
+    internal void Await(NavMeshSurface surface) => baking.Add(surface);
+
+    /// <summary>Waits for the bakes that go on and puts their meshes in service.</summary>
+    public void Settle()
+    {
+        // Putting one mesh in service looks at the meshes again: the next bake waits its turn.
+        if (settling) return;
+        settling = true;
+        try
+        {
+            while (baking.Count > 0)
+            {
+                var surface = baking[0];
+                baking.RemoveAt(0);
+                surface.FinishBaking();
+            }
+        }
+        finally
+        {
+            settling = false;
+        }
+    }
 
     public NavMeshQuery Add(NavMeshData data)
     {
+        Settle();
         foreach (var m in meshes)
             if (m.data == data) return m;
         var query = new NavMeshQuery(data);
         for (var a = 0; a < NavMeshAreas.Count; a++) query.SetAreaCost(a, areaCosts[a]);
         meshes.Add(query);
-        Generation++;
+        generation++;
         foreach (var f in features) f.Attach(data);
         return query;
     }
 
     public void Remove(NavMeshData data)
     {
+        Settle();
         var i = meshes.FindIndex(m => m.data == data);
         if (i < 0) return;
         meshes.RemoveAt(i);
-        Generation++;
+        generation++;
         foreach (var f in features) f.Detach(data);
     }
 
     public void SetAreaCost(int area, float cost)
     {
+        Settle();
         areaCosts[area] = cost;
         foreach (var m in meshes) m.SetAreaCost(area, cost);
     }
@@ -67,7 +116,7 @@ public sealed class NavMeshSystem : IWorldSystem
         hit.distance = float.PositiveInfinity;
         hit.position = new Vector3(float.PositiveInfinity);
         NavMeshQuery? best = null;
-        foreach (var m in meshes)
+        foreach (var m in Meshes)
         {
             if (!m.SamplePosition(p, out var h, maxDistance, areaMask) || h.distance >= hit.distance) continue;
             hit = h;
@@ -85,6 +134,7 @@ public sealed class NavMeshSystem : IWorldSystem
 
     internal void AddFeature(INavMeshFeature feature)
     {
+        Settle();
         if (features.Contains(feature)) return;
         features.Add(feature);
         foreach (var m in meshes) feature.Attach(m.data);
@@ -92,6 +142,7 @@ public sealed class NavMeshSystem : IWorldSystem
 
     internal void RemoveFeature(INavMeshFeature feature)
     {
+        Settle();
         if (!features.Remove(feature)) return;
         foreach (var m in meshes) feature.Detach(m.data);
     }
