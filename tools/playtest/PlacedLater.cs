@@ -54,6 +54,7 @@ public static class PlacedLater
         [typeof(MarkedForDeath)] = "Endless, whose marked waves turn every enemy on the player",
         [typeof(MassAnimationReceiver)] = "the Zovoziz Uroz boss",
         [typeof(MasterOptions)] = "a scene that keeps its options across loads; the prelude's options screen builds its own",
+        [typeof(MindflayerDecoy)] = "Layer 2's Mindflayer, which leaves one where it teleports from, and the later bosses' decoys and fading trails",
         [typeof(MixingTransformTest)] = "debug builds (an aid for layered animation)",
         [typeof(Movement)] = "the sandbox, whose spare bodies walk on the older third-person controller",
         [typeof(NextRoomInfo)] = "levels built of room scenes (a marker no code reads)",

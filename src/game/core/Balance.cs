@@ -85,6 +85,12 @@ public static partial class Balance
         /// <summary>A Stalker falls to a few body shots, before its countdown if the player is quick.</summary>
         public const float StalkerHealth = 6f;
 
+        /// <summary>The shielded gunner soaks a long burst; its bash hurts like a heavy blow, its rounds sting one by one.</summary>
+        public const float GuttermanHealth = 25f;
+        public const int GuttermanBashDamage = 30;
+        public const float GuttermanRoundDamage = 4f;
+        public const float GuttermanRoundSpeed = 150f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
