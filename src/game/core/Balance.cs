@@ -166,8 +166,10 @@ public static partial class Balance
             // A later autopilot run with three restarts: 210 s on the level's clock, 63 kills, 6545 style.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
-            // 1-2: the burning town, 59 enemies besides the mortars.
-            new([720, 480, 345, 270], [20, 35, 45, 55], [3000, 6000, 9000, 12000]),
+            // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
+            // so the kill row is three higher). The autopilot, dying six times under the assists, took 444 s, killed
+            // all 62 and scored 3300 style by plain shots; a clean run that moves lands under five minutes.
+            new([720, 480, 345, 270], [23, 38, 48, 58], [3000, 6000, 9000, 12000]),
 
             // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
             // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
