@@ -584,6 +584,17 @@ static class ShotCommand
             sc.StartFire();
             return true;
         }),
+        ("firing", static g =>
+        {
+            if (g.GetComponentInChildren<Gutterman>() is not { } gun || gun.eid is not { } eid || gun.mach?.gc is not { } feet) return false;
+            // A mark ahead to shoot at, and feet held on the ground that the picture has none of.
+            var mark = new GameObject("Firing mark");
+            mark.Transform.Position = g.Transform.Position + g.Transform.Forward * 20f + Vector3.UnitY * 2f;
+            eid.target = new EnemyTarget(mark.Transform);
+            (feet.Enabled, feet.onGround) = (false, true);
+            (gun.windup, gun.lineOfSightTimer, gun.firing) = (1f, 1f, true);
+            return true;
+        }),
         ("blessing", static g =>
         {
             if (g.GetComponentInChildren<Idol>() is null) return false;

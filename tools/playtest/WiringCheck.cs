@@ -21,7 +21,8 @@ public static class WiringCheck
     /// a Mannequin whose swipe never ends stands frozen.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents =
-        V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).Concat(StalkerClips.RequiredEvents).Concat(SentryClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
+        V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).Concat(StalkerClips.RequiredEvents).Concat(SentryClips.RequiredEvents)
+            .Concat(GuttermanClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
 
     public sealed record Finding(string where, string problem)
     {

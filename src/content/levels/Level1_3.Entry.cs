@@ -40,7 +40,9 @@ public static partial class Level1_3
         skull.name = SkullName;
         skull.AddComponent<ItemlessChecker>();
         skull.AddComponent<ChallengeDoneByDefault>();
-        vestibule.Lamp(BierAt + new Vector3(0f, 5f, 0f), Crypt.accentLight, 10f, 1.6f);
+        // A gilt plate under the skull and a light straight over it, so that it is the first thing seen on the bier.
+        vestibule.Detail(BierAt + new Vector3(0f, BierHeight + 0.04f, 2.2f), new Vector3(1.3f, 0.08f, 1.3f), ThemeSlot.Glow)
+            .Lamp(BierAt + new Vector3(0f, 4f, 2.2f), Crypt.accentLight, 10f, 1.8f);
         ItemKit.Lectern(vestibule, LecternAt, LecternBookName, FoundersNotes);
         vestibule.BoneLantern(new Vector3(0f, VestibuleSize.Y, 0f), 6f, 3.4f, Crypt.accentLight);
         // The picture is of the landmark itself, the great lantern under the rotunda's dome.

@@ -101,8 +101,12 @@ public static partial class Level1_3
         foreach (var x in (ReadOnlySpan<float>)[-3f, -1.5f, 1.5f, 3f])
             vestry.Detail(at + new Vector3(x, AltarDais + 0.35f, -2.6f), new Vector3(0.2f, 0.7f, 0.2f), ThemeSlot.Glow);
 
-        // The way up: a tall plinth with its figure beside the altar, a ledge of a step from it, and the canopy's top.
-        vestry.Platform(TallPlinthAt + new Vector3(0f, TallPlinthHeight / 2f, 0f), new Vector3(3f, TallPlinthHeight, 3f), ThemeSlot.Pillar);
+        // The way up: a tall plinth with its figure beside the altar, and the canopy's top a running jump from it.
+        vestry.Platform(TallPlinthAt + new Vector3(0f, TallPlinthHeight / 2f, 0f), new Vector3(3f, TallPlinthHeight, 3f), ThemeSlot.Pillar)
+            .Lamp(TallPlinthAt + new Vector3(2.5f, TallPlinthHeight + 4f, -1f), Crypt.keyLight, 9f, 1.2f);
+        // Its figure stands at the plinth's near edge, clear of the run-up and the jump across to the canopy.
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MannequinFigure), vestry.World(TallPlinthAt + new Vector3(0f, TallPlinthHeight, -1.2f)),
+            MathX.Euler(0f, 90f, 0f), vestry.root.Transform).name = "Effigy";
         vestry.Secret(CanopySecretAt);
     }
 }

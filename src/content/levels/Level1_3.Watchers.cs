@@ -12,6 +12,7 @@ public static partial class Level1_3
     public static readonly (Side wall, float z)[] SideGates = [(Side.West, -14f), (Side.East, -6f), (Side.West, 28f)];
 
     const float WatcherPlinthHeight = 3f;
+    const float WatcherScale = 1.4f;
 
     /// <summary>Hall-local: where the parasites grow out of the bone walls.</summary>
     public static readonly Vector3[] ParasiteBosses = [new(-8.5f, 11f, 20f), new(8.5f, 11f, 28f)];
@@ -47,6 +48,8 @@ public static partial class Level1_3
     {
         var watcher = KitObjects.Child(hall.root.Transform, WatcherName, at);
         watcher.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        // Larger than life, so that a turning head reads from the far end of the hall.
+        watcher.Transform.LocalScale = new Vector3(WatcherScale);
         var b = new MeshBuilder { tileSize = 1.5f };
         b.Material(0).TaperedBox(new Vector2(1.6f, 1.2f), new Vector2(1f, 0.8f), 1.2f, bevel: 0.15f, at: MeshBuilder.At(new Vector3(0f, 0.6f, 0f)))
             // The hood, deep and pointed, round a dark face.

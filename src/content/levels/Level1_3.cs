@@ -203,7 +203,7 @@ public static partial class Level1_3
     static void Shots(Level level)
     {
         level.Shot("Vestibule", new Vector3(6f, 7f, -12f), new Vector3(-4f, 3f, 12f));
-        level.Shot("Vestibule's bier", new Vector3(-3f, 5f, 4f), new Vector3(-9f, 2f, 13f));
+        level.Shot("Vestibule's bier", new Vector3(-5.5f, 4f, 9f), BierAt + new Vector3(0f, BierHeight + 0.45f, 2.2f));
         level.Shot("Vestry", VestryCentre + new Vector3(6f, 8f, -20f), VestryCentre + new Vector3(0f, 3f, 16f));
         level.Shot("Vestry altar", VestryCentre + new Vector3(-4f, 5f, 6f), VestryCentre + new Vector3(0f, 3f, 19f));
         level.Shot("Founder's walk", WalkCentre + new Vector3(0f, 6f, -26f), WalkCentre + new Vector3(0f, 3f, 20f));
@@ -215,9 +215,9 @@ public static partial class Level1_3
         level.Shot("Long gallery", GalleryCentre + new Vector3(3f, 8f, -62f), GalleryCentre + new Vector3(0f, 3f, 20f));
         level.Shot("Arc cannon", GalleryCentre + CannonAt + new Vector3(4f, 4f, -6f), GalleryCentre + CannonAt + new Vector3(0f, 2.5f, 0f));
         level.Shot("Grille", GalleryCentre + new Vector3(-3f, 5f, GallerySize.Z / 2f - 14f), GalleryCentre + new Vector3(0f, 6f, GallerySize.Z / 2f + 6f));
-        level.Shot("Rotunda", RotundaCentre + new Vector3(-12f, 8f, -26f), RotundaCentre + new Vector3(0f, LanternHeight, 0f));
+        level.Shot("Rotunda", RotundaCentre + new Vector3(-12f, 8f, -20f), RotundaCentre + new Vector3(0f, LanternHeight, 0f));
         level.Shot("Rotunda's lantern", RotundaCentre + new Vector3(20f, GalleryRing + 3f, 24f), RotundaCentre + new Vector3(0f, LanternHeight, 0f));
         level.Shot("Saints' doors", SaintsDoorsCentre + new Vector3(5f, 6f, -8f), SaintsDoorsCentre + new Vector3(0f, 3f, ArchZ));
-        level.Shot("Charnel stair", StairCentre + new Vector3(4f, 24f, 22f), StairCentre + new Vector3(0f, 2f, -14f));
+        level.Shot("Charnel stair", StairCentre + new Vector3(3f, 23f, 13f), StairCentre + new Vector3(0f, 2f, -14f));
     }
 }

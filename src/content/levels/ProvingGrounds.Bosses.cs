@@ -35,10 +35,11 @@ public static partial class ProvingGrounds
         var hallCentre = LevelSpace(hall);
         var robot = level.Room(RobotArenaName, hallCentre + new Vector3(0f, 0f, VirazoreHallDepth / 2f + 10f + RobotArenaDepth / 2f), new Vector3(GalleryBayWidth, RobotArenaHeight, RobotArenaDepth));
         robot.Pilasters(12f, eastWest: true).GlowBands(RobotArenaHeight - 6f).Beams(16f);
-        level.Connect(hall, Side.North, robot, 0f, door: false, width: 12f);
+        // A door between the hall and the robot's arena, shut while the robot fights, so that it cannot run out among the statues.
+        var toRobot = level.Connect(hall, Side.North, robot, 0f, width: 12f);
         SwordArena(level, arena, second);
         VirazoreHall(level, hall);
-        RobotArena(level, robot);
+        RobotArena(level, robot, toRobot.door!);
         FacePit(level, GalleryBay(level, gallery, Side.South, 1, "Face pit", FaceBayDepth, 30f));
     }
 
@@ -134,38 +135,23 @@ public static partial class ProvingGrounds
 
     // A long hall with two low walls to slide behind and jump, and a raised dais at the far end. The robot
     // drops in from above the dais when the player walks in, fights, and once knocked out runs for the dais
-    // and leaps out through the roof; a flare marks where it left.
-    static void RobotArena(Level level, Room arena)
+    // and leaps out through the roof; a flare marks where it left. The door behind the player locks while it
+    // fights and opens again once it has gone.
+    static void RobotArena(Level level, Room arena, Door door)
     {
         foreach (var (x, z) in (ValueTuple<float, float>[])[(-10f, -8f), (10f, 8f)])
             arena.Platform(new Vector3(x, 1.25f, z), new Vector3(10f, 2.5f, 1.5f));
         arena.Platform(new Vector3(0f, 0.75f, 24f), new Vector3(18f, 1.5f, 10f), ThemeSlot.Hazard);
         arena.Lamp(new Vector3(0f, 30f, 0f), new Color(0.55f, 0.75f, 1f), 56f, 1.8f);
         arena.Lamp(new Vector3(0f, 14f, 26f), new Color(1f, 0.7f, 0.35f), 30f, 1.4f);
-        var (wave, _) = SleepingWave(arena, "Robot arena wave", new Vector3(0f, 6f, -22f), new Vector3(44f, 12f, 8f));
+        var (wave, wake) = SleepingWave(arena, "Robot arena wave", new Vector3(0f, 6f, -22f), new Vector3(44f, 12f, 8f));
         wave.AddComponent<GoreZone>();
+        wake.events.onActivate.Add(door, static d => d.Lock());
         var boss = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.RobotBoss), arena.World(new Vector3(0f, 12f, 24f)), MathX.LookRotation(-Vector3.UnitZ), wave.Transform);
         boss.name = EnemyTemplates.RobotBoss;
-        var v2 = boss.GetComponent<V2>()!;
-        var exit = new GameObject("Robot escape target");
-        exit.Transform.SetParent(wave.Transform, worldPositionStays: false);
-        exit.Transform.Position = arena.World(new Vector3(0f, RobotEscapeHeight, 26f));
-        v2.escapeTarget = exit.Transform;
-        v2.spawnOnDeath = RobotEscaped(wave, boss);
+        var flare = RobotKit.Escape(boss, wave.Transform, arena.World(new Vector3(0f, RobotEscapeHeight, 26f)));
+        flare.GetComponent<ObjectActivator>()!.events.onActivate.Add(door, static d => d.Unlock());
         var centre = LevelSpace(arena);
         level.Shot(RobotArenaName, centre + new Vector3(-18f, 9f, -26f), centre + new Vector3(0f, 5f, 14f));
-    }
-
-    /// <summary>What the robot leaves where it goes through the roof: a flare, and the robot itself taken out of the arena.</summary>
-    static GameObject RobotEscaped(GameObject wave, GameObject boss)
-    {
-        var left = new GameObject(EnemyTemplates.RobotEscaped);
-        left.SetActive(false);
-        left.Transform.SetParent(wave.Transform, worldPositionStays: false);
-        var gone = left.AddComponent<ObjectActivator>();
-        gone.delay = 1.5f;
-        gone.events.toDisActivateObjects = [boss];
-        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.RobotDodge), left.Transform, worldPositionStays: false);
-        return left;
     }
 }

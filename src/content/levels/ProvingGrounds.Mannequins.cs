@@ -12,7 +12,7 @@ public static partial class ProvingGrounds
     /// third drops from above to the ceiling; the low roof and the balcony over the altar give them somewhere
     /// to leap to, the bare side walls somewhere to climb.
     /// </summary>
-    static void MannequinHall(Level level, Room flyerBay)
+    static Room MannequinHall(Level level, Room flyerBay)
     {
         var centre = flyerBay.root.Transform.Position + new Vector3(0f, 0f, flyerBay.HalfDepth + 10f + MannequinHallDepth / 2f);
         var hall = level.Room("Mannequin hall", centre, new Vector3(GalleryBayWidth, MannequinHallHeight, MannequinHallDepth));
@@ -46,5 +46,6 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Mannequin, hall, new Vector3(9f, 0f, 4f), live);
         EnemyBayPlace(EnemyTemplates.Mannequin, hall, new Vector3(0f, 9f, -2f), live);
         EnemyBayShot(level, hall, new Vector3(12f, 6f, -back + 6f), new Vector3(0f, 3f, back - 10f));
+        return hall;
     }
 }

@@ -3,7 +3,8 @@ namespace Morvantic.Content;
 /// <summary>
 /// The armoury: a weapon shop on a wall of each level's first room, worked by looking and firing. The
 /// families the player owns are listed down the left; each opens a page of its variations with their
-/// prices, a buy button and, once bought, the switch that equips them.
+/// prices, a buy button and, once bought, the switch that equips them. The arms found in levels have a page
+/// of their own, where a found arm shows as owned and is switched off and on like a variation.
 /// </summary>
 public static class ShopScreen
 {
@@ -81,7 +82,14 @@ public static class ShopScreen
             new("rock1", "BALL LAUNCHER", "A cannonball on the second trigger, for the bigger problems."),
             new("rock2", "PLAIN LAUNCHER", "Rockets, nothing more. Ride one if you can keep up with it."),
         ]),
+        // Arms are found, never bought: the page shows once one is found, and switches it off and on again.
+        new(Layer1.HeavyArm, "ARMS", [
+            new(Layer1.HeavyArm, "HEAVY ARM", "Its punch bursts out in a blast that throws a crowd back. Switch arms to swing it."),
+        ]),
     ];
+
+    /// <summary>Arms switch with their own key, not by rank in a weapon slot: their rows have no order arrows.</summary>
+    static bool IsArm(string gearId) => gearId.StartsWith("arm", StringComparison.Ordinal);
 
     /// <summary>The tip on the welcome page; one per day of the month, so it changes between visits.</summary>
     public static readonly string[] Tips =
@@ -197,7 +205,7 @@ public static class ShopScreen
         info.equipImage = image;
         info.equipSprites = [ShopIcons.Off, ShopIcons.On, ShopIcons.Alternate];
         equip.onClick.Add(info, static v => v.ChangeEquipment(1));
-        info.orderButtons = OrderButtons(row, variation.gearId);
+        if (!IsArm(variation.gearId)) info.orderButtons = OrderButtons(row, variation.gearId);
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public static class EnemyLooks
         references.enrageEffect = TemplateCatalog.Get(Enrage);
         // A blow that a punch parries is announced by the same blue flash as the Swordsmachine's.
         references.parryableFlash = TemplateCatalog.Get(EnemyTemplates.SwordFlash);
+        references.unparryableFlash = TemplateCatalog.Get(EnemyTemplates.UnparryableFlash);
     }
 
     // Sized to the hit box it hangs on: a unit box of grains falling away.
@@ -114,6 +115,8 @@ public static class EnemyLooks
         var looks = new Dictionary<Material, (Material simplified, Material raging, Material flatRage)>();
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
+            // A piece fitted after the rig is given its looks by a second call; what has them keeps them.
+            if (r.GameObject.GetComponent<EnemySimplifier>() is not null) continue;
             var s = r.GameObject.AddComponent<EnemySimplifier>();
             (s.simplifiedMaterial, s.enragedMaterial, s.enragedSimplifiedMaterial) = Over(r.SharedMaterial, looks, root.name, kindColour);
             if (r.sharedMaterials.Length > 1) s.simplifiedMaterial2 = flat;

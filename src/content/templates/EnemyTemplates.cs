@@ -46,6 +46,7 @@ public static partial class EnemyTemplates
         RegisterMannequin();
         RegisterStalker();
         RegisterSentry();
+        RegisterGutterman();
     }
 
     static partial void RegisterFlyers();
@@ -62,6 +63,7 @@ public static partial class EnemyTemplates
     static partial void RegisterMannequin();
     static partial void RegisterStalker();
     static partial void RegisterSentry();
+    static partial void RegisterGutterman();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

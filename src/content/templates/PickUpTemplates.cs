@@ -4,7 +4,7 @@ namespace Morvantic.Content;
 /// Things lying in a level that change the player's weapons: a weapon turning over a lit plinth, and the
 /// dual-wield power-up, an orange core inside two spinning rings, with the burst it leaves when taken.
 /// </summary>
-public static class PickUpTemplates
+public static partial class PickUpTemplates
 {
     public const string DualWield = "Dual Wield Pick-up";
     public const string DualWieldBurst = "Dual Wield Burst";
@@ -28,6 +28,7 @@ public static class PickUpTemplates
         foreach (var (gear, slot, template) in Weapons)
             TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
         TemplateCatalog.Register(WeaponName(ShotgunGear), BuildDroppedShotgun);
+        RegisterArms();
     }
 
     /// <summary>The core-eject shotgun, left on a plinth by the boss Swordsmachine when its gun arm is torn off.</summary>

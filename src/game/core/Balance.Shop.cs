@@ -29,6 +29,8 @@ public static partial class Balance
             ["rock0"] = NotForSale,
             ["rock1"] = 15_000,
             ["rock2"] = 20_000,
+            // The heavy arm is found in a level, never bought.
+            ["arm1"] = NotForSale,
         };
 
         public static int Price(string gearId) => Prices.TryGetValue(gearId, out var price) ? price : NotForSale;

@@ -85,6 +85,12 @@ public static partial class Balance
         /// <summary>A Stalker falls to a few body shots, before its countdown if the player is quick.</summary>
         public const float StalkerHealth = 6f;
 
+        /// <summary>The shielded gunner soaks a long burst; its bash hurts like a heavy blow, its rounds sting one by one.</summary>
+        public const float GuttermanHealth = 25f;
+        public const int GuttermanBashDamage = 30;
+        public const float GuttermanRoundDamage = 4f;
+        public const float GuttermanRoundSpeed = 150f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
@@ -159,8 +165,10 @@ public static partial class Balance
             // that slides the nave and smashes each Idol on the way in meets the time and earns over twice that.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
-            // 1-2: the burning town, 59 enemies besides the mortars.
-            new([720, 480, 345, 270], [20, 35, 45, 55], [3000, 6000, 9000, 12000]),
+            // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
+            // so the kill row is three higher). The autopilot, dying six times under the assists, took 444 s, killed
+            // all 62 and scored 3300 style by plain shots; a clean run that moves lands under five minutes.
+            new([720, 480, 345, 270], [23, 38, 48, 58], [3000, 6000, 9000, 12000]),
 
             // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
             // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
@@ -168,8 +176,11 @@ public static partial class Balance
             // is set so that a run that clears every fight meets S.
             new([780, 540, 390, 285], [15, 28, 38, 47], [3000, 6000, 9500, 12500]),
 
-            // 1-4: the bell tower, 23 enemies and the robot.
-            new([480, 330, 240, 180], [6, 12, 18, 22], [2000, 4500, 7000, 9500]),
+            // 1-4: the bell tower, 24 enemies and the robot. The autopilot, dying three times, took 107 s, killed all
+            // 24 it counts and scored some 2550 style by plain shots, so the starting row's time was S at a walk and
+            // its style out of reach of so short a level: a clean run that moves, parries a censer and fights the
+            // robot up close lands under 100 s and near three times that style.
+            new([300, 200, 140, 100], [6, 12, 18, 22], [1500, 3500, 5500, 7500]),
         ];
     }
 

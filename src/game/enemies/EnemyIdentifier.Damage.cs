@@ -57,8 +57,11 @@ public sealed partial class EnemyIdentifier
         if (enemyType == EnemyType.Idol && (IsHammer(sourceWeapon) || hitter is HitTypes.Punch or HitTypes.HeavyPunch or HitTypes.GroundSlam or HitTypes.Hammer)
             && TryGetComponent<Idol>(out var idol))
             idol.Death();
-        // TODO: the Wicked and the Gutterman take their own branches here once their bodies and behaviours
-        // exist; until then they route by class.
+        // A heavy punch or a hammer strikes a Gutterman's shield off; the blow lands on the body as well.
+        if (enemyType == EnemyType.Gutterman && !dead && (hitter == HitTypes.HeavyPunch || IsHammer(sourceWeapon))
+            && TryGetComponent<Gutterman>(out var gutterman) && gutterman.hasShield)
+            gutterman.ShieldBreak(true, true);
+        // TODO: the Wicked takes its own branch here once its body and behaviour exist; until then it routes by class.
         if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

@@ -13,11 +13,11 @@ public static class EnemyTypes
     ];
 
     /// <summary>The behaviour components that pausing an enemy switches off and on.</summary>
-    // TODO: Guttertank, Gutterman and Wicked join this set as they are built.
+    // TODO: Guttertank and Wicked join this set as they are built.
     public static readonly HashSet<Type> types =
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
-        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(SpiderBody),
+        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(SpiderBody),
     ];
 
     public static string GetEnemyName(EnemyType type) => type switch

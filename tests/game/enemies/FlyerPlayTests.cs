@@ -113,6 +113,28 @@ public sealed class FlyerPlayTests : GameTest
     }
 
     [Fact]
+    public void A_drone_shot_down_over_water_bursts_on_its_surface_rather_than_floating_under_it()
+    {
+        var pen = new HuskPen();
+        world.Run(0.1f);
+        var (shot, body, eid) = Fly(pen, EnemyTemplates.Drone, distance: 30f);
+        world.Run(0.3f);
+        // A sheet of water between the drone and the floor, as over a flooded vault.
+        var water = new GameObject("Water") { Layer = Layers.Water };
+        water.Transform.Position = shot.Transform.Position - new Vector3(0f, 4f, 0f);
+        var sheet = water.AddComponent<BoxCollider>();
+        (sheet.isTrigger, sheet.Size) = (true, new Vector3(80f, 2f, 80f));
+        eid.hitter = HitTypes.Revolver;
+        eid.DeliverDamage(shot, Vector3.Zero, shot.Transform.Position, 5f, false);
+        world.Frame(Frame);
+        Assert.True(body.crashing);
+        for (var i = 0; i < 180 && !body.exploded; i++) world.Frame(Frame);
+        Assert.True(body.exploded, "the drone dived on under the water");
+        Assert.True(body.Transform.Position.Y > water.Transform.Position.Y - 1.5f, $"it burst at {body.Transform.Position.Y}, under the water at {water.Transform.Position.Y}");
+        Assert.True(eid.dead);
+    }
+
+    [Fact]
     public void A_punch_in_the_wind_up_parries_for_four_and_a_close_shotgun_hit_outside_it_does_nothing()
     {
         var pen = new HuskPen();

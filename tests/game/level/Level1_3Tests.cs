@@ -124,10 +124,13 @@ public sealed class Level1_3Tests : IDisposable
         game.Aim(180f, 0f).Run(8f);
         Assert.True(figures.Select(f => f.poseNum).Where((pose, i) => pose != poses[i]).Any(), "no figure changed its pose while unwatched");
 
-        game.PlacePlayer(At(Level1_3.VestryCentre, new Vector3(0f, 1.5f, -6f))).Aim(0f, 0f).Run(2f);
+        // Where it stands the moment it wakes, before it is off up the walls.
+        game.PlacePlayer(At(Level1_3.VestryCentre, new Vector3(0f, 1.5f, -6f))).Aim(0f, 0f);
+        for (var t = 0f; t < 2f && !mannequin.GameObject.ActiveInHierarchy; t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
         Assert.True(mannequin.GameObject.ActiveInHierarchy);
         Assert.False(standIn.ActiveSelf);
-        Assert.True((mannequin.Transform.Position - At(Level1_3.VestryCentre, Level1_3.MannequinAmong)).Length() < 4f);
+        var woke = mannequin.Transform.Position - At(Level1_3.VestryCentre, Level1_3.MannequinAmong);
+        Assert.True(woke.Length() < 1.5f, $"the Mannequin woke {woke} from the stand-in's place");
     }
 
     [Fact]

@@ -10,9 +10,21 @@ static class LevelEnding
         {
             var awake = Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead).ToList();
             quiet = awake.Count == 0 ? quiet + 1 : 0;
-            foreach (var enemy in awake) enemy.Kill();
+            foreach (var enemy in awake) Kill(enemy);
             game.Run(1f);
         }
+    }
+
+    /// <summary>Kills an enemy; an Idol, which nothing but a blow by hand breaks, is struck by a punch.</summary>
+    static void Kill(EnemyIdentifier enemy)
+    {
+        if (enemy.enemyType != EnemyType.Idol)
+        {
+            enemy.Kill();
+            return;
+        }
+        enemy.hitter = HitTypes.Punch;
+        enemy.DeliverDamage(enemy.GameObject, Vector3.Zero, enemy.Transform.Position, 1f, false);
     }
 
     /// <summary>Drops the player into the exit pit at <paramref name="pit"/> (level space) and waits for the results.</summary>

@@ -3,22 +3,25 @@ using System.Diagnostics;
 namespace Morvantic.Devkit;
 
 /// <summary>
-/// The heaviest boss fight so far: the robot in its Proving Grounds arena with husks and machines around
-/// it, kept at full strength, replaced as they die, while the player keeps the trigger held; timed without
-/// drawing over the bare physics pile of the same process.
+/// The robot's fights with a crowd round it, kept at full strength and replaced as they die, while the player
+/// keeps the trigger held; timed without drawing over the bare physics pile of the same process. Each arena
+/// that places the robot is measured on its own: the scene, how the robot is met there and who crowds it.
 /// </summary>
-sealed class RobotFightBench : IBench
+abstract class RobotCrowdBench : IBench
 {
-    const int Husks = 16;
-    const int Machines = 4;
     const int WarmUpFrames = 180;
     const int Frames = 600;
     const int ReplaceEvery = 30;
 
-    static readonly string[] HuskKinds = [EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier];
-    static readonly string[] MachineKinds = [EnemyTemplates.Swordsmachine, EnemyTemplates.Drone];
+    public abstract string Prefix { get; }
 
-    public string Prefix => "robot";
+    protected abstract string Scene { get; }
+
+    /// <summary>Where the player steps in to wake the robot, and where it then stands to fight.</summary>
+    protected abstract (Vector3 wake, Vector3 post) Places();
+
+    /// <summary>The crowd, kept at these numbers of each kind.</summary>
+    protected abstract (string kind, int count)[] Crowd { get; }
 
     public IEnumerable<(string name, double value)> Run()
     {
@@ -26,15 +29,17 @@ sealed class RobotFightBench : IBench
         GameContent.Register();
         var yardstick = PhysicsBench.Yardstick();
         var (mean, p99, bytes) = TimeFight();
-        yield return ("robot.frame_ratio", mean / yardstick);
-        yield return ("robot.p99_ms", p99);
-        yield return ("robot.bytes_per_frame", bytes);
+        yield return ($"{Prefix}.frame_ratio", mean / yardstick);
+        yield return ($"{Prefix}.p99_ms", p99);
+        yield return ($"{Prefix}.bytes_per_frame", bytes);
     }
 
-    static (double meanMs, double p99Ms, double bytes) TimeFight()
+    (double meanMs, double p99Ms, double bytes) TimeFight()
     {
-        using var game = Playtest.Start(ProvingGrounds.SceneName);
-        var fight = new Fight(game);
+        using var game = Playtest.Start(Scene);
+        game.Run(1f);
+        var (wake, post) = Places();
+        var fight = new Fight(game, wake, post, Crowd);
         FrameTimer.WarmUntilCompiled(WarmUpFrames, fight.Frame);
         var times = new double[Frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -56,17 +61,16 @@ sealed class RobotFightBench : IBench
         public readonly V2 robot;
         readonly Machine body;
         readonly Vector3 post;
-        readonly List<EnemyIdentifier> crowd = [];
+        readonly (string kind, int count)[] kinds;
+        readonly List<(string kind, EnemyIdentifier enemy)> crowd = [];
         readonly RandomSource random = new(26);
         int frame;
 
-        public Fight(Playtest game)
+        public Fight(Playtest game, Vector3 wake, Vector3 post, (string kind, int count)[] kinds)
         {
-            this.game = game;
-            game.Run(1f);
-            var wake = Obj.FindAll<ObjectActivator>().Single(a => a.name == ProvingGrounds.RobotArenaName + " wave wake").Transform.Position;
-            post = wake + new Vector3(0f, 0f, 6f);
+            (this.game, this.post, this.kinds) = (game, post, kinds);
             game.PlacePlayer(wake).Run(0.3f);
+            for (var t = 0f; t < 3f && Obj.FindFirst<V2>() is null; t += 0.1f) game.Run(0.1f);
             robot = Obj.FindAll<V2>().Single();
             body = robot.GetComponent<Machine>()!;
             for (var t = 0f; t < 8f && !robot.active; t += 0.1f) game.Run(0.1f);
@@ -91,18 +95,62 @@ sealed class RobotFightBench : IBench
 
         void Replace()
         {
-            crowd.RemoveAll(e => !e.Exists() || e.dead);
-            var husks = crowd.Count(e => e.enemyClass == EnemyClass.Husk);
-            for (; husks < Husks; husks++) Add(HuskKinds[random.Range(0, HuskKinds.Length)]);
-            for (var machines = crowd.Count - Husks; machines < Machines; machines++) Add(MachineKinds[machines % MachineKinds.Length]);
+            crowd.RemoveAll(e => !e.enemy.Exists() || e.enemy.dead);
+            foreach (var (kind, count) in kinds)
+                for (var have = crowd.Count(e => e.kind == kind); have < count; have++) Add(kind);
         }
 
         void Add(string kind)
         {
             var angle = random.Range(0f, MathF.Tau);
-            var at = post + new Vector3(MathF.Sin(angle) * random.Range(8f, 18f), kind == EnemyTemplates.Drone ? 6f : 0.5f, MathF.Abs(MathF.Cos(angle)) * random.Range(8f, 24f));
-            if (NavMesh.SamplePosition(at, out var hit, 3f, NavMesh.AllAreas) && kind != EnemyTemplates.Drone) at = hit.position;
-            crowd.Add(Obj.Instantiate(TemplateCatalog.Get(kind), at, MathX.LookRotation(post - at)).GetComponent<EnemyIdentifier>()!);
+            var flyer = kind is EnemyTemplates.Drone or EnemyTemplates.Virtue;
+            var at = post + new Vector3(MathF.Sin(angle) * random.Range(8f, 18f), flyer ? 6f : 0.5f, MathF.Abs(MathF.Cos(angle)) * random.Range(8f, 24f));
+            if (!flyer && NavMesh.SamplePosition(at, out var hit, 3f, NavMesh.AllAreas)) at = hit.position;
+            crowd.Add((kind, Obj.Instantiate(TemplateCatalog.Get(kind), at, MathX.LookRotation(post - at)).GetComponent<EnemyIdentifier>()!));
         }
     }
+}
+
+/// <summary>The robot in its Proving Grounds arena with sixteen husks and four machines round it.</summary>
+sealed class RobotFightBench : RobotCrowdBench
+{
+    public override string Prefix => "robot";
+
+    protected override string Scene => ProvingGrounds.SceneName;
+
+    protected override (Vector3 wake, Vector3 post) Places()
+    {
+        var wake = Obj.FindAll<ObjectActivator>().Single(a => a.name == ProvingGrounds.RobotArenaName + " wave wake").Transform.Position;
+        return (wake, wake + new Vector3(0f, 0f, 6f));
+    }
+
+    protected override (string kind, int count)[] Crowd =>
+    [
+        (EnemyTemplates.Filth, 4), (EnemyTemplates.Stray, 4), (EnemyTemplates.Schism, 4), (EnemyTemplates.Soldier, 4),
+        (EnemyTemplates.Swordsmachine, 2), (EnemyTemplates.Drone, 2),
+    ];
+}
+
+/// <summary>
+/// The heaviest fight of the first layer: the robot on the moon terrace of "Level 1-4", in the level itself,
+/// with the layer's whole cast round it at once: sixteen husks, the drones, two Streetcleaners, two
+/// Mannequins, a Virtue and an Idol blessing one of them.
+/// </summary>
+sealed class TerraceFightBench : RobotCrowdBench
+{
+    public override string Prefix => "terrace";
+
+    protected override string Scene => Level1_4.SceneName;
+
+    protected override (Vector3 wake, Vector3 post) Places()
+    {
+        var centre = Content.Level.ArrivalPoint + Level1_4.TerraceCentre;
+        return (centre + new Vector3(0f, 1f, -12f), centre + new Vector3(0f, 1f, -16f));
+    }
+
+    protected override (string kind, int count)[] Crowd =>
+    [
+        (EnemyTemplates.Filth, 4), (EnemyTemplates.Stray, 4), (EnemyTemplates.Schism, 4), (EnemyTemplates.Soldier, 4),
+        (EnemyTemplates.Drone, 2), (EnemyTemplates.Streetcleaner, 2), (EnemyTemplates.Mannequin, 2), (EnemyTemplates.Virtue, 1), (EnemyTemplates.Idol, 1),
+    ];
 }

@@ -104,17 +104,21 @@ public sealed partial class Room
         return this;
     }
 
-    /// <summary>A flight of steps climbing along +z from <paramref name="foot"/>, with a ramp collider so that running up is smooth.</summary>
-    public Room Stairs(Vector3 foot, float width, float rise, float run, int steps)
+    /// <summary>
+    /// A flight of steps climbing along +z from <paramref name="foot"/> (or, turned by <paramref name="yaw"/> degrees,
+    /// along that heading), with a ramp collider so that running up is smooth.
+    /// </summary>
+    public Room Stairs(Vector3 foot, float width, float rise, float run, int steps, float yaw = 0f)
     {
-        var centre = foot + new Vector3(0f, rise / 2f, run / 2f);
-        mesh.Material((int)ThemeSlot.Floor).Stairs(new Vector3(width, rise, run), steps, MeshBuilder.At(centre));
+        var turn = MathX.Euler(0f, yaw, 0f);
+        var centre = foot + Vector3.Transform(new Vector3(0f, rise / 2f, run / 2f), turn);
+        mesh.Material((int)ThemeSlot.Floor).Stairs(new Vector3(width, rise, run), steps, MeshBuilder.At(centre, turn));
         var slope = MathF.Atan2(rise, run);
         var length = MathF.Sqrt(rise * rise + run * run);
         var go = new GameObject("Stairs") { tag = Tags.Floor, Layer = Layers.Environment };
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = centre;
-        go.Transform.LocalRotation = MathX.Euler(-slope * MathX.Rad2Deg, 0f, 0f);
+        go.Transform.LocalRotation = turn * MathX.Euler(-slope * MathX.Rad2Deg, 0f, 0f);
         go.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, length);
         return this;
     }

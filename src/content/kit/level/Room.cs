@@ -281,8 +281,10 @@ public sealed partial class Room
     /// </summary>
     void BuildSkyLid()
     {
-        var lid = KitObjects.Child(root.Transform, "Sky lid", new Vector3(0f, size.Y + FloorThickness / 2f, 0f));
+        var height = skyHeight ?? size.Y;
+        var lid = KitObjects.Child(root.Transform, "Sky lid", new Vector3(0f, height + FloorThickness / 2f, 0f));
         lid.Layer = Layers.PlayerOnly;
         lid.AddComponent<BoxCollider>().Size = new Vector3(size.X + 2 * WallThickness, FloorThickness, size.Z + 2 * WallThickness);
+        if (height > size.Y) BuildSkyFence(height);
     }
 }

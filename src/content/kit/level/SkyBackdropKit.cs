@@ -7,7 +7,7 @@ namespace Morvantic.Content;
 /// (its sky held back by the low-resolution pipeline) wherever the level leaves open sky. The level's player is
 /// bound to it as the level places the player.
 /// </summary>
-public static class SkyBackdropKit
+public static partial class SkyBackdropKit
 {
     public const string SkyCameraName = "Sky camera";
 
@@ -56,6 +56,12 @@ public static class SkyBackdropKit
         // Lying nearly flat overhead, tipped toward the sky camera so that it reads as a wide ring.
         haloPart.Transform.LocalRotation = MathX.LookRotation(haloSide.Outward(), Vector3.UnitY) * MathX.Euler(-25f, 0f, 8f);
 
+        return SkyCamera(origin, overhead);
+    }
+
+    /// <summary>The camera that draws a set at <paramref name="origin"/>, starting as if the player stood over <paramref name="overhead"/> (level space).</summary>
+    static LimboSkySync SkyCamera(GameObject origin, Vector3 overhead)
+    {
         var camera = new GameObject(SkyCameraName) { Layer = Layers.Sky };
         camera.Transform.SetParent(origin.Transform, worldPositionStays: false);
         var view = camera.AddComponent<Camera>();

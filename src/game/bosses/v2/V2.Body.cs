@@ -32,7 +32,8 @@ public sealed partial class V2
         playerInSight = !nma.Exists() || target.Exists()
             && !Physics.Raycast(Transform.Position + Vector3.UnitY, target.Position - (Transform.Position + Vector3.UnitY),
                 Vector3.Distance(target.Position, Transform.Position + Vector3.UnitY), LayerMaskDefaults.Get(LMD.Environment), QueryTriggerInteraction.Ignore);
-        if (running) Move();
+        // Landed in its long intro it stands for it: the intro holds it still, which a run here would undo.
+        if (running && !(inIntro && introHitGround)) Move();
     }
 
     void EscapeStep()

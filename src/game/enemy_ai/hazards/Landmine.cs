@@ -129,7 +129,7 @@ public sealed class Landmine : Behaviour
         {
             if (eid == originEnemy) style.AddPoints(OwnMineStyle, OwnMineStyleId, null, eid);
             else style.AddPoints(ServeStyle, ServeStyleId, null, eid);
-            // TODO: a Gutterman whose shield is up has it broken as by the player (ShieldBreak(true, true)), once it exists.
+            if (eid.enemyType == EnemyType.Gutterman && eid.TryGetComponent<Gutterman>(out var gutterman) && gutterman.hasShield) gutterman.ShieldBreak(true, true);
         }
         Explode(true);
     }

@@ -22,7 +22,8 @@ public sealed class PunchZone : Behaviour
         }
         if (!other.GameObject.CompareTag(Tags.Enemy)) return;
         active = false;
-        if (other.GetComponent<EnemyIdentifierIdentifier>()?.eid is not { } eid || !eid.Exists()) return;
+        // A hit zone names its enemy; an enemy's own body collider carries the enemy itself.
+        if ((other.GetComponent<EnemyIdentifierIdentifier>()?.eid ?? other.GetComponent<EnemyIdentifier>()) is not { } eid || !eid.Exists()) return;
         var at = other.Transform.Position;
         eid.DeliverDamage(other.GameObject, (Transform.Position - at).Normalized() * Push, at, 1f, false, 1f, null);
     }

@@ -25,4 +25,11 @@ public sealed class SpeedKillChallenge : Behaviour
         timeLeft = MathF.Max(timeLeft - Time.DeltaTime * 2f, 0f);
         if (timeLeft <= 0f) Obj.Destroy(this);
     }
+
+    // An enemy that goes from the scene as it dies (an Idol shatters) is never seen dead by the step above:
+    // its death in time is counted as it goes.
+    protected override void OnDisable()
+    {
+        if (timeLeft > 0f && eid is { dead: true }) ChallengeManager.Required.challengeDone = true;
+    }
 }

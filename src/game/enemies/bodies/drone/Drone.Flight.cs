@@ -20,6 +20,9 @@ public sealed partial class Drone
     const float ParriedDroneSpeed = 50f;
     const float ParriedVirtueSpeed = 120f;
     const float PlainRoll = 10f;
+
+    /// <summary>How far into the water a drone's middle goes before it shorts out.</summary>
+    const float DrownReach = 0.2f;
     const float ParriedRoll = 50f;
 
     bool Platformer => PlayerTracker.Instance is { playerType: PlayerType.Platformer };
@@ -27,6 +30,10 @@ public sealed partial class Drone
     protected override void FixedUpdate()
     {
         if (rb is not { } body || !body.Exists()) return;
+        // A machine of the air shorts out under water: one knocked into a pool dies there, and its dive bursts on
+        // the water, rather than hanging under the surface out of every shot's reach.
+        if (eid is { dead: false } drowned && !Virtue && (drowned.underwater || Physics.CheckSphere(body.Position, DrownReach, 1 << Layers.Water, QueryTriggerInteraction.Use)))
+            drowned.InstaKill();
         // The engine sweeps every body that moves farther than its own size in a step, so a hit that flings
         // the drone needs no switch to continuous collision, nor a switch back once it slows.
         if (crashing) ProcessCrashing(body);

@@ -165,7 +165,9 @@ public sealed partial class Drone
     {
         if (!crashing || exploded) return;
         var layer = other.GameObject.Layer;
-        var solid = layer is Layers.Default or Layers.Environment or Layers.Outdoors || other.CompareTag(Tags.Player);
+        // Water stops a dive as hard as stone: a drone shot down over a pool bursts on it, rather than floating
+        // under its surface for good and holding its wave open.
+        var solid = layer is Layers.Default or Layers.Environment or Layers.Outdoors or Layers.Water || other.CompareTag(Tags.Player);
         var enemy = layer is Layers.EnemyHitBox or Layers.BigEnemy or Layers.EnemyBody;
         if (solid || (enemy && !trigger))
         {
