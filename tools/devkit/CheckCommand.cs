@@ -21,8 +21,10 @@ static class CheckCommand
         foreach (var finding in report.findings) Console.WriteLine($"fault  {finding}");
         foreach (var (type, reason) in report.waiting) Console.WriteLine($"later  {type.FullName} (placed by {reason})");
         foreach (var type in report.unused) Console.WriteLine($"unused {type.FullName}");
+        var proving = report.OnlyInProvingGrounds().ToList();
+        foreach (var type in proving) Console.WriteLine($"proving {type.FullName} (placed only in the Proving Grounds)");
         Console.WriteLine($"{report.findings.Count} faults, {report.unused.Count} component classes unused, " +
-                          $"{report.waiting.Count} waiting for a later level or mode, " +
+                          $"{report.waiting.Count} waiting for a later level or mode, {proving.Count} placed only in the Proving Grounds, " +
                           $"{SceneManager.Names.Count} scenes and {TemplateCatalog.Names.Count} templates built");
         return report.findings.Count == 0 && report.unused.Count == 0 ? 0 : 1;
     }

@@ -642,8 +642,14 @@ public sealed class Autopilot(Playtest game)
         {
             journal?.Invoke($"{Elapsed:0.0} s: taking the weapon left at {pickUp.Transform.Position}");
             var until = Elapsed + PickUpSeconds;
+            (stuckFrom, stuckSince) = (game.Player.Transform.Position, Elapsed);
             game.KeyDown(Key.W);
-            while (pickUp.Exists() && !pickUp.activated && Elapsed < until) Steer(WayTo(pickUp.Transform.Position));
+            // Whatever stands in the way (a low block on the floor, a corpse) is jumped, as on the route.
+            while (pickUp.Exists() && !pickUp.activated && Elapsed < until)
+            {
+                Steer(WayTo(pickUp.Transform.Position));
+                Unstick(game.Player.Transform.Position, Key.Space);
+            }
             game.KeyUp(Key.W);
         }
     }

@@ -37,6 +37,15 @@ public static class WiringCheck
         public readonly List<(Type type, string reason)> waiting = [];
         /// <summary>Classes nothing places and nothing excuses.</summary>
         public readonly List<Type> unused = [];
+        /// <summary>The scenes that place each class, themselves or through the templates they hold.</summary>
+        public readonly Dictionary<Type, SortedSet<string>> placedBy = [];
+
+        /// <summary>Classes that only the developers' Proving Grounds place: no scene a player reaches in the campaign meets them yet.</summary>
+        public IEnumerable<Type> OnlyInProvingGrounds() => placedBy
+            .Where(static p => p.Value is { Count: 1 } scenes && scenes.Min == ProvingGrounds.SceneName && !MadeInPlay.makers.ContainsKey(p.Key))
+            .Select(static p => p.Key)
+            .Where(ComponentClasses().ToHashSet().Contains)
+            .OrderBy(static t => t.FullName, StringComparer.Ordinal);
     }
 
     public static Report Run(float settleSeconds = 0.5f)
@@ -44,7 +53,7 @@ public static class WiringCheck
         GameContent.Register();
         var report = new Report();
         foreach (var scene in SceneManager.Names.Order(StringComparer.Ordinal))
-            Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene));
+            Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene), scene);
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
         {
             var where = $"template \"{template}\"";
@@ -61,8 +70,9 @@ public static class WiringCheck
         return report;
     }
 
-    static void Inspect(string where, Report report, float settleSeconds, Action<World> build)
+    static void Inspect(string where, Report report, float settleSeconds, Action<World> build, string? scene = null)
     {
+        var placed = new HashSet<Type>();
         var errors = new List<LogEntry>();
         void Collect(LogEntry e)
         {
@@ -78,13 +88,13 @@ public static class WiringCheck
             build(world);
             // What a scene placed counts before it settles: a scene may move on by itself (the start-up scene),
             // and a component may have done its one job and removed itself.
-            foreach (var c in Components(world)) report.used.Add(c.GetType());
+            foreach (var c in Components(world)) placed.Add(c.GetType());
             world.Run(settleSeconds);
             foreach (var c in Components(world))
             {
-                report.used.Add(c.GetType());
+                placed.Add(c.GetType());
                 CheckComponent(c, $"{where}, {PathOf(c.GameObject)}", report.findings);
-                NoteTemplatesOf(c, report.used, templatesSeen, report.findings, where);
+                NoteTemplatesOf(c, placed, templatesSeen, report.findings, where);
             }
         }
         catch (Exception e)
@@ -94,6 +104,13 @@ public static class WiringCheck
         finally
         {
             Log.Logged -= Collect;
+            report.used.UnionWith(placed);
+            if (scene is not null)
+                foreach (var type in placed)
+                {
+                    if (!report.placedBy.TryGetValue(type, out var scenes)) report.placedBy[type] = scenes = new(StringComparer.Ordinal);
+                    scenes.Add(scene);
+                }
         }
         foreach (var e in errors) report.findings.Add(new Finding(where, $"logged \"{e.message}\""));
     }

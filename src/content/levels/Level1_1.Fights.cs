@@ -25,7 +25,7 @@ public static partial class Level1_1
             new Wave().Line(filth, 5, new Vector3(-12f, 0f, 4f), new Vector3(12f, 0f, 4f)),
             new Wave().Line(filth, 3, new Vector3(-8f, 0f, 6f), new Vector3(8f, 0f, 6f)).Add(stray, new Vector3(-16f, 0f, 7f)).Add(stray, new Vector3(16f, 0f, 7f)));
 
-        // The centre aisle's middle stays clear for the slide: the husks stand off it, the Schisms in the aisles.
+        // The centre aisle's middle stays clear for the slide: the husks and the hard difficulties' soldier stand off it, the Schisms in the aisles.
         level.Arena(nave, [toNave, toCrossing], toCrossing,
             new Wave().Add(filth, new Vector3(-7f, 0f, -10f)).Add(filth, new Vector3(7f, 0f, -10f)).Add(filth, new Vector3(-7f, 0f, 4f))
                 .Add(filth, new Vector3(7f, 0f, 4f)).Add(filth, new Vector3(-7f, 0f, 18f)).Add(filth, new Vector3(7f, 0f, 18f))
@@ -33,7 +33,7 @@ public static partial class Level1_1
             new Wave().Add(soldier, new Vector3(-20f, Clerestory, 10f)).Add(soldier, new Vector3(20f, Clerestory, 30f))
                 .Add(stray, new Vector3(-20f, Clerestory, 36f)).Add(stray, new Vector3(20f, Clerestory, -4f)).Add(stray, new Vector3(-20f, Clerestory, -20f))
                 .Add(drone, new Vector3(-16f, 14f, 20f)).Add(drone, new Vector3(16f, 14f, 0f))
-                .AddFrom(3, soldier, new Vector3(0f, 0f, 44f)));
+                .AddFrom(3, soldier, new Vector3(-7f, 0f, 44f)));
 
         // The crossing's fight sleeps until the chapel is won, so that the Idol is met first alone.
         var crossingFight = level.Arena(crossing, [toCrossing, toChapel, toGarth], toGarth,

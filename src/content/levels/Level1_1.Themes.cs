@@ -52,6 +52,12 @@ public static partial class Level1_1
         musicSlot = "basilica",
     };
 
+    /// <summary>
+    /// The Idol chapel: the basilica's stone in gilt rather than lead, kept dim, so that the candles round its
+    /// plinths make warm pools in the blue hour and draw the eye to what stands on them.
+    /// </summary>
+    static readonly Theme Shrine = Basilica.InPalette("Chapel", Layer1.Sunward);
+
     /// <summary>The east end once the sun is up: the same stone, warm, with gilt that burns.</summary>
     static readonly Theme Sunrise = new()
     {

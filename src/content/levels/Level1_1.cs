@@ -59,7 +59,7 @@ public static partial class Level1_1
     public static Task Prepare()
     {
         Level1_1Themes.Score.Prefetch();
-        return Task.WhenAll(Crypt.PrepareTextures(), Basilica.PrepareTextures(), Sunrise.PrepareTextures());
+        return Task.WhenAll(Crypt.PrepareTextures(), Basilica.PrepareTextures(), Shrine.PrepareTextures(), Sunrise.PrepareTextures());
     }
 
     public static void Build(Scene scene)
@@ -178,14 +178,32 @@ public static partial class Level1_1
         return crossing;
     }
 
-    /// <summary>The Idol chapel, the north transept: a square chapel whose plinths stand along its far wall in plain sight.</summary>
+    /// <summary>
+    /// The Idol chapel, the north transept: a dim gilt chapel whose three plinths stand along its far wall in plain
+    /// sight, each in the pool of its own candles, under a reredos and the one cold window; a dark runner leads
+    /// from the door to the altar's pavement.
+    /// </summary>
     static Room Chapel(Level level)
     {
-        var chapel = level.Room("Idol chapel", ChapelCentre, ChapelSize);
-        chapel.Roof().Pilasters(7.5f).GlowBands(15f).Lamp(new Vector3(0f, 15f, 0f), NightKey, 32f, 1.8f);
+        var chapel = level.Room("Idol chapel", ChapelCentre, ChapelSize, Shrine);
+        var wall = -ChapelSize.X / 2f;
+        chapel.Roof().Pilasters(7.5f, lampIntensity: 0.5f).GlowBands(15f).Lamp(new Vector3(6f, 14f, 0f), NightKey, 22f, 0.45f)
+            // The altar's pavement along the far wall, the reredos's gilt frame behind it round the window.
+            .Detail(new Vector3(wall + 4.5f, 0.03f, 0f), new Vector3(7f, 0.06f, ChapelSize.Z - 6f), ThemeSlot.Pillar)
+            .Detail(new Vector3(wall + 0.3f, 10f, 0f), new Vector3(0.4f, 0.8f, 10f), ThemeSlot.Trim, 0.1f)
+            .Detail(new Vector3(wall + 0.3f, 5.4f, -4.6f), new Vector3(0.4f, 9.2f, 0.8f), ThemeSlot.Trim, 0.1f)
+            .Detail(new Vector3(wall + 0.3f, 5.4f, 4.6f), new Vector3(0.4f, 9.2f, 0.8f), ThemeSlot.Trim, 0.1f)
+            .Detail(new Vector3(wall + 0.2f, 5.4f, 0f), new Vector3(0.2f, 9.2f, 8.4f), ThemeSlot.Dark)
+            // The runner from the door to the pavement.
+            .Detail(new Vector3(3f, 0.03f, 0f), new Vector3(ChapelSize.X - 10f, 0.06f, 3f), ThemeSlot.Dark);
         foreach (var z in (ReadOnlySpan<float>)[-8f, 0f, 8f])
+        {
             chapel.Platform(new Vector3(-11f, 0.5f, z), new Vector3(4f, 1f, 4f), ThemeSlot.Trim)
-                .Lamp(new Vector3(-9f, 6f, z), new Color(1f, 0.8f, 0.5f), 10f, 1.4f);
+                .Lamp(new Vector3(-8.5f, 3.5f, z), new Color(1f, 0.72f, 0.4f), 12f, 2.2f);
+            foreach (var side in (ReadOnlySpan<float>)[-2.6f, 2.6f])
+                chapel.Detail(new Vector3(-9.5f, 0.9f, z + side), new Vector3(0.5f, 1.8f, 0.5f), ThemeSlot.Trim)
+                    .Detail(new Vector3(-9.5f, 2f, z + side), new Vector3(0.25f, 0.4f, 0.25f), ThemeSlot.Glow);
+        }
         chapel.Lancet(Side.West, 0f, 6f, 2.6f, 8f, NightKey);
         LogicKit.Hint(chapel, new Vector3(0f, 2f, 0f), new Vector3(ChapelSize.X - 4f, 4f, ChapelSize.Z - 4f), IdolHint, "Punch");
         return chapel;

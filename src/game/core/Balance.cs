@@ -163,6 +163,7 @@ public static partial class Balance
             // 1-1: the basilica, 69 enemies, of which the six Idols count no kill. The autopilot takes about six
             // minutes with five deaths, kills all 63 that count and scores some 4900 style by plain shots; a good run
             // that slides the nave and smashes each Idol on the way in meets the time and earns over twice that.
+            // A later autopilot run with three restarts: 210 s on the level's clock, 63 kills, 6545 style.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
             // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,

@@ -1,22 +1,27 @@
 namespace Morvantic.Tests;
 
 /// <summary>
-/// The prelude's map on each level's first wall: the arrow drops beside the name of the level the player is
+/// The layer's map on each level's first wall: the arrow drops beside the name of the level the player is
 /// in, settles there and blinks with a tick.
 /// </summary>
 public sealed class LayerMapTests
 {
     [Theory]
-    [InlineData(Level0_1.SceneName, 0)]
-    [InlineData(Level0_3.SceneName, 2)]
-    [InlineData(Level0_5.SceneName, 4)]
-    public void The_arrow_drops_beside_this_levels_name_and_blinks_there_with_a_tick(string scene, int row)
+    [InlineData(Level0_1.SceneName, 0, 1)]
+    [InlineData(Level0_3.SceneName, 2, 3)]
+    [InlineData(Level0_5.SceneName, 4, 5)]
+    [InlineData(Level1_1.SceneName, 0, Level1_1.Mission)]
+    public void The_arrow_drops_beside_this_levels_name_and_blinks_there_with_a_tick(string scene, int row, int mission)
     {
         using var game = Playtest.Start(scene);
         var map = Obj.FindAll<HellMap>().Single();
         var arrow = map.arrow!.Transform;
         var name = map.Transform.GetChild(row).Find("Name")!;
-        Assert.Equal(GetMissionName.GetMission(row + 1), name.GetComponent<Label>()!.text);
+        Assert.Equal(GetMissionName.GetMission(mission), name.GetComponent<Label>()!.text);
+        // Every name keeps to its one row, all at one size, however long the layer's longest.
+        var labels = map.GetComponentsInChildren<Label>().ToList();
+        Assert.All(labels, l => Assert.True(!l.wrap && l.fontSize == labels[0].fontSize
+            && GameFont.Font.MeasureString(l.text, l.fontSize).X <= l.GetComponent<UIRect>()!.sizeDelta.X, $"\"{l.text}\" runs out of its row"));
 
         // Each time the arrow goes dark, the tick sounds.
         var (lit, darkenings, ticks) = (true, 0, 0);

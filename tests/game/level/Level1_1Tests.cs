@@ -100,6 +100,20 @@ public sealed class Level1_1Tests : IDisposable
         Assert.Equal((waves, hardOnly), (string.Join(" | ", told), hard));
     }
 
+    /// <summary>The slide's line down the middle of the nave: no enemy of any difficulty is set on it, and no column stands in it.</summary>
+    [Fact]
+    public void The_naves_middle_line_holds_no_spawn_of_any_difficulty_and_no_column()
+    {
+        game.Run(0.5f);
+        var arena = Obj.FindAll<Arena>(includeInactive: true).Single(a => a.Transform.Parent!.name == "Nave" && a.Transform.Position.X < 1000f);
+        var middle = arena.Transform.Parent!.Position.X;
+        var spawns = arena.GetWaves().SelectMany(w => w.Transform.Children).ToList();
+        Assert.Equal(18, spawns.Count);
+        Assert.All(spawns, s => Assert.True(MathF.Abs(s.Position.X - middle) >= 6f, $"{s.name} stands on the slide's line at {s.Position}"));
+        var from = arena.Transform.Parent!.Position + new Vector3(0f, 1f, -55f);
+        Assert.False(Physics.Raycast(from, Vector3.UnitZ, out var hit, 108f, LayerMaskDefaults.Get(LMD.Environment), QueryTriggerInteraction.Ignore), $"the slide's line is blocked by {hit.collider?.name}");
+    }
+
     [Fact]
     public void The_chapel_teaches_the_idol_its_schism_cannot_be_hurt_until_a_punch_breaks_the_idol()
     {

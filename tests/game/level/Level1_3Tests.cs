@@ -244,4 +244,18 @@ public sealed class Level1_3Tests : IDisposable
         game.Run(0.3f);
         Assert.True(stats.secrets == 1, $"the player stopped at {game.Player.Transform.Position}");
     }
+
+    /// <summary>
+    /// The porch is shallower than a door's reach: the watchers' door beyond it answers a player in the porch, never
+    /// one still in the vestry, whose own way out it would otherwise shut by opening.
+    /// </summary>
+    [Fact]
+    public void The_door_beyond_the_shallow_porch_answers_only_a_player_in_the_porch()
+    {
+        var watchersDoor = Obj.FindAll<DoorController>().Single(c => c.Transform.Parent?.name == "Door to Hall of watchers");
+        game.PlacePlayer(At(Level1_3.VestryCentre, new Vector3(0f, 1.5f, 16f))).Run(0.5f);
+        Assert.False(watchersDoor.playerIn, "the watchers' door took a player in the vestry for one at it");
+        game.PlacePlayer(At(Level1_3.PorchCentre, new Vector3(-Level1_3.PorchCentre.X, 1.5f, 0f))).Run(0.5f);
+        Assert.True(watchersDoor.playerIn, "the watchers' door never saw the player in the porch");
+    }
 }

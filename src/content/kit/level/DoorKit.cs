@@ -173,6 +173,20 @@ public static partial class DoorKit
         go.AddComponent<DoorController>().reverseDirection = reverse;
     }
 
+    /// <summary>
+    /// Keeps a door's controller inside the rooms it joins: <paramref name="behind"/> and <paramref name="ahead"/>
+    /// are how far the way runs on each side of the door before a wall. A shallow room is not reached through, so
+    /// a door beyond it does not open, and shut the door in hand, for a player still in the room before.
+    /// </summary>
+    public static void KeepReachWithin(Door door, float behind, float ahead)
+    {
+        var volume = door.Transform.Parent?.GetComponentInChildren<DoorController>()?.GetComponent<BoxCollider>();
+        if (volume is null) return;
+        var (back, front) = (MathF.Min(behind, ReachDepth), MathF.Min(ahead, ReachDepth));
+        volume.Transform.LocalPosition = volume.Transform.LocalPosition with { Z = (front - back) / 2f };
+        volume.Size = volume.Size with { Z = back + front };
+    }
+
     static Mesh PlateMesh(float width, float height)
     {
         var mesh = new MeshBuilder { tileSize = 6f };

@@ -11,6 +11,7 @@ public static class LayerMapKit
     const float RowStep = 48f;
     const float LabelWidth = 420f, LabelHeight = 40f;
     const float ArrowAt = -LabelWidth / 2f - 30f;
+    const float NameSize = 30f;
 
     // The arrow settles this far under the marker it falls to, so each marker stands that far over its name.
     const float MarkerOverName = 25f;
@@ -32,13 +33,17 @@ public static class LayerMapKit
         map.Transform.LocalRotation = MathX.Euler(0f, side.Yaw(), 0f);
         map.Transform.LocalScale = Vector3.One * Unit;
         var top = (missions.Length - 1) * RowStep / 2f;
+        var size = NameSize;
+        while (size > NameSize / 2f && missions.Max(m => GameFont.Font.MeasureString(GetMissionName.GetMission(m), size).X) > LabelWidth - 4f) size--;
         for (var i = 0; i < missions.Length; i++)
         {
             var marker = KitObjects.Child(map.Transform, GetMissionName.GetMissionNumberOnly(missions[i]), new Vector3(0f, top - i * RowStep + MarkerOverName, 0f));
             var name = Canvas(marker.Transform, "Name", new Vector3(0f, -MarkerOverName, 0f), new Vector2(LabelWidth, LabelHeight));
             var label = name.AddComponent<Label>();
             (label.text, label.fontSize, label.alignment, label.verticalAlignment, label.font, label.color) =
-                (GetMissionName.GetMission(missions[i]), 30f, 0f, 0.5f, GameFont.Font, Color.White);
+                (GetMissionName.GetMission(missions[i]), size, 0f, 0.5f, GameFont.Font, Color.White);
+            // Every name keeps to its one row, all at the size at which the longest fits, rather than running down into the next.
+            label.wrap = false;
         }
 
         var arrow = Canvas(map.Transform, "Arrow", new Vector3(ArrowAt, top, 0f), new Vector2(40f, 14f));

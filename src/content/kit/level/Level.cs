@@ -84,9 +84,12 @@ public sealed partial class Level
             built = gate ? DoorKit.BuildGate($"Gate to {to.name}", at, side, width, height, to.theme, parent)
                 : split ? DoorKit.BuildSplit($"Door to {to.name}", at, side, width, height, from.theme, parent, inCorridor: corridor is not null)
                 : DoorKit.Build($"Door to {to.name}", at, side, width, height, to.theme, parent);
+            if (!gate) DoorKit.KeepReachWithin(built, Depth(from, side) + Math.Max(gap, 0f) + Content.Room.WallThickness, Depth(to, side));
         }
         return new Passage { from = from, to = to, corridor = corridor, door = built, middle = middle };
     }
+
+    static float Depth(Room room, Side side) => side is Side.North or Side.South ? room.size.Z : room.size.X;
 
     /// <summary>Closes every room's walls and builds their meshes; checks the wiring that restarts rely on.</summary>
     public void Finish()

@@ -4,8 +4,8 @@ public sealed partial class Room
 {
     const float PillarWidth = 3f;
 
-    /// <summary>Pillars along both long walls, standing out of the wall, with a lamp on every other one.</summary>
-    public Room Pilasters(float spacing, bool eastWest = true)
+    /// <summary>Pillars along both long walls, standing out of the wall, with a lamp of <paramref name="lampIntensity"/> on every other one.</summary>
+    public Room Pilasters(float spacing, bool eastWest = true, float lampIntensity = 1.8f)
     {
         var sides = eastWest ? new[] { Side.East, Side.West } : [Side.North, Side.South];
         foreach (var side in sides)
@@ -19,7 +19,7 @@ public sealed partial class Room
                 if (BlocksOpening(side, along, PillarWidth)) continue;
                 var at = side.Outward() * (inset - PillarWidth / 2f + 0.4f) + side.Along() * along;
                 Pillar(at, size.Y - CorniceHeight);
-                if (k % 2 == 0) Lamp(at - side.Outward() * 2.2f + Vector3.UnitY * (size.Y * 0.55f), theme.keyLight, 26f, 1.8f, sconce: true);
+                if (k % 2 == 0) Lamp(at - side.Outward() * 2.2f + Vector3.UnitY * (size.Y * 0.55f), theme.keyLight, 26f, lampIntensity, sconce: true);
             }
         }
         return this;

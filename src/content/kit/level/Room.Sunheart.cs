@@ -8,8 +8,8 @@ public sealed partial class Room
     public const string SunheartLitName = "Sunheart ablaze";
     public const string SunheartDarkName = "Sunheart bronze";
 
-    static readonly Color SunBronze = Color.Hex(0x5A3E22), SunBronzeRim = Color.Hex(0x3A2814);
-    static readonly Color SunGold = Color.Hex(0xFFC850), SunGoldRim = Color.Hex(0xFFE8A0);
+    static readonly Color SunBronze = Color.Hex(0x5A3E22), SunBronzeRim = Color.Hex(0x3A2814), SunBronzeRays = Color.Hex(0x44301A);
+    static readonly Color SunGold = Color.Hex(0xE09C30), SunGoldRim = Color.Hex(0xFFE8A0), SunGoldRays = Color.Hex(0xC87A1C);
 
     /// <summary>
     /// A gilt sun hung in the air at <paramref name="at"/>: a disc <paramref name="diameter"/> across facing
@@ -21,10 +21,13 @@ public sealed partial class Room
     {
         var holder = KitObjects.Child(root.Transform, SunheartName, at);
         var dark = SunLook(holder, SunheartDarkName, diameter, new Material("Lit", SunBronze) { name = "Sunheart bronze" },
-            new Material("Lit", SunBronzeRim) { name = "Sunheart bronze rim" });
-        var lit = SunLook(holder, SunheartLitName, diameter, new Material("Lit", SunGold) { name = "Sunheart gold", emission = SunGold * 0.7f },
-            new Material("Lit", SunGoldRim) { name = "Sunheart gold rim", emission = SunGoldRim * 1.1f });
-        var glow = KitObjects.Child(lit.Transform, "Sunheart light", new Vector3(0f, 0f, -6f)).AddComponent<Light>();
+            new Material("Lit", SunBronzeRim) { name = "Sunheart bronze rim" }, new Material("Lit", SunBronzeRays) { name = "Sunheart bronze rays" });
+        // The gold glows, but less than it is lit, so that its rings and rays keep their relief and read as a sun, not as a flat star.
+        var lit = SunLook(holder, SunheartLitName, diameter, new Material("Lit", SunGold) { name = "Sunheart gold", emission = SunGold * 0.22f },
+            new Material("Lit", SunGoldRim) { name = "Sunheart gold rim", emission = SunGoldRim * 0.6f },
+            new Material("Lit", SunGoldRays) { name = "Sunheart gold rays", emission = SunGoldRays * 0.25f });
+        // Its light stands off it by a little more than its radius, so that it lights the room round it rather than washing out its own face.
+        var glow = KitObjects.Child(lit.Transform, "Sunheart light", new Vector3(0f, 0f, -(diameter * 0.5f + 3f))).AddComponent<Light>();
         (glow.color, glow.range, glow.intensity) = (new Color(1f, 0.78f, 0.4f), diameter * 4f, 3.2f);
         lit.SetActive(variable is null);
         dark.SetActive(variable is not null);
@@ -40,14 +43,15 @@ public sealed partial class Room
         return holder;
     }
 
-    /// <summary>One look of the sun: the disc with a raised boss and a rim, and sixteen rays, long and short in turn.</summary>
-    static GameObject SunLook(GameObject holder, string name, float diameter, Material face, Material rim)
+    /// <summary>One look of the sun: the disc with a raised boss and a rim, and sixteen rays, long and short in turn, of a deeper metal than the disc.</summary>
+    static GameObject SunLook(GameObject holder, string name, float diameter, Material face, Material rim, Material rays)
     {
         var radius = diameter / 2f;
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var look = new MeshBuilder()
             .Cylinder(radius, 0.8f, 32, smooth: false, at: MeshBuilder.At(Vector3.Zero, facing))
-            .Cylinder(radius * 0.45f, 1.4f, 24, topRadius: radius * 0.3f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, -0.8f), facing));
+            .Cylinder(radius * 0.45f, 1.4f, 24, topRadius: radius * 0.3f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, -0.8f), facing))
+            .Material(2);
         for (var k = 0; k < 16; k++)
         {
             var angle = k * MathF.Tau / 16f;
@@ -60,7 +64,7 @@ public sealed partial class Room
             .Torus(radius * 0.45f, 0.35f, 24, 6, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0f, -0.5f), facing));
         var go = KitObjects.Child(holder.Transform, name, Vector3.Zero);
         var renderer = go.AddComponent<MeshRenderer>();
-        (renderer.mesh, renderer.sharedMaterials) = (look.Build(name), [face, rim]);
+        (renderer.mesh, renderer.sharedMaterials) = (look.Build(name), [face, rim, rays]);
         return go;
     }
 }

@@ -49,6 +49,14 @@ public sealed class Theme
 
     public Material this[ThemeSlot slot] => Materials[(int)slot];
 
+    /// <summary>The same look and lighting in another palette, under its own name: its materials are made afresh.</summary>
+    public Theme InPalette(string newName, Palette newPalette)
+    {
+        var copy = (Theme)MemberwiseClone();
+        (copy.name, copy.palette, copy.materials) = (newName, newPalette, null);
+        return copy;
+    }
+
     /// <summary>Paints the surfaces of this theme's materials on the thread pool, so that building its rooms finds them ready.</summary>
     public Task PrepareTextures() => Task.WhenAll(new[] { wall, floor, trim, pillar, Surface.HazardStripes, Surface.GlowPanel, Surface.Grating }
         .Distinct().Select(surface => TextureLibrary.Ready(surface, palette)));
