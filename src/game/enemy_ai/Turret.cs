@@ -258,10 +258,19 @@ public sealed class Turret : EnemyBehaviour
         kickCooldown = MathX.MoveTowards(kickCooldown, 0f, Time.DeltaTime * m);
         if (!target.Exists()) target = PlayerTracker.Instance?.GetPlayer();
         if (!target.Exists()) return;
-        if (stationary && Vector3.Distance(Transform.Position, stationaryPosition) <= PostReach) FaceAt(target.Position);
+        // At its post it faces the player by itself; walking, its walk turns it.
+        if (stationary && Vector3.Distance(Transform.Position, stationaryPosition) <= PostReach) Face(target.Position);
+        else if (nma.Exists()) nma!.updateRotation = true;
         if ((target.Position - Transform.Position).LengthSquared() < KickRangeSqr && kickCooldown <= 0f && difficulty >= KickFrom) Kick();
         else if (cooldown <= 0f && LineOfFire()) StartWindup();
         else if (anim.Exists()) anim.SetBool(runningHash, nma.Exists() && nma.Velocity.LengthSquared() >= RunningAboveSqr);
+    }
+
+    /// <summary>Turns to face a point and holds that turn: the walk leaves the body's turning to the Sentry until it walks again.</summary>
+    void Face(Vector3 position)
+    {
+        if (nma.Exists()) nma!.updateRotation = false;
+        FaceAt(position);
     }
 
     void Stop()
@@ -274,7 +283,7 @@ public sealed class Turret : EnemyBehaviour
     {
         if (anim.Exists()) anim.SetTrigger(kickHash);
         Stop();
-        FaceAt(target!.Position);
+        Face(target!.Position);
         inAction = true;
         SetLights(KickLights);
         kickCooldown = 1f;
@@ -289,7 +298,7 @@ public sealed class Turret : EnemyBehaviour
     {
         if (anim.Exists()) anim.SetBool(aimingHash, true);
         Stop();
-        if (target.Exists()) FaceAt(target.Position);
+        if (target.Exists()) Face(target.Position);
         kickCooldown = 0f;
         inAction = true;
         WarningSound(aimWarningSound);

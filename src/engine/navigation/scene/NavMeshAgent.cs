@@ -88,8 +88,6 @@ public sealed class NavMeshAgent : Behaviour
         if (meshGeneration != system.Generation) Resettle(system);
         if (!steering.IsOnNavMesh) return;
         Configure();
-        // The walk turns the body from where it faces now: a turn its owner gave it since is kept, not undone.
-        if (updateRotation) steering.rotation = Transform.Rotation;
         steering.Step(Time.DeltaTime, system.Walkers);
         if (updatePosition) Transform.Position = steering.position + Vector3.UnitY * baseOffset;
         if (updateRotation) Transform.Rotation = steering.rotation;
