@@ -66,34 +66,14 @@ public static partial class Level1_2
         var bearersWave = new Wave();
         foreach (var at in bearerPlaces) bearersWave.Add(cleaner, at);
         bearersWave.Ring(filth, 6, 10f, new Vector3(-4f, 0f, 12f));
-        SquareMortars(square, mortar);
+        // The square's two Mortar Posts shelled a player from its entry ledge before its fight woke, and again at
+        // full strength after every restart at the roofs: until they wake with the fight, the square holds none.
         var squareFight = level.Arena(square, [ways.toSquare.door, ways.toWatergate.door], ways.toWatergate.door, bearersWave,
             new Wave().Add(virtue, new Vector3(0f, 16f, 20f)).Add(soldier, new Vector3(-20f, 0f, 22f)).Add(soldier, new Vector3(20f, 0f, 24f))
                 .Add(stray, new Vector3(-10f, 0f, 28f)).Add(stray, new Vector3(0f, 0f, 30f)).Add(stray, new Vector3(10f, 0f, 28f))
                 .AddFrom(hard, swords, new Vector3(0f, 0f, 16f)));
         EnemyIdentifier[] bearers = [.. Enumerable.Range(0, bearerPlaces.Length).Select(i => FirstEnemy(squareFight, i).GetComponent<EnemyIdentifier>()!)];
         return new Arenas(laneFight, canalFight, undercroftFight, foundryFight, roofsFight, squareFight, bearers);
-    }
-
-    /// <summary>
-    /// The square's two Mortar Posts on their brackets over the far wall: they wake as the player comes into the
-    /// square and shell it until they are shot down, but the fight is the bearers' and the soldiers', and ends without
-    /// them, so that a player may leave them standing.
-    /// </summary>
-    static void SquareMortars(Room square, GameObject mortar)
-    {
-        var posts = new List<GameObject>();
-        foreach (var x in (ReadOnlySpan<float>)[-21f, 21f])
-        {
-            var post = Obj.Instantiate(mortar, square.World(new Vector3(x, SquareMortarHeight, SquareSize.Z / 2f - 3.2f)), MathX.Euler(0f, 180f, 0f), square.root.Transform);
-            post.name = mortar.name;
-            post.SetActive(false);
-            posts.Add(post);
-        }
-        var wake = KitObjects.Trigger(square.root.Transform, "Mortars wake", new Vector3(0f, SquareSize.Y / 2f, 0f), SquareSize - new Vector3(16f, 0f, 16f));
-        wake.Layer = Layers.PlayerZone;
-        var activator = wake.AddComponent<ObjectActivator>();
-        (activator.oneTime, activator.events.toActivateObjects) = (true, [.. posts]);
     }
 
     /// <summary>The <paramref name="index"/>th enemy of an arena's first wave, in the order it was added.</summary>
