@@ -95,17 +95,17 @@ public static class LevelSelectScreen
     }
 
     /// <summary>A layer's card: its heading, its letter, and a panel for each of its levels.</summary>
-    static (LayerSelect layer, List<Selectable> panels) Card(GameObject page, Layer spec, Vector2 offset)
+    static (LayerSelect layer, List<Selectable> panels) Card(GameObject page, Layer shown, Vector2 offset)
     {
-        var card = ScreenKit.Panel(page, spec.cardName, new Vector2(0f, 1f), new Vector2(1220f, CardHeight), offset, RankLetters.PlainCard);
+        var card = ScreenKit.Panel(page, shown.cardName, new Vector2(0f, 1f), new Vector2(1220f, CardHeight), offset, RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
-        (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (spec.layerNumber, spec.levels, spec.noSecretMission);
+        (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (shown.layerNumber, shown.levels, shown.noSecretMission);
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);
-        ScreenKit.Text(card.GameObject, "Layer title", spec.title, ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
+        ScreenKit.Text(card.GameObject, "Layer title", shown.title, ScreenTheme.HeadingSize, new Vector2(0f, 1f), new Vector2(900f, 60f), new Vector2(30f, -30f));
         var panels = new List<Selectable>();
-        for (var i = 0; i < spec.levels; i++)
+        for (var i = 0; i < shown.levels; i++)
         {
-            var panel = Panel(card.GameObject, spec, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
+            var panel = Panel(card.GameObject, shown, i + 1, new Vector2(24f + i * (PanelSize.X + 12f), -150f));
             var scene = GetMissionName.GetSceneName(panel.levelNumber);
             // Each level shows its own picture: plain once finished, washed red while it is the newest reached,
             // and dark while locked.
