@@ -99,8 +99,8 @@ public sealed class DoorTests : GameTest
         Assert.False(master.open);
     }
 
-    [Fact]
-    public void A_player_put_back_inside_a_controller_by_a_restart_opens_the_door_again()
+    /// <summary>A door whose controller's volume holds a player standing still in it, and the door opened for them.</summary>
+    (Door door, DoorController controller) DoorOpenedForAPlayerInside()
     {
         var door = MakeDoor();
         var controller = door.Transform.Parent!.GetComponentInChildren<DoorController>()!;
@@ -112,6 +112,28 @@ public sealed class DoorTests : GameTest
         player.AddComponent<CapsuleCollider>();
         world.Run(0.5f);
         Assert.True(door.open);
+        return (door, controller);
+    }
+
+    [Fact]
+    public void A_door_locked_and_unlocked_while_the_player_stands_at_it_opens_for_them_again()
+    {
+        var (door, _) = DoorOpenedForAPlayerInside();
+        // An arena locks the way on while the player waits beside it, and its fight's end unlocks it.
+        door.Lock();
+        world.Run(1f);
+        Assert.Equal(door.closedPos, door.Transform.LocalPosition);
+        door.Unlock();
+        world.Run(1.5f);
+        Assert.True(door.open, "the door stayed shut before a player standing at it");
+        Assert.Equal(door.closedPos + door.openPos, door.Transform.LocalPosition);
+        Assert.Equal(1, door.requests);
+    }
+
+    [Fact]
+    public void A_player_put_back_inside_a_controller_by_a_restart_opens_the_door_again()
+    {
+        var (door, controller) = DoorOpenedForAPlayerInside();
 
         // A restart forgets who was inside and puts the player back within the same step.
         controller.ForcePlayerOut();

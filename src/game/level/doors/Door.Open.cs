@@ -120,6 +120,11 @@ public sealed partial class Door
         locked = true;
         if (noPass.Exists()) noPass.SetActive(true);
         if (MustForceClose()) Close(force: true);
+        // The lock drops every claim on the door, so that each controller asks again once it is unlocked for
+        // whoever still stands in it: one that kept its claim waited for the player to step out and back in.
+        requests = 0;
+        foreach (var docon in docons)
+            if (docon.Exists()) docon.open = false;
         PlayLockSound(0.2f);
         ChangeColor(Color.Red);
     }
