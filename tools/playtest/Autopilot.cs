@@ -606,7 +606,7 @@ public sealed class Autopilot(Playtest game)
     }
 
     /// <summary>Longest the autopilot waits for a pull to bring it to the hook point, and how near counts as brought.</summary>
-    const float PullSeconds = 3f;
+    const float PullSeconds = 3f, CatchSeconds = 1f;
     const float PulledNear = 2.5f;
 
     /// <summary>
@@ -621,8 +621,11 @@ public sealed class Autopilot(Playtest game)
         if (HookArm.Instance is not { equipped: true }) return "the hook arm is not on";
         for (var i = 0; i < HandleTries; i++)
         {
-            Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
-            Frame(() => game.Press(Key.R));
+            // The key is held until the hook has caught, and let go so that the catch pulls.
+            Frame(() => game.AimAt(target.Transform.Position).KeyDown(Key.R).Run(Playtest.FrameSeconds));
+            for (var waited = 0f; waited < CatchSeconds && !target.hooked; waited += Playtest.FrameSeconds)
+                Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
+            game.KeyUp(Key.R);
             var brought = false;
             for (var waited = 0f; waited < PullSeconds && !brought; waited += Playtest.FrameSeconds)
             {

@@ -24,8 +24,8 @@ public static partial class Level2_1
     [
         new(new Vector3(TramLineX, 0f, -58f)),
         new(new Vector3(TramLineX, 0f, -40f)),
-        new(new Vector3(TramLineX, 0f, 42f)),
-        new(new Vector3(TramLineX, 0f, 54f), stop: StopBehaviour.EaseOut),
+        new(new Vector3(TramLineX, 0f, 28f)),
+        new(new Vector3(TramLineX, 0f, 38f), stop: StopBehaviour.EaseOut),
     ];
     public const int TramStand = 1;
     public const float TramTrailer = 14f;
@@ -39,8 +39,8 @@ public static partial class Level2_1
     ];
     const int OldTramStand = 1;
 
-    /// <summary>Room-local to the deck: the shelter over the far stop, and how high its roof's top stands.</summary>
-    public static readonly Vector3 ShelterAt = new(TramLineX, 0f, 48f);
+    /// <summary>Room-local to the deck: the shelter beyond the far stop, whose roof's edge the tram's nose stops under, and how high its roof's top stands.</summary>
+    public static readonly Vector3 ShelterAt = new(TramLineX, 0f, 51f);
     public const float ShelterRoof = 8.6f;
     public static Vector3 ShelterSecretAt => ShelterAt + new Vector3(0f, ShelterRoof + 1.2f, 0f);
 
@@ -156,8 +156,9 @@ public static partial class Level2_1
             foreach (var (x, reach, drop) in (ReadOnlySpan<(float, float, float)>)[(-10f, 1.6f, 0.8f), (-3f, 2.6f, 1.6f), (4f, 1.2f, 0.5f), (11f, 2f, 1.2f)])
                 span.Detail(new Vector3(x, -0.6f - drop / 2f, lip + dir * reach / 2f), new Vector3(5f, 1.2f + drop, reach), ThemeSlot.Floor)
                     .Detail(new Vector3(x + 1.4f, -0.4f - drop, lip + dir * (reach + 0.6f)), new Vector3(0.12f, 0.12f, 1.4f), ThemeSlot.Dark);
-        foreach (var z in (ReadOnlySpan<float>)[GapFrom - 2f, GapTo + 2f])
-            CatenaryMast(span, new Vector3(0f, 0f, z), 14f, broken: true);
+        // The masts' stumps stand aside of the line over the gap, so that nothing stands between the lip and the far hook.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-9f, GapFrom - 2f), (9f, GapTo + 2f)])
+            CatenaryMast(span, new Vector3(x, 0f, z), 14f, broken: true);
         foreach (var at in GapHooks) span.HookPoint(at);
         span.HookPoint(FarHookAt);
         LampStandards(span, -34f, -20f, 14f);
