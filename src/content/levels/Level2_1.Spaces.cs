@@ -50,10 +50,13 @@ public static partial class Level2_1
     public static readonly Vector3 FarHookAt = new(0f, 8f, 27f);
     static readonly Vector3[] GapHooks = [new(-6f, 10f, 0f), new(6f, 11f, 12f)];
 
-    /// <summary>Room-local to the plaza: the Toll Gate's foot, the Sentry's balcony on the east pylon, and the hook points up to the lintel.</summary>
+    /// <summary>
+    /// Room-local to the plaza: the Toll Gate's foot, the Sentry's balcony on the east pylon, and the hook points up to
+    /// the lintel, the second out in front of the gate so that the pull to the last, over the lintel, clears its edge.
+    /// </summary>
     public static readonly Vector3 TollGateAt = new(0f, 0f, 18f);
     public static readonly Vector3 BalconyAt = new(Room.GatePylonApart / 2f, 9f, 18f - Room.GatePylonHalf - 2f);
-    public static readonly Vector3[] PylonHooks = [new(10f, 14f, 8f), new(6f, 28f, 12f), new(0f, Room.GateLintelUnder + 9f, 18f)];
+    public static readonly Vector3[] PylonHooks = [new(10f, 14f, 8f), new(2f, 34f, 2f), new(-4f, Room.GateLintelUnder + 9f, 18f)];
     public static Vector3 LintelSecretAt => TollGateAt + new Vector3(-8f, Room.GateLintelUnder + 5.4f, 0f);
 
     /// <summary>Room-local to the flood stair: the middle of the exit pit.</summary>

@@ -54,7 +54,7 @@ public sealed class Level2_1Tests : IDisposable
     public void The_hook_arm_is_taken_at_the_broken_spans_lip_named_with_its_key_and_pulls_the_player_over_the_gap()
     {
         Assert.Equal(0, GameProgressSaver.CheckGear(Layer2.HookArm));
-        var arm = Obj.FindAll<WeaponPickUp>().SingleOrDefault(p => p.Transform.Parent?.name == "Hook arm");
+        var arm = Obj.FindAll<WeaponPickUp>().SingleOrDefault(p => p.pPref == Layer2.HookArm);
         Assert.True(arm is not null, string.Join(", ", Obj.FindAll<WeaponPickUp>(includeInactive: true).Select(p => $"{p.Transform.Parent?.name}/{p.name} {p.GameObject.ActiveInHierarchy}")));
         WalkIn(Level2_1.SpanAt + Level2_1.HookArmAt + new Vector3(0f, 1.5f, -6f), Level2_1.SpanAt + Level2_1.HookArmAt, () => arm!.activated);
         game.Run(1.5f);
