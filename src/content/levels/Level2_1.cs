@@ -96,7 +96,7 @@ public static partial class Level2_1
 
     static void Shots(Level level)
     {
-        level.Shot("Toll house", new Vector3(9f, 6f, -9f), new Vector3(-4f, 5f, 12f));
+        level.Shot("Toll house", new Vector3(-10f, 7f, -9f), new Vector3(4f, 4f, 10f));
         level.Shot("Toll Gate from the toll house", new Vector3(-8f, 7f, 8f), PlazaAt + TollGateAt + new Vector3(0f, 36f, 0f));
         level.Shot("Approach", ApproachAt + new Vector3(-6f, 6f, -36f), ApproachAt + new Vector3(2f, 3f, 20f));
         level.Shot("Approach from the parapet", ApproachAt + new Vector3(11f, 8f, 30f), ApproachAt + new Vector3(-4f, -10f, -20f));
