@@ -157,16 +157,15 @@ public sealed partial class PhysicsWorld
     {
         var reach = new JVector(TieReach);
         JVector point = hit.point;
-        QueryTree(tieCandidates, new JBoundingBox(point - reach, point + reach));
+        // The tree's own search, unsorted and with rigs left as their groups: a rig's parts are weighed apart.
+        var sink = new ListSink(tieCandidates);
+        jitter.DynamicTree.Query(ref sink, new JBoundingBox(point - reach, point + reach));
         foreach (var proxy in tieCandidates)
         {
-            // In the order of their ids: past the hit's own shape, none is older.
-            if (proxy is not Shape shape || shape.ShapeId >= hit.order) break;
-            if (proxy is not IRayCastable cast || proxy is ColliderShape { grouped: true } || !Accept(proxy)) continue;
+            if (proxy is not Shape shape || shape.ShapeId >= hit.order || proxy is not IRayCastable cast || !Accept(proxy)) continue;
             if (!cast.RayCast(queryOrigin, queryDirection, out var normal, out var lambda) || lambda != hit.distance) continue;
             if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
             hit = MakeHit(proxy, hit.point, normal, lambda);
-            break;
         }
         tieCandidates.Clear();
         return hit;
