@@ -3,8 +3,8 @@ namespace Morvantic.Tests;
 /// <summary>
 /// The first layer as a player who has finished the prelude meets it: "Level 1-1" to "Level 1-4" played by the
 /// autopilot in order, each level's results leading on through its second pit into the next, the last to the
-/// main menu; then the game started again on the same folder, which must find the layer's ranks, its pay and the
-/// gear it handed out.
+/// next layer's first level (the main menu before that is built); then the game started again on the same
+/// folder, which must find the layer's ranks, its pay and the gear it handed out.
 /// </summary>
 [LongPlay]
 public sealed class WholeLayerTests : IDisposable
@@ -20,10 +20,26 @@ public sealed class WholeLayerTests : IDisposable
 
     string Active => game.World.Scenes.Active.Name;
 
+    /// <summary>Where the layer's last pit leads: the next layer's first level once it is built, else the main menu.</summary>
+    static string AfterTheLayer => GetMissionName.GetSceneName(Layer1.LastMission + 1) is var next && SceneManager.Exists(next) ? next : SceneNames.MainMenu;
+
     void RunUntil(Func<bool> condition, float seconds, string what)
     {
         for (var t = 0f; t < seconds && !condition(); t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
         Assert.True(condition(), what);
+    }
+
+    /// <summary>How the doors within reach of the player stand, and their controllers: most plays that stall, stall at one.</summary>
+    static string DoorsNear()
+    {
+        var at = NewMovement.Instance!.Transform.Position;
+        var lines = new List<string>();
+        foreach (var d in Obj.FindAll<Door>().Where(d => (d.Transform.Position - at).Length() < 30f))
+        {
+            lines.Add($"{d.Transform.Parent?.name}: locked {d.locked}, open {d.open}, {d.requests} requests, at {d.Transform.LocalPosition} (shut {d.closedPos}), leaves {string.Join(" ", d.bdoors.Select(l => l.open))}");
+            foreach (var c in d.docons) lines.Add($"  controller: active {c.GameObject.ActiveInHierarchy}, claims {c.open}, player in {c.playerIn}, enemy in {c.enemyIn}");
+        }
+        return string.Join("\n", lines);
     }
 
     /// <summary>A profile that has seen the intro, beaten the tutorial and every level of the prelude, and holds its weapons.</summary>
@@ -52,13 +68,13 @@ public sealed class WholeLayerTests : IDisposable
             game.Run(1.5f);
             var number = StatsManager.Required.levelNumber;
             Assert.Equal(Layer1.Missions[k], number);
-            var next = k + 1 < levels.Count ? levels[k + 1] : SceneNames.MainMenu;
+            var next = k + 1 < levels.Count ? levels[k + 1] : AfterTheLayer;
             Assert.All(Obj.FindAll<FinalPit>(includeInactive: true), pit => Assert.Equal(next, pit.targetLevelName));
 
             var before = GameProgressSaver.GetMoney();
             var log = new List<string>();
             var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
-            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
+            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}\n{DoorsNear()}");
             // The results count up row by row and pay at the end; the player has fallen on to the second pit.
             RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
             var results = Obj.FindAll<FinalRank>().Single();
