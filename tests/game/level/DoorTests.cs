@@ -102,17 +102,35 @@ public sealed class DoorTests : GameTest
     /// <summary>A door whose controller's volume holds a player standing still in it, and the door opened for them.</summary>
     (Door door, DoorController controller) DoorOpenedForAPlayerInside()
     {
-        var door = MakeDoor();
-        var controller = door.Transform.Parent!.GetComponentInChildren<DoorController>()!;
-        var volume = controller.GameObject.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(8f, 8f, 8f);
-        volume.isTrigger = true;
+        var door = WithVolume(MakeDoor());
         var player = new GameObject("Player") { tag = Tags.Player, Layer = Layers.Player };
         player.AddComponent<Rigidbody>().IsKinematic = true;
         player.AddComponent<CapsuleCollider>();
         world.Run(0.5f);
         Assert.True(door.open);
-        return (door, controller);
+        return (door, door.Transform.Parent!.GetComponentInChildren<DoorController>()!);
+    }
+
+    static Door WithVolume(Door door)
+    {
+        var volume = door.Transform.Parent!.GetComponentInChildren<DoorController>()!.GameObject.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(8f, 8f, 8f);
+        volume.isTrigger = true;
+        return door;
+    }
+
+    [Fact]
+    public void A_door_the_player_stands_at_stays_open_when_another_opens_for_them_and_one_shut_behind_their_back_opens_again()
+    {
+        var (first, _) = DoorOpenedForAPlayerInside();
+        var second = WithVolume(MakeDoor());
+        world.Run(1.5f);
+        Assert.True(first.open && second.open, $"first open {first.open}, second open {second.open}");
+        // Shut by something else while its controller still held it, the door opens again for the player in it.
+        first.Close(force: true);
+        world.Run(1.5f);
+        Assert.True(first.open, "the door stayed shut before the player standing at it");
+        Assert.Equal(first.closedPos + first.openPos, first.Transform.LocalPosition);
     }
 
     [Fact]

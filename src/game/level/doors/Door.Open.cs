@@ -59,7 +59,8 @@ public sealed partial class Door
         {
             if (other == this || !other.Exists() || !other.open || other.startOpen || other.dontCloseWhenAnotherDoorOpens) continue;
             var docon = other.FirstController();
-            if (docon.Exists() && docon.type == 0 && !docon.enemyIn) other.Close();
+            // A door the player still stands at stays open for them.
+            if (docon.Exists() && docon.type == 0 && !docon.enemyIn && !docon.playerIn) other.Close();
         }
     }
 
