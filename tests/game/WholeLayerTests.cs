@@ -29,19 +29,6 @@ public sealed class WholeLayerTests : IDisposable
         Assert.True(condition(), what);
     }
 
-    /// <summary>How the doors within reach of the player stand, and their controllers: most plays that stall, stall at one.</summary>
-    static string DoorsNear()
-    {
-        var at = NewMovement.Instance!.Transform.Position;
-        var lines = new List<string>();
-        foreach (var d in Obj.FindAll<Door>().Where(d => (d.Transform.Position - at).Length() < 30f))
-        {
-            lines.Add($"{d.Transform.Parent?.name}: locked {d.locked}, open {d.open}, {d.requests} requests, at {d.Transform.LocalPosition} (shut {d.closedPos}), leaves {string.Join(" ", d.bdoors.Select(l => l.open))}");
-            foreach (var c in d.docons) lines.Add($"  controller: active {c.GameObject.ActiveInHierarchy}, claims {c.open}, player in {c.playerIn}, enemy in {c.enemyIn}");
-        }
-        return string.Join("\n", lines);
-    }
-
     /// <summary>A profile that has seen the intro, beaten the tutorial and every level of the prelude, and holds its weapons.</summary>
     static void FinishThePrelude()
     {
@@ -74,7 +61,7 @@ public sealed class WholeLayerTests : IDisposable
             var before = GameProgressSaver.GetMoney();
             var log = new List<string>();
             var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
-            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}\n{DoorsNear()}");
+            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
             // The results count up row by row and pay at the end; the player has fallen on to the second pit.
             RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
             var results = Obj.FindAll<FinalRank>().Single();
