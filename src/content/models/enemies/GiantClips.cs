@@ -139,7 +139,7 @@ public static class GiantClips
     static Poser Pose(string name, float length, bool loop = false) => new(new AnimationClip(name, length, loop));
 
     // Slumped in its chains, head hung, the fists in the pit; it lifts its head, heaves itself up and claps both
-    // fists down on the rim.
+    // fists down on the rim. The fight begins there: its first slam follows on the clip's last moments.
     static AnimationClip IntroClip()
     {
         var hangR = new Vector3(26f, -12f, 4f);
@@ -152,7 +152,7 @@ public static class GiantClips
             .Done()
             .Turn(GiantModel.Head, (0f, D(40f)), (1.4f, D(20f, 6f)), (2.3f, D(-8f)), (3.2f, D(12f)))
             .Turn(GiantModel.Jaw, (0f, D(0f)), (1.6f, D(0f)), (2.2f, D(22f)), (3.2f, D(4f)))
-            .Event(3.1f, nameof(AnimationEventToMorvanticEvent.ToMorvanticEvent), IntroOverEvent);
+            .Event(2.7f, nameof(AnimationEventToMorvanticEvent.ToMorvanticEvent), IntroOverEvent);
     }
 
     // Leaning on its fists, it breathes and its head turns slowly over the court.
