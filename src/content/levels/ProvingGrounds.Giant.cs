@@ -19,13 +19,11 @@ public static partial class ProvingGrounds
         var court = GiantKit.Build(level, robot, Side.North, GiantCourtName);
         var yardAt = LevelSpace(court.room) + new Vector3(GiantKit.CourtSize.X / 2f + 10f + ArmYardSize.X / 2f, 0f, -GiantKit.CourtSize.Z / 2f + ArmYardSize.Z / 2f);
         var yard = level.Room(ArmYardName, yardAt, ArmYardSize);
-        level.Connect(court.room, Side.East, yard, -GiantKit.CourtSize.Z / 2f + ArmYardSize.Z / 2f);
+        var way = level.Connect(court.room, Side.East, yard, -GiantKit.CourtSize.Z / 2f + ArmYardSize.Z / 2f);
         yard.Pilasters(16f, eastWest: false).GlowBands(ArmYardSize.Y - 10f);
         yard.Lamp(new Vector3(0f, ArmYardSize.Y - 6f, 0f), new Color(1f, 0.7f, 0.5f), 110f, 2f);
-        var (wave, _) = SleepingWave(yard, "Arm yard wave", new Vector3(-ArmYardSize.X / 2f + 8f, 6f, 0f), new Vector3(8f, 12f, ArmYardSize.Z - 8f));
-        wave.AddComponent<GoreZone>();
-        var arm = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.GiantArm), yard.World(new Vector3(12f, 0f, 0f)), MathX.LookRotation(-Vector3.UnitX), wave.Transform);
-        arm.name = EnemyTemplates.GiantArm;
+        var arena = level.Arena(yard, [way.door], null, new Wave().Add(TemplateCatalog.Get(EnemyTemplates.GiantArm), new Vector3(12f, 0f, 0f)));
+        arena.GetComponentInChildren<ActivateNextWave>(includeInactive: true)!.GameObject.AddComponent<GoreZone>();
         var centre = LevelSpace(yard);
         level.Shot(ArmYardName, centre + new Vector3(-34f, 8f, -20f), centre + new Vector3(12f, 22f, 0f));
     }

@@ -123,4 +123,59 @@ public sealed class GiantFightTests
         Assert.True(giant.parasites.All(p => !p!.GameObject.ActiveSelf), "a parasite lived on in a dead head");
         Assert.Equal((1, kills + 1), (wave.deadEnemies, StatsManager.Instance.kills));
     }
+
+    /// <summary>
+    /// A parried slam costs the arm that struck the whole of its 35 spread over the arm's parts, however finely
+    /// the arm is jointed (the extra parts make arms of 6, 36 and 70 parts), besides the parry's own cost; every
+    /// parry earns its style, and only the first reports the level's challenge.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(64)]
+    public void A_parried_slam_costs_its_arm_its_whole_share_and_earns_style_each_time(int extraParts)
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        game.Run(1f);
+        var giant = Obj.FindAll<MinosBoss>(includeInactive: true).Single();
+        giant.parryChallenge = true;
+        var hand = giant.rightHand!.Parent!;
+        for (var k = 0; k < extraParts; k++)
+        {
+            var part = new GameObject("Knuckle " + k);
+            part.Transform.SetParent(hand, worldPositionStays: false);
+            GiantModel.Zone(part, Tags.EndLimb, Vector3.One, Vector3.Zero);
+        }
+        game.PlacePlayer(At(giant, 0f, 90f));
+        for (var t = 0f; t < 8f && !(giant.GetComponent<BossHealthBar>()?.Enabled ?? false); t += Frame) game.Run(Frame);
+        var stat = giant.GetComponent<Statue>()!;
+        var eid = giant.GetComponent<EnemyIdentifier>()!;
+        var stats = StatsManager.Instance!;
+        var challenge = ChallengeManager.Instance!;
+        var zones = giant.rightHandBones.Count(b => b.CompareTag(Tags.Limb) || b.CompareTag(Tags.EndLimb));
+        Assert.Equal(6 + extraParts, giant.rightHandBones.Length);
+        var share = 35f * zones / giant.rightHandBones.Length;
+        var boss = StyleHUD.Instance!.bossStyleGainMultiplier;
+        for (var parry = 0; parry < 2; parry++)
+        {
+            var seen = new Seen();
+            for (var t = 0f; t < 12f && !(giant.attackingRight && stat.partiallyParryable); t += Frame) Stand(game, giant, seen, At(giant, 36f, 38f), Frame);
+            Assert.True(stat.partiallyParryable, "no right slam came to parry");
+            var (health, style) = (stat.health, stats.stylePoints);
+            eid.hitter = HitTypes.Punch;
+            eid.DeliverDamage(hand.GameObject, Vector3.Zero, hand.Position, 0f, false);
+            Assert.Equal(health - 5f - share, stat.health, 2);
+            // Its own 500 against a boss, on top of the fist's plain parry.
+            Assert.Equal((int)MathF.Round(500 * boss) + 100, stats.stylePoints - style);
+            Assert.False(stat.partiallyParryable);
+            Assert.True(giant.beenParried);
+            Assert.Equal(parry == 0, challenge.challengeDone);
+            challenge.challengeDone = false;
+            // The parry's stop of time passes first.
+            for (var t = 0f; t < 1f && giant.anim!.GetCurrentAnimatorStateInfo(0).Name != GiantClips.ParryRight; t += Frame) game.Run(Frame);
+            Assert.Equal(GiantClips.ParryRight, giant.anim!.GetCurrentAnimatorStateInfo(0).Name);
+            for (var t = 0f; t < 3f && giant.inAction; t += Frame) Stand(game, giant, seen, At(giant, 36f, 38f), Frame);
+            Assert.False(giant.inAction, "the parried arm never came back");
+        }
+    }
 }
