@@ -45,12 +45,13 @@ static class GiantShot
             {
                 Step(stand);
                 var state = giant.anim!.GetCurrentAnimatorStateInfo(0);
-                if (!raised && giant.inAction && state.normalizedTime > 0.36f && state.Name.StartsWith("Giant s", StringComparison.Ordinal))
+                var slamming = giant.inAction && state.Name.StartsWith("Giant s", StringComparison.Ordinal);
+                if (!raised && slamming && state.normalizedTime is > 0.36f and < 0.42f)
                 {
                     Picture(name + " raised");
                     raised = true;
                 }
-                if (raised && state.normalizedTime > 0.53f)
+                if (raised && slamming && state.normalizedTime > 0.54f)
                 {
                     Picture(name + " landing");
                     break;

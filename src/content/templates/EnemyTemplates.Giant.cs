@@ -127,8 +127,8 @@ public static partial class EnemyTemplates
         var p = BuildParasite();
         p.Transform.SetParent(head.Transform, worldPositionStays: false);
         p.name = side > 0f ? "Parasite R" : "Parasite L";
-        p.Transform.LocalPosition = GiantModel.EyeAt(side) + new Vector3(0f, 0f, 0.6f);
-        p.Transform.LocalScale = Vector3.One * 1.3f;
+        p.Transform.LocalPosition = GiantModel.EyeAt(side) + new Vector3(side * 0.4f, 0.2f, 1.2f);
+        p.Transform.LocalScale = Vector3.One * 2f;
         var spot = EnemyRig.Child(p.Transform, "Weak spot", Vector3.Zero);
         spot.tag = Tags.Head;
         spot.Layer = Layers.EnemyHitBox;

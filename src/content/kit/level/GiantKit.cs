@@ -133,7 +133,7 @@ public static class GiantKit
         }
         room.Lamp(new Vector3(0f, CourtSize.Y - 8f, 0f), new Color(1f, 0.78f, 0.55f), 150f, 2.2f);
         room.Lamp(pitAt + outward * -30f + new Vector3(0f, 50f, 0f), new Color(1f, 0.6f, 0.4f), 90f, 1.6f);
-        room.Lamp(pitAt + new Vector3(0f, -20f, 0f), new Color(1f, 0.25f, 0.1f), 70f, 2.4f);
+        room.Lamp(pitAt + new Vector3(0f, -30f, 0f), new Color(1f, 0.25f, 0.1f), 34f, 2.4f);
         static Vector3 side(Vector3 size, Vector3 across) => MathF.Abs(across.X) > 0.5f ? size : new Vector3(size.Z, size.Y, size.X);
     }
 }

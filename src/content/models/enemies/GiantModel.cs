@@ -25,7 +25,8 @@ public static class GiantModel
     /// <summary>The right shoulder's joint in the torso's space; the left one mirrors it.</summary>
     public static readonly Vector3 ShoulderR = new(23f, 38f, 0f);
 
-    public static readonly Vector3 HeadAt = new(0f, 44f, 3f);
+    public static readonly Vector3 HeadAt = new(0f, 43f, 3f);
+    public const float HeadScale = 1.35f;
 
     public const float UpperArm = 22f;
     public const float Forearm = 20f;
@@ -102,6 +103,8 @@ public static class GiantModel
         var torso = Part(root.Transform, "Torso", TorsoAt, TorsoMesh(), materials);
         Zone(torso, Tags.Body, new Vector3(42f, 44f, 22f), new Vector3(0f, 22f, 0f));
         var head = Part(torso.Transform, "Head", HeadAt, HeadMesh(), materials);
+        // Drawn at a man's proportions the head read as a helmet on a wardrobe: a brute's is bigger.
+        head.Transform.LocalScale = Vector3.One * HeadScale;
         Zone(head, Tags.Head, new Vector3(16f, 19f, 17f), new Vector3(0f, 8f, 1.5f));
         var jaw = Part(head.Transform, "Jaw", new Vector3(0f, 2.5f, 1.5f), JawMesh(), materials);
         var eyes = new GameObject[2];
@@ -226,10 +229,11 @@ public static class GiantModel
     static MeshBuilder UpperArmMesh(float x, float k)
     {
         var b = Builder().Material(SkinSlot);
-        b.Lathe([new(4.5f, 0f), new(6f, -3f * k), new(6.2f, -9f * k), new(5.2f, -16f * k), new(4.4f, -22f * k)], 12, at: At(0f, -11f * k, 0f), color: Color.White);
-        b.Sphere(1f, 8, 6, at: At(x * 1.2f, -8f * k, -1.5f, scale: new Vector3(4.4f, 7f * k, 4.4f)), color: Shade(0.92f));
+        b.Lathe([new(5.5f, 0f), new(7.4f, -3f * k), new(7.6f, -9f * k), new(6.4f, -16f * k), new(5.2f, -22f * k)], 12, at: At(0f, -11f * k, 0f), color: Color.White);
+        b.Sphere(1f, 8, 6, at: At(x * 1.5f, -8f * k, -2f, scale: new Vector3(5.4f, 7.5f * k, 5.4f)), color: Shade(0.92f));
+        b.Sphere(1f, 8, 6, at: At(-x * 0.5f, -9f * k, 2.6f, scale: new Vector3(4.6f, 6.5f * k, 4.4f)), color: Shade(0.96f));
         b.Material(IronSlot);
-        b.Torus(5.9f, 0.9f, 14, 5, at: At(0f, -12f * k, 0f), color: Color.White);
+        b.Torus(7.2f, 1f, 14, 5, at: At(0f, -13.5f * k, 0f), color: Color.White);
         return b;
     }
 
@@ -237,13 +241,14 @@ public static class GiantModel
     static MeshBuilder ForearmMesh(float x, float k)
     {
         var b = Builder().Material(SkinSlot);
-        b.Lathe([new(4.3f, 0f), new(4.9f, -4f * k), new(4.4f, -11f * k), new(3.4f, -18f * k), new(3.2f, -20f * k)], 12, at: At(0f, -10f * k, 0f), color: Color.White);
-        b.Sphere(1f, 8, 6, at: At(0f, -1f, 0f, scale: new Vector3(4.5f, 4f, 4.5f)), color: Shade(0.92f));
+        b.Lathe([new(5.2f, 0f), new(6.2f, -4f * k), new(5.6f, -11f * k), new(4.3f, -18f * k), new(4f, -20f * k)], 12, at: At(0f, -10f * k, 0f), color: Color.White);
+        b.Sphere(1f, 8, 6, at: At(0f, -1f, 0f, scale: new Vector3(5.4f, 4.6f, 5.4f)), color: Shade(0.92f));
+        b.Sphere(1f, 8, 6, at: At(x * 1.6f, -6f * k, 1.4f, scale: new Vector3(3.4f, 6f * k, 3.6f)), color: Shade(0.95f));
         b.Material(IronSlot);
         var wrist = -20f * k + 3f;
-        b.Cylinder(4.4f, 3.4f, 12, at: At(0f, wrist, 0f), color: Color.White);
-        b.Torus(4.5f, 0.7f, 12, 4, at: At(0f, wrist + 1.8f, 0f), color: Shade(0.8f));
-        b.Torus(4.5f, 0.7f, 12, 4, at: At(0f, wrist - 1.8f, 0f), color: Shade(0.8f));
+        b.Cylinder(5.1f, 3.4f, 12, at: At(0f, wrist, 0f), color: Color.White);
+        b.Torus(5.2f, 0.7f, 12, 4, at: At(0f, wrist + 1.8f, 0f), color: Shade(0.8f));
+        b.Torus(5.2f, 0.7f, 12, 4, at: At(0f, wrist - 1.8f, 0f), color: Shade(0.8f));
         ChainLinks(b, new Vector3(x * 4.2f, wrist, -1f), new Vector3(x * 8f, wrist + 11f, -5f), 5, 1.5f);
         return b;
     }
