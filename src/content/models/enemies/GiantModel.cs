@@ -105,7 +105,7 @@ public static class GiantModel
         var head = Part(torso.Transform, "Head", HeadAt, HeadMesh(), materials);
         // Drawn at a man's proportions the head read as a helmet on a wardrobe: a brute's is bigger.
         head.Transform.LocalScale = Vector3.One * HeadScale;
-        Zone(head, Tags.Head, new Vector3(16f, 19f, 17f), new Vector3(0f, 8f, 1.5f));
+        Zone(head, Tags.Head, new Vector3(16.5f, 19.5f, 19f), new Vector3(0f, 8.5f, 0.4f));
         var jaw = Part(head.Transform, "Jaw", new Vector3(0f, 2.5f, 1.5f), JawMesh(), materials);
         var eyes = new GameObject[2];
         for (var k = 0; k < 2; k++)
@@ -170,7 +170,7 @@ public static class GiantModel
     {
         var b = Builder().Material(SkinSlot);
         b.Lathe([new(1f, 0f), new(6.3f, 1.5f), new(7.2f, 6f), new(7.8f, 11f), new(7f, 15f), new(4.5f, 17.5f), new(0.5f, 18.5f)], 14,
-            at: At(0f, 9.25f, 0f, scale: new Vector3(1f, 1f, 1.08f)), color: Color.White);
+            at: At(0f, 0f, 0f, scale: new Vector3(1f, 1f, 1.08f)), color: Color.White);
         // The brow, a shelf over the sockets.
         b.BevelBox(new Vector3(15f, 2.6f, 4f), 1.2f, At(0f, 11.2f, 6.2f, Turn(-10f)), Shade(0.95f));
         // Cheekbones and the hollows under them.
@@ -229,7 +229,7 @@ public static class GiantModel
     static MeshBuilder UpperArmMesh(float x, float k)
     {
         var b = Builder().Material(SkinSlot);
-        b.Lathe([new(5.5f, 0f), new(7.4f, -3f * k), new(7.6f, -9f * k), new(6.4f, -16f * k), new(5.2f, -22f * k)], 12, at: At(0f, -11f * k, 0f), color: Color.White);
+        b.Lathe([new(5.5f, 0f), new(7.4f, -3f * k), new(7.6f, -9f * k), new(6.4f, -16f * k), new(5.2f, -22f * k)], 12, at: At(0f, 0f, 0f), color: Color.White);
         b.Sphere(1f, 8, 6, at: At(x * 1.5f, -8f * k, -2f, scale: new Vector3(5.4f, 7.5f * k, 5.4f)), color: Shade(0.92f));
         b.Sphere(1f, 8, 6, at: At(-x * 0.5f, -9f * k, 2.6f, scale: new Vector3(4.6f, 6.5f * k, 4.4f)), color: Shade(0.96f));
         b.Material(IronSlot);
@@ -241,7 +241,7 @@ public static class GiantModel
     static MeshBuilder ForearmMesh(float x, float k)
     {
         var b = Builder().Material(SkinSlot);
-        b.Lathe([new(5.2f, 0f), new(6.2f, -4f * k), new(5.6f, -11f * k), new(4.3f, -18f * k), new(4f, -20f * k)], 12, at: At(0f, -10f * k, 0f), color: Color.White);
+        b.Lathe([new(5.2f, 0f), new(6.2f, -4f * k), new(5.6f, -11f * k), new(4.3f, -18f * k), new(4f, -20f * k)], 12, at: At(0f, 0f, 0f), color: Color.White);
         b.Sphere(1f, 8, 6, at: At(0f, -1f, 0f, scale: new Vector3(5.4f, 4.6f, 5.4f)), color: Shade(0.92f));
         b.Sphere(1f, 8, 6, at: At(x * 1.6f, -6f * k, 1.4f, scale: new Vector3(3.4f, 6f * k, 3.6f)), color: Shade(0.95f));
         b.Material(IronSlot);
