@@ -5,7 +5,7 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Mindflayer, Ferryman, Minotaur);
+// TODO: the hooks of the machine kinds that have none yet (Ferryman, Minotaur);
 // each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
@@ -56,6 +56,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Sentry's behaviour, when this body is one: dug in, it stands against all but the heaviest blows.</summary>
     public Turret? turret;
 
+    /// <summary>The Mindflayer's behaviour, when this body is one: it stops acting at death, keeps its skin, and counts as killed though it flies.</summary>
+    public Mindflayer? mf;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -80,6 +83,7 @@ public sealed partial class Machine : EnemyBody
         man ??= GetComponent<Mannequin>();
         stalker ??= GetComponent<Stalker>();
         turret ??= GetComponent<Turret>();
+        mf ??= GetComponent<Mindflayer>();
     }
 
     protected override void Start()
