@@ -35,8 +35,8 @@ public static partial class EnemyTemplates
     // The tentacles: their fan over the back in degrees, how far they lean back from the chest, and each joint's length.
     static readonly float[] TentacleFan = [-72f, -44f, -15f, 15f, 44f, 72f];
     const float TentacleLean = -32f;
-    static readonly float[] JointLengths = [0.44f, 0.4f, 0.36f];
-    static readonly float[] JointRadii = [0.06f, 0.045f, 0.032f, 0.016f];
+    static readonly float[] JointLengths = [0.5f, 0.46f, 0.4f];
+    static readonly float[] JointRadii = [0.095f, 0.072f, 0.05f, 0.026f];
 
     static readonly RigLook FlayerLook = new()
     {
@@ -47,7 +47,7 @@ public static partial class EnemyTemplates
         height = 2.3f,
         shoulders = 0.36f,
         bulk = 0.9f,
-        limbs = 0.8f,
+        limbs = 1f,
         arms = 0.6f,
         hunch = 10f,
         claws = true,
@@ -93,6 +93,7 @@ public static partial class EnemyTemplates
         var tips = Dress(root, bones, skin, glow);
         var mf = root.AddComponent<Morvantic.Mindflayer>();
         mf.tentacles = tips;
+        mf.floorClearance = FlayerDrop;
         foreach (var tip in tips) TentacleTrail(tip.GameObject);
         mf.homingProjectile = TemplateCatalog.Get(MindflayerShot);
         mf.beam = TemplateCatalog.Get(MindflayerBeam);
@@ -147,7 +148,7 @@ public static partial class EnemyTemplates
             var length = k % 2 == 0 ? 0.5f : 0.34f;
             var at = new Vector3(MathF.Sin(a) * 0.2f * w, -0.56f, MathF.Cos(a) * 0.2f * w);
             var hang = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.18f);
-            b.TaperedBox(new Vector2(0.03f, 0.012f), new Vector2(0.12f, 0.015f), length, at: MeshBuilder.At(at - Vector3.UnitY * length, hang), color: new Color(0.8f, 0.8f, 0.8f));
+            b.TaperedBox(new Vector2(0.07f, 0.025f), new Vector2(0.14f, 0.03f), length, at: MeshBuilder.At(at - Vector3.UnitY * length, hang), color: new Color(0.8f, 0.8f, 0.8f));
         }
         // A belt of bronze plates at the waist and bone studs down the front.
         b.Within(FigureSlot.Metal).Cylinder(0.27f * w, 0.07f, 12, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.02f, 0f)), color: Color.White);
@@ -194,7 +195,7 @@ public static partial class EnemyTemplates
         }
         var tip = EnemyRig.Child(parent, "Tip", Vector3.UnitY * JointLengths[^1]);
         var bead = tip.AddComponent<MeshRenderer>();
-        bead.mesh = new MeshBuilder().Sphere(0.05f, 8, 6).Build("Mindflayer tentacle tip");
+        bead.mesh = new MeshBuilder().Sphere(0.065f, 8, 6).Build("Mindflayer tentacle tip");
         bead.sharedMaterials = [glow];
         return tip.Transform;
     }

@@ -100,6 +100,9 @@ public sealed partial class Mindflayer : EnemyBehaviour
     public bool dying;
     public Transform? transformCache;
 
+    /// <summary>How far its body hangs below its middle: a lunge that dives steers level this near the floor, rather than sink its body into it.</summary>
+    public float floorClearance = 2f;
+
     bool started;
 
     protected override void Awake()
@@ -254,7 +257,7 @@ public sealed partial class Mindflayer : EnemyBehaviour
         var p = Transform.Position;
         if (inAction)
         {
-            if (goForward && !Physics.Raycast(p, Transform.Forward, WallProbe, environmentMask)) MoveBy(Transform.Forward * (LungeSpeed * step * speed));
+            if (goForward && !Physics.Raycast(p, Transform.Forward, WallProbe, environmentMask)) Lunge(p, Transform.Forward * (LungeSpeed * step * speed));
             return;
         }
         var side = goingLeft ? -Transform.Right : Transform.Right;
@@ -264,6 +267,12 @@ public sealed partial class Mindflayer : EnemyBehaviour
             return;
         }
         MoveBy(side * (StrafeSpeed * step * speed));
+    }
+
+    void Lunge(Vector3 p, Vector3 delta)
+    {
+        if (delta.Y < 0f && Physics.Raycast(p, -Vector3.UnitY, floorClearance - delta.Y, environmentMask)) delta.Y = 0f;
+        MoveBy(delta);
     }
 
     void MoveBy(Vector3 delta) => Place(Transform.Position + delta);

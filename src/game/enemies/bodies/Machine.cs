@@ -70,7 +70,8 @@ public sealed partial class Machine : EnemyBody
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
-    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true };
+    // A Mindflayer hangs in the air by its own power: a knock that handed it to gravity would leave it on the floor for good.
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true } || mf.Exists();
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
