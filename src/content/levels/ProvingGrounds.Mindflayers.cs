@@ -20,7 +20,7 @@ public static partial class ProvingGrounds
             .Lamp(new Vector3(0f, 16f, back - 10f), VaultLight, 34f, 1.8f);
         var flayers = EnemyBaySleepers(vault, "Mindflayer vault enemies", new Vector3(0f, 6f, -back + 6f), new Vector3(40f, 12f, 10f));
         EnemyBayPlace(EnemyTemplates.Mindflayer, vault, new Vector3(0f, 7f, back - 10f), flayers);
-        EnemyBayShot(level, vault, new Vector3(-12f, 6f, -back + 8f), new Vector3(0f, 6f, back - 10f));
+        EnemyBayShot(level, vault, new Vector3(-5f, 5f, -back + 6f), new Vector3(0f, 7f, back - 10f));
     }
 
     static readonly Color VaultLight = new(0.8f, 0.7f, 1f);

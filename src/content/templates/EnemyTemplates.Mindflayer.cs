@@ -255,7 +255,7 @@ public static partial class EnemyTemplates
         var beam = root.AddComponent<ContinuousBeam>();
         (beam.damage, beam.beamWidth, beam.enemy, beam.safeEnemyType) = (BeamDamage, BeamWidth, true, EnemyType.Mindflayer);
         beam.lr = BeamLine(root, FlayerPale, 0.14f, null);
-        beam.glow = BeamLine(EnemyRig.Child(root.Transform, "Glow", Vector3.Zero), FlayerViolet.WithAlpha(0.8f), 0.9f, ParticleSprites.Get(ParticleSprite.Wake));
+        beam.glow = BeamLine(EnemyRig.Child(root.Transform, "Glow", Vector3.Zero), FlayerViolet.WithAlpha(0.45f), 0.6f, null);
         var impact = EnemyRig.Child(root.Transform, "Impact", Vector3.Zero);
         var sparks = PlayerEffects.Stream(impact, ParticleSprites.Material("Mindflayer beam sparks", ParticleSprite.Spark, BlendMode.Additive), FlayerPale, 50f,
             life: (0.15f, 0.3f), speed: (3f, 7f), size: (0.05f, 0.1f));
