@@ -189,6 +189,8 @@ public sealed partial class Mindflayer
         if (chargeParticle.Exists()) chargeParticle.Play();
         beamCooldown = true;
         beamNext = false;
+        // The last sweep calls its end on every frame until its clip ends; one left over would cut this beam off before it opens.
+        anim?.ResetTrigger(stopBeamId);
         anim?.SetTrigger(beamId);
         if (Spawn(windUp) is { } sound && sound.GetComponent<AudioSource>() is { } source) source.pitch = BeamWindUpPitch;
     }

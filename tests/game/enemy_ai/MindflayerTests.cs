@@ -173,7 +173,7 @@ public sealed class MindflayerTests : GameTest
     }
 
     [Fact]
-    public void Its_beam_locks_ahead_of_the_target_sweeps_across_it_to_the_mirror_point_and_ends()
+    public void Its_beam_locks_ahead_of_the_target_sweeps_across_it_to_the_mirror_point_and_ends_and_every_later_beam_opens()
     {
         var (enemy, mf, body, _) = Spawn(2, distance: 14f);
         body.health = 100000f;
@@ -205,6 +205,21 @@ public sealed class MindflayerTests : GameTest
         Assert.False(mf.inAction || mf.overrideRotation || mf.dontTeleport);
         Assert.True(mf.beamCooldown, "the next ranged attack must be a volley");
         Assert.False(enemy.GetComponent<LineRenderer>()!.Enabled);
+
+        // At a target that stands still the sweep is over almost at once, and its end is called again on every
+        // frame after; each later beam opens all the same.
+        Obj.Destroy(run);
+        for (var beam = 2; beam <= 3; beam++)
+        {
+            (mf.beamCooldown, mf.beamNext, mf.cooldown) = (false, true, 0f);
+            var opened = false;
+            for (var t = 0f; t < 4f && !(opened && !mf.inAction); t += Frame)
+            {
+                world.Frame(Frame);
+                opened |= mf.beaming && mf.tempBeam.Exists();
+            }
+            Assert.True(opened, $"beam {beam} never opened");
+        }
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
