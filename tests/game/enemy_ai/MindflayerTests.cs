@@ -155,6 +155,31 @@ public sealed class MindflayerTests : GameTest
         if (enrages) Assert.All(mf.tentacles, t => Assert.Equal(1f, t!.GetComponent<TrailRenderer>()!.startColor.r));
     }
 
+    [Fact]
+    public void Enraged_it_blinks_away_as_its_swing_rears_back_and_again_out_of_the_swing_hanging_frozen_each_time()
+    {
+        var (_, mf, body, _) = Spawn(4, distance: 3f);
+        body.health = 100000f;
+        (mf.cooldown, mf.spawnAttackDelay, mf.decoyThreshold) = (1000f, 0f, 0f);
+        mf.Enrage();
+        var (frozen, swung) = (0, false);
+        var images = new HashSet<MindflayerDecoy>();
+        for (var t = 0f; t < 1.5f && !(swung && !mf.inAction); t += Frame)
+        {
+            world.Frame(Frame);
+            swung |= mf.inAction;
+            if (mf.anim!.speed == 0f) frozen++;
+            images.UnionWith(Obj.FindAll<MindflayerDecoy>());
+        }
+        Assert.True(swung, "it never swung");
+        // A tenth of the time the first blink is followed by another.
+        Assert.True(images.Count is 2 or 3, $"{images.Count} after-images from one enraged swing");
+        Assert.All(images, d => Assert.True(d.enraged));
+        // Each blink holds it a quarter of a second at its speed.
+        Assert.InRange(frozen * Frame, 0.3f, 0.8f);
+        Assert.Equal(mf.defaultAnimSpeed, mf.anim!.speed);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

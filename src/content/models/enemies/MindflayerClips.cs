@@ -21,9 +21,9 @@ public static class MindflayerClips
     /// <summary>Each clip's events by clip name: a swing, volley or beam that never reaches its end leaves the Mindflayer hanging in its action for good.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents = new Dictionary<string, string[]>
     {
-        ["Mindflayer melee"] = [nameof(Mindflayer.SwingStart), nameof(Mindflayer.DamageStart), nameof(Mindflayer.DamageEnd), nameof(Mindflayer.MeleeTeleport), nameof(Mindflayer.StopAction)],
-        ["Mindflayer volley"] = [nameof(Mindflayer.HighDifficultyTeleport), nameof(Mindflayer.ShootProjectiles), nameof(Mindflayer.StopAction)],
-        ["Mindflayer beam"] = [nameof(Mindflayer.HighDifficultyTeleport), nameof(Mindflayer.LockTarget), nameof(Mindflayer.StartBeam)],
+        ["Mindflayer melee"] = [nameof(Mindflayer.HighDifficultyTeleport), nameof(Mindflayer.SwingStart), nameof(Mindflayer.DamageStart), nameof(Mindflayer.DamageEnd), nameof(Mindflayer.MeleeTeleport), nameof(Mindflayer.StopAction)],
+        ["Mindflayer volley"] = [nameof(Mindflayer.ShootProjectiles), nameof(Mindflayer.StopAction)],
+        ["Mindflayer beam"] = [nameof(Mindflayer.LockTarget), nameof(Mindflayer.StartBeam)],
         ["Mindflayer beam end"] = [nameof(Mindflayer.StopAction)],
         ["Mindflayer idle"] = [nameof(Mindflayer.RandomizeDirection)],
     };
@@ -123,6 +123,8 @@ public static class MindflayerClips
         .Turn(EnemyRig.ForearmL, (0f, D(-40f)), (0.35f, D(-70f)), (0.55f, D(-5f)), (1.1f, D(-40f)))
         .Turn(EnemyRig.ForearmR, (0f, D(-30f)), (0.35f, D(-70f)), (0.55f, D(-5f)), (1.1f, D(-30f)))
         .Tentacles((k, j, u) => Curl(j, u < 0.35f ? -20f * u / 0.35f : u < 0.6f ? -20f + 70f * (u - 0.35f) / 0.25f : 50f * (1f - u) / 0.4f))
+        // Enraged, it blinks away as it rears back, and the swing comes from where it lands; a volley or beam holds it still.
+        .On(events, 0.15f, nameof(Mindflayer.HighDifficultyTeleport))
         .On(events, 0.3f, nameof(Mindflayer.SwingStart))
         .On(events, 0.42f, nameof(Mindflayer.DamageStart))
         .On(events, 0.62f, nameof(Mindflayer.DamageEnd))
@@ -139,7 +141,6 @@ public static class MindflayerClips
         .Turn(EnemyRig.ForearmR, (0f, D(-30f)), (0.7f, D(-20f)), (1.4f, D(-30f)))
         .Tentacles((k, j, u) => Curl(j, u < 0.5f ? -45f * u / 0.5f + 4f * MathF.Sin(u * 60f + k) : u < 0.57f ? -45f + 120f * (u - 0.5f) / 0.07f : 75f * (1f - u) / 0.43f)
             + D(0f, 0f, (k - (TentacleCount - 1) * 0.5f) * (u < 0.5f ? 8f * u / 0.5f : 8f * (1f - u) / 0.5f)), samples: 15)
-        .On(events, 0.3f, nameof(Mindflayer.HighDifficultyTeleport))
         .On(events, 0.8f, nameof(Mindflayer.ShootProjectiles))
         .On(events, 1.35f, nameof(Mindflayer.StopAction));
 
@@ -153,7 +154,6 @@ public static class MindflayerClips
         .Turn(EnemyRig.ArmL, (0f, D(-28f, 0f, -14f)), (0.5f, D(-20f, 0f, -40f)), (1f, D(-20f, 0f, -40f)))
         .Turn(EnemyRig.ForearmL, (0f, D(-40f)), (1f, D(-60f)))
         .Tentacles((k, j, u) => Curl(j, -12f * u) + D(0f, 0f, (k - (TentacleCount - 1) * 0.5f) * 9f * u))
-        .On(events, 0.1f, nameof(Mindflayer.HighDifficultyTeleport))
         .On(events, 0.25f, nameof(Mindflayer.LockTarget))
         .On(events, 0.9f, nameof(Mindflayer.StartBeam));
 
