@@ -347,6 +347,32 @@ public sealed class MindflayerTests : GameTest
     }
 
     [Fact]
+    public void The_blind_cheat_holds_it_still_and_idle_and_it_fights_again_once_the_cheat_is_off()
+    {
+        var (enemy, mf, body, _) = Spawn(2, distance: 4f);
+        body.health = 100000f;
+        MORVANTIC.Cheats.BlindEnemies.Blind = true;
+        try
+        {
+            world.Frame(Frame);
+            var at = enemy.Transform.Position;
+            world.Run(5f);
+            Assert.False(mf.active);
+            Assert.False(mf.inAction);
+            Assert.Equal(0, Shots());
+            Assert.Equal(at, enemy.Transform.Position);
+        }
+        finally
+        {
+            MORVANTIC.Cheats.BlindEnemies.Blind = false;
+        }
+        world.Frame(Frame);
+        Assert.True(mf.active);
+        for (var t = 0f; t < 3f && !mf.inAction; t += Frame) world.Frame(Frame);
+        Assert.True(mf.inAction, "it never attacked again");
+    }
+
+    [Fact]
     public void A_heavy_body_landing_on_it_sends_it_away()
     {
         var (enemy, mf, body, eid) = Spawn(2);
