@@ -142,6 +142,7 @@ public sealed partial class Mindflayer : EnemyBehaviour
         if (anim.Exists()) anim.speed = defaultAnimSpeed;
     }
 
+    /// <summary>Whatever it was doing is put away, so that enabled again it starts from its hover; one never started has nothing out.</summary>
     protected override void OnDisable()
     {
         if (!started) return;
