@@ -48,6 +48,7 @@ public static partial class EnemyTemplates
         RegisterSentry();
         RegisterGutterman();
         RegisterMindflayer();
+        RegisterGiant();
     }
 
     static partial void RegisterFlyers();
@@ -66,6 +67,7 @@ public static partial class EnemyTemplates
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
     static partial void RegisterMindflayer();
+    static partial void RegisterGiant();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
