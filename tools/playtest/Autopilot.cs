@@ -384,9 +384,8 @@ public sealed class Autopilot(Playtest game)
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
                 .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
             // Once this fight's arena is won, an enemy behind the walls is another room's: one woken there before a
-            // restart, whose room the checkpoint did not build again, waits for the fight of its own. Nor does a
-            // mortar on a wall outside the arena's waves, woken with its room, hold the player: it may be left.
-            if (target is not var (enemy, aim, hidden) || (hidden || LeftStanding(enemy, arena)) && arena.Exists() && Cleared(arena))
+            // restart, whose room the checkpoint did not build again, waits for the fight of its own.
+            if (target is not var (enemy, aim, hidden) || hidden && arena.Exists() && Cleared(arena))
             {
                 Sidestep(false);
                 BackOff(false);
@@ -437,10 +436,6 @@ public sealed class Autopilot(Playtest game)
         EndAssist();
         return null;
     }
-
-    /// <summary>An emplacement that is no enemy of the arena's waves, such as a mortar woken with its room.</summary>
-    static bool LeftStanding(EnemyIdentifier enemy, Arena? arena) =>
-        arena.Exists() && !enemy.Transform.IsChildOf(arena.Transform) && enemy.GetComponentInChildren<MortarLauncher>(includeInactive: true) is not null;
 
     /// <summary>How near an Idol's cage the autopilot comes before it punches.</summary>
     const float PunchReach = 2.6f;

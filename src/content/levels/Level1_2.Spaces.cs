@@ -53,6 +53,9 @@ public static partial class Level1_2
 
     /// <summary>How high the square's two Mortar Posts stand on their brackets over the far wall, in sight of the floor.</summary>
     const float SquareMortarHeight = 9f;
+
+    /// <summary>Room-local: where the square's two Mortar Posts stand, one on each bracket.</summary>
+    public static Vector3[] SquareMortarPlaces => [new(-21f, SquareMortarHeight, SquareSize.Z / 2f - 3.2f), new(21f, SquareMortarHeight, SquareSize.Z / 2f - 3.2f)];
     const float SquareLedgeDepth = 6f;
 
     /// <summary>Room-local: the square's canal along its east side.</summary>
