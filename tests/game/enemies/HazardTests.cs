@@ -70,6 +70,21 @@ public sealed class HazardTests : GameTest
     }
 
     [Fact]
+    public void A_mortar_post_stands_on_its_bracket_under_shots_and_blasts()
+    {
+        new HuskPen();
+        var at = new Vector3(0f, 6f, 20f);
+        var post = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MortarPost), at, Quaternion.Identity);
+        var eid = post.GetComponent<EnemyIdentifier>()!;
+        world.Run(0.2f);
+        eid.DeliverDamage(eid.GameObject, new Vector3(0f, 4000f, -9000f), at, 0.1f, false);
+        Obj.Instantiate(TemplateCatalog.Get(ExplosionTemplates.Small), at + new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        world.Run(2f);
+        Assert.False(eid.dead);
+        Assert.True((post.Transform.Position - at).Length() < 0.01f, $"the post was thrown to {post.Transform.Position}");
+    }
+
+    [Fact]
     public void A_dead_mortar_post_fires_no_more_shells()
     {
         var pen = new HuskPen();
