@@ -410,6 +410,7 @@ public sealed class Autopilot(Playtest game)
             }
             Frame(() => game.Click(MouseButton.Left));
             var unharmed = Unharmed(enemy);
+            if (stylish) ChangeWeapon(enemy, unharmed);
             // The fight's ground is the point's radius: backing off and strafing for a line of sight must not carry
             // the player out of it, into a hazard, so outside it the autopilot walks back in, still firing.
             var body = game.Player.Transform.Position;
@@ -707,6 +708,44 @@ public sealed class Autopilot(Playtest game)
         circledFor = CircleSeconds;
     }
 
+    /// <summary>
+    /// Fights as a player after style does: the weapon changes with every kill, so that none goes stale and the next
+    /// enemy is met by another; whatever the weapon in hand cannot harm (a dry nailgun, a blessed enemy) sends it back
+    /// to the revolver, which never runs dry. Else it fights with the revolver alone.
+    /// </summary>
+    public bool stylish;
+
+    /// <summary>The slots the stylish autopilot turns through: revolver, shotgun, nailgun.</summary>
+    static readonly Key[] StyleSlots = [Key.Digit1, Key.Digit2, Key.Digit3];
+
+    EnemyIdentifier? lastShotAt;
+
+    void ChangeWeapon(EnemyIdentifier enemy, bool unharmed)
+    {
+        if (MonoSingleton<GunControl>.Instance is not { } gc || !gc.Exists()) return;
+        var killed = lastShotAt.Exists() && lastShotAt != enemy && lastShotAt.dead;
+        lastShotAt = enemy;
+        if (unharmed && gc.currentSlot != 1)
+        {
+            Frame(() => game.Press(Key.Digit1));
+            return;
+        }
+        if (!killed) return;
+        var owned = Enumerable.Range(0, StyleSlots.Length).Where(i => i < gc.slots.Count && gc.slots[i].Count > 0).ToList();
+        if (owned.Count < 2) return;
+        var next = owned[(owned.IndexOf(gc.currentSlot - 1) + 1) % owned.Count];
+        Frame(() => game.Press(StyleSlots[next]));
+    }
+
+    /// <summary>
+    /// The health lost on the way that the results still count, each point of it five style: a restart at a checkpoint
+    /// forgets what was lost since the checkpoint was taken, as it forgets the style earned since.
+    /// </summary>
+    public int DamageTaken => damageKept + damageSinceCheckpoint;
+
+    int damageKept, damageSinceCheckpoint;
+    CheckPoint? lastCheckpoint;
+
     /// <summary>The first slot's revolver never runs dry, so the autopilot fights with it whatever it picked up on the way.</summary>
     void DrawTheRevolver()
     {
@@ -832,6 +871,7 @@ public sealed class Autopilot(Playtest game)
     {
         Deaths++;
         putBack = true;
+        damageSinceCheckpoint = 0;
         journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
         // With no checkpoint taken, the restart loads the level again, and for a frame there is no body.
         static bool Down() => NewMovement.Instance is not { } body || body.dead;
@@ -843,7 +883,11 @@ public sealed class Autopilot(Playtest game)
     void Frame(Action act)
     {
         var before = game.World.Clock.Now;
+        var health = NewMovement.Instance is { dead: false } alive ? alive.hp : (int?)null;
         act();
+        if (MonoSingleton<StatsManager>.Instance is { } stats && stats.currentCheckPoint != lastCheckpoint)
+            (lastCheckpoint, damageKept, damageSinceCheckpoint) = (stats.currentCheckPoint, DamageTaken, 0);
+        if (health is { } was && NewMovement.Instance is { } body && body.hp < was) damageSinceCheckpoint += was - body.hp;
         played?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }
