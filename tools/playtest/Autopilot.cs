@@ -718,6 +718,9 @@ public sealed class Autopilot(Playtest game)
     /// <summary>The slots the stylish autopilot turns through: revolver, shotgun, nailgun.</summary>
     static readonly Key[] StyleSlots = [Key.Digit1, Key.Digit2, Key.Digit3];
 
+    /// <summary>The shotgun's slot, whose spread is only worth firing at close quarters.</summary>
+    const int ShotgunSlot = 2;
+
     EnemyIdentifier? lastShotAt;
 
     void ChangeWeapon(EnemyIdentifier enemy, bool unharmed)
@@ -725,13 +728,14 @@ public sealed class Autopilot(Playtest game)
         if (MonoSingleton<GunControl>.Instance is not { } gc || !gc.Exists()) return;
         var killed = lastShotAt.Exists() && lastShotAt != enemy && lastShotAt.dead;
         lastShotAt = enemy;
-        if (unharmed && gc.currentSlot != 1)
+        var near = (enemy.Center - game.Player.Transform.Position).Length() < CloseQuarters;
+        if (unharmed && gc.currentSlot != 1 || gc.currentSlot == ShotgunSlot && !near)
         {
             Frame(() => game.Press(Key.Digit1));
             return;
         }
         if (!killed) return;
-        var owned = Enumerable.Range(0, StyleSlots.Length).Where(i => i < gc.slots.Count && gc.slots[i].Count > 0).ToList();
+        var owned = Enumerable.Range(0, StyleSlots.Length).Where(i => i < gc.slots.Count && gc.slots[i].Count > 0 && (near || i + 1 != ShotgunSlot)).ToList();
         if (owned.Count < 2) return;
         var next = owned[(owned.IndexOf(gc.currentSlot - 1) + 1) % owned.Count];
         Frame(() => game.Press(StyleSlots[next]));
