@@ -63,6 +63,10 @@ public static partial class GameContent
         RegisterLevel1_2();
         RegisterLevel1_3();
         RegisterLevel1_4();
+        RegisterLevel2_1();
+        RegisterLevel2_2();
+        RegisterLevel2_3();
+        RegisterLevel2_4();
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
         // The first level's build makes and copies hundreds of kinds of component: what each needs is worked
@@ -70,11 +74,15 @@ public static partial class GameContent
         Obj.PrepareKinds(typeof(Component).Assembly, typeof(NewMovement).Assembly, typeof(GameContent).Assembly);
     }
 
-    // Each level of layer 1 registers itself from its own file; a level not yet built registers nothing.
+    // Each level of a campaign layer registers itself from its own file; a level not yet built registers nothing.
     static partial void RegisterLevel1_1();
     static partial void RegisterLevel1_2();
     static partial void RegisterLevel1_3();
     static partial void RegisterLevel1_4();
+    static partial void RegisterLevel2_1();
+    static partial void RegisterLevel2_2();
+    static partial void RegisterLevel2_3();
+    static partial void RegisterLevel2_4();
 
     static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
     static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);

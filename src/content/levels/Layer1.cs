@@ -31,12 +31,6 @@ public static partial class Layer1
         _ => [.. Level0_5.PreludeGear, HeavyArm, ArcCannon],
     };
 
-    /// <summary>The scene the layer's last level leads to: the next layer's first level once it exists, the main menu until then.</summary>
-    public static string SceneAfter(int mission) =>
-        mission < LastMission || SceneManager.Exists(GetMissionName.GetSceneName(mission + 1))
-            ? GetMissionName.GetSceneName(mission + 1)
-            : SceneNames.MainMenu;
-
     /// <summary>
     /// A level of the layer by its mission number: its names from the mission table, the next mission's scene,
     /// its starting gear, its row of results thresholds and the layer's missions for the map.
@@ -44,17 +38,6 @@ public static partial class Layer1
     public static LevelSetup Setup(int mission, LevelScore score, string challenge)
     {
         if (mission is < FirstMission or > LastMission) throw new ArgumentOutOfRangeException(nameof(mission), mission, "not a mission of layer 1");
-        return new LevelSetup
-        {
-            levelNumber = mission,
-            layerName = LayerName,
-            levelName = GetMissionName.GetMission(mission),
-            nextScene = SceneAfter(mission),
-            startingGear = StartingGear(mission),
-            challenge = challenge,
-            score = score,
-            ranks = Balance.Style.FirstLayer[mission - FirstMission],
-            layerMissions = Missions,
-        };
+        return LevelSetup.Campaign(mission, LayerName, Missions, Balance.Style.FirstLayer[mission - FirstMission], StartingGear(mission), score, challenge);
     }
 }

@@ -9,5 +9,5 @@ public static partial class Soundtrack
 {
     public const string Matins = "ost.matins";
 
-    static partial void AddLevel1_1Song() => AddLayerOneSong(Matins, Level1_1Themes.Score, "1-1", Level1_1.DawnKey);
+    static partial void AddLevel1_1Song() => AddLayerSong(1, Matins, Level1_1Themes.Score, "1-1", Level1_1.DawnKey);
 }

@@ -7,5 +7,5 @@ public static partial class GameContent
 
 public static partial class Soundtrack
 {
-    static partial void AddLevel1_2Song() => AddLayerOneSong("ost.kindling", Level1_2Themes.Score, "1-2", new Color(1f, 0.5f, 0.16f));
+    static partial void AddLevel1_2Song() => AddLayerSong(1, "ost.kindling", Level1_2Themes.Score, "1-2", new Color(1f, 0.5f, 0.16f));
 }

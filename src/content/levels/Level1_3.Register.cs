@@ -10,5 +10,5 @@ public static partial class Soundtrack
     /// <summary>The reliquary halls' candle amber.</summary>
     static readonly Color OssuaryColour = new(1f, 0.7f, 0.3f);
 
-    static partial void AddLevel1_3Song() => AddLayerOneSong("ost.ossuary", Level1_3Themes.Score, "1-3", OssuaryColour);
+    static partial void AddLevel1_3Song() => AddLayerSong(1, "ost.ossuary", Level1_3Themes.Score, "1-3", OssuaryColour);
 }

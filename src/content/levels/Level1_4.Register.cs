@@ -11,5 +11,5 @@ public static partial class GameContent
 
 public static partial class Soundtrack
 {
-    static partial void AddLevel1_4Song() => AddLayerOneSong("ost.nocturne", Level1_4Themes.Score, "1-4", new Color(0.55f, 0.68f, 1f));
+    static partial void AddLevel1_4Song() => AddLayerSong(1, "ost.nocturne", Level1_4Themes.Score, "1-4", new Color(0.55f, 0.68f, 1f));
 }

@@ -47,8 +47,8 @@ public static partial class Soundtrack
     /// <summary>The arena's own tracks, which a fresh playlist holds.</summary>
     public static List<AssetReferenceSoundtrackSong> Arena => [new(Gridlock), new(ColumnHymn)];
 
-    /// <summary>Layer 1's level songs, in level order, as each level's file adds its own.</summary>
-    static readonly List<string> LayerOne = [];
+    /// <summary>The campaign layers' level songs by layer, in level order, as each level's file adds its own.</summary>
+    static readonly SortedDictionary<int, List<string>> LayerSongs = [];
 
     static Soundtrack()
     {
@@ -56,19 +56,28 @@ public static partial class Soundtrack
         AddLevel1_2Song();
         AddLevel1_3Song();
         AddLevel1_4Song();
+        AddLevel2_1Song();
+        AddLevel2_2Song();
+        AddLevel2_3Song();
+        AddLevel2_4Song();
     }
 
-    // Each level of layer 1 adds its song from its own file; a level not yet built adds nothing.
+    // Each level of a campaign layer adds its song from its own file; a level not yet built adds nothing.
     static partial void AddLevel1_1Song();
     static partial void AddLevel1_2Song();
     static partial void AddLevel1_3Song();
     static partial void AddLevel1_4Song();
+    static partial void AddLevel2_1Song();
+    static partial void AddLevel2_2Song();
+    static partial void AddLevel2_3Song();
+    static partial void AddLevel2_4Song();
 
-    /// <summary>Adds a layer 1 level's themes to the soundtrack, under "LAYER 1".</summary>
-    internal static void AddLayerOneSong(string id, LevelScore score, string level, Color colour)
+    /// <summary>Adds a campaign level's themes to the soundtrack, under its layer's folder ("LAYER 1", "LAYER 2"...).</summary>
+    internal static void AddLayerSong(int layer, string id, LevelScore score, string level, Color colour)
     {
         Songs[id] = Song(() => LevelSong(score, level, colour));
-        LayerOne.Add(id);
+        if (!LayerSongs.TryGetValue(layer, out var songs)) LayerSongs[layer] = songs = [];
+        songs.Add(id);
     }
 
     public static List<SoundtrackFolder> Levels
@@ -76,7 +85,8 @@ public static partial class Soundtrack
         get
         {
             List<SoundtrackFolder> folders = [new("PRELUDE", [new(FirstLayer), new(Meatgrinder), new(Glassworks), new(MachineYard), new(Virazore)])];
-            if (LayerOne.Count > 0) folders.Add(new("LAYER 1", [.. LayerOne.Select(id => new AssetReferenceSoundtrackSong(id))]));
+            foreach (var (layer, songs) in LayerSongs)
+                folders.Add(new($"LAYER {layer}", [.. songs.Select(id => new AssetReferenceSoundtrackSong(id))]));
             return folders;
         }
     }

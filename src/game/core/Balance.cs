@@ -193,6 +193,27 @@ public static partial class Balance
             // parried censers and the robot's boss rate up close (the row's 7500 was out of reach).
             new([300, 200, 140, 100], [6, 12, 18, 22], [1000, 2500, 3750, 5000]),
         ];
+
+        /// <summary>
+        /// Layer 2's results thresholds, one row a level from "Level 2-1", each D→C, C→B, B→A, A→S: the starting
+        /// figures, set so that a clean run that moves meets S; each level's row is tuned once it plays.
+        /// </summary>
+        public static readonly LevelRanks[] SecondLayer =
+        [
+            // 2-1: the burning viaduct, 48 enemies on the normal difficulties. The autopilot took 117 s on the level's
+            // clock with two restarts on the tram deck, killed 49 (a Sentry's beam takes husks with it) and scored 2961
+            // style by plain shots; a run that keeps moving and fights with the hook and the fists meets the style row.
+            new([300, 200, 140, 100], [18, 30, 40, 47], [1500, 3500, 5500, 7500]),
+
+            // 2-2: the power works.
+            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+
+            // 2-3: the pump heart.
+            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+
+            // 2-4: the sunken court and the giant.
+            new([420, 300, 210, 150], [8, 15, 22, 28], [2000, 4500, 7000, 9500]),
+        ];
     }
 
     /// <summary>The level's volumes as the kit places them.</summary>

@@ -20,7 +20,7 @@ public abstract class Level1_1AutopilotTests : IDisposable
     protected static void TheDawnCame()
     {
         Assert.True(Logic.MapVarManager.Instance!.GetBool(Level1_1.SunriseVariable));
-        Assert.Equal(Layer1.SceneAfter(Level1_1.Mission), Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
+        Assert.Equal(LevelSetup.SceneAfter(Level1_1.Mission, Layer1.LastMission), Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
     }
 
     [LongPlay]

@@ -34,7 +34,7 @@ public abstract class Level1_3AutopilotTests : IDisposable
         Assert.Equal(1, GameProgressSaver.CheckGear(Layer1.ArcCannon));
         Assert.False(Obj.FindAll<AttributeChecker>().Any(), "the grille's coil was never set off");
         Assert.True(GameProgressSaver.GetRankData(Level1_3.Mission).challenge);
-        Assert.Equal(Layer1.SceneAfter(Level1_3.Mission), Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
+        Assert.Equal(LevelSetup.SceneAfter(Level1_3.Mission, Layer1.LastMission), Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
     }
 
     [LongPlay]

@@ -47,4 +47,31 @@ public sealed class LevelSetup
         ranks = Balance.Style.Prelude[mission - 1],
         layerMissions = [.. Enumerable.Range(1, Balance.Style.Prelude.Length)],
     };
+
+    /// <summary>
+    /// A level of a campaign layer by its mission number: its names from the mission table, the next mission's
+    /// scene, the layer's name and missions for the map, its starting gear and its row of results thresholds.
+    /// </summary>
+    public static LevelSetup Campaign(int mission, string layerName, int[] layerMissions, LevelRanks ranks, string[] startingGear, LevelScore score, string challenge) => new()
+    {
+        levelNumber = mission,
+        layerName = layerName,
+        levelName = GetMissionName.GetMission(mission),
+        nextScene = SceneAfter(mission, layerMissions[^1]),
+        startingGear = startingGear,
+        challenge = challenge,
+        score = score,
+        ranks = ranks,
+        layerMissions = layerMissions,
+    };
+
+    /// <summary>
+    /// The scene a campaign level's pit leads to: the next level of its layer, and after the layer's last the next
+    /// layer's first once it exists, the main menu until then.
+    /// </summary>
+    public static string SceneAfter(int mission, int lastOfLayer)
+    {
+        var next = GetMissionName.GetSceneName(mission + 1);
+        return mission < lastOfLayer || SceneManager.Exists(next) ? next : SceneNames.MainMenu;
+    }
 }
