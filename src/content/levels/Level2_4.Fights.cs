@@ -32,21 +32,20 @@ public static partial class Level2_4
         // The cursed hall: a crowd that dies fast, then the Mannequins on the walls and a Stalker, best sent into the pit.
         var hallFight = level.Arena(hall, [ways.toHall.door, ways.toGallery.door], ways.toGallery.door,
             new Wave().Add(filth, new Vector3(-3f, 0f, 6f)).Add(filth, new Vector3(3f, 0f, 8f)).Add(filth, new Vector3(-2f, 0f, 14f))
-                .Add(filth, new Vector3(2f, 0f, 16f)).Add(filth, new Vector3(-10f, 0f, 12f)).Add(filth, new Vector3(-10f, 0f, -12f))
+                .Add(filth, new Vector3(2f, 0f, 16f)).Add(filth, new Vector3(-10f, 0f, 12f))
                 .Add(schism, new Vector3(0f, 0f, 22f)).Add(schism, new Vector3(10f, 0f, 22f))
                 .AddFrom(3, soldier, new Vector3(0f, 0f, 26f)),
             new Wave().Add(mannequin, new Vector3(-10f, 0f, 24f)).Add(mannequin, new Vector3(10f, 0f, -24f))
                 .Add(stalker, new Vector3(0f, 0f, 26f)));
         LogicKit.KillChallenge(level, hallFight, ChallengeKills, HitTypes.DeathZone);
 
-        // The drowned gallery: a Gutterman holding the bridge, then another with soldiers and the far walk's Sentry.
-        var galleryFight = level.Arena(gallery, [ways.toGallery.door, ways.toBridge.door], ways.toBridge.door,
+        // The drowned gallery: a Gutterman holding the bridge, then another with soldiers and a Sentry walking the far walk.
+        level.Arena(gallery, [ways.toGallery.door, ways.toBridge.door], ways.toBridge.door,
             new Wave().Add(gutterman, new Vector3(0f, 0f, 2f)).Add(stray, new Vector3(-13f, 0f, 10f)).Add(stray, new Vector3(13f, 0f, 8f))
                 .Add(stray, new Vector3(-13f, 0f, 20f))
                 .AddFrom(3, drone, new Vector3(0f, 8f, 14f)),
             new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 14f)).Add(soldier, new Vector3(-13f, 0f, 4f))
-                .Add(sentry, new Vector3(GallerySize.X / 2f - 4f, 3.05f, GallerySize.Z / 2f - 6f)));
-        StandGuard(galleryFight);
+                .Add(sentry, new Vector3(14f, 0f, 6f)));
 
         // The bone bridge: flyers over the gorge, a Virtue hanging over the far abutment.
         level.Arena(bridge, [ways.toBridge.door, ways.toRamp.door], ways.toRamp.door,

@@ -90,9 +90,9 @@ public static partial class Level2_4
         hall.Platform(NicheSecretAt with { Y = 2.5f }, new Vector3(3.4f, 5f, 4f), ThemeSlot.Trim)
             .Secret(NicheSecretAt);
         hall.Detail(new Vector3(hx - 0.2f, NicheSecretAt.Y + 1f, NicheSecretAt.Z), new Vector3(0.3f, 3f, 3.4f), ThemeSlot.Glow);
-        // The bone pit and its rail: low enough to throw a body over, high enough to stop a walking one.
+        // The bone pit and its rail: low enough to throw a body over, high enough that nothing walks or backs into it.
         ZoneKit.DeathPit(hall, BonePitAt, BonePitSize, BonePitDepth, instant: true, respawn: Vector3.Zero);
-        RailAround(hall, BonePitAt, BonePitSize, 1.1f);
+        RailAround(hall, BonePitAt, BonePitSize, 1.6f);
         hall.Stream("Grave haze", BonePitAt + new Vector3(0f, -2f, 0f), SmokeSprite, new Color(0.3f, 0.9f, 0.45f, 0.35f), 10f, (3f, 5f), (1f, 2.2f), (3f, 5f), 3f)
             .Stream("Grave motes", BonePitAt + new Vector3(0f, -1f, 0f), MoteSprite, new Color(0.5f, 1f, 0.6f), 14f, (2f, 4f), (1.5f, 3f), (0.15f, 0.3f), 3.2f);
         for (var z = -hz + 8f; z < hz - 4f; z += 14f)
@@ -131,14 +131,21 @@ public static partial class Level2_4
     /// The drowned gallery: a flooded arcade, black water down its middle under copper lamps, a walk along each
     /// wall and a bridge across the middle. The far walk's raised end is the second Sentry's post.
     /// </summary>
+    const float FloodDepth = 4f;
+
     static Room Gallery(Level level)
     {
         var gallery = level.Room("Drowned gallery", GalleryAt, GallerySize, Drowned);
         gallery.Roof().Beams(6f).GlowBands(11f);
         var (hx, hz) = (gallery.HalfWidth, gallery.HalfDepth);
         // The flood: two basins either side of the middle bridge, the walks along the walls between them and the doors.
-        foreach (var z in (ReadOnlySpan<float>)[-12f, 12f])
-            ZoneKit.Pool(gallery, new Vector3(0f, 0f, z), new Vector2(18f, 18f), 5f, pocket: false);
+        // Each basin is railed, and its steps come up out of the water by the middle bridge for whoever goes over.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), FloodDepth, pocket: false);
+            gallery.Stairs(new Vector3(0f, -FloodDepth, side * 12f), 6f, FloodDepth, 9f, 8, yaw: side > 0f ? 180f : 0f);
+            RailAround(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), 1.4f);
+        }
         gallery.Detail(new Vector3(0f, 0.1f, 0f), new Vector3(18f, 0.2f, 6f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             for (var z = -hz + 6f; z < hz - 4f; z += 8f)
@@ -215,7 +222,6 @@ public static partial class Level2_4
         var (top, run) = (-hz + 10f, 34f);
         ramp.Solid(new Vector3(0f, RampTop / 2f, (-hz + top) / 2f), new Vector3(RampSize.X, RampTop, top + hz), ThemeSlot.Wall, Tags.Floor, "Ramp head");
         ramp.Stairs(new Vector3(0f, 0f, top + run), RampSize.X - 4f, RampTop, run, 14, yaw: 180f);
-        ramp.Solid(new Vector3(0f, RampTop / 4f, top + run / 2f), new Vector3(RampSize.X - 4f, RampTop / 2f, run * 0.9f), ThemeSlot.Wall, Tags.Wall, "Ramp core");
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             ramp.Solid(new Vector3(side * (RampSize.X / 2f - 1f), RampTop / 2f, top + run / 2f), new Vector3(2f, RampTop, run), ThemeSlot.Wall, Tags.Wall, "Ramp side");
         // Fallen blocks: cover on the slope and at its foot.

@@ -70,7 +70,8 @@ public static partial class Level2_4
         Curse(hall);
 
         // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
-        level.Checkpoint(StairAt + new Vector3(0f, 0f, StairSize.Z / 2f - 6f), 0f, [hall, gallery], [toHall.door, toGallery.door, toBridge.door]);
+        level.Checkpoint(StairAt + new Vector3(0f, 0f, StairSize.Z / 2f - 6f), 0f, [hall], [toHall.door, toGallery.door]);
+        level.Checkpoint(Level.Between(hall, gallery), 0f, [gallery], [toGallery.door, toBridge.door]);
         level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge, ramp], [toBridge.door, toRamp.door, toCourt.door]);
         level.Checkpoint(RampAt + new Vector3(0f, 0f, RampSize.Z / 2f - 5f), 0f, [court], [toCourt.door]);
 
