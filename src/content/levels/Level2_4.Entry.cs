@@ -75,6 +75,8 @@ public static partial class Level2_4
         var (x, sill, w, h) = (GorgeWindow.offset, GorgeWindow.sill, GorgeWindow.width, GorgeWindow.height);
         foreach (var k in (ReadOnlySpan<float>)[1f, 2f, 3f])
             room.Solid(new Vector3(x - w / 2f + k * w / 4f, sill + h / 2f, wall), new Vector3(0.2f, h, 0.2f), ThemeSlot.Dark, Tags.Wall, "Mullion");
+        // The window is glazed: the player looks out over the gorge but does not climb through.
+        room.Collider(new Vector3(x, sill + h / 2f, wall), new Vector3(w, h, 0.4f), Tags.Wall, "Window glass");
         room.Detail(new Vector3(x, sill + h * 0.55f, wall), new Vector3(w, 0.18f, 0.18f), ThemeSlot.Dark)
             .Detail(new Vector3(x, sill - 0.3f, wall - 1.1f), new Vector3(w + 1.2f, 0.6f, 0.8f), ThemeSlot.Pillar)
             .Detail(new Vector3(x, sill + h + 0.4f, wall - 0.9f), new Vector3(w + 1.2f, 0.8f, 0.6f), ThemeSlot.Pillar);

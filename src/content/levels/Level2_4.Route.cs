@@ -49,11 +49,11 @@ public static partial class Level2_4
         level.Shot("Processional stair", StairAt + new Vector3(-6f, StairTop + 6f, -38f), StairAt + new Vector3(0f, 2f, 30f));
         level.Shot("Stair's foot", StairAt + new Vector3(8f, 4f, 14f), StairAt + new Vector3(0f, 2f, 38f));
         level.Shot("Cursed hall", HallAt + new Vector3(4f, 6f, -29f), HallAt + new Vector3(-2f, 4f, 20f));
-        level.Shot("Bone pit", HallAt + BonePitAt + new Vector3(6f, 5f, -9f), HallAt + BonePitAt + new Vector3(0f, -2f, 0f));
-        level.Shot("Hall's niche", HallAt + new Vector3(4f, 5f, -24f), HallAt + NicheSecretAt);
-        level.Shot("Drowned gallery", GalleryAt + new Vector3(-12f, 6f, -25f), GalleryAt + new Vector3(4f, 1f, 20f));
+        level.Shot("Bone pit", HallAt + BonePitAt + new Vector3(9f, 5f, -3f), HallAt + BonePitAt + new Vector3(0f, -2f, 0f));
+        level.Shot("Hall's niche", HallAt + new Vector3(2f, 5f, -12f), HallAt + NicheSecretAt);
+        level.Shot("Drowned gallery", GalleryAt + new Vector3(-4f, 6f, -25f), GalleryAt + new Vector3(4f, 1f, 20f));
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
-        level.Shot("Under the bridge", BridgeAt + new Vector3(-4f, 2f, -6f), BridgeAt + LedgeSecretAt);
+        level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt + new Vector3(2f, 0f, 0f));
         level.Shot("Rubble ramp", RampAt + new Vector3(-12f, RampTop + 6f, -27f), RampAt + new Vector3(0f, 2f, 26f));
         level.Shot("Sunken court", CourtAt + new Vector3(30f, 12f, -CourtSize.Z / 2f + 6f), CourtAt + KingAt + new Vector3(0f, 10f, 0f));
         level.Shot("Chainstones", CourtAt + new Vector3(-30f, 4f, 0f), CourtAt + Chainstones[3] with { Y = ChainstoneHeight });

@@ -14,7 +14,9 @@ public static partial class Level2_4
     /// </summary>
     static Room Stair(Level level, OutdoorLightMaster dawn)
     {
-        var stair = level.Room("Processional stair", StairAt, StairSize, Gorge).Outdoors();
+        // The stair's south wall is the landing's north wall: the landing's window looks out over the stair from its top.
+        var stair = level.Room("Processional stair", StairAt, StairSize, Gorge).Outdoors()
+            .Open(GorgeWindow with { side = Side.South, sill = GorgeWindow.sill + StairTop });
         var width = StairSize.X;
         for (var k = 0; k < Terraces.Length - 1; k++)
         {
@@ -81,8 +83,13 @@ public static partial class Level2_4
                 for (var y = 2.5f; y < 12f; y += 3f)
                 {
                     var at = new Vector3(side * (hx - 0.25f), y, z);
+                    var skull = at + new Vector3(-side * 0.3f, -0.4f, 0f);
                     hall.Detail(at, new Vector3(0.3f, 2f, 2.6f), ThemeSlot.Dark)
-                        .Shape(ThemeSlot.Trim, m => m.Sphere(0.45f, 8, 5, at: MeshBuilder.At(at + new Vector3(-side * 0.3f, -0.4f, 0f)), color: BoneColour));
+                        .Shape(ThemeSlot.Wall, m => m.Sphere(0.45f, 8, 5, at: MeshBuilder.At(skull), color: BoneColour));
+                    // Here and there a skull's sockets burn with the curse.
+                    if (((int)(z + y) & 3) == 0)
+                        foreach (var eye in (ReadOnlySpan<float>)[-0.16f, 0.16f])
+                            hall.Detail(skull + new Vector3(-side * 0.4f, 0.06f, eye), new Vector3(0.08f, 0.12f, 0.12f), ThemeSlot.Glow);
                 }
         // Coffin stalls along the east aisle, clear of both doors; their tops are a step up to the high niche.
         for (var z = -11f; z <= 13f; z += 8f)
@@ -93,7 +100,8 @@ public static partial class Level2_4
         // The bone pit and its rail: low enough to throw a body over, high enough that nothing walks or backs into it.
         ZoneKit.DeathPit(hall, BonePitAt, BonePitSize, BonePitDepth, instant: true, respawn: Vector3.Zero);
         RailAround(hall, BonePitAt, BonePitSize, 1.6f);
-        hall.Stream("Grave haze", BonePitAt + new Vector3(0f, -2f, 0f), SmokeSprite, new Color(0.3f, 0.9f, 0.45f, 0.35f), 10f, (3f, 5f), (1f, 2.2f), (3f, 5f), 3f)
+        hall.Stream("Grave haze", BonePitAt + new Vector3(0f, -2f, 0f), SmokeSprite, new Color(0.3f, 0.9f, 0.45f, 0.4f), 16f, (3f, 5f), (1f, 2.2f), (3f, 5f), 3f)
+            .Stream("Floor haze", new Vector3(0f, 0.2f, 0f), SmokeSprite, new Color(0.24f, 0.6f, 0.34f, 0.22f), 12f, (4f, 6f), (0.2f, 0.5f), (4f, 7f), 12f)
             .Stream("Grave motes", BonePitAt + new Vector3(0f, -1f, 0f), MoteSprite, new Color(0.5f, 1f, 0.6f), 14f, (2f, 4f), (1.5f, 3f), (0.15f, 0.3f), 3.2f);
         for (var z = -hz + 8f; z < hz - 4f; z += 14f)
             hall.Lamp(new Vector3(0f, 12f, z), Crypt.keyLight, 24f, 1.5f);
@@ -176,6 +184,13 @@ public static partial class Level2_4
         var gap = hx - DeckHalf;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             ZoneKit.DeathPit(bridge, new Vector3(side * (DeckHalf + gap / 2f), 0f, 0f), new Vector2(gap, span), 60f, instant: false, respawn: Vector3.Zero);
+        // The gorge's walls falling away under the floor's edges, lost in the haze below.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            bridge.Detail(new Vector3(side * (hx - 0.5f), -30f, 0f), new Vector3(1f, 60f, span), ThemeSlot.Wall);
+            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+                bridge.Detail(new Vector3(side * (DeckHalf + gap / 2f), -30f, end * (span / 2f + 0.5f)), new Vector3(gap, 60f, 1f), ThemeSlot.Wall);
+        }
         // The deck's underside and its piers down into the gorge.
         bridge.Detail(new Vector3(0f, -1.5f, 0f), new Vector3(DeckHalf * 2f, 3f, span), ThemeSlot.Trim);
         foreach (var z in (ReadOnlySpan<float>)[-18f, 0f, 18f])
@@ -206,7 +221,7 @@ public static partial class Level2_4
             var dir = Vector3.Normalize(b - a);
             var turn = MathX.FromToRotation(Vector3.UnitY, dir);
             var length = Vector3.Distance(a, b);
-            room.Shape(ThemeSlot.Trim, m => m.Cylinder(0.55f - i * 0.12f, length, 8, topRadius: 0.45f - i * 0.12f, at: MeshBuilder.At((a + b) / 2f, turn), color: BoneColour));
+            room.Shape(ThemeSlot.Wall, m => m.Cylinder(0.55f - i * 0.12f, length, 8, topRadius: 0.45f - i * 0.12f, at: MeshBuilder.At((a + b) / 2f, turn), color: BoneColour));
         }
         room.Collider(foot + new Vector3(side * 0.6f, 2.5f, 0f), new Vector3(1.2f, 5f, 1.2f), Tags.Wall, "Rib");
     }
@@ -224,7 +239,20 @@ public static partial class Level2_4
         ramp.Stairs(new Vector3(0f, 0f, top + run), RampSize.X - 4f, RampTop, run, 14, yaw: 180f);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             ramp.Solid(new Vector3(side * (RampSize.X / 2f - 1f), RampTop / 2f, top + run / 2f), new Vector3(2f, RampTop, run), ThemeSlot.Wall, Tags.Wall, "Ramp side");
-        // Fallen blocks: cover on the slope and at its foot.
+        // Blocks fallen on the slope, sunk into it, and stubs of the broken wall standing along its sides.
+        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-11f, -8f, 3f), (8f, 0f, 3.6f), (-3f, 6f, 2.2f)])
+        {
+            var ground = RampTop * (top + run - z) / run;
+            ramp.Solid(new Vector3(x, ground + size / 2f - 0.6f, z), new Vector3(size * 1.3f, size, size), ThemeSlot.Pillar, Tags.Floor, "Fallen block");
+        }
+        foreach (var (side, z, height) in (ReadOnlySpan<(float, float, float)>)[(-1f, -4f, 30f), (1f, 8f, 24f), (-1f, 20f, 18f), (1f, 24f, 28f)])
+            ramp.Solid(new Vector3(side * (RampSize.X / 2f - 3f), height / 2f, z), new Vector3(4f, height, 5f), ThemeSlot.Wall, Tags.Wall, "Wall stub")
+                .Detail(new Vector3(side * (RampSize.X / 2f - 3f), height + 0.3f, z), new Vector3(4.6f, 0.6f, 5.6f), ThemeSlot.Trim);
+        // A column fallen across the foot, broken in two drums.
+        ramp.Shape(ThemeSlot.Pillar, m => m.Cylinder(1.6f, 7f, 12, at: MeshBuilder.At(new Vector3(-12f, 1.6f, 27f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f)))
+            .Cylinder(1.6f, 5f, 12, at: MeshBuilder.At(new Vector3(-3.5f, 1.6f, 26f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2.2f))));
+        ramp.Collider(new Vector3(-12f, 1.6f, 27f), new Vector3(7f, 3.2f, 3.2f), Tags.Floor, "Fallen column");
+        // Fallen blocks: cover at the slope's foot.
         foreach (var (x, y, z, s) in (ReadOnlySpan<(float, float, float, float)>)[(-10f, 0f, 22f, 3f), (9f, 0f, 18f, 4f), (-4f, 0f, 26f, 2.4f), (12f, 0f, 25f, 2.6f), (-14f, 0f, 14f, 2.2f)])
             ramp.Solid(new Vector3(x, y + s / 2f, z), new Vector3(s * 1.4f, s, s), ThemeSlot.Pillar, Tags.Floor, "Fallen block");
         ramp.Lamp(new Vector3(0f, 8f, 24f), Gorge.accentLight, 26f, 1.3f);
@@ -255,10 +283,21 @@ public static partial class Level2_4
         court.Shape(ThemeSlot.Trim, m => m.Torus(26f, 1f, 48, 4, smooth: false, at: MeshBuilder.At(KingAt + new Vector3(0f, 0.1f, 0f), Quaternion.Identity, new Vector3(1f, 0.2f, 1f))));
         foreach (var foot in Chainstones)
             Chainstone(court, foot, ChainstoneHeight, KingAt);
-        // The throne's dais at the far end round the exit pit.
+        // Buttresses up the walls, each as tall as the court, so that the floor between them is a long way across.
+        var (hx, hz) = (court.HalfWidth, court.HalfDepth);
+        for (var z = -hz + 15f; z < hz - 10f; z += 25f)
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                court.Solid(new Vector3(side * (hx - 2.5f), CourtSize.Y / 2f, z), new Vector3(5f, CourtSize.Y, 7f), ThemeSlot.Pillar, Tags.Wall, "Buttress")
+                    .Detail(new Vector3(side * (hx - 3.5f), 2f, z), new Vector3(7f, 4f, 9f), ThemeSlot.Trim, bevel: 0.3f);
+        court.Detail(new Vector3(0f, CourtSize.Y * 0.6f, hz - 0.3f), new Vector3(CourtSize.X, 2f, 0.6f), ThemeSlot.Trim)
+            .Detail(new Vector3(0f, CourtSize.Y * 0.6f, -hz + 0.3f), new Vector3(CourtSize.X, 2f, 0.6f), ThemeSlot.Trim);
+        // The throne's dais at the far end round the exit pit, the throne's back standing over it.
         court.Platform(new Vector3(PitCentre.X, 0.6f, PitCentre.Y - PitWidth / 2f - 3f), new Vector3(30f, 1.2f, 4f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            court.Solid(new Vector3(side * (PitWidth / 2f + 3f), 9f, PitCentre.Y), new Vector3(3f, 18f, 3f), ThemeSlot.Pillar, Tags.Wall, "Throne pillar");
+            court.Solid(new Vector3(side * (PitWidth / 2f + 3f), 15f, PitCentre.Y), new Vector3(4f, 30f, 4f), ThemeSlot.Pillar, Tags.Wall, "Throne pillar")
+                .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(5f, 5f), new Vector2(0.2f, 0.2f), 5f, at: MeshBuilder.At(new Vector3(side * (PitWidth / 2f + 3f), 30f, PitCentre.Y))));
+        court.Solid(new Vector3(0f, 20f, PitCentre.Y + PitWidth / 2f + 2f), new Vector3(PitWidth + 10f, 40f, 3f), ThemeSlot.Pillar, Tags.Wall, "Throne back")
+            .Detail(new Vector3(0f, 28f, PitCentre.Y + PitWidth / 2f + 0.4f), new Vector3(8f, 8f, 0.3f), ThemeSlot.Glow);
         court.Lamp(new Vector3(0f, 14f, PitCentre.Y), Gorge.accentLight, 40f, 1.6f)
             .Lamp(KingAt + new Vector3(0f, 30f, 0f), Gorge.keyLight, 120f, 0.8f);
         SkyKit.OutdoorsZone(court, dawn, new Vector3(0f, CourtSize.Y / 2f, 0f), CourtSize);
@@ -282,12 +321,13 @@ public static partial class Level2_4
         var to = king + new Vector3(0f, 3f, 0f);
         var dir = Vector3.Normalize(to - from);
         var along = MathX.FromToRotation(Vector3.UnitZ, dir);
-        var count = (int)(Vector3.Distance(from, to) / 2.8f);
+        var count = (int)(Vector3.Distance(from, to) / 2.6f);
         for (var i = 0; i < count; i++)
         {
-            var at = from + dir * (i * 2.8f + 1.4f);
-            var twist = along * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i % 2 == 0 ? 0f : MathF.PI / 2f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            room.Shape(ThemeSlot.Dark, m => m.Torus(1.4f, 0.35f, 10, 5, at: MeshBuilder.At(at, twist, new Vector3(1f, 1f, 1.5f))));
+            var at = from + dir * (i * 2.6f + 1.3f);
+            // A link is a ring lying along the chain, drawn long; each is turned a quarter about the chain from the last.
+            var twist = along * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i % 2 == 0 ? 0f : MathF.PI / 2f);
+            room.Shape(ThemeSlot.Dark, m => m.Torus(1.1f, 0.38f, 10, 5, at: MeshBuilder.At(at, twist, new Vector3(1f, 1f, 1.7f))));
         }
     }
 }

@@ -22,10 +22,10 @@ public static partial class Level2_4
     public const string CurseHintName = "Curse hint";
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes down, north, from the landing.</summary>
-    public static readonly Vector3 StairAt = new(0f, -24f, 56f), HallAt = new(0f, -24f, 130f), GalleryAt = new(0f, -24f, 192f),
-        BridgeAt = new(0f, -24f, 257f), RampAt = new(0f, -44f, 324f), CourtAt = new(0f, -44f, 443f);
+    public static readonly Vector3 StairAt = new(0f, -24f, 55f), HallAt = new(0f, -24f, 129f), GalleryAt = new(0f, -24f, 191f),
+        BridgeAt = new(0f, -24f, 256f), RampAt = new(0f, -44f, 323f), CourtAt = new(0f, -44f, 442f);
 
-    public static readonly Vector3 LandingSize = new(28f, 14f, 26f), StairSize = new(22f, 44f, 80f), HallSize = new(30f, 18f, 64f),
+    public static readonly Vector3 LandingSize = new(28f, 14f, 26f), StairSize = new(22f, 38f, 80f), HallSize = new(30f, 18f, 64f),
         GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), RampSize = new(40f, 40f, 60f), CourtSize = new(140f, 60f, 170f);
 
     /// <summary>How far the stair's top landing stands over its floor, level with the ferry landing.</summary>
