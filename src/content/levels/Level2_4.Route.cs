@@ -53,7 +53,7 @@ public static partial class Level2_4
         level.Shot("Hall's niche", HallAt + new Vector3(2f, 5f, -12f), HallAt + NicheSecretAt);
         level.Shot("Drowned gallery", GalleryAt + new Vector3(-4f, 6f, -25f), GalleryAt + new Vector3(4f, 1f, 20f));
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
-        level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt + new Vector3(2f, 0f, 0f));
+        level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
         level.Shot("Rubble ramp", RampAt + new Vector3(-12f, RampTop + 6f, -27f), RampAt + new Vector3(0f, 2f, 26f));
         level.Shot("Sunken court", CourtAt + new Vector3(30f, 12f, -CourtSize.Z / 2f + 6f), CourtAt + KingAt + new Vector3(0f, 10f, 0f));
         level.Shot("Chainstones", CourtAt + new Vector3(-30f, 4f, 0f), CourtAt + Chainstones[3] with { Y = ChainstoneHeight });

@@ -60,8 +60,8 @@ public static partial class Level2_4
     }
 
     /// <summary>Hall-local: the bone pit, a railed well in the west aisle.</summary>
-    public static readonly Vector3 BonePitAt = new(-11.5f, 0f, 0f);
-    public static readonly Vector2 BonePitSize = new(5f, 10f);
+    public static readonly Vector3 BonePitAt = new(-11f, 0f, 0f);
+    public static readonly Vector2 BonePitSize = new(3f, 7f);
     public const float BonePitDepth = 14f;
 
     /// <summary>Hall-local: the secret's niche, high in the east wall over the stalls.</summary>
@@ -99,10 +99,12 @@ public static partial class Level2_4
         hall.Detail(new Vector3(hx - 0.2f, NicheSecretAt.Y + 1f, NicheSecretAt.Z), new Vector3(0.3f, 3f, 3.4f), ThemeSlot.Glow);
         // The bone pit and its rail: low enough to throw a body over, high enough that nothing walks or backs into it.
         ZoneKit.DeathPit(hall, BonePitAt, BonePitSize, BonePitDepth, instant: true, respawn: Vector3.Zero);
-        RailAround(hall, BonePitAt, BonePitSize, 1.6f);
+        // The pit takes what comes within two units of its mouth, so the rail stands round that margin.
+        RailAround(hall, BonePitAt, BonePitSize + new Vector2(4f, 4f), 1.6f);
+        hall.Detail(BonePitAt + new Vector3(0f, 0.05f, 0f), new Vector3(BonePitSize.X + 4f, 0.1f, BonePitSize.Y + 4f), ThemeSlot.Dark);
         hall.Stream("Grave haze", BonePitAt + new Vector3(0f, -2f, 0f), SmokeSprite, new Color(0.3f, 0.9f, 0.45f, 0.4f), 16f, (3f, 5f), (1f, 2.2f), (3f, 5f), 3f)
             .Stream("Floor haze", new Vector3(0f, 0.2f, 0f), SmokeSprite, new Color(0.24f, 0.6f, 0.34f, 0.22f), 12f, (4f, 6f), (0.2f, 0.5f), (4f, 7f), 12f)
-            .Stream("Grave motes", BonePitAt + new Vector3(0f, -1f, 0f), MoteSprite, new Color(0.5f, 1f, 0.6f), 14f, (2f, 4f), (1.5f, 3f), (0.15f, 0.3f), 3.2f);
+            .Stream("Grave motes", BonePitAt + new Vector3(0f, -1f, 0f), MoteSprite, new Color(0.5f, 1f, 0.6f), 14f, (2f, 4f), (1.5f, 3f), (0.15f, 0.3f), 2.4f);
         for (var z = -hz + 8f; z < hz - 4f; z += 14f)
             hall.Lamp(new Vector3(0f, 12f, z), Crypt.keyLight, 24f, 1.5f);
         hall.Lamp(BonePitAt + new Vector3(0f, 2f, 0f), Crypt.accentLight, 16f, 2f);
@@ -166,14 +168,16 @@ public static partial class Level2_4
         return gallery;
     }
 
-    /// <summary>Bridge-local: the deck's half-width, and the secret's ledge under the deck's east side.</summary>
+    /// <summary>Bridge-local: the deck's half-width, the top of the secret's ledge below the deck's east side, and its orb.</summary>
     public const float DeckHalf = 5f;
-    public static readonly Vector3 LedgeSecretAt = new(16f, -6f, 12f);
+    const float GorgeDepth = 60f;
+    public static readonly Vector3 LedgeAt = new(17f, -6f, 12f);
+    public static Vector3 LedgeSecretAt => LedgeAt + new Vector3(0f, 1.4f, 0f);
 
     /// <summary>
     /// The bone bridge: a narrow deck over the court's gorge, its parapets the ribs of a fallen giant that arch
-    /// up over it. The gorge falls away on both sides; under the deck's east side hook points lead out to a
-    /// ledge on the gorge wall.
+    /// up over it. The gorge falls away on both sides; below the deck's east edge a ledge on the gorge wall holds
+    /// a secret, a running jump down from the deck, and two hook points over the gorge swing a player back up.
     /// </summary>
     static Room Bridge(Level level, OutdoorLightMaster dawn)
     {
@@ -182,14 +186,16 @@ public static partial class Level2_4
         const float abutment = 6f;
         var span = BridgeSize.Z - 2 * abutment;
         var gap = hx - DeckHalf;
+        // The gorge either side of the deck: whoever falls is caught by the level's net far below and put back.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            ZoneKit.DeathPit(bridge, new Vector3(side * (DeckHalf + gap / 2f), 0f, 0f), new Vector2(gap, span), 60f, instant: false, respawn: Vector3.Zero);
+            bridge.FloorHole(new Vector2(side * (DeckHalf + gap / 2f), 0f), new Vector2(gap, span))
+                .Detail(new Vector3(side * (DeckHalf + gap / 2f), -GorgeDepth, 0f), new Vector3(gap, 0.2f, span), ThemeSlot.Dark);
         // The gorge's walls falling away under the floor's edges, lost in the haze below.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            bridge.Detail(new Vector3(side * (hx - 0.5f), -30f, 0f), new Vector3(1f, 60f, span), ThemeSlot.Wall);
+            bridge.Detail(new Vector3(side * (hx - 0.5f), -GorgeDepth / 2f, 0f), new Vector3(1f, GorgeDepth, span), ThemeSlot.Wall);
             foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-                bridge.Detail(new Vector3(side * (DeckHalf + gap / 2f), -30f, end * (span / 2f + 0.5f)), new Vector3(gap, 60f, 1f), ThemeSlot.Wall);
+                bridge.Detail(new Vector3(side * (DeckHalf + gap / 2f), -GorgeDepth / 2f, end * (span / 2f + 0.5f)), new Vector3(gap, GorgeDepth, 1f), ThemeSlot.Wall);
         }
         // The deck's underside and its piers down into the gorge.
         bridge.Detail(new Vector3(0f, -1.5f, 0f), new Vector3(DeckHalf * 2f, 3f, span), ThemeSlot.Trim);
@@ -199,12 +205,12 @@ public static partial class Level2_4
         for (var z = -hz + abutment + 4f; z < hz - abutment; z += 7f)
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 Rib(bridge, new Vector3(side * (DeckHalf - 0.4f), 0f, z), side);
-        // The secret's ledge on the east gorge wall, and the hook points that swing a player out to it.
-        bridge.Solid(LedgeSecretAt + new Vector3(2f, -0.5f, 0f), new Vector3(6f, 1f, 8f), ThemeSlot.Wall, Tags.Floor, "Secret ledge")
-            .Secret(LedgeSecretAt + new Vector3(2f, 1.4f, 0f))
-            .HookPoint(new Vector3(DeckHalf + 3f, -2f, 2f))
-            .HookPoint(new Vector3(DeckHalf + 8f, -3f, 8f));
-        bridge.Lamp(LedgeSecretAt + new Vector3(2f, 2.5f, 0f), Gorge.accentLight, 10f, 1.2f)
+        // The secret's ledge on the east gorge wall, and the hook points that swing a player back up from it.
+        bridge.Solid(LedgeAt - new Vector3(0f, 0.5f, 0f), new Vector3(8f, 1f, 8f), ThemeSlot.Wall, Tags.Floor, "Secret ledge")
+            .Secret(LedgeSecretAt)
+            .HookPoint(new Vector3(DeckHalf + 4f, 6f, 4f))
+            .HookPoint(new Vector3(DeckHalf + 10f, 3f, 9f));
+        bridge.Lamp(LedgeAt + new Vector3(0f, 3f, 0f), Gorge.accentLight, 10f, 1.2f)
             .Lamp(new Vector3(0f, 8f, -20f), Gorge.accentLight, 22f, 1f)
             .Lamp(new Vector3(0f, 8f, 20f), Gorge.accentLight, 22f, 1f);
         SkyKit.OutdoorsZone(bridge, dawn, new Vector3(0f, BridgeSize.Y / 2f, 0f), BridgeSize);
