@@ -50,7 +50,7 @@ public static partial class Level2_4
     /// <summary>A flat-bottomed ferry barge lying in the slip: a tarred hull, its deck of planks, a low cabin and a mooring line.</summary>
     static void Barge(Room room, Vector3 at)
     {
-        room.Shape(ThemeSlot.Dark, m => m.TaperedBox(new Vector2(14f, 2.6f), new Vector2(17f, 3.6f), 1.6f, at: MeshBuilder.At(at + new Vector3(0f, -0.8f, 0f))))
+        room.Shape(ThemeSlot.Dark, m => m.TaperedBox(new Vector2(14f, 2.6f), new Vector2(17f, 3.6f), 1.6f, at: MeshBuilder.At(at + new Vector3(0f, 0.1f, 0f))))
             .Solid(at + new Vector3(0f, 0.9f, 0f), new Vector3(16f, 0.2f, 3.4f), ThemeSlot.Floor, Tags.Floor, "Barge deck")
             .Solid(at + new Vector3(4f, 1.8f, 0f), new Vector3(4f, 1.6f, 2.6f), ThemeSlot.Floor, Tags.Wall, "Barge cabin")
             .Detail(at + new Vector3(4f, 2.7f, 0f), new Vector3(4.4f, 0.2f, 3f), ThemeSlot.Dark)
@@ -63,7 +63,7 @@ public static partial class Level2_4
     {
         room.Shape(ThemeSlot.Dark, m => m.Cylinder(0.14f, 4.2f, 6, at: MeshBuilder.At(foot + new Vector3(0f, 2.1f, 0f)))
                 .Cylinder(0.4f, 0.2f, 8, at: MeshBuilder.At(foot + new Vector3(0f, 0.1f, 0f)))
-                .TaperedBox(new Vector2(0.7f, 0.7f), new Vector2(0.2f, 0.2f), 0.4f, at: MeshBuilder.At(foot + new Vector3(0f, 5.2f, 0f))))
+                .TaperedBox(new Vector2(0.7f, 0.7f), new Vector2(0.2f, 0.2f), 0.4f, at: MeshBuilder.At(foot + new Vector3(0f, 5.3f, 0f))))
             .Shape(ThemeSlot.Glow, m => m.Box(new Vector3(0.5f, 0.8f, 0.5f), MeshBuilder.At(foot + new Vector3(0f, 4.7f, 0f)), color: Lantern))
             .Lamp(foot + new Vector3(0f, 4.7f, 0f), Landing.accentLight, 10f, 1.2f);
     }

@@ -48,17 +48,18 @@ public static partial class Level2_4
                 .Add(sentry, new Vector3(14f, 0f, 6f)));
 
         // The bone bridge: flyers over the gorge, a Virtue hanging over the far abutment.
-        level.Arena(bridge, [ways.toBridge.door, ways.toRamp.door], ways.toRamp.door,
+        level.Arena(bridge, [ways.toBridge.door, ways.toBreach.door], ways.toBreach.door,
             new Wave().Add(drone, new Vector3(-10f, 10f, 8f)).Add(drone, new Vector3(10f, 12f, 14f)).Add(drone, new Vector3(0f, 14f, 22f))
                 .Add(virtue, new Vector3(0f, 10f, 28f))
                 .AddFrom(3, drone, new Vector3(-6f, 12f, 26f)));
 
         // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together.
-        level.Arena(ramp, [ways.toRamp.door, ways.toCourt.door], ways.toCourt.door,
-            new Wave().Add(swordsmachine, new Vector3(0f, 0f, 24f)).Add(schism, new Vector3(-12f, 0f, 20f)).Add(schism, new Vector3(12f, 0f, 22f))
+        level.Arena(ramp, [ways.toRamp.door, ways.toGateway.door], ways.toGateway.door,
+            new Wave().Add(swordsmachine, new Vector3(0f, 0f, 24f))
                 .Add(filth, new Vector3(-6f, 0f, 18f)).Add(filth, new Vector3(6f, 0f, 18f)).Add(filth, new Vector3(-4f, 0f, 28f)).Add(filth, new Vector3(4f, 0f, 28f)),
             new Wave().Add(stalker, new Vector3(0f, 0f, 28f)).Add(gutterman, new Vector3(-12f, 0f, 27f))
-                .Add(mannequin, new Vector3(14f, 0f, 16f)).Add(mannequin, new Vector3(-15f, 0f, 8f))
+                .Add(mannequin, new Vector3(14f, 0f, 16f))
+                .AddFrom(3, schism, new Vector3(-12f, 0f, 20f))
                 .AddFrom(3, sentry, new Vector3(9f, 4.05f, 18f)));
     }
 

@@ -34,9 +34,11 @@ public static partial class Level2_4
         level.Route(order++, BridgeAt + new Vector3(0f, 0f, -30f));
         level.Route(order++, BridgeAt + new Vector3(0f, 0f, 4f), RouteMove.Fight, 16f);
         level.Route(order++, BridgeAt + new Vector3(0f, 0f, 32f));
+        level.Route(order++, RampCheckpoint);
         level.Route(order++, RampAt + new Vector3(0f, RampTop, -26f));
         level.Route(order++, RampAt + new Vector3(0f, 0f, 18f), RouteMove.Fight, 16f);
         level.Route(order++, RampAt + new Vector3(0f, 0f, 28f));
+        level.Route(order++, CourtCheckpoint);
         level.Route(order++, CourtAt + new Vector3(0f, 0f, -CourtSize.Z / 2f + 10f));
         level.Route(order++, CourtAt + new Vector3(0f, 0f, PitCentre.Y - PitWidth / 2f - 8f));
         level.Route(order, CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
@@ -54,7 +56,9 @@ public static partial class Level2_4
         level.Shot("Drowned gallery", GalleryAt + new Vector3(-4f, 6f, -25f), GalleryAt + new Vector3(4f, 1f, 20f));
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
         level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
+        level.Shot("Breach", BreachAt + new Vector3(-3f, 4f, -8f), BreachAt + new Vector3(2f, 3f, 6f));
         level.Shot("Rubble ramp", RampAt + new Vector3(-12f, RampTop + 6f, -27f), RampAt + new Vector3(0f, 2f, 26f));
+        level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));
         level.Shot("Sunken court", CourtAt + new Vector3(30f, 12f, -CourtSize.Z / 2f + 6f), CourtAt + KingAt + new Vector3(0f, 10f, 0f));
         level.Shot("Chainstones", CourtAt + new Vector3(-30f, 4f, 0f), CourtAt + Chainstones[3] with { Y = ChainstoneHeight });
         level.Shot("Throne", CourtAt + new Vector3(10f, 6f, PitCentre.Y - 30f), CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));

@@ -54,8 +54,8 @@ public static partial class Level2_4
     static void Obelisk(Room room, Vector3 foot, float height)
     {
         room.Solid(foot + new Vector3(0f, 0.5f, 0f), new Vector3(2.4f, 1f, 2.4f), ThemeSlot.Trim, Tags.Wall, "Obelisk plinth")
-            .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(1.6f, 1.6f), new Vector2(1f, 1f), height, at: MeshBuilder.At(foot + new Vector3(0f, 1f, 0f))))
-            .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(1.1f, 1.1f), new Vector2(0.05f, 0.05f), 1.2f, at: MeshBuilder.At(foot + new Vector3(0f, height + 1f, 0f))));
+            .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(1.6f, 1.6f), new Vector2(1f, 1f), height, at: MeshBuilder.At(foot + new Vector3(0f, 1f + height / 2f, 0f))))
+            .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(1.1f, 1.1f), new Vector2(0.05f, 0.05f), 1.2f, at: MeshBuilder.At(foot + new Vector3(0f, height + 1.6f, 0f))));
         room.Collider(foot + new Vector3(0f, 1f + height / 2f, 0f), new Vector3(1.4f, height, 1.4f), Tags.Wall, "Obelisk");
     }
 
@@ -200,7 +200,11 @@ public static partial class Level2_4
         // The deck's underside and its piers down into the gorge.
         bridge.Detail(new Vector3(0f, -1.5f, 0f), new Vector3(DeckHalf * 2f, 3f, span), ThemeSlot.Trim);
         foreach (var z in (ReadOnlySpan<float>)[-18f, 0f, 18f])
-            bridge.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(6f, 6f), new Vector2(8f, 5f), 50f, at: MeshBuilder.At(new Vector3(0f, -53f, z))));
+            bridge.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(6f, 6f), new Vector2(8f, 5f), GorgeDepth - 3f, at: MeshBuilder.At(new Vector3(0f, -(GorgeDepth + 3f) / 2f, z))));
+        // A low kerb of bone-grey stone along each edge of the deck, broken on the east side over the ledge.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            foreach (var (from, to) in side > 0f ? (ReadOnlySpan<(float, float)>)[(-span / 2f, LedgeAt.Z - 3f), (LedgeAt.Z + 3f, span / 2f)] : [(-span / 2f, span / 2f)])
+                bridge.Solid(new Vector3(side * (DeckHalf - 0.4f), 0.5f, (from + to) / 2f), new Vector3(0.8f, 1f, to - from), ThemeSlot.Wall, Tags.Wall, "Kerb");
         // The ribs: pairs of curved bones rising from the deck's edges and leaning in over it.
         for (var z = -hz + abutment + 4f; z < hz - abutment; z += 7f)
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -230,6 +234,22 @@ public static partial class Level2_4
             room.Shape(ThemeSlot.Wall, m => m.Cylinder(0.55f - i * 0.12f, length, 8, topRadius: 0.45f - i * 0.12f, at: MeshBuilder.At((a + b) / 2f, turn), color: BoneColour));
         }
         room.Collider(foot + new Vector3(side * 0.6f, 2.5f, 0f), new Vector3(1.2f, 5f, 1.2f), Tags.Wall, "Rib");
+    }
+
+    /// <summary>
+    /// The breach: where the court's outer wall broke, a short roofless passage through its rubble from the bridge to
+    /// the ramp's head, its jagged edges standing up either side.
+    /// </summary>
+    static Room Breach(Level level, OutdoorLightMaster dawn)
+    {
+        var breach = level.Room("Breach", BreachAt, BreachSize, Gorge).Outdoors();
+        foreach (var (x, z, width, height) in (ReadOnlySpan<(float, float, float, float)>)[(-6.5f, -2f, 3f, 11f), (6.2f, 1f, 3.6f, 8f), (-5.8f, 3.5f, 4.4f, 5f)])
+            breach.Solid(new Vector3(x, height / 2f, z), new Vector3(width, height, 3f), ThemeSlot.Wall, Tags.Wall, "Broken wall")
+                .Detail(new Vector3(x, height + 0.3f, z), new Vector3(width + 0.4f, 0.6f, 3.4f), ThemeSlot.Trim);
+        breach.Solid(new Vector3(4f, 0.6f, -3.5f), new Vector3(2.4f, 1.2f, 1.8f), ThemeSlot.Pillar, Tags.Floor, "Fallen block")
+            .Lamp(new Vector3(0f, 6f, 0f), Gorge.accentLight, 14f, 1.2f);
+        SkyKit.OutdoorsZone(breach, dawn, new Vector3(0f, BreachSize.Y / 2f, 0f), BreachSize);
+        return breach;
     }
 
     /// <summary>
@@ -264,6 +284,27 @@ public static partial class Level2_4
         ramp.Lamp(new Vector3(0f, 8f, 24f), Gorge.accentLight, 26f, 1.3f);
         SkyKit.OutdoorsZone(ramp, dawn, new Vector3(0f, RampSize.Y / 2f, 0f), RampSize);
         return ramp;
+    }
+
+    /// <summary>
+    /// The gateway under the court's wall: a vaulted passage through the wall's thickness, ribbed with arches on piers,
+    /// the great gate at its far end.
+    /// </summary>
+    static Room Gateway(Level level)
+    {
+        // As deep as the court's wall is thick: the gate's reach stays inside it, clear of the ramp's door.
+        var gateway = level.Room("Court gateway", GatewayAt, GatewaySize, Gorge);
+        gateway.Roof();
+        for (var z = -GatewaySize.Z / 2f + 5f; z < GatewaySize.Z / 2f - 2f; z += 6.5f)
+        {
+            gateway.CrossArch(z, 16f);
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                gateway.Solid(new Vector3(side * (GatewaySize.X / 2f - 0.6f), 8f, z), new Vector3(1.2f, 16f, 1.6f), ThemeSlot.Pillar, Tags.Wall, "Gateway pier");
+        }
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            gateway.Lamp(new Vector3(side * (GatewaySize.X / 2f - 2f), 7f, -6f), Gorge.accentLight, 14f, 1.4f, sconce: true)
+                .Lamp(new Vector3(side * (GatewaySize.X / 2f - 2f), 7f, 8f), Gorge.accentLight, 14f, 1.4f, sconce: true);
+        return gateway;
     }
 
     /// <summary>Court-local: the four Chainstones' feet, at the court's corners, and how high they stand.</summary>
@@ -301,7 +342,7 @@ public static partial class Level2_4
         court.Platform(new Vector3(PitCentre.X, 0.6f, PitCentre.Y - PitWidth / 2f - 3f), new Vector3(30f, 1.2f, 4f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             court.Solid(new Vector3(side * (PitWidth / 2f + 3f), 15f, PitCentre.Y), new Vector3(4f, 30f, 4f), ThemeSlot.Pillar, Tags.Wall, "Throne pillar")
-                .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(5f, 5f), new Vector2(0.2f, 0.2f), 5f, at: MeshBuilder.At(new Vector3(side * (PitWidth / 2f + 3f), 30f, PitCentre.Y))));
+                .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(5f, 5f), new Vector2(0.2f, 0.2f), 5f, at: MeshBuilder.At(new Vector3(side * (PitWidth / 2f + 3f), 32.5f, PitCentre.Y))));
         court.Solid(new Vector3(0f, 20f, PitCentre.Y + PitWidth / 2f + 2f), new Vector3(PitWidth + 10f, 40f, 3f), ThemeSlot.Pillar, Tags.Wall, "Throne back")
             .Detail(new Vector3(0f, 28f, PitCentre.Y + PitWidth / 2f + 0.4f), new Vector3(8f, 8f, 0.3f), ThemeSlot.Glow);
         court.Lamp(new Vector3(0f, 14f, PitCentre.Y), Gorge.accentLight, 40f, 1.6f)
@@ -317,7 +358,7 @@ public static partial class Level2_4
     static void Chainstone(Room room, Vector3 foot, float height, Vector3 king)
     {
         room.Solid(foot + new Vector3(0f, 2f, 0f), new Vector3(16f, 4f, 16f), ThemeSlot.Trim, Tags.Floor, "Chainstone plinth")
-            .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(11f, 11f), new Vector2(7f, 7f), height, bevel: 0.6f, at: MeshBuilder.At(foot + new Vector3(0f, 4f, 0f))));
+            .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(11f, 11f), new Vector2(7f, 7f), height, bevel: 0.6f, at: MeshBuilder.At(foot + new Vector3(0f, 4f + height / 2f, 0f))));
         room.Collider(foot + new Vector3(0f, 4f + height / 2f, 0f), new Vector3(9f, height, 9f), Tags.Wall, "Chainstone");
         for (var y = 14f; y < height; y += 22f)
             room.Detail(foot + new Vector3(0f, 4f + y, 0f), new Vector3(11.5f - y * 0.035f, 1.2f, 11.5f - y * 0.035f), ThemeSlot.Trim);

@@ -23,16 +23,25 @@ public static partial class Level2_4
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes down, north, from the landing.</summary>
     public static readonly Vector3 StairAt = new(0f, -24f, 55f), HallAt = new(0f, -24f, 129f), GalleryAt = new(0f, -24f, 191f),
-        BridgeAt = new(0f, -24f, 256f), RampAt = new(0f, -44f, 323f), CourtAt = new(0f, -44f, 442f);
+        BridgeAt = new(0f, -24f, 256f), BreachAt = new(0f, -24f, 298f), RampAt = new(0f, -44f, 335f), GatewayAt = new(0f, -44f, 382f),
+        CourtAt = new(0f, -44f, 484f);
 
     public static readonly Vector3 LandingSize = new(28f, 14f, 26f), StairSize = new(22f, 38f, 80f), HallSize = new(30f, 18f, 64f),
-        GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), RampSize = new(40f, 40f, 60f), CourtSize = new(140f, 60f, 170f);
+        GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), BreachSize = new(16f, 14f, 10f), RampSize = new(40f, 40f, 60f), GatewaySize = new(16f, 24f, 30f), CourtSize = new(140f, 60f, 170f);
 
     /// <summary>How far the stair's top landing stands over its floor, level with the ferry landing.</summary>
     public const float StairTop = 24f;
 
     /// <summary>How far the rubble ramp's top stands over its floor, level with the bridge's deck.</summary>
     public const float RampTop = 20f;
+
+    /// <summary>
+    /// The checkpoints that stand in rooms of their own, in level space: on the stair's foot before the cursed hall, in
+    /// the breach at the ramp's head, and in the gateway before the court.
+    /// </summary>
+    public static Vector3 HallCheckpoint => StairAt + new Vector3(0f, 0f, StairSize.Z / 2f - 6f);
+    public static Vector3 RampCheckpoint => BreachAt + new Vector3(0f, 0f, -1f);
+    public static Vector3 CourtCheckpoint => GatewayAt + new Vector3(0f, 0f, -4f);
 
     /// <summary>The exit pit in the court, court-local: behind the king's throne at the far end.</summary>
     public static readonly Vector2 PitCentre = new(0f, 72f);
@@ -59,21 +68,27 @@ public static partial class Level2_4
         var toGallery = level.Connect(hall, Side.North, gallery);
         var bridge = Bridge(level, dawn);
         var toBridge = level.Connect(gallery, Side.North, bridge);
+        var breach = Breach(level, dawn);
+        var toBreach = level.Connect(bridge, Side.North, breach);
         var ramp = Ramp(level, dawn);
-        var toRamp = level.Connect(bridge, Side.North, ramp, toSill: RampTop);
+        var toRamp = level.Connect(breach, Side.North, ramp, toSill: RampTop);
+        var gateway = Gateway(level);
+        var toGateway = level.Connect(ramp, Side.North, gateway);
         var court = Court(level, dawn);
-        var toCourt = level.Connect(ramp, Side.North, court, gate: true, width: 10f, height: 12f);
+        var toCourt = level.Connect(gateway, Side.North, court, gate: true, width: 10f, height: 12f);
         level.ExitPit(court, PitCentre, PitWidth);
 
-        var ways = new Ways(toStair, toHall, toGallery, toBridge, toRamp, toCourt);
+        var ways = new Ways(toStair, toHall, toGallery, toBridge, toBreach, toRamp, toGateway);
         Fights(level, ways, stair, hall, gallery, bridge, ramp);
         Curse(hall);
 
         // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
-        level.Checkpoint(StairAt + new Vector3(0f, 0f, StairSize.Z / 2f - 6f), 0f, [hall], [toHall.door, toGallery.door]);
+        level.Checkpoint(HallCheckpoint, 0f, [hall], [toHall.door, toGallery.door]);
         level.Checkpoint(Level.Between(hall, gallery), 0f, [gallery], [toGallery.door, toBridge.door]);
-        level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge, ramp], [toBridge.door, toRamp.door, toCourt.door]);
-        level.Checkpoint(RampAt + new Vector3(0f, 0f, RampSize.Z / 2f - 5f), 0f, [court], [toCourt.door]);
+        level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge], [toBridge.door, toBreach.door]);
+        level.Checkpoint(RampCheckpoint, 0f, [ramp], [toRamp.door, toGateway.door]);
+        // The court's checkpoint stands in the gateway under the court's wall, behind the door that the ramp's fight locks.
+        level.Checkpoint(CourtCheckpoint, 0f, [court], [toCourt.door]);
 
         Sky(level, stair, bridge, court);
         Route(level);
@@ -82,5 +97,5 @@ public static partial class Level2_4
         level.Finish();
     }
 
-    sealed record Ways(Passage toStair, Passage toHall, Passage toGallery, Passage toBridge, Passage toRamp, Passage toCourt);
+    sealed record Ways(Passage toStair, Passage toHall, Passage toGallery, Passage toBridge, Passage toBreach, Passage toRamp, Passage toGateway);
 }

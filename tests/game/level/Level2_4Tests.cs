@@ -117,8 +117,8 @@ public sealed class Level2_4Tests : IDisposable
     [InlineData("Processional stair", "Cursed hall", 7, 30f)]
     [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
     [InlineData("Drowned gallery", "Bone bridge", 8, 0f)]
-    [InlineData("Bone bridge", "Rubble ramp", 4, 0f)]
-    [InlineData("Rubble ramp", "Sunken court", 11, 16f)]
+    [InlineData("Bone bridge", "Breach", 4, 0f)]
+    [InlineData("Rubble ramp", "Court gateway", 7, 16f)]
     public void Each_fight_locks_the_way_on_until_its_waves_are_dead(string room, string next, int enemies, float standAt)
     {
         game.Run(1f);

@@ -65,6 +65,8 @@ public sealed class DoorController : Behaviour
     {
         if (!dc.Exists()) return;
         var someoneIn = playerIn || enemyIn;
+        // A lock shuts the door under whoever holds it open; once it lets go, they open it again.
+        if (open && dc.locked && !dc.open) open = false;
         if (someoneIn && !open && !dc.locked) OpenDoor();
         else if (!someoneIn && open && !dc.locked) Close();
         if (enemyIn) DropGoneUsers();
