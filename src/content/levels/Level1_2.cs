@@ -84,6 +84,7 @@ public static partial class Level1_2
         level.Finish();
     }
 
+
     sealed record Passages(Passage toCanal, Passage toUndercroft, Passage toFoundry, Passage toBridge, Passage toRoofs, Passage toSquare, Passage toWatergate);
 
     static void Route(Level level)

@@ -280,14 +280,6 @@ public sealed partial class Level
         (start.oneTime, start.events.toActivateObjects) = (true, [wind]);
     }
 
-    /// <summary>The middle of the corridor floor between two rooms joined north to south, in level space.</summary>
-    public static Vector3 Between(Room south, Room north)
-    {
-        var from = south.WallPoint(Side.North);
-        var to = north.WallPoint(Side.South);
-        return ((from + to) / 2f - Level.ArrivalPoint) with { Y = MathF.Max(from.Y, to.Y) - Level.ArrivalPoint.Y };
-    }
-
     /// <summary>A point of the autopilot's route, in level space.</summary>
     public void Route(int order, Vector3 at, RouteMove move = RouteMove.Walk, float radius = 3f)
     {
