@@ -3,14 +3,17 @@ namespace Morvantic.Content;
 public static partial class Level2_4
 {
     /// <summary>
-    /// The dawn: its cold light over the open places, the storm's last lightning far off over the gorge, and the
-    /// level's picture: the Chainstones over the court, seen from the foot of the ramp.
+    /// The dawn: its cold light over the open places, the storm's last lightning and thunder far off over the gorge,
+    /// and the level's picture: the Chainstones over the court, seen from inside its gate.
     /// </summary>
     static void Sky(Level level, Room stair, Room bridge, Room court)
     {
         SkyKit.SkyFlash(stair, new Vector3(-60f, 90f, 120f), 70f, StormFlash);
         SkyKit.SkyFlash(bridge, new Vector3(80f, 80f, 30f), 60f, StormFlash);
         SkyKit.SkyFlash(court, new Vector3(-120f, 110f, 40f), 90f, StormFlash);
+        // The storm moving off: its clouds light up over the court's far rim, rarely now, and the thunder rolls late.
+        SkyKit.Thunder(court, new Vector3(40f, 130f, CourtSize.Z / 2f + 90f), new Vector2(160f, 50f), StormFlash, 260f, 16f, 6f, 8f);
+        SkyKit.Thunder(stair, new Vector3(-30f, 90f, 160f), new Vector2(110f, 40f), StormFlash, 200f, 12f, 5f, 4f);
         level.Picture(CourtAt + new Vector3(-20f, 6f, -CourtSize.Z / 2f + 8f), CourtAt + KingAt + new Vector3(0f, 40f, 30f));
     }
 

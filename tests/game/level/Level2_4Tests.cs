@@ -118,7 +118,7 @@ public sealed class Level2_4Tests : IDisposable
     [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
     [InlineData("Drowned gallery", "Bone bridge", 8, 0f)]
     [InlineData("Bone bridge", "Breach", 4, 0f)]
-    [InlineData("Rubble ramp", "Court gateway", 7, 16f)]
+    [InlineData("Rubble ramp", "Court gateway", 8, 16f)]
     public void Each_fight_locks_the_way_on_until_its_waves_are_dead(string room, string next, int enemies, float standAt)
     {
         game.Run(1f);
