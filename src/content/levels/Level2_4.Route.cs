@@ -12,12 +12,13 @@ public static partial class Level2_4
         SkyKit.SkyFlash(bridge, new Vector3(80f, 80f, 30f), 60f, StormFlash);
         SkyKit.SkyFlash(court, new Vector3(-120f, 110f, 40f), 90f, StormFlash);
         // The storm moving off: its clouds light up over the court's far rim, rarely now, and the thunder rolls late.
-        SkyKit.Thunder(court, new Vector3(40f, 130f, CourtSize.Z / 2f + 90f), new Vector2(160f, 50f), StormFlash, 260f, 16f, 6f, 8f);
-        SkyKit.Thunder(stair, new Vector3(-30f, 90f, 160f), new Vector2(110f, 40f), StormFlash, 200f, 12f, 5f, 4f);
+        // Each bank of cloud stands low behind a far wall, so that its light shows over the wall and the cloud does not.
+        SkyKit.Thunder(court, new Vector3(40f, CourtSize.Y - 30f, CourtSize.Z / 2f + 40f), new Vector2(160f, 50f), StormGlow, 260f, 16f, 6f, 8f);
+        SkyKit.Thunder(stair, new Vector3(0f, StairSize.Y - 26f, StairSize.Z / 2f + 30f), new Vector2(60f, 40f), StormGlow, 200f, 12f, 5f, 4f);
         level.Picture(CourtAt + new Vector3(-20f, 6f, -CourtSize.Z / 2f + 8f), CourtAt + KingAt + new Vector3(0f, 40f, 30f));
     }
 
-    static readonly Color StormFlash = new(0.8f, 0.92f, 1f);
+    static readonly Color StormFlash = new(0.8f, 0.92f, 1f), StormGlow = new(0.5f, 0.62f, 0.8f);
 
     static void Route(Level level)
     {
@@ -59,8 +60,8 @@ public static partial class Level2_4
         level.Shot("Drowned gallery", GalleryAt + new Vector3(-4f, 6f, -25f), GalleryAt + new Vector3(4f, 1f, 20f));
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
         level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
-        level.Shot("Breach", BreachAt + new Vector3(-3f, 4f, -8f), BreachAt + new Vector3(2f, 3f, 6f));
-        level.Shot("Rubble ramp", RampAt + new Vector3(-12f, RampTop + 6f, -27f), RampAt + new Vector3(0f, 2f, 26f));
+        level.Shot("Breach", BreachAt + new Vector3(0f, 4f, -2f), RampAt + new Vector3(0f, 0f, 20f));
+        level.Shot("Rubble ramp", RampAt + new Vector3(-8f, 4f, 26f), RampAt + new Vector3(4f, RampTop / 2f, -20f));
         level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));
         level.Shot("Sunken court", CourtAt + new Vector3(30f, 12f, -CourtSize.Z / 2f + 6f), CourtAt + KingAt + new Vector3(0f, 10f, 0f));
         level.Shot("Chainstones", CourtAt + new Vector3(-30f, 4f, 0f), CourtAt + Chainstones[3] with { Y = ChainstoneHeight });
