@@ -4,7 +4,7 @@ public static partial class Level2_4
 {
     /// <summary>
     /// The dawn: its cold light over the open places, the storm's last lightning and thunder far off over the gorge,
-    /// and the level's picture: the Chainstones over the court, seen from inside its gate.
+    /// and the level's picture: the giant in its pit over the court, seen from inside its door.
     /// </summary>
     static void Sky(Level level, Room stair, Room bridge, Room court)
     {
@@ -15,7 +15,7 @@ public static partial class Level2_4
         // Each bank of cloud stands low behind a far wall, so that its light shows over the wall and the cloud does not.
         SkyKit.Thunder(court, new Vector3(40f, CourtSize.Y - 30f, CourtSize.Z / 2f + 40f), new Vector2(160f, 50f), StormGlow, 260f, 16f, 6f, 8f);
         SkyKit.Thunder(stair, new Vector3(0f, StairSize.Y - 26f, StairSize.Z / 2f + 30f), new Vector2(60f, 40f), StormGlow, 200f, 12f, 5f, 4f);
-        level.Picture(CourtAt + new Vector3(-20f, 6f, -CourtSize.Z / 2f + 8f), CourtAt + KingAt + new Vector3(0f, 40f, 30f));
+        level.Picture(CourtAt + new Vector3(-18f, 5f, -CourtSize.Z / 2f + 8f), CourtAt + new Vector3(0f, 40f, CourtSize.Z / 2f - 16f));
     }
 
     static readonly Color StormFlash = new(0.8f, 0.92f, 1f), StormGlow = new(0.5f, 0.62f, 0.8f);
@@ -43,9 +43,11 @@ public static partial class Level2_4
         level.Route(order++, RampAt + new Vector3(0f, 0f, 18f), RouteMove.Fight, 16f);
         level.Route(order++, RampAt + new Vector3(0f, 0f, 28f));
         level.Route(order++, CourtCheckpoint);
-        level.Route(order++, CourtAt + new Vector3(0f, 0f, -CourtSize.Z / 2f + 10f));
-        level.Route(order++, CourtAt + new Vector3(0f, 0f, PitCentre.Y - PitWidth / 2f - 8f));
-        level.Route(order, CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
+        // Into the court past the plate, the giant fought from its middle, then back onto the plate as it sinks.
+        level.Route(order++, CourtAt + new Vector3(0f, 0f, -CourtSize.Z / 2f + 6f));
+        level.Route(order++, CourtAt + new Vector3(0f, 0f, -54f), RouteMove.Fight, 6f);
+        level.Route(order++, CourtAt + new Vector3(PitCentre.X, 1f, PitCentre.Y), radius: 3f);
+        level.Route(order, CourtAt + new Vector3(PitCentre.X, -58f, PitCentre.Y), radius: 5f);
     }
 
     static void Shots(Level level)
@@ -63,8 +65,7 @@ public static partial class Level2_4
         level.Shot("Breach", BreachAt + new Vector3(0f, 4f, -2f), RampAt + new Vector3(0f, 0f, 20f));
         level.Shot("Rubble ramp", RampAt + new Vector3(-8f, 4f, 26f), RampAt + new Vector3(4f, RampTop / 2f, -20f));
         level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));
-        level.Shot("Sunken court", CourtAt + new Vector3(30f, 12f, -CourtSize.Z / 2f + 6f), CourtAt + KingAt + new Vector3(0f, 10f, 0f));
-        level.Shot("Chainstones", CourtAt + new Vector3(-30f, 4f, 0f), CourtAt + Chainstones[3] with { Y = ChainstoneHeight });
-        level.Shot("Throne", CourtAt + new Vector3(10f, 6f, PitCentre.Y - 30f), CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
+        level.Shot("Chainstones", CourtAt + new Vector3(-20f, 4f, -30f), CourtAt + Chainstones[0] with { Y = ChainstoneHeight });
+        level.Shot("Court plate", CourtAt + new Vector3(8f, 6f, PitCentre.Y - 12f), CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
     }
 }

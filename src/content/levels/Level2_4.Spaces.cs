@@ -307,53 +307,36 @@ public static partial class Level2_4
         return gateway;
     }
 
-    /// <summary>Court-local: the four Chainstones' feet, at the court's corners, and how high they stand.</summary>
-    public static readonly Vector3[] Chainstones = [new(-56f, 0f, -68f), new(56f, 0f, -68f), new(-56f, 0f, 68f), new(56f, 0f, 68f)];
+    /// <summary>Court-local: the two Chainstones' feet, at the court's near corners, and how high they stand.</summary>
+    public static readonly Vector3[] Chainstones = [new(-44f, 0f, -50f), new(44f, 0f, -50f)];
     public const float ChainstoneHeight = 110f;
 
-    /// <summary>Court-local: where the king lies chained, the middle of the court.</summary>
-    public static readonly Vector3 KingAt = new(0f, 0f, 20f);
-
     /// <summary>
-    /// The sunken court: a floor of cracked bone-white flags far below the gorge's rim, so broad that the walls are
-    /// lost in the haze, with the four Chainstones at its corners, each chained to the king who lies in its middle.
-    /// Behind the king's place the throne's dais holds the way out.
+    /// The sunken court, round the giant's fight: at its near corners the Chainstones tower over the player, each
+    /// chained to the king who stands in the pit across the far end; just inside the door a plate covers the
+    /// exit shaft, and sinks once the king's fall is over.
     /// </summary>
-    static Room Court(Level level, OutdoorLightMaster dawn)
+    static void Court(Level level, GiantKit.Court court, OutdoorLightMaster dawn)
     {
-        var court = level.Room("Sunken court", CourtAt, CourtSize, Gorge).Outdoors();
-        // The flags' seams, and a ring of worn paving about the king's place.
-        for (var z = -CourtSize.Z / 2f + 10f; z < CourtSize.Z / 2f; z += 10f)
-            court.Detail(new Vector3(0f, 0.03f, z), new Vector3(CourtSize.X, 0.06f, 0.3f), ThemeSlot.Dark);
-        for (var x = -CourtSize.X / 2f + 10f; x < CourtSize.X / 2f; x += 10f)
-            court.Detail(new Vector3(x, 0.03f, 0f), new Vector3(0.3f, 0.06f, CourtSize.Z), ThemeSlot.Dark);
-        court.Shape(ThemeSlot.Trim, m => m.Torus(26f, 1f, 48, 4, smooth: false, at: MeshBuilder.At(KingAt + new Vector3(0f, 0.1f, 0f), Quaternion.Identity, new Vector3(1f, 0.2f, 1f))));
-        foreach (var foot in Chainstones)
-            Chainstone(court, foot, ChainstoneHeight, KingAt);
-        // Buttresses up the walls, each as tall as the court, so that the floor between them is a long way across.
-        var (hx, hz) = (court.HalfWidth, court.HalfDepth);
-        for (var z = -hz + 15f; z < hz - 10f; z += 25f)
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                court.Solid(new Vector3(side * (hx - 2.5f), CourtSize.Y / 2f, z), new Vector3(5f, CourtSize.Y, 7f), ThemeSlot.Pillar, Tags.Wall, "Buttress")
-                    .Detail(new Vector3(side * (hx - 3.5f), 2f, z), new Vector3(7f, 4f, 9f), ThemeSlot.Trim, bevel: 0.3f);
-        court.Detail(new Vector3(0f, CourtSize.Y * 0.6f, hz - 0.3f), new Vector3(CourtSize.X, 2f, 0.6f), ThemeSlot.Trim)
-            .Detail(new Vector3(0f, CourtSize.Y * 0.6f, -hz + 0.3f), new Vector3(CourtSize.X, 2f, 0.6f), ThemeSlot.Trim);
-        // The throne's dais at the far end round the exit pit, the throne's back standing over it.
-        court.Platform(new Vector3(PitCentre.X, 0.6f, PitCentre.Y - PitWidth / 2f - 3f), new Vector3(30f, 1.2f, 4f), ThemeSlot.Trim);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            court.Solid(new Vector3(side * (PitWidth / 2f + 3f), 15f, PitCentre.Y), new Vector3(4f, 30f, 4f), ThemeSlot.Pillar, Tags.Wall, "Throne pillar")
-                .Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(5f, 5f), new Vector2(0.2f, 0.2f), 5f, at: MeshBuilder.At(new Vector3(side * (PitWidth / 2f + 3f), 32.5f, PitCentre.Y))));
-        court.Solid(new Vector3(0f, 20f, PitCentre.Y + PitWidth / 2f + 2f), new Vector3(PitWidth + 10f, 40f, 3f), ThemeSlot.Pillar, Tags.Wall, "Throne back")
-            .Detail(new Vector3(0f, 28f, PitCentre.Y + PitWidth / 2f + 0.4f), new Vector3(8f, 8f, 0.3f), ThemeSlot.Glow);
-        court.Lamp(new Vector3(0f, 14f, PitCentre.Y), Gorge.accentLight, 40f, 1.6f)
-            .Lamp(KingAt + new Vector3(0f, 30f, 0f), Gorge.keyLight, 120f, 0.8f);
-        SkyKit.OutdoorsZone(court, dawn, new Vector3(0f, CourtSize.Y / 2f, 0f), CourtSize);
-        return court;
+        var room = court.room;
+        var king = court.giant.Transform.Position - room.root.Transform.Position;
+        foreach (var (foot, side) in (ReadOnlySpan<(Vector3, float)>)[(Chainstones[0], -1f), (Chainstones[1], 1f)])
+            Chainstone(room, foot, ChainstoneHeight, king + new Vector3(side * 22f, 34f, 0f));
+        level.ExitPit(room, PitCentre, PitWidth);
+        var plate = MechanismKit.Platform(room, new Vector3(PitCentre.X, -1f, PitCentre.Y), new Vector3(PitWidth - 0.1f, 2f, PitWidth - 0.1f),
+            [Vector3.Zero, new Vector3(0f, -58f, 0f)], 14f, pause: 0f, stopAtEnd: true);
+        plate.GameObject.name = PlateName;
+        plate.GetComponent<MeshRenderer>()!.sharedMaterials = [room.theme[ThemeSlot.Pillar], room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Glow]];
+        plate.Enabled = false;
+        var sink = court.fallen.AddComponent<ObjectActivator>();
+        sink.delay = PlateDelay;
+        sink.events.onActivate.Add(plate, static p => p.Enabled = true);
+        SkyKit.OutdoorsZone(room, dawn, new Vector3(0f, CourtSize.Y / 2f, 0f), CourtSize);
     }
 
     /// <summary>
-    /// A Chainstone: a colossal basalt pillar banded in copper, crowned with a ring, its chain slanting down from
-    /// half its height to the king's place, link after link.
+    /// A Chainstone: a colossal basalt pillar banded in copper, crowned with a ring, its chain slanting from half
+    /// its height to the king's shackle at <paramref name="king"/>, link after link.
     /// </summary>
     static void Chainstone(Room room, Vector3 foot, float height, Vector3 king)
     {
@@ -365,7 +348,7 @@ public static partial class Level2_4
         room.Shape(ThemeSlot.Trim, m => m.Torus(4.4f, 0.8f, 16, 6, at: MeshBuilder.At(foot + new Vector3(0f, height + 5f, 0f))));
         // The chain: links alternating in their turn along the line from the pillar's ring to the king's shackle.
         var from = foot + new Vector3(0f, height * 0.5f, 0f) + Vector3.Normalize((king - foot) with { Y = 0f }) * 4f;
-        var to = king + new Vector3(0f, 3f, 0f);
+        var to = king;
         var dir = Vector3.Normalize(to - from);
         var along = MathX.FromToRotation(Vector3.UnitZ, dir);
         var count = (int)(Vector3.Distance(from, to) / 2.6f);

@@ -23,11 +23,10 @@ public static partial class Level2_4
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes down, north, from the landing.</summary>
     public static readonly Vector3 StairAt = new(0f, -24f, 55f), HallAt = new(0f, -24f, 129f), GalleryAt = new(0f, -24f, 191f),
-        BridgeAt = new(0f, -24f, 256f), BreachAt = new(0f, -24f, 298f), RampAt = new(0f, -44f, 335f), GatewayAt = new(0f, -44f, 382f),
-        CourtAt = new(0f, -44f, 484f);
+        BridgeAt = new(0f, -24f, 256f), BreachAt = new(0f, -24f, 298f), RampAt = new(0f, -44f, 335f), GatewayAt = new(0f, -44f, 382f);
 
     public static readonly Vector3 LandingSize = new(28f, 14f, 26f), StairSize = new(22f, 38f, 80f), HallSize = new(30f, 18f, 64f),
-        GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), BreachSize = new(16f, 14f, 10f), RampSize = new(40f, 40f, 60f), GatewaySize = new(16f, 24f, 30f), CourtSize = new(140f, 60f, 170f);
+        GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), BreachSize = new(16f, 14f, 10f), RampSize = new(40f, 40f, 60f), GatewaySize = new(16f, 24f, 30f);
 
     /// <summary>How far the stair's top landing stands over its floor, level with the ferry landing.</summary>
     public const float StairTop = 24f;
@@ -43,9 +42,19 @@ public static partial class Level2_4
     public static Vector3 RampCheckpoint => BreachAt + new Vector3(0f, 0f, -1f);
     public static Vector3 CourtCheckpoint => GatewayAt + new Vector3(0f, 0f, -4f);
 
-    /// <summary>The exit pit in the court, court-local: behind the king's throne at the far end.</summary>
-    public static readonly Vector2 PitCentre = new(0f, 72f);
-    public const float PitWidth = 14f;
+    /// <summary>How far the giant's court stands beyond the gateway, and the middle of its floor in level space.</summary>
+    const float CourtGap = 10f;
+    public static Vector3 CourtAt => GatewayAt + new Vector3(0f, 0f, GatewaySize.Z / 2f + Room.WallThickness + CourtGap + GiantKit.CourtSize.Z / 2f);
+    public static Vector3 CourtSize => GiantKit.CourtSize;
+    public const string CourtName = "Sunken court";
+
+    /// <summary>The exit shaft in the court, court-local: just inside the door, under a plate that sinks once the giant has fallen.</summary>
+    public static readonly Vector2 PitCentre = new(0f, -40f);
+    public const float PitWidth = 12f;
+    public const string PlateName = "Court plate";
+
+    /// <summary>How long after the giant's fall is over its court's plate starts to sink.</summary>
+    public const float PlateDelay = 2f;
 
     /// <summary>Paints the level's surfaces and renders its music on the thread pool, so that building it finds them ready.</summary>
     public static Task Prepare()
@@ -74,9 +83,8 @@ public static partial class Level2_4
         var toRamp = level.Connect(breach, Side.North, ramp, toSill: RampTop);
         var gateway = Gateway(level);
         var toGateway = level.Connect(ramp, Side.North, gateway);
-        var court = Court(level, dawn);
-        var toCourt = level.Connect(gateway, Side.North, court, gate: true, width: 10f, height: 12f);
-        level.ExitPit(court, PitCentre, PitWidth);
+        var court = GiantKit.Build(level, gateway, Side.North, CourtName, gap: CourtGap, theme: Gorge, outdoors: true);
+        Court(level, court, dawn);
 
         var ways = new Ways(toStair, toHall, toGallery, toBridge, toBreach, toRamp, toGateway);
         Fights(level, ways, stair, hall, gallery, bridge, ramp);
@@ -88,9 +96,9 @@ public static partial class Level2_4
         level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge], [toBridge.door, toBreach.door]);
         level.Checkpoint(RampCheckpoint, 0f, [ramp], [toRamp.door, toGateway.door]);
         // The court's checkpoint stands in the gateway under the court's wall, behind the door that the ramp's fight locks.
-        level.Checkpoint(CourtCheckpoint, 0f, [court], [toCourt.door]);
+        level.Checkpoint(CourtCheckpoint, 0f, [court.room], [court.way.door]);
 
-        Sky(level, stair, bridge, court);
+        Sky(level, stair, bridge, court.room);
         Route(level);
         Shots(level);
         LevelTemplate.Place(level, new Vector3(0f, 2f, -6f), 0f);

@@ -132,4 +132,39 @@ public sealed class Level2_4Tests : IDisposable
         Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
         Assert.False(DoorInto(next).locked, $"the way into the {next} stayed shut after the fight");
     }
+
+    [Fact]
+    public void Once_the_giant_has_fallen_its_fight_is_won_and_the_plate_over_the_shaft_sinks_and_takes_the_player_down_to_the_results()
+    {
+        game.Run(1f);
+        var plate = Obj.FindAll<MovingPlatform>(includeInactive: true).Single(p => p.name == Level2_4.PlateName && p.GameObject.ActiveInHierarchy);
+        var top = plate.Transform.Position.Y;
+        game.PlacePlayer(In(Level2_4.CourtAt, 0f, 1f, -20f));
+        for (var t = 0f; t < 5f && !Obj.FindAll<MinosBoss>().Any(); t += 0.1f) game.Run(0.1f);
+        var giant = Obj.FindAll<MinosBoss>().Single();
+        var eid = giant.GetComponent<EnemyIdentifier>()!;
+        Assert.True(DoorInto(Level2_4.CourtName).locked, "the court stayed open behind the player");
+
+        // Shot in the head until it falls, the player standing on the plate all the while.
+        game.PlacePlayer(In(Level2_4.CourtAt, Level2_4.PitCentre.X, 1.5f, Level2_4.PitCentre.Y));
+        for (var t = 0f; t < 60f && !giant.dead; t += 0.5f)
+        {
+            game.Player.hp = 100;
+            eid.hitter = HitTypes.Revolver;
+            eid.DeliverDamage(giant.head!.GameObject, Vector3.Zero, giant.head.Position, 5f, false);
+            game.Run(0.5f);
+        }
+        Assert.True(giant.dead, "the giant outlived its head shots");
+        Assert.False(plate.Enabled, "the plate sank before the giant's fall was over");
+        var wave = giant.GetComponentInParent<ActivateNextWave>()!;
+        Assert.True(wave.deadEnemies >= wave.enemyCount, $"the giant's wave counts {wave.deadEnemies} of {wave.enemyCount} dead");
+
+        for (var t = 0f; t < 40f && !StatsManager.Required.infoSent; t += 0.5f)
+        {
+            game.Player.hp = 100;
+            game.Run(0.5f);
+        }
+        Assert.True(plate.Transform.Position.Y < top - 10f, $"the plate stood at {plate.Transform.Position.Y - top:0.0} from its top");
+        Assert.True(StatsManager.Required.infoSent, "the shaft did not take the player to the results");
+    }
 }
