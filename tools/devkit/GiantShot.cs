@@ -17,7 +17,8 @@ static class GiantShot
         using var game = Playtest.Start(scene);
         var loop = new DesktopLoop(window, game.World);
         game.Run(1f);
-        if (Obj.FindAll<MinosBoss>(includeInactive: true).FirstOrDefault() is not { } giant) return 0;
+        // The giant of the scene's own court: a checkpoint's hidden copy of the court holds another, far off and inactive.
+        if (Obj.FindAll<MinosBoss>(includeInactive: true).FirstOrDefault(g => g.GetComponentInParent<Arena>(includeInactive: true)?.GameObject.ActiveInHierarchy == true) is not { } giant) return 0;
         var at = giant.Transform.Position;
         var forward = giant.Transform.Forward;
         var right = giant.Transform.Right;

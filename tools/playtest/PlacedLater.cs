@@ -46,7 +46,6 @@ public static class PlacedLater
         [typeof(GunColorLock)] = "the weapon-colour page of the options, which stays shut in this game (its unlocks)",
         [typeof(GunColorSetter)] = "the weapon-colour page of the options, which stays shut in this game (its sliders)",
         [typeof(GunColorTypeGetter)] = "the weapon-colour page of the options, which stays shut in this game",
-        [typeof(HardDamageForcer)] = "Level 2-4, whose cursed hall holds the player's hard damage up",
         [typeof(KillAmountChallenge)] = "Level 2-2, whose challenge is to finish with exactly so many kills",
         [typeof(LeaderboardController)] = "the online leaderboards, not built yet: scores sent at a level's end and the boards on the level select",
         [typeof(MapInfo)] = "a custom map's own details, which the custom-map browser reads",

@@ -211,8 +211,9 @@ public static partial class Balance
             // 2-3: the pump heart.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
 
-            // 2-4: the sunken court and the giant.
-            new([420, 300, 210, 150], [8, 15, 22, 28], [2000, 4500, 7000, 9500]),
+            // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
+            // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).
+            new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
         ];
     }
 

@@ -159,4 +159,27 @@ public sealed class DoorTests : GameTest
         Assert.True(controller.playerIn);
         Assert.True(door.open);
     }
+
+    [Fact]
+    public void A_player_who_stood_at_a_door_all_through_the_fight_that_locked_it_sees_it_open_when_the_fight_ends()
+    {
+        var door = MakeDoor();
+        var controller = door.Transform.Parent!.GetComponentInChildren<DoorController>()!;
+        var volume = controller.GameObject.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(8f, 8f, 8f);
+        volume.isTrigger = true;
+        var player = new GameObject("Player") { tag = Tags.Player, Layer = Layers.Player };
+        player.AddComponent<Rigidbody>().IsKinematic = true;
+        player.AddComponent<CapsuleCollider>();
+        world.Run(0.5f);
+        Assert.True(door.open);
+
+        door.Lock();
+        world.Run(0.5f);
+        Assert.False(door.open);
+        door.Unlock();
+        world.Run(0.5f);
+
+        Assert.True(door.open, "the door stayed shut in front of the player after the fight");
+    }
 }

@@ -60,9 +60,10 @@ public static class GiantKit
         var arena = level.Arena(room, [way.door], null, new Wave().Add(TemplateCatalog.Get(EnemyTemplates.Giant), pitAt));
         var giant = arena.GetComponentInChildren<MinosBoss>(includeInactive: true)!;
         giant.Transform.Rotation = facing;
-        var wave = giant.Transform.Parent!;
-        wave.GameObject.AddComponent<GoreZone>();
-        var zones = Zones(giant, wave);
+        // A wave counts every child as one of its enemies, so the gore and the zones hang from the arena: the
+        // giant alone is its wave, and its death ends the fight.
+        arena.GameObject.AddComponent<GoreZone>();
+        var zones = Zones(giant, arena.Transform);
         var fallen = KitObjects.Child(room.root.Transform, FallenName, Vector3.Zero);
         fallen.SetActive(false);
         giant.onDeathOver.Add(fallen, static f => f.SetActive(true));
@@ -72,9 +73,9 @@ public static class GiantKit
     }
 
     /// <summary>Three tall volumes across the court in the giant's own frame; each tells it when the player comes in and goes out.</summary>
-    static ObjectActivator[] Zones(MinosBoss giant, Transform wave)
+    static ObjectActivator[] Zones(MinosBoss giant, Transform arena)
     {
-        var holder = KitObjects.Child(wave, "Giant zones", Vector3.Zero);
+        var holder = KitObjects.Child(arena, "Giant zones", Vector3.Zero);
         holder.Transform.Position = giant.Transform.Position;
         holder.Transform.Rotation = giant.Transform.Rotation;
         var reach = CourtSize.Z - PitSize.Y;

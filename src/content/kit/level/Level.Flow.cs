@@ -190,11 +190,14 @@ public sealed partial class Level
 
     (Room room, Side exit, FinalDoor group, FirstRoomPrefab first)? firstRoom;
 
-    /// <summary>Joins the first room to the next one; its door belongs to the first room's door group.</summary>
-    public Passage LeaveFirstRoom(Room next, float offset = 0f)
+    /// <summary>
+    /// Joins the first room to the next one; its door belongs to the first room's door group. The way comes into
+    /// the next room <paramref name="toSill"/> over its floor, for a first room that looks down into it.
+    /// </summary>
+    public Passage LeaveFirstRoom(Room next, float offset = 0f, float toSill = 0f)
     {
         var (room, exit, group, first) = firstRoom ?? throw new InvalidOperationException("The level has no first room yet.");
-        var passage = Connect(room, exit, next, offset, door: false);
+        var passage = Connect(room, exit, next, offset, door: false, toSill: toSill);
         var door = DoorKit.Build("First door", room.WallPoint(exit, offset) + exit.Outward() * (Content.Room.WallThickness / 2f), exit, DoorWidth, DoorHeight, room.theme, group.Transform, withController: false);
         group.doors = [door];
         first.mainDoor = door;

@@ -1,0 +1,170 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// "Level 2-4" as played: the layer's gear with the hook in hand, the cursed hall that holds every wound open while
+/// the player stands in it, the bone pit's challenge, the two secrets, and each fight's waves locking and then
+/// opening the way on.
+/// </summary>
+public sealed class Level2_4Tests : IDisposable
+{
+    readonly Playtest game = Playtest.Start(Level2_4.SceneName);
+
+    public void Dispose() => game.Dispose();
+
+    static Vector3 In(Vector3 room, float x, float y, float z) => Morvantic.Content.Level.ArrivalPoint + room + new Vector3(x, y, z);
+
+    static Vector3 In(Vector3 room, Vector3 local) => Morvantic.Content.Level.ArrivalPoint + room + local;
+
+    static Door DoorInto(string room) => Obj.FindAll<Door>(includeInactive: true)
+        .Single(d => d.GameObject.name == $"Door to {room}" || d.Transform.Parent?.name is var n && (n == $"Door to {room}" || n == $"Gate to {room}"));
+
+    [Fact]
+    public void A_fresh_slot_holds_the_first_layers_gear_and_the_hook_arm()
+    {
+        game.Run(1f);
+        Assert.Contains(Layer2.HookArm, Layer2.StartingGear(Level2_4.Mission));
+        foreach (var gear in Layer2.StartingGear(Level2_4.Mission)) Assert.Equal(1, GameProgressSaver.CheckGear(gear));
+    }
+
+    [Fact]
+    public void In_the_cursed_hall_no_wound_closes_and_the_hint_says_so_and_once_out_of_it_the_player_heals_again()
+    {
+        game.Run(1f);
+        var player = game.Player;
+        player.hp = 60;
+        game.PlacePlayer(In(Level2_4.HallAt, 0f, 0.5f, -Level2_4.HallSize.Z / 2f + 4f)).Run(0.5f);
+        var hint = HudMessageReceiver.Instance!.text!;
+        Assert.True(hint.Enabled && hint.text.StartsWith(Level2_4.CurseHint, StringComparison.Ordinal), $"the hint read \"{hint.text}\"");
+        Assert.Equal(40f, player.antiHp, 0.5f);
+
+        // Blood or a pick-up heals nothing here, however long the player waits.
+        player.GetHealth(30, silent: true);
+        game.Run(6f);
+        player.GetHealth(30, silent: true);
+        Assert.Equal(60, player.hp);
+        Assert.Equal(40f, player.antiHp, 0.5f);
+
+        // Back in the landing the hard damage fades as it always does, and a heal takes.
+        game.PlacePlayer(In(Vector3.Zero, 0f, 0.5f, 0f)).Run(8f);
+        Assert.False(Obj.FindAll<HardDamageForcer>(includeInactive: true).Any(f => f.GameObject.ActiveInHierarchy), "the curse held on outside the hall");
+        player.GetHealth(30, silent: true);
+        Assert.True(player.hp > 60, $"{player.hp} hp, {player.antiHp} hard damage");
+    }
+
+    [Theory]
+    [InlineData(Level2_4.ChallengeKills, true)]
+    [InlineData(Level2_4.ChallengeKills - 1, false)]
+    public void The_hall_dead_thrown_into_the_bone_pit_meet_the_challenge_only_three_of_them(int thrown, bool met)
+    {
+        game.Run(1f);
+        game.PlacePlayer(In(Level2_4.HallAt, 4f, 0.5f, -4f));
+        var marked = new List<EnemyIdentifier>();
+        for (var t = 0f; t < 5f && marked.Count < thrown; t += 0.1f)
+        {
+            game.Player.hp = 100;
+            marked = [.. Obj.FindAll<EnemyIdentifier>().Where(e => !e.dead && e.GetComponent<KillHitterTarget>() is not null)];
+            game.Run(0.1f);
+        }
+        Assert.True(marked.Count >= thrown, $"only {marked.Count} of the hall's dead woke");
+        // Each goes over the rail into the pit, as a blast or the hook would send it.
+        var pit = In(Level2_4.HallAt, Level2_4.BonePitAt) + new Vector3(0f, -4f, 0f);
+        foreach (var enemy in marked.Take(thrown))
+        {
+            foreach (var agent in enemy.GetComponentsInChildren<NavMeshAgent>()) agent.Enabled = false;
+            enemy.Transform.Position = pit;
+            game.Run(0.3f);
+            Assert.True(enemy.dead, $"{enemy.name} lived in the bone pit");
+        }
+        game.Player.hp = 100;
+        game.Run(0.5f);
+        Assert.Equal(thrown, KillHitterCache.Instance!.currentScore);
+        LevelEnding.EndTheFights(game);
+        Assert.Equal(thrown, KillHitterCache.Instance!.currentScore);
+        Assert.Equal(met, ChallengeManager.Required.challengeDone);
+        LevelEnding.FallIntoThePit(game, Level2_4.CourtAt + new Vector3(Level2_4.PitCentre.X, -20f, Level2_4.PitCentre.Y));
+        LevelEnding.ShowTheChallenge(met, Level2_4.ChallengeText, Level2_4.Mission);
+    }
+
+    [Fact]
+    public void From_the_top_of_the_last_coffin_a_jump_takes_the_hall_niches_secret()
+    {
+        game.Run(1f);
+        var orb = In(Level2_4.HallAt, Level2_4.NicheSecretAt);
+        // The last coffin's top, at its south end, facing the niche's platform.
+        game.PlacePlayer(In(Level2_4.HallAt, Level2_4.NicheSecretAt.X - 0.4f, 2.6f, Level2_4.NicheSecretAt.Z + 5f)).AimAt(orb).Run(0.3f);
+        TakeWithARunningJump(orb);
+    }
+
+    [Fact]
+    public void A_running_jump_off_the_bone_bridge_lands_on_the_gorge_ledge_and_takes_its_secret()
+    {
+        game.Run(1f);
+        var orb = In(Level2_4.BridgeAt, Level2_4.LedgeSecretAt);
+        game.PlacePlayer(In(Level2_4.BridgeAt, 0f, 0.5f, Level2_4.LedgeSecretAt.Z)).AimAt(orb with { Y = game.Player.Transform.Position.Y }).Run(0.3f);
+        TakeWithARunningJump(orb);
+    }
+
+    void TakeWithARunningJump(Vector3 orb)
+    {
+        var stats = StatsManager.Required;
+        game.KeyDown(Key.W).Run(0.25f).Press(Key.Space);
+        for (var i = 0; i < 240 && stats.secrets == 0; i++) game.AimAt(orb with { Y = game.Player.Transform.Position.Y + 0.5f }).Run(1f / 60f);
+        game.KeyUp(Key.W);
+        Assert.True(stats.secrets == 1, $"no secret: the player ended at {game.Player.Transform.Position}, the orb at {orb}");
+    }
+
+    [Theory]
+    [InlineData("Processional stair", "Cursed hall", 7, 30f)]
+    [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
+    [InlineData("Drowned gallery", "Bone bridge", 8, 0f)]
+    [InlineData("Bone bridge", "Breach", 4, 0f)]
+    [InlineData("Rubble ramp", "Court gateway", 8, 16f)]
+    public void Each_fight_locks_the_way_on_until_its_waves_are_dead(string room, string next, int enemies, float standAt)
+    {
+        game.Run(1f);
+        var arena = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == room);
+        var waves = arena.GetComponentsInChildren<ActivateNextWave>(includeInactive: true);
+        Assert.Equal(enemies, waves.Sum(w => w.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Count(e => e.GetComponent<DifficultyDependantObject>() is null)));
+        // The player stands on the room's floor, down the middle, where its fight wakes.
+        game.PlacePlayer(arena.Transform.Parent!.Position + new Vector3(0f, 1f, standAt)).Run(1f);
+        Assert.True(DoorInto(next).locked, $"the way into the {next} stayed open during the fight");
+        LevelEnding.EndTheFights(game);
+        Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
+        Assert.False(DoorInto(next).locked, $"the way into the {next} stayed shut after the fight");
+    }
+
+    [Fact]
+    public void Once_the_giant_has_fallen_its_fight_is_won_and_the_plate_over_the_shaft_sinks_and_takes_the_player_down_to_the_results()
+    {
+        game.Run(1f);
+        var plate = Obj.FindAll<MovingPlatform>(includeInactive: true).Single(p => p.name == Level2_4.PlateName && p.GameObject.ActiveInHierarchy);
+        var top = plate.Transform.Position.Y;
+        game.PlacePlayer(In(Level2_4.CourtAt, 0f, 1f, -20f));
+        for (var t = 0f; t < 5f && !Obj.FindAll<MinosBoss>().Any(); t += 0.1f) game.Run(0.1f);
+        var giant = Obj.FindAll<MinosBoss>().Single();
+        var eid = giant.GetComponent<EnemyIdentifier>()!;
+        Assert.True(DoorInto(Level2_4.CourtName).locked, "the court stayed open behind the player");
+
+        // Shot in the head until it falls, the player standing on the plate all the while.
+        game.PlacePlayer(In(Level2_4.CourtAt, Level2_4.PitCentre.X, 1.5f, Level2_4.PitCentre.Y));
+        for (var t = 0f; t < 60f && !giant.dead; t += 0.5f)
+        {
+            game.Player.hp = 100;
+            eid.hitter = HitTypes.Revolver;
+            eid.DeliverDamage(giant.head!.GameObject, Vector3.Zero, giant.head.Position, 5f, false);
+            game.Run(0.5f);
+        }
+        Assert.True(giant.dead, "the giant outlived its head shots");
+        Assert.False(plate.Enabled, "the plate sank before the giant's fall was over");
+        var wave = giant.GetComponentInParent<ActivateNextWave>()!;
+        Assert.True(wave.deadEnemies >= wave.enemyCount, $"the giant's wave counts {wave.deadEnemies} of {wave.enemyCount} dead");
+
+        for (var t = 0f; t < 40f && !StatsManager.Required.infoSent; t += 0.5f)
+        {
+            game.Player.hp = 100;
+            game.Run(0.5f);
+        }
+        Assert.True(plate.Transform.Position.Y < top - 10f, $"the plate stood at {plate.Transform.Position.Y - top:0.0} from its top");
+        Assert.True(StatsManager.Required.infoSent, "the shaft did not take the player to the results");
+    }
+}
