@@ -905,15 +905,16 @@ public sealed class Autopilot(Playtest game)
 
     /// <summary>
     /// The first point of an enemy's body that the level's walls and ledges do not hide from the eye: its weak
-    /// point if it shows, as a player goes for the head, else the body.
+    /// point if it shows, as a player goes for the head, else the body. Outdoor walls stop a shot as indoor ones do.
     /// </summary>
     static (Vector3 at, bool hidden) Sight(Vector3 eye, Vector3 feet, Vector3? weakPoint)
     {
-        if (weakPoint is { } weak && !Physics.Linecast(eye, weak, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (weak, false);
+        var walls = LayerMaskDefaults.Get(LMD.Environment);
+        if (weakPoint is { } weak && !Physics.Linecast(eye, weak, walls, QueryTriggerInteraction.Ignore)) return (weak, false);
         foreach (var height in AimHeights)
         {
             var at = feet + Vector3.UnitY * height;
-            if (!Physics.Linecast(eye, at, 1 << Layers.Environment, QueryTriggerInteraction.Ignore)) return (at, false);
+            if (!Physics.Linecast(eye, at, walls, QueryTriggerInteraction.Ignore)) return (at, false);
         }
         return (feet + Vector3.UnitY * AimHeights[0], true);
     }
