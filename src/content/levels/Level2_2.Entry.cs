@@ -2,14 +2,14 @@ namespace Morvantic.Content;
 
 public static partial class Level2_2
 {
-    /// <summary>Room-local: the model of the Crown Mast under its glass on the plan table, behind the player's start.</summary>
+    /// <summary>Room-local: the model of the Crown Mast on the plan table, behind the player's start.</summary>
     static readonly Vector3 ModelAt = new(0f, 1.6f, -8f);
     const float ModelScale = 0.09f;
 
     /// <summary>
     /// The control room: the works' nerve centre, dead since the storm came in. Two banks of desks under rows of
-    /// amber dials face the way on; behind them, on the plan table, a model of the Crown Mast stands under glass,
-    /// its crown still lit. Left of the door a tall window looks out on the storm, its bars lit by every flash.
+    /// amber dials face the way on; behind them, on the plan table, a model of the Crown Mast stands with its crown
+    /// still lit. Left of the door a tall window looks out on the storm, its bars lit by every flash.
     /// </summary>
     static Room Entry(Level level)
     {
@@ -33,13 +33,10 @@ public static partial class Level2_2
                 .Detail(new Vector3(x, 5.8f, back + 0.3f), new Vector3(0.4f, 1f, 0.4f), ThemeSlot.Hazard);
         }
         control.Detail(new Vector3(0f, 7f, back + 0.4f), new Vector3(24f, 7f, 0.4f), ThemeSlot.Trim, 0.1f);
-        // The plan table and the model of the mast on it, under a glass case lit from inside.
+        // The plan table and the model of the mast on it, its crown still lit, in a pool of the current's light.
         control.Solid(ModelAt with { Y = 0.8f }, new Vector3(6f, 1.6f, 4f), ThemeSlot.Trim, Tags.Floor, "Plan table")
             .CrownMast(ModelAt, ModelScale)
             .Lamp(ModelAt + new Vector3(0f, 3f, 1.5f), ArcCyan, 10f, 1.4f);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-2.7f, -1.7f), (2.7f, -1.7f), (-2.7f, 1.7f), (2.7f, 1.7f)])
-            control.Detail(ModelAt + new Vector3(x, 3.4f, z), new Vector3(0.15f, 6.8f, 0.15f), ThemeSlot.Dark);
-        control.Detail(ModelAt + new Vector3(0f, 6.85f, 0f), new Vector3(5.6f, 0.15f, 3.6f), ThemeSlot.Dark);
         // The storm window, left of the door: bars over the night, lit cyan.
         var window = new Vector3(-9.5f, 7.5f, ControlSize.Z / 2f - 0.2f);
         control.Detail(window, new Vector3(6f, 8f, 0.2f), ThemeSlot.Glow).Detail(window - Vector3.UnitZ * 0.2f, new Vector3(7f, 9f, 0.15f), ThemeSlot.Dark);
@@ -48,8 +45,7 @@ public static partial class Level2_2
         control.Lamp(window - Vector3.UnitZ * 3f, StormKey, 16f, 1.2f)
             .Lamp(new Vector3(0f, ControlSize.Y - 3f, 0f), SodiumAmber, 30f, 1.5f)
             .Lamp(new Vector3(0f, 4f, 4f), SodiumAmber, 14f, 1f);
-        SkyKit.SkyFlash(control, window + new Vector3(0f, 4f, 30f), 30f, StormKey);
-        level.Picture(new Vector3(2.2f, 3.4f, -4.8f), ModelAt + new Vector3(0f, 3.8f, 0f));
+        level.Picture(new Vector3(3.4f, 3.4f, -3.6f), ModelAt + new Vector3(0f, 3.6f, 0f));
         return control;
     }
 }

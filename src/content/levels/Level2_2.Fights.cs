@@ -47,10 +47,10 @@ public static partial class Level2_2
         FirstEnemy(coalFight, 0, 0).Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         LogicKit.Hint(coal, new Vector3(0f, 2f, -CoalSize.Z / 2f + 6f), new Vector3(16f, 4f, 8f), GuttermanHint, "ChangeFist", "").GameObject.name = GuttermanHintName;
 
-        // The lesson: the Stalker comes in at the door end and walks at the Soldier on the far dais.
+        // The lesson: the Stalker comes in at the door end and walks at the Soldier and the husks on the far dais.
         level.Arena(store, [ways.toStore.door, ways.toYard.door], ways.toYard.door,
-            new Wave().Add(stalker, new Vector3(-10f, 0f, -6f)).Add(soldier, StoreDais + new Vector3(0f, StoreDaisHeight, 0f))
-                .Add(filth, new Vector3(-9f, 0f, 8f)).Add(filth, new Vector3(9f, 0f, 8f)),
+            new Wave().Add(stalker, new Vector3(-10f, 0f, -6f)).Add(soldier, StoreDais + new Vector3(0f, 0f, -5f))
+                .Add(filth, StoreDais + new Vector3(-4f, 0f, -5f)).Add(filth, StoreDais + new Vector3(4f, 0f, -5f)),
             new Wave().Add(stalker, new Vector3(10f, 0f, 14f)).Add(schism, new Vector3(-12f, 0f, 10f)).Add(schism, new Vector3(12f, 0f, 6f))
                 .Add(stray, StoreDais + new Vector3(-4f, StoreDaisHeight, 1f)).Add(stray, StoreDais + new Vector3(0f, StoreDaisHeight, 2f)).Add(stray, StoreDais + new Vector3(4f, StoreDaisHeight, 1f)));
         LogicKit.Hint(store, new Vector3(0f, 2f, -StoreSize.Z / 2f + 5f), new Vector3(16f, 4f, 6f), StalkerHint).GameObject.name = StalkerHintName;

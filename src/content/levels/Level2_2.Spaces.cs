@@ -8,18 +8,18 @@ public static partial class Level2_2
 
     /// <summary>How high the crane rail runs along the hall's east wall, and the secret on its north end.</summary>
     const float CraneRail = 18f;
-    public static readonly Vector3 RailSecretAt = new(18.5f, CraneRail + 1.4f, 36f);
+    public static readonly Vector3 RailSecretAt = new(20.5f, CraneRail + 1.4f, 36f);
 
     /// <summary>Room-local: the hook points strung along the hall under the crane rail, from the floor up to its end.</summary>
-    static readonly Vector3[] RailHooks = [new(12f, 12f, 0f), new(14f, 16f, 14f), new(14f, 21f, 28f)];
+    static readonly Vector3[] RailHooks = [new(12f, 12f, 0f), new(14f, 16f, 14f), new(17f, 22f, 29f)];
 
     /// <summary>Room-local: the coal yard's heaps, its landmines between them, and the Gutterman's gate.</summary>
     static readonly Vector3[] CoalHeaps = [new(-12f, 0f, -6f), new(12f, 0f, 2f), new(-10f, 0f, 12f)];
     static readonly Vector3[] Mines = [new(-4f, 0f, -2f), new(5f, 0f, -8f), new(3f, 0f, 8f), new(-5f, 0f, 14f), new(9f, 0f, 13f)];
 
     /// <summary>Room-local: the dais at the sand store's far end where its Soldier waits for the Stalker.</summary>
-    static readonly Vector3 StoreDais = new(0f, 0f, 13f);
-    const float StoreDaisHeight = 1.4f;
+    public static readonly Vector3 StoreDais = new(0f, 0f, 13f);
+    const float StoreDaisHeight = 0.5f;
 
     /// <summary>
     /// The turbine hall: three great turbine housings in a row down its middle, each a drum on a plinth with its
@@ -69,7 +69,7 @@ public static partial class Level2_2
     /// </summary>
     static Room CoalYard(Level level, OutdoorLightMaster storm)
     {
-        var coal = level.Room("Coal yard", CoalAt, CoalSize, Yard).Outdoors();
+        var coal = level.Room("Coal yard", CoalAt, CoalSize, Yard).Outdoors().SkyAt(CoalSky);
         coal.Pilasters(11f);
         foreach (var at in CoalHeaps)
         {
@@ -106,10 +106,13 @@ public static partial class Level2_2
             {
                 var at = side.Outward() * (StoreSize.X / 2f - 2.5f) + new Vector3(0f, 0f, z);
                 store.Solid(at + new Vector3(0f, 1.3f, 0f), new Vector3(4.6f, 2.6f, 8f), ThemeSlot.Pillar, Tags.Floor, "Sand bin")
-                    .Shape(ThemeSlot.Glow, m => m.TaperedBox(new Vector2(4f, 7.4f), new Vector2(2f, 5f), 1f, at: MeshBuilder.At(at + new Vector3(0f, 2.6f, 0f))))
+                    .Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(4f, 7.4f), new Vector2(1.4f, 4.6f), 1.4f, at: MeshBuilder.At(at + new Vector3(0f, 2.6f, 0f))))
                     .Detail(at + new Vector3(0f, StoreSize.Y - 5f, 0f), new Vector3(2f, 6f, 2f), ThemeSlot.Trim, 0.1f);
             }
-        store.Detail(new Vector3(0f, 0.04f, -4f), new Vector3(14f, 0.08f, 20f), ThemeSlot.Glow)
+        // Sand drifted over the floor from the split bins, in low banks either side of the walk.
+        foreach (var (x, z, w) in (ReadOnlySpan<(float, float, float)>)[(-9f, -6f, 7f), (8f, 2f, 6f), (-6f, 8f, 5f)])
+            store.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(w, w * 1.4f), new Vector2(w * 0.5f, w * 0.8f), 0.35f, at: MeshBuilder.At(new Vector3(x, 0f, z))));
+        store
             .Lamp(new Vector3(0f, StoreSize.Y - 3f, -8f), SodiumAmber, 30f, 1.4f).Lamp(new Vector3(0f, StoreSize.Y - 3f, 10f), SodiumAmber, 30f, 1.4f);
         return store;
     }

@@ -47,7 +47,7 @@ public static partial class Level2_2
     /// </summary>
     static Room Switchyard(Level level, OutdoorLightMaster storm)
     {
-        var yard = level.Room("Switchyard", YardAt, YardSize, Yard).Outdoors();
+        var yard = level.Room("Switchyard", YardAt, YardSize, Yard).Outdoors().SkyAt(YardSky);
         yard.Pilasters(12f).CrownMast(MastAt).Secret(MastSecretAt);
         foreach (var at in MastHooks) yard.HookPoint(MastAt + at);
         var crown = MastAt + new Vector3(0f, Room.CrownMastHeight + 3f, 0f);
@@ -60,7 +60,7 @@ public static partial class Level2_2
         }
         foreach (var at in Pens) Pen(yard, at);
         ItemKit.Lectern(yard, new Vector3(-12f, 0f, -30f), PenBookName, PenNotes);
-        MechanismKit.RisenHusks(yard, new Vector3(0f, YardSize.Y / 2f, 0f), new Vector3(YardSize.X - 16f, YardSize.Y, YardSize.Z - 16f), Linemen);
+        MechanismKit.RisenHusks(yard, new Vector3(0f, YardSky / 2f, 0f), new Vector3(YardSize.X - 16f, YardSky, YardSize.Z - 16f), Linemen);
         // The linemen's rest: a low kerb round where they lie, a lamp over it.
         yard.Detail(new Vector3(-22f, 0.1f, 22f), new Vector3(12f, 0.2f, 9f), ThemeSlot.Hazard)
             .Lamp(new Vector3(-22f, 8f, 22f), ArcCyan, 18f, 1.2f)
@@ -111,7 +111,7 @@ public static partial class Level2_2
             puffs.Sphere(26f + k % 4 * 6f, 10, 6, at: MeshBuilder.At(new Vector3(MathF.Cos(angle) * r, (k % 3) * 6f, MathF.Sin(angle) * r), MathX.Euler(0f, k * 31f, 0f), new Vector3(1.6f, 0.35f, 1f)));
         }
         deck.mesh = puffs.Build("Storm clouds");
-        deck.sharedMaterials = [new Material("Lit", Color.Hex(0x0C1420)) { name = "Storm clouds", unlit = true, emission = StormKey * 0.9f }];
+        deck.sharedMaterials = [new Material("Lit", Color.Hex(0x1E2A3C)) { name = "Storm clouds", unlit = true, emission = StormKey * 0.9f }];
         var under = KitObjects.Child(clouds.Transform, "Cloud flash", new Vector3(0f, -20f, 0f)).AddComponent<Light>();
         (under.color, under.range, under.intensity) = (StormKey, 260f, 2.4f);
         var roll = clouds.AddComponent<AudioSource>();
@@ -136,7 +136,7 @@ public static partial class Level2_2
             (count.variableName, count.inputType, count.number, count.setOnEnable) = (BreakersVariable, IntInputType.AddNumber, 1, false);
             switches[i].onDelayedEffect.onActivate.Add(count, static c => c.SetVar());
         }
-        SwitchKit.Lock(yard, new Vector3(0f, Level.DoorHeight + 2.5f, YardSize.Z / 2f - 0.3f), Side.South, switches, liftDoor, saved: false);
+        SwitchKit.Lock(yard, new Vector3(-10f, 8f, YardSize.Z / 2f - 0.3f), Side.South, switches, liftDoor, saved: false);
         var reset = KitObjects.Child(yard.root.Transform, "Breakers open", Vector3.Zero).AddComponent<MapIntSetter>();
         (reset.variableName, reset.inputType, reset.number, reset.setOnEnable) = (BreakersVariable, IntInputType.SetToNumber, 0, true);
 

@@ -8,13 +8,23 @@ public static partial class Level2_2
     static readonly Color NightFog = new(0.05f, 0.08f, 0.12f);
 
     /// <summary>
+    /// The works' iron: gunmetal gone dark with soot, the layer's verdigris only in its brightest edges, so that the
+    /// copper of the mast and the current's glow stand out against it.
+    /// </summary>
+    static readonly Ramp WorksIron = new(0x0C1012, 0x161C1F, 0x222B2E, 0x303D40, 0x46585A, 0x6E8C86);
+
+    static readonly Palette Plant = Layer2.Undertow with { name = "Power works", metal = WorksIron };
+
+    static readonly Palette StormPlant = Layer2.UndertowArc with { name = "Switchyard", metal = WorksIron };
+
+    /// <summary>
     /// The works indoors: soot brick and verdigris plate under sodium lamps, the gauges and the turbines' windows
     /// glowing amber.
     /// </summary>
     static readonly Theme Works = new()
     {
         name = "Power works",
-        palette = Layer2.Undertow,
+        palette = Plant,
         pillars = PillarStyle.Block,
         wall = Surface.Brick,
         floor = Surface.Concrete,
@@ -39,7 +49,7 @@ public static partial class Level2_2
     static readonly Theme Yard = new()
     {
         name = "Switchyard",
-        palette = Layer2.UndertowArc,
+        palette = StormPlant,
         pillars = PillarStyle.Block,
         wall = Surface.Concrete,
         floor = Surface.StoneTiles,
@@ -58,7 +68,7 @@ public static partial class Level2_2
     };
 
     /// <summary>The sand store: the works' brick gone pale and dry, lit amber, its glow the Stalker's sand.</summary>
-    static readonly Theme Store = Works.InPalette("Sand store", Layer2.Undertow with
+    static readonly Theme Store = Works.InPalette("Sand store", Plant with
     {
         name = "Sand store",
         concrete = new(0x3A342A, 0x524A3C, 0x6C6250, 0x887C66, 0xA49880),

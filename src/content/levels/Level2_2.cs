@@ -30,9 +30,15 @@ public static partial class Level2_2
     public static readonly Vector3 HallAt = new(0f, 0f, 56f), CoalAt = new(0f, 0f, 128f), StoreAt = new(0f, 0f, 180f),
         YardAt = new(0f, 0f, 248f), LiftAt = new(0f, 0f, 296f), LinesAt = new(0f, Up, 356f), SubstationAt = new(0f, Up, 416f);
 
-    public static readonly Vector3 ControlSize = new(32f, 16f, 24f), HallSize = new(44f, 28f, 80f), CoalSize = new(40f, 24f, 44f),
-        StoreSize = new(36f, 18f, 40f), YardSize = new(72f, 40f, 72f), LiftSize = new(12f, Up + 16f, 12f), LinesSize = new(24f, 16f, 90f),
+    public static readonly Vector3 ControlSize = new(32f, 16f, 24f), HallSize = new(44f, 28f, 80f), CoalSize = new(40f, 16f, 44f),
+        StoreSize = new(36f, 18f, 40f), YardSize = new(72f, 16f, 72f), LiftSize = new(12f, Up + 16f, 12f), LinesSize = new(24f, 16f, 90f),
         SubstationSize = new(20f, 16f, 20f);
+
+    /// <summary>How high the open yards' clear lids stand: above their low walls, with room for the drones and the storm's flashes.</summary>
+    const float CoalSky = 26f, YardSky = 44f;
+
+    /// <summary>The checkpoint in the corridor from the turbine hall to the coal yard, in level space.</summary>
+    public static readonly Vector3 HallToCoalCheckpoint = new(0f, 0f, (HallAt.Z + HallSize.Z / 2f + CoalAt.Z - CoalSize.Z / 2f) / 2f);
 
     /// <summary>Where the lift sets a player still below at its arrival: the landing past its top door.</summary>
     public static readonly Vector3 Landing = new(0f, Up + 1.5f, 306.5f);
@@ -71,7 +77,7 @@ public static partial class Level2_2
         Breakers(yard, lift, toLift.door!);
 
         // A checkpoint before each fight that would cost a good deal to replay.
-        level.Checkpoint(Between(hall, coal), 0f, [coal], [toCoal.door]);
+        level.Checkpoint(HallToCoalCheckpoint, 0f, [coal], [toCoal.door]);
         level.Checkpoint(Between(coal, store), 0f, [store], [toStore.door]);
         level.Checkpoint(Between(store, yard), 0f, [yard, lift], [toYard.door]);
         level.Checkpoint(Landing - Vector3.UnitY * 1.5f, 0f, [lines], [toLines.door, toSubstation.door]);
