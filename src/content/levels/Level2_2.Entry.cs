@@ -45,7 +45,6 @@ public static partial class Level2_2
         control.Lamp(window - Vector3.UnitZ * 3f, StormKey, 16f, 1.2f)
             .Lamp(new Vector3(0f, ControlSize.Y - 3f, 0f), SodiumAmber, 30f, 1.5f)
             .Lamp(new Vector3(0f, 4f, 4f), SodiumAmber, 14f, 1f);
-        level.Picture(new Vector3(3.4f, 3.4f, -3.6f), ModelAt + new Vector3(0f, 3.6f, 0f));
         return control;
     }
 }

@@ -60,6 +60,7 @@ public static partial class Level2_2
         hall.Solid(at + new Vector3(0f, TurbineHeight + 0.3f, 0f), new Vector3(6f, 0.6f, 10f), ThemeSlot.Grating, Tags.Floor, "Turbine walk")
             .Shape(ThemeSlot.Dark, m => m.Cylinder(1.2f, 6f, 10, topRadius: 0.9f, at: MeshBuilder.At(at + new Vector3(0f, TurbineHeight + 3.5f, -3.5f))));
         hall.Collider(at + new Vector3(0f, TurbineHeight + 3.5f, -3.5f), new Vector3(2.2f, 6f, 2.2f), Tags.Wall, "Stack");
+        hall.Stream("Stack haze", at + new Vector3(0f, TurbineHeight + 6.6f, -3.5f), Room.SmokeSprite, new Color(0.3f, 0.3f, 0.32f, 0.35f), 2f, (3f, 5f), (1f, 2f), (1.5f, 3f), 0.6f);
     }
 
     /// <summary>
@@ -112,7 +113,8 @@ public static partial class Level2_2
         // Sand drifted over the floor from the split bins, in low banks either side of the walk.
         foreach (var (x, z, w) in (ReadOnlySpan<(float, float, float)>)[(-9f, -6f, 7f), (8f, 2f, 6f), (-6f, 8f, 5f)])
             store.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(w, w * 1.4f), new Vector2(w * 0.5f, w * 0.8f), 0.35f, at: MeshBuilder.At(new Vector3(x, 0f, z))));
-        store
+        // Dust hangs in the lamplight, stirred up off the drifts.
+        store.Stream("Sand dust", new Vector3(0f, 1f, 0f), Room.SmokeSprite, new Color(0.72f, 0.6f, 0.42f, 0.22f), 5f, (4f, 7f), (0.3f, 0.9f), (3f, 6f), 14f)
             .Lamp(new Vector3(0f, StoreSize.Y - 3f, -8f), SodiumAmber, 30f, 1.4f).Lamp(new Vector3(0f, StoreSize.Y - 3f, 10f), SodiumAmber, 30f, 1.4f);
         return store;
     }

@@ -99,6 +99,7 @@ public static partial class Level2_2
         SkyKit.Storm(yard, 12f, 24f);
         foreach (var at in (ReadOnlySpan<Vector3>)[new(-90f, 60f, 40f), new(70f, 70f, 110f), new(110f, 56f, -40f), new(-40f, 64f, 150f)])
             SkyKit.SkyFlash(yard, at, 60f, StormKey);
+        yard.Stream("Crown sparks", crown, Room.EmberSprite, ArcCyan, 24f, (0.4f, 1f), (2f, 6f), (0.15f, 0.35f), 2.6f);
         var strike = SkyKit.SkyFlash(yard, crown + new Vector3(0f, 18f, 0f), 34f, ArcCyan);
         (strike.cooldown, strike.flashOnStart) = (7f, true);
         var clouds = KitObjects.Child(yard.root.Transform, "Storm clouds", new Vector3(0f, 110f, 40f));

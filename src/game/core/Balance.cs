@@ -193,8 +193,9 @@ public static partial class Balance
             // 2-1: the burning viaduct.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
 
-            // 2-2: the power works.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-2: the power works, 65 enemies on the normal difficulties and the 8 penned husks that no fight asks for;
+            // the kill row is set so that clearing every fight meets S.
+            new([720, 480, 345, 270], [25, 40, 55, 65], [3000, 6000, 9000, 12000]),
 
             // 2-3: the pump heart.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
