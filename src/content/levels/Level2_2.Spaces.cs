@@ -49,13 +49,17 @@ public static partial class Level2_2
     static void Turbine(Room hall, Vector3 at)
     {
         hall.Solid(at + new Vector3(0f, 1f, 0f), new Vector3(TurbineRadius * 2f + 2f, 2f, 16f), ThemeSlot.Trim, Tags.Floor, "Turbine plinth");
-        hall.Shape(ThemeSlot.Pillar, m => m.Cylinder(TurbineRadius, 14f, 16, smooth: true, at: MeshBuilder.At(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, 0f), MathX.Euler(90f, 0f, 0f))));
+        hall.Shape(ThemeSlot.Trim, m => m.Cylinder(TurbineRadius, 14f, 16, smooth: true, at: MeshBuilder.At(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, 0f), MathX.Euler(90f, 0f, 0f))));
         hall.Collider(at + new Vector3(0f, (2f + TurbineHeight) / 2f, 0f), new Vector3(TurbineRadius * 1.8f, TurbineHeight - 2f, 14f), Tags.Floor, "Turbine");
         foreach (var z in (ReadOnlySpan<float>)[-5f, 0f, 5f])
-            hall.Shape(ThemeSlot.Trim, m => m.Torus(TurbineRadius + 0.1f, 0.3f, 16, 4, at: MeshBuilder.At(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, z), MathX.Euler(90f, 0f, 0f))));
+            hall.Shape(ThemeSlot.Hazard, m => m.Torus(TurbineRadius + 0.1f, 0.3f, 16, 4, at: MeshBuilder.At(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, z), MathX.Euler(90f, 0f, 0f))));
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
             for (var z = -4f; z <= 4f; z += 4f)
                 hall.Detail(at + new Vector3(x * (TurbineRadius - 0.3f), 2f + TurbineRadius * 0.75f, z + 2f), new Vector3(0.4f, 1.2f, 1.2f), ThemeSlot.Glow);
+        // The rotor's glow shows through the end plate's ring, and a lamp of the current burns over the drum.
+        foreach (var z in (ReadOnlySpan<float>)[-7.05f, 7.05f])
+            hall.Shape(ThemeSlot.Glow, m => m.Torus(TurbineRadius * 0.55f, 0.35f, 16, 4, at: MeshBuilder.At(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, z), MathX.Euler(90f, 0f, 0f))));
+        hall.Lamp(at + new Vector3(0f, 2f + TurbineRadius * 0.75f, 9f), ArcCyan, 14f, 1.4f);
         // Its top is flat where the Sentry stands, round the stack.
         hall.Solid(at + new Vector3(0f, TurbineHeight + 0.3f, 0f), new Vector3(6f, 0.6f, 10f), ThemeSlot.Grating, Tags.Floor, "Turbine walk")
             .Shape(ThemeSlot.Dark, m => m.Cylinder(1.2f, 6f, 10, topRadius: 0.9f, at: MeshBuilder.At(at + new Vector3(0f, TurbineHeight + 3.5f, -3.5f))));
