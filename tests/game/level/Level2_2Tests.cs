@@ -27,6 +27,14 @@ public sealed class Level2_2Tests : IDisposable
     }
 
     [Fact]
+    public void It_starts_with_all_of_layer_ones_gear_and_the_hook_arm_in_hand()
+    {
+        foreach (var gear in Layer2.StartingGear(Level2_2.Mission)) Assert.Equal(1, GameProgressSaver.CheckGear(gear));
+        Assert.Contains(Layer2.HookArm, Layer2.StartingGear(Level2_2.Mission));
+        Assert.True(HookArm.Instance!.equipped);
+    }
+
+    [Fact]
     public void The_coal_yard_teaches_one_shielded_gutterman_alone_and_names_the_arm_key_that_breaks_its_shield()
     {
         WalkIn(Level2_2.CoalAt + new Vector3(0f, 1.5f, -24f), Level2_2.CoalAt + new Vector3(0f, 1.5f, 10f), () => Obj.FindAll<Gutterman>().Count > 0);
