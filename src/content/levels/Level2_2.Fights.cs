@@ -15,8 +15,8 @@ public static partial class Level2_2
     /// The fights, rising room by room: the old kinds in the turbine hall, then a Sentry on the middle turbine; the
     /// first Gutterman alone at the coal yard's gate, then another with husks among the mines; the first Stalker
     /// walking at the Soldier on the sand store's dais, then another with husks; the yard's Guttermen and husks, then
-    /// its Stalker, soldiers, drones and a Sentry; and on the lines Sentries on their posts with drones and husks,
-    /// then a Gutterman, a Stalker and their guard.
+    /// its Stalker, soldiers, drones and a Sentry; and on the lines a Sentry on its post with drones and husks,
+    /// then the other Sentry with a Gutterman, a Stalker and their guard.
     /// </summary>
     static void Fights(Level level, Passages ways, Room hall, Room coal, Room store, Room yard, Room lines)
     {
@@ -66,13 +66,15 @@ public static partial class Level2_2
                 .Add(sentry, new Vector3(-10f, 0f, 28f)));
 
         var linesFight = level.Arena(lines, [ways.toLines.door, ways.toSubstation.door], ways.toSubstation.door,
-            new Wave().Add(sentry, SentryPosts[0] + new Vector3(0f, SentryPostHeight, 0f)).Add(sentry, SentryPosts[1] + new Vector3(0f, SentryPostHeight, 0f))
+            new Wave().Add(sentry, SentryPosts[0] + new Vector3(0f, SentryPostHeight, 0f))
                 .Add(drone, new Vector3(-6f, 8f, 10f)).Add(drone, new Vector3(6f, 8f, 16f))
                 .Line(filth, 4, new Vector3(-6f, 0f, 4f), new Vector3(6f, 0f, 4f))
                 .AddFrom(hard, drone, new Vector3(0f, 9f, 22f)),
-            new Wave().Add(gutterman, new Vector3(0f, 0f, 34f)).Add(stalker, new Vector3(-6f, 0f, 38f)).Add(soldier, new Vector3(6f, 0f, 38f))
+            new Wave().Add(sentry, SentryPosts[1] + new Vector3(0f, SentryPostHeight, 0f)).Add(gutterman, new Vector3(0f, 0f, 34f))
+                .Add(stalker, new Vector3(-6f, 0f, 38f)).Add(soldier, new Vector3(6f, 0f, 38f))
                 .Add(stray, new Vector3(-8f, 0f, 24f)).Add(stray, new Vector3(8f, 0f, 24f)));
-        foreach (var k in (ReadOnlySpan<int>)[0, 1]) FirstEnemy(linesFight, 0, k).GetComponent<Turret>()!.stationary = true;
+        // The posts' Sentries hold them: one with the first wave, the other with the second.
+        foreach (var wave in (ReadOnlySpan<int>)[0, 1]) FirstEnemy(linesFight, wave, 0).GetComponent<Turret>()!.stationary = true;
 
         var challenge = KitObjects.Child(level.root.Transform, "Kill count", Vector3.Zero).AddComponent<KillAmountChallenge>();
         challenge.kills = ChallengeKills;

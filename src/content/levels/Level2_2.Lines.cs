@@ -26,6 +26,11 @@ public static partial class Level2_2
             foreach (var z in LineWindows)
                 lines.Open(new Opening(side, side == Side.East ? -z : z, WindowWidth, WindowHeight, WindowSill));
         lines.Detail(new Vector3(0f, 0.05f, 0f), new Vector3(3f, 0.1f, LinesSize.Z - 4f), ThemeSlot.Hazard);
+        // Cable drums and junction boxes down the walk, staggered, the only cover from the posts.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-6f, -22f), (5f, -8f), (-5f, 8f), (6f, 18f)])
+            lines.Solid(new Vector3(x, 1.4f, z), new Vector3(4f, 2.8f, 2.2f), ThemeSlot.Trim, Tags.Floor, "Junction box")
+                .Detail(new Vector3(x, 2.9f, z), new Vector3(4.2f, 0.2f, 2.4f), ThemeSlot.Hazard)
+                .Detail(new Vector3(x, 1.6f, z - 1.15f), new Vector3(1.2f, 0.8f, 0.1f), ThemeSlot.Glow);
         foreach (var at in SentryPosts)
             lines.Platform(at + new Vector3(0f, SentryPostHeight / 2f, 0f), new Vector3(5f, SentryPostHeight, 5f), ThemeSlot.Trim)
                 .Stairs(at + new Vector3(0f, 0f, -7.5f), 3f, SentryPostHeight, 5f, 5);

@@ -6,6 +6,9 @@ public static partial class Level2_2
 {
     public const string PenBookName = "Pen keeper's log";
 
+    /// <summary>How high the breakers' beacons stand in the lift house, over its door.</summary>
+    const float BeaconShelf = 15f;
+
     /// <summary>Room-local: the Crown Mast in the yard's middle.</summary>
     public static readonly Vector3 MastAt = new(0f, 0f, 2f);
 
@@ -141,8 +144,10 @@ public static partial class Level2_2
         var reset = KitObjects.Child(yard.root.Transform, "Breakers open", Vector3.Zero).AddComponent<MapIntSetter>();
         (reset.variableName, reset.inputType, reset.number, reset.setOnEnable) = (BreakersVariable, IntInputType.SetToNumber, 0, true);
 
+        // The beacons stand on a shelf over the door in, clear of the lift's plate, in sight of a player who rides it.
+        lift.Detail(new Vector3(0f, BeaconShelf - 0.2f, -LiftSize.Z / 2f + 0.9f), new Vector3(10f, 0.4f, 1.8f), ThemeSlot.Trim, 0.1f);
         for (var i = 0; i < BreakerCount; i++)
-            LogicKit.Beacon(lift, new Vector3(-3f + i * 3f, 0f, -LiftSize.Z / 2f + 1.2f), BreakersVariable, IntWatchMode.GreaterThan, i, ArcCyan);
+            LogicKit.Beacon(lift, new Vector3(-3f + i * 3f, BeaconShelf, -LiftSize.Z / 2f + 1f), BreakersVariable, IntWatchMode.GreaterThan, i, ArcCyan);
         var call = lift.root.Transform.Find("Lift call")!.GameObject;
         call.SetActive(false);
         var power = KitObjects.Child(lift.root.Transform, "Lift power", Vector3.Zero).AddComponent<MapIntWatcher>();
