@@ -98,6 +98,10 @@ public static partial class Level2_2
 
     sealed record Passages(Passage toCoal, Passage toStore, Passage toYard, Passage toLift, Passage toLines, Passage toSubstation);
 
+    /// <summary>
+    /// The autopilot's way through. Each fight's ground reaches no further back than its arena's trigger, so that a
+    /// player put back at the checkpoint before it walks in far enough to wake it again.
+    /// </summary>
     static void Route(Level level)
     {
         var order = 0;
@@ -106,13 +110,13 @@ public static partial class Level2_2
         level.Route(order++, HallAt + new Vector3(-12f, 0f, 0f), RouteMove.Fight, 26f);
         level.Route(order++, HallAt + new Vector3(0f, 0f, 36f));
         level.Route(order++, CoalAt + new Vector3(0f, 0f, -16f));
-        level.Route(order++, CoalAt + new Vector3(0f, 0f, 0f), RouteMove.Fight, 18f);
+        level.Route(order++, CoalAt + new Vector3(0f, 0f, 2f), RouteMove.Fight, 12f);
         level.Route(order++, CoalAt + new Vector3(0f, 0f, 19f));
         level.Route(order++, StoreAt + new Vector3(0f, 0f, -14f));
-        level.Route(order++, StoreAt + new Vector3(0f, 0f, 0f), RouteMove.Fight, 16f);
+        level.Route(order++, StoreAt + new Vector3(0f, 0f, 2f), RouteMove.Fight, 10f);
         level.Route(order++, StoreAt + new Vector3(0f, 0f, 17f));
         level.Route(order++, YardAt + new Vector3(0f, 0f, -28f));
-        level.Route(order++, YardAt + new Vector3(0f, 0f, -8f), RouteMove.Fight, 30f);
+        level.Route(order++, YardAt + new Vector3(0f, 0f, -10f), RouteMove.Fight, 16f);
         // The three breakers, west, north-east and east, each thrown by stepping onto its plate.
         foreach (var (at, front) in BreakerPlaces)
         {
