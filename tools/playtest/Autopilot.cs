@@ -207,7 +207,7 @@ public sealed class Autopilot(Playtest game)
             while (true)
             {
                 if (Elapsed > maxSeconds) return "out of time";
-                if (Elapsed - started > PointSeconds) return $"could not get there from {game.Player.Transform.Position}";
+                if (Elapsed - started > PointSeconds) return $"could not get there from {game.Player.Transform.Position}{DoorsNear(game.Player.Transform.Position)}";
                 if (Over) return null;
                 var player = game.Player;
                 if (player.dead)
@@ -236,6 +236,18 @@ public sealed class Autopilot(Playtest game)
         {
             game.KeyUp(Key.W);
         }
+    }
+
+    /// <summary>How the doors within reach of a stalled player stand, with their controllers: most plays that stall, stall at one.</summary>
+    static string DoorsNear(Vector3 at)
+    {
+        var lines = new List<string>();
+        foreach (var d in Obj.FindAll<Door>().Where(d => (d.Transform.Position - at).Length() < 30f))
+        {
+            lines.Add($"\n{d.Transform.Parent?.name}: locked {d.locked}, open {d.open}, {d.requests} requests, at {d.Transform.LocalPosition} (shut {d.closedPos}), leaves {string.Join(" ", d.bdoors.Select(l => l.open))}");
+            foreach (var c in d.docons) lines.Add($"\n  controller: active {c.GameObject.ActiveInHierarchy}, claims {c.open}, player in {c.playerIn}, enemy in {c.enemyIn}");
+        }
+        return string.Concat(lines);
     }
 
     /// <summary>Walking that gains less than this in <see cref="StuckSeconds"/> is blocked (by a corpse, say): the autopilot

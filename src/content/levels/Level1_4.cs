@@ -142,21 +142,25 @@ public static partial class Level1_4
 
     /// <summary>
     /// An iron gantry over the walk: a pair of posts against each parapet, either side of the censer's arc, and
-    /// two beams across their tops joined in the middle where the chain hangs, braced at the corners.
+    /// two beams across their tops joined in the middle where the chain hangs, braced at the corners. The posts
+    /// stand flush with the parapet: a slot narrower than the player between them caught a body that a censer or a
+    /// blast shoved into it, and held it there for good.
     /// </summary>
     static void Gantry(Room room, float z)
     {
         var top = room.size.Y - 0.6f;
-        var x = room.HalfWidth - 1.2f;
+        var x = room.HalfWidth - PostSize / 2f;
         foreach (var dz in (ReadOnlySpan<float>)[-GantryGap, GantryGap])
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                room.Solid(new Vector3(side * x, top / 2f, z + dz), new Vector3(0.6f, top, 0.6f), ThemeSlot.Dark, Tags.Wall, "Gantry post")
+                room.Solid(new Vector3(side * x, top / 2f, z + dz), new Vector3(PostSize, top, PostSize), ThemeSlot.Dark, Tags.Wall, "Gantry post")
                     .Shape(ThemeSlot.Dark, m => m.Box(new Vector3(0.3f, 3f, 0.3f), MeshBuilder.At(new Vector3(side * (x - 1f), top - 1f, z + dz), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.78f))));
             room.Detail(new Vector3(0f, top, z + dz), new Vector3(x * 2f + 0.6f, 0.6f, 0.6f), ThemeSlot.Dark, bevel: 0.1f);
         }
         room.Detail(new Vector3(0f, top, z), new Vector3(1.6f, 0.5f, GantryGap * 2f), ThemeSlot.Dark, bevel: 0.1f);
     }
+
+    const float PostSize = 0.6f;
 
     /// <summary>How far either side of a censer's arc its gantry's posts stand, clear of the censer as it swings through.</summary>
     const float GantryGap = 1.9f;

@@ -198,7 +198,7 @@ public sealed partial class PhysicsWorld
                 if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
                 var hit = MakeHit(s, queryOrigin + queryDirection * lambda, JVector.Transform(normal, data.Orientation), lambda);
                 if (queryAll) Collect(hit);
-                else if (!groupFound || lambda < groupHit.distance) (groupHit, groupFound) = (hit, true);
+                else if (!groupFound || Before(hit, groupHit)) (groupHit, groupFound) = (hit, true);
             }
         }
     }
@@ -246,7 +246,7 @@ public sealed partial class PhysicsWorld
                 if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
                 var hit = MakeHit(s, pointB, -normal, lambda);
                 if (queryAll) Collect(hit);
-                else if (!groupFound || lambda < groupHit.distance) (groupHit, groupFound) = (hit, true);
+                else if (!groupFound || Before(hit, groupHit)) (groupHit, groupFound) = (hit, true);
             }
         }
     }

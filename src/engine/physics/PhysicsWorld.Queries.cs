@@ -27,7 +27,22 @@ public sealed partial class PhysicsWorld
     SweepCastFilterPre? sweepPre;
     SweepCastFilterPost? sweepPost;
 
-    static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
+    /// <summary>
+    /// Nearest first, and of hits at one distance the oldest shape's first. The tree meets shapes in the order of its
+    /// layout, which differs from process to process, and two faces flush with each other (floor tiles that abut,
+    /// a ledge on a wall) are struck at the very same distance: whatever takes the first hit must take the same one.
+    /// </summary>
+    static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order);
+
+    static bool Before(in RaycastHit a, in RaycastHit b) => a.distance != b.distance ? a.distance < b.distance : a.order < b.order;
+
+    // The nearest hit of a cast that wants one, as its filter has seen them.
+    RaycastHit nearest;
+    bool nearestFound;
+    readonly List<IDynamicTreeProxy> tieCandidates = [];
+
+    /// <summary>How far about a ray's hit the shapes are looked for that the ray may strike at the same distance.</summary>
+    const float TieReach = 1e-3f;
 
     void BeginQuery(int mask, QueryTriggerInteraction triggers, PhysicsBody? skip = null)
     {
@@ -40,6 +55,7 @@ public sealed partial class PhysicsWorld
         queryAll = false;
         queryLength = float.PositiveInfinity;
         groupFound = false;
+        nearestFound = false;
         allHits.Clear();
         rayPre ??= AcceptOnRay;
         sweepPre ??= AcceptOnSweep;
@@ -74,7 +90,12 @@ public sealed partial class PhysicsWorld
     {
         // Nor does a cast hit what it starts in.
         if (result.Lambda <= 0f && result.Normal.LengthSquared() == 0f) return false;
-        return Collect(MakeHit(result.Entity!, result.PointB, -result.Normal, result.Lambda));
+        var hit = MakeHit(result.Entity!, result.PointB, -result.Normal, result.Lambda);
+        if (queryAll) return Collect(hit);
+        // The tree offers each hit no farther than its best; one as near but of a younger shape is turned down.
+        if (nearestFound && !Before(hit, nearest)) return false;
+        (nearest, nearestFound) = (hit, true);
+        return true;
     }
 
     /// <summary>For casts that want every hit: keeps the hit and tells the tree to go on.</summary>
@@ -96,6 +117,7 @@ public sealed partial class PhysicsWorld
         normal = normal.LengthSquared() > 0f ? normal.Normalized() : normal,
         distance = distance,
         triangleIndex = proxy is MeshTriangleShape t ? t.Index : -1,
+        order = proxy is Shape s ? s.ShapeId : 0,
     };
 
     static bool Ray(Vector3 origin, Vector3 direction, ref float maxDistance, out Vector3 unit)
@@ -122,14 +144,31 @@ public sealed partial class PhysicsWorld
         queryDirection = unit;
         queryLength = maxDistance;
         var found = jitter.DynamicTree.RayCast(origin, unit, maxDistance, rayPre, rayPost, out var proxy, out var normal, out var lambda);
-        if (groupFound && (!found || groupHit.distance < lambda))
+        if (found) hit = OldestAtDistance(MakeHit(proxy!, origin + unit * lambda, normal, lambda));
+        if (groupFound && (!found || Before(groupHit, hit))) hit = groupHit;
+        return found || groupFound;
+    }
+
+    /// <summary>
+    /// Of the shapes a ray strikes at its hit's distance, the oldest: the tree keeps the first it met, and takes no
+    /// other as near. Those shapes' boxes hold the hit's point, so they are looked for about it alone.
+    /// </summary>
+    RaycastHit OldestAtDistance(RaycastHit hit)
+    {
+        var reach = new JVector(TieReach);
+        JVector point = hit.point;
+        // The tree's own search, unsorted and with rigs left as their groups: a rig's parts are weighed apart.
+        var sink = new ListSink(tieCandidates);
+        jitter.DynamicTree.Query(ref sink, new JBoundingBox(point - reach, point + reach));
+        foreach (var proxy in tieCandidates)
         {
-            hit = groupHit;
-            return true;
+            if (proxy is not Shape shape || shape.ShapeId >= hit.order || proxy is not IRayCastable cast || !Accept(proxy)) continue;
+            if (!cast.RayCast(queryOrigin, queryDirection, out var normal, out var lambda) || lambda != hit.distance) continue;
+            if (lambda <= 0f && normal.LengthSquared() == 0f) continue;
+            hit = MakeHit(proxy, hit.point, normal, lambda);
         }
-        if (!found) return false;
-        hit = MakeHit(proxy!, origin + unit * lambda, normal, lambda);
-        return true;
+        tieCandidates.Clear();
+        return hit;
     }
 
     /// <summary>Every hit along a ray, nearest first, into the list kept for this (read it before the next query).</summary>
@@ -175,16 +214,12 @@ public sealed partial class PhysicsWorld
         JQuaternion q = rotation;
         JVector o = origin;
         JVector d = unit;
-        var found = jitter.DynamicTree.SweepCast(shape, q, o, d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
+        var found = jitter.DynamicTree.SweepCast(shape, q, o, d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out _, out _, out _);
         if (all) return (into is null ? allHits.Count : queryCount) > 0;
-        if (groupFound && (!found || proxy is null || groupHit.distance < lambda))
-        {
-            hit = groupHit;
-            return true;
-        }
-        if (!found || proxy is null) return false;
-        hit = MakeHit(proxy, pointB, -normal, lambda);
-        return true;
+        found &= proxy is not null && nearestFound;
+        if (found) hit = nearest;
+        if (groupFound && (!found || Before(groupHit, hit))) hit = groupHit;
+        return found || groupFound;
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int mask, QueryTriggerInteraction triggers)
@@ -302,7 +337,7 @@ public sealed partial class PhysicsWorld
                 {
                     var at = found.FindIndex(h => h.collider == hit.collider);
                     if (at < 0) found.Add(hit);
-                    else if (hit.distance < found[at].distance) found[at] = hit;
+                    else if (Before(hit, found[at])) found[at] = hit;
                 }
             }
         }

@@ -455,7 +455,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         foreach (var (array, _) in lent) Array.Clear(array);
         (queryInto, querySkip) = (null, null);
-        groupHit = default;
+        (groupHit, nearest) = (default, default);
+        tieCandidates.Clear();
         allHits.Clear();
         overlapFound.Clear();
         candidates.Clear();

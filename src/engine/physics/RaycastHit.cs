@@ -11,6 +11,9 @@ public struct RaycastHit
     /// <summary>The struck triangle's index in its mesh, or -1 for other shapes.</summary>
     public int triangleIndex;
 
+    /// <summary>The struck shape's id, which follows the order shapes were made in: hits at one distance come oldest first.</summary>
+    internal ulong order;
+
     public readonly Rigidbody? Rigidbody => collider?.AttachedRigidbody;
     public readonly Transform Transform => collider.Transform;
     public readonly GameObject GameObject => collider.GameObject;

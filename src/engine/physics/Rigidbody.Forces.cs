@@ -104,6 +104,17 @@ public sealed partial class Rigidbody
             if (linear != Vector3.Zero) body.Velocity = (Vector3)body.Velocity + linear;
             if (angular != Vector3.Zero) body.AngularVelocity = (Vector3)body.AngularVelocity + angular;
         }
+        ClearForces();
+    }
+
+    /// <summary>
+    /// Drops every force, torque and push added since the last step. A velocity set does not swallow them, so a
+    /// body put back somewhere at rest (a player returned to a checkpoint in the frame a blast threw it) needs this
+    /// to start the next step at rest.
+    /// </summary>
+    public void ClearForces()
+    {
+        hasForces = false;
         force = acceleration = impulse = velocityChange = Vector3.Zero;
         torque = angularAcceleration = angularImpulse = angularVelocityChange = Vector3.Zero;
     }

@@ -95,4 +95,41 @@ public class EventOrderTests : PhysicsTest
         }
         Assert.True(most > 3, $"at most {most} blocks were met in one step");
     }
+
+    /// <summary>
+    /// Stacks of slabs flush with each other, their tops all at one height, filed again one by one in a random order;
+    /// a ray, a sphere and a box cast straight down on each stack strike every slab of it at the same distance.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void A_cast_that_strikes_flush_faces_at_one_distance_takes_the_oldest_however_the_tree_has_filed_them(int seed)
+    {
+        var random = new Random(seed);
+        var stacks = new List<List<Collider>>();
+        for (var i = 0; i < 6; i++)
+        {
+            var at = new Vector3(i * 6f, 0f, 0f);
+            stacks.Add([.. Enumerable.Range(0, 5).Select(k => (Collider)Box(at + new Vector3(0f, -0.5f - k * 0.5f, 0f), new Vector3(2f, 1f + k, 2f)))]);
+        }
+        Steps(1);
+        foreach (var slab in stacks.SelectMany(s => s).OrderBy(_ => random.Next()))
+        {
+            var at = slab.Transform.Position;
+            slab.Transform.Position = at + new Vector3(0f, 0f, 300f);
+            Steps(1);
+            slab.Transform.Position = at;
+        }
+        Steps(1);
+        foreach (var stack in stacks)
+        {
+            var above = stack[0].Transform.Position with { Y = 5f };
+            Assert.True(Physics.Raycast(above, Vector3.UnitY * -1f, out var ray, 20f));
+            Assert.True(Physics.SphereCast(above, 0.3f, Vector3.UnitY * -1f, out var ball, 20f));
+            Assert.True(Physics.BoxCast(above, new Vector3(0.3f), Vector3.UnitY * -1f, out var block, Quaternion.Identity, 20f));
+            Assert.Equal([stack[0], stack[0], stack[0]], [ray.collider, ball.collider, block.collider]);
+            Assert.Equal(stack, Physics.RaycastAll(above, Vector3.UnitY * -1f, 20f).Select(h => h.collider));
+        }
+    }
 }

@@ -64,6 +64,28 @@ public sealed class CheckpointTests : GameTest
         Assert.Equal(cp.Transform.Position + new Vector3(0.1f, 1.25f, 0f), player.Transform.Position);
     }
 
+    [Fact]
+    public void A_blast_that_throws_the_player_in_the_frame_of_a_restart_does_not_throw_them_from_the_checkpoint()
+    {
+        new GameObject("Stats").AddComponent<StatsManager>();
+        var floor = new GameObject("Floor") { tag = Tags.Floor, Layer = Layers.Environment };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        var cp = new GameObject("Checkpoint").AddComponent<CheckPoint>();
+        Obj.Instantiate(Templates.Player, new Vector3(40f, 2f, 0f), Quaternion.Identity);
+        world.Run(0.5f);
+        cp.ActivateCheckPoint();
+        var player = NewMovement.Instance!;
+        player.GetHurt(1000, false);
+        world.Run(0.5f);
+        // A blast (of an explosion's strength) lands on the body as the restart comes.
+        player.LaunchFromPoint(player.Transform.Position + new Vector3(2f, -1f, 2f), 200f, 10f);
+        StatsManager.Required.Restart();
+        world.Run(0.5f);
+        var spawn = cp.Transform.Position + new Vector3(0.1f, 1.25f, 0f);
+        Assert.True((player.Transform.Position - spawn).Flat().Length() < 0.5f, $"thrown to {player.Transform.Position} from {spawn}");
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(419, 420)]

@@ -99,19 +99,59 @@ public sealed class DoorTests : GameTest
         Assert.False(master.open);
     }
 
-    [Fact]
-    public void A_player_put_back_inside_a_controller_by_a_restart_opens_the_door_again()
+    /// <summary>A door whose controller's volume holds a player standing still in it, and the door opened for them.</summary>
+    (Door door, DoorController controller) DoorOpenedForAPlayerInside()
     {
-        var door = MakeDoor();
-        var controller = door.Transform.Parent!.GetComponentInChildren<DoorController>()!;
-        var volume = controller.GameObject.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(8f, 8f, 8f);
-        volume.isTrigger = true;
+        var door = WithVolume(MakeDoor());
         var player = new GameObject("Player") { tag = Tags.Player, Layer = Layers.Player };
         player.AddComponent<Rigidbody>().IsKinematic = true;
         player.AddComponent<CapsuleCollider>();
         world.Run(0.5f);
         Assert.True(door.open);
+        return (door, door.Transform.Parent!.GetComponentInChildren<DoorController>()!);
+    }
+
+    static Door WithVolume(Door door)
+    {
+        var volume = door.Transform.Parent!.GetComponentInChildren<DoorController>()!.GameObject.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(8f, 8f, 8f);
+        volume.isTrigger = true;
+        return door;
+    }
+
+    [Fact]
+    public void A_door_the_player_stands_at_stays_open_when_another_opens_for_them_and_one_shut_behind_their_back_opens_again()
+    {
+        var (first, _) = DoorOpenedForAPlayerInside();
+        var second = WithVolume(MakeDoor());
+        world.Run(1.5f);
+        Assert.True(first.open && second.open, $"first open {first.open}, second open {second.open}");
+        // Shut by something else while its controller still held it, the door opens again for the player in it.
+        first.Close(force: true);
+        world.Run(1.5f);
+        Assert.True(first.open, "the door stayed shut before the player standing at it");
+        Assert.Equal(first.closedPos + first.openPos, first.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_door_locked_and_unlocked_while_the_player_stands_at_it_opens_for_them_again()
+    {
+        var (door, _) = DoorOpenedForAPlayerInside();
+        // An arena locks the way on while the player waits beside it, and its fight's end unlocks it.
+        door.Lock();
+        world.Run(1f);
+        Assert.Equal(door.closedPos, door.Transform.LocalPosition);
+        door.Unlock();
+        world.Run(1.5f);
+        Assert.True(door.open, "the door stayed shut before a player standing at it");
+        Assert.Equal(door.closedPos + door.openPos, door.Transform.LocalPosition);
+        Assert.Equal(1, door.requests);
+    }
+
+    [Fact]
+    public void A_player_put_back_inside_a_controller_by_a_restart_opens_the_door_again()
+    {
+        var (door, controller) = DoorOpenedForAPlayerInside();
 
         // A restart forgets who was inside and puts the player back within the same step.
         controller.ForcePlayerOut();

@@ -2,8 +2,8 @@ namespace Morvantic.Tests;
 
 /// <summary>
 /// Level 1-4 played by the autopilot through the real devices alone, from the bellringers' loft to the results.
-/// Killed in the chapter house and put back at the checkpoint by its door, the fight wakes again and is won; on a
-/// hard difficulty the whole level is played through. Either way the robot is fought to its knock-out and gets
+/// Killed in the chapter house, in the clockworks or by the robot and put back at the checkpoint before that fight,
+/// the fight wakes again and is won, and the way on opens; on a hard difficulty the whole level is played through. Either way the robot is fought to its knock-out and gets
 /// away. Each play has a class of its own, so they run side by side.
 /// </summary>
 public abstract class Level1_4AutopilotTests : IDisposable
@@ -35,6 +35,31 @@ public abstract class Level1_4AutopilotTests : IDisposable
         public void The_autopilot_reaches_the_results_after_being_killed_in_the_chapter_house_and_restarting_at_its_door()
         {
             AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, ChapterFight, Level1_4.ChapterCheckpoint, minutes: 15f);
+            TheRobotGotAway();
+        }
+    }
+
+    /// <summary>The route points of the clockworks' fight and the robot's.</summary>
+    const int WorksFight = 9, RobotFight = 15;
+
+    [LongPlay]
+    public sealed class Clockworks : Level1_4AutopilotTests
+    {
+        [Fact]
+        public void The_autopilot_reaches_the_results_after_being_killed_in_the_clockworks_and_restarting_at_their_checkpoint()
+        {
+            AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, WorksFight, Level1_4.WorksCheckpoint, minutes: 15f);
+            TheRobotGotAway();
+        }
+    }
+
+    [LongPlay]
+    public sealed class Terrace : Level1_4AutopilotTests
+    {
+        [Fact]
+        public void The_autopilot_reaches_the_results_after_being_killed_by_the_robot_and_restarting_on_the_landing()
+        {
+            AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, RobotFight, Level1_4.LandingCheckpoint, minutes: 15f);
             TheRobotGotAway();
         }
     }

@@ -133,6 +133,13 @@ public sealed class Level1_4RobotTests : IDisposable
         Assert.False(TowerDoor.locked, "the restart left the tower door locked");
         Assert.False(first.Exists() && first.GameObject.ActiveInHierarchy, "the first robot is still about");
 
+        // Walked from the landing, the door opens before the player and lets them out onto the terrace again.
+        var threshold = TowerDoor.Transform.Parent!.Position;
+        for (var i = 0; i < 300 && game.Player.Transform.Position.Z < threshold.Z + 3f; i++)
+            game.AimAt(OnTerrace(0f, -14f)).KeyDown(Key.W).Run(1f / 60f);
+        game.KeyUp(Key.W);
+        Assert.True(game.Player.Transform.Position.Z > threshold.Z + 3f, $"the tower door held the player at {game.Player.Transform.Position}: open {TowerDoor.open}, requests {TowerDoor.requests}, at {TowerDoor.Transform.LocalPosition}");
+
         var again = Arrive();
         Assert.False(again.longIntro, "the robot played its long intro twice");
         UntilActive(again, 4f);

@@ -156,4 +156,54 @@ public sealed class Level1_4Tests : IDisposable
         Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
         Assert.False(DoorInto(next).locked, $"the way into the {next} stayed shut after the fight");
     }
+
+    [Fact]
+    public void No_gantry_post_leaves_a_slot_beside_the_parapet_that_a_shoved_player_could_be_wedged_in()
+    {
+        game.Run(0.5f);
+        var posts = Obj.FindAll<Collider>().Where(c => c.GameObject.name == "Gantry post").ToList();
+        Assert.NotEmpty(posts);
+        foreach (var post in posts)
+        {
+            var b = post.Bounds;
+            var outward = MathF.Sign(b.center.X - In(Level1_4.WalkCentre, 0f, 0f, 0f).X) * Vector3.UnitX;
+            var from = b.center + outward * (b.extents.X - 0.01f) + Vector3.UnitY * (2f - b.extents.Y);
+            var gap = Physics.Raycast(from, outward, out var hit, 5f, LayerMaskDefaults.Get(LMD.Environment), QueryTriggerInteraction.Ignore) ? hit.distance : 5f;
+            Assert.True(gap < 0.05f || gap > 1.2f, $"a slot of {gap:0.##} beside the post at {b.center}");
+        }
+    }
+
+    [Fact]
+    public void Killed_in_the_clockworks_by_a_blast_the_player_stays_at_their_checkpoint_wins_the_fight_again_and_walks_through_the_gate_up_the_stair()
+    {
+        game.Run(1f);
+        game.PlacePlayer(In(Level1_4.WorksCheckpoint, 0f, 1f, 0f)).Run(0.5f);
+        var arena = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == "Clockworks");
+        game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, 0f)).Run(1.5f);
+        Assert.True(DoorInto("Tower stair").locked, "the clockworks' fight never locked the gate");
+
+        // Killed by a blast that throws the body in the very frame the restart comes.
+        game.Player.GetHurt(1000, false);
+        game.Run(0.5f);
+        game.Player.LaunchFromPoint(game.Player.Transform.Position + new Vector3(3f, -1f, 0f), 200f, 10f);
+        StatsManager.Required.Restart();
+        game.Run(0.5f);
+        Assert.True((game.Player.Transform.Position - In(Level1_4.WorksCheckpoint, 0f, 0f, 0f)).Flat().Length() < 1f, $"put back at {game.Player.Transform.Position}");
+
+        // The rebuilt clockworks fight again as they did the first time, and their end opens the gate.
+        arena = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == "Clockworks" && a.GameObject.ActiveInHierarchy);
+        game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, 0f)).Run(1.5f);
+        Assert.True(DoorInto("Tower stair").locked, "the rebuilt clockworks' fight never locked the gate");
+        LevelEnding.EndTheFights(game);
+        var gate = DoorInto("Tower stair");
+        Assert.False(gate.locked, "the gate stayed locked after the fight was won again");
+
+        // Walked at from the clockworks' side, the leaves swing away and let the player on to the stair's foot.
+        var doorway = gate.Transform.Parent!.Position;
+        game.PlacePlayer(doorway + new Vector3(0f, 1f, -8f));
+        for (var i = 0; i < 240 && game.Player.Transform.Position.Z < doorway.Z + 4f; i++)
+            game.AimAt(doorway + new Vector3(0f, 2f, 12f)).KeyDown(Key.W).Run(1f / 60f);
+        game.KeyUp(Key.W);
+        Assert.True(game.Player.Transform.Position.Z > doorway.Z + 4f, $"the gate held the player at {game.Player.Transform.Position}, doorway {doorway}");
+    }
 }

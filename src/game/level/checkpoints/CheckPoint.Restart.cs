@@ -162,6 +162,8 @@ public sealed partial class CheckPoint
         {
             rb.Position = t.Position;
             rb.Velocity = Vector3.Zero;
+            // A blast or a launch in the frame of the restart would otherwise throw the player from the checkpoint.
+            rb.ClearForces();
         }
         ApprovePlacement(t);
         var yaw = Transform.EulerAngles.Y + SpawnYawNudge + additionalSpawnRotation;

@@ -59,7 +59,8 @@ public sealed partial class Door
         {
             if (other == this || !other.Exists() || !other.open || other.startOpen || other.dontCloseWhenAnotherDoorOpens) continue;
             var docon = other.FirstController();
-            if (docon.Exists() && docon.type == 0 && !docon.enemyIn) other.Close();
+            // A door the player still stands at stays open for them.
+            if (docon.Exists() && docon.type == 0 && !docon.enemyIn && !docon.playerIn) other.Close();
         }
     }
 
@@ -120,6 +121,11 @@ public sealed partial class Door
         locked = true;
         if (noPass.Exists()) noPass.SetActive(true);
         if (MustForceClose()) Close(force: true);
+        // The lock drops every claim on the door, so that each controller asks again once it is unlocked for
+        // whoever still stands in it: one that kept its claim waited for the player to step out and back in.
+        requests = 0;
+        foreach (var docon in docons)
+            if (docon.Exists()) docon.open = false;
         PlayLockSound(0.2f);
         ChangeColor(Color.Red);
     }

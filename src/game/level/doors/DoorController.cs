@@ -65,6 +65,8 @@ public sealed class DoorController : Behaviour
     {
         if (!dc.Exists()) return;
         var someoneIn = playerIn || enemyIn;
+        // A claim the door no longer honours (something else shut it while this one held it open) is asked again.
+        if (open && someoneIn && !dc.open && !dc.locked) open = false;
         if (someoneIn && !open && !dc.locked) OpenDoor();
         else if (!someoneIn && open && !dc.locked) Close();
         if (enemyIn) DropGoneUsers();
