@@ -205,8 +205,12 @@ public static partial class Balance
             // style by plain shots; a run that keeps moving and fights with the hook and the fists meets the style row.
             new([300, 200, 140, 100], [18, 30, 40, 47], [1500, 3500, 5500, 7500]),
 
-            // 2-2: the power works.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-2: the power works, 65 enemies on the normal difficulties and the 8 penned husks that no fight asks for;
+            // the kill row is set so that clearing every fight meets S. The autopilot, dying three times, took 208 s on
+            // the level's clock, killed all 73 and scored some 2050 style by plain shots (on the hardest: 227 s, five
+            // deaths, 77 kills, 1870 style), so the starting row's time was S at its pace and its style out of reach: a
+            // clean run that moves, breaks the shields by hand and kills the Stalkers apart lands under three minutes.
+            new([540, 360, 250, 180], [25, 40, 55, 65], [1500, 3500, 5500, 7500]),
 
             // 2-3: the pump heart.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
