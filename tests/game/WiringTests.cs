@@ -17,7 +17,7 @@ public class WiringTests
         Assert.Contains(typeof(Shockwave), report.used);
         // A kind met in a level is not counted as the Proving Grounds' alone; one that only its bay holds is.
         var provingOnly = report.OnlyInProvingGrounds().ToList();
-        Assert.Contains(typeof(Turret), provingOnly);
+        Assert.Contains(typeof(Mindflayer), provingOnly);
         Assert.DoesNotContain(typeof(Idol), provingOnly);
         Assert.DoesNotContain(typeof(Streetcleaner), provingOnly);
     }
