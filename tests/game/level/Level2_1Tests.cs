@@ -46,8 +46,8 @@ public sealed class Level2_1Tests : IDisposable
         Assert.True(sentry.stationary);
         Assert.Equal(Morvantic.Content.Level.ArrivalPoint.Y + Level2_1.GantryAt.Y, sentry.Transform.Position.Y, 0.6f);
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.enemyType != EnemyType.Turret);
-        Assert.Contains("BREAK ITS SIGHT", Hint.Replace("\n", " "));
-        Assert.Contains("PARRY WITH F", Hint);
+        // The flash it names is the colour of the one its aim ends in: every parryable blow flashes blue.
+        Assert.Contains("BREAK ITS SIGHT, OR PARRY THE BLUE FLASH WITH F", Hint.Replace("\n", " "));
     }
 
     [Fact]
