@@ -86,6 +86,22 @@ public sealed class Level2_1Tests : IDisposable
     }
 
     [Fact]
+    public void The_wrecked_tram_carries_its_fire_and_smoke_with_it_when_driven()
+    {
+        var tram = Obj.FindAll<Morvantic.Tram>().Single();
+        var start = tram.Transform.Position;
+        game.PlacePlayer(start + new Vector3(0f, 6f, 0f)).Run(0.5f);
+        Assert.True(tram.SpeedUp(tram.maxSpeedStep));
+        game.Run(3f);
+        Assert.True(Vector3.Distance(start, tram.Transform.Position) > 3f, "the wrecked tram did not move");
+        foreach (var name in (string[])[Level2_1.OldTramFire, Level2_1.OldTramSmoke])
+        {
+            var plume = Obj.FindAll<ParticleSystem>().Single(p => p.GameObject.name == name).Transform.Position;
+            Assert.InRange(Vector2.Distance(new(plume.X, plume.Z), new(tram.Transform.Position.X, tram.Transform.Position.Z)), 0f, 1f);
+        }
+    }
+
+    [Fact]
     public void The_tram_eased_into_its_far_stop_gives_a_jump_to_the_shelters_roof_and_its_secret()
     {
         var stats = StatsManager.Required;
