@@ -1,0 +1,83 @@
+namespace Morvantic.Content;
+
+public static partial class Level2_3
+{
+    /// <summary>The sluice gate into the outfall, and the recess above it where its three locks sit behind a grating.</summary>
+    public const float GateWidth = 10f, GateHeight = 10f;
+    public static readonly Vector3[] Locks = [new(-6f, 12.6f, 18.6f), new(0f, 12.6f, 18.6f), new(6f, 12.6f, 18.6f)];
+    const float RecessFront = 16.4f;
+
+    /// <summary>Sluice-local: the cannon's cradle by the west wall.</summary>
+    public static readonly Vector3 CradleAt = new(-10f, 0f, -6f);
+
+    /// <summary>
+    /// The sluice: a concrete channel ending at the sluice gate, its three locks in a recess above it behind an iron
+    /// grating, and the cannon's cradle by the west wall.
+    /// </summary>
+    static Room Sluice(Level level)
+    {
+        var sluice = level.Room("Sluice", SluiceAt, SluiceSize, Works);
+        sluice.Roof();
+        var hz = sluice.HalfDepth;
+        // The locks' recess: a shelf over the gate, its front a grating that stops shot and player alike.
+        var shelfDepth = hz - RecessFront;
+        sluice.Solid(new Vector3(0f, Locks[0].Y - 0.5f, hz - shelfDepth / 2f), new Vector3(20f, 1f, shelfDepth), ThemeSlot.Trim, Tags.Floor, "Lock shelf")
+            .Solid(new Vector3(0f, Locks[0].Y + 3f, RecessFront), new Vector3(20f, 6f, 0.3f), ThemeSlot.Grating, Tags.Wall, "Lock grating")
+            .Detail(new Vector3(0f, Locks[0].Y - 1.2f, RecessFront), new Vector3(21f, 0.5f, 0.6f), ThemeSlot.Hazard)
+            .Lamp(new Vector3(0f, Locks[0].Y + 2f, hz - 1.5f), new Color(1f, 0.2f, 0.12f), 12f, 1.8f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            sluice.Detail(new Vector3(side * (GateWidth / 2f + 1f), GateHeight / 2f, hz - 0.6f), new Vector3(1.6f, GateHeight, 1.2f), ThemeSlot.Dark);
+        Cradle(sluice, CradleAt);
+        sluice.Lamp(new Vector3(0f, SluiceSize.Y - 3f, -8f), Works.keyLight, 30f, 1.3f);
+        return sluice;
+    }
+
+    /// <summary>The cannon's cradle: a braced iron stand under a violet lamp. Stepping onto it hands out the cannon.</summary>
+    static void Cradle(Room room, Vector3 at)
+    {
+        room.Platform(at + new Vector3(0f, 0.2f, 0f), new Vector3(5f, 0.4f, 5f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(0f, 1.4f, 0f), new Vector3(0.6f, 2f, 0.6f), ThemeSlot.Dark)
+            .Detail(at + new Vector3(0f, 2.5f, 0f), new Vector3(2.2f, 0.3f, 1f), ThemeSlot.Dark)
+            .Lamp(at + new Vector3(0f, 5f, 0f), new Color(0.6f, 0.25f, 1f), 10f, 2f);
+        var pad = new GameObject("Cannon cradle");
+        pad.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        pad.Transform.LocalPosition = at + new Vector3(0f, 1.5f, 0f);
+        var box = pad.AddComponent<BoxCollider>();
+        (box.isTrigger, box.Size) = (true, new Vector3(4f, 3f, 4f));
+        pad.AddComponent<LoadoutPad>().weapon = TemplateCatalog.Get(BlackHoleTemplates.Cannon);
+    }
+
+    /// <summary>How much each of the sluice's locks holds out against the hole's lightning, a strike at a time.</summary>
+    public const float LockHealth = 6f;
+
+    public const string LockName = "Sluice lock";
+    public const string LocksName = "Gate locks";
+    public const string CradleHintName = "Cannon hint";
+    public const string CradleHint = "ARM THE HOLE BY THE GATE TO BURN ITS LOCKS$ARM WITH ";
+
+    /// <summary>
+    /// The gate's three locks: machines in the recess over the gate, behind the grating that no shot passes. While
+    /// any of them stands the gate is locked; when the last dies to the hole's lightning, it opens. A hint on the
+    /// cradle names the key that arms a hole.
+    /// </summary>
+    static RefCountedEvent GateLocks(Room sluice, Door gate)
+    {
+        var held = KitObjects.Child(sluice.root.Transform, LocksName, new Vector3(0f, Locks[0].Y, Locks[0].Z)).AddComponent<RefCountedEvent>();
+        held.m_Activate.Add(gate, static d => d.Lock());
+        held.m_Deactivate.Add(gate, static d => d.Unlock());
+        gate.openOnUnlock = true;
+        var machine = TemplateCatalog.Get(EnemyTemplates.Target);
+        foreach (var at in Locks)
+        {
+            var lockObject = Obj.Instantiate(machine, sluice.World(at), MathX.LookRotation(-Vector3.UnitZ), sluice.root.Transform);
+            lockObject.name = LockName;
+            var eid = lockObject.GetComponent<EnemyIdentifier>()!;
+            eid.health = LockHealth;
+            lockObject.AddComponent<ComponentEvents>().onEnable.Add(held, static s => s.AddRef());
+            eid.onDeath.Add(held, static s => s.Release());
+        }
+        var hint = LogicKit.Hint(sluice, CradleAt + new Vector3(0f, 2f, 0f), new Vector3(4f, 4f, 4f), CradleHint, "Fire2", "");
+        hint.GameObject.name = CradleHintName;
+        return held;
+    }
+}
