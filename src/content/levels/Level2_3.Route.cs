@@ -7,11 +7,11 @@ public static partial class Level2_3
         var order = 0;
         level.Route(order++, new Vector3(0f, 0f, 8f));
         level.Route(order++, PenstockAt + new Vector3(0f, 0f, -28f));
-        level.Route(order++, PenstockAt + new Vector3(0f, 0f, -6f), RouteMove.Fight, 26f);
+        level.Route(order++, PenstockAt + new Vector3(0f, 0f, -12f), RouteMove.Fight, 6f);
         level.Route(order++, PenstockAt + new Vector3(0f, 0f, 32f));
         // The south landing, where the Sentries on their posts and the drones are fought from solid ground.
         level.Route(order++, BridgesAt + new Vector3(0f, 0f, -44f));
-        level.Route(order++, BridgesAt + new Vector3(-8f, 0f, -41f), RouteMove.Fight, 40f);
+        level.Route(order++, BridgesAt + new Vector3(-6f, 0f, -38f), RouteMove.Fight, 3f);
         // Over the spans, one after another, keeping to their middle lines.
         foreach (var (from, to) in Spans)
         {
@@ -24,11 +24,11 @@ public static partial class Level2_3
         level.Route(order++, CellAt + new Vector3(0f, 0f, 12f));
         level.Route(order++, HeartAt + new Vector3(0f, 0f, -26f));
         // The hall's south-west quarter: in sight of the heart's watch on the west and south catwalks.
-        level.Route(order++, HeartAt + new Vector3(-16f, 0f, -16f), RouteMove.Fight, 30f);
+        level.Route(order++, HeartAt + new Vector3(-16f, 0f, -16f), RouteMove.Fight, 6f);
         level.Route(order++, HeartAt + new Vector3(-18f, 0f, 18f));
         level.Route(order++, HeartAt + new Vector3(0f, 0f, 26f));
         level.Route(order++, SluiceAt + new Vector3(0f, 0f, -14f));
-        level.Route(order++, SluiceAt + new Vector3(0f, 0f, -6f), RouteMove.Fight, 16f);
+        level.Route(order++, SluiceAt + new Vector3(0f, 0f, -4f), RouteMove.Fight, 4f);
         // The cradle hands out the cannon; a hole armed against the grating burns the locks.
         level.Route(order++, SluiceAt + CradleAt, RouteMove.Walk, 1.5f);
         level.Route(order++, SluiceAt + new Vector3(0f, 0f, 8f), RouteMove.Hole, 2f);

@@ -56,8 +56,9 @@ public static partial class Level2_3
     public const string CradleHint = "ARM THE HOLE BY THE GATE TO BURN ITS LOCKS$ARM WITH ";
 
     /// <summary>
-    /// The gate's three locks: machines in the recess over the gate, behind the grating that no shot passes. While
-    /// any of them stands the gate is locked; when the last dies to the hole's lightning, it opens. A hint on the
+    /// The gate's three locks: machines in the recess over the gate, behind the grating that no shot passes, woken as
+    /// the player comes into the sluice. While any of them stands the gate is locked; when the last dies to the hole's
+    /// lightning, it opens. A hint on the
     /// cradle names the key that arms a hole.
     /// </summary>
     static RefCountedEvent GateLocks(Room sluice, Door gate)
@@ -66,10 +67,17 @@ public static partial class Level2_3
         held.m_Activate.Add(gate, static d => d.Lock());
         held.m_Deactivate.Add(gate, static d => d.Unlock());
         gate.openOnUnlock = true;
+        // The locks wake as the player comes in, so that they stand in no other room's fight.
+        var locks = KitObjects.Child(sluice.root.Transform, LocksName + " machines", Vector3.Zero);
+        locks.SetActive(false);
+        var wake = KitObjects.Trigger(sluice.root.Transform, LocksName + " wake", new Vector3(0f, 4f, -sluice.HalfDepth + 3f), new Vector3(GateWidth + 4f, 8f, 4f));
+        var activator = wake.AddComponent<ObjectActivator>();
+        activator.oneTime = true;
+        activator.events.toActivateObjects = [locks];
         var machine = TemplateCatalog.Get(EnemyTemplates.Target);
         foreach (var at in Locks)
         {
-            var lockObject = Obj.Instantiate(machine, sluice.World(at), MathX.LookRotation(-Vector3.UnitZ), sluice.root.Transform);
+            var lockObject = Obj.Instantiate(machine, sluice.World(at), MathX.LookRotation(-Vector3.UnitZ), locks.Transform);
             lockObject.name = LockName;
             var eid = lockObject.GetComponent<EnemyIdentifier>()!;
             eid.health = LockHealth;
