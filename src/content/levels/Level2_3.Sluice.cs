@@ -25,8 +25,17 @@ public static partial class Level2_3
             .Solid(new Vector3(0f, Locks[0].Y + 3f, RecessFront), new Vector3(20f, 6f, 0.3f), ThemeSlot.Grating, Tags.Wall, "Lock grating")
             .Detail(new Vector3(0f, Locks[0].Y - 1.2f, RecessFront), new Vector3(21f, 0.5f, 0.6f), ThemeSlot.Hazard)
             .Lamp(new Vector3(0f, Locks[0].Y + 2f, hz - 1.5f), new Color(1f, 0.2f, 0.12f), 12f, 1.8f);
+        // The gate's iron guides either side, up to the shelf, a lintel over it, and the chains from each lock down to it.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            sluice.Detail(new Vector3(side * (GateWidth / 2f + 1f), GateHeight / 2f, hz - 0.6f), new Vector3(1.6f, GateHeight, 1.2f), ThemeSlot.Dark);
+            sluice.Solid(new Vector3(side * (GateWidth / 2f + 1.2f), Locks[0].Y / 2f, hz - 1.2f), new Vector3(2f, Locks[0].Y, 2.4f), ThemeSlot.Dark, Tags.Wall, "Gate guide")
+                .Detail(new Vector3(side * (GateWidth / 2f + 1.2f), Locks[0].Y / 2f, hz - 2.5f), new Vector3(0.6f, Locks[0].Y, 0.3f), ThemeSlot.Hazard);
+        sluice.Detail(new Vector3(0f, GateHeight + 0.8f, hz - 1.4f), new Vector3(GateWidth + 4.4f, 1.6f, 2.8f), ThemeSlot.Dark, bevel: 0.15f);
+        foreach (var at in Locks)
+            sluice.Shape(ThemeSlot.Dark, m => m.Cylinder(0.12f, Locks[0].Y - GateHeight - 1.6f, 6, at: MeshBuilder.At(new Vector3(at.X, (Locks[0].Y + GateHeight + 1.6f) / 2f, hz - 1.4f))));
+        // The channel down the middle of the floor, where the outflow ran.
+        sluice.Detail(new Vector3(0f, 0.03f, 0f), new Vector3(4f, 0.06f, SluiceSize.Z - 2f), ThemeSlot.Grating)
+            .Detail(new Vector3(0f, 0.01f, 0f), new Vector3(4.6f, 0.02f, SluiceSize.Z - 1f), ThemeSlot.Dark)
+            .Stream("Sluice spray", new Vector3(0f, 0.5f, hz - 3f), Room.SmokeSprite, new Color(0.5f, 0.7f, 0.62f, 0.35f), 6f, (1.5f, 3f), (1f, 2.5f), (1.5f, 3f), GateWidth / 2f);
         Cradle(sluice, CradleAt);
         sluice.Lamp(new Vector3(0f, SluiceSize.Y - 3f, -8f), Works.keyLight, 30f, 1.3f);
         return sluice;
@@ -80,7 +89,7 @@ public static partial class Level2_3
             var lockObject = Obj.Instantiate(machine, sluice.World(at), MathX.LookRotation(-Vector3.UnitZ), locks.Transform);
             lockObject.name = LockName;
             var eid = lockObject.GetComponent<EnemyIdentifier>()!;
-            eid.health = LockHealth;
+            (eid.health, lockObject.GetComponent<Machine>()!.health) = (LockHealth, LockHealth);
             lockObject.AddComponent<ComponentEvents>().onEnable.Add(held, static s => s.AddRef());
             eid.onDeath.Add(held, static s => s.Release());
         }

@@ -27,8 +27,8 @@ public static partial class Level2_3
     public const float HeartDrumRadius = 9.5f, HeartDrumHeight = 30f, CatwalkHeight = 12f, CatwalkDepth = 6f;
     static readonly Vector3[] HeartPistons = [new(-14f, 0f, -14f), new(14f, 0f, -14f), new(-14f, 0f, 14f), new(14f, 0f, 14f)];
 
-    /// <summary>Heart-local: the hook points from the south catwalk up over the drum to its crown, and the crown's secret.</summary>
-    public static readonly Vector3[] CrownHooks = [new(0f, 34f, -18f), new(0f, 40f, -6f)];
+    /// <summary>Heart-local: the hook point high over the drum's south shoulder, in reach from the south catwalk, and the crown's secret.</summary>
+    public static readonly Vector3 CrownHook = new(0f, 40f, -4f);
     public static readonly Vector3 CrownSecretAt = new(0f, HeartDrumHeight + 1.5f, 2f);
 
     /// <summary>
@@ -71,6 +71,7 @@ public static partial class Level2_3
         var cistern = level.Room("Sump bridges", BridgesAt, BridgesSize, Sump);
         cistern.Roof().Beams(12f);
         var sump = ZoneKit.Sump(cistern, Vector3.Zero, SumpSize, SumpDepth);
+        cistern.Stream("Sump mist", new Vector3(0f, -SumpDepth + 1f, 0f), Room.SmokeSprite, new Color(0.3f, 0.5f, 0.42f, 0.3f), 8f, (5f, 8f), (0.5f, 1.5f), (5f, 9f), SumpSize.X / 2f);
         var below = SumpDepth + 6f;
         foreach (var (from, to) in Spans)
             Span(cistern, from, to, below);
@@ -160,7 +161,11 @@ public static partial class Level2_3
         foreach (var piston in HeartPistons)
             hall.Solid(piston + new Vector3(0f, HeartDrumHeight / 2f + 2f, 0f), new Vector3(2.6f, HeartDrumHeight + 4f, 2.6f), ThemeSlot.Pillar, Tags.Wall, "Piston column");
         hall.Heart(Vector3.Zero, HeartDrumRadius, HeartDrumHeight, HeartPistons);
-        foreach (var hook in CrownHooks) hall.HookPoint(hook);
+        // Steam off the drum's crown and from the foot of each piston, red-lit.
+        hall.Stream("Heart steam", new Vector3(0f, HeartDrumHeight + 0.5f, 0f), Room.SmokeSprite, new Color(0.7f, 0.5f, 0.48f, 0.4f), 5f, (3f, 5f), (2f, 4f), (3f, 6f), HeartDrumRadius * 0.6f);
+        foreach (var piston in HeartPistons)
+            hall.Stream("Piston steam", piston + new Vector3(0f, 0.5f, 0f), Room.SmokeSprite, new Color(0.6f, 0.66f, 0.6f, 0.3f), 2f, (1.5f, 3f), (1f, 2f), (1.5f, 3f), 1.5f);
+        hall.HookPoint(CrownHook);
         hall.Secret(CrownSecretAt);
         hall.Lamp(new Vector3(0f, HeartSize.Y - 4f, -20f), HeartWorks.accentLight, 40f, 1f)
             .Lamp(new Vector3(0f, HeartSize.Y - 4f, 20f), HeartWorks.accentLight, 40f, 1f);
@@ -171,7 +176,8 @@ public static partial class Level2_3
     public static readonly Vector3 RaceStart = new(-4f, 0f, -14f);
     public static readonly Vector3[] ShaftPlatforms = [new(4f, 5f, -8f), new(-3f, 10f, 0f), new(4f, 15f, 8f), new(-3f, 20f, 14f)];
     public static Vector3[] RaceRings => [.. ShaftPlatforms.Select(p => p + new Vector3(0f, 3f, 0f))];
-    public static readonly Vector3 ShaftSecretAt = new(-3f, 21.5f, 14f);
+    public static readonly Vector3 ShaftSecretAt = new(5f, 26.5f, 16f);
+    static readonly Vector3 CageLedge = new(5f, 25f, 16f);
     public const string RaceOrbName = "Race orb";
 
     /// <summary>
@@ -186,6 +192,12 @@ public static partial class Level2_3
             shafts.Platform(p with { Y = p.Y - 0.5f }, new Vector3(6f, 1f, 6f), ThemeSlot.Trim)
                 .Shape(ThemeSlot.Dark, m => m.Cylinder(0.5f, p.Y - 1f, 8, at: MeshBuilder.At(p with { Y = (p.Y - 1f) / 2f })))
                 .Lamp(p + new Vector3(0f, 3f, 0f), Works.accentLight, 10f, 1.2f);
+        // The cage's ledge at the top, a jump beyond the last platform, where the orb shows once the race is won.
+        shafts.Platform(CageLedge with { Y = CageLedge.Y - 0.5f }, new Vector3(5f, 1f, 5f), ThemeSlot.Trim);
+        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-2.2f, -2.2f), (2.2f, -2.2f), (-2.2f, 2.2f), (2.2f, 2.2f)])
+            shafts.Detail(CageLedge + new Vector3(dx, 2f, dz), new Vector3(0.2f, 4f, 0.2f), ThemeSlot.Dark);
+        shafts.Detail(CageLedge + new Vector3(0f, 4.1f, 0f), new Vector3(4.8f, 0.2f, 4.8f), ThemeSlot.Dark)
+            .Lamp(CageLedge + new Vector3(0f, 3f, 0f), new Color(0.4f, 0.7f, 1f), 8f, 1.4f);
         var race = SwitchKit.RaceCourse(shafts, RaceStart, RaceRings, 2.4f);
         var orb = Obj.Instantiate(TemplateCatalog.Get(SecretTemplates.BlueOrb), shafts.World(ShaftSecretAt), Quaternion.Identity, shafts.root.Transform);
         orb.name = RaceOrbName;

@@ -8,6 +8,7 @@ public static partial class Level2_3
         name = "Sumpstone",
         stone = new(0x0C1412, 0x16221E, 0x22322C, 0x32463E, 0x465E54),
         concrete = new(0x1A2220, 0x26302C, 0x343E3A, 0x46524C, 0x5C6862),
+        metal = new(0x0A1212, 0x141E1C, 0x1E2C28, 0x2C3E38, 0x3E564C, 0x5E7C6C),
         glow = new(0x3A0606, 0x7A0E0C, 0xC81E16, 0xFF4A30, 0xFFB8A0),
     };
 
@@ -25,7 +26,7 @@ public static partial class Level2_3
         palette = Sodium,
         pillars = PillarStyle.Block,
         wall = Surface.Concrete,
-        floor = Surface.MetalPlate,
+        floor = Surface.Concrete,
         trim = Surface.MetalPlate,
         pillar = Surface.Concrete,
         keyLight = new Color(1f, 0.72f, 0.4f),

@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 public static partial class ZoneKit
 {
-    static readonly Color SumpGreen = new(0.08f, 0.4f, 0.3f);
+    static readonly Color SumpGreen = new(0.08f, 0.4f, 0.3f), SumpWater = new(0.02f, 0.09f, 0.07f);
 
     /// <summary>How far below the water's surface a faller is caught and put back.</summary>
     const float SumpCatch = 3f;
@@ -25,9 +25,10 @@ public static partial class ZoneKit
         // A striped lip round the drop, so that its edge reads in the dark.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             room.Detail(centre + new Vector3(0f, 0.04f, side * (half.Z + 0.4f)), new Vector3(size.X, 0.08f, 0.8f), ThemeSlot.Hazard);
-        Surface(room, "Sump water", centre + new Vector3(0f, -depth, 0f), size);
+        // Black-green water, not the clear kind: nothing is seen beneath it.
+        Draw(room, "Sump water", centre + new Vector3(0f, -depth, 0f), new MeshBuilder { tileSize = 8f }.Box(new Vector3(size.X, 0.05f, size.Y)).Build("Sump water"), SumpWater, 0.6f);
         for (var z = -half.Z + size.Y / 6f; z < half.Z; z += size.Y / 3f)
-            room.Lamp(centre + new Vector3(0f, -depth + 2f, z), SumpGreen, size.X, 2.2f);
+            room.Lamp(centre + new Vector3(0f, -depth + 3f, z), SumpGreen, size.X * 0.8f, 1.4f);
         var go = Volume(room, "Sump", centre + new Vector3(0f, -depth - SumpCatch / 2f, 0f), new Vector3(size.X, SumpCatch, size.Y), Layers.Default);
         return go.AddComponent<OutOfBounds>();
     }
