@@ -224,6 +224,7 @@ public sealed class Autopilot(Playtest game)
                         RouteMove.Fight => Fight(point, maxSeconds),
                         RouteMove.Take or RouteMove.Place => Handle(point),
                         RouteMove.Zap => Zap(),
+                        RouteMove.Hook => Hook(point),
                         RouteMove.Hole => Hole(),
                         _ => null,
                     };
@@ -603,6 +604,41 @@ public sealed class Autopilot(Playtest game)
             }
         }
         return $"could not set off the switch at {target.Transform.Position}";
+    }
+
+    /// <summary>Longest the autopilot waits for a pull to bring it to the hook point, and how near counts as brought.</summary>
+    const float PullSeconds = 3f, CatchSeconds = 1f;
+    const float PulledNear = 2.5f;
+
+    /// <summary>
+    /// Throws the hook at the hook point nearest the route point, lets go of the key so that the catch pulls it across,
+    /// and waits until it has been brought to the point and has landed; a throw that misses is tried again.
+    /// </summary>
+    string? Hook(RoutePoint point)
+    {
+        game.KeyUp(Key.W);
+        var target = Obj.FindAll<HookPoint>().OrderBy(h => (h.Transform.Position - point.Transform.Position).LengthSquared()).FirstOrDefault();
+        if (target is null) return "there is no hook point to throw at";
+        if (HookArm.Instance is not { equipped: true }) return "the hook arm is not on";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            // The key is held until the hook has caught, and let go so that the catch pulls.
+            Frame(() => game.AimAt(target.Transform.Position).KeyDown(Key.R).Run(Playtest.FrameSeconds));
+            for (var waited = 0f; waited < CatchSeconds && !target.hooked; waited += Playtest.FrameSeconds)
+                Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
+            game.KeyUp(Key.R);
+            var brought = false;
+            for (var waited = 0f; waited < PullSeconds && !brought; waited += Playtest.FrameSeconds)
+            {
+                Frame(() => game.AimAt(target.Transform.Position).Run(Playtest.FrameSeconds));
+                brought = (game.Player.Transform.Position - target.Transform.Position).Length() < PulledNear + 2f;
+            }
+            if (!brought) continue;
+            for (var waited = 0f; waited < PullSeconds && game.Player.gc is { onGround: false }; waited += Playtest.FrameSeconds)
+                Frame(() => game.Run(Playtest.FrameSeconds));
+            return null;
+        }
+        return $"could not hook across to {target.Transform.Position}";
     }
 
     /// <summary>How long a launched hole flies before the autopilot arms it, how long it waits for the lightning to do its

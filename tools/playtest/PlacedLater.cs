@@ -59,7 +59,6 @@ public static class PlacedLater
         [typeof(Movement)] = "the sandbox, whose spare bodies walk on the older third-person controller",
         [typeof(NextRoomInfo)] = "levels built of room scenes (a marker no code reads)",
         [typeof(ObjectSpawner)] = "the giant arm boss's falling rubble",
-        [typeof(PacifistChallenge)] = "Level 2-1, whose challenge is to finish without a gun hit on an enemy",
         [typeof(ParryHelper)] = "an enemy part on the parry layer that stands for its owner, so that a punch or a punched landmine on it counts on the enemy; no prelude enemy has such a part",
         [typeof(PhysicsSounds)] = "the sandbox (its props' knocks)",
         [typeof(PlaceholderPrefab)] = "scenes that hold placeholders for templates; these levels place templates directly",

@@ -73,10 +73,10 @@ public static partial class Level1_2
 
         // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
         level.Checkpoint(new Vector3(0f, 0f, (WatchSize.Z / 2f + LaneAt.Z - LaneSize.Z / 2f) / 2f), 0f, [lane], [toCanal.door]);
-        level.Checkpoint(Between(lane, canal), 0f, [canal, undercroft], [toCanal.door, toUndercroft.door, toFoundry.door]);
-        level.Checkpoint(Between(undercroft, foundry), 0f, [foundry], [toFoundry.door, toBridge.door]);
-        level.Checkpoint(Between(bridge, roofs), 0f, [roofs], [toRoofs.door, toSquare.door]);
-        level.Checkpoint(Between(roofs, square), 0f, [square, watergate], [toSquare.door, toWatergate.door]);
+        level.Checkpoint(Level.Between(lane, canal), 0f, [canal, undercroft], [toCanal.door, toUndercroft.door, toFoundry.door]);
+        level.Checkpoint(Level.Between(undercroft, foundry), 0f, [foundry], [toFoundry.door, toBridge.door]);
+        level.Checkpoint(Level.Between(bridge, roofs), 0f, [roofs], [toRoofs.door, toSquare.door]);
+        level.Checkpoint(Level.Between(roofs, square), 0f, [square, watergate], [toSquare.door, toWatergate.door]);
 
         Route(level);
         Shots(level);
@@ -84,13 +84,6 @@ public static partial class Level1_2
         level.Finish();
     }
 
-    /// <summary>The middle of the corridor floor between two rooms joined north to south, in level space.</summary>
-    static Vector3 Between(Room south, Room north)
-    {
-        var from = south.WallPoint(Side.North);
-        var to = north.WallPoint(Side.South);
-        return ((from + to) / 2f - Level.ArrivalPoint) with { Y = MathF.Max(from.Y, to.Y) - Level.ArrivalPoint.Y };
-    }
 
     sealed record Passages(Passage toCanal, Passage toUndercroft, Passage toFoundry, Passage toBridge, Passage toRoofs, Passage toSquare, Passage toWatergate);
 

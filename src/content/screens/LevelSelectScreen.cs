@@ -37,10 +37,21 @@ public static class LevelSelectScreen
 
     public static readonly Chapter Prelude = new(ObjectName, "PRELUDE", [new(LayerName, "LAYER 0: PRELUDE", 0, 1, Levels)]);
 
-    /// <summary>The first act's page; its second and third layers' cards join it as their levels are built.</summary>
-    public static readonly Chapter ActOne = new("Act I levels", "ACT I", [new("Layer 1", "LAYER 1: SUNWARD", 1, Layer1.FirstMission, Layer1.Missions.Length, noSecretMission: true)]);
+    /// <summary>The first act's page; its third layer's card joins it as its levels are built.</summary>
+    public static readonly Chapter ActOne = new("Act I levels", "ACT I", [
+        new("Layer 1", "LAYER 1: SUNWARD", 1, Layer1.FirstMission, Layer1.Missions.Length, noSecretMission: true),
+        new("Layer 2", "LAYER 2: UNDERTOW", 2, Layer2.FirstMission, Layer2.Missions.Length, noSecretMission: true),
+    ]);
 
     const float CardHeight = 470f, CardGap = 20f;
+
+    /// <summary>
+    /// The cards stand in a view between the page's heading and its back button, as high as the page leaves them;
+    /// more cards than it holds scroll, with the wheel, the bar beside them, or the pad and keys as they step
+    /// through the panels.
+    /// </summary>
+    public const string CardsName = "Cards";
+    const float CardsTop = 130f, CardsBottom = 110f, CardWidth = 1220f, BarWidth = 12f;
 
     /// <summary>The prelude's page; <paramref name="chapter"/> is the button that opens it and shows the layer's letter.</summary>
     public static GameObject Build(GameObject menu, Button chapter) => Build(menu, chapter, Prelude);
@@ -58,9 +69,15 @@ public static class LevelSelectScreen
         maker.scenes = [.. maker.scenes, .. chapter.layers.SelectMany(l => l.Missions).Select(GetMissionName.GetSceneName)];
         var cards = new List<LayerSelect>();
         var rows = new List<List<Selectable>>();
+        var viewHeight = OptionsScreen.PagePlace.size.Y - CardsTop - CardsBottom;
+        var (view, holder) = ScreenKit.ScrollList(page, CardsName, new Vector2(CardWidth, viewHeight), new Vector2(40f, -CardsTop),
+            chapter.layers.Length * (CardHeight + CardGap) - CardGap, CardGap);
+        view.verticalScrollbar = ScreenKit.ScrollBar(page, "Cards bar", new Vector2(BarWidth, viewHeight), new Vector2(40f + CardWidth + 12f, -CardsTop));
+        // The page opens with its cards laid out and the view at its top.
+        page.AddComponent<ForceLayoutRebuilds>().scrollRectToReset = view;
         for (var c = 0; c < chapter.layers.Length; c++)
         {
-            var (layer, panels) = Card(page, chapter.layers[c], new Vector2(40f, -130f - c * (CardHeight + CardGap)));
+            var (layer, panels) = Card(holder, chapter.layers[c], Vector2.Zero);
             cards.Add(layer);
             rows.Add(panels);
         }
@@ -97,7 +114,7 @@ public static class LevelSelectScreen
     /// <summary>A layer's card: its heading, its letter, and a panel for each of its levels.</summary>
     static (LayerSelect layer, List<Selectable> panels) Card(GameObject page, Layer shown, Vector2 offset)
     {
-        var card = ScreenKit.Panel(page, shown.cardName, new Vector2(0f, 1f), new Vector2(1220f, CardHeight), offset, RankLetters.PlainCard);
+        var card = ScreenKit.Panel(page, shown.cardName, new Vector2(0f, 1f), new Vector2(CardWidth, CardHeight), offset, RankLetters.PlainCard);
         var layer = card.GameObject.AddComponent<LayerSelect>();
         (layer.layerNumber, layer.levelAmount, layer.noSecretMission) = (shown.layerNumber, shown.levels, shown.noSecretMission);
         layer.rankText = RankBox(card.GameObject, "RankPanel", new Vector2(1f, 1f), new Vector2(-20f, -16f), 80f);

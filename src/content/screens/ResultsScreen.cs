@@ -35,7 +35,7 @@ public static class ResultsScreen
         (screen.kills, screen.killsRank) = Row(go, "KILLS", 1, counter, slam);
         (screen.style, screen.styleRank) = Row(go, "STYLE", 2, counter, slam);
         BuildSecrets(screen, go);
-        var challenge = Challenge(go);
+        var challenge = Challenge(go, slam);
         screen.extraInfo = ScreenKit.Text(go, "Bonuses", "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(560f, 110f), new Vector2(80f, -590f));
         screen.extraInfo.verticalAlignment = 0f;
         screen.totalRank = TotalRank(go, slam);
@@ -103,7 +103,7 @@ public static class ResultsScreen
     /// The challenge's row: a dark panel that turns gold when the challenge is met (half gold when it was
     /// met in an earlier run), its caption, and the flash that marks it landing, third under the row.
     /// </summary>
-    static GameObject Challenge(GameObject panel)
+    static GameObject Challenge(GameObject panel, AudioClip slam)
     {
         var row = ScreenKit.Child(panel, "Challenge");
         ScreenKit.Rect(row, new Vector2(0f, 1f), new Vector2(560f, 52f), new Vector2(80f, -522f));
@@ -111,7 +111,7 @@ public static class ResultsScreen
         var manager = row.AddComponent<ChallengeManager>();
         var lit = ScreenKit.Fill(row, "Challenge Panel", ScreenTheme.Track).GameObject;
         lit.SetActive(false);
-        ScreenKit.Sound(lit, ScoreSounds.LetterSlam().ToClip(), playOnAwake: true);
+        ScreenKit.Sound(lit, slam, playOnAwake: true);
         manager.challengePanel = lit;
         ScreenKit.Text(row, "Caption", "CHALLENGE", ScreenTheme.HeadingSize, Centre, new Vector2(560f, 52f), default, 0.5f);
         ScreenKit.Fill(row, "Flash", ScreenTheme.Flash);

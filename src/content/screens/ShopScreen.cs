@@ -85,6 +85,7 @@ public static class ShopScreen
         // Arms are found, never bought: the page shows once one is found, and switches it off and on again.
         new(Layer1.HeavyArm, "ARMS", [
             new(Layer1.HeavyArm, "HEAVY ARM", "Its punch bursts out in a blast that throws a crowd back. Switch arms to swing it."),
+            new(Layer2.HookArm, "HOOK ARM", "Throw it at a hook point and it pulls you there; at a light enemy, and it drags the enemy to you."),
         ]),
     ];
 

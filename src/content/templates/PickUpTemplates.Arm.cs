@@ -3,7 +3,7 @@ namespace Morvantic.Content;
 public static partial class PickUpTemplates
 {
     /// <summary>The arms found lying in levels: the gear id and the fist slot's number for it.</summary>
-    public static readonly (string gear, int arm)[] Arms = [("arm1", FistControl.RedArm)];
+    public static readonly (string gear, int arm)[] Arms = [("arm1", FistControl.RedArm), ("arm2", FistControl.HookArmNumber)];
 
     public static string ArmName(string gear) => "Arm Pick-up " + gear;
 
@@ -20,7 +20,12 @@ public static partial class PickUpTemplates
     static GameObject BuildArm(string gear, int arm)
     {
         var root = GameObject.Template(ArmName(gear));
-        var colourIndex = arm == FistControl.RedArm ? (int)WeaponVariant.RedVariant : (int)WeaponVariant.BlueVariant;
+        var colourIndex = arm switch
+        {
+            FistControl.RedArm => (int)WeaponVariant.RedVariant,
+            FistControl.HookArmNumber => (int)WeaponVariant.GreenVariant,
+            _ => (int)WeaponVariant.BlueVariant,
+        };
         var colour = ColorBlindSettings.VariationColor(colourIndex);
         Plinth(root.Transform, colour);
         var item = RevolverTemplates.Child(root.Transform, "Arm", Vector3.Zero);

@@ -190,8 +190,10 @@ public static partial class Balance
         /// </summary>
         public static readonly LevelRanks[] SecondLayer =
         [
-            // 2-1: the burning viaduct.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-1: the burning viaduct, 48 enemies on the normal difficulties. The autopilot took 117 s on the level's
+            // clock with two restarts on the tram deck, killed 49 (a Sentry's beam takes husks with it) and scored 2961
+            // style by plain shots; a run that keeps moving and fights with the hook and the fists meets the style row.
+            new([300, 200, 140, 100], [18, 30, 40, 47], [1500, 3500, 5500, 7500]),
 
             // 2-2: the power works.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),

@@ -4,10 +4,11 @@ namespace Morvantic;
 /// What the autopilot does on its way to a route point. At a Take point it takes the nearest item into the
 /// hand, at a Place point it sets what it holds in the nearest socket, before a Cross point it waits
 /// until the crusher between it and the point has just drawn back, and at a Zap point it fires the
-/// railcannon at the nearest switch that only a beam sets off; at a Hole point it launches a black hole at the
-/// nearest enemy, hidden or not, and arms it, until the enemies in the hole's reach are dead.
+/// railcannon at the nearest switch that only a beam sets off. A Hook point stands on a hook point: within its
+/// radius the autopilot throws the hook at it and is pulled across. At a Hole point it launches a black hole at the
+/// nearest enemy, hidden or not, and arms it, until the enemies near are dead.
 /// </summary>
-public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross, Zap, Hole }
+public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross, Zap, Hook, Hole }
 
 /// <summary>
 /// One point of a level's route from entry to exit, for the developers' autopilot: it heads for each point

@@ -22,9 +22,11 @@ public sealed class ActOneSelectTests : IDisposable
         Assert.True(GameProgressSaver.WriteFile(GameProgressSaver.LevelProgressPath(mission), data));
     }
 
-    static LayerSelect Card => Obj.FindAll<LayerSelect>(includeInactive: true).Single(l => l.layerNumber == 1);
+    static LayerSelect CardOf(int layer) => Obj.FindAll<LayerSelect>(includeInactive: true).Single(l => l.layerNumber == layer);
 
-    static LevelSelectPanel Panel(int inLayer) => Card.GetComponentsInChildren<LevelSelectPanel>(includeInactive: true).Single(p => p.levelNumberInLayer == inLayer);
+    static LayerSelect Card => CardOf(1);
+
+    static LevelSelectPanel Panel(int inLayer, int layer = 1) => CardOf(layer).GetComponentsInChildren<LevelSelectPanel>(includeInactive: true).Single(p => p.levelNumberInLayer == inLayer);
 
     static string Title(LevelSelectPanel panel) => panel.Transform.Find("Name")!.GetComponent<Label>()!.text;
 
@@ -81,8 +83,49 @@ public sealed class ActOneSelectTests : IDisposable
         OpenChapters();
         game.ClickOn(Act).Run(0.1f);
         Assert.Equal((letter, complete), (Card.rankText!.text, Card.complete));
-        // The act's button carries the card's grade once the card is complete.
+        // The act's button waits for all its layers' cards: layer 2's is not complete.
         var chapter = Act.GetComponent<ChapterSelectButton>()!;
-        Assert.Equal(complete ? letter : "", chapter.rankText!.text);
+        Assert.Equal("", chapter.rankText!.text);
+    }
+
+    /// <summary>Whether a panel lies wholly inside the page's card view, on screen.</summary>
+    static bool InView(LevelSelectPanel panel)
+    {
+        var view = panel.GetComponentInParent<ScrollRect>()!.GetComponent<UIRect>()!.ScreenRect;
+        var rect = panel.GetComponent<UIRect>()!.ScreenRect;
+        return rect.y >= view.y - 1f && rect.YMax <= view.YMax + 1f;
+    }
+
+    [Fact]
+    public void Layer_twos_card_stands_below_layer_ones_and_opens_its_first_level_once_layer_one_is_done_and_the_pad_scrolls_down_to_it()
+    {
+        GameProgressSaver.SaveProgress(9);
+        OpenChapters();
+        game.ClickOn(Act).Run(0.1f);
+        var (one, two) = (CardOf(1), CardOf(2));
+        Assert.Equal(("LAYER 2: UNDERTOW", 4, true), (two.Transform.Find("Layer title")!.GetComponent<Label>()!.text, two.levelAmount, two.noSecretMission));
+        // Below it on the page, not over it.
+        var (first, second) = (one.GetComponent<UIRect>()!.ScreenRect, two.GetComponent<UIRect>()!.ScreenRect);
+        Assert.False(first.Overlaps(second), $"{first} and {second} overlap");
+        Assert.Equal(("2-1: ???", false), (Title(Panel(1, 2)), Open(Panel(1, 2))));
+        // The page holds the cards in its view: the first card shows whole, the second starts beyond it.
+        Assert.True(InView(Panel(1)));
+        Assert.False(InView(Panel(1, 2)));
+
+        game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
+        game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
+        GameProgressSaver.SaveProgress(10);
+        OpenChapters();
+        game.ClickOn(Act).Run(0.1f);
+        Assert.Equal(("2-1: BRIDGEBURNER", true), (Title(Panel(1, 2)), Open(Panel(1, 2))));
+        for (var n = 2; n <= 4; n++) Assert.Equal(($"2-{n}: ???", false), (Title(Panel(n, 2)), Open(Panel(n, 2))));
+
+        // Stepping down from layer 1's first level with the pad brings layer 2's into view.
+        World.Current!.UI.Select(Panel(1).GameObject);
+        game.Press(GamepadButton.DpadDown).Run(1f);
+        Assert.Equal(Panel(1, 2).GameObject, World.Current!.UI.Selected);
+        Assert.True(InView(Panel(1, 2)));
+        game.Press(GamepadButton.South).Run(0.5f);
+        Assert.Equal(Level2_1.SceneName, World.Current!.Scenes.Active.Name);
     }
 }

@@ -6,7 +6,7 @@ namespace Morvantic.Content;
 /// for the light of an hour, and the dials on the floor that turn one hour into another, fading the old lamps
 /// out and the new ones in while the fog and ambient light blend. Positions are room-local, floor top at y 0.
 /// </summary>
-public static class SkyKit
+public static partial class SkyKit
 {
     const float DialRadius = 1.6f;
 

@@ -100,6 +100,12 @@ public static partial class TramKit
         }
         drive.Transform.Position = start.Transform.Position;
         drive.StopAndTeleport(start);
+        // The trailer stands behind the tram from the start, not in the room's middle until the first step places it.
+        if (drive.connectedTrams is [{ } trailerCar, ..] && start.forwardPoints is [{ } ahead, ..])
+        {
+            var back = Vector3.Normalize(start.Transform.Position - ahead.Transform.Position);
+            (trailerCar.Transform.Position, trailerCar.Transform.Rotation) = (start.Transform.Position + back * trailer, drive.Transform.Rotation);
+        }
         return drive;
     }
 
