@@ -42,11 +42,11 @@ public static partial class Level2_3
         level.Shot("Valve gallery", new Vector3(8f, 7f, -9f), new Vector3(-4f, 6f, 12f));
         level.Shot("Gallery's porthole", new Vector3(-4f, 6f, 2f), PortholeAt);
         level.Shot("Penstock", PenstockAt + new Vector3(-4f, 8f, -34f), PenstockAt + new Vector3(2f, 6f, 20f));
-        level.Shot("Sump bridges", BridgesAt + new Vector3(-16f, 10f, -46f), BridgesAt + new Vector3(6f, -2f, 10f));
+        level.Shot("Sump bridges", BridgesAt + new Vector3(2f, 12f, -46f), BridgesAt + new Vector3(2f, -6f, 6f));
         level.Shot("The spans from the north", BridgesAt + new Vector3(14f, 8f, 46f), BridgesAt + new Vector3(-10f, -4f, -20f));
         level.Shot("Down into the sump", BridgesAt + Spans[2].from + new Vector3(3f, 4f, 2f), BridgesAt + new Vector3(0f, -SumpDepth, 10f));
-        level.Shot("Flayer's cell", CellAt + new Vector3(-8f, 8f, -14f), CellAt + new Vector3(4f, 4f, 10f));
-        level.Shot("Heart hall", HeartAt + new Vector3(-22f, 14f, -24f), HeartAt + new Vector3(0f, HeartDrumHeight * 0.6f, 0f));
+        level.Shot("Flayer's cell", CellAt + new Vector3(0f, 8f, -13f), CellAt + new Vector3(2f, 3f, 8f));
+        level.Shot("Heart hall", HeartPictureFrom, HeartAt + HeartPictureAt);
         level.Shot("The Heart's crown", HeartAt + new Vector3(-6f, HeartDrumHeight + 6f, -14f), HeartAt + new Vector3(0f, HeartDrumHeight, 2f));
         level.Shot("Heart hall's catwalk", HeartAt + new Vector3(-26f, CatwalkHeight + 3f, -26f), HeartAt + new Vector3(20f, 10f, 20f));
         level.Shot("Valve shafts", ShaftsAt + new Vector3(-6f, 4f, -18f), ShaftsAt + new Vector3(0f, 14f, 10f));

@@ -37,7 +37,11 @@ public static partial class Level2_3
             .Detail(new Vector3(0f, 0.01f, 0f), new Vector3(4.6f, 0.02f, SluiceSize.Z - 1f), ThemeSlot.Dark)
             .Stream("Sluice spray", new Vector3(0f, 0.5f, hz - 3f), Room.SmokeSprite, new Color(0.5f, 0.7f, 0.62f, 0.35f), 6f, (1.5f, 3f), (1f, 2.5f), (1.5f, 3f), GateWidth / 2f);
         Cradle(sluice, CradleAt);
-        sluice.Lamp(new Vector3(0f, SluiceSize.Y - 3f, -8f), Works.keyLight, 30f, 1.3f);
+        sluice.Lamp(new Vector3(0f, SluiceSize.Y - 3f, -8f), Works.keyLight, 34f, 1.6f)
+            .Lamp(new Vector3(0f, GateHeight + 3f, hz - 4f), Works.accentLight, 18f, 1.8f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            for (var z = -12f; z <= 12f; z += 12f)
+                sluice.Lamp(new Vector3(side * (sluice.HalfWidth - 1.5f), 8f, z), Works.keyLight, 14f, 1.3f, sconce: true);
         return sluice;
     }
 
@@ -47,7 +51,8 @@ public static partial class Level2_3
         room.Platform(at + new Vector3(0f, 0.2f, 0f), new Vector3(5f, 0.4f, 5f), ThemeSlot.Trim)
             .Detail(at + new Vector3(0f, 1.4f, 0f), new Vector3(0.6f, 2f, 0.6f), ThemeSlot.Dark)
             .Detail(at + new Vector3(0f, 2.5f, 0f), new Vector3(2.2f, 0.3f, 1f), ThemeSlot.Dark)
-            .Lamp(at + new Vector3(0f, 5f, 0f), new Color(0.6f, 0.25f, 1f), 10f, 2f);
+            .Detail(at + new Vector3(0f, 2.7f, 0f), new Vector3(1.8f, 0.12f, 0.7f), ThemeSlot.Glow)
+            .Lamp(at + new Vector3(0f, 5f, 0f), new Color(0.6f, 0.25f, 1f), 12f, 2.6f);
         var pad = new GameObject("Cannon cradle");
         pad.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         pad.Transform.LocalPosition = at + new Vector3(0f, 1.5f, 0f);

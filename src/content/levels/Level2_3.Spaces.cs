@@ -203,7 +203,17 @@ public static partial class Level2_3
         orb.name = RaceOrbName;
         orb.SetActive(false);
         race.onVictory.toActivateObjects = [orb];
-        shafts.Lamp(new Vector3(0f, ShaftsSize.Y - 4f, 0f), Works.keyLight, 30f, 1.2f);
+        // Risers up the east wall, banded where each valve platform meets them, and handwheels at the landings.
+        foreach (var z in (ReadOnlySpan<float>)[-12f, -4f, 4f, 12f])
+        {
+            shafts.Shape(ThemeSlot.Trim, m => m.Cylinder(0.9f, ShaftsSize.Y, 10, at: MeshBuilder.At(new Vector3(shafts.HalfWidth - 1.2f, ShaftsSize.Y / 2f, z))));
+            for (var y = 5f; y < ShaftsSize.Y; y += 5f)
+                shafts.Shape(ThemeSlot.Dark, m => m.Cylinder(1.1f, 0.4f, 10, smooth: false, at: MeshBuilder.At(new Vector3(shafts.HalfWidth - 1.2f, y, z))));
+        }
+        foreach (var p in ShaftPlatforms)
+            Handwheel(shafts, new Vector3(-shafts.HalfWidth + 0.9f, p.Y + 3f, p.Z), -1f, 1.4f);
+        shafts.Lamp(new Vector3(0f, ShaftsSize.Y - 4f, 0f), Works.keyLight, 36f, 1.6f)
+            .Lamp(new Vector3(0f, 6f, -12f), Works.keyLight, 20f, 1.4f);
         return shafts;
     }
 

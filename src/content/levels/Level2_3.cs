@@ -68,12 +68,16 @@ public static partial class Level2_3
         level.Checkpoint(HeartCheckpoint, 0f, [cell, heart, shafts], [toCell.door, toHeart.door, toSluice.door]);
         level.Checkpoint(Between(heart, sluice), 0f, [sluice], [toSluice.door, toOutfall.door]);
 
-        level.Picture(HeartAt + new Vector3(-22f, 14f, -24f), HeartAt + new Vector3(0f, HeartDrumHeight * 0.6f, 0f));
+        level.Picture(HeartPictureFrom, HeartAt + HeartPictureAt);
         Route(level);
         Shots(level);
         LevelTemplate.Place(level, new Vector3(0f, 2f, -4f), 0f);
         level.Finish();
     }
+
+    /// <summary>The level's picture: the Heart from the south catwalk's corner, between its pistons.</summary>
+    static Vector3 HeartPictureFrom => HeartAt + new Vector3(-8f, 15f, -28f);
+    static readonly Vector3 HeartPictureAt = new(0f, 16f, 0f);
 
     /// <summary>The passages the fights lock and open.</summary>
     sealed record Passages(Passage toBridges, Passage toCell, Passage toHeart, Passage toSluice, Passage toOutfall);

@@ -198,8 +198,11 @@ public static partial class Balance
             // 2-2: the power works.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
 
-            // 2-3: the pump heart.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-3: the pump heart, 44 enemies on the normal difficulties and the sluice gate's three locks, which count
+            // as kills (47 in all). The autopilot took 275 s on the level's clock with four restarts (two in the heart
+            // hall, two in the sluice), killed all 47 and scored 2836 style by plain shots; a run without restarts
+            // takes some three minutes, and one that kills the heart's watch together and fights close meets S.
+            new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
             // 2-4: the sunken court and the giant.
             new([420, 300, 210, 150], [8, 15, 22, 28], [2000, 4500, 7000, 9500]),

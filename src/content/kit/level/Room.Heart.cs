@@ -31,25 +31,31 @@ public sealed partial class Room
         look.isStatic = true;
 
         var lamps = new List<Light>();
+        var glass = new MeshBuilder();
         for (var band = 1; band <= 3; band++)
         {
             var y = height * band / 4f;
             Shape(ThemeSlot.Dark, m => m.Torus(radius * 1.04f, 0.45f, 32, 6, at: MeshBuilder.At(at + new Vector3(0f, y, 0f))));
+            glass.Torus(radius * 1.03f, 0.14f, 32, 4, at: MeshBuilder.At(new Vector3(0f, y - 0.7f, 0f)));
             for (var k = 0; k < 8; k++)
             {
                 var angle = (k + band * 0.5f) * MathF.Tau / 8f;
-                var out_ = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-                var glass = at + out_ * (radius * 1.06f) + new Vector3(0f, y, 0f);
-                Shape(ThemeSlot.Glow, m => m.Sphere(0.5f, 8, 6, at: MeshBuilder.At(glass)));
+                var outward = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                var lens = outward * (radius * 1.06f) + new Vector3(0f, y, 0f);
+                glass.Sphere(0.7f, 10, 8, at: MeshBuilder.At(lens));
                 if (k % 2 == 0)
                 {
-                    var lamp = KitObjects.Child(heart.Transform, "Valve lamp", glass + out_ * 1.5f - at);
+                    var lamp = KitObjects.Child(heart.Transform, "Valve lamp", lens + outward * 1.5f);
                     var light = lamp.AddComponent<Light>();
                     (light.color, light.intensity, light.range) = (HeartRed, 3f, 18f);
                     lamps.Add(light);
                 }
             }
         }
+        var lit = KitObjects.Child(heart.Transform, "Valve glass", Vector3.Zero).AddComponent<MeshRenderer>();
+        lit.mesh = glass.Build("Valve glass");
+        var glassMaterial = new Material("Lit", HeartRed * 0.6f) { name = "Valve glass", emission = HeartRed * 2.4f };
+        lit.sharedMaterials = [glassMaterial];
         // Rivets round the foot and the shoulder.
         for (var k = 0; k < 32; k++)
         {
@@ -81,7 +87,7 @@ public sealed partial class Room
         var thump = heart.AddComponent<AudioSource>();
         (thump.clip, thump.playOnAwake, thump.spatialBlend, thump.volume, thump.minDistance, thump.maxDistance) = (PumpSounds.Thump.Wait(), false, 1f, 1f, 20f, 220f);
         var pump = heart.AddComponent<PumpHeart>();
-        (pump.lamps, pump.pistons, pump.thump) = ([.. lamps], [.. crossheads], thump);
+        (pump.lamps, pump.pistons, pump.thump, pump.glass) = ([.. lamps], [.. crossheads], thump, glassMaterial);
         return pump;
     }
 }

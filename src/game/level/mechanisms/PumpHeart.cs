@@ -20,10 +20,14 @@ public sealed class PumpHeart : Behaviour
     public Transform[] pistons = [];
     public AudioSource? thump;
 
+    /// <summary>The valve glass, whose glow follows the lamps.</summary>
+    public Material? glass;
+
     /// <summary>How many beats the heart has given, for whatever listens to it.</summary>
     public int beats;
 
     float[] full = [];
+    Color glassGlow;
     Vector3[] rest = [];
     float clock, flush;
     bool second;
@@ -33,6 +37,7 @@ public sealed class PumpHeart : Behaviour
         full = new float[lamps.Length];
         for (var i = 0; i < lamps.Length; i++)
             if (lamps[i].Exists()) full[i] = lamps[i].intensity;
+        if (glass is not null) glassGlow = glass.emission;
         rest = new Vector3[pistons.Length];
         for (var i = 0; i < pistons.Length; i++)
             if (pistons[i].Exists()) rest[i] = pistons[i].LocalPosition;
@@ -69,5 +74,6 @@ public sealed class PumpHeart : Behaviour
             if (lamps[i].Exists()) lamps[i].intensity = full[i] * glow;
         for (var i = 0; i < pistons.Length; i++)
             if (pistons[i].Exists()) pistons[i].LocalPosition = rest[i] - Vector3.UnitY * (stroke * flush);
+        if (glass is not null) glass.emission = glassGlow * glow;
     }
 }
