@@ -48,7 +48,7 @@ public static partial class Level2_3
         level.Shot("Flayer's cell", CellAt + new Vector3(0f, 8f, -13f), CellAt + new Vector3(2f, 3f, 8f));
         level.Shot("Heart hall", HeartPictureFrom, HeartAt + HeartPictureAt);
         level.Shot("The Heart's crown", HeartAt + new Vector3(-6f, HeartDrumHeight + 6f, -14f), HeartAt + new Vector3(0f, HeartDrumHeight, 2f));
-        level.Shot("Heart hall's catwalk", HeartAt + new Vector3(-26f, CatwalkHeight + 3f, -26f), HeartAt + new Vector3(20f, 10f, 20f));
+        level.Shot("Heart hall's catwalk", HeartAt + new Vector3(-26f, CatwalkHeight + 3f, -4f), HeartAt + new Vector3(0f, 16f, 0f));
         level.Shot("Valve shafts", ShaftsAt + new Vector3(-6f, 4f, -18f), ShaftsAt + new Vector3(0f, 14f, 10f));
         level.Shot("Sluice", SluiceAt + new Vector3(8f, 6f, -18f), SluiceAt + new Vector3(0f, 8f, 18f));
         level.Shot("Sluice's locks", SluiceAt + new Vector3(-4f, 9f, 6f), SluiceAt + Locks[1]);
