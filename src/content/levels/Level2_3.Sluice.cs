@@ -58,7 +58,11 @@ public static partial class Level2_3
         pad.Transform.LocalPosition = at + new Vector3(0f, 1.5f, 0f);
         var box = pad.AddComponent<BoxCollider>();
         (box.isTrigger, box.Size) = (true, new Vector3(4f, 3f, 4f));
-        pad.AddComponent<LoadoutPad>().weapon = TemplateCatalog.Get(BlackHoleTemplates.Cannon);
+        var loadout = pad.AddComponent<LoadoutPad>();
+        loadout.weapon = TemplateCatalog.Get(BlackHoleTemplates.Cannon);
+        var chime = pad.AddComponent<AudioSource>();
+        (chime.clip, chime.playOnAwake, chime.volume) = (NailgunSounds.Pip.Wait(), false, 0.6f);
+        loadout.aud = chime;
     }
 
     /// <summary>How much each of the sluice's locks holds out against the hole's lightning, a strike at a time.</summary>
