@@ -47,6 +47,7 @@ public static partial class EnemyTemplates
         RegisterStalker();
         RegisterSentry();
         RegisterGutterman();
+        RegisterGiant();
     }
 
     static partial void RegisterFlyers();
@@ -64,6 +65,7 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterGiant();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -39,5 +39,15 @@ public static partial class Balance
 
         /// <summary>Its run at full speed, the player's walk; difficulty takes some off.</summary>
         public const float V2Speed = 16.5f;
+
+        /// <summary>The giant in its pit: a long fight, its second phase from half of this, sooner through its head and its parasites.</summary>
+        public const float GiantHealth = 200f;
+
+        /// <summary>The lone giant's arm: it flinches at three quarters and at two fifths of this.</summary>
+        public const float GiantArmHealth = 120f;
+
+        /// <summary>A slam's blast where a fist lands, on top of the blow itself.</summary>
+        public const int GiantImpactDamage = 25;
+        public const float GiantImpactSize = 9f;
     }
 }

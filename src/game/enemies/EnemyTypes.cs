@@ -18,6 +18,7 @@ public static class EnemyTypes
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
         typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(SpiderBody),
+        typeof(MinosBoss), typeof(MinosArm),
     ];
 
     public static string GetEnemyName(EnemyType type) => type switch

@@ -14,6 +14,7 @@ public sealed partial class Statue
     {
         if (limp) return;
         ReleaseBattleMusic();
+        var arm = GetComponent<MinosArm>();
         if (health > 0f) health = 0f;
         gz = GetComponentInParent<GoreZone>() ?? gz;
         After(StopHealingDelay, StopHealing);
@@ -23,7 +24,13 @@ public sealed partial class Statue
         if (counts) CountKill(countKill: true, countWave: false);
         else foreach (var simplifier in GetComponentsInChildren<EnemySimplifier>(includeInactive: true)) simplifier.Begone();
         if (smr.Exists()) smr.SharedMaterial = deadMaterial ?? woundedMaterial ?? originalMaterial;
-        if (specialDeath) GameObject.SendMessage(EnemyMessages.SpecialDeath);
+        if (specialDeath || arm.Exists())
+        {
+            // A body whose behaviour plays its own end is still done with: its wave counts it now.
+            if (specialDeath) GameObject.SendMessage(EnemyMessages.SpecialDeath);
+            else arm!.Retreat();
+            if (counts) CountKill(countKill: false, countWave: true);
+        }
         else if (!massDying)
         {
             Ragdoll();

@@ -7,8 +7,8 @@ namespace Morvantic;
 /// a wounded skin below half health, parries by punch, falling, and the death that turns it into a
 /// ragdoll, hands it to its behaviour or, for a big body, trembles, bleeds and bursts into gibs.
 /// </summary>
-// TODO: the Zovoziz Uroz (its tail spear and its mass death through the behaviour) and the giant arms that
-// retreat instead of dying, once those behaviours exist; a body with massDeath set already bursts.
+// TODO: the Zovoziz Uroz (its tail spear and its mass death through the behaviour), once that behaviour
+// exists; a body with massDeath set already bursts.
 public sealed partial class Statue : EnemyBody
 {
     const float ParryCost = 5f;
