@@ -222,6 +222,15 @@ public static partial class Level2_3
     {
         for (var z = -outfall.HalfDepth + 4f; z < outfall.HalfDepth; z += 6f)
             outfall.Detail(new Vector3(0f, OutfallSize.Y - 0.5f, z), new Vector3(OutfallSize.X, 1f, 1f), ThemeSlot.Dark);
-        outfall.Lamp(new Vector3(0f, OutfallSize.Y - 3f, -6f), Works.keyLight, 20f, 1.2f);
+        // The great outflow pipe's mouth in the far wall, dry now, and the runnel from the gate to the shaft.
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var mouth = new Vector3(0f, 8f, outfall.HalfDepth - 0.6f);
+        outfall.Shape(ThemeSlot.Trim, m => m.Torus(5f, 0.8f, 24, 6, at: MeshBuilder.At(mouth, facing)))
+            .Shape(ThemeSlot.Dark, m => m.Cylinder(4.4f, 0.4f, 24, smooth: false, at: MeshBuilder.At(mouth + new Vector3(0f, 0f, 0.3f), facing)))
+            .Detail(new Vector3(0f, 0.03f, -outfall.HalfDepth / 2f + PitCentre.Y / 2f - 2f), new Vector3(2.4f, 0.06f, outfall.HalfDepth + PitCentre.Y - PitWidth / 2f - 2f), ThemeSlot.Grating)
+            .Stream("Shaft mist", new Vector3(PitCentre.X, -2f, PitCentre.Y), Room.SmokeSprite, new Color(0.3f, 0.5f, 0.42f, 0.3f), 4f, (3f, 5f), (1f, 2.5f), (3f, 6f), PitWidth / 2f - 1f);
+        outfall.Lamp(new Vector3(0f, OutfallSize.Y - 3f, -6f), Works.keyLight, 22f, 1.5f)
+            .Lamp(new Vector3(PitCentre.X, 3f, PitCentre.Y), new Color(0.2f, 0.8f, 0.6f), 14f, 1.8f)
+            .Lamp(mouth - new Vector3(0f, 0f, 2f), Works.accentLight, 12f, 1.2f);
     }
 }
