@@ -58,7 +58,7 @@ public static class Level2_3Themes
         .Track(Instrument.Keys(Pad()), EachBar(chord => ScoreKit.Held(chord, 16)), gain: 0.16f, reverb: 0.4f)
         .Track(Instrument.Keys(Clang()), EachBar(Ostinato), gain: 0.22f, pan: -0.25f, reverb: 0.25f)
         .Track(Instrument.Keys(Bass()), EachRoot(root => $"{root}1 {root}1 {root}1 . {root}2 {root}1 {root}1 . {root}1 {root}1 {root}1 . {root}2 {root}1 {root}2 {root}1"), gain: 0.55f, reverb: 0.05f)
-        .Track(Instrument.Keys(Siren()), EachBar(chord => ScoreKit.Held(Up(Up(chord.Split('+')[2])), 16)), gain: 0.2f, pan: 0.2f, reverb: 0.5f)
+        .Track(Instrument.Keys(Siren()), EachBar(chord => ScoreKit.Held(ScoreKit.Up(ScoreKit.Up(chord.Split('+')[2])), 16)), gain: 0.2f, pan: 0.2f, reverb: 0.5f)
         .Track(Instrument.Drum(Kick()), DoubleHeartbeat + " | x . x? . x . x . x . x? . x . x x?", gain: 0.9f, reverb: 0.05f)
         .Track(Instrument.Drum(Snare()), ". . . . X! . . . . . . . X! . x? x?", gain: 0.6f, reverb: 0.25f)
         .Track(Instrument.Drum(Hat()), "x! x? x x? x! x? x x? x! x? x x? x! x? x x?", gain: 0.26f, pan: -0.3f)
@@ -69,14 +69,11 @@ public static class Level2_3Themes
 
     static string EachRoot(Func<string, string> bar) => ScoreKit.Each(Roots, bar);
 
-    /// <summary>A note an octave up: "G3" becomes "G4".</summary>
-    static string Up(string note) => note[..^1] + (char)(note[^1] + 1);
-
     /// <summary>The chord's tones an octave up in a hammering eighth figure, as struck iron.</summary>
     static string Ostinato(string chord)
     {
-        var n = chord.Split('+').Select(Up).ToArray();
-        return $"{n[0]} . {n[1]} . {n[2]} . {n[1]} . {n[0]} . {n[1]} . {Up(n[0])} . {n[2]} .";
+        var n = chord.Split('+').Select(ScoreKit.Up).ToArray();
+        return $"{n[0]} . {n[1]} . {n[2]} . {n[1]} . {n[0]} . {n[1]} . {ScoreKit.Up(n[0])} . {n[2]} .";
     }
 
     static SoundPatch Pad() => new SoundPatch("Sump pad",
