@@ -2,8 +2,11 @@ namespace Morvantic.Content;
 
 public static partial class Level2_3
 {
-    /// <summary>Heart-local: the Sentries of the heart's watch on the west and south catwalks, all in sight of the hall's south-west quarter.</summary>
-    public static readonly Vector3[] WatchPosts = [new(-27f, CatwalkHeight, 10f), new(-27f, CatwalkHeight, -10f), new(-10f, CatwalkHeight, -27f)];
+    /// <summary>
+    /// Heart-local: the Sentries of the heart's watch at the front edge of the west and south catwalks, in sight of
+    /// the hall's south-west quarter; set back from the edge, the catwalk hid them from the floor.
+    /// </summary>
+    public static readonly Vector3[] WatchPosts = [new(-25f, CatwalkHeight, 10f), new(-25f, CatwalkHeight, -10f), new(-10f, CatwalkHeight, -25f)];
 
     /// <summary>The arenas, for the tests and the scripting that listens to them.</summary>
     sealed record Arenas(Arena penstock, Arena bridges, Arena heart, Arena sluice);

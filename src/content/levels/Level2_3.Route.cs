@@ -24,7 +24,7 @@ public static partial class Level2_3
         level.Route(order++, CellAt + new Vector3(0f, 0f, 12f));
         level.Route(order++, HeartAt + new Vector3(0f, 0f, -26f));
         // The hall's south-west quarter: in sight of the heart's watch on the west and south catwalks.
-        level.Route(order++, HeartAt + new Vector3(-16f, 0f, -16f), RouteMove.Fight, 6f);
+        level.Route(order++, HeartAt + new Vector3(-6f, 0f, -14f), RouteMove.Fight, 6f);
         level.Route(order++, HeartAt + new Vector3(-18f, 0f, 18f));
         level.Route(order++, HeartAt + new Vector3(0f, 0f, 26f));
         level.Route(order++, SluiceAt + new Vector3(0f, 0f, -14f));

@@ -148,7 +148,7 @@ public static partial class Level2_3
     }
 
     /// <summary>
-    /// The heart hall: the Heart in the middle, a catwalk round all four walls with a stair up its west side, and
+    /// The heart hall: the Heart in the middle, a catwalk round all four walls with a stair up its east side, and
     /// the four piston columns at the drum's corners. The way on is its north door; the valve shafts open off its east.
     /// </summary>
     static Room HeartHall(Level level)
@@ -157,7 +157,8 @@ public static partial class Level2_3
         hall.Roof().Beams(10f);
         foreach (var side in (ReadOnlySpan<Side>)[Side.North, Side.South, Side.East, Side.West])
             hall.Ledge(side, CatwalkHeight, CatwalkDepth);
-        hall.Stairs(new Vector3(-hall.HalfWidth + CatwalkDepth + 2f, 0f, -20f), 4f, CatwalkHeight, 18f, 12);
+        // The stair up to the catwalk climbs the east wall, clear of the fight's ground in the south-west quarter.
+        hall.Stairs(new Vector3(hall.HalfWidth - CatwalkDepth - 2f, 0f, -22f), 4f, CatwalkHeight, 18f, 12);
         foreach (var piston in HeartPistons)
             hall.Solid(piston + new Vector3(0f, HeartDrumHeight / 2f + 2f, 0f), new Vector3(2.6f, HeartDrumHeight + 4f, 2.6f), ThemeSlot.Pillar, Tags.Wall, "Piston column");
         hall.Heart(Vector3.Zero, HeartDrumRadius, HeartDrumHeight, HeartPistons);
