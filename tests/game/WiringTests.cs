@@ -19,6 +19,7 @@ public class WiringTests
         var provingOnly = report.OnlyInProvingGrounds().ToList();
         Assert.Contains(typeof(TrialGunStand), provingOnly);
         Assert.DoesNotContain(typeof(Turret), provingOnly);
+        Assert.DoesNotContain(typeof(Mindflayer), provingOnly);
         Assert.DoesNotContain(typeof(Idol), provingOnly);
         Assert.DoesNotContain(typeof(Streetcleaner), provingOnly);
     }

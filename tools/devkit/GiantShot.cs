@@ -39,7 +39,8 @@ static class GiantShot
         for (var t = 0f; t < 2f; t += Playtest.FrameSeconds) Step(middle);
         foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("slam right", 30f), ("slam left", -30f), ("slam middle", 0f)])
         {
-            var stand = at + forward * 34f + right * side;
+            // A little outside the fist's reach, so that the landing is seen and not met.
+            var stand = at + forward * 52f + right * side * 1.2f;
             var raised = false;
             for (var t = 0f; t < 8f; t += Playtest.FrameSeconds)
             {

@@ -619,7 +619,29 @@ static class ShotCommand
             sentry.StartAiming();
             return true;
         }),
+        ("sweeping its beam", static g => FlayerAt(g) is { } mf && Do(() =>
+        {
+            mf.LockTarget();
+            mf.StartBeam();
+        })),
+        ("loosing its volley", static g => FlayerAt(g) is { } mf && Do(mf.ShootProjectiles)),
     ];
+
+    /// <summary>A Mindflayer given a mark ahead and a little to the side to aim its attacks at.</summary>
+    static Mindflayer? FlayerAt(GameObject g)
+    {
+        if (g.GetComponentInChildren<Mindflayer>() is not { } mf) return null;
+        var mark = new GameObject("Aim mark");
+        mark.Transform.Position = g.Transform.Position + g.Transform.Forward * 14f + g.Transform.Right * 4f;
+        (mf.target, mf.cooldown, mf.spawnAttackDelay) = (mark.Transform, 100f, 100f);
+        return mf;
+    }
+
+    static bool Do(Action action)
+    {
+        action();
+        return true;
+    }
 
     static int ShootPoses(string name, GameObject subject, World world, Camera camera, Bounds bounds, float distance, DesktopLoop loop, string outFolder)
     {

@@ -8,14 +8,20 @@ public static partial class Level2_3
     /// </summary>
     public static readonly Vector3[] WatchPosts = [new(-25f, CatwalkHeight, 10f), new(-25f, CatwalkHeight, -10f), new(-10f, CatwalkHeight, -25f)];
 
+    /// <summary>Cell-local: where the lone Mindflayer hangs over the grating, facing the way in.</summary>
+    public static readonly Vector3 FlayerAt = new(0f, 7f, 4f);
+
+    public const string FlayerHintName = "Mindflayer hint";
+    public const string FlayerHint = "IT LEAVES A DECOY WHERE IT VANISHES: LOOK FOR THE ONE THAT MOVES";
+
     /// <summary>The arenas, for the tests and the scripting that listens to them.</summary>
-    sealed record Arenas(Arena penstock, Arena bridges, Arena heart, Arena sluice);
+    sealed record Arenas(Arena penstock, Arena bridges, Arena cell, Arena heart, Arena sluice);
 
     /// <summary>
     /// The fights, rising hall by hall: husks down the penstock, then a Sentry walking its far end; Sentries on their
     /// posts over the sump with drones, then the Gutterman on the north landing; in the heart hall the Gutterman and
-    /// the Stalker among husks, then the heart's three Sentries on the catwalks (the challenge), then machines and a
-    /// Swordsmachine; and at the sluice the gate's defenders beside its three locks.
+    /// the Stalker among husks, then the heart's three Sentries on the catwalks (the challenge), then the Mindflayer
+    /// again with machines and a Swordsmachine; and at the sluice the gate's defenders beside its three locks.
     /// </summary>
     static Arenas Fights(Level level, Passages ways, Room penstock, Room bridges, Room cell, Room heart, Room sluice)
     {
@@ -29,6 +35,7 @@ public static partial class Level2_3
         var sentry = TemplateCatalog.Get(EnemyTemplates.Sentry);
         var gutterman = TemplateCatalog.Get(EnemyTemplates.Gutterman);
         var stalker = TemplateCatalog.Get(EnemyTemplates.Stalker);
+        var flayer = TemplateCatalog.Get(EnemyTemplates.Mindflayer);
         const int hard = Level0_1.ViolentDifficulty;
 
         var penstockFight = level.Arena(penstock, [ways.toBridges.door], ways.toBridges.door,
@@ -45,6 +52,11 @@ public static partial class Level2_3
                 .Add(stray, Piers[1] + new Vector3(0f, 0f, 1f)));
         foreach (var post in Enemies(bridgesFight, 0).Take(SentryPosts.Length)) post.GetComponent<Turret>()!.stationary = true;
 
+        // The lesson: the Mindflayer alone over the cell's grating, and the hint that names its trick.
+        var cellFight = level.Arena(cell, [ways.toCell.door, ways.toHeart.door], ways.toHeart.door, new Wave().Add(flayer, FlayerAt));
+        var lesson = LogicKit.Hint(cell, new Vector3(0f, 2f, -CellSize.Z / 2f + 4f), new Vector3(12f, 4f, 4f), FlayerHint);
+        lesson.GameObject.name = FlayerHintName;
+
         var watch = new Wave();
         foreach (var at in WatchPosts) watch.Add(sentry, at + new Vector3(0f, 0.05f, 0f));
         var heartFight = level.Arena(heart, [ways.toHeart.door, ways.toSluice.door], ways.toSluice.door,
@@ -52,7 +64,7 @@ public static partial class Level2_3
                 .Line(filth, 3, new Vector3(-16f, 0f, -4f), new Vector3(-16f, 0f, 8f)).Line(filth, 3, new Vector3(16f, 0f, -8f), new Vector3(16f, 0f, 4f))
                 .Add(schism, new Vector3(-8f, 0f, 20f)).Add(schism, new Vector3(8f, 0f, -20f)),
             watch,
-            new Wave().Add(swords, new Vector3(0f, 0f, 20f)).Add(soldier, new Vector3(-18f, 0f, 18f)).Add(soldier, new Vector3(18f, 0f, -18f))
+            new Wave().Add(flayer, new Vector3(14f, 9f, 16f)).Add(swords, new Vector3(0f, 0f, 20f)).Add(soldier, new Vector3(-18f, 0f, 18f)).Add(soldier, new Vector3(18f, 0f, -18f))
                 .Add(stray, new Vector3(-20f, 0f, 0f)).Add(stray, new Vector3(20f, 0f, 0f)).Add(stray, new Vector3(0f, 0f, 22f))
                 .AddFrom(hard, gutterman, new Vector3(-14f, 0f, 20f)));
         foreach (var post in Enemies(heartFight, 1)) post.GetComponent<Turret>()!.stationary = true;
@@ -65,7 +77,7 @@ public static partial class Level2_3
                 .Add(schism, new Vector3(-10f, 0f, 0f)).Add(schism, new Vector3(10f, 0f, 2f)).Add(face, new Vector3(0f, 10f, 4f))
                 .AddFrom(hard, soldier, new Vector3(0f, 0f, 12f)));
         GateLocks(sluice, ways.toOutfall.door!);
-        return new Arenas(penstockFight, bridgesFight, heartFight, sluiceFight);
+        return new Arenas(penstockFight, bridgesFight, cellFight, heartFight, sluiceFight);
     }
 
     /// <summary>The words of the book by the heart hall's door, which hint at the challenge.</summary>

@@ -21,6 +21,7 @@ public static partial class Level2_3
         level.Route(order++, BridgesAt + new Vector3(12f, 0f, 40f));
         level.Route(order++, BridgesAt + new Vector3(0f, 0f, 45f));
         level.Route(order++, CellAt + new Vector3(0f, 0f, -10f));
+        level.Route(order++, CellAt + new Vector3(0f, 0f, -4f), RouteMove.Fight, 4f);
         level.Route(order++, CellAt + new Vector3(0f, 0f, 12f));
         level.Route(order++, HeartAt + new Vector3(0f, 0f, -26f));
         // The hall's south-west quarter: in sight of the heart's watch on the west and south catwalks.

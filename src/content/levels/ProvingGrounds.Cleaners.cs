@@ -20,7 +20,7 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(-8f, 0f, back - 8f), cleaners);
         EnemyBayPlace(EnemyTemplates.Streetcleaner, yard, new Vector3(8f, 0f, back - 10f), cleaners);
         EnemyBayShot(level, yard, new Vector3(-12f, 6f, -back + 6f), new Vector3(0f, 2f, back - 9f));
-        SentryPost(level, StalkerDen(level, IdolShrine(level, yard)));
+        MindflayerVault(level, SentryPost(level, StalkerDen(level, IdolShrine(level, yard))));
     }
 
     /// <summary>A bay of the gallery's width beyond another, 10 on past its north wall and open to it down the middle.</summary>

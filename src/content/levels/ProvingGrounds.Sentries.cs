@@ -9,7 +9,7 @@ public static partial class ProvingGrounds
     /// another walks the floor. Thick pillars give cover to break an aim behind, and the floor is open enough
     /// for the walker to find a line of fire.
     /// </summary>
-    static void SentryPost(Level level, Room den)
+    static Room SentryPost(Level level, Room den)
     {
         var range = NorthBay(level, den, "Sentry post", SentryPostDepth, 22f, 16f);
         var back = SentryPostDepth / 2f;
@@ -21,5 +21,6 @@ public static partial class ProvingGrounds
         EnemyBayPlace(EnemyTemplates.Sentry, range, new Vector3(0f, 3f, back - 6f), guards).GetComponent<Turret>()!.stationary = true;
         EnemyBayPlace(EnemyTemplates.Sentry, range, new Vector3(6f, 0f, 6f), guards);
         EnemyBayShot(level, range, new Vector3(-12f, 6f, -back + 6f), new Vector3(0f, 3f, back - 8f));
+        return range;
     }
 }

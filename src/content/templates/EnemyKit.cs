@@ -58,9 +58,10 @@ public static class EnemyKit
     /// A machine's root and rig with its body: the servo's whine when hurt and its death rattle, and the looks
     /// that buff and simplify it. The behaviour comes after.
     /// </summary>
-    public static (GameObject root, Machine body, EnemyRig.Bones bones) Machine(Kind kind, AnimatorController controller)
+    /// <param name="walker">False for a machine that floats or flies and has no agent.</param>
+    public static (GameObject root, Machine body, EnemyRig.Bones bones) Machine(Kind kind, AnimatorController controller, bool walker = true)
     {
-        var (root, bones) = Figure(kind, controller);
+        var (root, bones) = Figure(kind, controller, walker: walker);
         EnemyLooks.AddSimplifiers(root, kind.look.Skin);
         var body = root.AddComponent<Machine>();
         body.health = kind.health;

@@ -47,6 +47,7 @@ public static partial class EnemyTemplates
         RegisterStalker();
         RegisterSentry();
         RegisterGutterman();
+        RegisterMindflayer();
         RegisterGiant();
     }
 
@@ -65,6 +66,7 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterMindflayer();
     static partial void RegisterGiant();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.

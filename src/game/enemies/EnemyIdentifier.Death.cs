@@ -257,8 +257,13 @@ public sealed partial class EnemyIdentifier
             eid.Explode();
             return;
         }
-        // TODO: the Mindflayer, the Vivovars and the Ferryman dodge, and Rezoridu is knocked down, once they exist.
-        if (eid.enemyType is EnemyType.Mindflayer or EnemyType.Vivovar or EnemyType.VivovarSecond or EnemyType.Ferryman or EnemyType.Rezoridu) return;
+        if (eid.enemyType == EnemyType.Mindflayer)
+        {
+            eid.GetComponent<Mindflayer>()?.Teleport(false);
+            return;
+        }
+        // TODO: the Vivovars and the Ferryman dodge, and Rezoridu is knocked down, once they exist.
+        if (eid.enemyType is EnemyType.Vivovar or EnemyType.VivovarSecond or EnemyType.Ferryman or EnemyType.Rezoridu) return;
         if (eid.enemyType == EnemyType.Idol) eid.InstaKill();
         else eid.Explode();
     }

@@ -99,6 +99,9 @@ public sealed class GiantFightTests
         Assert.Equal(2, giant.phase);
         Assert.True(giant.eyes.All(e => !e!.ActiveSelf), "an eye stayed open");
         Assert.True(giant.parasites.All(p => p!.GameObject.ActiveSelf), "a parasite stayed hidden");
+        // The head alone shows its torn sockets; the arms and chest keep their skin.
+        Assert.Same(giant.eyeless, giant.bodyRenderer!.sharedMaterials[0]);
+        Assert.NotSame(giant.eyeless, giant.rightArm!.GetComponent<MeshRenderer>()!.sharedMaterials[0]);
         Assert.Equal(giant.parasites[0]!.GetComponentInChildren<EnemyIdentifierIdentifier>()!.GameObject, giant.GetComponent<EnemyIdentifier>()!.weakPoint);
         seen.states.Clear();
         foreach (var (_, across) in Stands) Stand(game, giant, seen, At(giant, across, 38f), 10f);

@@ -12,6 +12,7 @@ public sealed class EnemyBayTests
     [InlineData("Stalker den", "Stalker den enemies")]
     [InlineData("Sentry post", "Sentry post enemies")]
     [InlineData("Gutter yard", "Gutter yard enemies")]
+    [InlineData("Mindflayer vault", "Mindflayer vault enemies")]
     public void A_bay_sleeps_until_the_player_steps_in_and_then_fights_without_a_fault(string bay, string group)
     {
         using var game = Playtest.Start("Proving Grounds");

@@ -25,7 +25,7 @@ public abstract class Level2_3AutopilotTests : IDisposable
     }
 
     /// <summary>The route point of the heart hall's fight.</summary>
-    const int HeartFight = 17;
+    const int HeartFight = 18;
 
     [LongPlay]
     public sealed class Standard : Level2_3AutopilotTests

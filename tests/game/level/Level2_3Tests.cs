@@ -123,6 +123,20 @@ public sealed class Level2_3Tests : IDisposable
         Assert.Equal(1, stats.secrets);
     }
 
+    [Fact]
+    public void The_flayers_cell_meets_the_player_with_a_lone_mindflayer_and_its_hint()
+    {
+        game.Run(1f);
+        var arena = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == "Flayer's cell");
+        var lone = arena.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Single();
+        Assert.Equal(EnemyType.Mindflayer, lone.enemyType);
+        var hint = Obj.FindAll<HudMessage>().Single(h => h.GameObject.name == Level2_3.FlayerHintName && h.Transform.Position.X < CheckPoint.TemplateOffset);
+        Assert.Equal(Level2_3.FlayerHint, hint.message);
+        game.PlacePlayer(In(Level2_3.CellAt, new Vector3(0f, 1.5f, -4f))).Run(2f);
+        Assert.True(lone.GameObject.ActiveInHierarchy && !lone.dead, "the cell's Mindflayer never woke");
+        Assert.Single(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && (e.Transform.Position - In(Level2_3.CellAt, Vector3.Zero)).Flat().Length() < Level2_3.CellSize.X);
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(Level2_3.ChallengeSeconds + 1f, false)]
@@ -151,7 +165,8 @@ public sealed class Level2_3Tests : IDisposable
     [Theory]
     [InlineData("Penstock", "Sump bridges", 10)]
     [InlineData("Sump bridges", "Flayer's cell", 9)]
-    [InlineData("Heart hall", "Sluice", 19)]
+    [InlineData("Flayer's cell", "Heart hall", 1)]
+    [InlineData("Heart hall", "Sluice", 20)]
     [InlineData("Sluice", "Sluice", 6)]
     public void Each_fight_locks_its_door_until_its_waves_are_dead(string room, string door, int enemies)
     {

@@ -124,16 +124,22 @@ public static class GiantClips
         var idle = layer.AddState("Idle", IdleClip());
         layer.DefaultState = intro;
         intro.To(idle).AtExit().Fade(0.3f);
-        foreach (var (trigger, clip, fade) in (ValueTuple<AnimatorParameter, AnimationClip, float>[])[
-                     (right, SideSlam(SlamRight, 1f), 0.2f), (left, SideSlam(SlamLeft, -1f), 0.2f), (middle, HighMiddle(), 0.2f), (low, Sweep(), 0.2f),
-                     (hole, BlackHoleClip(), 0.25f), (phase, Burst(), 0.2f), (parryR, Recoil(ParryRight, 1f), 0.08f), (parryL, Recoil(ParryLeft, -1f), 0.08f)])
+        Actions(layer, idle,
+            (right, SideSlam(SlamRight, 1f), 0.2f), (left, SideSlam(SlamLeft, -1f), 0.2f), (middle, HighMiddle(), 0.2f), (low, Sweep(), 0.2f),
+            (hole, BlackHoleClip(), 0.25f), (phase, Burst(), 0.2f), (parryR, Recoil(ParryRight, 1f), 0.08f), (parryL, Recoil(ParryLeft, -1f), 0.08f));
+        layer.AddState(MinosBoss.DeathState, DeathClip());
+        return c;
+    }
+
+    /// <summary>Actions that any moment's trigger starts, each going back to <paramref name="idle"/> at its end.</summary>
+    static void Actions(AnimatorLayer layer, AnimatorState idle, params ReadOnlySpan<(AnimatorParameter trigger, AnimationClip clip, float fade)> actions)
+    {
+        foreach (var (trigger, clip, fade) in actions)
         {
             var state = layer.AddState(clip.name, clip).Tag(HuskClips.WiringTag);
             layer.FromAny(state).If(trigger).NotToSelf().Fade(fade);
             state.To(idle).AtExit().Fade(0.3f);
         }
-        layer.AddState(MinosBoss.DeathState, DeathClip());
-        return c;
     }
 
     static Poser Pose(string name, float length, bool loop = false) => new(new AnimationClip(name, length, loop));
@@ -372,17 +378,12 @@ public static class GiantClips
             .At(0f, ArmRaised, ArmPole).At(1.5f, ArmRaised + D(-3f, -1f, 2f), ArmPole).At(3f, ArmRaised, ArmPole).Done());
         layer.DefaultState = intro;
         intro.To(idle).AtExit().Fade(0.3f);
-        foreach (var (trigger, clip) in (ValueTuple<AnimatorParameter, AnimationClip>[])[
-                     (down, ArmSlam(ArmSlamDown, MinosArm.Down, new Vector3(0f, 48f, -12f), new Vector3(0f, 1.5f, 36f))),
-                     // The arm faces the player: its own left is the player's right.
-                     (left, ArmSlam(ArmSlamLeft, MinosArm.Left, new Vector3(-30f, 40f, 8f), new Vector3(34f, 1.5f, 20f))),
-                     (right, ArmSlam(ArmSlamRight, MinosArm.Right, new Vector3(30f, 40f, 8f), new Vector3(-34f, 1.5f, 20f))),
-                     (flinch, ArmFlinchClip())])
-        {
-            var state = layer.AddState(clip.name, clip).Tag(HuskClips.WiringTag);
-            layer.FromAny(state).If(trigger).NotToSelf().Fade(0.15f);
-            state.To(idle).AtExit().Fade(0.3f);
-        }
+        Actions(layer, idle,
+            (down, ArmSlam(ArmSlamDown, MinosArm.Down, new Vector3(0f, 48f, -12f), new Vector3(0f, 1.5f, 36f)), 0.15f),
+            // The arm faces the player: its own left is the player's right.
+            (left, ArmSlam(ArmSlamLeft, MinosArm.Left, new Vector3(-30f, 40f, 8f), new Vector3(34f, 1.5f, 20f)), 0.15f),
+            (right, ArmSlam(ArmSlamRight, MinosArm.Right, new Vector3(30f, 40f, 8f), new Vector3(-34f, 1.5f, 20f)), 0.15f),
+            (flinch, ArmFlinchClip(), 0.15f));
         var sink = layer.AddState("Retreat", ArmSinkClip());
         layer.FromAny(sink).If(retreat).NotToSelf().Fade(0.3f);
         return c;

@@ -44,7 +44,7 @@ public static class GiantModel
     public static readonly FigurePatch Iron = new(FigureMaterial.Plate, 0x4C4642);
 
     /// <summary>The skin of the head once its eyes have burst: bruised dark and bloodied round the sockets.</summary>
-    public static readonly FigurePatch Torn = new(FigureMaterial.DeadFlesh, 0x8A5A50);
+    public static readonly FigurePatch Torn = new(FigureMaterial.DeadFlesh, 0x6E5450);
 
     public static readonly Color EyeGlow = Color.Hex(0xFFC23A);
 

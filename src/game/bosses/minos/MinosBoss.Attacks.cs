@@ -210,7 +210,8 @@ public sealed partial class MinosBoss
         // takes the first slot; a property block with the eyeless texture would leave the shared one alone.
         if (eyeless is not null && bodyRenderer.Exists())
         {
-            var materials = bodyRenderer.sharedMaterials;
+            // A copy: the giant's parts may share one list of materials, and only the head loses its eyes.
+            Material?[] materials = [.. bodyRenderer.sharedMaterials];
             if (materials.Length > 0)
             {
                 materials[0] = eyeless;

@@ -14,6 +14,9 @@ public sealed class ContinuousBeam : Behaviour
     const int BufferSize = 128;
 
     public LineRenderer? lr;
+
+    /// <summary>A wider, softer line drawn along the same path as the beam's own, when it has one.</summary>
+    public LineRenderer? glow;
     public int environmentMask;
     public int hitMask;
     public bool canHitPlayer = true;
@@ -38,6 +41,7 @@ public sealed class ContinuousBeam : Behaviour
         cachedTransform = Transform;
         lr ??= GetComponent<LineRenderer>();
         if (lr.Exists() && lr.PositionCount < 2) lr.PositionCount = 2;
+        if (glow.Exists() && glow.PositionCount < 2) glow.PositionCount = 2;
         environmentMask |= (1 << Layers.Environment) | (1 << Layers.BigEnemy) | (1 << Layers.Outdoors);
         hitMask |= environmentMask | (1 << Layers.EnemyHitBox) | (1 << Layers.Player);
         if (ignoreInvincibility) hitMask |= 1 << Layers.Invincible;
@@ -49,11 +53,8 @@ public sealed class ContinuousBeam : Behaviour
         var start = t.Position;
         var dir = t.Forward;
         var end = Physics.Raycast(start, dir, out var wall, MaxBeamLength, environmentMask, QueryTriggerInteraction.Ignore) ? wall.point : start + dir * MaxBeamLength;
-        if (lr.Exists())
-        {
-            lr.SetPosition(0, start);
-            lr.SetPosition(1, end);
-        }
+        Draw(lr, start, end);
+        Draw(glow, start, end);
         if (impactEffect.Exists()) impactEffect.Transform.Position = end;
         var length = (end - start).Length();
         var hits = Sweep(start, dir, length, out var count);
@@ -61,6 +62,13 @@ public sealed class ContinuousBeam : Behaviour
         var dt = Time.DeltaTime;
         playerCooldown = MathX.MoveTowards(playerCooldown, 0f, dt);
         RunDownEnemyCooldowns(dt);
+    }
+
+    static void Draw(LineRenderer? line, Vector3 start, Vector3 end)
+    {
+        if (!line.Exists()) return;
+        line.SetPosition(0, start);
+        line.SetPosition(1, end);
     }
 
     // Into the shared buffer; only a beam crowded past its size pays for a fresh array.

@@ -63,7 +63,7 @@ public sealed partial class Machine
         var spared = v2 is { dontDie: true };
         if (health <= 0f && !spared) Killing(target, force, d, hitter);
         PlayHurtSound();
-        var dead = health <= 0f && !symbiotic && !spared && !(eid is { flying: true });
+        var dead = health <= 0f && !symbiotic && !spared && (!(eid is { flying: true }) || mf.Exists());
         HitStyle(wasAlive, d, dead, word, sourceWeapon);
     }
 
@@ -237,10 +237,11 @@ public sealed partial class Machine
         After(StopHealingDelay, StopHealing);
         HideOnDeath();
         if (!dontDie) CountKill(countKill: !(eid is { dontCountAsKills: true }), countWave: !(eid is { dontCountAsKills: true }));
+        if (mf.Exists()) mf.active = false;
         if (smr.Exists())
         {
             if (deadMaterial is not null) smr.SharedMaterial = deadMaterial;
-            else if (originalMaterial is not null) smr.SharedMaterial = originalMaterial;
+            else if (originalMaterial is not null && !mf.Exists()) smr.SharedMaterial = originalMaterial;
         }
         if (v2.Exists())
         {

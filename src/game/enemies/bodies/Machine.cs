@@ -5,7 +5,7 @@ namespace Morvantic;
 /// knock-back and falling, symbiotic pairs that heal each other, and the death that turns it into a ragdoll
 /// or hands it to its behaviour. The hit itself is in <c>Machine.Hits.cs</c>.
 /// </summary>
-// TODO: the hooks of the machine kinds that have none yet (Mindflayer, Ferryman, Minotaur);
+// TODO: the hooks of the machine kinds that have none yet (Ferryman, Minotaur);
 // each skips its step now.
 public sealed partial class Machine : EnemyBody
 {
@@ -56,6 +56,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Sentry's behaviour, when this body is one: dug in, it stands against all but the heaviest blows.</summary>
     public Turret? turret;
 
+    /// <summary>The Mindflayer's behaviour, when this body is one: it stops acting at death, keeps its skin, and counts as killed though it flies.</summary>
+    public Mindflayer? mf;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -67,7 +70,8 @@ public sealed partial class Machine : EnemyBody
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
-    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true };
+    // A Mindflayer hangs in the air by its own power: a knock that handed it to gravity would leave it on the floor for good.
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true } || mf.Exists();
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
@@ -80,6 +84,7 @@ public sealed partial class Machine : EnemyBody
         man ??= GetComponent<Mannequin>();
         stalker ??= GetComponent<Stalker>();
         turret ??= GetComponent<Turret>();
+        mf ??= GetComponent<Mindflayer>();
     }
 
     protected override void Start()
