@@ -21,7 +21,7 @@ public static partial class Level2_3
     /// The fights, rising hall by hall: husks down the penstock, then a Sentry walking its far end; Sentries on their
     /// posts over the sump with drones, then the Gutterman on the north landing; in the heart hall the Gutterman and
     /// the Stalker among husks, then the heart's three Sentries on the catwalks (the challenge), then the Mindflayer
-    /// again with machines and a Swordsmachine; and at the sluice the gate's defenders beside its three locks.
+    /// again with soldiers and strays; and at the sluice the gate's defenders beside its three locks.
     /// </summary>
     static Arenas Fights(Level level, Passages ways, Room penstock, Room bridges, Room cell, Room heart, Room sluice)
     {
@@ -64,9 +64,9 @@ public static partial class Level2_3
                 .Line(filth, 3, new Vector3(-16f, 0f, -4f), new Vector3(-16f, 0f, 8f)).Line(filth, 3, new Vector3(16f, 0f, -8f), new Vector3(16f, 0f, 4f))
                 .Add(schism, new Vector3(-8f, 0f, 20f)).Add(schism, new Vector3(8f, 0f, -20f)),
             watch,
-            new Wave().Add(flayer, new Vector3(14f, 9f, 16f)).Add(swords, new Vector3(0f, 0f, 20f)).Add(soldier, new Vector3(-18f, 0f, 18f)).Add(soldier, new Vector3(18f, 0f, -18f))
+            new Wave().Add(flayer, new Vector3(14f, 9f, 16f)).Add(soldier, new Vector3(-18f, 0f, 18f)).Add(soldier, new Vector3(18f, 0f, -18f))
                 .Add(stray, new Vector3(-20f, 0f, 0f)).Add(stray, new Vector3(20f, 0f, 0f)).Add(stray, new Vector3(0f, 0f, 22f))
-                .AddFrom(hard, gutterman, new Vector3(-14f, 0f, 20f)));
+                .AddFrom(hard, swords, new Vector3(0f, 0f, 20f)));
         foreach (var post in Enemies(heartFight, 1)) post.GetComponent<Turret>()!.stationary = true;
         var window = heartFight.Transform.GetChild(2).GameObject.AddComponent<KillWindowChallenge>();
         (window.wave, window.seconds) = (heartFight.Transform.GetChild(2).GameObject.GetComponent<ActivateNextWave>(), ChallengeSeconds);

@@ -25,8 +25,12 @@ public static partial class Level2_3
         CellSize = new(32f, 22f, 32f), HeartSize = new(60f, 46f, 60f), ShaftsSize = new(18f, 36f, 40f), SluiceSize = new(30f, 20f, 40f),
         OutfallSize = new(20f, 16f, 30f);
 
-    /// <summary>The checkpoint on the sump bridges' north landing, before the Flayer's cell and the heart hall, in level space.</summary>
-    public static readonly Vector3 HeartCheckpoint = BridgesAt + new Vector3(0f, 0f, BridgesSize.Z / 2f - 4f);
+    /// <summary>
+    /// The checkpoints on the sump bridges' north landing, before the Flayer's cell, and in the corridor from the cell
+    /// to the heart hall, in level space.
+    /// </summary>
+    public static readonly Vector3 CellCheckpoint = BridgesAt + new Vector3(0f, 0f, BridgesSize.Z / 2f - 4f);
+    public static readonly Vector3 HeartCheckpoint = new(0f, 0f, (CellAt.Z + CellSize.Z / 2f + HeartAt.Z - HeartSize.Z / 2f) / 2f);
 
     /// <summary>Outfall-local: the middle of the exit shaft, and how wide it is.</summary>
     public static readonly Vector2 PitCentre = new(0f, 6f);
@@ -65,7 +69,8 @@ public static partial class Level2_3
         Fights(level, ways, penstock, bridges, cell, heart, sluice);
 
         level.Checkpoint(Between(penstock, bridges), 0f, [bridges], [toBridges.door, toCell.door]);
-        level.Checkpoint(HeartCheckpoint, 0f, [cell, heart, shafts], [toCell.door, toHeart.door, toSluice.door]);
+        level.Checkpoint(CellCheckpoint, 0f, [cell], [toCell.door, toHeart.door]);
+        level.Checkpoint(HeartCheckpoint, 0f, [heart, shafts], [toHeart.door, toSluice.door]);
         level.Checkpoint(Between(heart, sluice), 0f, [sluice], [toSluice.door, toOutfall.door]);
 
         level.Picture(HeartPictureFrom, HeartAt + HeartPictureAt);

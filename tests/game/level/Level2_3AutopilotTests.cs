@@ -3,7 +3,7 @@ namespace Morvantic.Tests;
 /// <summary>
 /// Level 2-3 played by the autopilot through the real devices alone, from the valve gallery to the results: over the
 /// sump's spans, through the heart hall's fight and the sluice, whose locks it burns with the black hole cannon. Killed
-/// in the heart hall, it starts again on the bridges' north landing and plays on; on a hard difficulty the whole level
+/// in the heart hall, it starts again in the corridor from the Flayer's cell and plays on; on a hard difficulty the whole level
 /// is played through. Each play has a class of its own, so they run side by side.
 /// </summary>
 public abstract class Level2_3AutopilotTests : IDisposable
@@ -31,7 +31,7 @@ public abstract class Level2_3AutopilotTests : IDisposable
     public sealed class Standard : Level2_3AutopilotTests
     {
         [Fact]
-        public void The_autopilot_reaches_the_results_after_being_killed_in_the_heart_hall_and_restarting_on_the_north_landing()
+        public void The_autopilot_reaches_the_results_after_being_killed_in_the_heart_hall_and_restarting_at_its_door()
         {
             AutopilotDeaths.ReachesTheResultsAfterDyingIn(game, HeartFight, Level2_3.HeartCheckpoint, minutes: 20f);
             TheGateWasBroken();

@@ -166,7 +166,7 @@ public sealed class Level2_3Tests : IDisposable
     [InlineData("Penstock", "Sump bridges", 10)]
     [InlineData("Sump bridges", "Flayer's cell", 9)]
     [InlineData("Flayer's cell", "Heart hall", 1)]
-    [InlineData("Heart hall", "Sluice", 20)]
+    [InlineData("Heart hall", "Sluice", 19)]
     [InlineData("Sluice", "Sluice", 6)]
     public void Each_fight_locks_its_door_until_its_waves_are_dead(string room, string door, int enemies)
     {
