@@ -198,10 +198,11 @@ public static partial class Balance
             // 2-2: the power works.
             new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
 
-            // 2-3: the pump heart, 44 enemies on the normal difficulties and the sluice gate's three locks, which count
-            // as kills (47 in all). The autopilot took 275 s on the level's clock with four restarts (two in the heart
-            // hall, two in the sluice), killed all 47 and scored 2836 style by plain shots; a run without restarts
-            // takes some three minutes, and one that kills the heart's watch together and fights close meets S.
+            // 2-3: the pump heart, 45 enemies on the normal difficulties and the sluice gate's three locks, which count
+            // as kills (48 in all). The autopilot took 206 s on the level's clock with four restarts, killed all 48 and
+            // scored 2944 style by plain shots (an earlier build: 275 s, four restarts, 2836 style); a run without
+            // restarts takes some two and a half minutes, and one that kills the heart's watch together and fights
+            // close meets S.
             new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
             // 2-4: the sunken court and the giant.
