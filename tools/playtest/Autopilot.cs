@@ -386,9 +386,8 @@ public sealed class Autopilot(Playtest game)
             var target = Enemies().Select(e => (e.enemy, sight: Sight(eye, e.centre, weakFirst ? e.weakPoint : null))).OrderBy(e => e.sight.hidden).ThenBy(e => (e.sight.at - eye).LengthSquared())
                 .Select(e => ((EnemyIdentifier enemy, Vector3 at, bool hidden)?)(e.enemy, e.sight.at, e.sight.hidden)).FirstOrDefault();
             // Once this fight's arena is won, an enemy behind the walls is another room's: one woken there before a
-            // restart, whose room the checkpoint did not build again, waits for the fight of its own. Nor does a
-            // mortar on a wall outside the arena's waves, woken with its room, hold the player: it may be left.
-            if (target is not var (enemy, aim, hidden) || (hidden || LeftStanding(enemy, arena)) && arena.Exists() && Cleared(arena))
+            // restart, whose room the checkpoint did not build again, waits for the fight of its own.
+            if (target is not var (enemy, aim, hidden) || hidden && arena.Exists() && Cleared(arena))
             {
                 Sidestep(false);
                 BackOff(false);
@@ -413,6 +412,7 @@ public sealed class Autopilot(Playtest game)
             }
             Frame(() => game.Click(MouseButton.Left));
             var unharmed = Unharmed(enemy);
+            if (stylish) ChangeWeapon(enemy, unharmed);
             // The fight's ground is the point's radius: backing off and strafing for a line of sight must not carry
             // the player out of it, into a hazard, so outside it the autopilot walks back in, still firing.
             var body = game.Player.Transform.Position;
@@ -439,10 +439,6 @@ public sealed class Autopilot(Playtest game)
         EndAssist();
         return null;
     }
-
-    /// <summary>An emplacement that is no enemy of the arena's waves, such as a mortar woken with its room.</summary>
-    static bool LeftStanding(EnemyIdentifier enemy, Arena? arena) =>
-        arena.Exists() && !enemy.Transform.IsChildOf(arena.Transform) && enemy.GetComponentInChildren<MortarLauncher>(includeInactive: true) is not null;
 
     /// <summary>How near an Idol's cage the autopilot comes before it punches.</summary>
     const float PunchReach = 2.6f;
@@ -780,6 +776,48 @@ public sealed class Autopilot(Playtest game)
         circledFor = CircleSeconds;
     }
 
+    /// <summary>
+    /// Fights as a player after style does: the weapon changes with every kill, so that none goes stale and the next
+    /// enemy is met by another; whatever the weapon in hand cannot harm (a dry nailgun, a blessed enemy) sends it back
+    /// to the revolver, which never runs dry. Else it fights with the revolver alone.
+    /// </summary>
+    public bool stylish;
+
+    /// <summary>The slots the stylish autopilot turns through: revolver, shotgun, nailgun.</summary>
+    static readonly Key[] StyleSlots = [Key.Digit1, Key.Digit2, Key.Digit3];
+
+    /// <summary>The shotgun's slot, whose spread is only worth firing at close quarters.</summary>
+    const int ShotgunSlot = 2;
+
+    EnemyIdentifier? lastShotAt;
+
+    void ChangeWeapon(EnemyIdentifier enemy, bool unharmed)
+    {
+        if (MonoSingleton<GunControl>.Instance is not { } gc || !gc.Exists()) return;
+        var killed = lastShotAt.Exists() && lastShotAt != enemy && lastShotAt.dead;
+        lastShotAt = enemy;
+        var near = (enemy.Center - game.Player.Transform.Position).Length() < CloseQuarters;
+        if (unharmed && gc.currentSlot != 1 || gc.currentSlot == ShotgunSlot && !near)
+        {
+            Frame(() => game.Press(Key.Digit1));
+            return;
+        }
+        if (!killed) return;
+        var owned = Enumerable.Range(0, StyleSlots.Length).Where(i => i < gc.slots.Count && gc.slots[i].Count > 0 && (near || i + 1 != ShotgunSlot)).ToList();
+        if (owned.Count < 2) return;
+        var next = owned[(owned.IndexOf(gc.currentSlot - 1) + 1) % owned.Count];
+        Frame(() => game.Press(StyleSlots[next]));
+    }
+
+    /// <summary>
+    /// The health lost on the way that the results still count, each point of it five style: a restart at a checkpoint
+    /// forgets what was lost since the checkpoint was taken, as it forgets the style earned since.
+    /// </summary>
+    public int DamageTaken => damageKept + damageSinceCheckpoint;
+
+    int damageKept, damageSinceCheckpoint;
+    CheckPoint? lastCheckpoint;
+
     /// <summary>The first slot's revolver never runs dry, so the autopilot fights with it whatever it picked up on the way.</summary>
     void DrawTheRevolver()
     {
@@ -905,6 +943,7 @@ public sealed class Autopilot(Playtest game)
     {
         Deaths++;
         putBack = true;
+        damageSinceCheckpoint = 0;
         journal?.Invoke($"{Elapsed:0.0} s: died at {game.Player.Transform.Position}");
         // With no checkpoint taken, the restart loads the level again, and for a frame there is no body.
         static bool Down() => NewMovement.Instance is not { } body || body.dead;
@@ -916,7 +955,11 @@ public sealed class Autopilot(Playtest game)
     void Frame(Action act)
     {
         var before = game.World.Clock.Now;
+        var health = NewMovement.Instance is { dead: false } alive ? alive.hp : (int?)null;
         act();
+        if (MonoSingleton<StatsManager>.Instance is { } stats && stats.currentCheckPoint != lastCheckpoint)
+            (lastCheckpoint, damageKept, damageSinceCheckpoint) = (stats.currentCheckPoint, DamageTaken, 0);
+        if (health is { } was && NewMovement.Instance is { } body && body.hp < was) damageSinceCheckpoint += was - body.hp;
         played?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }

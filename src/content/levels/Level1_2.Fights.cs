@@ -66,8 +66,9 @@ public static partial class Level1_2
         var bearersWave = new Wave();
         foreach (var at in bearerPlaces) bearersWave.Add(cleaner, at);
         bearersWave.Ring(filth, 6, 10f, new Vector3(-4f, 0f, 12f));
-        // The square's two Mortar Posts shelled a player from its entry ledge before its fight woke, and again at
-        // full strength after every restart at the roofs: until they wake with the fight, the square holds none.
+        // The two Mortar Posts on their brackets over the far wall stand in the bearers' wave: asleep until the fight
+        // wakes, and built again with the rest of the wave by a restart at the square's checkpoint.
+        foreach (var at in SquareMortarPlaces) bearersWave.Add(mortar, at);
         var squareFight = level.Arena(square, [ways.toSquare.door, ways.toWatergate.door], ways.toWatergate.door, bearersWave,
             new Wave().Add(virtue, new Vector3(0f, 16f, 20f)).Add(soldier, new Vector3(-20f, 0f, 22f)).Add(soldier, new Vector3(20f, 0f, 24f))
                 .Add(stray, new Vector3(-10f, 0f, 28f)).Add(stray, new Vector3(0f, 0f, 30f)).Add(stray, new Vector3(10f, 0f, 28f))

@@ -43,6 +43,9 @@ public static partial class Level1_2
     static readonly (float from, float to)[] BridgeGaps = [(-29f, -10f), (17f, 33f)];
     const float BridgeStairFoot = 37f;
 
+    /// <summary>How far below the bridge's deck the canal runs, seen through its gaps.</summary>
+    const float BridgeDrop = 7f;
+
     /// <summary>Room-local: the Beacon in the square, the height of its lower gallery, and the shaft's half width.</summary>
     public static readonly Vector3 BeaconAt = new(0f, 0f, -8f);
     public const float BeaconGallery = 9.5f;
@@ -53,7 +56,16 @@ public static partial class Level1_2
 
     /// <summary>How high the square's two Mortar Posts stand on their brackets over the far wall, in sight of the floor.</summary>
     const float SquareMortarHeight = 9f;
+
+    /// <summary>Room-local: where the square's two Mortar Posts stand, one on each bracket.</summary>
+    public static Vector3[] SquareMortarPlaces => [new(-21f, SquareMortarHeight, SquareSize.Z / 2f - 3.2f), new(21f, SquareMortarHeight, SquareSize.Z / 2f - 3.2f)];
     const float SquareLedgeDepth = 6f;
+
+    /// <summary>How high the eaves of the houses round the square stand, over their two storeys.</summary>
+    const float SquareEaves = 18f;
+
+    /// <summary>How high over the roofs' walk the eaves of the taller houses behind them stand.</summary>
+    const float RoofsEaves = 13f;
 
     /// <summary>Room-local: the square's canal along its east side.</summary>
     static readonly Vector3 SquareCanalCentre = new(29f, 0f, 4f);
@@ -278,6 +290,7 @@ public static partial class Level1_2
         {
             ZoneKit.DeathPit(bridge, new Vector3(0f, 0f, (from + to) / 2f), new Vector2(BridgeSize.X, to - from), 30f, instant: false,
                 bridge.World(new Vector3(0f, 0f, -BridgeSize.Z / 2f + 4f)));
+            ZoneKit.CanalBelow(bridge, new Vector3(0f, 0f, (from + to) / 2f), new Vector2(BridgeSize.X, to - from), BridgeDrop);
             // Charred beam ends over each lip.
             foreach (var (lip, dir) in (ReadOnlySpan<(float, float)>)[(from, 1f), (to, -1f)])
                 foreach (var x in (ReadOnlySpan<float>)[-6f, -1f, 5f])
@@ -313,6 +326,9 @@ public static partial class Level1_2
         }
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-6f, -16f), (7f, -4f), (-5f, 9f), (6f, 20f)])
             Chimney(roofs, new Vector3(x, 0f, z));
+        // The upper storeys of the taller houses behind, over the pitched roofs.
+        foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
+            Frontage(roofs, side, -RoofsSize.Z / 2f + 1f, RoofsSize.Z / 2f - 1f, RoofsEaves);
         roofs.Lamp(new Vector3(0f, 12f, 0f), Streets.keyLight, 40f, 1.2f);
         SkyKit.OutdoorsZone(roofs, sun, Vector3.Zero, RoofsSize);
         return roofs;
@@ -342,10 +358,10 @@ public static partial class Level1_2
             .Platform(new Vector3(0f, RoofHeight / 2f, -SquareSize.Z / 2f + SquareLedgeDepth + 4f), new Vector3(8f, RoofHeight, 8f), ThemeSlot.Trim);
         // The stair off the ledge, down toward the middle of the square.
         square.Stairs(new Vector3(SquareStairX, 0f, -SquareSize.Z / 2f + SquareLedgeDepth + SquareStairRun), 6f, RoofHeight, SquareStairRun, 10, yaw: 180f);
-        // The houses round the square, their timbered fronts lit from the fires inside.
-        for (var z = -24f; z <= 24f; z += 16f)
-            foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
-                HouseFront(square, side, z, 16f);
+        // The houses round the square, their fronts lit from the fires inside, under their lead roofs.
+        foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
+            Frontage(square, side, -SquareSize.Z / 2f + SquareLedgeDepth + 1f, SquareSize.Z / 2f - 1f, SquareEaves);
+        Frontage(square, Side.North, -SquareSize.X / 2f + 1f, SquareSize.X / 2f - 1f, SquareEaves, (-WatergateSize.X / 2f - 2f, WatergateSize.X / 2f + 2f));
         // The square's canal runs shallow, a step down: whatever falls in walks out again, but a Streetcleaner dies in it.
         ZoneKit.Pool(square, SquareCanalCentre, SquareCanalSpan, SquareCanalDepth, pocket: false);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-22f, 2f), (-16f, 20f), (14f, 16f), (-26f, -12f), (16f, -18f)])
@@ -356,6 +372,61 @@ public static partial class Level1_2
         SkyKit.OutdoorsZone(square, sun, Vector3.Zero, SquareSize);
         level.Picture(SquareAt + new Vector3(-18f, 12f, -30f), SquareAt + BeaconAt + new Vector3(0f, 44f, 0f));
         return square;
+    }
+
+    /// <summary>How wide each house of a frontage is, and how deep its lean-to roof reaches out over the street.</summary>
+    const float HouseWidth = 11f, RoofReach = 4f;
+
+    /// <summary>
+    /// A row of the town's houses fronting a wall of an open room, from <paramref name="from"/> to <paramref name="to"/>
+    /// along it, leaving a gap round <paramref name="gap"/> (a doorway): each a stone front crossed by dark timbers,
+    /// two storeys of windows lit by the fire inside, a door at its foot, and over it a lean-to lead roof at
+    /// <paramref name="eaves"/> with a smoking chimney, so that the brick above reads as the town behind.
+    /// </summary>
+    static void Frontage(Room room, Side side, float from, float to, float eaves, (float from, float to)? gap = null)
+    {
+        var across = side is Side.North or Side.South;
+        var inward = -side.Outward();
+        var wall = side.Outward() * ((across ? room.HalfDepth : room.HalfWidth) - 0.1f);
+        Vector3 At(float u, float v, float w) => wall + side.Along() * u + Vector3.UnitY * v + inward * w;
+        Vector3 Sized(float alongWall, float high, float outOfWall) => across ? new Vector3(alongWall, high, outOfWall) : new Vector3(outOfWall, high, alongWall);
+        var facing = MathX.Euler(0f, side.Yaw() + 180f, 0f);
+        var count = (int)MathF.Floor((to - from) / HouseWidth);
+        for (var k = 0; k < count; k++)
+        {
+            var u = from + (k + 0.5f) * (to - from) / count;
+            if (gap is var (g0, g1) && u + HouseWidth / 2f > g0 && u - HouseWidth / 2f < g1) continue;
+            var width = (to - from) / count - 0.4f;
+            // The front, proud of the wall, its corner posts and storey beams.
+            room.Detail(At(u, eaves / 2f, 0.15f), Sized(width, eaves, 0.3f), ThemeSlot.Pillar);
+            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+                room.Detail(At(u + end * (width / 2f - 0.3f), eaves / 2f, 0.4f), Sized(0.6f, eaves, 0.3f), ThemeSlot.Dark);
+            foreach (var v in (ReadOnlySpan<float>)[0.42f, 0.78f])
+                room.Detail(At(u, eaves * v, 0.45f), Sized(width, 0.5f, 0.35f), ThemeSlot.Dark);
+            // Two storeys of windows, shuttered and lit from within.
+            foreach (var v in (ReadOnlySpan<float>)[0.6f, 0.9f])
+                foreach (var du in (ReadOnlySpan<float>)[-0.25f, 0.25f])
+                {
+                    var centre = At(u + du * width, eaves * v - 1.2f, 0.32f);
+                    room.Detail(centre, Sized(1.6f, 2.2f, 0.1f), ThemeSlot.Glow)
+                        .Detail(centre + inward * 0.15f + Vector3.UnitY * -1.25f, Sized(2.2f, 0.25f, 0.5f), ThemeSlot.Trim);
+                    foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+                        room.Detail(centre + side.Along() * (end * 1.15f) + inward * 0.1f, Sized(0.6f, 2.4f, 0.12f), ThemeSlot.Dark);
+                }
+            // The door, dark under its lintel, off the house's middle.
+            var door = u + (k % 2 == 0 ? -0.2f : 0.2f) * width;
+            room.Detail(At(door, 2.2f, 0.33f), Sized(2.4f, 4.4f, 0.1f), ThemeSlot.Dark)
+                .Detail(At(door, 4.6f, 0.5f), Sized(3.2f, 0.4f, 0.4f), ThemeSlot.Trim);
+            // The lean-to roof over it, sloping down from the wall toward the street, and a chimney through it.
+            var roofAt = At(u, eaves + 1.2f, RoofReach / 2f);
+            room.Shape(ThemeSlot.Trim, m => m.TaperedBox(new Vector2(width + 0.4f, RoofReach), new Vector2(width + 0.4f, 0.6f), 2.4f,
+                topOffset: new Vector2(0f, -(RoofReach - 0.6f) / 2f), at: MeshBuilder.At(roofAt, facing)));
+            var chimney = At(u + width * 0.3f, eaves + 3.4f, 1.2f);
+            room.Detail(chimney, new Vector3(1.6f, 4.4f, 1.6f), ThemeSlot.Wall)
+                .Detail(chimney + Vector3.UnitY * 2.3f, new Vector3(2f, 0.3f, 2f), ThemeSlot.Trim);
+            if (k % 2 == 0)
+                room.Stream("Chimney smoke", chimney + Vector3.UnitY * 2.6f, Room.SmokeSprite, new Color(0.22f, 0.17f, 0.15f, 0.5f), 1.5f, (5f, 8f), (2f, 4f), (2f, 5f), 0.6f);
+        }
     }
 
     /// <summary>A market stall: a counter under a scorched awning on four posts.</summary>

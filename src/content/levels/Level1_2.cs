@@ -84,7 +84,6 @@ public static partial class Level1_2
         level.Finish();
     }
 
-
     sealed record Passages(Passage toCanal, Passage toUndercroft, Passage toFoundry, Passage toBridge, Passage toRoofs, Passage toSquare, Passage toWatergate);
 
     static void Route(Level level)
@@ -117,8 +116,9 @@ public static partial class Level1_2
         level.Route(order++, SquareAt + new Vector3(0f, RoofHeight, -31f));
         level.Route(order++, SquareAt + new Vector3(SquareStairX, RoofHeight, -31f));
         level.Route(order++, SquareAt + new Vector3(SquareStairX, 0f, -SquareSize.Z / 2f + SquareLedgeDepth + SquareStairRun + 2f));
-        // The fight's ground lies north-east of the Beacon, so that the way to the shrine's altar is clear after it.
-        level.Route(order++, SquareAt + new Vector3(12f, 0f, 10f), RouteMove.Fight, 24f);
+        // The fight's ground lies north-east of the Beacon and clear of its foot, so that the way to the shrine's altar
+        // is clear after it and no backing off strands the player on the Beacon's plinth out of sight of the posts.
+        level.Route(order++, SquareAt + new Vector3(14f, 0f, 14f), RouteMove.Fight, 20f);
         level.Route(order++, SquareAt + new Vector3(8f, 0f, 6f));
         // The sun-cake from the shrine's altar to the gate's socket.
         level.Route(order++, SquareAt + OfferingAt with { Y = 0f } + new Vector3(0f, 0f, 2.2f), RouteMove.Take, 0.8f);

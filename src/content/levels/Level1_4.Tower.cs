@@ -168,7 +168,7 @@ public static partial class Level1_4
         return terrace;
     }
 
-    static readonly Color Bronze = Color.Hex(0xB0803A);
+    const uint Bronze = 0xB0803A;
 
     /// <summary>How high the terrace's clear lid stands over its floor, above the bell's yoke, so that the robot falls and leaps under it.</summary>
     public const float TerraceSky = 40f;

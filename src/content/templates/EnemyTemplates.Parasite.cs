@@ -136,6 +136,8 @@ public static partial class EnemyTemplates
     {
         var root = MachineTarget.Build();
         root.name = MortarPost;
+        // Bolted to its bracket: no shot or blast knocks it off to lie shelling from the floor.
+        root.GetComponent<EnemyIdentifier>()!.poise = true;
         var chest = root.GetComponentInChildren<Machine>()!.chest!;
         var tube = EnemyRig.Child(chest.Transform, "Launcher", new Vector3(0f, 0.2f, 0.1f));
         tube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3f);

@@ -169,7 +169,13 @@ public static partial class Balance
             // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
             // so the kill row is three higher). The autopilot, dying six times under the assists, took 444 s, killed
             // all 62 and scored 3300 style by plain shots; a clean run that moves lands under five minutes.
-            new([720, 480, 345, 270], [23, 38, 48, 58], [3000, 6000, 9000, 12000]),
+            // Later, with the revolver alone: 222 s with five restarts, 62 kills, 4400 style. Set to fight with style
+            // (a weapon change at every kill, so that none goes stale): 262 to 293 s with five or six restarts, 62
+            // kills, 5170 to 5435 style, of which the health it lost cost 765 to 1090, and on a hard difficulty 358 s
+            // with eight, 66 kills, 6143 style, 1190 lost; so a clean run that changes weapon earns some 6200 to 7300
+            // by plain shots, and the S of 8000 asks a little more of air shots, head shots and multiple kills (the
+            // first row's 12000 was out of reach).
+            new([720, 480, 345, 270], [23, 38, 48, 58], [2000, 4000, 6000, 8000]),
 
             // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
             // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
@@ -180,8 +186,12 @@ public static partial class Balance
             // 1-4: the bell tower, 24 enemies and the robot. The autopilot, dying three times, took 107 s, killed all
             // 24 it counts and scored some 2550 style by plain shots, so the starting row's time was S at a walk and
             // its style out of reach of so short a level: a clean run that moves, parries a censer and fights the
-            // robot up close lands under 100 s and near three times that style.
-            new([300, 200, 140, 100], [6, 12, 18, 22], [1500, 3500, 5500, 7500]),
+            // robot up close lands under 100 s and near three times that style. Set to fight with style (a weapon
+            // change at every kill): 98 to 113 s with two to four restarts, 24 kills, 2834 to 3182 style, of which the
+            // health it lost cost 1080 to 1290; on a hard difficulty 92 s with none, 26 kills, 3610 style, 490 lost. A
+            // clean run that changes weapon so earns some 3900 to 4500 by plain shots, and the S of 5000 asks more of air shots,
+            // parried censers and the robot's boss rate up close (the row's 7500 was out of reach).
+            new([300, 200, 140, 100], [6, 12, 18, 22], [1000, 2500, 3750, 5000]),
         ];
 
         /// <summary>

@@ -69,6 +69,40 @@ public sealed class HazardTests : GameTest
         Assert.Equal(Balance.Hazards.MortarDelay, launcher.cooldown, 0.05f);
     }
 
+    [Fact]
+    public void A_mortar_post_stands_on_its_bracket_under_shots_and_blasts()
+    {
+        new HuskPen();
+        var at = new Vector3(0f, 6f, 20f);
+        var post = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MortarPost), at, Quaternion.Identity);
+        var eid = post.GetComponent<EnemyIdentifier>()!;
+        world.Run(0.2f);
+        eid.DeliverDamage(eid.GameObject, new Vector3(0f, 4000f, -9000f), at, 0.1f, false);
+        Obj.Instantiate(TemplateCatalog.Get(ExplosionTemplates.Small), at + new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        world.Run(2f);
+        Assert.False(eid.dead);
+        Assert.True((post.Transform.Position - at).Length() < 0.01f, $"the post was thrown to {post.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_dead_mortar_post_fires_no_more_shells()
+    {
+        var pen = new HuskPen();
+        var post = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MortarPost), new Vector3(0f, 0f, 20f), Quaternion.Identity);
+        var eid = post.GetComponent<EnemyIdentifier>()!;
+        world.Run(0.2f);
+        eid.target = EnemyTarget.TrackPlayer();
+        world.Run(Balance.Hazards.MortarDelay + 1.5f);
+        Assert.Contains(Projectile.ActiveProjectiles, p => p.name.StartsWith(EnemyTemplates.Mortar, StringComparison.Ordinal));
+        eid.InstaKill();
+        world.Run(2f);
+        foreach (var shell in Projectile.ActiveProjectiles.Where(p => p.name.StartsWith(EnemyTemplates.Mortar, StringComparison.Ordinal)).ToList()) Obj.Destroy(shell.GameObject);
+        world.Run(Balance.Hazards.MortarDelay * 3f);
+        Assert.True(eid.dead);
+        Assert.DoesNotContain(Projectile.ActiveProjectiles, p => p.name.StartsWith(EnemyTemplates.Mortar, StringComparison.Ordinal));
+        _ = pen;
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

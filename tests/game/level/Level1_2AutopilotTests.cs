@@ -36,4 +36,19 @@ public abstract class Level1_2AutopilotTests : IDisposable
         public void The_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_restarting_at_its_foot() =>
             ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 16.5f));
     }
+
+    /// <summary>
+    /// The whole level on a hard difficulty, where a Soldier joins the lane, a Streetcleaner the foundry and a
+    /// Swordsmachine the square: killed in the lane, the autopilot starts again past the watch house's door.
+    /// </summary>
+    [LongPlay]
+    public sealed class OnViolent : Level1_2AutopilotTests
+    {
+        [Fact]
+        public void On_a_hard_difficulty_the_autopilot_reaches_the_results_after_being_killed_in_the_lane_and_restarting_at_its_foot()
+        {
+            game.PlayOn(Level0_1.ViolentDifficulty);
+            ReachesTheResultsAfterDyingIn(fight: 2, checkpoint: new Vector3(0f, 0f, 16.5f));
+        }
+    }
 }

@@ -74,6 +74,55 @@ public sealed class Level1_2Tests : IDisposable
         return bearers;
     }
 
+    /// <summary>The square's Mortar Posts of the live build of the square (not a checkpoint's hidden copy), awake or asleep.</summary>
+    static List<EnemyIdentifier> SquareMortars() =>
+        [.. Obj.FindAll<EnemyIdentifier>(includeInactive: true).Where(e => e.name == EnemyTemplates.MortarPost && e.Transform.Position.Z > In(Level1_2.SquareAt, Vector3.Zero).Z
+            && e.GetComponentInParent<Arena>(includeInactive: true) is { } arena && arena.Transform.Parent!.GameObject.ActiveInHierarchy)];
+
+    static bool ShellsFly() => Projectile.ActiveProjectiles.Any(p => p.name.StartsWith(EnemyTemplates.Mortar, StringComparison.Ordinal));
+
+    [Fact]
+    public void The_squares_mortars_sleep_until_its_bearers_wake_and_a_restart_at_its_checkpoint_builds_them_again()
+    {
+        var checkpoint = Obj.FindAll<CheckPoint>().OrderBy(c => (c.Transform.Position - In(Level1_2.SquareAt, new Vector3(0f, 0f, -Level1_2.SquareSize.Z / 2f))).LengthSquared()).First();
+        game.PlacePlayer(checkpoint.Transform.Position + new Vector3(0f, 1.5f, 0f)).Run(0.5f);
+        // From the entry ledge, before the fight wakes, the posts stand asleep on their brackets and fire nothing.
+        game.PlacePlayer(In(Level1_2.SquareAt, new Vector3(-20f, Level1_2.RoofHeight + 1.5f, -32f)));
+        for (var i = 0; i < 6 * 60; i++)
+        {
+            game.Run(1f / 60f);
+            Assert.False(ShellsFly(), "a post shelled the ledge before the fight woke");
+        }
+        var asleep = SquareMortars();
+        Assert.Equal(2, asleep.Count);
+        Assert.All(asleep, e => Assert.False(e.GameObject.ActiveInHierarchy));
+
+        WakeTheSquare();
+        game.Run(2f);
+        var awake = SquareMortars();
+        Assert.All(awake, e => Assert.True(e.GameObject.ActiveInHierarchy && !e.dead));
+        Assert.All(awake, e => Assert.True((e.Transform.Position - In(Level1_2.SquareAt, Level1_2.SquareMortarPlaces[0])).Length() < 1f
+            || (e.Transform.Position - In(Level1_2.SquareAt, Level1_2.SquareMortarPlaces[1])).Length() < 1f, $"a post stands at {e.Transform.Position}"));
+        var full = awake[1].health;
+        for (var i = 0; i < 5 * 60 && !ShellsFly(); i++) game.Run(1f / 60f);
+        Assert.True(ShellsFly(), "the posts woke but fired nothing");
+        awake[0].InstaKill();
+        awake[1].DeliverDamage(awake[1].GameObject, Vector3.Zero, awake[1].Transform.Position, 5f, false);
+        Assert.True(awake[1].health < full);
+
+        // Killed in the square, the player starts again at its checkpoint: both posts are whole again, and asleep
+        // until the bearers wake once more.
+        game.Player.GetHurt(1000, false);
+        for (var i = 0; i < 120 && game.Player.dead; i++) game.Press(Key.R).Run(1f / 60f);
+        game.Run(1f);
+        var rebuilt = SquareMortars();
+        Assert.Equal(2, rebuilt.Count);
+        Assert.All(rebuilt, e => Assert.False(e.GameObject.ActiveInHierarchy || e.dead));
+        WakeTheSquare();
+        game.Run(2f);
+        Assert.All(SquareMortars(), e => Assert.True(e.GameObject.ActiveInHierarchy && !e.dead && e.health == full, $"a post woke at {e.health} of {full}"));
+    }
+
     static ItemIdentifier? Cake() => Obj.FindAll<ItemIdentifier>().SingleOrDefault(i => i.itemType == Level1_2.CakeType);
 
     [Fact]

@@ -50,7 +50,10 @@ public sealed class Level1_4Tests : IDisposable
         Assert.True(struck, "the censer swung through the player without harm");
 
         // Out of its arc, a husk under it, the player punches it as it comes at the fist.
-        game.PlacePlayer(In(Level1_4.WalkCentre, 0f, 0.5f, CenserArc.Z - 2.6f));
+        // The walk's fight wakes round the player meanwhile: whatever knocks the player off the spot while the censer
+        // swings out to the end of its arc and back, the player steps onto it again, as it is kept in health.
+        var spot = In(Level1_4.WalkCentre, 0f, 0.5f, CenserArc.Z - 2.6f);
+        game.PlacePlayer(spot);
         var husk = Spawn(EnemyTemplates.Schism, In(Level1_4.WalkCentre, 0f, 0.5f, CenserArc.Z + 3.5f));
         game.Run(0.5f);
         var wobble = censer.GetComponentInParent<Wobble>()!;
@@ -58,6 +61,7 @@ public sealed class Level1_4Tests : IDisposable
         for (var t = 0f; t < 20f && censer.GameObject.ActiveSelf; t += 1f / 60f)
         {
             game.Player.hp = 100;
+            if ((game.Player.Transform.Position - spot).Flat().Length() > 1f) game.PlacePlayer(spot);
             if ((censer.Transform.Position - game.Player.Transform.Position).Flat().Length() < 3.2f)
             {
                 swingingTo = wobble.targetRotation;

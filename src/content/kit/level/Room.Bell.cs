@@ -16,8 +16,9 @@ public sealed partial class Room
     /// lamp under the yoke. It is an object of its own, so that it can swing; its toll waits, switched off, under
     /// <see cref="BellTollName"/> for whatever rings it. Returns the bell.
     /// </summary>
-    public GameObject Bell(Vector3 at, float rim, float height, float span, Color bronze)
+    public GameObject Bell(Vector3 at, float rim, float height, float span, uint metal)
     {
+        var bronze = Color.Hex(metal);
         var radius = height * 0.46f;
         var crown = rim + height;
         var postX = MathF.Max(span, radius + 4f);
@@ -40,17 +41,25 @@ public sealed partial class Room
             new(radius * 0.7f, -height + height * 0.45f), new(radius * 0.64f, -height + height * 0.7f),
             new(radius * 0.6f, -height + height * 0.9f), new(radius * 0.46f, -1.2f), new(radius * 0.2f, -0.9f), new(0.02f, -0.8f),
         ];
-        var b = new MeshBuilder { tileSize = 4f }.Lathe(body, 28)
+        // The body cast in tarnished bronze; the lip and bands rubbed bright by the weather; the clapper black iron.
+        var b = new MeshBuilder { tileSize = 4f }.Lathe(body, 28, smooth: true)
+            .Material(1)
             .Torus(radius * 0.99f, 0.28f, 28, 6, at: MeshBuilder.At(new Vector3(0f, -height + height * 0.12f, 0f)))
             .Torus(radius * 0.63f, 0.2f, 28, 6, at: MeshBuilder.At(new Vector3(0f, -height + height * 0.72f, 0f)))
             .Torus(radius * 0.6f, 0.16f, 28, 6, at: MeshBuilder.At(new Vector3(0f, -height + height * 0.78f, 0f)))
             // The crown's loops, and inside the mouth the clapper on its iron.
             .Torus(0.7f, 0.22f, 10, 5, at: MeshBuilder.At(new Vector3(0f, -0.5f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)))
+            .Material(2)
             .Cylinder(0.14f, height * 0.8f, 6, at: MeshBuilder.At(new Vector3(0f, -height * 0.45f, 0f)))
             .Sphere(radius * 0.16f, 10, 8, at: MeshBuilder.At(new Vector3(0f, -height * 0.86f, 0f)));
         var look = bell.AddComponent<MeshRenderer>();
         look.mesh = b.Build(BellName);
-        look.sharedMaterials = [new Material("Lit", bronze) { name = "Bell bronze", emission = bronze * 0.08f }];
+        look.sharedMaterials =
+        [
+            new Material("Lit", Color.White) { name = "Bell bronze", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Gilt, metal), 61), emission = bronze * 0.05f },
+            new Material("Lit", Color.White * 1.15f) { name = "Bell bands", mainTexture = TextureLibrary.Get(new FigurePatch(FigureMaterial.Gilt, metal), 62), emission = bronze * 0.18f },
+            new Material("Lit", new Color(0.16f, 0.15f, 0.14f)) { name = "Bell clapper" },
+        ];
         // Shots ring off its body: a box round the waist, clear of the mouth so that what runs beneath passes.
         var hull = KitObjects.Child(bell.Transform, "Bell body", new Vector3(0f, -height * 0.45f, 0f));
         (hull.tag, hull.Layer) = (Tags.Wall, Layers.Environment);

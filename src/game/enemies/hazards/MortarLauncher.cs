@@ -28,8 +28,9 @@ public sealed class MortarLauncher : Behaviour
     {
         var speed = eid.Exists() ? eid.totalSpeedModifier : 1f;
         cooldown = MathX.MoveTowards(cooldown, 0f, Time.DeltaTime * speed * difficultySpeedModifier);
-        // The clock waits at zero while there is nothing to shoot at, and fires the moment there is.
-        if (cooldown != 0f || eid?.target is not { } target || !target.targetTransform.Exists()) return;
+        // The clock waits at zero while there is nothing to shoot at, and fires the moment there is. A launcher whose
+        // enemy is dead fires no more, though its tube lies on among the wreck.
+        if (cooldown != 0f || eid is { dead: true } || eid?.target is not { } target || !target.targetTransform.Exists()) return;
         cooldown = firingDelay;
         ShootHoming();
         onFire.Invoke();
