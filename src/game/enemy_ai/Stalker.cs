@@ -364,11 +364,8 @@ public sealed class Stalker : EnemyBehaviour
             return;
         }
         exploded = true;
-        if (!(mach.Exists() && mach.limp))
-        {
-            mach?.GoLimp();
-            eid?.Death();
-        }
+        if (mach.Exists() && !mach.limp) mach.GoLimp();
+        eid?.Death();
         ReleaseTarget();
         if (eid.Exists())
             for (var k = eid.drillers.Count - 1; k >= 0; k--)
