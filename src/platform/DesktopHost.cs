@@ -37,7 +37,10 @@ public static class DesktopHost
             var context = SynchronizationContext.Current;
             try
             {
-                return (world: made, context, built: made.Scenes.LoadNow(options.scene ?? ""));
+                var built = made.Scenes.LoadNow(options.scene ?? "");
+                // Its static pieces are welded on the workers while the first frame runs up to drawing them.
+                if (built) made.Graphics.WeldAhead();
+                return (world: made, context, built);
             }
             catch
             {

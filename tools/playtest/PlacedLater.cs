@@ -46,7 +46,6 @@ public static class PlacedLater
         [typeof(GunColorLock)] = "the weapon-colour page of the options, which stays shut in this game (its unlocks)",
         [typeof(GunColorSetter)] = "the weapon-colour page of the options, which stays shut in this game (its sliders)",
         [typeof(GunColorTypeGetter)] = "the weapon-colour page of the options, which stays shut in this game",
-        [typeof(KillAmountChallenge)] = "Level 2-2, whose challenge is to finish with exactly so many kills",
         [typeof(LeaderboardController)] = "the online leaderboards, not built yet: scores sent at a level's end and the boards on the level select",
         [typeof(MapInfo)] = "a custom map's own details, which the custom-map browser reads",
         [typeof(MarkedForDeath)] = "Endless, whose marked waves turn every enemy on the player",
@@ -55,7 +54,6 @@ public static class PlacedLater
         [typeof(MixingTransformTest)] = "debug builds (an aid for layered animation)",
         [typeof(Movement)] = "the sandbox, whose spare bodies walk on the older third-person controller",
         [typeof(NextRoomInfo)] = "levels built of room scenes (a marker no code reads)",
-        [typeof(OutOfBoundsTargetSetter)] = "Level 2-3, whose open bridges drop a falling player back at the last span crossed",
         [typeof(ParryHelper)] = "an enemy part on the parry layer that stands for its owner, so that a punch or a punched landmine on it counts on the enemy; no prelude enemy has such a part",
         [typeof(PhysicsSounds)] = "the sandbox (its props' knocks)",
         [typeof(PlaceholderPrefab)] = "scenes that hold placeholders for templates; these levels place templates directly",
@@ -88,7 +86,6 @@ public static class PlacedLater
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
         [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
-        [typeof(ZombieIgnorizer)] = "Level 2-2, whose risen husks fight beside the player and leave each other be",
         [typeof(test)] = "debug builds (a physics-step counter)",
 #if DEBUG
         [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",

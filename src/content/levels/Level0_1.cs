@@ -34,8 +34,13 @@ public static partial class Level0_1
         "challenge is met.\n\n" +
         "Put this book down to take up your weapons again.";
 
-    /// <summary>Paints the level's surfaces on the thread pool, so that building it finds them ready.</summary>
-    public static Task Prepare() => Task.WhenAll(Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures(),
+    /// <summary>
+    /// Paints the level's surfaces and builds its husks on the workers, so that building the level finds them
+    /// ready; the husks come first, being the larger part of the wait.
+    /// </summary>
+    public static Task Prepare() => Task.WhenAll(TemplateCatalog.Ahead(EnemyTemplates.Filth), TemplateCatalog.Ahead(EnemyTemplates.Stray),
+        TemplateCatalog.Ahead(EnemyTemplates.Schism), TemplateCatalog.Ahead(EnemyTemplates.Soldier),
+        Themes.Foundation.PrepareTextures(), Themes.Cistern.PrepareTextures(), Themes.Furnace.PrepareTextures(),
         WorldSounds.Fire.Ready, FoundrySounds.Alarm.Ready, FoundrySounds.Banked.Ready);
 
     public static void Build(Scene scene)

@@ -6,7 +6,7 @@ public static partial class Level2_1
     public const string HookHintName = "Hook arm hint";
     public const string ChallengeName = "Pacifist challenge";
 
-    public const string SentryHint = "A SENTRY'S AIM BEEPS FASTER TO ITS SHOT: BREAK ITS SIGHT, OR PARRY THE AMBER FLASH.$PARRY WITH ";
+    public const string SentryHint = "A SENTRY'S AIM BEEPS FASTER TO ITS SHOT: BREAK ITS SIGHT, OR PARRY THE BLUE FLASH WITH ";
     public const string HookHint = "THE HOOK ARM: THROW IT AT A HOOK POINT AND BE PULLED TO IT.$THROW IT WITH ";
 
     /// <summary>The arenas made.</summary>

@@ -38,6 +38,7 @@ public static partial class Level2_1
         new(new Vector3(14f, 0f, 4f), Turn.TurnInstantly, Morvantic.TrainTrackPoint.StoppingMethod.StopSlowly),
     ];
     const int OldTramStand = 1;
+    public const string OldTramFire = "Old tram fire", OldTramSmoke = "Old tram smoke";
 
     /// <summary>Room-local to the deck: the shelter beyond the far stop, whose roof's edge the tram's nose stops under, and how high its roof's top stands.</summary>
     public static readonly Vector3 ShelterAt = new(TramLineX, 0f, 51f);
@@ -107,7 +108,7 @@ public static partial class Level2_1
     /// <summary>
     /// The tram deck: the tram lines along the viaduct. The tram and its trailer stand at the near platform, driven
     /// from the panel at the tram's front to the far stop, where it eases in under the shelter; the older tram stands
-    /// wrecked and smoking on the east line, still driveable a stretch. Catenary masts stand down the middle.
+    /// wrecked and burning on the east line, still driveable a stretch. Catenary masts stand down the middle.
     /// </summary>
     static Room Deck(Level level, OutdoorLightMaster sun)
     {
@@ -115,8 +116,11 @@ public static partial class Level2_1
         var line = TramKit.Track(deck, "Tram line", TramLine);
         TramKit.Tram(deck, line[TramStand], trailer: TramTrailer);
         var chain = TramKit.Chain(deck, "Old tram chain", OldTramLine);
-        TramKit.OldTram(deck, chain[OldTramStand]);
-        deck.Stream("Old tram smoke", OldTramLine[OldTramStand].at + new Vector3(0f, 5f, 0f), Room.SmokeSprite, new Color(0.16f, 0.13f, 0.13f, 0.55f), 5f, (5f, 8f), (2f, 4f), (3f, 7f), 2f);
+        var oldTram = TramKit.OldTram(deck, chain[OldTramStand]);
+        // Its cab still burns, and the fire and its smoke go where it is driven.
+        deck.Stream(OldTramFire, OldTramLine[OldTramStand].at + new Vector3(0f, 3.2f, 0f), Room.FlameSprite, Fire, 18f, (0.5f, 1f), (2f, 3.5f), (0.8f, 1.8f), 1f)
+            .Stream(OldTramSmoke, OldTramLine[OldTramStand].at + new Vector3(0f, 5f, 0f), Room.SmokeSprite, new Color(0.16f, 0.13f, 0.13f, 0.55f), 5f, (5f, 8f), (2f, 4f), (3f, 7f), 2f);
+        foreach (var name in (string[])[OldTramFire, OldTramSmoke]) deck.root.Transform.Find(name)!.SetParent(oldTram.Transform, worldPositionStays: true);
         // The boarding platform beside the tram's stand, its edge striped.
         var top = TramKit.DeckTop;
         deck.Solid(new Vector3(TramLineX - 6f, top / 2f, -40f), new Vector3(6f, top, 22f), ThemeSlot.Floor, Tags.Floor, "Tram platform")

@@ -103,6 +103,7 @@ public static partial class Level2_1
         level.Shot("Toll tower", TowerAt + new Vector3(10f, 7f, -13f), TowerAt + GantryAt);
         level.Shot("Tram deck", DeckAt + new Vector3(12f, 8f, -56f), DeckAt + new Vector3(-6f, 2f, 20f));
         level.Shot("Tram", DeckAt + TramLineX * Vector3.UnitX + new Vector3(8f, 5f, TramLine[TramStand].at.Z - 10f), DeckAt + TramLine[TramStand].at + new Vector3(0f, 2f, 0f));
+        level.Shot("Old tram", DeckAt + OldTramLine[OldTramStand].at + new Vector3(-8f, 5f, -12f), DeckAt + OldTramLine[OldTramStand].at + new Vector3(0f, 2f, 0f));
         level.Shot("Tram shelter", DeckAt + new Vector3(4f, 10f, 34f), DeckAt + ShelterAt + new Vector3(0f, 5f, 0f));
         level.Shot("Broken span", SpanAt + new Vector3(8f, 6f, -34f), SpanAt + new Vector3(0f, 4f, 20f));
         level.Shot("Hook arm", SpanAt + HookArmAt + new Vector3(3f, 2f, -5f), SpanAt + HookArmAt + new Vector3(0f, 2f, 0f));

@@ -146,6 +146,21 @@ public sealed class Graphics : IWorldSystem
         return extra;
     }
 
+    /// <summary>
+    /// Welds the static renderers of the level just loaded on the workers, so that its first frame finds them
+    /// welded rather than welding them itself; for a host that loads the level before the frame that draws it.
+    /// </summary>
+    public void WeldAhead()
+    {
+        weldingAhead.Clear();
+        foreach (var r in SceneRenderers.renderers)
+            if (r.CurrentMesh is not null && IsBatched(r)) weldingAhead.Add(r);
+        staticBatches.WeldAhead(RoomPlan.Active, weldingAhead);
+        weldingAhead.Clear();
+    }
+
+    readonly List<Renderer> weldingAhead = [];
+
     void Gather()
     {
         gatheredFrame = Time.FrameCount;

@@ -21,6 +21,9 @@ sealed class StaticBatches
     readonly List<Renderer> leaving = [];
     int seen;
     bool changed;
+    // Cells being welded on the workers ahead of the frame that first draws them, and what each became.
+    (Cell cell, RenderObject welded)[]? ahead;
+    Task? aheadWork;
     RoomPlan? plan;
     int planVersion;
 
@@ -49,9 +52,36 @@ sealed class StaticBatches
         if (!members.ContainsKey(r)) Join(r);
     }
 
+    /// <summary>
+    /// Takes in the static renderers of a level just built and welds its cells on the workers, from the pieces as
+    /// they stand now, while the level's first frame runs up to its drawing; that frame takes the welded cells and
+    /// welds again only those that changed meanwhile.
+    /// </summary>
+    public void WeldAhead(RoomPlan? next, List<Renderer> renderers)
+    {
+        Finish();
+        Follow(next);
+        foreach (var r in renderers)
+            if (!members.ContainsKey(r)) Join(r);
+        var work = TakeDirty();
+        var done = new (Cell, RenderObject)[work.Count];
+        ahead = done;
+        aheadWork = Task.Run(() => Parallel.For(0, work.Count, i => done[i] = (work[i].cell, StaticBatcher.Weld(work[i].key, work[i].parts))));
+    }
+
+    /// <summary>Takes what was welded ahead into its cells, once the work is done.</summary>
+    void Finish()
+    {
+        if (aheadWork is null) return;
+        aheadWork.GetAwaiter().GetResult();
+        foreach (var (cell, made) in ahead!) cell.welded = made;
+        (ahead, aheadWork) = (null, null);
+    }
+
     /// <summary>After every renderer was seen: lets go of those that were not, and welds changed cells again.</summary>
     public void Update(int frame)
     {
+        Finish();
         if (seen != members.Count || changed)
         {
             leaving.Clear();
@@ -68,17 +98,27 @@ sealed class StaticBatches
     }
 
     /// <summary>
-    /// Welds the cells whose pieces changed. A level's first frame welds every cell: they are welded side by
-    /// side, from the pieces as they stand now, read here before any work begins. (A method of its own, so that
+    /// Welds the cells whose pieces changed. A level's first frame welds every cell not welded ahead: they are
+    /// welded side by side, from the pieces as they stand now, read here before any work begins. (A method of its own, so that
     /// a steady frame does not pay for the work's closure.)
     /// </summary>
     void WeldChangedCells()
     {
+        var dirty = TakeDirty();
+        Parallel.For(0, dirty.Count, i => dirty[i].cell.welded = StaticBatcher.Weld(dirty[i].key, dirty[i].parts));
+    }
+
+    /// <summary>The cells whose pieces changed, each with its pieces as they stand now; each is clean from here on.</summary>
+    List<(StaticBatcher.Key key, Cell cell, (RenderObject, int)[] parts)> TakeDirty()
+    {
         var dirty = new List<(StaticBatcher.Key key, Cell cell, (RenderObject, int)[] parts)>();
         foreach (var (key, cell) in cells)
-            if (cell.dirty) dirty.Add((key, cell, [.. cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh))]));
-        Parallel.For(0, dirty.Count, i => dirty[i].cell.welded = StaticBatcher.Weld(dirty[i].key, dirty[i].parts));
-        foreach (var (_, cell, _) in dirty) cell.dirty = false;
+        {
+            if (!cell.dirty) continue;
+            dirty.Add((key, cell, [.. cell.parts.Select(p => (p.renderer.ToRenderObject(), p.subMesh))]));
+            cell.dirty = false;
+        }
+        return dirty;
     }
 
     void Join(Renderer r)

@@ -25,7 +25,7 @@ public sealed class Transform : Component
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
 
     public Transform Root
     {

@@ -31,7 +31,9 @@ public sealed partial class World
         return false;
     }
 
-    static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
+    // The same method on the same object, whichever delegate names it: compared without reading the
+    // delegates' method objects, which a fresh delegate would make anew each time it is asked.
+    static bool SameMethod(Action a, Action b) => a.Equals(b);
 
     /// <summary>Runs the calls that are due, in the order they fall due; a call made now waits for the next frame.</summary>
     void RunCalls()

@@ -200,16 +200,24 @@ public static partial class Balance
         /// </summary>
         public static readonly LevelRanks[] SecondLayer =
         [
-            // 2-1: the burning viaduct, 48 enemies on the normal difficulties. The autopilot took 117 s on the level's
+            // 2-1: the burning viaduct, 49 enemies on the normal difficulties. The autopilot took 117 s on the level's
             // clock with two restarts on the tram deck, killed 49 (a Sentry's beam takes husks with it) and scored 2961
             // style by plain shots; a run that keeps moving and fights with the hook and the fists meets the style row.
             new([300, 200, 140, 100], [18, 30, 40, 47], [1500, 3500, 5500, 7500]),
 
-            // 2-2: the power works.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-2: the power works, 65 enemies on the normal difficulties and the 8 penned husks that no fight asks for;
+            // the kill row is set so that clearing every fight meets S. The autopilot, dying three times, took 208 s on
+            // the level's clock, killed all 73 and scored some 2050 style by plain shots (on the hardest: 227 s, five
+            // deaths, 77 kills, 1870 style), so the starting row's time was S at its pace and its style out of reach: a
+            // clean run that moves, breaks the shields by hand and kills the Stalkers apart lands under three minutes.
+            new([540, 360, 250, 180], [25, 40, 55, 65], [1500, 3500, 5500, 7500]),
 
-            // 2-3: the pump heart.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-3: the pump heart, 45 enemies on the normal difficulties and the sluice gate's three locks, which count
+            // as kills (48 in all). The autopilot took 206 s on the level's clock with four restarts, killed all 48 and
+            // scored 2944 style by plain shots (an earlier build: 275 s, four restarts, 2836 style); a run without
+            // restarts takes some two and a half minutes, and one that kills the heart's watch together and fights
+            // close meets S.
+            new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
             // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
             // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).

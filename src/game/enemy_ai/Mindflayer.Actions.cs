@@ -134,15 +134,15 @@ public sealed partial class Mindflayer
     {
         if (!enraged) return;
         Teleport(true);
-        Freeze();
+        Freeze(cancelPending: true);
     }
 
-    void Freeze()
+    /// <summary>Hangs still a moment; the swing's blink puts off a thaw already due, the attacks' blink lets it come.</summary>
+    void Freeze(bool cancelPending)
     {
         if (anim.Exists()) anim.speed = 0f;
-        var m = SpeedModifier;
-        CancelCalls(ResetAnimSpeed);
-        After(FrozenSeconds / m, ResetAnimSpeed);
+        if (cancelPending) CancelCalls(ResetAnimSpeed);
+        After(FrozenSeconds / SpeedModifier, ResetAnimSpeed);
     }
 
     void HomingAttack()
@@ -260,7 +260,7 @@ public sealed partial class Mindflayer
     {
         if (!enraged || dontTeleport) return;
         Teleport(false);
-        Freeze();
+        Freeze(cancelPending: false);
         if (Rng.Chance(SecondTeleportChance)) After(SecondTeleportDelay / SpeedModifier, TeleportAgain);
     }
 

@@ -236,7 +236,8 @@ public sealed partial class Mindflayer : EnemyBehaviour
     void UpdateRotation(Vector3 p, float dt)
     {
         var m = SpeedModifier;
-        var goal = overrideRotation ? overrideTarget : target.Exists() ? target.Position : p + Transform.Forward;
+        // A beam sweeps on to its far point, and holds there once its sweep is done until the clip ends.
+        var goal = beaming || overrideRotation ? overrideTarget : target.Exists() ? target.Position : p + Transform.Forward;
         var to = goal - p;
         if (to.LengthSquared() <= MathX.Epsilon) return;
         var look = MathX.LookRotation(to);

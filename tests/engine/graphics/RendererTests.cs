@@ -117,6 +117,21 @@ public class RendererTests : WorldTest
     }
 
     [Fact]
+    public void Cells_welded_ahead_of_the_first_frame_take_in_the_pieces_that_came_and_went_before_it()
+    {
+        var stone = new Material();
+        var near = Enumerable.Range(0, 5).Select(i => Box(new Vector3(i, 0, 0), stone, isStatic: true)).ToList();
+        var far = Enumerable.Range(0, 5).Select(i => Box(new Vector3(200 + i, 0, 0), stone, isStatic: true)).ToList();
+        graphics.WeldAhead();
+        near[0].GameObject.SetActive(false);
+        Box(new Vector3(400, 0, 0), stone, isStatic: true);
+
+        world.Frame(1f / 60f);
+
+        Assert.Equal([4 * 3, 5 * 3, 3], graphics.StaticBatches.OrderBy(b => b.worldBounds.center.X).Select(b => b.mesh.vertices.Length));
+    }
+
+    [Fact]
     public void Disabled_renderers_and_inactive_objects_are_not_drawn()
     {
         var stone = new Material();

@@ -84,6 +84,35 @@ public class CallTests : WorldTest
         Assert.Equal(90, t.ticks);
     }
 
+    sealed class Asker : Behaviour
+    {
+        public void Book() => After(1f, Ring);
+        public bool Booked() => IsCalling(Ring);
+        public void Unbook() => CancelCalls(Ring);
+        public static Action Fresh(Asker a) => a.Ring;
+        void Ring() { }
+    }
+
+    [Fact]
+    public void A_call_is_found_and_cancelled_by_any_delegate_of_its_method_on_its_object_for_no_more_than_the_delegate()
+    {
+        var (a, b) = (new GameObject("a").AddComponent<Asker>(), new GameObject("b").AddComponent<Asker>());
+        a.Book();
+        b.Book();
+        b.Unbook();
+        Assert.True(a.Booked());
+        Assert.False(b.Booked());
+
+        // Each query names the method by a fresh delegate, as a behaviour's code does; the query itself adds nothing.
+        const int Queries = 200;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Queries; i++) _ = Asker.Fresh(a);
+        var delegates = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Queries; i++) Assert.True(a.Booked());
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before <= delegates, $"{delegates} bytes for the delegates alone");
+    }
+
     [Fact]
     public void A_call_cancelled_by_an_earlier_one_in_the_same_frame_stays_cancelled_while_new_calls_reuse_spares()
     {

@@ -209,6 +209,7 @@ public sealed class MindflayerTests : GameTest
         (run.IsKinematic, run.UseGravity, run.Velocity) = (true, false, new Vector3(4f, 0f, 0f));
         var (locked, started) = ((Vector3?)null, (Vector3?)null);
         GameObject? held = null;
+        var (heldFrames, strayed) = (0, 0f);
         for (var t = 0f; t < 4f && !(started.HasValue && !mf.inAction); t += Frame)
         {
             world.Frame(Frame);
@@ -217,8 +218,14 @@ public sealed class MindflayerTests : GameTest
             {
                 started ??= mf.overrideTarget;
                 held ??= mf.tempBeam;
+                // Its sweep done, it holds on the far point while the clip winds down, rather than swing back to the runner.
+                if (held.Exists() || mf.tempBeam.Exists()) continue;
+                heldFrames++;
+                strayed = MathF.Max(strayed, MathX.Angle(enemy.Transform.Rotation, MathX.LookRotation(mf.overrideTarget - enemy.Transform.Position)));
             }
         }
+        Assert.True(heldFrames > 5, $"the sweep's end ran {heldFrames} frames");
+        Assert.InRange(strayed, 0f, 1.5f);
         Assert.NotNull(locked);
         Assert.NotNull(started);
         var eye = pen.player.Transform.Find("Eye")!.Position;
@@ -245,6 +252,33 @@ public sealed class MindflayerTests : GameTest
             }
             Assert.True(opened, $"beam {beam} never opened");
         }
+    }
+
+    [Fact]
+    public void Its_first_ranged_attack_and_the_one_after_every_beam_are_volleys_and_no_three_volleys_run()
+    {
+        var (_, mf, body, _) = Spawn(1);
+        body.health = 100000f;
+        mf.spawnAttackDelay = 1000f;
+        var picks = new System.Text.StringBuilder();
+        while (picks.Length < 200)
+        {
+            var before = (mf.beamCooldown, mf.beamNext);
+            mf.cooldown = 0f;
+            world.Frame(Frame);
+            // Every choice moves its two flags: a beam sets its volley to come next, a volley clears that.
+            Assert.True(before != (mf.beamCooldown, mf.beamNext), $"no ranged attack after {picks}");
+            picks.Append(mf.beamCooldown ? 'B' : 'V');
+            mf.StopAction();
+        }
+        var seq = picks.ToString();
+        Assert.Equal('V', seq[0]);
+        Assert.DoesNotContain("BB", seq, StringComparison.Ordinal);
+        Assert.DoesNotContain("VVV", seq, StringComparison.Ordinal);
+        // After a volley that followed a beam, one in four picks is a second volley.
+        var doubles = seq.Split('B').Count(run => run.Length == 2);
+        var beams = seq.Count(c => c == 'B');
+        Assert.InRange(doubles / (float)beams, 0.1f, 0.45f);
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -46,8 +46,8 @@ public sealed class Level2_1Tests : IDisposable
         Assert.True(sentry.stationary);
         Assert.Equal(Morvantic.Content.Level.ArrivalPoint.Y + Level2_1.GantryAt.Y, sentry.Transform.Position.Y, 0.6f);
         Assert.DoesNotContain(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && e.enemyType != EnemyType.Turret);
-        Assert.Contains("BREAK ITS SIGHT", Hint.Replace("\n", " "));
-        Assert.Contains("PARRY WITH F", Hint);
+        // The flash it names is the colour of the one its aim ends in: every parryable blow flashes blue.
+        Assert.Contains("BREAK ITS SIGHT, OR PARRY THE BLUE FLASH WITH F", Hint.Replace("\n", " "));
     }
 
     [Fact]
@@ -83,6 +83,22 @@ public sealed class Level2_1Tests : IDisposable
         var aim = shoot ? target.Transform.Position + new Vector3(0f, 1.5f, 0f) : game.Player.Transform.Position + new Vector3(0f, 60f, 5f);
         game.AimAt(aim).Click(MouseButton.Left).Run(0.5f);
         Assert.Equal(!shoot, ChallengeManager.Required.challengeDone);
+    }
+
+    [Fact]
+    public void The_wrecked_tram_carries_its_fire_and_smoke_with_it_when_driven()
+    {
+        var tram = Obj.FindAll<Morvantic.Tram>().Single();
+        var start = tram.Transform.Position;
+        game.PlacePlayer(start + new Vector3(0f, 6f, 0f)).Run(0.5f);
+        Assert.True(tram.SpeedUp(tram.maxSpeedStep));
+        game.Run(3f);
+        Assert.True(Vector3.Distance(start, tram.Transform.Position) > 3f, "the wrecked tram did not move");
+        foreach (var name in (string[])[Level2_1.OldTramFire, Level2_1.OldTramSmoke])
+        {
+            var plume = Obj.FindAll<ParticleSystem>().Single(p => p.GameObject.name == name).Transform.Position;
+            Assert.InRange(Vector2.Distance(new(plume.X, plume.Z), new(tram.Transform.Position.X, tram.Transform.Position.Z)), 0f, 1f);
+        }
     }
 
     [Fact]

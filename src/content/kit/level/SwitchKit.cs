@@ -44,9 +44,10 @@ public static class SwitchKit
     /// <summary>
     /// A lock of one light for each switch, on the wall panel at <paramref name="at"/> facing
     /// <paramref name="front"/>; each light wakes a second after its switch is pressed, and all of them alight
-    /// unlock <paramref name="door"/>. The lights of switches pressed before are lit at start.
+    /// unlock <paramref name="door"/>. The lights of switches pressed before are lit at start, unless the lock waits
+    /// on switches that are not <paramref name="saved"/>, which start dark every time.
     /// </summary>
-    public static LimboSwitchLock Lock(Room room, Vector3 at, Side front, LimboSwitch[] switches, Door door)
+    public static LimboSwitchLock Lock(Room room, Vector3 at, Side front, LimboSwitch[] switches, Door door, bool saved = true)
     {
         if (switches.Length > OpenLight.Length) throw new ArgumentOutOfRangeException(nameof(switches), "The progress keeps four switches.");
         var across = front.Along();
@@ -55,7 +56,7 @@ public static class SwitchKit
         room.Detail(at, panelSize, ThemeSlot.Dark, bevel: 0.1f);
         var go = Child(room.root.Transform, "Switch lock", at);
         var doorLock = go.AddComponent<LimboSwitchLock>();
-        doorLock.type = SwitchLockType.Limbo;
+        doorLock.type = saved ? SwitchLockType.Limbo : SwitchLockType.None;
         doorLock.minimumOrderNumber = switches.Min(s => s.switchNumber) - 1;
         doorLock.locks = new MeshRenderer[switches.Length];
         for (var i = 0; i < switches.Length; i++)
