@@ -15,9 +15,11 @@ public class WiringTests
         // also lets go of its breaking part within a tenth of a second.
         Assert.Contains(typeof(StaminaFail), report.used);
         Assert.Contains(typeof(Shockwave), report.used);
-        // A kind met in a level is not counted as the Proving Grounds' alone; one that only its bay holds is.
+        // A class met in a level is not counted as the Proving Grounds' alone; one that only its ranges hold is.
         var provingOnly = report.OnlyInProvingGrounds().ToList();
-        Assert.Contains(typeof(Mindflayer), provingOnly);
+        Assert.Contains(typeof(TrialGunStand), provingOnly);
+        Assert.DoesNotContain(typeof(Turret), provingOnly);
+        Assert.DoesNotContain(typeof(Mindflayer), provingOnly);
         Assert.DoesNotContain(typeof(Idol), provingOnly);
         Assert.DoesNotContain(typeof(Streetcleaner), provingOnly);
     }

@@ -225,6 +225,7 @@ public sealed class Autopilot(Playtest game)
                         RouteMove.Take or RouteMove.Place => Handle(point),
                         RouteMove.Zap => Zap(),
                         RouteMove.Hook => Hook(point),
+                        RouteMove.Hole => Hole(),
                         _ => null,
                     };
                 Steer(offset);
@@ -648,6 +649,37 @@ public sealed class Autopilot(Playtest game)
             return null;
         }
         return $"could not hook across to {target.Transform.Position}";
+    }
+
+    /// <summary>How long a launched hole flies before the autopilot arms it, how long it waits for the lightning to do its
+    /// work, and how near the enemies stand that it launches at.</summary>
+    const float HoleFlightSeconds = 0.5f, HoleWorkSeconds = 10f, HoleTargetRange = 40f;
+
+    /// <summary>
+    /// Launches a black hole from the cannon in hand at the nearest live enemy, seen or hidden, arms it, and waits
+    /// until the hole has gone, then launches again while any enemy stands near.
+    /// </summary>
+    string? Hole()
+    {
+        game.KeyUp(Key.W);
+        if (Obj.FindFirst<BlackHoleCannon>() is not { } cannon || !cannon.GameObject.ActiveInHierarchy) return "the black hole cannon is not in hand";
+        for (var i = 0; i < HandleTries; i++)
+        {
+            var eye = Camera.Main.Exists() ? Camera.Main.Transform.Position : game.Player.Transform.Position;
+            var target = Enemies().Where(e => (e.centre - eye).Length() < HoleTargetRange).OrderBy(e => (e.centre - eye).LengthSquared())
+                .Select(e => (EnemyIdentifier?)e.enemy).FirstOrDefault();
+            if (target is null)
+            {
+                DrawTheRevolver();
+                return null;
+            }
+            Frame(() => game.AimAt(target.Center).Run(Playtest.FrameSeconds));
+            Frame(() => game.Click(MouseButton.Left).Run(HoleFlightSeconds));
+            Frame(() => game.Click(MouseButton.Right).Run(Playtest.FrameSeconds));
+            for (var waited = 0f; waited < HoleWorkSeconds && cannon.currentbh.Exists(); waited += Playtest.FrameSeconds)
+                Frame(() => game.Run(Playtest.FrameSeconds));
+        }
+        return "the hole's lightning left enemies standing";
     }
 
     /// <summary>How fast the body walks, in units a second.</summary>

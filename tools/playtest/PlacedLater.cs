@@ -54,7 +54,6 @@ public static class PlacedLater
         [typeof(MixingTransformTest)] = "debug builds (an aid for layered animation)",
         [typeof(Movement)] = "the sandbox, whose spare bodies walk on the older third-person controller",
         [typeof(NextRoomInfo)] = "levels built of room scenes (a marker no code reads)",
-        [typeof(OutOfBoundsTargetSetter)] = "Level 2-3, whose open bridges drop a falling player back at the last span crossed",
         [typeof(ParryHelper)] = "an enemy part on the parry layer that stands for its owner, so that a punch or a punched landmine on it counts on the enemy; no prelude enemy has such a part",
         [typeof(PhysicsSounds)] = "the sandbox (its props' knocks)",
         [typeof(PlaceholderPrefab)] = "scenes that hold placeholders for templates; these levels place templates directly",

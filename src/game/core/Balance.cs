@@ -221,8 +221,12 @@ public static partial class Balance
             // clean run that moves, breaks the shields by hand and kills the Stalkers apart lands under three minutes.
             new([540, 360, 250, 180], [25, 40, 55, 65], [1500, 3500, 5500, 7500]),
 
-            // 2-3: the pump heart.
-            new([720, 480, 345, 270], [20, 35, 48, 58], [3000, 6000, 9000, 12000]),
+            // 2-3: the pump heart, 45 enemies on the normal difficulties and the sluice gate's three locks, which count
+            // as kills (48 in all). The autopilot took 206 s on the level's clock with four restarts, killed all 48 and
+            // scored 2944 style by plain shots (an earlier build: 275 s, four restarts, 2836 style); a run without
+            // restarts takes some two and a half minutes, and one that kills the heart's watch together and fights
+            // close meets S.
+            new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
             // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
             // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).

@@ -3,7 +3,7 @@ namespace Morvantic;
 public sealed partial class Gutterman
 {
     const float FlashAhead = 1f;
-    const float FlashScale = 1.5f;
+    const float FlashScale = 15f;
     const float ExplodeForce = 1000f;
     const float ExplodeDamage = 999f;
 
@@ -169,7 +169,7 @@ public sealed partial class Gutterman
         if (exploded) return;
         exploded = true;
         if (corpseExplosion.Exists())
-            Obj.Instantiate(corpseExplosion, torsoAimBone.Exists() ? torsoAimBone.Position : Transform.Position, Quaternion.Identity);
+            Obj.Instantiate(corpseExplosion, torsoAimBone.Exists() ? torsoAimBone.Position : Transform.Position, Quaternion.Identity, GoreZone.ResolveGoreZone(Transform).Transform);
         if (mach.Exists())
             foreach (var part in GetComponentsInChildren<EnemyIdentifierIdentifier>())
                 if (part.Exists())

@@ -355,7 +355,7 @@ public sealed partial class Gutterman : EnemyBehaviour
         var behind = shootPoint.Position - shootPoint.Forward * 4f;
         // A muzzle pushed into a wall or the player fires from where the gun meets it, not through it.
         if (Physics.Raycast(behind, shootPoint.Forward, out var hit, 4f, LayerMaskDefaults.Get(LMD.EnvironmentAndPlayer), QueryTriggerInteraction.Ignore)) at = hit.point;
-        var bullet = Obj.Instantiate(beam, at, shootPoint.Rotation * spread);
+        var bullet = Obj.Instantiate(beam, at, shootPoint.Rotation * spread, GoreZone.ResolveGoreZone(Transform).Transform);
         if (bullet.TryGetComponent<Projectile>(out var p))
         {
             p.safeEnemyType = EnemyType.Gutterman;

@@ -447,7 +447,7 @@ public sealed class Turret : EnemyBehaviour
         if (beam.Exists() && shootPoint.Exists())
         {
             var at = Transform.Position.WithY(shootPoint.Position.Y);
-            var shot = Obj.Instantiate(beam, at, shootPoint.Rotation);
+            var shot = Obj.Instantiate(beam, at, shootPoint.Rotation, GoreZone.ResolveGoreZone(Transform).Transform);
             if (shot.TryGetComponent<RevolverBeam>(out var rb))
             {
                 rb.alternateStartPoint = shootPoint.Position;

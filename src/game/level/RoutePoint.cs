@@ -5,9 +5,10 @@ namespace Morvantic;
 /// hand, at a Place point it sets what it holds in the nearest socket, before a Cross point it waits
 /// until the crusher between it and the point has just drawn back, and at a Zap point it fires the
 /// railcannon at the nearest switch that only a beam sets off. A Hook point stands on a hook point: within its
-/// radius the autopilot throws the hook at it and is pulled across.
+/// radius the autopilot throws the hook at it and is pulled across. At a Hole point it launches a black hole at the
+/// nearest enemy, hidden or not, and arms it, until the enemies near are dead.
 /// </summary>
-public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross, Zap, Hook }
+public enum RouteMove { Walk, Jump, Slide, Dash, Slam, WallJump, Fight, Take, Place, Cross, Zap, Hook, Hole }
 
 /// <summary>
 /// One point of a level's route from entry to exit, for the developers' autopilot: it heads for each point

@@ -115,6 +115,9 @@ public sealed class GuttermanTests : GameTest
             Rounds();
         }
         Assert.InRange(Rounds() - count, 8, 11);
+        // The rounds go under the room's gore zone, like everything an enemy leaves behind.
+        var room = GoreZone.ResolveGoreZone(g.Transform).Transform;
+        Assert.All(fired.Where(p => p.Exists()), p => Assert.Same(room, p.Transform.Parent));
     }
 
     [Theory]

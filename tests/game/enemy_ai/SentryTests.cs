@@ -166,7 +166,8 @@ public sealed class SentryTests : GameTest
         Assert.True(Vector3.Dot(aimed, Vector3.Normalize(stood - from)) > 0.999f, "the aim followed the player");
         var shot = RunUntil(() => !t.aiming, 2f);
         Assert.True(shot);
-        Assert.Contains(Obj.FindAll<RevolverBeam>(), b => b.GameObject.name.StartsWith(EnemyTemplates.SentryBeam, StringComparison.Ordinal));
+        var beam = Assert.Single(Obj.FindAll<RevolverBeam>(), b => b.GameObject.name.StartsWith(EnemyTemplates.SentryBeam, StringComparison.Ordinal));
+        Assert.Same(GoreZone.ResolveGoreZone(t.Transform).Transform, beam.Transform.Parent);
     }
 
     /// <summary>The shot is cast from the Sentry's middle, inside its own body: it must pass through Sentries to what it aims at.</summary>
