@@ -163,7 +163,12 @@ public static partial class Balance
             // 1-1: the basilica, 69 enemies, of which the six Idols count no kill. The autopilot takes about six
             // minutes with five deaths, kills all 63 that count and scores some 4900 style by plain shots; a good run
             // that slides the nave and smashes each Idol on the way in meets the time and earns over twice that.
-            // A later autopilot run with three restarts: 210 s on the level's clock, 63 kills, 6545 style.
+            // A later autopilot run with three restarts: 210 s on the level's clock, 63 kills, 6545 style. Set to
+            // fight with style (a weapon change at every kill): 205 s with two restarts, 63 kills, 9666 style, of
+            // which the health it lost cost 980, and on an easier difficulty 340 s with four, 4828 style, 1020 lost
+            // (on a hard one it stalls in the nave's fight). A clean run that changes weapon so earns some 5900 to
+            // 10700 by plain shots, and the S of 11500 asks a little more of slides, air shots and the Idols; the
+            // row stands.
             new([720, 480, 330, 240], [20, 35, 50, 62], [2500, 5500, 8500, 11500]),
 
             // 1-2: the burning town, 59 enemies and three Mortar Posts, which the results count as kills (62 in all,
@@ -180,8 +185,12 @@ public static partial class Balance
             // 1-3: the reliquary halls, 50 enemies on the normal difficulties besides the four parasites, which
             // nothing kills. The autopilot takes 156 to 219 s on the level's clock with three to five restarts,
             // kills 49 (the Idol counts for none) and scores some 2800 to 2900 style by plain shots; the kill row
-            // is set so that a run that clears every fight meets S.
-            new([780, 540, 390, 285], [15, 28, 38, 47], [3000, 6000, 9500, 12500]),
+            // is set so that a run that clears every fight meets S. Set to fight with style (a weapon change at
+            // every kill): 215 to 238 s with four or five restarts, 49 kills, 4000 to 5507 style, of which the health
+            // it lost cost 505 to 735, and on a hard difficulty 247 s with five, 54 kills, 6150 style, 985 lost; so
+            // a clean run that changes weapon earns some 4700 to 6000 by plain shots, and the S of 7000 asks a
+            // little more of air shots, head shots and multiple kills (the first row's 12500 was out of reach).
+            new([780, 540, 390, 285], [15, 28, 38, 47], [1750, 3500, 5250, 7000]),
 
             // 1-4: the bell tower, 24 enemies and the robot. The autopilot, dying three times, took 107 s, killed all
             // 24 it counts and scored some 2550 style by plain shots, so the starting row's time was S at a walk and
