@@ -74,11 +74,14 @@ public static class LevelTemplate
             (relay.gunPanel, relay.toActivate) = (panel, [panel]);
         LowResolution.Place(managers, player);
         SkyBackdropKit.Bind(level, player);
+        // The activator wakes the body where it starts and where a fall from the last level's pit lands it, at
+        // the arrival point itself: it reaches over both, however far apart the level sets them.
         var activator = new GameObject("Player activator") { Layer = Layers.PlayerZone };
-        activator.Transform.Position = at;
+        var landing = Level.ArrivalPoint + new Vector3(0f, spawn.Y, 0f);
+        activator.Transform.Position = (at + landing) * 0.5f;
         var volume = activator.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.Size = new Vector3(8f, 8f, 8f);
+        volume.Size = new Vector3(8f, 8f, 8f) + Vector3.Abs(at - landing);
         activator.AddComponent<PlayerActivator>();
         ZoneKit.SafetyNet(level);
 
