@@ -71,13 +71,10 @@ public static class Level2_4Themes
     /// <summary>The note a fifth above a root's name, without its octave: "C" gives "G".</summary>
     static string Fifth(string root) => Names[(Array.IndexOf(Names, root) + 7) % Names.Length];
 
-    /// <summary>A note an octave up: "G3" becomes "G4".</summary>
-    static string Up(string note) => note[..^1] + (char)(note[^1] + 1);
-
     /// <summary>The chord an octave up in a heavy eighth-note figure, root, fifth and third, for the brass.</summary>
     static string Ostinato(string chord)
     {
-        var n = chord.Split('+').Select(Up).ToArray();
+        var n = chord.Split('+').Select(ScoreKit.Up).ToArray();
         var (a, b, c) = (n[0], n[1], n[2]);
         return $"{a} . {a} {c} . {a} {b} . {a} . {a} {c} . {b} {a} .";
     }
