@@ -26,5 +26,6 @@ public static partial class ProvingGrounds
         arena.GetComponentInChildren<ActivateNextWave>(includeInactive: true)!.GameObject.AddComponent<GoreZone>();
         var centre = LevelSpace(yard);
         level.Shot(ArmYardName, centre + new Vector3(-34f, 8f, -20f), centre + new Vector3(12f, 22f, 0f));
+        AngelSanctum(level, court.room);
     }
 }
