@@ -47,7 +47,7 @@ public static partial class EnemyTemplates
     {
         var root = GameObject.Template(name);
         var skin = EnemyKit.Paint(AngelPaint);
-        var feathers = new Material("Lit", Color.White) { name = name + " feathers", mainTexture = skin.mainTexture, emission = AngelGold * 0.35f };
+        var feathers = new Material("Lit", Color.White) { name = name + " feathers", mainTexture = skin.mainTexture, emission = AngelGold * 0.12f };
         var bones = EnemyRig.Build(root, AngelLook, skin, EnemyKit.Glow(AngelLook), living: false);
         AngelDress(root, bones, skin, feathers, EnemyKit.Glow(AngelLook));
         root.AddComponent<Animator>().Controller = controller;

@@ -31,9 +31,9 @@ public static partial class EnemyTemplates
     static readonly Color AngelPale = Color.Hex(0xFFF2D0);
     static readonly Color AngelRage = Color.Hex(0xFF3A1A);
 
-    /// <summary>Ivory plate, a white robe, pale gold bone for its halo's mount and claws, gilt fittings.</summary>
-    static readonly FigureSheet AngelPaint = new(Vivovar, new(FigureMaterial.Plate, 0xE6DCC8), new(FigureMaterial.Rags, 0xF0EAE0),
-        new(FigureMaterial.Bone, 0xF4E2B0), new(FigureMaterial.Gilt, 0xD8A440));
+    /// <summary>Ivory lacquered plate, a white robe, white feathers, gilt fittings.</summary>
+    static readonly FigureSheet AngelPaint = new(Vivovar, new(FigureMaterial.Lacquer, 0xEDE3CF), new(FigureMaterial.Lacquer, 0xF7F1E6),
+        new(FigureMaterial.Bone, 0xFAF0D8), new(FigureMaterial.Gilt, 0xD8A440));
 
     /// <summary>The weapons: gilt hilts and hafts, bright steel, pale bone grips and dark gold trim.</summary>
     static readonly FigureSheet ArmsPaint = new("Vivovar arms", new(FigureMaterial.Gilt, 0xE0B050), new(FigureMaterial.Plate, 0xD0D6E0),
@@ -98,7 +98,7 @@ public static partial class EnemyTemplates
         var rb = root.GetComponent<Rigidbody>()!;
         (rb.IsKinematic, rb.UseGravity) = (false, false);
         var skin = root.GetComponentInChildren<MeshRenderer>()!.sharedMaterials[0]!;
-        var wingMaterial = new Material("Lit", Color.White) { name = "Vivovar feathers", mainTexture = TextureLibrary.Get(AngelPaint), emission = AngelGold * 0.35f };
+        var wingMaterial = new Material("Lit", Color.White) { name = "Vivovar feathers", mainTexture = TextureLibrary.Get(AngelPaint), emission = AngelGold * 0.12f };
         var wings = AngelDress(root, bones, skin, wingMaterial, EnemyKit.Glow(AngelLook));
         var v = root.AddComponent<Morvantic.Vivovar>();
         v.smr = wings.GetComponent<MeshRenderer>();
@@ -145,18 +145,18 @@ public static partial class EnemyTemplates
         return Wings(bones.chest, skin, feathers);
     }
 
-    /// <summary>A robe from the waist to below the knees, split at the front and back, hemmed in gold.</summary>
+    /// <summary>A robe from the waist to the shins, split at the front and back, belted and tasselled in gold.</summary>
     static void Robe(GameObject hips, Material skin)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Cloth);
         foreach (var side in (float[])[-1f, 1f])
         {
-            var at = MeshBuilder.At(new Vector3(side * 0.11f, -0.05f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.12f + MathF.PI));
-            b.TaperedBox(new Vector2(0.2f, 0.28f), new Vector2(0.3f, 0.34f), 0.78f, bevel: 0.02f, at: at, color: Color.White);
+            var at = MeshBuilder.At(new Vector3(side * 0.1f, -0.02f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.14f + MathF.PI));
+            b.TaperedBox(new Vector2(0.22f, 0.3f), new Vector2(0.36f, 0.4f), 1.15f, bevel: 0.02f, at: at, color: Color.White);
         }
         b.Within(FigureSlot.Metal).Cylinder(0.3f, 0.06f, 12, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.02f, 0f)), color: Color.White);
         // A gold tassel hanging in front of the split.
-        b.TaperedBox(new Vector2(0.08f, 0.02f), new Vector2(0.04f, 0.015f), 0.5f, at: MeshBuilder.At(new Vector3(0f, -0.5f, 0.19f)), color: Color.White);
+        b.TaperedBox(new Vector2(0.1f, 0.02f), new Vector2(0.06f, 0.015f), 0.8f, at: MeshBuilder.At(new Vector3(0f, -0.85f, 0.2f)), color: Color.White);
         var go = EnemyRig.Child(hips.Transform, "Robe", Vector3.Zero);
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = b.Build("Vivovar robe");
@@ -177,29 +177,32 @@ public static partial class EnemyTemplates
     }
 
     /// <summary>
-    /// Two great wings from the shoulder blades: a gilt spar along the top of each and three tiers of long
-    /// feathers fanning down and out from it, the longest at the tip. The spars are drawn in the body's
-    /// material, the feathers in the wings' own.
+    /// Two great wings from the shoulder blades: a gilt spar reaching up and out from each, swept a little back,
+    /// and from it two tiers of long feathers hanging down and fanning outward, the longest at the tip. The spars
+    /// are drawn in the body's material, the feathers in the wings' own.
     /// </summary>
     static GameObject Wings(GameObject chest, Material skin, Material feathers)
     {
-        var wings = EnemyRig.Child(chest.Transform, "Wings", new Vector3(0f, 0.62f, -0.2f));
+        var wings = EnemyRig.Child(chest.Transform, "Wings", new Vector3(0f, 0.5f, -0.18f));
         var b = FigureSheet.Builder(1.2f);
         foreach (var side in (float[])[-1f, 1f])
         {
-            var spread = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -1.05f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f);
-            b.Material(0).Within(FigureSlot.Metal).TaperedBox(new Vector2(0.07f, 0.06f), new Vector2(0.03f, 0.03f), 1.1f, bevel: 0.01f, at: MeshBuilder.At(Vector3.Zero, spread), color: Color.White);
-            b.Material(1).Within(FigureSlot.Cloth);
-            for (var k = 0; k < 7; k++)
+            var spar = Vector3.Normalize(new Vector3(side, 0.55f, -0.3f));
+            b.Material(0).Within(FigureSlot.Metal).TaperedBox(new Vector2(0.09f, 0.08f), new Vector2(0.04f, 0.04f), WingSpan, bevel: 0.01f,
+                at: MeshBuilder.At(Vector3.Zero, MathX.FromToRotation(Vector3.UnitY, spar)), color: Color.White);
+            b.Material(1).Within(FigureSlot.Bone);
+            for (var k = 0; k < 9; k++)
             {
-                var u = k / 6f;
-                var root = Vector3.Transform(new Vector3(0f, 0.15f + 0.95f * u, 0f), spread);
-                foreach (var tier in (int[])[0, 1, 2])
+                var u = k / 8f;
+                var root = spar * (0.15f + WingSpan * 0.88f * u);
+                foreach (var tier in (int[])[0, 1])
                 {
-                    var length = (0.45f + 0.6f * u) * (1f - tier * 0.22f);
-                    var droop = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * (2.2f - 0.5f * u + tier * 0.12f)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.45f - tier * 0.05f);
-                    var shade = 1f - tier * 0.1f;
-                    b.TaperedBox(new Vector2(0.11f, 0.018f), new Vector2(0.05f, 0.01f), length, at: MeshBuilder.At(root + new Vector3(0f, 0f, -0.02f * tier), droop), color: new Color(shade, shade, shade));
+                    var length = (0.75f + 1.05f * u) * (tier == 0 ? 1f : 0.55f);
+                    var splay = (0.12f + 0.95f * u * u) * side;
+                    var hang = Vector3.Normalize(new Vector3(MathF.Sin(splay), -MathF.Cos(splay), -0.25f - 0.15f * u));
+                    var shade = tier == 0 ? 0.92f - 0.1f * (k % 2) : 1f;
+                    b.TaperedBox(new Vector2(0.3f, 0.02f), new Vector2(0.12f, 0.012f), length,
+                        at: MeshBuilder.At(root + new Vector3(0f, 0f, tier * 0.03f), MathX.FromToRotation(Vector3.UnitY, hang)), color: new Color(shade, shade, shade));
                 }
             }
         }
@@ -208,6 +211,9 @@ public static partial class EnemyTemplates
         r.sharedMaterials = [skin, feathers];
         return wings;
     }
+
+    /// <summary>How far each wing's spar reaches from the shoulder blades, in figure units.</summary>
+    const float WingSpan = 1.5f;
 
     /// <summary>Where a weapon is held: at the fist, its up along the forearm out past the knuckles, as the blade goes.</summary>
     static Transform Grip(GameObject forearm)
