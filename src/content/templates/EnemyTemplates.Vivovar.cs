@@ -172,8 +172,6 @@ public static partial class EnemyTemplates
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = new MeshBuilder().Torus(size * 0.75f, size * 0.07f, 24, 6).Build("Vivovar halo");
         r.sharedMaterials = [glow];
-        var light = go.AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (AngelGold, 8f, 1.8f);
     }
 
     /// <summary>
@@ -232,8 +230,7 @@ public static partial class EnemyTemplates
         var motes = PlayerEffects.Stream(go, ParticleSprites.Material(name + " motes", ParticleSprite.Glow, BlendMode.Additive), colour.WithAlpha(0.55f), rate,
             life: (0.8f, 1.6f), speed: (0.3f, 1.2f), size: (0.12f, 0.3f));
         (motes.shape.type, motes.shape.radius, motes.gravityModifier) = (ParticleShapeType.Sphere, 1.3f, -0.15f);
-        var light = go.AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (colour, 9f, 1.4f);
+        // No light of its own: one inside the figure would light its plate from within, and leave it black to the room's lamps.
         go.SetActive(on);
         return go;
     }

@@ -153,4 +153,27 @@ public sealed class AngelFightTests
         game.Run(2f);
         Assert.Equal((1, kills + 1), (wave.deadEnemies, StatsManager.Instance.kills));
     }
+
+    [Fact]
+    public void The_intro_skipped_lets_the_angel_loose_at_once_with_its_bar_and_charges_the_unwatched_part()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var stats = StatsManager.Required;
+        stats.timer = true;
+        WalkIn(game);
+        var angel = Angel;
+        game.Run(1f);
+        Assert.True(Intro.GameObject.ActiveSelf);
+        var skip = Intro.GetComponent<CutsceneSkip>()!;
+        var (before, left) = (stats.seconds, skip.timeLeft);
+        game.Press(Key.Escape);
+        Assert.False(OptionsManager.Required.paused, "the press that skips left the pause menu open");
+        Assert.False(Intro.GameObject.ActiveSelf);
+        Assert.True(angel.GameObject.ActiveSelf);
+        Assert.True(angel.GetComponent<BossHealthBar>()!.Enabled);
+        Assert.InRange(stats.seconds - before, left - Frame, left + 0.1f);
+        // The fight goes on as if the intro had run: the angel moves within its first seconds.
+        for (var t = 0f; t < 6f && !angel.inAction; t += Frame) game.Run(Frame);
+        Assert.True(angel.inAction, "the angel never moved after the skip");
+    }
 }

@@ -43,7 +43,7 @@ public static class AngelKit
         trim = Surface.StoneTiles,
         keyLight = new Color(1f, 0.86f, 0.6f),
         accentLight = new Color(0.6f, 0.95f, 0.35f),
-        ambient = new Color(0.26f, 0.16f, 0.2f),
+        ambient = new Color(0.34f, 0.24f, 0.28f),
         fog = new Color(0.3f, 0.14f, 0.2f),
         fogStart = 40f,
         fogEnd = 240f,
@@ -61,7 +61,7 @@ public static class AngelKit
         var outward = side.Outward();
         var size = side is Side.North or Side.South ? SanctumSize : new Vector3(SanctumSize.Z, SanctumSize.Y, SanctumSize.X);
         var centre = from.WallPoint(side, offset) + outward * (Room.WallThickness + gap + SanctumSize.Z / 2f) - Level.ArrivalPoint;
-        var room = level.Room(name, centre.WithY(from.root.Transform.Position.Y - Level.ArrivalPoint.Y), size, theme ?? Bone);
+        var room = level.Room(name, centre.WithY(from.root.Transform.Position.Y - Level.ArrivalPoint.Y), size, theme ?? Bone).Roof();
         var way = level.Connect(from, side, room, offset);
         Dress(room);
 
@@ -151,6 +151,9 @@ public static class AngelKit
         room.Shape(ThemeSlot.Glow, m => m.Torus(12f, 0.7f, 32, 6, at: MeshBuilder.At(new Vector3(0f, SanctumSize.Y - 6f, 0f))));
         room.Lamp(new Vector3(0f, SanctumSize.Y - 8f, 0f), new Color(1f, 0.85f, 0.55f), 90f, 2.6f);
         room.Lamp(new Vector3(0f, 6f, 0f), new Color(1f, 0.8f, 0.5f), 30f, 1.4f);
+        // Sconces of gold fire halfway up the walls, so that a figure in the air is lit from the side and not from above alone.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f)])
+            room.Lamp(new Vector3(x * (SanctumSize.X / 2f - 6f), 20f, z * (SanctumSize.Z / 2f - 6f)), new Color(1f, 0.8f, 0.55f), 70f, 1.6f, sconce: true);
         room.Lamp(new Vector3(0f, 4f, SanctumSize.Z * 0.4f), new Color(0.6f, 0.95f, 0.35f), 40f, 1.2f);
         room.Lamp(new Vector3(0f, 4f, -SanctumSize.Z * 0.4f), new Color(0.6f, 0.95f, 0.35f), 40f, 1.2f);
         room.Stream("Sanctum motes", new Vector3(0f, SanctumSize.Y - 10f, 0f), ParticleSprites.Material("Sanctum motes", ParticleSprite.Glow, BlendMode.Additive),
