@@ -20,6 +20,8 @@ static class AngelShot
         PrefsManager.Required.SetInt(ConfigProperties.Difficulty, Difficulty);
         var loop = new DesktopLoop(window, game.World);
         game.Run(1f);
+        // Painted as it is: the colour table has no flat colour for the angel, and simplified it draws black.
+        if (OptionsManager.Instance is { } options) options.simplifyEnemies = false;
         if (Obj.FindAll<Vivovar>(includeInactive: true).FirstOrDefault(a => !a.GameObject.IsTemplate) is not { } angel) return 0;
         var intro = Obj.FindAll<VivovarIntro>(includeInactive: true).First(i => !i.GameObject.IsTemplate);
         var arena = angel.GetComponentInParent<Arena>(includeInactive: true)!;
