@@ -47,6 +47,7 @@ public static partial class EnemyTemplates
         RegisterStalker();
         RegisterSentry();
         RegisterGutterman();
+        RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
     }
@@ -66,6 +67,7 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
 
