@@ -10,7 +10,7 @@ public static partial class ProvingGrounds
     /// break their line of fire, so that the gun winds down behind one and up again past it, and the open run
     /// between the walls is where the bash comes.
     /// </summary>
-    static void GutterYard(Level level, Room hall)
+    static Room GutterYard(Level level, Room hall)
     {
         var centre = hall.root.Transform.Position + new Vector3(0f, 0f, hall.HalfDepth + 10f + GutterYardDepth / 2f);
         var yard = level.Room("Gutter yard", centre, new Vector3(GalleryBayWidth, 20f, GutterYardDepth));
@@ -26,5 +26,6 @@ public static partial class ProvingGrounds
         var bare = EnemyBayPlace(EnemyTemplates.Gutterman, yard, new Vector3(8f, 0f, back - 12f), gunners);
         bare.GetComponent<Gutterman>()!.hasShield = false;
         EnemyBayShot(level, yard, new Vector3(-10f, 5f, -back + 8f), new Vector3(0f, 2.5f, back - 10f));
+        return yard;
     }
 }
