@@ -50,6 +50,7 @@ public static partial class EnemyTemplates
         RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
+        RegisterMass();
     }
 
     static partial void RegisterFlyers();
@@ -70,6 +71,7 @@ public static partial class EnemyTemplates
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
+    static partial void RegisterMass();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
