@@ -49,6 +49,7 @@ public static partial class EnemyTemplates
         RegisterGutterman();
         RegisterMindflayer();
         RegisterGiant();
+        RegisterFleshPrison();
     }
 
     static partial void RegisterFlyers();
@@ -68,6 +69,7 @@ public static partial class EnemyTemplates
     static partial void RegisterGutterman();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
+    static partial void RegisterFleshPrison();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
