@@ -116,4 +116,25 @@ public sealed class GiantArmTests
         var slams = Watch(game, arm, 6f);
         Assert.NotEmpty(slams);
     }
+
+    [Fact]
+    public void Blinded_in_its_fight_it_neither_slams_nor_flinches_until_it_sees_again()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var arm = Find(game);
+        Enter(game, arm);
+        for (var t = 0f; t < 8f && !arm.introOver; t += Frame) game.Run(Frame);
+        for (var t = 0f; t < 8f && arm.inAction; t += Frame) game.Run(Frame);
+        MORVANTIC.Cheats.BlindEnemies.Blind = true;
+        var eid = arm.GetComponent<EnemyIdentifier>()!;
+        eid.hitter = HitTypes.Revolver;
+        eid.DeliverDamage(arm.hand!.GameObject, Vector3.Zero, arm.hand.Position, arm.originalHealth * 0.3f, false);
+        var slams = Watch(game, arm, 6f);
+        Assert.Empty(slams);
+        Assert.Equal((0f, false), (arm.speedState, arm.inAction));
+        MORVANTIC.Cheats.BlindEnemies.Blind = false;
+        game.Run(Frame * 2f);
+        Assert.Equal(1f, arm.speedState);
+        Assert.Equal(GiantClips.ArmFlinch, arm.anim!.GetNextAnimatorStateInfo(0) is { IsValid: true } next ? next.Name : arm.anim.GetCurrentAnimatorStateInfo(0).Name);
+    }
 }

@@ -80,7 +80,9 @@ public sealed class MinosArm : Behaviour
 
     protected override void Update()
     {
-        if (introOver && !BlindEnemies.Blind) Attack();
+        // Once it fights, the blind cheat holds it still entirely: no slam, no shake, and no flinch until it is off.
+        if (introOver && BlindEnemies.Blind) return;
+        if (introOver) Attack();
         if (shaking) CameraController.Instance?.CameraShake(ShakeAmount);
         SpeedStates();
     }
@@ -171,9 +173,9 @@ public sealed class MinosArm : Behaviour
                 shock.damage = (int)MathF.Round(WaveDamage * (eid.Exists() ? eid.totalDamageModifier : 1f));
                 shock.maxSize = WaveMaxSize;
             }
-            Log.Info("SlamType: " + type);
             if (type != Down) wave.Transform.Rotation = Quaternion.CreateFromAxisAngle(Transform.Forward, MathF.PI / 2f) * wave.Transform.Rotation;
         }
+        Log.Info("SlamType: " + type);
         BigImpact(ImpactShake);
     }
 
