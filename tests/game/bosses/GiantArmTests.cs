@@ -137,4 +137,29 @@ public sealed class GiantArmTests
         Assert.Equal(1f, arm.speedState);
         Assert.Equal(GiantClips.ArmFlinch, arm.anim!.GetNextAnimatorStateInfo(0) is { IsValid: true } next ? next.Name : arm.anim.GetCurrentAnimatorStateInfo(0).Name);
     }
+
+    /// <summary>Killed outright from full health, it sinks at once: a dead arm neither flinches nor slams on its way down.</summary>
+    [Fact]
+    public void Killed_in_one_blow_it_sinks_without_a_flinch_or_a_slam()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var arm = Find(game);
+        Enter(game, arm);
+        for (var t = 0f; t < 8f && !arm.introOver; t += Frame) game.Run(Frame);
+        var eid = arm.GetComponent<EnemyIdentifier>()!;
+        eid.hitter = HitTypes.Revolver;
+        eid.DeliverDamage(arm.hand!.GameObject, Vector3.Zero, arm.hand.Position, arm.originalHealth * 2f, false);
+        Assert.True(eid.dead);
+        var states = new HashSet<string>();
+        for (var t = 0f; t < 6f; t += Frame)
+        {
+            game.Run(Frame);
+            states.Add(arm.anim!.GetCurrentAnimatorStateInfo(0).Name);
+            if (arm.anim.GetNextAnimatorStateInfo(0) is { IsValid: true } next) states.Add(next.Name);
+        }
+        Assert.DoesNotContain(states, s => s == GiantClips.ArmFlinch || s.StartsWith("Giant arm slam", StringComparison.Ordinal));
+        Assert.Equal(0f, arm.speedState);
+        Assert.False(arm.shaking, "the ground shook on after it had gone");
+        Assert.Equal("Retreat", arm.anim!.GetCurrentAnimatorStateInfo(0).Name);
+    }
 }

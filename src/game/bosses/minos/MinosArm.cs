@@ -82,9 +82,11 @@ public sealed class MinosArm : Behaviour
     {
         // Once it fights, the blind cheat holds it still entirely: no slam, no shake, and no flinch until it is off.
         if (introOver && BlindEnemies.Blind) return;
-        if (introOver) Attack();
+        // A beaten arm only sinks: the blow that killed it must not also count as one that hurt it to a flinch.
+        var alive = !(eid is { dead: true });
+        if (introOver && alive) Attack();
         if (shaking) CameraController.Instance?.CameraShake(ShakeAmount);
-        SpeedStates();
+        if (alive) SpeedStates();
     }
 
     void Attack()
