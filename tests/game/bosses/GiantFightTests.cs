@@ -219,4 +219,28 @@ public sealed class GiantFightTests
         for (var k = 2; k < ways.Count; k++)
             Assert.False(ways[k] == ways[k - 1] && ways[k] == ways[k - 2], $"three {(ways[k] ? "high" : "low")} middle slams ran to {k}");
     }
+
+    /// <summary>
+    /// Its eyes bursting ends a black hole it holds below difficulty 3; from 3 only one still growing in ends,
+    /// and one it has let go of hunts on into the second phase.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(4, false, false)]
+    public void Its_eyes_bursting_ends_its_black_hole_by_difficulty(int difficulty, bool launched, bool survives)
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
+        var giant = Wake(game);
+        var seen = new Seen();
+        for (var t = 0f; t < 20f && !(giant.currentBlackHole.Exists() && giant.currentBlackHole.fadingIn != launched); t += Frame)
+            Stand(game, giant, seen, At(giant, 0f, 38f), Frame);
+        var hole = giant.currentBlackHole;
+        Assert.True(hole.Exists() && hole.fadingIn != launched, $"no black hole {(launched ? "let go" : "growing in")}");
+        HeadShot(giant, giant.originalHealth / 2f + 1f);
+        Stand(game, giant, seen, At(giant, 0f, 38f), Frame * 2f);
+        Assert.True(giant.inPhaseChange);
+        Assert.Equal(survives, hole.Exists());
+    }
 }
