@@ -50,11 +50,8 @@ public static partial class EnemyTemplates
         RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
-<<<<<<< HEAD
         RegisterMass();
-=======
         RegisterFleshPrison();
->>>>>>> b1
     }
 
     static partial void RegisterFlyers();
@@ -75,11 +72,8 @@ public static partial class EnemyTemplates
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
-<<<<<<< HEAD
     static partial void RegisterMass();
-=======
     static partial void RegisterFleshPrison();
->>>>>>> b1
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()
