@@ -81,7 +81,6 @@ public static class PlacedLater
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
-        [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(test)] = "debug builds (a physics-step counter)",
 #if DEBUG
