@@ -4,8 +4,7 @@ public static partial class Layer3
 {
     /// <summary>
     /// The Viscera look that runs through the layer: raw red-violet meat for the walls, pale bone and cartilage for
-    /// the ribs and trim, black clotted hollows, and the bile's yellow glow in the wet folds. Its meat is the flesh and brick ramps, its bone and cartilage the
-    /// concrete ramp, its membranes the stone. Each level lights it
+    /// the ribs and trim, black clotted hollows, and the bile's yellow glow in the wet folds. Its meat is the flesh ramp, its ribs and teeth the bone ramp. Each level lights it
     /// at its own depth in the beast.
     /// </summary>
     public static readonly Palette Viscera = Palettes.Foundation with
@@ -19,6 +18,7 @@ public static partial class Layer3
         rust = new(0x200410, 0x3A081A, 0x560E26, 0x741834),
         flesh = new(0x2A0614, 0x4E0E26, 0x781A38, 0xA02C4C, 0xC84E66, 0xEC8C94),
         sinew = new(0x160410, 0x300A1C, 0x4C142A),
+        bone = new(0x3A3020, 0x5E5236, 0x887A54, 0xB0A276, 0xD6CA9C, 0xF2EAC4),
         dark = new(0x0A0206, 0x14040C, 0x200812),
         glow = new(0x2A2A02, 0x5A5606, 0x9C9410, 0xD8D030, 0xF8F4A0),
     };

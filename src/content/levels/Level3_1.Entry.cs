@@ -2,14 +2,14 @@ namespace Morvantic.Content;
 
 public static partial class Level3_1
 {
-    /// <summary>Room-local: the roof's wound where the court's shaft broke through, and the bone shards round it.</summary>
+    /// <summary>Room-local: the scabbed wound in the roof where the court's shaft broke through, under the bone shards round it.</summary>
     static readonly Vector3 WoundAt = new(0f, 0f, -5f);
 
     /// <summary>
     /// The throat: a cave of red meat where the court's exit shaft broke through the beast's palate. Two pale ribs
     /// arch over it, rows of bone teeth hang from the roof along the side walls and stand up from the floor along
-    /// the south one, and strands of meat hang quivering from the roof. The shaft's wound in the roof still bleeds
-    /// light; the armoury and the bestiary are set into the meat like things the beast swallowed.
+    /// the south one, and strands of meat hang quivering from the roof. The shaft's wound in the roof has closed
+    /// over in a scab of swollen meat; the armoury and the bestiary are set into the meat like things the beast swallowed.
     /// </summary>
     static Room Entry(Level level)
     {
@@ -22,10 +22,10 @@ public static partial class Level3_1
             .Teeth(Side.East, ThroatSize.Y - 0.4f, 2.2f, 2.4f)
             .Teeth(Side.South, 0f, 1.8f, 2.2f, up: true);
         throat.HangingFlesh([new(-8f, ThroatSize.Y, -4f), new(7f, ThroatSize.Y, -6f), new(-5f, ThroatSize.Y, 5f), new(9f, ThroatSize.Y, 3f), new(2f, ThroatSize.Y, 8f)], 4.5f);
-        // The wound the shaft tore in the palate: a ring of torn meat and shards of bone round a glow in the roof.
+        // The wound the shaft tore in the palate: a ring of torn meat round a swollen scab, shards of bone hanging from it.
         var wound = WoundAt with { Y = ThroatSize.Y - 0.3f };
         throat.Shape(ThemeSlot.Wall, m => m.Torus(3.2f, 0.8f, 18, 6, at: MeshBuilder.At(wound)))
-            .Detail(wound + new Vector3(0f, 0.2f, 0f), new Vector3(4.4f, 0.2f, 4.4f), ThemeSlot.Glow);
+            .Shape(ThemeSlot.Wall, m => m.Sphere(2.9f, 14, 6, at: MeshBuilder.At(wound + new Vector3(0f, 0.3f, 0f), 0f, new Vector3(1f, 0.35f, 1f))));
         for (var k = 0; k < 7; k++)
         {
             var angle = k * MathF.Tau / 7f;

@@ -12,7 +12,7 @@ public static partial class Level3_1
     public const string MassHint = "IT SLEEPS LIKE THE DEAD. STRIKE THE GLOWING WOUNDS";
     public const string GasHintName = "Gas hint";
     public const string GasHint = "THE VIOLET GAS TURNS THE BEAST'S GUESTS ON EACH OTHER";
-    public const string ChallengeName = "Blast challenge";
+    public const string ChallengeName = "Combo challenge";
 
     /// <summary>Crop-local: where the lone Guttertank stands at the far side of the heap, facing the way in.</summary>
     public static readonly Vector3 TankAt = new(0f, 0f, 10f);
@@ -23,7 +23,7 @@ public static partial class Level3_1
     /// <summary>
     /// The fights, rising room by room: husks down the gullet, then soldiers and Schisms at its far end; in the cyst
     /// the launcher's lesson, things that fly over the crates and then a knot of husks to blow apart; in the crop the
-    /// Guttertank alone, then strays; under the Ribcage the horde walking past the gas (the challenge) and then a
+    /// Guttertank alone, then strays; under the Ribcage the horde walking past the gas and then a
     /// Guttertank and a Mindflayer with soldiers and drones; in the stomach the Zovoziz Uroz wakes on its island,
     /// then Mannequins and strays.
     /// </summary>
@@ -73,8 +73,6 @@ public static partial class Level3_1
                 .Add(drone, new Vector3(-8f, 16f, 0f)).Add(drone, new Vector3(8f, 16f, 4f))
                 .AddFrom(hard, swords, new Vector3(0f, 0f, 20f)));
         LogicKit.Hint(ribcage, GasAt + new Vector3(0f, 2f, -10f), new Vector3(12f, 4f, 8f), GasHint).GameObject.name = GasHintName;
-        var challenge = LogicKit.KillChallenge(level, ribcageFight, ChallengeKills, HitTypes.Explosion);
-        challenge.GameObject.name = ChallengeName;
 
         var stomachFight = level.Arena(stomach, [ways.toStomach.door, ways.toPylorus.door], ways.toPylorus.door,
             new Wave().Add(mass, IslandAt + new Vector3(0f, 1.05f, 0f)),
@@ -95,4 +93,8 @@ public static partial class Level3_1
         launcher.name = LauncherName;
         LogicKit.Hint(cyst, LauncherAt + new Vector3(0f, 2f, 2f), new Vector3(8f, 4f, 6f), LauncherHint, "Fire2", LauncherHintAfter).GameObject.name = LauncherHintName;
     }
+
+    /// <summary>The challenge's watch over the style meter: it stands outside the rooms, so a restart keeps what was reached.</summary>
+    static void Challenge(Level level) =>
+        KitObjects.Child(level.root.Transform, ChallengeName, Vector3.Zero).AddComponent<StyleComboRank>().rankToReach = ChallengeRank;
 }

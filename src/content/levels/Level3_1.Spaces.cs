@@ -129,7 +129,7 @@ public static partial class Level3_1
         // The spine along the crown: a run of vertebrae, each a knob of bone with its spur.
         hall.Bone(ThemeSlot.Trim, new Vector3(0f, RibCrown + 0.8f, -hz), new Vector3(0f, RibCrown + 0.8f, hz), 1.3f, 1.3f);
         for (var z = -hz + RibSpacing / 2f; z < hz; z += RibSpacing / 2f)
-            hall.Shape(ThemeSlot.Pillar, m => m.Sphere(1.9f, 10, 6, at: MeshBuilder.At(new Vector3(0f, RibCrown + 0.8f, z), 0f, new Vector3(1.3f, 0.9f, 0.8f))));
+            hall.Shape(ThemeSlot.Trim, m => m.Sphere(1.9f, 10, 6, at: MeshBuilder.At(new Vector3(0f, RibCrown + 0.8f, z), 0f, new Vector3(1.3f, 0.9f, 0.8f))));
         foreach (var (x, z, r) in (ReadOnlySpan<(float, float, float)>)[(-16f, -22f, 2.6f), (14f, -14f, 3f), (6f, 4f, 2.2f), (18f, 14f, 2.8f), (-6f, 22f, 2.4f), (-18f, 28f, 2.6f), (10f, 30f, 2f)])
             hall.Polyp(new Vector3(x, 0f, z), r);
         hall.HangingFlesh([new(-10f, RibCrown - 2f, -20f), new(12f, RibCrown - 3f, -6f), new(-6f, RibCrown - 2f, 10f), new(8f, RibCrown - 2f, 26f), new(-14f, RibCrown - 4f, 30f)], 9f, 0.8f);

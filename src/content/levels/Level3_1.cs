@@ -6,16 +6,16 @@ namespace Morvantic.Content;
 /// city's arms (the rocket launcher), into the crop where a Guttertank it swallowed still fights, under the great
 /// ribs of the belly, through the stomach's bile-lit folds where a Zovoziz Uroz sleeps, and by the pylorus into the
 /// chamber where the beast keeps what it cannot digest: the flesh prison. Its death opens the gut below. The
-/// challenge: blow up five of the ribcage's horde.
+/// challenge: reach the SS rank of style in one combo.
 /// </summary>
 public static partial class Level3_1
 {
     public const string SceneName = "Level 3-1";
     public const int Mission = 14;
-    public const string ChallengeText = "BLOW UP 5 OF THE RIBCAGE'S HORDE";
+    public const string ChallengeText = "REACH SS STYLE IN ONE COMBO";
 
-    /// <summary>How many of the ribcage's horde must die by a blast.</summary>
-    public const int ChallengeKills = 5;
+    /// <summary>The style rank the challenge asks for, counted from the lowest (D) up: SS.</summary>
+    public const int ChallengeRank = 5;
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes north, down the beast.</summary>
     public static readonly Vector3 GulletAt = new(0f, 0f, 60f), CystAt = new(0f, 0f, 130f), CropAt = new(0f, 0f, 180f),
@@ -27,6 +27,9 @@ public static partial class Level3_1
 
     /// <summary>How high the marrow hollow's floor lies over the ribcage's, in the joint of its sixth rib.</summary>
     public const float HollowFloor = 24f;
+
+    /// <summary>The checkpoint in the corridor from the crop, before the Ribcage's fight, in level space.</summary>
+    public static readonly Vector3 RibcageCheckpoint = new(0f, 0f, (CropAt.Z + CropSize.Z / 2f + RibcageAt.Z - RibcageSize.Z / 2f) / 2f);
 
     /// <summary>The checkpoint before the prison, in the pylorus, behind the stomach fight's door, in level space.</summary>
     public static Vector3 PrisonCheckpoint => PylorusAt + new Vector3(0f, 0f, 4f);
@@ -65,10 +68,11 @@ public static partial class Level3_1
         // A checkpoint before each fight that would cost a good deal to replay, each outside the room it rebuilds.
         level.Checkpoint(Level.Between(gullet, cyst), 0f, [cyst], [toCyst.door, toCrop.door]);
         level.Checkpoint(Level.Between(cyst, crop), 0f, [crop], [toCrop.door, toRibcage.door]);
-        level.Checkpoint(Level.Between(crop, ribcage), 0f, [ribcage, hollow], [toRibcage.door, toStomach.door]);
+        level.Checkpoint(RibcageCheckpoint, 0f, [ribcage, hollow], [toRibcage.door, toStomach.door]);
         level.Checkpoint(Level.Between(ribcage, stomach), 0f, [stomach], [toStomach.door, toPylorus.door]);
         level.Checkpoint(PrisonCheckpoint, 0f, [prison.room], [prison.way.door]);
 
+        Challenge(level);
         level.Picture(RibcagePictureFrom, RibcageAt + RibcagePictureAt);
         Route(level);
         Shots(level);

@@ -2,7 +2,7 @@ namespace Morvantic.Content;
 
 public static partial class ZoneKit
 {
-    static readonly Color BileGreen = new(0.62f, 0.95f, 0.18f);
+    static readonly Color BileGreen = new(0.42f, 0.7f, 0.12f);
 
     /// <summary>
     /// A pool of digesting bile set into a fleshy floor: it burns like acid whatever stands in it, glows sick green,
@@ -22,7 +22,7 @@ public static partial class ZoneKit
             var radius = 0.25f + Noise.Hash(k, 3, 41) * 0.6f;
             b.Sphere(radius, 8, 4, at: MeshBuilder.At(new Vector3(u * (size.X - 1.5f), 0.1f, v * (size.Y - 1.5f)), 0f, new Vector3(1f, 0.45f, 1f)));
         }
-        Draw(room, "Bile pool look", centre, b.Build("Bile pool"), BileGreen, 1.7f);
+        Draw(room, "Bile pool look", centre, b.Build("Bile pool"), BileGreen, 0.8f);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             room.Detail(centre + new Vector3(0f, 0.25f, side * (size.Y / 2f + 0.45f)), new Vector3(size.X + 1.8f, 0.5f, 0.9f), ThemeSlot.Wall, bevel: 0.2f)
