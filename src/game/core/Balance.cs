@@ -91,6 +91,14 @@ public static partial class Balance
         public const float GuttermanRoundDamage = 4f;
         public const float GuttermanRoundSpeed = 150f;
 
+        /// <summary>
+        /// The tank outlasts its gunner kin; its punch is the heaviest blow of a walking enemy, and its rocket
+        /// flies slow enough to be outrun sideways, or shot down.
+        /// </summary>
+        public const float GuttertankHealth = 35f;
+        public const int GuttertankPunchDamage = 50;
+        public const float GuttertankRocketSpeed = 65f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
