@@ -25,7 +25,7 @@ public static partial class Level3_1
     /// the launcher's lesson, things that fly over the crates and then a knot of husks to blow apart; in the crop the
     /// Guttertank alone, then strays; under the Ribcage the horde walking past the gas and then a
     /// Guttertank and a Mindflayer with soldiers and drones; in the stomach the Zovoziz Uroz wakes on its island,
-    /// then Mannequins and strays.
+    /// then Mannequins and strays, with a second, awake, on the hard difficulties.
     /// </summary>
     static Arenas Fights(Level level, Ways ways, Room gullet, Room cyst, Room crop, Room ribcage, Room stomach)
     {
@@ -36,16 +36,13 @@ public static partial class Level3_1
         var drone = TemplateCatalog.Get(EnemyTemplates.Drone);
         var face = TemplateCatalog.Get(EnemyTemplates.MaliciousFace);
         var swords = TemplateCatalog.Get(EnemyTemplates.Swordsmachine);
-        var sentry = TemplateCatalog.Get(EnemyTemplates.Sentry);
         var gutterman = TemplateCatalog.Get(EnemyTemplates.Gutterman);
         var stalker = TemplateCatalog.Get(EnemyTemplates.Stalker);
         var flayer = TemplateCatalog.Get(EnemyTemplates.Mindflayer);
         var mannequin = TemplateCatalog.Get(EnemyTemplates.Mannequin);
-        // TODO: the Guttertank: place its template here once it lands; a Gutterman stands in for it.
-        var tank = gutterman;
-        // TODO: the Zovoziz Uroz (Mass): place its template, asleep as its fake with a FakeMassActivator, once it lands; a
-        // Swordsmachine stands in for it.
-        var mass = swords;
+        var tank = TemplateCatalog.Get(EnemyTemplates.Guttertank);
+        var mass = TemplateCatalog.Get(EnemyTemplates.Mass);
+        var sleeper = TemplateCatalog.Get(EnemyTemplates.MassSleeping);
         const int hard = Level0_1.ViolentDifficulty;
 
         var gulletFight = level.Arena(gullet, [ways.toCyst.door], ways.toCyst.door,
@@ -75,10 +72,11 @@ public static partial class Level3_1
         LogicKit.Hint(ribcage, GasAt + new Vector3(0f, 2f, -10f), new Vector3(12f, 4f, 8f), GasHint).GameObject.name = GasHintName;
 
         var stomachFight = level.Arena(stomach, [ways.toStomach.door, ways.toPylorus.door], ways.toPylorus.door,
-            new Wave().Add(mass, IslandAt + new Vector3(0f, 1.05f, 0f)),
+            new Wave().Add(sleeper, IslandAt + new Vector3(0f, IslandSize.Y, 0f)),
             new Wave().Add(mannequin, new Vector3(-15f, 0f, 16f)).Add(mannequin, new Vector3(15f, 0f, 16f)).Add(stray, new Vector3(-15f, 0f, -4f)).Add(stray, new Vector3(15f, 0f, 2f))
-                .AddFrom(hard, sentry, new Vector3(0f, 0f, 20f)));
+                .AddFrom(hard, mass, new Vector3(0f, 0f, 20f)));
         LogicKit.Hint(stomach, new Vector3(0f, 2f, -StomachSize.Z / 2f + 4f), new Vector3(16f, 4f, 6f), MassHint).GameObject.name = MassHintName;
+        Sleeper(stomach, stomachFight);
         LogicKit.Spawner(stomach, FoldAt, FoldPadAt, EnemyTemplates.Filth, 2, 2f, 7f, 8f);
         return new Arenas(gulletFight, cystFight, cropFight, ribcageFight, stomachFight);
     }
@@ -97,4 +95,20 @@ public static partial class Level3_1
     /// <summary>The challenge's watch over the style meter: it stands outside the rooms, so a restart keeps what was reached.</summary>
     static void Challenge(Level level) =>
         KitObjects.Child(level.root.Transform, ChallengeName, Vector3.Zero).AddComponent<StyleComboRank>().rankToReach = ChallengeRank;
+
+    public const string WakeName = "Sleeper wake";
+
+    /// <summary>
+    /// The Zovoziz Uroz lies on its island as a heap of meat that looks dead; it faces the way in, and stepping onto
+    /// the pool's south shore wakes it, as the fight's lesson begins.
+    /// </summary>
+    static void Sleeper(Room stomach, Arena fight)
+    {
+        var fake = fight.GetComponentInChildren<MassAnimationReceiver>(includeInactive: true)!.Transform.Parent!;
+        fake.Rotation = MathX.LookRotation(-Vector3.UnitZ);
+        var wake = KitObjects.Trigger(stomach.root.Transform, WakeName, new Vector3(0f, 3f, -PoolSize.Y / 2f - 2.5f), new Vector3(StomachSize.X, 6f, 5f));
+        wake.Layer = Layers.PlayerZone;
+        var activator = wake.AddComponent<ObjectActivator>();
+        (activator.oneTime, activator.events.toActivateObjects) = (true, [fake.Find("Waker")!.GameObject]);
+    }
 }

@@ -103,4 +103,26 @@ public static partial class Level3_1
         skyBottom = new Color(0.01f, 0.02f, 0.01f),
         musicSlot = "stomach",
     };
+
+    /// <summary>The prison's chamber: the stomach's bruised meat, its ribs and barricades bone, its knot and ledges meat.</summary>
+    static readonly Theme Womb = new()
+    {
+        name = "Prison womb",
+        palette = StomachMeat,
+        pillars = PillarStyle.Rib,
+        wall = Surface.Flesh,
+        floor = Surface.Flesh,
+        trim = Surface.Flesh,
+        pillar = Surface.Bone,
+        keyLight = new Color(1f, 0.9f, 0.45f),
+        accentLight = new Color(0.55f, 1f, 0.35f),
+        ambient = new Color(0.22f, 0.14f, 0.16f),
+        fog = new Color(0.1f, 0.06f, 0.06f),
+        fogStart = 40f,
+        fogEnd = 320f,
+        skyTop = new Color(0.02f, 0.03f, 0.01f),
+        skyHorizon = new Color(0.06f, 0.1f, 0.03f),
+        skyBottom = new Color(0.01f, 0.02f, 0.01f),
+        musicSlot = "prison",
+    };
 }

@@ -38,7 +38,7 @@ public static partial class Level3_1
     public static Task Prepare()
     {
         Level3_1Themes.Score.Prefetch();
-        return Task.WhenAll(Throat.PrepareTextures(), Gut.PrepareTextures(), Belly.PrepareTextures(), Bile.PrepareTextures());
+        return Task.WhenAll(Throat.PrepareTextures(), Gut.PrepareTextures(), Belly.PrepareTextures(), Bile.PrepareTextures(), Womb.PrepareTextures());
     }
 
     public static void Build(Scene scene)

@@ -43,11 +43,10 @@ public sealed class Level3_1Tests : IDisposable
     }
 
     [Theory]
-    [InlineData("Crop", Level3_1.TankHintName, Level3_1.TankHint, EnemyType.Gutterman, 1)]
-    [InlineData("Stomach", Level3_1.MassHintName, Level3_1.MassHint, EnemyType.Swordsmachine, 1)]
+    [InlineData("Crop", Level3_1.TankHintName, Level3_1.TankHint, EnemyType.Guttertank, 1)]
+    [InlineData("Stomach", Level3_1.MassHintName, Level3_1.MassHint, EnemyType.HideousMass, 1)]
     public void A_new_kind_is_taught_alone_in_its_own_room_under_its_hint(string room, string hintName, string hint, EnemyType kind, int count)
     {
-        // TODO: the Guttertank's and the Zovoziz Uroz's own kinds here once their templates land in place of the stand-ins.
         game.Run(1f);
         var first = ArenaOf(room).GetComponentsInChildren<ActivateNextWave>(includeInactive: true)[0];
         var lesson = first.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true);
@@ -58,8 +57,9 @@ public sealed class Level3_1Tests : IDisposable
         var size = room == "Crop" ? Level3_1.CropSize : Level3_1.StomachSize;
         game.PlacePlayer(In(door, new Vector3(0f, 1.5f, -size.Z / 2f + 4f))).Run(0.5f);
         Assert.Equal(hint, Hint);
-        game.PlacePlayer(In(door, new Vector3(-4f, 1.5f, -size.Z / 2f + 9f))).Run(2f);
-        Assert.All(lesson, e => Assert.True(e.GameObject.ActiveInHierarchy && !e.dead, $"{e.name} never woke"));
+        // Further in, the lesson wakes: the Zovoziz Uroz rises from its heap first.
+        game.PlacePlayer(In(door, new Vector3(-4f, 1.5f, -size.Z / 2f + 9f)));
+        Assert.True(game.RunUntil(() => lesson.All(e => e.GameObject.ActiveInHierarchy && !e.dead), 10f), "the lesson never woke");
     }
 
     [Theory]
@@ -145,20 +145,28 @@ public sealed class Level3_1Tests : IDisposable
     }
 
     [Theory]
-    [InlineData("Gullet", "Cyst", 10)]
-    [InlineData("Cyst", "Crop", 7)]
-    [InlineData("Crop", "Ribcage", 4)]
-    [InlineData("Ribcage", "Stomach", 16)]
-    [InlineData("Stomach", "Pylorus", 5)]
-    public void Each_fight_locks_its_door_until_its_waves_are_dead(string room, string door, int enemies)
+    [InlineData("Gullet", "Cyst", 10, 0f)]
+    [InlineData("Cyst", "Crop", 7, 0f)]
+    [InlineData("Crop", "Ribcage", 4, 0f)]
+    [InlineData("Ribcage", "Stomach", 16, 0f)]
+    [InlineData("Stomach", "Pylorus", 5, -15f)]
+    public void Each_fight_locks_its_door_until_its_waves_are_dead(string room, string door, int enemies, float standAt)
     {
         game.Run(1f);
         var arena = ArenaOf(room);
         var waves = arena.GetComponentsInChildren<ActivateNextWave>(includeInactive: true);
         Assert.Equal(enemies, waves.Sum(w => w.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Count(e => e.GetComponent<DifficultyDependantObject>() is null)));
-        game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, 0f)).Run(1f);
+        // The stomach's sleeper wakes as the player steps onto the pool's south shore.
+        game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, standAt)).Run(1f);
         Assert.True(DoorInto(door).locked, $"the door into the {door} stayed open during the fight");
-        LevelEnding.EndTheFights(game);
+        // Each wave in turn: it wakes (a sleeper takes its time to rise, a big one to die), and is killed.
+        foreach (var wave in waves)
+        {
+            var normal = wave.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Where(e => e.GetComponent<DifficultyDependantObject>() is null).ToList();
+            Assert.True(game.RunUntil(() => normal.All(e => e.GameObject.ActiveInHierarchy || e.dead), 15f), $"{wave.name} never woke");
+            game.Player.hp = 100;
+            LevelEnding.EndTheFights(game);
+        }
         Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
         Assert.False(DoorInto(door).locked, $"the door into the {door} stayed shut after the fight");
     }
@@ -168,15 +176,17 @@ public sealed class Level3_1Tests : IDisposable
     {
         game.Run(1f);
         var plate = Obj.FindAll<MovingPlatform>().Single(p => p.GameObject.name == Level3_1.PlateName && Live(p));
+        // The prison is aimed at by its body, high over the chamber's floor, not by its root on the floor.
+        var prison = Obj.FindAll<FleshPrison>(includeInactive: true).Single(Live).GetComponent<EnemyIdentifier>()!;
+        Assert.True(prison.Center.Y > plate.Transform.Position.Y + 10f, $"the prison's middle lies at {prison.Center}");
         var top = plate.Transform.Position.Y;
         Assert.Equal(LevelSetup.SceneAfter(Level3_1.Mission, Layer3.LastMission), Obj.FindFirst<FinalPit>(includeInactive: true)!.targetLevelName);
-        game.PlacePlayer(In(Level3_1.ChamberAt, new Vector3(6f, 1.5f, -10f))).Run(1f);
+        game.PlacePlayer(In(Level3_1.ChamberAt, new Vector3(10f, 1.5f, Level3_1.PitCentre.Y + 12f))).Run(1f);
         Assert.True(DoorInto(Level3_1.PrisonName).locked, "the chamber's door stayed open during the fight");
         game.Player.hp = 100;
         game.Run(Level3_1.PlateDelay + 2f);
         Assert.Equal(top, plate.Transform.Position.Y, 0.01f);
         LevelEnding.EndTheFights(game);
-        game.Run(Level3_1.PlateDelay + 1.5f);
-        Assert.True(plate.Transform.Position.Y < top - 5f, $"the plate stayed at {plate.Transform.Position.Y}");
+        Assert.True(game.RunUntil(() => plate.Transform.Position.Y < top - 20f, 20f), $"the plate stayed at {plate.Transform.Position.Y}");
     }
 }
