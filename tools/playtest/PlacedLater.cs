@@ -77,7 +77,6 @@ public static class PlacedLater
         [typeof(SliderGetPlayerPref)] = "Endless (its starting-wave slider)",
         [typeof(SpeedWeed)] = "debug builds (a speed probe)",
         [typeof(SpinZone)] = "the platformer mode (the spin's hit volume)",
-        [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
