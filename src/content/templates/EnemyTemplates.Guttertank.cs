@@ -100,7 +100,10 @@ public static partial class EnemyTemplates
             .BevelBox(new Vector3(1.55f, 0.72f, 0.12f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.42f, 0.32f), glacisTilt), Color.White)
             .BevelBox(new Vector3(2.05f, 0.12f, 0.78f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.86f, 0.0f)), Shaded(0.92f));
         foreach (var x in (float[])[-1f, 1f])
-            b.TaperedBox(new Vector2(0.1f, 0.5f), new Vector2(0.1f, 0.66f), 0.55f, bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.9f, 0.5f, 0f)), color: Shaded(0.85f));
+            b.TaperedBox(new Vector2(0.12f, 0.56f), new Vector2(0.12f, 0.72f), 0.6f, bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.92f, 0.52f, 0f)), color: Shaded(0.85f));
+        // The turret ring the head turns in, so that it reads as a hatch on the hull.
+        b.Within(FigureSlot.Metal).Cylinder(0.36f, 0.12f, 12, topRadius: 0.32f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.96f, 0.04f)), color: Shaded(0.8f))
+            .Within(FigureSlot.Skin);
         // Rivets down the glacis' edges.
         b.Within(FigureSlot.Metal);
         for (var k = 0; k < 5; k++)
@@ -182,16 +185,17 @@ public static partial class EnemyTemplates
     static void Tracks(GameObject shin, Material paint)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Metal)
-            .BevelBox(new Vector3(0.36f, 0.62f, 0.6f), 0.06f, MeshBuilder.At(new Vector3(0f, -0.4f, 0.04f)), Shaded(0.8f));
+            .BevelBox(new Vector3(0.4f, 0.64f, 0.88f), 0.07f, MeshBuilder.At(new Vector3(0f, -0.4f, 0.12f)), Shaded(0.8f));
+        // The tread: shallow cleats across the front and back faces, flush with the flanks.
         for (var k = 0; k < 6; k++)
         {
-            var y = -0.12f - k * 0.1f;
-            foreach (var z in (float[])[-0.27f, 0.35f])
-                b.Box(new Vector3(0.4f, 0.04f, 0.05f), MeshBuilder.At(new Vector3(0f, y, z)), Shaded(0.55f));
+            var y = -0.14f - k * 0.1f;
+            foreach (var z in (float[])[-0.325f, 0.565f])
+                b.Box(new Vector3(0.38f, 0.045f, 0.03f), MeshBuilder.At(new Vector3(0f, y, z)), Shaded(0.5f));
         }
-        foreach (var x in (float[])[-0.19f, 0.19f])
-            foreach (var y in (float[])[-0.22f, -0.42f, -0.62f])
-                b.Cylinder(0.085f, 0.05f, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, y, 0.04f), AlongX), color: Color.White);
+        foreach (var x in (float[])[-0.21f, 0.21f])
+            foreach (var z in (float[])[-0.14f, 0.12f, 0.38f])
+                b.Cylinder(0.1f, 0.05f, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, -0.5f, z), AlongX), color: Color.White);
         TankPiece(shin, "Tracks", Vector3.Zero, b, paint);
     }
 

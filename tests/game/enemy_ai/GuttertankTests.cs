@@ -239,6 +239,28 @@ public sealed class GuttertankTests : GameTest
     }
 
     [Fact]
+    public void Its_mine_timer_runs_at_half_pace_while_it_watches_its_target()
+    {
+        var (enemy, g, _, _) = Spawn(2, distance: 30f);
+        (g.stationary, g.landmine, g.shootCooldown) = (true, null, 100f);
+        world.Run(1f);
+        Assert.True(g.lineOfSightTimer >= 0.5f && !g.inAction);
+        float RunDown()
+        {
+            (g.mineCooldown, g.shootCooldown) = (100f, 100f);
+            world.Run(1f);
+            return 100f - g.mineCooldown;
+        }
+        Assert.Equal(0.5f, RunDown(), 0.05f);
+        var wall = new GameObject("Wall") { Layer = Layers.Environment };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(30f, 12f, 1f);
+        wall.Transform.Position = (enemy.Transform.Position + pen.player.Transform.Position) / 2f + Vector3.UnitY * 4f;
+        world.Run(1f);
+        Assert.True(g.lineOfSightTimer < 0.5f);
+        Assert.Equal(1f, RunDown(), 0.05f);
+    }
+
+    [Fact]
     public void Held_to_its_post_it_still_fights_and_walks_back_to_it_after_each_lunge()
     {
         var (enemy, g, _, _) = Spawn(2, distance: 25f);
