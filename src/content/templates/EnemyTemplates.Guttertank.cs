@@ -100,7 +100,7 @@ public static partial class EnemyTemplates
             .BevelBox(new Vector3(1.55f, 0.72f, 0.12f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.42f, 0.32f), glacisTilt), Color.White)
             .BevelBox(new Vector3(2.05f, 0.12f, 0.78f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.86f, 0.0f)), Shaded(0.92f));
         foreach (var x in (float[])[-1f, 1f])
-            b.TaperedBox(new Vector2(0.12f, 0.56f), new Vector2(0.12f, 0.72f), 0.6f, bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.92f, 0.52f, 0f)), color: Shaded(0.85f));
+            b.TaperedBox(new Vector2(0.12f, 0.7f), new Vector2(0.12f, 0.9f), 0.62f, topOffset: new Vector2(0f, -0.06f), bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.92f, 0.52f, -0.04f)), color: Shaded(0.85f));
         // The turret ring the head turns in, so that it reads as a hatch on the hull.
         b.Within(FigureSlot.Metal).Cylinder(0.36f, 0.12f, 12, topRadius: 0.32f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.96f, 0.04f)), color: Shaded(0.8f))
             .Within(FigureSlot.Skin);
@@ -109,8 +109,16 @@ public static partial class EnemyTemplates
         for (var k = 0; k < 5; k++)
             foreach (var x in (float[])[-0.68f, 0.68f])
                 b.Sphere(0.03f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(x, 0.14f + k * 0.14f, 0.42f - k * 0.06f)), color: Color.White);
-        b.Within(FigureSlot.Bone)
-            .BevelBox(new Vector3(1.5f, 0.12f, 0.1f), 0.02f, MeshBuilder.At(new Vector3(0f, 0.12f, 0.45f), glacisTilt), Color.White);
+        // The bow: a lower plate raked forward under the glacis, so that the front meets in a wedge, striped in hazard yellow.
+        var bowTilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.55f);
+        b.Within(FigureSlot.Skin).BevelBox(new Vector3(1.45f, 0.38f, 0.12f), 0.03f, MeshBuilder.At(new Vector3(0f, -0.02f, 0.4f), bowTilt), Shaded(0.8f));
+        b.Within(FigureSlot.Bone);
+        for (var k = 0; k < 5; k++)
+            b.BevelBox(new Vector3(0.14f, 0.3f, 0.03f), 0.01f, MeshBuilder.At(new Vector3(-0.5f + k * 0.25f, -0.02f, 0.47f), bowTilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f)), Color.White);
+        // A grille of dark slots in the middle of the glacis, where the engine breathes.
+        b.Within(FigureSlot.Metal);
+        for (var k = 0; k < 4; k++)
+            b.Box(new Vector3(0.5f, 0.045f, 0.03f), MeshBuilder.At(new Vector3(0f, 0.3f + k * 0.1f, 0.42f - k * 0.045f), glacisTilt), Shaded(0.35f));
         // The two lamps under their hoods, lit the colour of its eye.
         b.Within(FigureSlot.Metal);
         foreach (var x in (float[])[-0.45f, 0.45f])
