@@ -35,7 +35,7 @@ public static partial class ProvingGrounds
     /// is rocket range; two slabs to duck behind stand across it, and the ground before the tank is clear, so that
     /// its mines lie where a player must cross and its fist meets whoever closes in.
     /// </summary>
-    static void TankPit(Level level, Room yard)
+    static Room TankPit(Level level, Room yard)
     {
         var centre = yard.root.Transform.Position + new Vector3(0f, 0f, yard.HalfDepth + 10f + TankPitDepth / 2f);
         var pit = level.Room("Tank pit", centre, new Vector3(GalleryBayWidth, 22f, TankPitDepth));
@@ -47,5 +47,6 @@ public static partial class ProvingGrounds
         var tanks = EnemyBaySleepers(pit, "Tank pit enemies", new Vector3(0f, 6f, -back + 6f), new Vector3(40f, 12f, 10f));
         EnemyBayPlace(EnemyTemplates.Guttertank, pit, new Vector3(0f, 0f, back - 10f), tanks);
         EnemyBayShot(level, pit, new Vector3(-10f, 5f, -back + 8f), new Vector3(0f, 3f, back - 10f));
+        return pit;
     }
 }

@@ -50,6 +50,8 @@ public static partial class EnemyTemplates
         RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
+        RegisterMass();
+        RegisterFleshPrison();
     }
 
     static partial void RegisterFlyers();
@@ -70,6 +72,8 @@ public static partial class EnemyTemplates
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
+    static partial void RegisterMass();
+    static partial void RegisterFleshPrison();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -240,6 +240,19 @@ public static partial class Balance
             // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).
             new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
         ];
+
+        /// <summary>
+        /// Layer 3's results thresholds, one row a level from "Level 3-1", each D→C, C→B, B→A, A→S: the starting
+        /// figures, set so that a clean run that moves meets S; each level's row is tuned once it plays.
+        /// </summary>
+        public static readonly LevelRanks[] ThirdLayer =
+        [
+            // 3-1: the beast's gullet and belly down to the flesh prison.
+            new([600, 420, 300, 220], [15, 28, 40, 50], [2000, 4500, 7000, 9500]),
+
+            // 3-2: the beast's heart and the angel.
+            new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
+        ];
     }
 
     /// <summary>The level's volumes as the kit places them.</summary>

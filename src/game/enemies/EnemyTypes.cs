@@ -18,7 +18,7 @@ public static class EnemyTypes
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
         typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
-        typeof(MinosBoss), typeof(MinosArm),
+        typeof(MinosBoss), typeof(MinosArm), typeof(FleshPrison),
     ];
 
     public static string GetEnemyName(EnemyType type) => type switch
@@ -26,6 +26,7 @@ public static class EnemyTypes
         EnemyType.Vivovar => "Vivovar, Judge of Hell",
         EnemyType.Rezoridu => "Rezoridu Insurrectionist",
         EnemyType.Turret => "Sentry",
+        EnemyType.FleshPrison => "Flesh Prison",
         EnemyType.V2Second => "V2",
         EnemyType.Druidknight => "Mysterious Druid Knight (& Owl)",
         EnemyType.VivovarSecond => "Vivovar, Apostate of Hate",
