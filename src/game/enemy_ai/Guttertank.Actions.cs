@@ -12,6 +12,8 @@ public sealed partial class Guttertank
     const float MuzzleAhead = 1f;
     const float DeathDrift = 0.1f;
 
+    bool deathHandled;
+
     // How long each difficulty waits between punches; from 3 up a punch may follow a punch at once.
     static readonly float[] PunchCooldowns = [4.5f, 3.5f, 2.5f];
 
@@ -148,7 +150,9 @@ public sealed partial class Guttertank
     /// </summary>
     public void Death()
     {
-        if (dead) return;
+        // Run once, even when a frame has already seen the identity die and marked the behaviour dead.
+        if (deathHandled) return;
+        deathHandled = true;
         dead = true;
         CancelCalls(slowUpdate);
         lookAtTarget = false;
