@@ -13,6 +13,7 @@ public static partial class EnemyTemplates
     public const string Guttertank = "Guttertank";
     public const string GuttertankRocket = "Guttertank Rocket";
     public const string GuttertankLaunch = "Guttertank Launch";
+    public const string GuttertankFistSlam = "Guttertank Fist Slam";
 
     static readonly Color TankGlow = Color.Hex(0xFF7A2A);
 
@@ -25,6 +26,7 @@ public static partial class EnemyTemplates
         foreach (var clip in GuttertankSounds.All) clip.Request();
         TemplateCatalog.Register(GuttertankRocket, () => RocketTemplates.BuildRocket(GuttertankRocket, Balance.Enemies.GuttertankRocketSpeed, enemy: true));
         TemplateCatalog.Register(GuttertankLaunch, BuildTankLaunch);
+        TemplateCatalog.Register(GuttertankFistSlam, BuildFistSlam);
         TemplateCatalog.Register(Guttertank, BuildGuttertank);
     }
 
@@ -67,6 +69,7 @@ public static partial class EnemyTemplates
         ExhaustStacks(bones.chest);
         g.rocket = TemplateCatalog.Get(GuttertankRocket);
         g.rocketParticle = TemplateCatalog.Get(GuttertankLaunch);
+        g.fistSlamEffect = TemplateCatalog.Get(GuttertankFistSlam);
         g.landmine = TemplateCatalog.Get(NailTemplates.Landmine).GetComponent<Landmine>();
         g.punchPrepSound = EnemyKit.OneShot("Guttertank bellow", GuttertankSounds.PunchWindup, 0.9f);
         g.rocketPrepSound = EnemyKit.OneShot("Guttertank launcher", GuttertankSounds.RocketWindup, 0.8f);
@@ -216,6 +219,18 @@ public static partial class EnemyTemplates
         smoke.shape.type = ParticleShapeType.Cone;
         var bang = root.AddComponent<AudioSource>();
         (bang.clip, bang.spatialBlend, bang.playOnAwake, bang.volume) = (EnemyKit.Clip(RocketSounds.Launch), 1f, true, 0.8f);
+        return root;
+    }
+
+    // The fist driven into the floor: a ring of dust thrown out low, grit and chips of floor, and the boom of it.
+    static GameObject BuildFistSlam()
+    {
+        var root = ImpactEffects.SparkBurst(GuttertankFistSlam, Color.Hex(0xFFE0B0), Color.Hex(0x8A8070), 16, 1f, 9f, 1.6f, 1f);
+        var dust = ImpactEffects.Puff(root, GuttertankFistSlam, Color.Hex(0x8A8070).WithAlpha(0.7f), 18, 2f, 1.3f);
+        dust.shape.type = ParticleShapeType.Box;
+        dust.shape.boxSize = new Vector3(3f, 0.2f, 3f);
+        var boom = root.AddComponent<AudioSource>();
+        (boom.clip, boom.spatialBlend, boom.playOnAwake) = (EnemyKit.Clip(GuttertankSounds.FistSlam), 1f, true);
         return root;
     }
 }

@@ -92,7 +92,10 @@ public sealed partial class Guttertank
     /// <summary>The fist strikes the floor in its stumble: the window stays open while it rights itself.</summary>
     public void FallImpact()
     {
-        if (!dead && mach.Exists()) mach.parryable = true;
+        if (dead) return;
+        if (mach.Exists()) mach.parryable = true;
+        if (fistSlamEffect.Exists() && sc.Exists())
+            Obj.Instantiate(fistSlamEffect, sc.Transform.Position.WithY(Transform.Position.Y), Transform.Rotation, (gz.Exists() ? gz : GoreZone.ResolveGoreZone(Transform)).Transform);
     }
 
     public void StopParryable()

@@ -40,6 +40,8 @@ public sealed class GuttertankTests : GameTest
         eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, damage, false);
     }
 
+    static int Slams() => Obj.FindAll<ParticleSystem>().Count(p => p.GameObject.name.StartsWith(EnemyTemplates.GuttertankFistSlam, StringComparison.Ordinal));
+
     readonly HashSet<Grenade> rockets = [];
 
     int Rockets()
@@ -145,6 +147,7 @@ public sealed class GuttertankTests : GameTest
             if (open > 0f && !g2.inAction) break;
         }
         Assert.True(open > 1f, $"the window stood {open:0.##} s");
+        Assert.True(Slams() > 0, "the fist struck the floor unseen");
         Assert.True(closedInAction, "the window stayed open to the end of the stagger");
     }
 
