@@ -13,6 +13,7 @@ public static partial class EnemyTemplates
     public const string Guttertank = "Guttertank";
     public const string GuttertankRocket = "Guttertank Rocket";
     public const string GuttertankLaunch = "Guttertank Launch";
+    public const string GuttertankFistSlam = "Guttertank Fist Slam";
 
     static readonly Color TankGlow = Color.Hex(0xFF7A2A);
 
@@ -25,6 +26,7 @@ public static partial class EnemyTemplates
         foreach (var clip in GuttertankSounds.All) clip.Request();
         TemplateCatalog.Register(GuttertankRocket, () => RocketTemplates.BuildRocket(GuttertankRocket, Balance.Enemies.GuttertankRocketSpeed, enemy: true));
         TemplateCatalog.Register(GuttertankLaunch, BuildTankLaunch);
+        TemplateCatalog.Register(GuttertankFistSlam, BuildFistSlam);
         TemplateCatalog.Register(Guttertank, BuildGuttertank);
     }
 
@@ -67,6 +69,7 @@ public static partial class EnemyTemplates
         ExhaustStacks(bones.chest);
         g.rocket = TemplateCatalog.Get(GuttertankRocket);
         g.rocketParticle = TemplateCatalog.Get(GuttertankLaunch);
+        g.fistSlamEffect = TemplateCatalog.Get(GuttertankFistSlam);
         g.landmine = TemplateCatalog.Get(NailTemplates.Landmine).GetComponent<Landmine>();
         g.punchPrepSound = EnemyKit.OneShot("Guttertank bellow", GuttertankSounds.PunchWindup, 0.9f);
         g.rocketPrepSound = EnemyKit.OneShot("Guttertank launcher", GuttertankSounds.RocketWindup, 0.8f);
@@ -100,14 +103,25 @@ public static partial class EnemyTemplates
             .BevelBox(new Vector3(1.55f, 0.72f, 0.12f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.42f, 0.32f), glacisTilt), Color.White)
             .BevelBox(new Vector3(2.05f, 0.12f, 0.78f), 0.035f, MeshBuilder.At(new Vector3(0f, 0.86f, 0.0f)), Shaded(0.92f));
         foreach (var x in (float[])[-1f, 1f])
-            b.TaperedBox(new Vector2(0.1f, 0.5f), new Vector2(0.1f, 0.66f), 0.55f, bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.9f, 0.5f, 0f)), color: Shaded(0.85f));
+            b.TaperedBox(new Vector2(0.12f, 0.7f), new Vector2(0.12f, 0.9f), 0.62f, topOffset: new Vector2(0f, -0.06f), bevel: 0.03f, at: MeshBuilder.At(new Vector3(x * 0.92f, 0.52f, -0.04f)), color: Shaded(0.85f));
+        // The turret ring the head turns in, so that it reads as a hatch on the hull.
+        b.Within(FigureSlot.Metal).Cylinder(0.36f, 0.12f, 12, topRadius: 0.32f, smooth: false, at: MeshBuilder.At(new Vector3(0f, 0.96f, 0.04f)), color: Shaded(0.8f))
+            .Within(FigureSlot.Skin);
         // Rivets down the glacis' edges.
         b.Within(FigureSlot.Metal);
         for (var k = 0; k < 5; k++)
             foreach (var x in (float[])[-0.68f, 0.68f])
                 b.Sphere(0.03f, 6, 4, smooth: false, at: MeshBuilder.At(new Vector3(x, 0.14f + k * 0.14f, 0.42f - k * 0.06f)), color: Color.White);
-        b.Within(FigureSlot.Bone)
-            .BevelBox(new Vector3(1.5f, 0.12f, 0.1f), 0.02f, MeshBuilder.At(new Vector3(0f, 0.12f, 0.45f), glacisTilt), Color.White);
+        // The bow: a lower plate raked forward under the glacis, so that the front meets in a wedge, striped in hazard yellow.
+        var bowTilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.55f);
+        b.Within(FigureSlot.Skin).BevelBox(new Vector3(1.45f, 0.38f, 0.12f), 0.03f, MeshBuilder.At(new Vector3(0f, -0.02f, 0.4f), bowTilt), Shaded(0.8f));
+        b.Within(FigureSlot.Bone);
+        for (var k = 0; k < 5; k++)
+            b.BevelBox(new Vector3(0.14f, 0.3f, 0.03f), 0.01f, MeshBuilder.At(new Vector3(-0.5f + k * 0.25f, -0.02f, 0.47f), bowTilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f)), Color.White);
+        // A grille of dark slots in the middle of the glacis, where the engine breathes.
+        b.Within(FigureSlot.Metal);
+        for (var k = 0; k < 4; k++)
+            b.Box(new Vector3(0.5f, 0.045f, 0.03f), MeshBuilder.At(new Vector3(0f, 0.3f + k * 0.1f, 0.42f - k * 0.045f), glacisTilt), Shaded(0.35f));
         // The two lamps under their hoods, lit the colour of its eye.
         b.Within(FigureSlot.Metal);
         foreach (var x in (float[])[-0.45f, 0.45f])
@@ -182,16 +196,17 @@ public static partial class EnemyTemplates
     static void Tracks(GameObject shin, Material paint)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Metal)
-            .BevelBox(new Vector3(0.36f, 0.62f, 0.6f), 0.06f, MeshBuilder.At(new Vector3(0f, -0.4f, 0.04f)), Shaded(0.8f));
+            .BevelBox(new Vector3(0.4f, 0.64f, 0.88f), 0.07f, MeshBuilder.At(new Vector3(0f, -0.4f, 0.12f)), Shaded(0.8f));
+        // The tread: shallow cleats across the front and back faces, flush with the flanks.
         for (var k = 0; k < 6; k++)
         {
-            var y = -0.12f - k * 0.1f;
-            foreach (var z in (float[])[-0.27f, 0.35f])
-                b.Box(new Vector3(0.4f, 0.04f, 0.05f), MeshBuilder.At(new Vector3(0f, y, z)), Shaded(0.55f));
+            var y = -0.14f - k * 0.1f;
+            foreach (var z in (float[])[-0.325f, 0.565f])
+                b.Box(new Vector3(0.38f, 0.045f, 0.03f), MeshBuilder.At(new Vector3(0f, y, z)), Shaded(0.5f));
         }
-        foreach (var x in (float[])[-0.19f, 0.19f])
-            foreach (var y in (float[])[-0.22f, -0.42f, -0.62f])
-                b.Cylinder(0.085f, 0.05f, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, y, 0.04f), AlongX), color: Color.White);
+        foreach (var x in (float[])[-0.21f, 0.21f])
+            foreach (var z in (float[])[-0.14f, 0.12f, 0.38f])
+                b.Cylinder(0.1f, 0.05f, 8, smooth: false, at: MeshBuilder.At(new Vector3(x, -0.5f, z), AlongX), color: Color.White);
         TankPiece(shin, "Tracks", Vector3.Zero, b, paint);
     }
 
@@ -204,6 +219,18 @@ public static partial class EnemyTemplates
         smoke.shape.type = ParticleShapeType.Cone;
         var bang = root.AddComponent<AudioSource>();
         (bang.clip, bang.spatialBlend, bang.playOnAwake, bang.volume) = (EnemyKit.Clip(RocketSounds.Launch), 1f, true, 0.8f);
+        return root;
+    }
+
+    // The fist driven into the floor: a ring of dust thrown out low, grit and chips of floor, and the boom of it.
+    static GameObject BuildFistSlam()
+    {
+        var root = ImpactEffects.SparkBurst(GuttertankFistSlam, Color.Hex(0xFFE0B0), Color.Hex(0x8A8070), 16, 1f, 9f, 1.6f, 1f);
+        var dust = ImpactEffects.Puff(root, GuttertankFistSlam, Color.Hex(0x8A8070).WithAlpha(0.7f), 18, 2f, 1.3f);
+        dust.shape.type = ParticleShapeType.Box;
+        dust.shape.boxSize = new Vector3(3f, 0.2f, 3f);
+        var boom = root.AddComponent<AudioSource>();
+        (boom.clip, boom.spatialBlend, boom.playOnAwake) = (EnemyKit.Clip(GuttertankSounds.FistSlam), 1f, true);
         return root;
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class Guttertank
     const float MuzzleAhead = 1f;
     const float DeathDrift = 0.1f;
 
+    bool deathHandled;
+
     // How long each difficulty waits between punches; from 3 up a punch may follow a punch at once.
     static readonly float[] PunchCooldowns = [4.5f, 3.5f, 2.5f];
 
@@ -90,7 +92,10 @@ public sealed partial class Guttertank
     /// <summary>The fist strikes the floor in its stumble: the window stays open while it rights itself.</summary>
     public void FallImpact()
     {
-        if (!dead && mach.Exists()) mach.parryable = true;
+        if (dead) return;
+        if (mach.Exists()) mach.parryable = true;
+        if (fistSlamEffect.Exists() && sc.Exists())
+            Obj.Instantiate(fistSlamEffect, sc.Transform.Position.WithY(Transform.Position.Y), Transform.Rotation, (gz.Exists() ? gz : GoreZone.ResolveGoreZone(Transform)).Transform);
     }
 
     public void StopParryable()
@@ -148,7 +153,9 @@ public sealed partial class Guttertank
     /// </summary>
     public void Death()
     {
-        if (dead) return;
+        // Run once, even when a frame has already seen the identity die and marked the behaviour dead.
+        if (deathHandled) return;
+        deathHandled = true;
         dead = true;
         CancelCalls(slowUpdate);
         lookAtTarget = false;

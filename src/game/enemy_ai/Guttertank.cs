@@ -66,6 +66,9 @@ public sealed partial class Guttertank : EnemyBehaviour
     public GameObject? punchPrepSound;
     public GameObject? rocketPrepSound;
     public GameObject? minePrepSound;
+
+    /// <summary>The dust and boom where the fist strikes the floor after a miss.</summary>
+    public GameObject? fistSlamEffect;
     public Quaternion torsoDefaultRotation = Quaternion.Identity;
 
     readonly Action slowUpdate;

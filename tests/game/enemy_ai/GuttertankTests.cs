@@ -40,6 +40,8 @@ public sealed class GuttertankTests : GameTest
         eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, damage, false);
     }
 
+    static int Slams() => Obj.FindAll<ParticleSystem>().Count(p => p.GameObject.name.StartsWith(EnemyTemplates.GuttertankFistSlam, StringComparison.Ordinal));
+
     readonly HashSet<Grenade> rockets = [];
 
     int Rockets()
@@ -145,6 +147,7 @@ public sealed class GuttertankTests : GameTest
             if (open > 0f && !g2.inAction) break;
         }
         Assert.True(open > 1f, $"the window stood {open:0.##} s");
+        Assert.True(Slams() > 0, "the fist struck the floor unseen");
         Assert.True(closedInAction, "the window stayed open to the end of the stagger");
     }
 
@@ -236,6 +239,28 @@ public sealed class GuttertankTests : GameTest
         }
         Assert.True(laid, "it never laid a mine once the way was clear");
         Assert.Single(g.placedMines, m => m.Exists());
+    }
+
+    [Fact]
+    public void Its_mine_timer_runs_at_half_pace_while_it_watches_its_target()
+    {
+        var (enemy, g, _, _) = Spawn(2, distance: 30f);
+        (g.stationary, g.landmine, g.shootCooldown) = (true, null, 100f);
+        world.Run(1f);
+        Assert.True(g.lineOfSightTimer >= 0.5f && !g.inAction);
+        float RunDown()
+        {
+            (g.mineCooldown, g.shootCooldown) = (100f, 100f);
+            world.Run(1f);
+            return 100f - g.mineCooldown;
+        }
+        Assert.Equal(0.5f, RunDown(), 0.05f);
+        var wall = new GameObject("Wall") { Layer = Layers.Environment };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(30f, 12f, 1f);
+        wall.Transform.Position = (enemy.Transform.Position + pen.player.Transform.Position) / 2f + Vector3.UnitY * 4f;
+        world.Run(1f);
+        Assert.True(g.lineOfSightTimer < 0.5f);
+        Assert.Equal(1f, RunDown(), 0.05f);
     }
 
     [Fact]

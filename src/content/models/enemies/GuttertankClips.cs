@@ -32,7 +32,7 @@ public static class GuttertankClips
     static readonly Vector3 FistArm = D(-18f, 0f, 14f);
     static readonly Vector3 FistFore = D(-22f);
     static readonly Vector3 BraceArm = D(-38f, 0f, -16f);
-    static readonly Vector3 BraceFore = D(-72f);
+    static readonly Vector3 BraceFore = D(-100f);
     static readonly Vector3 StanceL = D(-10f, 0f, -9f);
     static readonly Vector3 StanceR = D(-10f, 0f, 9f);
     static readonly Vector3 Knee = D(20f);
