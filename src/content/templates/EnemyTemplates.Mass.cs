@@ -116,7 +116,9 @@ public static partial class EnemyTemplates
         var relay = root.AddComponent<BasicEnemyDataRelay>();
         (relay.enemyType, relay.health) = (EnemyType.HideousMass, Balance.Mass.Health);
         root.AddComponent<FloatingPointErrorPreventer>();
-        EnemyLooks.AddSimplifiers(root, MassModel.WeakGlow);
+        EnemyLooks.AddSimplifiers(root, MassModel.FlatColour);
+        // Simplified or not, the weak zones keep their glow: they are what a player looks for.
+        foreach (var zone in (GameObject[])[parts.heart, parts.blisters]) zone.GetComponent<EnemySimplifier>()!.neverOutlineAndRemoveSimplifier = true;
         return root;
     }
 

@@ -82,4 +82,28 @@ public sealed class MassPlayTests : IDisposable
         Assert.False(m.spearShot);
         Assert.True(m.tailSpear!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_punch_sends_a_spear_in_flight_home_into_the_tail_as_a_parry()
+    {
+        // On the calm preference a spear leaves the tail at no speed, whatever its Mass plays at, so that it
+        // hangs where it is put, in reach of the fist.
+        var (m, _) = Battle(0);
+        m.GetComponent<EnemyIdentifier>()!.difficultyOverride = 2;
+        var body = m.GetComponent<Statue>()!;
+        var eye = CameraController.Instance!.Transform;
+        var spear = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.MassSpear), eye.Position + eye.Forward * 2f, eye.Rotation);
+        spear.GetComponent<MassSpear>()!.originPoint = m.tailSpear!.Transform;
+        (m.tempSpear, m.spearShot) = (spear, true);
+        m.tailSpear.SetActive(false);
+        game.Player.hp = 50;
+        var health = body.health;
+        game.Run(0.05f).Press(Key.F).Run(0.3f);
+        Assert.True(spear.GetComponent<MassSpear>()!.deflected, "the punch missed the spear");
+        Assert.True(game.Player.hp > 50, "the parry did not heal");
+        Assert.True(game.RunUntil(() => !spear.Exists(), 2f), "the spear never came home");
+        Assert.False(m.spearShot);
+        Assert.Equal(health - 30f, body.health, 0.01f);
+        Assert.Empty(game.Faults);
+    }
 }

@@ -44,6 +44,9 @@ public static class MassModel
     public static readonly FigureSheet Paint = new("Zovoziz Uroz", new(FigureMaterial.DeadFlesh, 0xD8C4B2), new(FigureMaterial.Meat, 0x7A3444),
         new(FigureMaterial.Bone, 0xE4D6B4), new(FigureMaterial.Plate, 0x3A3236));
 
+    /// <summary>The one colour it is drawn in when enemies are simplified: its pale hide.</summary>
+    public static readonly Color FlatColour = Color.Hex(0xE2C8B4);
+
     /// <summary>The glow of its weak zones, its eyes and its shots from the arms.</summary>
     public static readonly Color WeakGlow = Color.Hex(0x52F2D2);
 
