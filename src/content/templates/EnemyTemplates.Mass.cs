@@ -106,6 +106,7 @@ public static partial class EnemyTemplates
         mass.crazyModeHealth = Balance.Mass.CrazyHealth;
         mass.enrageEffect = TemplateCatalog.Get(MassEnrage);
         mass.enrageMaterial = new Material("Lit", Color.Lerp(Color.White, EnemyLooks.Rage, 0.5f)) { name = Mass + " enraged", mainTexture = skin.mainTexture, emission = EnemyLooks.Rage * 0.4f };
+        body.woundedEnrageMaterial = mass.enrageMaterial;
         // The blow's reach: the whole sweep of a club before it, opened by the swing's clip.
         var swing = EnemyRig.Child(root.Transform, "SwingCheck", new Vector3(0f, 2.5f, 4.5f));
         swing.Layer = Layers.EnemyHitBox;

@@ -78,9 +78,10 @@ public static class MassModel
     {
         var materials = new[] { skin, glow };
         var p = new Parts();
+        // The body first: its looks are the first the enrage finds.
+        var body = Part(model.Transform, "Body", BodyAt, BodyMesh(), materials);
         foreach (var side in (float[])[1f, -1f])
             Part(model.Transform, side > 0f ? "LegR" : "LegL", LegAt with { X = side * LegAt.X }, LegMesh(side), materials);
-        var body = Part(model.Transform, "Body", BodyAt, BodyMesh(), materials);
         p.body = body;
         p.bodyRenderer = body.GetComponent<Renderer>()!;
         if (zones) Zone(body, Tags.Body, new Vector3(6.4f, 4.6f, 5.6f), new Vector3(0f, 2.2f, -0.3f));
