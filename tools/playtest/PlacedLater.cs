@@ -36,7 +36,6 @@ public static class PlacedLater
         [typeof(DiscChange)] = "a later layer's level that a record player changes to",
         [typeof(DoorBlocker)] = "a later level's gate that a loose crate can jam; the prelude's doors slide up clear of whatever stands in them",
         [typeof(DoorlessChecker)] = "the later level whose challenge is to leave a door shut",
-        [typeof(DroneFlesh)] = "the flesh drones that a later prime boss launches, an eye beam on a drone body; the prelude's drones are machines",
         [typeof(Enemy)] = "a later layer's older enemy that keeps its plain state in it; no prelude enemy does",
         [typeof(FakeRoomActivator)] = "a later level that switches off the rooms behind its doors; the prelude keeps every room on",
         [typeof(FinalEndlessRank)] = "the endless arena, whose results keep the best run of each difficulty",
