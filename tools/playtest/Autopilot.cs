@@ -74,6 +74,9 @@ public sealed class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
+    /// <summary>With a route point's order, the play ends once that point is reached, short of the results.</summary>
+    public int? stopAt;
+
     /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
     public Action? played;
 
@@ -124,6 +127,7 @@ public sealed class Autopilot(Playtest game)
             }
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
+            if (point.order == stopAt) return null;
         }
         for (var waited = 0f; !Over; waited += Playtest.FrameSeconds)
         {

@@ -322,15 +322,7 @@ public static partial class Level2_4
         var king = court.giant.Transform.Position - room.root.Transform.Position;
         foreach (var (foot, side) in (ReadOnlySpan<(Vector3, float)>)[(Chainstones[0], -1f), (Chainstones[1], 1f)])
             Chainstone(room, foot, ChainstoneHeight, king + new Vector3(side * 22f, 34f, 0f));
-        level.ExitPit(room, PitCentre, PitWidth);
-        var plate = MechanismKit.Platform(room, new Vector3(PitCentre.X, -1f, PitCentre.Y), new Vector3(PitWidth - 0.1f, 2f, PitWidth - 0.1f),
-            [Vector3.Zero, new Vector3(0f, -58f, 0f)], 14f, pause: 0f, stopAtEnd: true);
-        plate.GameObject.name = PlateName;
-        plate.GetComponent<MeshRenderer>()!.sharedMaterials = [room.theme[ThemeSlot.Pillar], room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Glow]];
-        plate.Enabled = false;
-        var sink = court.fallen.AddComponent<ObjectActivator>();
-        sink.delay = PlateDelay;
-        sink.events.onActivate.Add(plate, static p => p.Enabled = true);
+        MechanismKit.CoveredPit(level, room, PitCentre, PitWidth, court.fallen, PlateDelay, PlateName);
         SkyKit.OutdoorsZone(room, dawn, new Vector3(0f, CourtSize.Y / 2f, 0f), CourtSize);
     }
 
