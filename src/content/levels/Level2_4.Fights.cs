@@ -44,7 +44,7 @@ public static partial class Level2_4
             new Wave().Add(gutterman, new Vector3(0f, 0f, 2f)).Add(stray, new Vector3(-13f, 0f, 10f)).Add(stray, new Vector3(13f, 0f, 8f))
                 .Add(stray, new Vector3(-13f, 0f, 20f))
                 .AddFrom(3, drone, new Vector3(0f, 8f, 14f)),
-            new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 14f)).Add(soldier, new Vector3(-13f, 0f, 4f))
+            new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 11f)).Add(soldier, new Vector3(-13f, 0f, 4f))
                 .Add(sentry, new Vector3(14f, 0f, 6f)));
 
         // The bone bridge: flyers over the gorge, a Virtue hanging over the far abutment.

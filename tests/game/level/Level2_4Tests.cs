@@ -113,6 +113,42 @@ public sealed class Level2_4Tests : IDisposable
         Assert.True(stats.secrets == 1, $"no secret: the player ended at {game.Player.Transform.Position}, the orb at {orb}");
     }
 
+    /// <summary>How far the player body's position stands over its feet.</summary>
+    const float FeetBelow = 1.5f;
+
+    /// <summary>
+    /// The drowned gallery's south basin, where a player who went over the rail walks on along the side of its steps
+    /// toward the far door, as a player coming out of the gallery's fight did: the steps are solid to the basin's
+    /// floor, so the walk never gets in beneath them and wedged against the basin's wall, and the steps take the
+    /// player back up to the gallery's floor.
+    /// </summary>
+    [Fact]
+    public void A_player_in_the_drowned_gallerys_basin_is_never_wedged_beneath_its_steps_and_climbs_them_out()
+    {
+        game.Run(1f);
+        var (top, foot) = (-Level2_4.BasinZ + Level2_4.BasinStepsRun, -Level2_4.BasinZ);
+        var floor = -Level2_4.FloodDepth + FeetBelow;
+        // Just off the steps' side edge, walking on for the far end of the gallery.
+        var farDoor = In(Level2_4.GalleryAt, 0f, 0f, Level2_4.GallerySize.Z / 2f - 3f);
+        game.PlacePlayer(In(Level2_4.GalleryAt, -Level2_4.BasinStepsWidth / 2f - 0.5f, floor, foot - 0.8f)).KeyDown(Key.W);
+        for (var t = 0f; t < 4f; t += Playtest.FrameSeconds)
+        {
+            game.AimAt(farDoor with { Y = game.Player.Transform.Position.Y }).Run(Playtest.FrameSeconds);
+            var at = game.Player.Transform.Position - In(Level2_4.GalleryAt, 0f, 0f, 0f);
+            var steps = (at.Z - foot) / Level2_4.BasinStepsRun * Level2_4.FloodDepth - Level2_4.FloodDepth;
+            var inside = MathF.Abs(at.X) < Level2_4.BasinStepsWidth / 2f - 0.5f && at.Z > foot + 1f && at.Z < top;
+            Assert.False(inside && at.Y - FeetBelow < steps - 0.5f, $"the player got in beneath the basin's steps, at {at} in the gallery");
+        }
+        // From the basin's floor before the steps' foot, the walk goes up them to the gallery's floor at their top.
+        game.PlacePlayer(In(Level2_4.GalleryAt, 0f, floor, foot - 3f)).Aim(0f, 0f);
+        for (var t = 0f; t < 4f && game.Player.Transform.Position.Z < In(Level2_4.GalleryAt, 0f, 0f, top - 0.6f).Z; t += Playtest.FrameSeconds)
+            game.Run(Playtest.FrameSeconds);
+        game.KeyUp(Key.W);
+        Assert.True(game.Player.Transform.Position.Y - FeetBelow > In(Level2_4.GalleryAt, Vector3.Zero).Y - 0.5f
+            && game.Player.Transform.Position.Z >= In(Level2_4.GalleryAt, 0f, 0f, top - 0.6f).Z,
+            $"the steps did not take the player out of the basin: at {game.Player.Transform.Position}");
+    }
+
     [Theory]
     [InlineData("Processional stair", "Cursed hall", 7, 30f)]
     [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
