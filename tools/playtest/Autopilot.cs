@@ -380,8 +380,10 @@ public sealed class Autopilot(Playtest game)
                 PunchOut(idol, eye);
                 continue;
             }
-            // A giant's slams send shockwaves along the floor: while one fights, the autopilot keeps jumping over them.
-            if (game.Player.gc.onGround && Obj.FindAll<MinosBoss>().Any(g => !g.dead)) Frame(() => game.Press(Key.Space));
+            // A giant's slams, and its lone arm's, send shockwaves along the floor: while one fights, the autopilot keeps
+            // jumping over them.
+            if (game.Player.gc.onGround && (Obj.FindAll<MinosBoss>().Any(g => !g.dead) || Obj.FindAll<MinosArm>().Any(a => a.introOver && a.eid is { dead: false })))
+                Frame(() => game.Press(Key.Space));
             // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
             // The autopilot slides out through it before it fires again.
             var around = Around(eye);
