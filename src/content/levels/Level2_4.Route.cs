@@ -44,7 +44,7 @@ public static partial class Level2_4
         level.Route(order++, RampAt + new Vector3(0f, 0f, 28f));
         // Down the shackle yard's west side, the arm fought from among the fallen blocks.
         level.Route(order++, YardCheckpoint);
-        level.Route(order++, YardAt + new Vector3(YardWay, 0f, -4f), RouteMove.Fight, 6f);
+        level.Route(order++, YardAt + new Vector3(YardWay, 0f, -18f), RouteMove.Fight, 4f);
         level.Route(order++, YardAt + new Vector3(YardWay, 0f, YardSize.Z / 2f - 4f));
         level.Route(order++, CourtCheckpoint);
         // Into the court past the plate, the giant fought from its middle, then back onto the plate as it sinks.
