@@ -442,6 +442,16 @@ public sealed class Autopilot(Playtest game)
                 Unstick(body, Key.LeftShift);
                 continue;
             }
+            // A hidden enemy that strafing has found no line to for long (on a machine the player stands under, say):
+            // the autopilot backs away from it across the fight's ground, until it shows over what hides it.
+            if (hidden && unharmedFor > HiddenSeconds && (body - aim).Flat() is { } away && away.LengthSquared() > 0.01f)
+            {
+                Sidestep(false);
+                BackOff(false);
+                Walk((away, yaw));
+                Unstick(body, Key.Space);
+                continue;
+            }
             Walk(null);
             var close = Enemies().Any(e => (e.centre - body).Flat().Length() < CloseQuarters);
             if (close) Sidestep(false);
@@ -842,6 +852,9 @@ public sealed class Autopilot(Playtest game)
 
     /// <summary>How long the autopilot shoots at one enemy whose health stands still before it looks for another line.</summary>
     const float UnharmedSeconds = 3f;
+
+    /// <summary>How long a hidden enemy may stand unharmed while the autopilot strafes before it backs away for a line over the cover.</summary>
+    const float HiddenSeconds = 12f;
 
     EnemyIdentifier? shotAt;
     float shotAtHealth;
