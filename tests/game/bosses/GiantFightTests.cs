@@ -243,4 +243,24 @@ public sealed class GiantFightTests
         Assert.True(giant.inPhaseChange);
         Assert.Equal(survives, hole.Exists());
     }
+
+    /// <summary>A fist that lands on the player costs it 45 and stops there: that arm's boxes close and its parts move to the hit layer.</summary>
+    [Fact]
+    public void A_fist_that_lands_on_the_player_costs_it_45_and_strikes_no_more()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var giant = Wake(game);
+        var landing = At(giant, 33f, 36f);
+        var hp = 100;
+        for (var t = 0f; t < 16f && game.Player.hp == hp; t += Frame)
+        {
+            game.PlacePlayer(landing);
+            game.Run(Frame);
+            if (game.Player.hp < 100 && !giant.attackingRight) game.Player.hp = hp;
+        }
+        Assert.True(giant.attackingRight, $"no right slam reached the player: hp {game.Player.hp}, in {giant.anim!.GetCurrentAnimatorStateInfo(0).Name}");
+        Assert.Equal(hp - 45, game.Player.hp);
+        Assert.All(giant.scRight, box => Assert.False(box.damaging));
+        Assert.All(giant.rightHandBones, bone => Assert.Equal(Layers.EnemyHitBox, bone.GameObject.Layer));
+    }
 }
