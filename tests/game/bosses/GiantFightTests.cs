@@ -64,6 +64,14 @@ public sealed class GiantFightTests
         }
     }
 
+    /// <summary>The texture a renderer's first slot shows: its property block's, else its material's.</summary>
+    static Texture2D? TextureOf(Renderer renderer)
+    {
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block, 0);
+        return block.mainTexture ?? renderer.sharedMaterials[0]?.mainTexture;
+    }
+
     static void HeadShot(MinosBoss giant, float damage)
     {
         var eid = giant.GetComponent<EnemyIdentifier>()!;
@@ -100,8 +108,8 @@ public sealed class GiantFightTests
         Assert.True(giant.eyes.All(e => !e!.ActiveSelf), "an eye stayed open");
         Assert.True(giant.parasites.All(p => p!.GameObject.ActiveSelf), "a parasite stayed hidden");
         // The head alone shows its torn sockets; the arms and chest keep their skin.
-        Assert.Same(giant.eyeless, giant.bodyRenderer!.sharedMaterials[0]);
-        Assert.NotSame(giant.eyeless, giant.rightArm!.GetComponent<MeshRenderer>()!.sharedMaterials[0]);
+        Assert.Same(giant.eyeless!.mainTexture, TextureOf(giant.bodyRenderer!));
+        Assert.NotSame(giant.eyeless.mainTexture, TextureOf(giant.rightArm!.GetComponent<MeshRenderer>()!));
         Assert.Equal(giant.parasites[0]!.GetComponentInChildren<EnemyIdentifierIdentifier>()!.GameObject, giant.GetComponent<EnemyIdentifier>()!.weakPoint);
         seen.states.Clear();
         foreach (var (_, across) in Stands) Stand(game, giant, seen, At(giant, across, 38f), 10f);
