@@ -89,4 +89,21 @@ public static class PlacedLater
         [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
 #endif
     };
+
+    /// <summary>
+    /// Component classes that stand in the Proving Grounds alone today, each with the later level or mode that
+    /// will place them where a player meets them. The wiring check names the reason beside each, and finds a
+    /// fault in an entry whose class a scene a player reaches now places: it leaves the table in that change.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<Type, string> provingUntil = new Dictionary<Type, string>
+    {
+        // Keep the entries sorted by class name, one to a line.
+        [typeof(CustomContentButton)] = "Endless (the song rows of its music terminal)",
+        [typeof(CustomMusicFileBrowser)] = "Endless (the music terminal's browser of the player's own files)",
+        [typeof(CustomMusicPlaceholder)] = "Endless (the music terminal's spinner while a playlist loads)",
+        [typeof(CustomMusicPlayer)] = "Endless (the music terminal's player of its playlist)",
+        [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
+        [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
+        [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
+    };
 }
