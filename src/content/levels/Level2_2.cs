@@ -117,7 +117,7 @@ public static partial class Level2_2
         level.Route(order++, StoreAt + new Vector3(0f, 0f, 17f));
         level.Route(order++, YardAt + new Vector3(0f, 0f, -28f));
         level.Route(order++, YardAt + new Vector3(0f, 0f, -10f), RouteMove.Fight, 16f);
-        // The three breakers, west, north-east and east, each thrown by stepping onto its plate.
+        // The three breakers, west, north-west and east, each thrown by stepping onto its plate.
         foreach (var (at, front) in BreakerPlaces)
         {
             level.Route(order++, YardAt + at + front.Outward() * 7f);

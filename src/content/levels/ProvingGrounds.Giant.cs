@@ -12,9 +12,9 @@ public static partial class ProvingGrounds
 
     /// <summary>
     /// The giant's court as a level would place it, through the kit, and beside it a square yard where the giant's
-    /// arm rises out of the floor once the player walks in.
+    /// arm rises out of the floor once the player walks in. Returns the court, for the bays beyond it.
     /// </summary>
-    static void GiantBays(Level level, Room robot)
+    static Room GiantBays(Level level, Room robot)
     {
         var court = GiantKit.Build(level, robot, Side.North, GiantCourtName);
         var yardAt = LevelSpace(court.room) + new Vector3(GiantKit.CourtSize.X / 2f + 10f + ArmYardSize.X / 2f, 0f, -GiantKit.CourtSize.Z / 2f + ArmYardSize.Z / 2f);
@@ -26,5 +26,6 @@ public static partial class ProvingGrounds
         arena.GetComponentInChildren<ActivateNextWave>(includeInactive: true)!.GameObject.AddComponent<GoreZone>();
         var centre = LevelSpace(yard);
         level.Shot(ArmYardName, centre + new Vector3(-34f, 8f, -20f), centre + new Vector3(12f, 22f, 0f));
+        return court.room;
     }
 }

@@ -47,8 +47,11 @@ public static partial class EnemyTemplates
         RegisterStalker();
         RegisterSentry();
         RegisterGutterman();
+        RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
+        RegisterMass();
+        RegisterFleshPrison();
     }
 
     static partial void RegisterFlyers();
@@ -66,8 +69,11 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
+    static partial void RegisterMass();
+    static partial void RegisterFleshPrison();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -46,6 +46,18 @@ public static partial class Balance
         /// <summary>The lone giant's arm: it flinches at three quarters and at two fifths of this.</summary>
         public const float GiantArmHealth = 120f;
 
+        /// <summary>The prison of flesh: a long fight, drawn out further by every drone that lives to feed it.</summary>
+        public const float FleshPrisonHealth = 200f;
+
+        /// <summary>Its drones: the flesh drone dies to a shot, its skull kin takes a few.</summary>
+        public const float FleshDroneHealth = 1.5f;
+        public const float SkullDroneHealth = 4f;
+
+        /// <summary>The flesh drones' eye beam, and the prison's homing shots.</summary>
+        public const float FleshDroneBeamDamage = 20f;
+        public const float PrisonShotDamage = 15f;
+        public const float PrisonShotSpeed = 40f;
+
         /// <summary>A slam's blast where a fist lands, on top of the blow itself.</summary>
         public const int GiantImpactDamage = 25;
         public const float GiantImpactSize = 9f;

@@ -91,6 +91,14 @@ public static partial class Balance
         public const float GuttermanRoundDamage = 4f;
         public const float GuttermanRoundSpeed = 150f;
 
+        /// <summary>
+        /// The tank outlasts its gunner kin; its punch is the heaviest blow of a walking enemy, and its rocket
+        /// flies slow enough to be outrun sideways, or shot down.
+        /// </summary>
+        public const float GuttertankHealth = 35f;
+        public const int GuttertankPunchDamage = 50;
+        public const float GuttertankRocketSpeed = 65f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
@@ -230,6 +238,19 @@ public static partial class Balance
 
             // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
             // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).
+            new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
+        ];
+
+        /// <summary>
+        /// Layer 3's results thresholds, one row a level from "Level 3-1", each D→C, C→B, B→A, A→S: the starting
+        /// figures, set so that a clean run that moves meets S; each level's row is tuned once it plays.
+        /// </summary>
+        public static readonly LevelRanks[] ThirdLayer =
+        [
+            // 3-1: the beast's gullet and belly down to the flesh prison.
+            new([600, 420, 300, 220], [15, 28, 40, 50], [2000, 4500, 7000, 9500]),
+
+            // 3-2: the beast's heart and the angel.
             new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
         ];
     }

@@ -13,12 +13,12 @@ public static class EnemyTypes
     ];
 
     /// <summary>The behaviour components that pausing an enemy switches off and on.</summary>
-    // TODO: Guttertank and Wicked join this set as they are built.
+    // TODO: Wicked joins this set as it is built.
     public static readonly HashSet<Type> types =
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
-        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
-        typeof(MinosBoss), typeof(MinosArm),
+        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
+        typeof(MinosBoss), typeof(MinosArm), typeof(FleshPrison),
     ];
 
     public static string GetEnemyName(EnemyType type) => type switch
@@ -26,6 +26,7 @@ public static class EnemyTypes
         EnemyType.Vivovar => "Vivovar, Judge of Hell",
         EnemyType.Rezoridu => "Rezoridu Insurrectionist",
         EnemyType.Turret => "Sentry",
+        EnemyType.FleshPrison => "Flesh Prison",
         EnemyType.V2Second => "V2",
         EnemyType.Druidknight => "Mysterious Druid Knight (& Owl)",
         EnemyType.VivovarSecond => "Vivovar, Apostate of Hate",

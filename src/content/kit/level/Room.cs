@@ -108,11 +108,13 @@ public sealed partial class Room
         return this;
     }
 
-    public void Collider(Vector3 centre, Vector3 pieceSize, string tag, string piece = "Block")
+    /// <summary>A collider alone, turned <paramref name="yawDegrees"/> about the vertical: for pieces drawn with <see cref="Shape"/>.</summary>
+    public void Collider(Vector3 centre, Vector3 pieceSize, string tag, string piece = "Block", float yawDegrees = 0f)
     {
         var go = new GameObject(piece) { tag = tag, Layer = solidLayer };
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = centre;
+        if (yawDegrees != 0f) go.Transform.LocalRotation = MathX.Euler(0f, yawDegrees, 0f);
         go.AddComponent<BoxCollider>().Size = pieceSize;
     }
 

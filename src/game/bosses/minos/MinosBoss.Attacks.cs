@@ -80,7 +80,7 @@ public sealed partial class MinosBoss
     {
         if (punchExplosion is null || !hand.Exists()) return;
         var at = Physics.Raycast(hand.Position, hand.Up, out var hit, float.PositiveInfinity, EnvironmentMask, QueryTriggerInteraction.Ignore) ? hit.point : hand.Position;
-        Obj.Instantiate(punchExplosion, at, Quaternion.Identity);
+        Obj.Instantiate(punchExplosion, at, Quaternion.Identity, GoreZone.ResolveGoreZone(Transform).Transform);
     }
 
     static void StopBoxes(SwingCheck2[] boxes)
