@@ -77,16 +77,31 @@ public static class PlacedLater
         [typeof(SliderGetPlayerPref)] = "Endless (its starting-wave slider)",
         [typeof(SpeedWeed)] = "debug builds (a speed probe)",
         [typeof(SpinZone)] = "the platformer mode (the spin's hit volume)",
-        [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
-        [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(test)] = "debug builds (a physics-step counter)",
 #if DEBUG
         [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
         [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
 #endif
+    };
+
+    /// <summary>
+    /// Component classes that stand in the Proving Grounds alone today, each with the later level or mode that
+    /// will place them where a player meets them. The wiring check names the reason beside each, and finds a
+    /// fault in an entry whose class a scene a player reaches now places: it leaves the table in that change.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<Type, string> provingUntil = new Dictionary<Type, string>
+    {
+        // Keep the entries sorted by class name, one to a line.
+        [typeof(CustomContentButton)] = "Endless (the song rows of its music terminal)",
+        [typeof(CustomMusicFileBrowser)] = "Endless (the music terminal's browser of the player's own files)",
+        [typeof(CustomMusicPlaceholder)] = "Endless (the music terminal's spinner while a playlist loads)",
+        [typeof(CustomMusicPlayer)] = "Endless (the music terminal's player of its playlist)",
+        [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
+        [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
+        [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
     };
 }

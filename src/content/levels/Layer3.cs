@@ -21,7 +21,7 @@ public static partial class Layer3
     public static readonly int[] Missions = [.. Enumerable.Range(FirstMission, LastMission - FirstMission + 1)];
 
     /// <summary>The rocket launcher's first variation, handed out in "Level 3-1".</summary>
-    public const string RocketLauncher = "rock0";
+    public const string RocketLauncher = PickUpTemplates.RocketGear;
 
     /// <summary>The intermission that closes Act I, where the layer's last level leads.</summary>
     public const string IntermissionScene = "Intermission 2";

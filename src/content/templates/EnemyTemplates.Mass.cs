@@ -106,6 +106,7 @@ public static partial class EnemyTemplates
         mass.crazyModeHealth = Balance.Mass.CrazyHealth;
         mass.enrageEffect = TemplateCatalog.Get(MassEnrage);
         mass.enrageMaterial = new Material("Lit", Color.Lerp(Color.White, EnemyLooks.Rage, 0.5f)) { name = Mass + " enraged", mainTexture = skin.mainTexture, emission = EnemyLooks.Rage * 0.4f };
+        body.woundedEnrageMaterial = mass.enrageMaterial;
         // The blow's reach: the whole sweep of a club before it, opened by the swing's clip.
         var swing = EnemyRig.Child(root.Transform, "SwingCheck", new Vector3(0f, 2.5f, 4.5f));
         swing.Layer = Layers.EnemyHitBox;
@@ -116,7 +117,9 @@ public static partial class EnemyTemplates
         var relay = root.AddComponent<BasicEnemyDataRelay>();
         (relay.enemyType, relay.health) = (EnemyType.HideousMass, Balance.Mass.Health);
         root.AddComponent<FloatingPointErrorPreventer>();
-        EnemyLooks.AddSimplifiers(root, MassModel.WeakGlow);
+        EnemyLooks.AddSimplifiers(root, MassModel.FlatColour);
+        // Simplified or not, the weak zones keep their glow: they are what a player looks for.
+        foreach (var zone in (GameObject[])[parts.heart, parts.blisters]) zone.GetComponent<EnemySimplifier>()!.neverOutlineAndRemoveSimplifier = true;
         return root;
     }
 

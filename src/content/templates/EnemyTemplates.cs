@@ -52,6 +52,7 @@ public static partial class EnemyTemplates
         RegisterGiant();
         RegisterMass();
         RegisterFleshPrison();
+        RegisterVivovar();
     }
 
     static partial void RegisterFlyers();
@@ -74,6 +75,7 @@ public static partial class EnemyTemplates
     static partial void RegisterGiant();
     static partial void RegisterMass();
     static partial void RegisterFleshPrison();
+    static partial void RegisterVivovar();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

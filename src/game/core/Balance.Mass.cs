@@ -15,6 +15,9 @@ public static partial class Balance
 
         public const int SwingDamage = 35;
 
+        /// <summary>The blows' waves: the slam's along the ground, and the swing's across it.</summary>
+        public const int SlamWave = 30, SwingWave = 20;
+
         /// <summary>Seconds a spear holds the player unless blows wear it out sooner.</summary>
         public const float SpearHold = 4f;
 

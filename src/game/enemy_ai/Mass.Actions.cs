@@ -5,8 +5,6 @@ public sealed partial class Mass
 {
     const float HomingLaunch = 5f;
     const float ExplosiveLaunch = 50f;
-    const int SlamDamage = 30;
-    const int SwingDamage = 20;
     const float SwingWaveSpeed = 100f;
     const float SmallSwingWave = 10f;
     const float WaveMaxSize = 100f;
@@ -58,7 +56,7 @@ public sealed partial class Mass
         wave.Transform.LocalScale = scale with { Y = scale.Y * EnemyDifficulty.Pick<float>(SlamHeights, difficulty) };
         if (wave.GetComponent<PhysicalShockwave>() is { } sw)
         {
-            sw.damage = MathX.RoundToInt(SlamDamage * DamageModifier);
+            sw.damage = MathX.RoundToInt(Balance.Mass.SlamWave * DamageModifier);
             sw.speed = EnemyDifficulty.Pick<float>(SlamSpeeds, difficulty) * M;
             (sw.maxSize, sw.enemy, sw.enemyType) = (WaveMaxSize, true, EnemyType.HideousMass);
         }
@@ -82,7 +80,7 @@ public sealed partial class Mass
         var wave = Obj.Instantiate(slamExplosion, right.Position.LerpTo(left.Position, 0.5f), MathX.FromToRotation(Vector3.UnitY, Transform.Right), GoreParent);
         if (wave.GetComponent<PhysicalShockwave>() is { } sw)
         {
-            sw.damage = MathX.RoundToInt(SwingDamage * DamageModifier);
+            sw.damage = MathX.RoundToInt(Balance.Mass.SwingWave * DamageModifier);
             sw.speed = SwingWaveSpeed * M;
             (sw.maxSize, sw.enemy, sw.enemyType) = (difficulty < 2 ? SmallSwingWave : WaveMaxSize, true, EnemyType.HideousMass);
         }

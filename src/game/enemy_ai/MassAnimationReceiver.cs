@@ -31,7 +31,10 @@ public sealed class MassAnimationReceiver : Behaviour
         if (fakeMass)
         {
             sic ??= StatueIntroChecker.Instance;
-            if (!otherBossIntro && anim.Exists()) anim.speed = 0f;
+            // A waker switched on together with the heap (its wave spawning it with the player already beside it)
+            // has asked first: the heap stays awake rather than sleeping for good.
+            var woken = Transform.Parent?.GetComponentInChildren<FakeMassActivator>() is not null;
+            if (!otherBossIntro && !woken && anim.Exists()) anim.speed = 0f;
         }
         else mass ??= GetComponentInParent<Mass>();
         if (sic.Exists() && sic.beenSeen && skipEntirelyOnReplay)

@@ -50,11 +50,11 @@ public static class MassClips
     record struct Pose(Vector3 body, float drop, Vector3 head, float jaw, Vector3 armR, Vector3 foreR, float doors, float heart, float blisters,
         Vector3 tail1, Vector3 tail2, Vector3 tail3, Vector3 tailEnd, Vector3? armL = null, Vector3? foreL = null);
 
-    static readonly Pose Scout = new(D(0f), 0f, D(-5f), 10f, D(-100f, 0f, 14f), D(-18f), 0f, 0.7f, 1f,
-        D(-78f), D(-12f), D(52f), D(44f));
+    static readonly Pose Scout = new(D(0f), 0f, D(-5f), 10f, D(-86f, 0f, 12f), D(-8f), 0f, 0.7f, 1f,
+        D(-38f), D(24f), D(52f), D(40f));
 
     static readonly Pose Battle = new(D(14f), -0.15f, D(12f), 26f, D(-28f, 0f, 24f), D(-42f), 68f, 1.1f, 0.85f,
-        D(-28f), D(18f), D(62f), D(-40f));
+        D(-18f), D(30f), D(48f), D(-20f));
 
     /// <summary>The body's stance, keyed at each moment given.</summary>
     static AnimationClip Keys(AnimationClip clip, params (float t, Pose p)[] keys)
@@ -150,7 +150,7 @@ public static class MassClips
     // the bone doors burst open and the tail rears over its head.
     static AnimationClip ToBattleClip()
     {
-        var rear = Scout with { body = D(-16f), drop = 0.35f, armR = D(-165f, 0f, 20f), foreR = D(-25f), jaw = 40f, head = D(-25f), tail1 = D(-60f), tail3 = D(70f) };
+        var rear = Scout with { body = D(-16f), drop = 0.35f, armR = D(-165f, 0f, 20f), foreR = D(-25f), jaw = 40f, head = D(-25f), tail1 = D(-30f), tail3 = D(60f) };
         var hit = Battle with { body = D(26f), drop = -0.5f, armR = D(-62f, 0f, 14f), foreR = D(-8f), doors = 80f, heart = 1.3f };
         return Keys(new AnimationClip("Mass to battle", 2.2f), (0f, Scout), (0.85f, rear), (1.1f, rear with { body = D(-19f) }), (1.3f, hit), (1.7f, hit), (2.2f, Battle))
             .Event(1.32f, nameof(MassAnimationReceiver.Slam))
@@ -160,7 +160,7 @@ public static class MassClips
     // It heaves itself upright, the doors swing shut over the heart and the arms come up again.
     static AnimationClip ToScoutClip()
     {
-        var mid = Scout with { body = D(-6f), drop = 0.2f, armR = D(-70f, 0f, 30f), doors = 25f, tail1 = D(-55f) };
+        var mid = Scout with { body = D(-6f), drop = 0.2f, armR = D(-70f, 0f, 30f), doors = 25f, tail1 = D(-30f) };
         return Keys(new AnimationClip("Mass to scout", 1.8f), (0f, Battle), (0.8f, mid), (1.5f, Scout), (1.8f, Scout))
             .Event(1.7f, nameof(MassAnimationReceiver.StopAction));
     }

@@ -1,9 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The Zovoziz Uroz's body: a hunched heap of pale, fatty flesh half again as tall as a man, on two stumps of
-/// legs, shelled over its back and shoulders with overlapping plates of yellowed bone pinned into the meat with
-/// iron staples. Two thick arms end in club-like fists, each with a gaping orifice it shoots from. A jointed tail
+/// The Zovoziz Uroz's body: a hunched heap of pale, bloated flesh half again as tall as a man, on two stumps of
+/// legs, shelled over its back, flanks and shoulders with overlapping plates of yellowed bone, spiked down the ridge. Two thick arms end in club-like fists, each with a gaping orifice it shoots from. A jointed tail
 /// rises from its back and curls over it, ending in a bulb that holds a long bone spear with an iron head. Its two
 /// weak zones glow a cold turquoise that no wall of the flesh layer shares: a cluster of swollen blisters between
 /// the plates of its back, and a heart in its belly behind two bone doors that open when it fights up close.
@@ -39,11 +38,14 @@ public static class MassModel
     public const float Tail1Length = 2.4f, Tail2Length = 2.2f, Tail3Length = 2f;
     public const float SpearLength = 2.8f;
     public static readonly Vector3 HeartAt = new(0f, 1.5f, 2.55f);
-    public static readonly Vector3 BlistersAt = new(0f, 4.55f, -0.9f);
+    public static readonly Vector3 BlistersAt = new(0f, 4.85f, -0.75f);
 
-    /// <summary>Pale fatty meat, dark bruised hide, yellowed bone, and black iron.</summary>
-    public static readonly FigureSheet Paint = new("Zovoziz Uroz", new(FigureMaterial.Meat, 0xD2B0A0), new(FigureMaterial.DeadFlesh, 0x5A3E4E),
+    /// <summary>Pale, bloated dead skin, raw meat in its folds, yellowed bone, and black iron.</summary>
+    public static readonly FigureSheet Paint = new("Zovoziz Uroz", new(FigureMaterial.DeadFlesh, 0xD8C4B2), new(FigureMaterial.Meat, 0x7A3444),
         new(FigureMaterial.Bone, 0xE4D6B4), new(FigureMaterial.Plate, 0x3A3236));
+
+    /// <summary>The one colour it is drawn in when enemies are simplified: its pale hide.</summary>
+    public static readonly Color FlatColour = Color.Hex(0xE2C8B4);
 
     /// <summary>The glow of its weak zones, its eyes and its shots from the arms.</summary>
     public static readonly Color WeakGlow = Color.Hex(0x52F2D2);
@@ -76,9 +78,10 @@ public static class MassModel
     {
         var materials = new[] { skin, glow };
         var p = new Parts();
+        // The body first: its looks are the first the enrage finds.
+        var body = Part(model.Transform, "Body", BodyAt, BodyMesh(), materials);
         foreach (var side in (float[])[1f, -1f])
             Part(model.Transform, side > 0f ? "LegR" : "LegL", LegAt with { X = side * LegAt.X }, LegMesh(side), materials);
-        var body = Part(model.Transform, "Body", BodyAt, BodyMesh(), materials);
         p.body = body;
         p.bodyRenderer = body.GetComponent<Renderer>()!;
         if (zones) Zone(body, Tags.Body, new Vector3(6.4f, 4.6f, 5.6f), new Vector3(0f, 2.2f, -0.3f));
@@ -91,7 +94,7 @@ public static class MassModel
         foreach (var side in (float[])[1f, -1f])
             Part(body.Transform, side > 0f ? "DoorR" : "DoorL", new Vector3(side * 1.35f, 1.5f, 2.7f), DoorMesh(side), materials);
         p.heart = WeakZone(body.Transform, "Heart", HeartAt, HeartMesh(), glow, 1.05f, zones);
-        p.blisters = WeakZone(body.Transform, "Blisters", BlistersAt, BlisterMesh(), glow, 1.25f, zones);
+        p.blisters = WeakZone(body.Transform, "Blisters", BlistersAt, BlisterMesh(), glow, 1.5f, zones);
         Tail(body.Transform, p, materials, zones);
         return p;
     }
@@ -125,7 +128,7 @@ public static class MassModel
         r.mesh = mesh.Build("Zovoziz Uroz " + name);
         r.sharedMaterials = [glow];
         var light = go.AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (WeakGlow, 7f, 2.4f);
+        (light.color, light.range, light.intensity) = (WeakGlow, 4.5f, 1.2f);
         if (!zones) return go;
         go.tag = Tags.Head;
         go.Layer = Layers.EnemyHitBox;
@@ -156,31 +159,28 @@ public static class MassModel
         b.Sphere(1f, 10, 6, at: At(0f, 0.25f, 0f, scale: new Vector3(2.6f, 0.6f, 2.6f)), color: Shade(0.7f));
         // The cavity of the heart, dark and wet, that the doors close over.
         b.Sphere(1f, 10, 8, at: At(0f, 1.5f, 2.2f, scale: new Vector3(1.2f, 1.3f, 0.8f)), color: Shade(0.35f));
-        // The shell: plates over the back from the shoulders down to the tail, and a pauldron on each shoulder.
+        // The shell: overlapping plates of bone over the back and flanks, from the shoulders down to the tail,
+        // leaving the blisters bare, with spikes down the ridge; and a pauldron on each shoulder.
         b.Within(FigureSlot.Bone);
-        for (var k = 0; k < 5; k++)
-        {
-            var a = -30f + k * 30f;
-            var r = MathX.Deg2Rad * a;
-            var at = new Vector3(0f, 2.2f + MathF.Cos(r) * 2.45f, -0.3f + MathF.Sin(r) * -2.9f);
-            var width = 4.6f - MathF.Abs(k - 1.5f) * 0.5f;
-            b.TaperedBox(new Vector2(width, 1.7f), new Vector2(width * 0.82f, 1.3f), 0.35f, bevel: 0.1f, at: At(at.X, at.Y, at.Z, Turn(-a)), color: Shade(1f - k * 0.04f));
-            if (k is 1 or 2) continue;
-            // Spikes along the ridge, where the blisters leave room.
-            b.Cone(0.22f, 0.9f, 6, smooth: false, at: At(at.X, at.Y + 0.2f * MathF.Cos(r), at.Z - 0.2f * MathF.Sin(r), Turn(-a)), color: Shade(0.9f));
-        }
+        var centre = new Vector3(0f, 2.2f, -0.3f);
+        var radii = new Vector3(3.55f, 2.65f, 3.25f);
+        foreach (var a in (float[])[-25f, 12f, 44f, 76f, 104f])
+            foreach (var r in (float[])[-42f, 0f, 42f])
+            {
+                if (r == 0f && a == 12f) continue;
+                var (ca, sa, cr, sr) = (MathF.Cos(a * MathX.Deg2Rad), MathF.Sin(a * MathX.Deg2Rad), MathF.Cos(r * MathX.Deg2Rad), MathF.Sin(r * MathX.Deg2Rad));
+                var n = Vector3.Normalize(new Vector3(sr, cr * ca, -cr * sa));
+                var at = centre + n * radii;
+                var lay = MathX.FromToRotation(Vector3.UnitY, n);
+                var shade = Shade(1f - MathF.Abs(r) / 400f - (a + 25f) / 900f);
+                b.TaperedBox(new Vector2(2.5f, 2.2f), new Vector2(2.1f, 1.8f), 0.32f, bevel: 0.12f, at: MeshBuilder.At(at, lay), color: shade);
+                if (r == 0f) b.Cone(0.28f, 1.1f, 6, smooth: false, at: MeshBuilder.At(at + n * 0.6f, lay), color: Shade(0.9f));
+            }
         foreach (var side in (float[])[-1f, 1f])
         {
-            b.TaperedBox(new Vector2(2f, 2.2f), new Vector2(1.4f, 1.6f), 0.4f, bevel: 0.12f, at: At(side * 2.8f, 3.7f, 1f, Turn(0f, 0f, side * -38f)), color: Shade(0.95f));
-            b.TaperedBox(new Vector2(1.5f, 2f), new Vector2(1f, 1.5f), 0.35f, bevel: 0.1f, at: At(side * 3.3f, 2.9f, -0.8f, Turn(-10f, 0f, side * -62f)), color: Shade(0.88f));
-        }
-        // Iron staples driven through the plates into the meat.
-        b.Within(FigureSlot.Metal);
-        for (var k = 0; k < 5; k++)
-        {
-            var a = MathX.Deg2Rad * (-30f + k * 30f);
-            foreach (var side in (float[])[-1f, 1f])
-                b.Torus(0.18f, 0.05f, 8, 4, smooth: false, at: At(side * 1.6f, 2.2f + MathF.Cos(a) * 2.75f, -0.3f + MathF.Sin(a) * -3.15f, Turn(-30f + k * 30f, 0f, 90f)), color: Shade(0.9f));
+            var n = Vector3.Normalize(new Vector3(side * 0.8f, 0.6f, 0.25f));
+            b.TaperedBox(new Vector2(2.4f, 2.4f), new Vector2(1.8f, 1.8f), 0.4f, bevel: 0.14f, at: MeshBuilder.At(new Vector3(side * 2.9f, 3.75f, 1.05f), MathX.FromToRotation(Vector3.UnitY, n)), color: Shade(0.95f));
+            b.Cone(0.22f, 0.8f, 6, smooth: false, at: MeshBuilder.At(new Vector3(side * 3.35f, 4.2f, 1.15f), MathX.FromToRotation(Vector3.UnitY, n)), color: Shade(0.88f));
         }
         return b;
     }
@@ -272,7 +272,7 @@ public static class MassModel
         for (var k = 0; k < 6; k++)
         {
             var a = k * MathF.PI / 3f;
-            b.TaperedBox(new Vector2(0.45f, 0.7f), new Vector2(0.1f, 0.2f), 0.55f, at: At(MathF.Cos(a) * 0.85f, -1.25f, MathF.Sin(a) * 0.85f, MathX.LookRotation(new Vector3(MathF.Cos(a), -1.2f, MathF.Sin(a)))), color: Shade(0.88f));
+            b.Cone(0.2f, 0.7f, 6, smooth: false, at: MeshBuilder.At(new Vector3(MathF.Cos(a) * 0.9f, -1.3f, MathF.Sin(a) * 0.9f), MathX.FromToRotation(Vector3.UnitY, new Vector3(MathF.Cos(a), -1.1f, MathF.Sin(a)))), color: Shade(0.88f));
             b.BevelBox(new Vector3(0.5f, 0.7f, 0.12f), 0.04f, At(MathF.Cos(a + 0.5f) * 0.98f, -0.7f, MathF.Sin(a + 0.5f) * 0.98f, MathX.LookRotation(new Vector3(MathF.Cos(a + 0.5f), 0f, MathF.Sin(a + 0.5f)))), Shade(0.95f));
         }
         // The maw's glowing throat.
@@ -284,7 +284,7 @@ public static class MassModel
     static MeshBuilder DoorMesh(float side)
     {
         var b = Builder().Within(FigureSlot.Bone);
-        b.TaperedBox(new Vector2(1.5f, 0.3f), new Vector2(1.2f, 0.25f), 2.4f, bevel: 0.08f, at: At(-side * 0.7f, -1.2f, 0.2f), color: Color.White);
+        b.BevelBox(new Vector3(1.4f, 2.4f, 0.3f), 0.1f, At(-side * 0.7f, 0f, 0.2f, Turn(0f, side * 12f)), Color.White);
         b.Within(FigureSlot.Metal);
         foreach (var y in (float[])[-0.5f, 0.6f])
             b.Cylinder(0.12f, 0.4f, 6, smooth: false, at: At(0f, y, 0.2f), color: Shade(0.85f));
@@ -307,7 +307,7 @@ public static class MassModel
         var b = new MeshBuilder();
         foreach (var (x, y, z, r) in ((float, float, float, float)[])
                  [(0f, 0.2f, 0f, 0.75f), (0.7f, 0f, -0.5f, 0.55f), (-0.65f, 0.05f, -0.45f, 0.6f), (0.35f, -0.1f, 0.6f, 0.35f), (-0.4f, -0.1f, 0.55f, 0.3f), (0f, -0.15f, -1f, 0.4f)])
-            b.Sphere(r, 10, 7, at: At(x, y, z), color: Shade(0.85f + r * 0.2f));
+            b.Sphere(r * 1.3f, 10, 7, at: At(x * 1.2f, y, z * 1.2f), color: Shade(0.85f + r * 0.2f));
         return b;
     }
 
@@ -343,7 +343,7 @@ public static class MassModel
         {
             var y = length * (0.2f + k * 0.3f);
             var r = MathX.Lerp(bottom, top, y / length) * 1.08f;
-            b.TaperedBox(new Vector2(r * 1.9f, 0.5f), new Vector2(r * 1.5f, 0.4f), 0.22f, bevel: 0.05f, at: At(0f, y, -r * 0.55f, Turn(-90f)), color: Shade(1f - k * 0.05f));
+            b.Torus(r, 0.13f, 12, 4, smooth: false, at: At(0f, y, 0f), color: Shade(1f - k * 0.05f));
         }
         return b;
     }
@@ -363,13 +363,13 @@ public static class MassModel
     public static MeshBuilder SpearMesh()
     {
         var b = Builder().Within(FigureSlot.Bone);
-        b.Cylinder(0.09f, SpearLength - 0.7f, 6, topRadius: 0.12f, smooth: false, at: At(0f, 0f, 0f, Turn(90f)), color: Color.White);
+        var shaft = SpearLength - 0.75f;
+        b.Cylinder(0.09f, shaft, 6, topRadius: 0.12f, smooth: false, at: At(0f, 0f, shaft / 2f, Turn(90f)), color: Color.White);
         b.Within(FigureSlot.Metal);
-        var neck = SpearLength - 0.75f;
-        b.Cylinder(0.15f, 0.22f, 8, smooth: false, at: At(0f, 0f, neck - 0.1f, Turn(90f)), color: Shade(0.85f));
-        b.TaperedBox(new Vector2(0.5f, 0.1f), new Vector2(0.02f, 0.02f), 0.75f, at: At(0f, 0f, neck, Turn(90f)), color: Color.White);
+        b.Cylinder(0.16f, 0.24f, 8, smooth: false, at: At(0f, 0f, shaft - 0.05f, Turn(90f)), color: Shade(0.85f));
+        b.TaperedBox(new Vector2(0.5f, 0.12f), new Vector2(0.02f, 0.02f), 0.75f, at: At(0f, 0f, shaft + 0.375f, Turn(90f)), color: Color.White);
         foreach (var side in (float[])[-1f, 1f])
-            b.TaperedBox(new Vector2(0.12f, 0.08f), new Vector2(0.02f, 0.02f), 0.35f, at: At(side * 0.25f, 0f, neck + 0.1f, Turn(-90f, 0f, side * 25f)), color: Shade(0.8f));
+            b.TaperedBox(new Vector2(0.12f, 0.08f), new Vector2(0.02f, 0.02f), 0.35f, at: At(side * 0.27f, 0f, shaft + 0.05f, Turn(-90f, 0f, side * 25f)), color: Shade(0.8f));
         return b;
     }
 }
