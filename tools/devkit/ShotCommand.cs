@@ -25,7 +25,7 @@ static class ShotCommand
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
         var fight = new Option<bool>("--fight") { Description = "For a level: its first room in a fight with the four husks, as the eye sees it." };
         var robot = new Option<bool>("--robot") { Description = "The robot in its Proving Grounds arena, as the eye sees it, firing and throwing coins." };
-        var giant = new Option<bool>("--giant") { Description = "The giant in its Proving Grounds court, as the eye sees it, from its waking to its fall." };
+        var giant = new Option<bool>("--giant") { Description = "The giant in its court, as the eye sees it, from its waking to its fall, and a lone giant arm in its yard rising and slamming." };
         var angel = new Option<bool>("--angel") { Description = "The first angel in its Proving Grounds sanctum, as the eye sees it, from its intro to its outro." };
         var mass = new Option<bool>("--mass") { Description = "The Zovoziz Uroz in its Proving Grounds pit, as the eye sees it, through its stances, its spear, the sleeper's waking and its death." };
         var poses = new Option<string[]>("--pose") { Description = "For a figure: also in these states of its animator, from the side, halfway through.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [] };

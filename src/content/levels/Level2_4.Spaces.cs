@@ -141,7 +141,11 @@ public static partial class Level2_4
     /// The drowned gallery: a flooded arcade, black water down its middle under copper lamps, a walk along each
     /// wall and a bridge across the middle. The far walk's raised end is the second Sentry's post.
     /// </summary>
-    const float FloodDepth = 4f;
+    public const float FloodDepth = 4f;
+
+    /// <summary>Gallery-local: the middle of each basin along the gallery (one either side of the middle bridge), their
+    /// size, and the flight of steps in each, which climbs from the basin's middle toward the bridge.</summary>
+    public const float BasinZ = 12f, BasinSize = 18f, BasinStepsWidth = 6f, BasinStepsRun = 9f;
 
     static Room Gallery(Level level)
     {
@@ -152,9 +156,9 @@ public static partial class Level2_4
         // Each basin is railed, and its steps come up out of the water by the middle bridge for whoever goes over.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), FloodDepth, pocket: false);
-            gallery.Stairs(new Vector3(0f, -FloodDepth, side * 12f), 6f, FloodDepth, 9f, 8, yaw: side > 0f ? 180f : 0f);
-            RailAround(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), 1.4f);
+            ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), FloodDepth, pocket: false);
+            gallery.Stairs(new Vector3(0f, -FloodDepth, side * BasinZ), BasinStepsWidth, FloodDepth, BasinStepsRun, 8, yaw: side > 0f ? 180f : 0f);
+            RailAround(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), 1.4f);
         }
         gallery.Detail(new Vector3(0f, 0.1f, 0f), new Vector3(18f, 0.2f, 6f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -236,9 +236,11 @@ public static partial class Balance
             // close meets S.
             new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
-            // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
-            // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).
-            new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
+            // 2-4: the sunken court and the giant (37 enemies, the lone arm in the shackle yard and the giant on the normal
+            // difficulties; the autopilot took 528 s with five restarts, four of them at the giant, killed all 38 and
+            // scored 7014 style; with the yard, 510 to 562 s with four to six restarts, none in the yard once it jumped
+            // the arm's shockwaves, killed all 39 and scored 4528 to 5301 style).
+            new([600, 420, 300, 220], [12, 22, 30, 39], [2000, 4500, 7000, 9500]),
         ];
 
         /// <summary>

@@ -64,6 +64,14 @@ public sealed class GiantFightTests
         }
     }
 
+    /// <summary>The texture a renderer's first slot shows: its property block's, else its material's.</summary>
+    static Texture2D? TextureOf(Renderer renderer)
+    {
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block, 0);
+        return block.mainTexture ?? renderer.sharedMaterials[0]?.mainTexture;
+    }
+
     static void HeadShot(MinosBoss giant, float damage)
     {
         var eid = giant.GetComponent<EnemyIdentifier>()!;
@@ -100,8 +108,8 @@ public sealed class GiantFightTests
         Assert.True(giant.eyes.All(e => !e!.ActiveSelf), "an eye stayed open");
         Assert.True(giant.parasites.All(p => p!.GameObject.ActiveSelf), "a parasite stayed hidden");
         // The head alone shows its torn sockets; the arms and chest keep their skin.
-        Assert.Same(giant.eyeless, giant.bodyRenderer!.sharedMaterials[0]);
-        Assert.NotSame(giant.eyeless, giant.rightArm!.GetComponent<MeshRenderer>()!.sharedMaterials[0]);
+        Assert.Same(giant.eyeless!.mainTexture, TextureOf(giant.bodyRenderer!));
+        Assert.NotSame(giant.eyeless.mainTexture, TextureOf(giant.rightArm!.GetComponent<MeshRenderer>()!));
         Assert.Equal(giant.parasites[0]!.GetComponentInChildren<EnemyIdentifierIdentifier>()!.GameObject, giant.GetComponent<EnemyIdentifier>()!.weakPoint);
         seen.states.Clear();
         foreach (var (_, across) in Stands) Stand(game, giant, seen, At(giant, across, 38f), 10f);
@@ -242,5 +250,25 @@ public sealed class GiantFightTests
         Stand(game, giant, seen, At(giant, 0f, 38f), Frame * 2f);
         Assert.True(giant.inPhaseChange);
         Assert.Equal(survives, hole.Exists());
+    }
+
+    /// <summary>A fist that lands on the player costs it 45 and stops there: that arm's boxes close and its parts move to the hit layer.</summary>
+    [Fact]
+    public void A_fist_that_lands_on_the_player_costs_it_45_and_strikes_no_more()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var giant = Wake(game);
+        var landing = At(giant, 33f, 36f);
+        var hp = 100;
+        for (var t = 0f; t < 16f && game.Player.hp == hp; t += Frame)
+        {
+            game.PlacePlayer(landing);
+            game.Run(Frame);
+            if (game.Player.hp < 100 && !giant.attackingRight) game.Player.hp = hp;
+        }
+        Assert.True(giant.attackingRight, $"no right slam reached the player: hp {game.Player.hp}, in {giant.anim!.GetCurrentAnimatorStateInfo(0).Name}");
+        Assert.Equal(hp - 45, game.Player.hp);
+        Assert.All(giant.scRight, box => Assert.False(box.damaging));
+        Assert.All(giant.rightHandBones, bone => Assert.Equal(Layers.EnemyHitBox, bone.GameObject.Layer));
     }
 }
