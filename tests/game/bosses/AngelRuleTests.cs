@@ -166,6 +166,110 @@ public sealed class AngelRuleTests : GameTest
         Assert.Equal(0, angel.teleportAttempts);
     }
 
+    /// <summary>Sets the angel <paramref name="d"/> from the player, still, out of any move, and lets one frame pass.</summary>
+    void Ready(Vivovar angel, float d)
+    {
+        angel.DisableWeapon();
+        (angel.inAction, angel.startCooldown, angel.spearing, angel.dashing) = (false, 0f, false, false);
+        var at = angel.target!.Position + new Vector3(d, 0f, 0f);
+        (angel.rb!.Position, angel.rb.Velocity, angel.Transform.Position) = (at, Vector3.Zero, at);
+        world.Frame(Frame);
+    }
+
+    [Theory]
+    [InlineData(3f, new[] { Vivovar.StingerComboMove, Vivovar.ZweiDashMove })]
+    [InlineData(8f, new[] { Vivovar.AxeThrowMove, Vivovar.SpearComboMove, Vivovar.StingerComboMove, Vivovar.ZweiDashMove })]
+    [InlineData(15f, new[] { Vivovar.AxeThrowMove, Vivovar.SpearComboMove, Vivovar.ZweiDashMove })]
+    public void Its_moves_suit_the_distance_and_none_comes_twice_running(float d, int[] allowed)
+    {
+        var angel = Spawn();
+        var seen = new HashSet<int>();
+        for (var k = 0; k < 40; k++)
+        {
+            var before = angel.previousMove;
+            angel.attackCooldown = 0f;
+            Ready(angel, d);
+            Assert.True(angel.inAction, $"no move chosen at {d}");
+            Assert.Contains(angel.previousMove, allowed);
+            Assert.NotEqual(before, angel.previousMove);
+            seen.Add(angel.previousMove);
+        }
+        Assert.Equal(allowed.Order(), seen.Order());
+    }
+
+    [Theory]
+    [InlineData(2, 2, 3f)]
+    [InlineData(3, 3, 3f)]
+    [InlineData(4, 3, 2f)]
+    public void A_burst_ends_after_its_counted_moves_in_a_pause_that_opens_with_a_taunt(int difficulty, int counted, float pause)
+    {
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
+        var angel = Spawn();
+        var voice = angel.voice!;
+        var (moves, axes, bursts) = (0, 0, 0);
+        angel.attackCooldown = 0f;
+        while (bursts < 8)
+        {
+            Ready(angel, 8f);
+            if (angel.previousMove == Vivovar.AxeThrowMove) axes++;
+            else moves++;
+            Assert.True(axes <= 1, "the axes were thrown twice in one burst");
+            if (angel.attackCooldown <= 0f) continue;
+            Assert.Equal((counted, pause), (moves, angel.attackCooldown));
+            Assert.True(angel.readyTaunt && !angel.threwAxes);
+            // The pause's first frame speaks a taunt, and no move is made until it has run out.
+            voice.priority = VivovarVoice.None;
+            Ready(angel, 8f);
+            Assert.False(angel.readyTaunt || angel.inAction);
+            Assert.Contains(voice.aud!.clip, voice.taunt);
+            (moves, axes, angel.attackCooldown) = (0, 0, 0f);
+            bursts++;
+        }
+    }
+
+    [Fact]
+    public void An_enraged_angel_summons_its_ring_only_as_a_pause_runs_out_and_at_most_every_fifteen_seconds_without_one()
+    {
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, 3);
+        var angel = Spawn();
+        (angel.secondPhase, angel.summonedSwordsCooldown) = (true, 0f);
+        var rings = new List<(float at, SummonedSwords ring)>();
+        var t = 0f;
+        for (; t < 26f; t += Frame)
+        {
+            // Held in a pause that runs out over and over, so that only the clock and the pause's window decide.
+            if (angel.attackCooldown <= 0f) angel.attackCooldown = 2.4f;
+            var cooldown = angel.attackCooldown;
+            Ready(angel, 8f);
+            if (angel.currentSwords.Exists() && (rings.Count == 0 || !ReferenceEquals(rings[^1].ring.GameObject, angel.currentSwords)))
+            {
+                Assert.InRange(cooldown, 1f, 2f);
+                rings.Add((t, angel.currentSwords.GetComponent<SummonedSwords>()!));
+            }
+        }
+        Assert.Equal(2, rings.Count);
+        Assert.True(rings[0].at < 0.6f, $"the first ring came at {rings[0].at:0.00} s");
+        // The first ring bursts after five seconds; only then do the fifteen of the next one start counting.
+        Assert.InRange(rings[1].at - rings[0].at, 20f, 23f);
+    }
+
+    [Fact]
+    public void The_outro_blinks_to_the_middle_in_a_trail_of_after_images_and_faces_the_player()
+    {
+        var angel = Spawn();
+        var outro = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.VivovarOutro), angel.Transform.Position, Quaternion.Identity).GetComponent<VivovarOutro>()!;
+        var middle = angel.Transform.Position + new Vector3(12f, 0f, 0f);
+        (outro.gabe, outro.middlePosition, outro.target) = (angel, middle, pen.player.Transform);
+        angel.GameObject.SetActive(false);
+        world.Run(0.7f);
+        Assert.Empty(Obj.FindAll<MindflayerDecoy>());
+        world.Run(0.1f);
+        Assert.Equal(5, Obj.FindAll<MindflayerDecoy>().Count);
+        Assert.Equal(middle, outro.Transform.Position);
+        var toPlayer = (pen.player.Transform.Position - middle) with { Y = 0f };
+        Assert.True(MathX.Angle(outro.Transform.Forward with { Y = 0f }, toPlayer) < 1f);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
