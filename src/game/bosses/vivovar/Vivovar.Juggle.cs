@@ -108,14 +108,16 @@ public sealed partial class Vivovar
         spearing = false;
         if ((enrage || (mach.Exists() && mach.health <= phaseChangeHealth)) && !currentEnrageEffect.Exists())
         {
-            // It stays in action until the rage's own clip lets it go.
-            Play(EnrageState);
+            Enrage();
             return;
         }
         inAction = false;
         attackCooldown = 1f;
         Teleport(false, false, true, false, false);
     }
+
+    /// <summary>Plays its rage; it stays in action until the rage's own clip lets it go, and the clip's moment brings <see cref="EnrageNow"/>.</summary>
+    public void Enrage() => Play(EnrageState);
 
     /// <summary>The rage shows on its body and wings, and round it; on the hard difficulties its ring of swords comes.</summary>
     public void EnrageNow()
