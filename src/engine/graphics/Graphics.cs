@@ -139,7 +139,7 @@ public sealed class Graphics : IWorldSystem
                 var o = renderer.ToRenderObject();
                 o.materials = slots;
                 var at = objectCount + extra++;
-                if (at == objects.Length) Array.Resize(ref objects, objects.Length * 2);
+                if (at == objects.Length) Grow();
                 objects[at] = o;
             }
         }
@@ -195,13 +195,16 @@ public sealed class Graphics : IWorldSystem
 
     void Add(in RenderObject o, Renderer? owner)
     {
-        if (objectCount == objects.Length)
-        {
-            Array.Resize(ref objects, objects.Length * 2);
-            Array.Resize(ref objectOwners, objects.Length);
-        }
+        if (objectCount == objects.Length) Grow();
         objectOwners[objectCount] = owner;
         objects[objectCount++] = o;
+    }
+
+    /// <summary>Doubles the objects and their owners together: an owner is looked up by its object's index.</summary>
+    void Grow()
+    {
+        Array.Resize(ref objects, objects.Length * 2);
+        Array.Resize(ref objectOwners, objects.Length);
     }
 
     /// <summary>

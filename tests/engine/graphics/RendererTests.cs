@@ -297,4 +297,18 @@ public class RendererTests : WorldTest
         camera.RemoveCommandBuffer(buffer);
         Assert.Equal(1, Calls());
     }
+
+    [Fact]
+    public void Command_draws_that_overflow_the_frame_s_objects_leave_the_next_frame_room_for_every_renderer()
+    {
+        var camera = Camera.AllCameras[0];
+        var buffer = new CommandBuffer { name = "BuffRender" };
+        var glow = new Material { blend = BlendMode.Additive };
+        for (var i = 0; i < 200; i++) buffer.DrawRenderer(Box(Vector3.Zero, new Material()), glow);
+        camera.AddCommandBuffer(buffer);
+        world.Frame(1f / 60f);
+        for (var i = 0; i < 200; i++) Box(Vector3.Zero, new Material());
+        world.Frame(1f / 60f);
+        Assert.Equal(600, device.passes.Single().instances);
+    }
 }
