@@ -67,6 +67,8 @@ public static partial class GameContent
         RegisterLevel2_2();
         RegisterLevel2_3();
         RegisterLevel2_4();
+        RegisterLevel3_1();
+        RegisterLevel3_2();
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
         // The first level's build makes and copies hundreds of kinds of component: what each needs is worked
@@ -83,6 +85,8 @@ public static partial class GameContent
     static partial void RegisterLevel2_2();
     static partial void RegisterLevel2_3();
     static partial void RegisterLevel2_4();
+    static partial void RegisterLevel3_1();
+    static partial void RegisterLevel3_2();
 
     static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
     static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);

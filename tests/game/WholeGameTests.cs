@@ -9,31 +9,8 @@ namespace Morvantic.Tests;
 /// which must find everything that was earned and chosen.
 /// </summary>
 [LongPlay]
-public sealed partial class WholeGameTests : IDisposable
+public sealed partial class WholeGameTests() : CampaignPlay(SceneNames.Intro)
 {
-    readonly Playtest game;
-
-    public WholeGameTests()
-    {
-        game = Playtest.Start(SceneNames.Intro);
-    }
-
-    public void Dispose() => game.Dispose();
-
-    /// <summary>How much of the autopilot's journal a failure shows: the way to the point where it stopped.</summary>
-    const int JournalLines = 30;
-
-    /// <summary>The difficulty a fresh profile plays on.</summary>
-    const int StandardDifficulty = 2;
-
-    string Active => game.World.Scenes.Active.Name;
-
-    void RunUntil(Func<bool> condition, float seconds, string what)
-    {
-        for (var t = 0f; t < seconds && !condition(); t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
-        Assert.True(condition(), what);
-    }
-
     /// <summary>The prelude's levels that are built, in their order.</summary>
     static List<string> PreludeLevels() =>
         [.. SceneManager.Names.Where(n => PreludeLevel().IsMatch(n)).OrderBy(n => int.Parse(n[^1..]))];

@@ -22,6 +22,8 @@ public class WiringTests
         Assert.DoesNotContain(typeof(Mindflayer), provingOnly);
         Assert.DoesNotContain(typeof(Idol), provingOnly);
         Assert.DoesNotContain(typeof(Streetcleaner), provingOnly);
+        Assert.DoesNotContain(typeof(MinosArm), provingOnly);
+        Assert.DoesNotContain(typeof(ObjectSpawner), provingOnly);
     }
 
     [Fact]

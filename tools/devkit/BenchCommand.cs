@@ -12,12 +12,31 @@ static class BenchCommand
     {
         var prefix = new Argument<string>("prefix") { Description = "Only figures whose names start with this.", DefaultValueFactory = _ => "" };
         var group = new Option<string?>(GroupOption) { Description = "Runs this one group, by its class name, in this process.", Hidden = true };
-        var command = new Command("bench", "Measures speed and memory, one \"name value\" line a figure.") { prefix, group };
-        command.SetAction(result => Run(result.GetValue(prefix) ?? "", result.GetValue(group)));
+        var timings = new Option<bool>(TimingsOption) { Description = "Also writes where the timed frames went, stage by stage, to the error output." };
+        var command = new Command("bench", "Measures speed and memory, one \"name value\" line a figure.") { prefix, group, timings };
+        command.SetAction(result =>
+        {
+            Timings = result.GetValue(timings);
+            return Run(result.GetValue(prefix) ?? "", result.GetValue(group));
+        });
         return command;
     }
 
     const string GroupOption = "--group";
+    const string TimingsOption = "--timings";
+
+    /// <summary>Whether the benches that time a world's frames also report where those frames went.</summary>
+    public static bool Timings { get; private set; }
+
+    /// <summary>Writes a world's frame timings, dearest first, to the error output, when they were asked for.</summary>
+    public static void WriteTimings(string title, FrameTimings timings)
+    {
+        Console.Error.WriteLine($"{title}: {timings.Frames} frames; ms a frame, most ms in one frame, calls a frame");
+        foreach (var (name, mean, most, calls) in timings.Report().Take(MostTimingLines))
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {mean,8:0.000} {most,8:0.00} {calls,8:0.#}  {name}"));
+    }
+
+    const int MostTimingLines = 40;
 
     static int Run(string prefix, string? group)
     {
@@ -65,6 +84,7 @@ static class BenchCommand
         // Started as "dotnet Morvantic.Devkit.dll", the child needs the assembly named as well.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (var argument in (string[])["bench", prefix, GroupOption, bench.GetType().Name]) start.ArgumentList.Add(argument);
+        if (Timings) start.ArgumentList.Add(TimingsOption);
         using var child = Process.Start(start)!;
         child.WaitForExit();
         return child.ExitCode == 0;

@@ -22,9 +22,14 @@ static class CheckCommand
         foreach (var (type, reason) in report.waiting) Console.WriteLine($"later  {type.FullName} (placed by {reason})");
         foreach (var type in report.unused) Console.WriteLine($"unused {type.FullName}");
         var proving = report.OnlyInProvingGrounds().ToList();
-        foreach (var type in proving) Console.WriteLine($"proving {type.FullName} (placed only in the Proving Grounds)");
+        foreach (var type in proving)
+            Console.WriteLine(PlacedLater.provingUntil.TryGetValue(type, out var until)
+                ? $"proving {type.FullName} (placed only in the Proving Grounds until {until})"
+                : $"proving {type.FullName} (placed only in the Proving Grounds, no later level or mode named)");
+        var unnamed = proving.Count(static t => !PlacedLater.provingUntil.ContainsKey(t));
         Console.WriteLine($"{report.findings.Count} faults, {report.unused.Count} component classes unused, " +
-                          $"{report.waiting.Count} waiting for a later level or mode, {proving.Count} placed only in the Proving Grounds, " +
+                          $"{report.waiting.Count} waiting for a later level or mode, {proving.Count} placed only in the Proving Grounds " +
+                          $"({unnamed} with no later level or mode named), " +
                           $"{SceneManager.Names.Count} scenes and {TemplateCatalog.Names.Count} templates built");
         return report.findings.Count == 0 && report.unused.Count == 0 ? 0 : 1;
     }

@@ -17,12 +17,13 @@ static class GiantShot
         using var game = Playtest.Start(scene);
         var loop = new DesktopLoop(window, game.World);
         game.Run(1f);
+        var arm = LoneArm(game, loop, scene, outFolder);
         // The giant of the scene's own court: a checkpoint's hidden copy of the court holds another, far off and inactive.
-        if (Obj.FindAll<MinosBoss>(includeInactive: true).FirstOrDefault(g => g.GetComponentInParent<Arena>(includeInactive: true)?.GameObject.ActiveInHierarchy == true) is not { } giant) return 0;
+        if (Obj.FindAll<MinosBoss>(includeInactive: true).FirstOrDefault(g => g.GetComponentInParent<Arena>(includeInactive: true)?.GameObject.ActiveInHierarchy == true) is not { } giant) return arm;
         var at = giant.Transform.Position;
         var forward = giant.Transform.Forward;
         var right = giant.Transform.Right;
-        var count = 0;
+        var count = arm;
         void Step(Vector3 stand)
         {
             game.PlacePlayer(stand);
@@ -81,6 +82,40 @@ static class GiantShot
         Picture("roaring");
         for (var t = 0f; t < 4f; t += Playtest.FrameSeconds) Step(middle);
         Picture("fallen");
+        return count;
+    }
+
+    /// <summary>
+    /// The scene's lone giant arm, where one waits in a yard of its own: the player comes in before it and watches it
+    /// burst up out of the floor, then stands on the way for its slams, a picture at the top of each rise and at each
+    /// landing, looking up at its fist, kept alive throughout. Returns how many pictures it took.
+    /// </summary>
+    static int LoneArm(Playtest game, DesktopLoop loop, string scene, string outFolder)
+    {
+        if (Obj.FindAll<MinosArm>(includeInactive: true).FirstOrDefault(a => a.GetComponentInParent<Arena>(includeInactive: true)?.GameObject.ActiveInHierarchy == true) is not { } arm)
+            return 0;
+        var count = 0;
+        var stand = arm.Transform.Position + arm.Transform.Forward * 34f + Vector3.UnitY * 1.5f;
+        void Step()
+        {
+            game.PlacePlayer(stand);
+            game.Player.hp = 100;
+            game.AimAt(arm.hand.Exists() ? arm.hand.Position : arm.Transform.Position + Vector3.UnitY * 20f);
+            loop.Step(Playtest.FrameSeconds);
+        }
+        void Picture(string what) => ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - arm {++count} {what}");
+        for (var t = 0f; t < 2f; t += Playtest.FrameSeconds) Step();
+        Picture("rising");
+        for (var t = 0f; t < 8f && !arm.introOver; t += Playtest.FrameSeconds) Step();
+        Picture("risen");
+        for (var (t, slams) = (0f, 0); t < 20f && slams < 3; t += Playtest.FrameSeconds)
+        {
+            Step();
+            var state = arm.anim!.GetCurrentAnimatorStateInfo(0);
+            if (!arm.inAction || !state.Name.StartsWith("Giant arm slam", StringComparison.Ordinal)) continue;
+            if (state.normalizedTime is > 0.4f and < 0.42f) Picture($"slam {slams + 1} raised");
+            else if (state.normalizedTime is > 0.6f and < 0.62f) Picture($"slam {++slams} landing");
+        }
         return count;
     }
 }

@@ -74,6 +74,9 @@ public sealed class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
+    /// <summary>With a route point's order, the play ends once that point is reached, short of the results.</summary>
+    public int? stopAt;
+
     /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
     public Action? played;
 
@@ -124,6 +127,7 @@ public sealed class Autopilot(Playtest game)
             }
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
+            if (point.order == stopAt) return null;
         }
         for (var waited = 0f; !Over; waited += Playtest.FrameSeconds)
         {
@@ -381,7 +385,9 @@ public sealed class Autopilot(Playtest game)
                 continue;
             }
             // A giant's slams send shockwaves along the floor: while one fights, the autopilot keeps jumping over them.
-            if (game.Player.gc.onGround && Obj.FindAll<MinosBoss>().Any(g => !g.dead)) Frame(() => game.Press(Key.Space));
+            // Any other shockwave, its lone arm's among them, it jumps as the front comes, and comes down behind it.
+            if (game.Player.gc.onGround && (Obj.FindAll<MinosBoss>().Any(g => !g.dead) || WaveComing(game.Player.Transform.Position)))
+                Frame(() => game.Press(Key.Space));
             // An enemy pressed so close that its hit zones hold the eye cannot be shot: every shot starts past it.
             // The autopilot slides out through it before it fires again.
             var around = Around(eye);
@@ -438,6 +444,16 @@ public sealed class Autopilot(Playtest game)
                 Walk((point.Transform.Position - body, yaw));
                 // An enemy in the way back holds the walk: a dash goes past it.
                 Unstick(body, Key.LeftShift);
+                continue;
+            }
+            // A hidden enemy that strafing has found no line to for long (on a machine the player stands under, say):
+            // the autopilot backs away from it across the fight's ground, until it shows over what hides it.
+            if (hidden && unharmedFor > HiddenSeconds && (body - aim).Flat() is { } away && away.LengthSquared() > 0.01f)
+            {
+                Sidestep(false);
+                BackOff(false);
+                Walk((away, yaw));
+                Unstick(body, Key.Space);
                 continue;
             }
             Walk(null);
@@ -841,6 +857,9 @@ public sealed class Autopilot(Playtest game)
     /// <summary>How long the autopilot shoots at one enemy whose health stands still before it looks for another line.</summary>
     const float UnharmedSeconds = 3f;
 
+    /// <summary>How long a hidden enemy may stand unharmed while the autopilot strafes before it backs away for a line over the cover.</summary>
+    const float HiddenSeconds = 12f;
+
     EnemyIdentifier? shotAt;
     float shotAtHealth;
     float unharmedFor;
@@ -967,6 +986,34 @@ public sealed class Autopilot(Playtest game)
         journal?.Invoke($"{Elapsed:0.0} s: {(Down() ? "could not restart" : $"restarted at {game.Player.Transform.Position}")}");
     }
 
+    /// <summary>How long before a shockwave's front arrives the autopilot jumps it: long enough to be clear of the
+    /// floor as it passes, short enough to come down behind it.</summary>
+    const float JumpLeadSeconds = 0.25f;
+
+    /// <summary>True when the front of a flat shockwave that has not hurt the player yet is about to reach them.</summary>
+    static bool WaveComing(Vector3 at)
+    {
+        foreach (var wave in Obj.FindAll<PhysicalShockwave>())
+        {
+            if (wave.hasHurtPlayer || Vector3.Dot(wave.Transform.Up, Vector3.UnitY) < 0.9f) continue;
+            var ahead = (at - wave.Transform.Position).Flat().Length() - wave.Reach;
+            if (ahead > 0f && ahead < wave.FrontSpeed * JumpLeadSeconds + 1f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A hit that takes this much health or more is worth a line in the journal, with what dealt it.</summary>
+    const int HeavyHit = 20;
+
+    /// <summary>What stood nearest a player just hit hard: the nearest shockwave and the nearest live enemy, and how far.</summary>
+    static string Nearest(Vector3 at)
+    {
+        var wave = Obj.FindAll<PhysicalShockwave>().Select(w => (w.name, distance: (w.Transform.Position - at).Flat().Length(), scale: w.Transform.LocalScale.X)).OrderBy(w => w.distance).FirstOrDefault();
+        var enemy = Enemies().Select(e => (e.enemy.name, distance: (e.centre - at).Length())).OrderBy(e => e.distance).FirstOrDefault();
+        return (wave.name is null ? "" : $"; a shockwave {wave.distance:0.#} off, {wave.scale:0.#} across")
+            + (enemy.name is null ? "" : $"; {enemy.name} {enemy.distance:0.#} off");
+    }
+
     void Frame(Action act)
     {
         var before = game.World.Clock.Now;
@@ -974,7 +1021,11 @@ public sealed class Autopilot(Playtest game)
         act();
         if (MonoSingleton<StatsManager>.Instance is { } stats && stats.currentCheckPoint != lastCheckpoint)
             (lastCheckpoint, damageKept, damageSinceCheckpoint) = (stats.currentCheckPoint, DamageTaken, 0);
-        if (health is { } was && NewMovement.Instance is { } body && body.hp < was) damageSinceCheckpoint += was - body.hp;
+        if (health is { } was && NewMovement.Instance is { } body && body.hp < was)
+        {
+            damageSinceCheckpoint += was - body.hp;
+            if (was - body.hp >= HeavyHit) journal?.Invoke($"{Elapsed:0.0} s: hit for {was - body.hp} at {body.Transform.Position}{Nearest(body.Transform.Position)}");
+        }
         played?.Invoke();
         Elapsed += MathF.Max(Playtest.FrameSeconds, game.World.Clock.Now - before);
     }

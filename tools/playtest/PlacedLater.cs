@@ -37,7 +37,6 @@ public static class PlacedLater
         [typeof(DoorBlocker)] = "a later level's gate that a loose crate can jam; the prelude's doors slide up clear of whatever stands in them",
         [typeof(DoorlessChecker)] = "the later level whose challenge is to leave a door shut",
         [typeof(Enemy)] = "a later layer's older enemy that keeps its plain state in it; no prelude enemy does",
-        [typeof(FakeMassActivator)] = "the Zovoziz Uroz's intro, which a replay of its fight mostly skips",
         [typeof(FakeRoomActivator)] = "a later level that switches off the rooms behind its doors; the prelude keeps every room on",
         [typeof(FinalEndlessRank)] = "the endless arena, whose results keep the best run of each difficulty",
         [typeof(FollowNavMesh)] = "a later level's companion that walks after the player; the prelude has none",
@@ -48,7 +47,6 @@ public static class PlacedLater
         [typeof(LeaderboardController)] = "the online leaderboards, not built yet: scores sent at a level's end and the boards on the level select",
         [typeof(MapInfo)] = "a custom map's own details, which the custom-map browser reads",
         [typeof(MarkedForDeath)] = "Endless, whose marked waves turn every enemy on the player",
-        [typeof(MassAnimationReceiver)] = "the Zovoziz Uroz boss",
         [typeof(MasterOptions)] = "a scene that keeps its options across loads; the prelude's options screen builds its own",
         [typeof(MixingTransformTest)] = "debug builds (an aid for layered animation)",
         [typeof(Movement)] = "the sandbox, whose spare bodies walk on the older third-person controller",
@@ -79,16 +77,37 @@ public static class PlacedLater
         [typeof(SliderGetPlayerPref)] = "Endless (its starting-wave slider)",
         [typeof(SpeedWeed)] = "debug builds (a speed probe)",
         [typeof(SpinZone)] = "the platformer mode (the spin's hit volume)",
-        [typeof(StyleComboRank)] = "Level 3-1, whose challenge is to reach a style rank in one combo",
         [typeof(TeleportFinalPit)] = "Level 3-2, whose final pit throws the player on into the next layer",
         [typeof(UniversalTouch)] = "the platformer mode on touch, whose view turns by dragging anywhere",
         [typeof(UnlockMouse)] = "online (the leaderboard panel frees the cursor while it is open)",
-        [typeof(WeaponTrail)] = "the Vivovar boss fight (the trail of its swung weapon)",
         [typeof(WorldOptions)] = "the sandbox (its world border)",
         [typeof(test)] = "debug builds (a physics-step counter)",
 #if DEBUG
         [typeof(vrel.ObjectSync)] = "the remote inspection client, which a developer starts from the console in a debug build",
         [typeof(vrel.VrelClient)] = "the console's vrel connect, or the vrel.autostart preference, in a debug build",
 #endif
+    };
+
+    /// <summary>
+    /// Component classes that stand in the Proving Grounds alone today, each with the later level or mode that
+    /// will place them where a player meets them. The wiring check names the reason beside each, and finds a
+    /// fault in an entry whose class a scene a player reaches now places: it leaves the table in that change.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<Type, string> provingUntil = new Dictionary<Type, string>
+    {
+        // Keep the entries sorted by class name, one to a line.
+        [typeof(CustomContentButton)] = "Endless (the song rows of its music terminal)",
+        [typeof(CustomMusicFileBrowser)] = "Endless (the music terminal's browser of the player's own files)",
+        [typeof(CustomMusicPlaceholder)] = "Endless (the music terminal's spinner while a playlist loads)",
+        [typeof(CustomMusicPlayer)] = "Endless (the music terminal's player of its playlist)",
+        [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
+        [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
+        [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
+        [typeof(SummonedSwords)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
+        [typeof(Vivovar)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
+        [typeof(VivovarIntro)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
+        [typeof(VivovarOutro)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
+        [typeof(VivovarVoice)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
+        [typeof(WeaponTrail)] = "Level 3-2 (the trail of the first angel's swung weapons)",
     };
 }

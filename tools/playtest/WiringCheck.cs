@@ -23,7 +23,7 @@ public static class WiringCheck
     public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents =
         V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).Concat(StalkerClips.RequiredEvents).Concat(SentryClips.RequiredEvents)
             .Concat(MindflayerClips.RequiredEvents)
-            .Concat(GuttermanClips.RequiredEvents).Concat(GiantClips.RequiredEvents).Concat(FleshPrisonClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
+            .Concat(GuttermanClips.RequiredEvents).Concat(GuttertankClips.RequiredEvents).Concat(GiantClips.RequiredEvents).Concat(MassClips.RequiredEvents).Concat(VivovarClips.RequiredEvents).Concat(FleshPrisonClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
 
     public sealed record Finding(string where, string problem)
     {
@@ -68,6 +68,9 @@ public static class WiringCheck
         }
         foreach (var type in PlacedLater.reasons.Keys.Where(report.used.Contains).OrderBy(t => t.FullName, StringComparer.Ordinal))
             report.findings.Add(new Finding(type.FullName!, "is placed now, so it no longer waits for a later level or mode"));
+        var proving = report.OnlyInProvingGrounds().ToHashSet();
+        foreach (var type in PlacedLater.provingUntil.Keys.Where(t => report.used.Contains(t) && !proving.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
+            report.findings.Add(new Finding(type.FullName!, "is placed in a scene a player reaches now, so it no longer waits in the Proving Grounds"));
         return report;
     }
 

@@ -72,7 +72,7 @@ public static partial class Level2_2
                 .AddFrom(hard, drone, new Vector3(0f, 9f, 22f)),
             new Wave().Add(sentry, SentryPosts[1] + new Vector3(0f, SentryPostHeight, 0f)).Add(gutterman, new Vector3(0f, 0f, 34f))
                 .Add(stalker, new Vector3(-6f, 0f, 38f)).Add(soldier, new Vector3(6f, 0f, 38f))
-                .Add(stray, new Vector3(-8f, 0f, 24f)).Add(stray, new Vector3(8f, 0f, 24f)));
+                .Add(stray, new Vector3(-3f, 0f, 24f)).Add(stray, new Vector3(3f, 0f, 24f)));
         // The posts' Sentries hold them: one with the first wave, the other with the second.
         foreach (var wave in (ReadOnlySpan<int>)[0, 1]) FirstEnemy(linesFight, wave, 0).GetComponent<Turret>()!.stationary = true;
 

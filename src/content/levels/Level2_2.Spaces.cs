@@ -117,6 +117,9 @@ public static partial class Level2_2
         // Sand drifted over the floor from the split bins, in low banks either side of the walk.
         foreach (var (x, z, w) in (ReadOnlySpan<(float, float, float)>)[(-9f, -6f, 7f), (8f, 2f, 6f), (-6f, 8f, 5f)])
             store.Shape(ThemeSlot.Pillar, m => m.TaperedBox(new Vector2(w, w * 1.4f), new Vector2(w * 0.5f, w * 0.8f), 0.35f, at: MeshBuilder.At(new Vector3(x, 0f, z))));
+        // The dais reads from the door: a striped lip, and a lamp of its own over whoever waits on it.
+        store.Detail(StoreDais + new Vector3(0f, StoreDaisHeight + 0.08f, -3.1f), new Vector3(12.4f, 0.12f, 0.5f), ThemeSlot.Hazard)
+            .Lamp(StoreDais + new Vector3(0f, 7f, 0f), SodiumAmber, 16f, 1.6f);
         // Dust hangs in the lamplight, stirred up off the drifts.
         store.Stream("Sand dust", new Vector3(0f, 1f, 0f), Room.SmokeSprite, new Color(0.72f, 0.6f, 0.42f, 0.22f), 5f, (4f, 7f), (0.3f, 0.9f), (3f, 6f), 14f)
             .Lamp(new Vector3(0f, StoreSize.Y - 3f, -8f), SodiumAmber, 30f, 1.4f).Lamp(new Vector3(0f, StoreSize.Y - 3f, 10f), SodiumAmber, 30f, 1.4f);

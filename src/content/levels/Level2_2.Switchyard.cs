@@ -127,7 +127,8 @@ public static partial class Level2_2
     /// <summary>
     /// The breakers: each, thrown, lights one light of the lock over the lift house's door and adds one to the
     /// breakers' count; the yard writes the count back to nothing whenever it is built anew. On the lift house wall
-    /// a lamp for each breaker burns as the count passes it, and at the full count the lift's call wakes.
+    /// a lamp for each breaker burns as the count passes it, and at the full count the lift's call wakes and the
+    /// current climbs the mast.
     /// </summary>
     static void Breakers(Room yard, Room lift, Door liftDoor)
     {
@@ -150,8 +151,19 @@ public static partial class Level2_2
             LogicKit.Beacon(lift, new Vector3(-3f + i * 3f, BeaconShelf, -LiftSize.Z / 2f + 1f), BreakersVariable, IntWatchMode.GreaterThan, i, ArcCyan);
         var call = lift.root.Transform.Find("Lift call")!.GameObject;
         call.SetActive(false);
-        var power = KitObjects.Child(lift.root.Transform, "Lift power", Vector3.Zero).AddComponent<MapIntWatcher>();
+        Powered(lift, "Lift power", call);
+        // The full count sends the current up the Crown Mast too, where a player in the yard sees the power come on.
+        // Each room watches the count itself: a restart rebuilds each from its own copy, which keeps no hold on another's.
+        var current = yard.MastCurrent(MastAt, ArcCyan);
+        current.SetActive(false);
+        Powered(yard, "Mast power", current);
+    }
+
+    /// <summary>Switches <paramref name="target"/>, in <paramref name="room"/>, on once every breaker is thrown.</summary>
+    static void Powered(Room room, string name, GameObject target)
+    {
+        var power = KitObjects.Child(room.root.Transform, name, Vector3.Zero).AddComponent<MapIntWatcher>();
         (power.variableName, power.watchMode, power.targetValue) = (BreakersVariable, IntWatchMode.GreaterThan, BreakerCount - 1);
-        power.onConditionMet.toActivateObjects = [call];
+        power.onConditionMet.toActivateObjects = [target];
     }
 }

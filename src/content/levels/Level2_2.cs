@@ -117,7 +117,7 @@ public static partial class Level2_2
         level.Route(order++, StoreAt + new Vector3(0f, 0f, 17f));
         level.Route(order++, YardAt + new Vector3(0f, 0f, -28f));
         level.Route(order++, YardAt + new Vector3(0f, 0f, -10f), RouteMove.Fight, 16f);
-        // The three breakers, west, north-east and east, each thrown by stepping onto its plate.
+        // The three breakers, west, north-west and east, each thrown by stepping onto its plate.
         foreach (var (at, front) in BreakerPlaces)
         {
             level.Route(order++, YardAt + at + front.Outward() * 7f);
@@ -140,6 +140,7 @@ public static partial class Level2_2
         level.Shot("Turbine hall from the crane rail", HallAt + new Vector3(16f, 20f, 34f), HallAt + new Vector3(-4f, 2f, -14f));
         level.Shot("Coal yard", CoalAt + new Vector3(-14f, 8f, -19f), CoalAt + new Vector3(6f, 2f, 14f));
         level.Shot("Sand store", StoreAt + new Vector3(12f, 7f, -17f), StoreAt + new Vector3(-4f, 2f, 14f));
+        level.Shot("Sand store dais", StoreAt + new Vector3(6f, 4f, -2f), StoreAt + StoreDais + new Vector3(0f, 1f, 0f));
         level.Shot("Switchyard", YardAt + new Vector3(-30f, 10f, -32f), YardAt + new Vector3(0f, 26f, 0f));
         level.Picture(YardAt + new Vector3(-10f, 8f, -34f), YardAt + MastAt + new Vector3(0f, 32f, 0f));
         level.Shot("Mast model", new Vector3(3.4f, 3.4f, -3.6f), ModelAt + new Vector3(0f, 3.6f, 0f));

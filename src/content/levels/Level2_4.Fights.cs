@@ -44,7 +44,7 @@ public static partial class Level2_4
             new Wave().Add(gutterman, new Vector3(0f, 0f, 2f)).Add(stray, new Vector3(-13f, 0f, 10f)).Add(stray, new Vector3(13f, 0f, 8f))
                 .Add(stray, new Vector3(-13f, 0f, 20f))
                 .AddFrom(3, drone, new Vector3(0f, 8f, 14f)),
-            new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 14f)).Add(soldier, new Vector3(-13f, 0f, 4f))
+            new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 11f)).Add(soldier, new Vector3(-13f, 0f, 4f))
                 .Add(sentry, new Vector3(14f, 0f, 6f)));
 
         // The bone bridge: flyers over the gorge, a Virtue hanging over the far abutment.
@@ -54,7 +54,7 @@ public static partial class Level2_4
                 .AddFrom(3, drone, new Vector3(-6f, 12f, 26f)));
 
         // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together.
-        level.Arena(ramp, [ways.toRamp.door, ways.toGateway.door], ways.toGateway.door,
+        level.Arena(ramp, [ways.toRamp.door, ways.toYard.door], ways.toYard.door,
             new Wave().Add(swordsmachine, new Vector3(0f, 0f, 24f))
                 .Add(filth, new Vector3(-6f, 0f, 18f)).Add(filth, new Vector3(6f, 0f, 18f)).Add(filth, new Vector3(-4f, 0f, 28f)).Add(filth, new Vector3(4f, 0f, 28f)),
             new Wave().Add(stalker, new Vector3(0f, 0f, 28f)).Add(gutterman, new Vector3(-12f, 0f, 27f))

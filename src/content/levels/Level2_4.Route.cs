@@ -42,6 +42,10 @@ public static partial class Level2_4
         level.Route(order++, RampAt + new Vector3(0f, RampTop, -26f));
         level.Route(order++, RampAt + new Vector3(0f, 0f, 18f), RouteMove.Fight, 16f);
         level.Route(order++, RampAt + new Vector3(0f, 0f, 28f));
+        // Down the shackle yard's west side, the arm fought from among the fallen blocks.
+        level.Route(order++, YardCheckpoint);
+        level.Route(order++, YardAt + new Vector3(YardWay, 0f, -18f), RouteMove.Fight, 4f);
+        level.Route(order++, YardAt + new Vector3(YardWay, 0f, YardSize.Z / 2f - 4f));
         level.Route(order++, CourtCheckpoint);
         // Into the court past the plate, the giant fought from its middle, then back onto the plate as it sinks.
         level.Route(order++, CourtAt + new Vector3(0f, 0f, -CourtSize.Z / 2f + 6f));
@@ -64,6 +68,7 @@ public static partial class Level2_4
         level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
         level.Shot("Breach", BreachAt + new Vector3(0f, 4f, -2f), RampAt + new Vector3(0f, 0f, 20f));
         level.Shot("Rubble ramp", RampAt + new Vector3(-8f, 4f, 26f), RampAt + new Vector3(4f, RampTop / 2f, -20f));
+        level.Shot(YardName, YardAt + new Vector3(YardWay - 4f, 5f, -YardSize.Z / 2f + 5f), YardAt + ArmAt + new Vector3(0f, 18f, 0f));
         level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));
         level.Shot("Chainstones", CourtAt + new Vector3(-20f, 4f, -30f), CourtAt + Chainstones[0] with { Y = ChainstoneHeight });
         level.Shot("Court plate", CourtAt + new Vector3(8f, 6f, PitCentre.Y - 12f), CourtAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));

@@ -141,7 +141,11 @@ public static partial class Level2_4
     /// The drowned gallery: a flooded arcade, black water down its middle under copper lamps, a walk along each
     /// wall and a bridge across the middle. The far walk's raised end is the second Sentry's post.
     /// </summary>
-    const float FloodDepth = 4f;
+    public const float FloodDepth = 4f;
+
+    /// <summary>Gallery-local: the middle of each basin along the gallery (one either side of the middle bridge), their
+    /// size, and the flight of steps in each, which climbs from the basin's middle toward the bridge.</summary>
+    public const float BasinZ = 12f, BasinSize = 18f, BasinStepsWidth = 6f, BasinStepsRun = 9f;
 
     static Room Gallery(Level level)
     {
@@ -152,9 +156,9 @@ public static partial class Level2_4
         // Each basin is railed, and its steps come up out of the water by the middle bridge for whoever goes over.
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), FloodDepth, pocket: false);
-            gallery.Stairs(new Vector3(0f, -FloodDepth, side * 12f), 6f, FloodDepth, 9f, 8, yaw: side > 0f ? 180f : 0f);
-            RailAround(gallery, new Vector3(0f, 0f, side * 12f), new Vector2(18f, 18f), 1.4f);
+            ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), FloodDepth, pocket: false);
+            gallery.Stairs(new Vector3(0f, -FloodDepth, side * BasinZ), BasinStepsWidth, FloodDepth, BasinStepsRun, 8, yaw: side > 0f ? 180f : 0f);
+            RailAround(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), 1.4f);
         }
         gallery.Detail(new Vector3(0f, 0.1f, 0f), new Vector3(18f, 0.2f, 6f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -322,15 +326,7 @@ public static partial class Level2_4
         var king = court.giant.Transform.Position - room.root.Transform.Position;
         foreach (var (foot, side) in (ReadOnlySpan<(Vector3, float)>)[(Chainstones[0], -1f), (Chainstones[1], 1f)])
             Chainstone(room, foot, ChainstoneHeight, king + new Vector3(side * 22f, 34f, 0f));
-        level.ExitPit(room, PitCentre, PitWidth);
-        var plate = MechanismKit.Platform(room, new Vector3(PitCentre.X, -1f, PitCentre.Y), new Vector3(PitWidth - 0.1f, 2f, PitWidth - 0.1f),
-            [Vector3.Zero, new Vector3(0f, -58f, 0f)], 14f, pause: 0f, stopAtEnd: true);
-        plate.GameObject.name = PlateName;
-        plate.GetComponent<MeshRenderer>()!.sharedMaterials = [room.theme[ThemeSlot.Pillar], room.theme[ThemeSlot.Trim], room.theme[ThemeSlot.Glow]];
-        plate.Enabled = false;
-        var sink = court.fallen.AddComponent<ObjectActivator>();
-        sink.delay = PlateDelay;
-        sink.events.onActivate.Add(plate, static p => p.Enabled = true);
+        MechanismKit.CoveredPit(level, room, PitCentre, PitWidth, court.fallen, PlateDelay, PlateName);
         SkyKit.OutdoorsZone(room, dawn, new Vector3(0f, CourtSize.Y / 2f, 0f), CourtSize);
     }
 

@@ -23,10 +23,13 @@ public static partial class Level2_4
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes down, north, from the landing.</summary>
     public static readonly Vector3 StairAt = new(0f, -24f, 55f), HallAt = new(0f, -24f, 129f), GalleryAt = new(0f, -24f, 191f),
-        BridgeAt = new(0f, -24f, 256f), BreachAt = new(0f, -24f, 298f), RampAt = new(0f, -44f, 335f), GatewayAt = new(0f, -44f, 382f);
+        BridgeAt = new(0f, -24f, 256f), BreachAt = new(0f, -24f, 298f), RampAt = new(0f, -44f, 335f);
 
     public static readonly Vector3 LandingSize = new(28f, 14f, 26f), StairSize = new(22f, 38f, 80f), HallSize = new(30f, 18f, 64f),
         GallerySize = new(36f, 14f, 56f), BridgeSize = new(44f, 34f, 70f), BreachSize = new(16f, 14f, 10f), RampSize = new(40f, 40f, 60f), GatewaySize = new(16f, 24f, 30f);
+
+    /// <summary>The court's gateway, straight on from the ramp beyond the shackle yard.</summary>
+    public static Vector3 GatewayAt => new(0f, RampAt.Y, YardAt.Z + YardSize.Z / 2f + 2 * Room.WallThickness + GatewaySize.Z / 2f);
 
     /// <summary>How far the stair's top landing stands over its floor, level with the ferry landing.</summary>
     public const float StairTop = 24f;
@@ -36,10 +39,12 @@ public static partial class Level2_4
 
     /// <summary>
     /// The checkpoints that stand in rooms of their own, in level space: on the stair's foot before the cursed hall, in
-    /// the breach at the ramp's head, and in the gateway before the court.
+    /// the breach at the ramp's head, just inside the shackle yard's door short of where its arm wakes, and in the
+    /// gateway before the court.
     /// </summary>
     public static Vector3 HallCheckpoint => StairAt + new Vector3(0f, 0f, StairSize.Z / 2f - 6f);
     public static Vector3 RampCheckpoint => BreachAt + new Vector3(0f, 0f, -1f);
+    public static Vector3 YardCheckpoint => YardAt + new Vector3(YardWay, 0f, -YardSize.Z / 2f + 3f);
     public static Vector3 CourtCheckpoint => GatewayAt + new Vector3(0f, 0f, -4f);
 
     /// <summary>How far the giant's court stands beyond the gateway, and the middle of its floor in level space.</summary>
@@ -81,20 +86,24 @@ public static partial class Level2_4
         var toBreach = level.Connect(bridge, Side.North, breach);
         var ramp = Ramp(level, dawn);
         var toRamp = level.Connect(breach, Side.North, ramp, toSill: RampTop);
+        var yard = Yard(level, dawn);
+        var toYard = level.Connect(ramp, Side.North, yard);
         var gateway = Gateway(level);
-        var toGateway = level.Connect(ramp, Side.North, gateway);
+        var toGateway = level.Connect(yard, Side.North, gateway, YardWay);
         var court = GiantKit.Build(level, gateway, Side.North, CourtName, gap: CourtGap, theme: Gorge, outdoors: true);
         Court(level, court, dawn);
 
-        var ways = new Ways(toStair, toHall, toGallery, toBridge, toBreach, toRamp, toGateway);
+        var ways = new Ways(toStair, toHall, toGallery, toBridge, toBreach, toRamp, toYard, toGateway);
         Fights(level, ways, stair, hall, gallery, bridge, ramp);
+        ArmFight(level, yard, ways);
         Curse(hall);
 
         // A checkpoint before each fight that would cost a good deal to replay, each rebuilding every fight up to the next.
         level.Checkpoint(HallCheckpoint, 0f, [hall], [toHall.door, toGallery.door]);
         level.Checkpoint(Level.Between(hall, gallery), 0f, [gallery], [toGallery.door, toBridge.door]);
         level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge], [toBridge.door, toBreach.door]);
-        level.Checkpoint(RampCheckpoint, 0f, [ramp], [toRamp.door, toGateway.door]);
+        level.Checkpoint(RampCheckpoint, 0f, [ramp], [toRamp.door, toYard.door]);
+        level.Checkpoint(YardCheckpoint, 0f, [yard], [toYard.door, toGateway.door]);
         // The court's checkpoint stands in the gateway under the court's wall, behind the door that the ramp's fight locks.
         level.Checkpoint(CourtCheckpoint, 0f, [court.room], [court.way.door]);
 
@@ -105,5 +114,5 @@ public static partial class Level2_4
         level.Finish();
     }
 
-    sealed record Ways(Passage toStair, Passage toHall, Passage toGallery, Passage toBridge, Passage toBreach, Passage toRamp, Passage toGateway);
+    sealed record Ways(Passage toStair, Passage toHall, Passage toGallery, Passage toBridge, Passage toBreach, Passage toRamp, Passage toYard, Passage toGateway);
 }

@@ -40,7 +40,7 @@ public static partial class ProvingGrounds
         SwordArena(level, arena, second);
         VirazoreHall(level, hall);
         RobotArena(level, robot, toRobot.door!);
-        PrisonBay(level, GiantBays(level, robot));
+        AngelSanctum(level, PrisonBay(level, GiantBays(level, robot)));
         FacePit(level, GalleryBay(level, gallery, Side.South, 1, "Face pit", FaceBayDepth, 30f));
     }
 

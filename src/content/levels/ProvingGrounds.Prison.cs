@@ -6,5 +6,5 @@ public static partial class ProvingGrounds
     public const string PrisonChamberName = "Prison chamber";
 
     /// <summary>The flesh prison's chamber as a level would place it, through the kit, off the giant's court's west side.</summary>
-    static void PrisonBay(Level level, Room court) => FleshPrisonKit.Build(level, court, Side.West, PrisonChamberName);
+    static Room PrisonBay(Level level, Room court) => FleshPrisonKit.Build(level, court, Side.West, PrisonChamberName).room;
 }

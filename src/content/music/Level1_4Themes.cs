@@ -68,23 +68,20 @@ public static class Level1_4Themes
 
     static string EachRoot(Func<string, string> bar) => ScoreKit.Each(Roots, bar);
 
-    /// <summary>A note an octave up: "F3" becomes "F4".</summary>
-    static string Up(string note) => note[..^1] + (char)(note[^1] + 1);
-
     /// <summary>The chord broken upward in eighths, ringing, and back down from the octave.</summary>
     static string Arpeggio(string chord)
     {
         var n = chord.Split('+');
-        var (a, b, c) = (Up(n[0]), Up(n[1]), Up(n[2]));
-        return $"{n[0]} - {a} - {b} - {c} - {Up(a)} - {c} - {b} - {a} -";
+        var (a, b, c) = (ScoreKit.Up(n[0]), ScoreKit.Up(n[1]), ScoreKit.Up(n[2]));
+        return $"{n[0]} - {a} - {b} - {c} - {ScoreKit.Up(a)} - {c} - {b} - {a} -";
     }
 
     /// <summary>The chord's tones two octaves up in sixteenths, for the bowed strings.</summary>
     static string Ostinato(string chord)
     {
-        var n = chord.Split('+').Select(x => Up(Up(x))).ToArray();
+        var n = chord.Split('+').Select(x => ScoreKit.Up(ScoreKit.Up(x))).ToArray();
         var (a, b, c) = (n[0], n[1], n[2]);
-        return $"{a} {b} {c} {b} {a} {b} {c} {b} {a} {b} {c} {Up(a)} {c} {b} {a} {b}";
+        return $"{a} {b} {c} {b} {a} {b} {c} {b} {a} {b} {c} {ScoreKit.Up(a)} {c} {b} {a} {b}";
     }
 
     static SoundPatch Piano() => new SoundPatch("Night piano",

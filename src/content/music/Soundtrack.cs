@@ -60,6 +60,8 @@ public static partial class Soundtrack
         AddLevel2_2Song();
         AddLevel2_3Song();
         AddLevel2_4Song();
+        AddLevel3_1Song();
+        AddLevel3_2Song();
     }
 
     // Each level of a campaign layer adds its song from its own file; a level not yet built adds nothing.
@@ -71,6 +73,8 @@ public static partial class Soundtrack
     static partial void AddLevel2_2Song();
     static partial void AddLevel2_3Song();
     static partial void AddLevel2_4Song();
+    static partial void AddLevel3_1Song();
+    static partial void AddLevel3_2Song();
 
     /// <summary>Adds a campaign level's themes to the soundtrack, under its layer's folder ("LAYER 1", "LAYER 2"...).</summary>
     internal static void AddLayerSong(int layer, string id, LevelScore score, string level, Color colour)

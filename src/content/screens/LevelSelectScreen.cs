@@ -37,10 +37,11 @@ public static class LevelSelectScreen
 
     public static readonly Chapter Prelude = new(ObjectName, "PRELUDE", [new(LayerName, "LAYER 0: PRELUDE", 0, 1, Levels)]);
 
-    /// <summary>The first act's page; its third layer's card joins it as its levels are built.</summary>
+    /// <summary>The first act's page: a card for each of its three layers.</summary>
     public static readonly Chapter ActOne = new("Act I levels", "ACT I", [
         new("Layer 1", "LAYER 1: SUNWARD", 1, Layer1.FirstMission, Layer1.Missions.Length, noSecretMission: true),
         new("Layer 2", "LAYER 2: UNDERTOW", 2, Layer2.FirstMission, Layer2.Missions.Length, noSecretMission: true),
+        new("Layer 3", "LAYER 3: " + Layer3.Name, 3, Layer3.FirstMission, Layer3.Missions.Length, noSecretMission: true),
     ]);
 
     const float CardHeight = 470f, CardGap = 20f;

@@ -15,7 +15,7 @@ public static class EnemyLooks
 
     static readonly Color Sand = new(0.86f, 0.72f, 0.46f, 0.9f);
     static readonly Color Gold = new(1f, 0.86f, 0.45f, 0.7f);
-    static readonly Color Rage = new(1f, 0.12f, 0.05f);
+    public static readonly Color Rage = new(1f, 0.12f, 0.05f);
     static readonly Material Dust = ParticleSprites.Material("Enemy dust", ParticleSprite.Dust, BlendMode.Transparent);
     static readonly Material Shine = ParticleSprites.Material("Enemy shine", ParticleSprite.Glow, BlendMode.Additive);
 

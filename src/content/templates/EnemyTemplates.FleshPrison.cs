@@ -53,6 +53,9 @@ public static partial class EnemyTemplates
         var materials = FleshPrisonModel.Materials(name, glow);
         var figure = FleshPrisonModel.Build(root, materials, alt ? 7 : 3);
         HitZones(figure);
+        // Its middle is its body's, high over the mound, for whatever aims at it (a homing shot, a coin): the root
+        // stands on the floor.
+        eid.overrideCenter = figure.body.Transform.Find("Flesh");
         Solids(root);
 
         var stat = root.AddComponent<Statue>();

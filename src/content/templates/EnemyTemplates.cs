@@ -47,9 +47,12 @@ public static partial class EnemyTemplates
         RegisterStalker();
         RegisterSentry();
         RegisterGutterman();
+        RegisterGuttertank();
         RegisterMindflayer();
         RegisterGiant();
+        RegisterMass();
         RegisterFleshPrison();
+        RegisterVivovar();
     }
 
     static partial void RegisterFlyers();
@@ -67,9 +70,12 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
+    static partial void RegisterMass();
     static partial void RegisterFleshPrison();
+    static partial void RegisterVivovar();
 
     // Hunched, bald and long-armed, in grey-green flesh with red eyes: it reads as a runner that tears.
     static GameObject BuildFilth()

@@ -28,11 +28,16 @@ public static partial class PickUpTemplates
         foreach (var (gear, slot, template) in Weapons)
             TemplateCatalog.Register(WeaponName(gear), () => BuildWeapon(gear, slot, template));
         TemplateCatalog.Register(WeaponName(ShotgunGear), BuildDroppedShotgun);
+        TemplateCatalog.Register(WeaponName(RocketGear), () => BuildWeapon(RocketGear, RocketSlot, RocketTemplates.FreezeLauncher));
         RegisterArms();
     }
 
     /// <summary>The core-eject shotgun, left on a plinth by the boss Swordsmachine when its gun arm is torn off.</summary>
     public const string ShotgunGear = "sho0";
+
+    /// <summary>The rocket launcher's first variation, handed out on a plinth in the layer that first gives it, and its slot.</summary>
+    public const string RocketGear = "rock0";
+    const int RocketSlot = 5;
 
     /// <summary>The weapons the range lays out: gear id, slot and the template in hand.</summary>
     public static readonly (string gear, int slot, string template)[] Weapons =
@@ -79,9 +84,9 @@ public static partial class PickUpTemplates
         var spinner = RevolverTemplates.Child(item.Transform, "Display", new Vector3(0f, 2.6f, 0f));
         spinner.AddComponent<Spin>().speed = 60f;
         Glow(item.Transform, colourIndex);
-        var mesh = slot switch { 4 => RailcannonModel.Body(variation), 3 => NailgunModel.Body, 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
+        var mesh = slot switch { RocketSlot => RocketLauncherModel.Tube(variation), 4 => RailcannonModel.Body(variation), 3 => NailgunModel.Body, 2 => ShotgunModel.Body(longBarrel: false), _ => RevolverModel.Frame };
         // Each gun turns about its own middle.
-        var scale = slot is 4 or 3 or 2 ? 3f : 5f;
+        var scale = slot is RocketSlot or 4 or 3 or 2 ? 3f : 5f;
         var shown = RevolverTemplates.Piece(spinner.Transform, "Gun", -mesh.bounds.center * scale, mesh, RevolverModel.Metal, RevolverModel.Dark, RailcannonModel.Band(colour));
         shown.Transform.LocalScale = Vector3.One * scale;
         var taken = RevolverTemplates.Child(root.Transform, "Taken", new Vector3(0f, 2f, 0f));

@@ -52,7 +52,7 @@ public static class RocketTemplates
         TemplateCatalog.Register(BounceSound, () => ShotgunTemplates.Sound(BounceSound, RocketSounds.Bounce, 0.8f, 1.5f));
         TemplateCatalog.Register(MuzzleFlash, BuildMuzzleFlash);
         TemplateCatalog.Register(CannonballBreak, BuildBreak);
-        TemplateCatalog.Register(Rocket, BuildRocket);
+        TemplateCatalog.Register(Rocket, () => BuildRocket(Rocket, Balance.Rockets.RocketSpeed, enemy: false));
         TemplateCatalog.Register(Cannonball, BuildCannonball);
         TemplateCatalog.Register(FreezeLauncher, () => BuildLauncher(FreezeLauncher, RocketLauncher.Freeze, "Freezeframe", Balance.Rockets.FreezeRateOfFire));
         TemplateCatalog.Register(CannonLauncher, () => BuildLauncher(CannonLauncher, RocketLauncher.CannonballGun, "S.R.S. Cannon", Balance.Rockets.CannonballRateOfFire));
@@ -149,9 +149,13 @@ public static class RocketTemplates
         return b.Build("Rocket");
     }
 
-    static GameObject BuildRocket()
+    /// <summary>
+    /// A rocket in flight: the player's, or an enemy's, which the player may meet and which sets off its full blast
+    /// wherever it lands.
+    /// </summary>
+    public static GameObject BuildRocket(string name, float speed, bool enemy)
     {
-        var root = GameObject.Template(Rocket);
+        var root = GameObject.Template(name);
         root.Layer = Layers.Projectile;
         // Metal, so that a magnet stuck in an enemy takes hold of it.
         root.tag = Tags.Metal;
@@ -165,10 +169,12 @@ public static class RocketTemplates
         col.Direction = 2;
         var g = root.AddComponent<Grenade>();
         g.rocket = true;
-        g.rocketSpeed = Balance.Rockets.RocketSpeed;
+        g.enemy = enemy;
+        g.rocketSpeed = speed;
         g.hitterWeapon = "rocket";
         g.explosion = Blasts.Rocket;
-        g.harmlessExplosion = Blasts.RocketHarmless;
+        // The player's rocket on a wall only throws the player; an enemy's there hurts as much as a direct hit.
+        g.harmlessExplosion = enemy ? Blasts.Rocket : Blasts.RocketHarmless;
         g.superExplosion = Blasts.RocketSuper;
         g.playerRideSound = TemplateCatalog.Get(RideSound);
         var r = root.AddComponent<MeshRenderer>();

@@ -10,9 +10,12 @@ public sealed class DrawCollector
 {
     struct Entry
     {
-        public int obj, subMesh, materialId, meshId, queue;
+        public int obj, subMesh, materialId, meshId, textureId, queue;
         public float distance;
         public Material material;
+
+        // A main texture laid over the material by the object's property block, which parts it from the material's other users.
+        public Texture2D? texture;
 
         // Opaque copies large in view go to the depth pre-pass; only they, not every copy of their pair.
         public bool occluder;
@@ -88,12 +91,15 @@ public sealed class DrawCollector
                 var material = o.materials[s];
                 if (material is null) continue;
                 var seeThrough = material.blend is BlendMode.Transparent or BlendMode.Additive;
+                var texture = o.PropertiesOf(s)?.mainTexture is { } own && !ReferenceEquals(own, material.mainTexture) ? own : null;
                 var entry = new Entry
                 {
                     obj = i,
                     subMesh = s,
                     material = material,
                     materialId = IdOf(material),
+                    texture = texture,
+                    textureId = texture is null ? 0 : IdOf(texture) + 1,
                     meshId = meshId,
                     mirrored = mirrored,
                     clip = clip,
@@ -151,6 +157,7 @@ public sealed class DrawCollector
             mesh = objects[first.obj].mesh,
             subMesh = first.subMesh,
             material = first.material,
+            texture = first.texture,
             instanceCount = run.Length,
             distance = float.MaxValue,
             occluder = first.occluder,
@@ -239,7 +246,7 @@ public sealed class DrawCollector
     }
 
     static bool SamePair(in Entry a, in Entry b) =>
-        a.materialId == b.materialId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder &&
+        a.materialId == b.materialId && a.textureId == b.textureId && a.meshId == b.meshId && a.subMesh == b.subMesh && a.occluder == b.occluder &&
         a.mirrored == b.mirrored && a.clip == b.clip;
 
     static void Append(ref Entry[] array, ref int count, in Entry e)
@@ -254,6 +261,7 @@ public sealed class DrawCollector
         {
             var c = a.queue.CompareTo(b.queue);
             if (c == 0) c = a.materialId.CompareTo(b.materialId);
+            if (c == 0) c = a.textureId.CompareTo(b.textureId);
             if (c == 0) c = a.meshId.CompareTo(b.meshId);
             if (c == 0) c = a.subMesh.CompareTo(b.subMesh);
             if (c == 0) c = a.occluder.CompareTo(b.occluder);

@@ -6,6 +6,9 @@ public struct DrawCommand
     public Mesh mesh;
     public int subMesh;
     public Material material;
+
+    /// <summary>The main texture its instances' property blocks put in place of the material's; none draws the material's own.</summary>
+    public Texture2D? texture;
     public int firstInstance;
     public int instanceCount;
 

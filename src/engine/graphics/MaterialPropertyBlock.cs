@@ -16,6 +16,13 @@ public sealed class MaterialPropertyBlock
     /// <summary>Replaces the material's texture scale (x, y) and offset (z, w) when set: for scrolling surfaces.</summary>
     public Vector4? textureTransform;
 
+    /// <summary>
+    /// Replaces the material's main texture when set. A texture does not ride along with an instance as the
+    /// values above do, so a renderer that sets one is drawn in a call of its own, apart from the others that
+    /// share its material.
+    /// </summary>
+    public Texture2D? mainTexture;
+
     // Named values for whatever reads them by name; the built-in lit drawing uses only the fields above.
     readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal);
 
@@ -42,6 +49,7 @@ public sealed class MaterialPropertyBlock
         color = null;
         emission = null;
         textureTransform = null;
+        mainTexture = null;
         values.Clear();
     }
 
@@ -50,6 +58,7 @@ public sealed class MaterialPropertyBlock
         color = other.color;
         emission = other.emission;
         textureTransform = other.textureTransform;
+        mainTexture = other.mainTexture;
         values.Clear();
         foreach (var (name, value) in other.values) values[name] = value;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -29,6 +30,8 @@ public sealed partial class PhysicsWorld
 
     public void Step(World world, float step)
     {
+        var timings = world.Timings;
+        var start = timings is null ? 0 : Stopwatch.GetTimestamp();
         SyncTransforms();
         BuildJoints();
         PollTriggerFlags();
@@ -38,15 +41,29 @@ public sealed partial class PhysicsWorld
             bodiesUnsorted = false;
         }
         BeforeStep(step);
+        Lap(timings, "physics: before the solver", ref start);
         stepLength = step;
         jitter.Step(step, multiThread: false);
+        Lap(timings, "physics: solver", ref start);
         KeepPressedBodiesOut();
         StopSweptBodiesAtStatic();
         AfterStep();
         UpdateGroups();
+        Lap(timings, "physics: after the solver", ref start);
         UpdateTriggers(world);
+        Lap(timings, "physics: triggers", ref start);
         DispatchContacts(world);
         BreakJoints(step);
+        Lap(timings, "physics: contacts", ref start);
+    }
+
+    /// <summary>Charges the time since <paramref name="start"/> to a stage of the step, and starts the next.</summary>
+    static void Lap(FrameTimings? timings, string stage, ref long start)
+    {
+        if (timings is null) return;
+        var now = Stopwatch.GetTimestamp();
+        timings.Charge(stage, now - start);
+        start = now;
     }
 
     void BeforeStep(float step)

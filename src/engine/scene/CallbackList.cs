@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Morvantic.Engine;
 
 /// <summary>
@@ -45,17 +47,28 @@ sealed class CallbackList
     {
         walking++;
         var count = items.Count;
+        var timings = world.Timings;
         // One protected region for the whole walk, entered again after a throw, keeps the common path lean.
         var i = 0;
         while (i < count)
         {
             try
             {
-                for (; i < count; i++)
-                {
-                    var b = items[i];
-                    if (b is not null) call(b);
-                }
+                if (timings is null)
+                    for (; i < count; i++)
+                    {
+                        var b = items[i];
+                        if (b is not null) call(b);
+                    }
+                else
+                    for (; i < count; i++)
+                    {
+                        var b = items[i];
+                        if (b is null) continue;
+                        var start = Stopwatch.GetTimestamp();
+                        call(b);
+                        timings.Charge(b.GetType(), Stopwatch.GetTimestamp() - start);
+                    }
             }
             catch (Exception e) when (!world.Rethrows)
             {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Morvantic.Engine;
 
 /// <summary>Settings fixed when a world starts.</summary>
@@ -88,6 +90,9 @@ public sealed partial class World : IDisposable
     public AudioSystem Audio { get; }
 
     internal bool Rethrows => options.rethrow;
+
+    /// <summary>Set to time where each frame goes, from the next frame on; null (the default) times nothing.</summary>
+    public FrameTimings? Timings { get; set; }
 
     /// <summary>True once something asked the game to close; the host ends the loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -182,19 +187,33 @@ public sealed partial class World : IDisposable
 
         Clock.InFixedStep = false;
         Clock.DeltaTime = Clock.frameDelta;
-        RunStarts();
+        Timed(static w => w.RunStarts(), "starts");
         update.Walk(static b => b.CallUpdate(), this);
-        RunCalls();
-        ResumeRoutines(Wait.Phase.Frame);
+        Timed(static w => w.RunCalls(), "calls");
+        Timed(static w => w.ResumeRoutines(Wait.Phase.Frame), "routines");
         mainThread.Drain();
         // What the updates, calls and routines made starts before it is animated or late-updated.
-        RunStarts();
+        Timed(static w => w.RunStarts(), "starts");
         foreach (var s in systems) Guarded(s, static (s, w) => s.Animate(w, w.Clock.DeltaTime));
         lateUpdate.Walk(static b => b.CallLateUpdate(), this);
         foreach (var s in systems) Guarded(s, static (s, w) => s.FrameEnd(w));
-        ResumeRoutines(Wait.Phase.EndOfFrame);
-        DestroyPending();
+        Timed(static w => w.ResumeRoutines(Wait.Phase.EndOfFrame), "routines");
+        Timed(static w => w.DestroyPending(), "destroying");
         Scenes.RunPendingLoad();
+        Timings?.EndFrame();
+    }
+
+    /// <summary>Runs one of the frame's own stages, timed under its name while the world is timed.</summary>
+    void Timed(Action<World> run, string stage)
+    {
+        if (Timings is not { } timings)
+        {
+            run(this);
+            return;
+        }
+        var start = Stopwatch.GetTimestamp();
+        run(this);
+        timings.Charge(stage, Stopwatch.GetTimestamp() - start);
     }
 
     /// <summary>Runs frames of a fixed length, for tests and the headless game.</summary>
@@ -225,10 +244,10 @@ public sealed partial class World : IDisposable
             Clock.InFixedStep = true;
             Clock.DeltaTime = step;
             Clock.FixedNow += step;
-            RunStarts();
+            Timed(static w => w.RunStarts(), "starts");
             fixedUpdate.Walk(static b => b.CallFixedUpdate(), this);
             foreach (var s in systems) Guarded(s, static (s, w) => s.Step(w, w.Clock.FixedDeltaTime));
-            ResumeRoutines(Wait.Phase.Step);
+            Timed(static w => w.ResumeRoutines(Wait.Phase.Step), "routines");
         }
         Clock.StepFraction = Math.Clamp(Clock.stepAccumulator / step, 0f, 1f);
     }
@@ -271,6 +290,7 @@ public sealed partial class World : IDisposable
 
     void Guarded(IWorldSystem s, Action<IWorldSystem, World> call)
     {
+        var start = Timings is null ? 0 : Stopwatch.GetTimestamp();
         try
         {
             call(s, this);
@@ -279,6 +299,7 @@ public sealed partial class World : IDisposable
         {
             Log.Exception(e, s.GetType().Name);
         }
+        Timings?.Charge(s.GetType(), Stopwatch.GetTimestamp() - start);
     }
 
     internal void SceneUnloaded(Scene scene)

@@ -13,6 +13,10 @@ public static partial class Balance
         public const float VirazoreOrbDamage = 30f;
         public const float VirazoreOrbMass = 3f;
 
+        /// <summary>The first angel: some hundred revolver shots, its juggle at half.</summary>
+        public const float VivovarHealth = 100f;
+        public const float VivovarPhaseChange = 50f;
+
         public const float SwordsmachineHealth = 125f;
 
         /// <summary>The first phase ends at half health.</summary>

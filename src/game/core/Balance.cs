@@ -91,6 +91,14 @@ public static partial class Balance
         public const float GuttermanRoundDamage = 4f;
         public const float GuttermanRoundSpeed = 150f;
 
+        /// <summary>
+        /// The tank outlasts its gunner kin; its punch is the heaviest blow of a walking enemy, and its rocket
+        /// flies slow enough to be outrun sideways, or shot down.
+        /// </summary>
+        public const float GuttertankHealth = 35f;
+        public const int GuttertankPunchDamage = 50;
+        public const float GuttertankRocketSpeed = 65f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
@@ -228,8 +236,26 @@ public static partial class Balance
             // close meets S.
             new([600, 420, 300, 210], [18, 30, 40, 47], [2500, 5000, 7500, 10000]),
 
-            // 2-4: the sunken court and the giant (37 enemies and the giant on the normal difficulties; the autopilot took
-            // 528 s with five restarts, four of them at the giant, killed all 38 and scored 7014 style).
+            // 2-4: the sunken court and the giant (37 enemies, the lone arm in the shackle yard and the giant on the normal
+            // difficulties; the autopilot took 528 s with five restarts, four of them at the giant, killed all 38 and
+            // scored 7014 style; with the yard, 510 to 562 s with four to six restarts, none in the yard once it jumped
+            // the arm's shockwaves, killed all 39 and scored 4528 to 5301 style).
+            new([600, 420, 300, 220], [12, 22, 30, 39], [2000, 4500, 7000, 9500]),
+        ];
+
+        /// <summary>
+        /// Layer 3's results thresholds, one row a level from "Level 3-1", each D→C, C→B, B→A, A→S: the starting
+        /// figures, set so that a clean run that moves meets S; each level's row is tuned once it plays.
+        /// </summary>
+        public static readonly LevelRanks[] ThirdLayer =
+        [
+            // 3-1: the beast's gullet and belly down to the flesh prison, 45 enemies on the normal difficulties (with
+            // stand-ins for the layer's new kinds and the prison). The autopilot took 234 s on the level's clock with five
+            // restarts, killed 46 (a husk of the stomach's fold among them) and scored 2795 style by plain shots; a run
+            // without restarts takes some two and a half minutes, and one that rides the launcher's blasts meets S.
+            new([480, 330, 240, 170], [12, 25, 35, 45], [1500, 3500, 5500, 7500]),
+
+            // 3-2: the beast's heart and the angel.
             new([600, 420, 300, 220], [12, 22, 30, 38], [2000, 4500, 7000, 9500]),
         ];
     }

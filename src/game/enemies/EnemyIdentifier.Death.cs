@@ -262,8 +262,13 @@ public sealed partial class EnemyIdentifier
             eid.GetComponent<Mindflayer>()?.Teleport(false);
             return;
         }
-        // TODO: the Vivovars and the Ferryman dodge, and Rezoridu is knocked down, once they exist.
-        if (eid.enemyType is EnemyType.Vivovar or EnemyType.VivovarSecond or EnemyType.Ferryman or EnemyType.Rezoridu) return;
+        if (eid.enemyType == EnemyType.Vivovar)
+        {
+            eid.GetComponent<Vivovar>()?.Teleport(false, false, true, false, false);
+            return;
+        }
+        // TODO: the second angel and the Ferryman dodge, and Rezoridu is knocked down, once they exist.
+        if (eid.enemyType is EnemyType.VivovarSecond or EnemyType.Ferryman or EnemyType.Rezoridu) return;
         if (eid.enemyType == EnemyType.Idol) eid.InstaKill();
         else eid.Explode();
     }

@@ -37,8 +37,9 @@ public sealed class EnemyIdentifierIdentifier : Behaviour
         if (!IsProtectedIntroPart() && !IsCalling(SlowCheck)) After(CheckInterval, SlowCheck);
     }
 
-    // TODO: the intro versions of the two bosses that keep their parts wherever they are.
-    public bool IsProtectedIntroPart() => false;
+    // TODO: the other boss's intro version (its prime form's), once it exists, keeps its parts too.
+    /// <summary>A part of a sleeping intro figure, which stays wherever the intro puts it.</summary>
+    public bool IsProtectedIntroPart() => GetComponentInParent<MassAnimationReceiver>(includeInactive: true) is { fakeMass: true };
 
     // The check books itself again every few moments: one delegate for all of its calls.
     Action? slowCheck;

@@ -191,11 +191,15 @@ public sealed partial class EnemySimplifier : Behaviour
         foreach (var simplifier in Obj.FindAll<EnemySimplifier>()) simplifier.RefreshMaterialState(true);
     }
 
-    /// <summary>Paints the flat simplified look in the colour the player chose for this kind, and the enraged one in the rage colour.</summary>
+    /// <summary>
+    /// Paints the flat simplified look in the colour the player chose for this kind, and the enraged one in the
+    /// rage colour. A kind that has no colour to choose keeps the one its look was made in: painted black, it
+    /// drew as a hole in the room.
+    /// </summary>
     public void UpdateColors()
     {
         if (ignoreCustomColor || ColorBlindSettings.Instance is not { } colours) return;
-        if (simplifiedMaterial is not null) simplifiedMaterial.color = colours.GetEnemyColor(enemyColorType);
+        if (simplifiedMaterial is not null && colours.TryGetEnemyColor(enemyColorType, out var chosen)) simplifiedMaterial.color = chosen;
         if (enragedSimplifiedMaterial is not null) enragedSimplifiedMaterial.color = colours.enrageColor;
     }
 

@@ -12,6 +12,7 @@ public abstract class EnemyBehaviour : Behaviour
     const float FarPath = 10f;
     const float NearReach = 6f;
     const float FarReach = 20f;
+    const float EyeLift = 1f;
 
     public EnemyBody? body;
     public NavMeshAgent? nma;
@@ -112,6 +113,33 @@ public abstract class EnemyBehaviour : Behaviour
         var flat = ToPlanePos(position) - Transform.Position;
         if (flat.LengthSquared() <= MathX.Epsilon) return;
         Transform.Rotation = MathX.RotateTowards(Transform.Rotation, MathX.LookRotation(flat), degreesPerSecond * Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// A ray from a unit above the body toward the head, as long as the distance to the target, meets nothing
+    /// of the mask: the target is in sight.
+    /// </summary>
+    protected bool SeesHead(Vector3 targetPos, Vector3 headPos, int mask)
+    {
+        var from = Transform.Position + Vector3.UnitY * EyeLift;
+        var direction = headPos - from;
+        if (direction.LengthSquared() <= MathX.Epsilon) return true;
+        return !Physics.Raycast(from, direction.Normalized(), Vector3.Distance(Transform.Position, targetPos), mask, QueryTriggerInteraction.Ignore);
+    }
+
+    /// <summary>
+    /// Turns a bone's rest pose as though the body faced a point, blended in by <paramref name="blend"/> and at most
+    /// <paramref name="reach"/> degrees from the rest, with what the clip does to the bone kept on top.
+    /// </summary>
+    /// <param name="restOffset">The bone's rotation relative to the body as the model stood at the start.</param>
+    protected void AimBone(Transform bone, Quaternion restOffset, Vector3 point, float blend, float reach = 180f)
+    {
+        var direction = point - bone.Position;
+        if (direction.LengthSquared() <= MathX.Epsilon) return;
+        var rest = Transform.Rotation * restOffset;
+        var animated = Quaternion.Inverse(rest) * bone.Rotation;
+        var look = MathX.LookRotation(direction) * restOffset;
+        bone.Rotation = MathX.RotateTowards(rest, rest.SlerpTo(look, blend), reach) * animated;
     }
 
     /// <summary>One request for the whole enemy, however many of its components ask; friendly enemies ask none.</summary>

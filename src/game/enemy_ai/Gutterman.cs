@@ -233,7 +233,7 @@ public sealed partial class Gutterman : EnemyBehaviour
 
     void FreeStep(float t, bool aim, Vector3 targetPos, Vector3 headPos)
     {
-        lineOfSightTimer = MathX.MoveTowards(lineOfSightTimer, aim && SeesHead(targetPos, headPos) ? 1f : 0f, SightRate * t);
+        lineOfSightTimer = MathX.MoveTowards(lineOfSightTimer, aim && SeesHead(targetPos, headPos, envMask) ? 1f : 0f, SightRate * t);
         if (windup >= 0.5f)
         {
             if (!slowMode && aim) trackingPosition = Transform.Position + Transform.Forward * MathF.Max(AimAhead, Vector3.Distance(Transform.Position, headPos));
@@ -264,15 +264,6 @@ public sealed partial class Gutterman : EnemyBehaviour
             ShieldBash();
     }
 
-    /// <summary>A ray from a unit above the body toward the head, as long as the distance to the target, meets nothing of the environment.</summary>
-    bool SeesHead(Vector3 targetPos, Vector3 headPos)
-    {
-        var from = Transform.Position + Vector3.UnitY * EyeLift;
-        var direction = headPos - from;
-        if (direction.LengthSquared() <= MathX.Epsilon) return true;
-        return !Physics.Raycast(from, direction.Normalized(), Vector3.Distance(Transform.Position, targetPos), envMask, QueryTriggerInteraction.Ignore);
-    }
-
     protected override void LateUpdate()
     {
         if (dead || !gotValues) return;
@@ -296,13 +287,7 @@ public sealed partial class Gutterman : EnemyBehaviour
     void AimTorso(float blend, bool clamp)
     {
         if (!torsoAimBone.Exists()) return;
-        var direction = trackingPosition - torsoAimBone.Position;
-        if (direction.LengthSquared() <= MathX.Epsilon) return;
-        var rest = Transform.Rotation * torsoDefaultRotation;
-        var animated = Quaternion.Inverse(rest) * torsoAimBone.Rotation;
-        var look = MathX.LookRotation(direction) * torsoDefaultRotation;
-        var aimed = clamp ? MathX.RotateTowards(rest, look, TorsoReach) : rest.SlerpTo(look, blend);
-        torsoAimBone.Rotation = aimed * animated;
+        AimBone(torsoAimBone, torsoDefaultRotation, trackingPosition, blend, clamp ? TorsoReach : 180f);
         if (clamp && sc.Exists())
         {
             sc.knockBackDirectionOverride = true;

@@ -230,7 +230,7 @@ public sealed unsafe partial class GlRenderer
         else gl.Enable(EnableCap.CullFace);
         sceneProgram!.Set("uOneSided", !m.doubleSided);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, TextureOf((Texture?)m.mainTexture));
+        gl.BindTexture(TextureTarget.Texture2D, TextureOf((Texture?)(c.texture ?? m.mainTexture)));
         DrawInstances(c);
     }
 

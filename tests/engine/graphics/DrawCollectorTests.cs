@@ -81,6 +81,24 @@ public class DrawCollectorTests
     }
 
     [Fact]
+    public void A_block_that_lays_its_own_texture_over_a_shared_material_is_drawn_apart_and_leaves_the_others_theirs()
+    {
+        var shared = new Material { mainTexture = new Texture2D(2, 2) };
+        var torn = new Texture2D(2, 2);
+        var own = At(new(0, 0, 10), shared);
+        own.properties = new MaterialPropertyBlock { mainTexture = torn };
+        var same = At(new(2, 0, 10), shared);
+        same.properties = new MaterialPropertyBlock { mainTexture = shared.mainTexture };
+
+        var list = Collect(own, At(new(1, 0, 10), shared), same);
+
+        Assert.Equal(2, list.DrawCalls);
+        var calls = list.Opaque.ToArray().Select(c => (c.texture, c.instanceCount)).ToHashSet();
+        Assert.Equal([(torn, 1), ((Texture2D?)null, 2)], calls);
+        Assert.All(list.Opaque.ToArray(), c => Assert.Same(shared, c.material));
+    }
+
+    [Fact]
     public void Opaque_calls_go_front_to_back_and_transparent_ones_back_to_front()
     {
         Material Solid() => new();

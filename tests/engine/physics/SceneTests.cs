@@ -204,6 +204,8 @@ public class SceneTests : PhysicsTest
     public void The_non_allocating_queries_allocate_nothing()
     {
         for (var i = 0; i < 50; i++) Box(new Vector3(i * 2f, 0f, 0f), Vector3.One);
+        // Flush with the first box's face: the ray's hit is a tie, weighed against the older shapes about it.
+        for (var i = 0; i < 3; i++) Box(Vector3.Zero, Vector3.One);
         var hits = new RaycastHit[8];
         var found = new Collider[8];
         void Query()

@@ -21,6 +21,23 @@ public sealed class GiantArmTests
         Assert.True(arm.GameObject.ActiveInHierarchy, "walking in did not raise the arm");
     }
 
+    /// <summary>Steps into the yard and waits out the arm's rising.</summary>
+    static MinosArm Risen(Playtest game)
+    {
+        var arm = Find(game);
+        Enter(game, arm);
+        for (var t = 0f; t < 8f && !arm.introOver; t += Frame) game.Run(Frame);
+        return arm;
+    }
+
+    /// <summary>A revolver shot to the fist for <paramref name="damage"/>.</summary>
+    static void Shoot(MinosArm arm, float damage)
+    {
+        var eid = arm.GetComponent<EnemyIdentifier>()!;
+        eid.hitter = HitTypes.Revolver;
+        eid.DeliverDamage(arm.hand!.GameObject, Vector3.Zero, arm.hand.Position, damage, false);
+    }
+
     /// <summary>The slams that begin while the player stands before the arm for <paramref name="seconds"/>, kept alive.</summary>
     static List<string> Watch(Playtest game, MinosArm arm, float seconds, List<float>? rests = null)
     {
@@ -71,8 +88,7 @@ public sealed class GiantArmTests
         var eid = arm.GetComponent<EnemyIdentifier>()!;
         void Hurt(float toFraction)
         {
-            eid.hitter = HitTypes.Revolver;
-            eid.DeliverDamage(arm.hand!.GameObject, Vector3.Zero, arm.hand.Position, stat.health - arm.originalHealth * toFraction, false);
+            Shoot(arm, stat.health - arm.originalHealth * toFraction);
             game.Run(0.2f);
         }
         var pace = arm.originalAnimSpeed;
@@ -108,12 +124,48 @@ public sealed class GiantArmTests
         Enter(game, arm);
         game.Run(1f);
         Assert.True(arm is { introOver: false, shaking: true });
-        var eid = arm.GetComponent<EnemyIdentifier>()!;
-        eid.hitter = HitTypes.Revolver;
-        eid.DeliverDamage(arm.hand!.GameObject, Vector3.Zero, arm.hand.Position, arm.originalHealth * 0.3f, false);
+        Shoot(arm, arm.originalHealth * 0.3f);
         game.Run(Frame * 2f);
         Assert.True(arm is { introOver: true, shaking: false, speedState: 1f }, "the flinch left it rising");
         var slams = Watch(game, arm, 6f);
         Assert.NotEmpty(slams);
+    }
+
+    [Fact]
+    public void Blinded_in_its_fight_it_neither_slams_nor_flinches_until_it_sees_again()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var arm = Risen(game);
+        for (var t = 0f; t < 8f && arm.inAction; t += Frame) game.Run(Frame);
+        MORVANTIC.Cheats.BlindEnemies.Blind = true;
+        Shoot(arm, arm.originalHealth * 0.3f);
+        var slams = Watch(game, arm, 6f);
+        Assert.Empty(slams);
+        Assert.Equal((0f, false), (arm.speedState, arm.inAction));
+        MORVANTIC.Cheats.BlindEnemies.Blind = false;
+        game.Run(Frame * 2f);
+        Assert.Equal(1f, arm.speedState);
+        Assert.Equal(GiantClips.ArmFlinch, arm.anim!.GetNextAnimatorStateInfo(0) is { IsValid: true } next ? next.Name : arm.anim.GetCurrentAnimatorStateInfo(0).Name);
+    }
+
+    /// <summary>Killed outright from full health, it sinks at once: a dead arm neither flinches nor slams on its way down.</summary>
+    [Fact]
+    public void Killed_in_one_blow_it_sinks_without_a_flinch_or_a_slam()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var arm = Risen(game);
+        Shoot(arm, arm.originalHealth * 2f);
+        Assert.True(arm.GetComponent<EnemyIdentifier>()!.dead);
+        var states = new HashSet<string>();
+        for (var t = 0f; t < 6f; t += Frame)
+        {
+            game.Run(Frame);
+            states.Add(arm.anim!.GetCurrentAnimatorStateInfo(0).Name);
+            if (arm.anim.GetNextAnimatorStateInfo(0) is { IsValid: true } next) states.Add(next.Name);
+        }
+        Assert.DoesNotContain(states, s => s == GiantClips.ArmFlinch || s.StartsWith("Giant arm slam", StringComparison.Ordinal));
+        Assert.Equal(0f, arm.speedState);
+        Assert.False(arm.shaking, "the ground shook on after it had gone");
+        Assert.Equal("Retreat", arm.anim!.GetCurrentAnimatorStateInfo(0).Name);
     }
 }

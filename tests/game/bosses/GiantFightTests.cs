@@ -64,6 +64,14 @@ public sealed class GiantFightTests
         }
     }
 
+    /// <summary>The texture a renderer's first slot shows: its property block's, else its material's.</summary>
+    static Texture2D? TextureOf(Renderer renderer)
+    {
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block, 0);
+        return block.mainTexture ?? renderer.sharedMaterials[0]?.mainTexture;
+    }
+
     static void HeadShot(MinosBoss giant, float damage)
     {
         var eid = giant.GetComponent<EnemyIdentifier>()!;
@@ -100,8 +108,8 @@ public sealed class GiantFightTests
         Assert.True(giant.eyes.All(e => !e!.ActiveSelf), "an eye stayed open");
         Assert.True(giant.parasites.All(p => p!.GameObject.ActiveSelf), "a parasite stayed hidden");
         // The head alone shows its torn sockets; the arms and chest keep their skin.
-        Assert.Same(giant.eyeless, giant.bodyRenderer!.sharedMaterials[0]);
-        Assert.NotSame(giant.eyeless, giant.rightArm!.GetComponent<MeshRenderer>()!.sharedMaterials[0]);
+        Assert.Same(giant.eyeless!.mainTexture, TextureOf(giant.bodyRenderer!));
+        Assert.NotSame(giant.eyeless.mainTexture, TextureOf(giant.rightArm!.GetComponent<MeshRenderer>()!));
         Assert.Equal(giant.parasites[0]!.GetComponentInChildren<EnemyIdentifierIdentifier>()!.GameObject, giant.GetComponent<EnemyIdentifier>()!.weakPoint);
         seen.states.Clear();
         foreach (var (_, across) in Stands) Stand(game, giant, seen, At(giant, across, 38f), 10f);
@@ -180,5 +188,87 @@ public sealed class GiantFightTests
             for (var t = 0f; t < 3f && giant.inAction; t += Frame) Stand(game, giant, seen, At(giant, 36f, 38f), Frame);
             Assert.False(giant.inAction, "the parried arm never came back");
         }
+    }
+
+    /// <summary>Killed outright in its first phase, it falls at once: no phase change begins over its corpse.</summary>
+    [Fact]
+    public void Killed_in_one_blow_in_its_first_phase_it_falls_without_bursting_its_eyes()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var giant = Wake(game);
+        HeadShot(giant, giant.originalHealth + 1f);
+        Assert.True(giant.dead);
+        var seen = new Seen();
+        Stand(game, giant, seen, At(giant, 0f, 80f), 10f);
+        Assert.Equal(1, giant.phase);
+        Assert.DoesNotContain(GiantClips.PhaseChange, seen.states);
+        Assert.True(giant.eyes.All(e => e!.ActiveSelf), "a dead giant's eyes burst");
+        Assert.True(giant.parasites.All(p => !p!.GameObject.ActiveSelf), "parasites woke in a dead head");
+        Assert.Equal(MinosBoss.DeathState, giant.anim!.GetCurrentAnimatorStateInfo(0).Name);
+    }
+
+    /// <summary>The middle slam swings between high and low, so that a player standing in the middle never meets the same one three times running.</summary>
+    [Fact]
+    public void The_middle_slam_never_comes_the_same_way_three_times_running()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        game.Run(1f);
+        var giant = Obj.FindAll<MinosBoss>(includeInactive: true).Single();
+        var ways = new List<bool>();
+        for (var k = 0; k < 300; k++)
+        {
+            giant.SlamMiddle();
+            Assert.True(giant.attackingLeft != giant.attackingRight, "a middle slam took both arms or neither");
+            ways.Add(giant.attackingLeft);
+            giant.StopAction();
+        }
+        Assert.Contains(true, ways);
+        Assert.Contains(false, ways);
+        for (var k = 2; k < ways.Count; k++)
+            Assert.False(ways[k] == ways[k - 1] && ways[k] == ways[k - 2], $"three {(ways[k] ? "high" : "low")} middle slams ran to {k}");
+    }
+
+    /// <summary>
+    /// Its eyes bursting ends a black hole it holds below difficulty 3; from 3 only one still growing in ends,
+    /// and one it has let go of hunts on into the second phase.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(4, false, false)]
+    public void Its_eyes_bursting_ends_its_black_hole_by_difficulty(int difficulty, bool launched, bool survives)
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
+        var giant = Wake(game);
+        var seen = new Seen();
+        for (var t = 0f; t < 20f && !(giant.currentBlackHole.Exists() && giant.currentBlackHole.fadingIn != launched); t += Frame)
+            Stand(game, giant, seen, At(giant, 0f, 38f), Frame);
+        var hole = giant.currentBlackHole;
+        Assert.True(hole.Exists() && hole.fadingIn != launched, $"no black hole {(launched ? "let go" : "growing in")}");
+        HeadShot(giant, giant.originalHealth / 2f + 1f);
+        Stand(game, giant, seen, At(giant, 0f, 38f), Frame * 2f);
+        Assert.True(giant.inPhaseChange);
+        Assert.Equal(survives, hole.Exists());
+    }
+
+    /// <summary>A fist that lands on the player costs it 45 and stops there: that arm's boxes close and its parts move to the hit layer.</summary>
+    [Fact]
+    public void A_fist_that_lands_on_the_player_costs_it_45_and_strikes_no_more()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var giant = Wake(game);
+        var landing = At(giant, 33f, 36f);
+        var hp = 100;
+        for (var t = 0f; t < 16f && game.Player.hp == hp; t += Frame)
+        {
+            game.PlacePlayer(landing);
+            game.Run(Frame);
+            if (game.Player.hp < 100 && !giant.attackingRight) game.Player.hp = hp;
+        }
+        Assert.True(giant.attackingRight, $"no right slam reached the player: hp {game.Player.hp}, in {giant.anim!.GetCurrentAnimatorStateInfo(0).Name}");
+        Assert.Equal(hp - 45, game.Player.hp);
+        Assert.All(giant.scRight, box => Assert.False(box.damaging));
+        Assert.All(giant.rightHandBones, bone => Assert.Equal(Layers.EnemyHitBox, bone.GameObject.Layer));
     }
 }

@@ -87,4 +87,19 @@ public sealed class PaintedLooksTests : GameTest
         Assert.Equal(colours.GetEnemyColor(EnemyType.Stray), strays.color);
         Assert.NotEqual(filth.color, strays.color);
     }
+
+    [Theory]
+    [InlineData(EnemyTemplates.Mass)]
+    [InlineData(EnemyTemplates.Gutterman)]
+    public void A_kind_with_no_colour_to_choose_is_simplified_in_its_own_and_never_drawn_black(string kind)
+    {
+        var pen = new HuskPen();
+        new GameObject("Options").AddComponent<OptionsManager>().simplifyEnemies = true;
+        new GameObject("Colours").AddComponent<ColorBlindSettings>();
+        var enemy = pen.Spawn(kind, 12f);
+        for (var i = 0; i < 2; i++) world.Frame(Frame);
+        var shown = enemy.GetComponentsInChildren<EnemySimplifier>().Select(s => s.simplifiedMaterial!.color).Distinct().ToList();
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain(Color.Black, shown);
+    }
 }

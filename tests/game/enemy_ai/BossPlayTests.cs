@@ -153,7 +153,7 @@ public sealed class BossPlayTests : GameTest
         var data = new TheoryData<string, string>();
         foreach (var kind in (string[])[EnemyTemplates.Virazore, EnemyTemplates.Swordsmachine, EnemyTemplates.SwordsmachineBoss, EnemyTemplates.MaliciousFace, EnemyTemplates.Streetcleaner,
                      EnemyTemplates.Mannequin, EnemyTemplates.Stalker, EnemyTemplates.Sentry,
-                     EnemyTemplates.Gutterman, EnemyTemplates.Mindflayer])
+                     EnemyTemplates.Gutterman, EnemyTemplates.Guttertank, EnemyTemplates.Mindflayer, EnemyTemplates.Mass])
             foreach (var death in (string[])["shots", "blast", "fall", "death zone", "instant kill"])
                 data.Add(kind, death);
         return data;

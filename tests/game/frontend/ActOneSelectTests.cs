@@ -128,4 +128,26 @@ public sealed class ActOneSelectTests : IDisposable
         game.Press(GamepadButton.South).Run(0.5f);
         Assert.Equal(Level2_1.SceneName, World.Current!.Scenes.Active.Name);
     }
+    [Fact]
+    public void Layer_threes_card_stands_below_layer_twos_and_opens_its_first_level_once_layer_two_is_done()
+    {
+        GameProgressSaver.SaveProgress(Layer2.LastMission);
+        OpenChapters();
+        game.ClickOn(Act).Run(0.1f);
+        var (two, three) = (CardOf(2), CardOf(3));
+        Assert.Equal(("LAYER 3: VISCERA", 2, true), (three.Transform.Find("Layer title")!.GetComponent<Label>()!.text, three.levelAmount, three.noSecretMission));
+        var (second, third) = (two.GetComponent<UIRect>()!.ScreenRect, three.GetComponent<UIRect>()!.ScreenRect);
+        Assert.False(second.Overlaps(third), $"{second} and {third} overlap");
+        Assert.True(third.y > second.y, $"{third} is not below {second}");
+        for (var n = 1; n <= 2; n++) Assert.Equal(($"3-{n}: ???", false), (Title(Panel(n, 3)), Open(Panel(n, 3))));
+
+        game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
+        game.ClickOn(game.Button(OptionsScreen.BackCaption)).Run(0.1f);
+        GameProgressSaver.SaveProgress(Layer3.FirstMission);
+        OpenChapters();
+        game.ClickOn(Act).Run(0.1f);
+        // The first level opens once its scene is in the game; the second stays shut under its code.
+        Assert.Equal(SceneManager.Exists("Level 3-1") ? ("3-1: BELLY OF THE BEAST", true) : ("3-1: ???", false), (Title(Panel(1, 3)), Open(Panel(1, 3))));
+        Assert.Equal(("3-2: ???", false), (Title(Panel(2, 3)), Open(Panel(2, 3))));
+    }
 }

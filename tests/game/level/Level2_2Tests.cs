@@ -76,16 +76,19 @@ public sealed class Level2_2Tests : IDisposable
         var store = Logic.MapVarManager.Instance!;
         var door = Obj.FindAll<Door>(includeInactive: true).Single(d => d.Transform.Parent?.name == "Door to Lift house" || d.GameObject.name == "Door to Lift house");
         var liftCall = Obj.FindAll<ObjectActivator>(includeInactive: true).Single(a => a.GameObject.name == "Lift call" && Live(a)).GameObject;
+        var mastCurrent = Obj.FindAll<Transform>(includeInactive: true).Single(t => t.name == Room.MastCurrentName && Live(t)).GameObject;
+        Assert.Equal(4, mastCurrent.GetComponentsInChildren<ElectricityLine>(includeInactive: true).Count);
         Assert.True(door.locked);
         for (var k = 0; k < Level2_2.BreakerPlaces.Length; k++)
         {
-            Assert.True(door.locked && !liftCall.ActiveInHierarchy, $"the lift house was open after {k} breakers");
+            Assert.True(door.locked && !liftCall.ActiveInHierarchy && !mastCurrent.ActiveInHierarchy, $"the lift house was open or the mast live after {k} breakers");
             Throw(k);
             Assert.Equal(k + 1, store.GetInt(Level2_2.BreakersVariable));
         }
         // Each light glows up over two seconds from a second after its breaker is thrown; the last opens the lock.
         Assert.True(game.RunUntil(() => !door.locked, 4f), "the lock stayed shut with every breaker thrown");
         Assert.True(liftCall.ActiveInHierarchy, "the lift stayed unpowered");
+        Assert.True(mastCurrent.ActiveInHierarchy, "the current never climbed the mast");
 
         game.PlacePlayer(In(Level2_2.LiftAt, new Vector3(0f, 1.5f, 0f)));
         Assert.True(game.RunUntil(() => game.Player.Transform.Position.Y > Morvantic.Content.Level.ArrivalPoint.Y + Level2_2.Up, 12f), $"the lift left the player at {game.Player.Transform.Position}");

@@ -113,12 +113,98 @@ public sealed class Level2_4Tests : IDisposable
         Assert.True(stats.secrets == 1, $"no secret: the player ended at {game.Player.Transform.Position}, the orb at {orb}");
     }
 
+    /// <summary>How far the player body's position stands over its feet.</summary>
+    const float FeetBelow = 1.5f;
+
+    /// <summary>
+    /// The drowned gallery's south basin, where a player who went over the rail walks on along the side of its steps
+    /// toward the far door, as a player coming out of the gallery's fight did: the steps are solid to the basin's
+    /// floor, so the walk never gets in beneath them and wedged against the basin's wall, and the steps take the
+    /// player back up to the gallery's floor.
+    /// </summary>
+    [Fact]
+    public void A_player_in_the_drowned_gallerys_basin_is_never_wedged_beneath_its_steps_and_climbs_them_out()
+    {
+        game.Run(1f);
+        var (top, foot) = (-Level2_4.BasinZ + Level2_4.BasinStepsRun, -Level2_4.BasinZ);
+        var floor = -Level2_4.FloodDepth + FeetBelow;
+        // Just off the steps' side edge, walking on for the far end of the gallery.
+        var farDoor = In(Level2_4.GalleryAt, 0f, 0f, Level2_4.GallerySize.Z / 2f - 3f);
+        game.PlacePlayer(In(Level2_4.GalleryAt, -Level2_4.BasinStepsWidth / 2f - 0.5f, floor, foot - 0.8f)).KeyDown(Key.W);
+        for (var t = 0f; t < 4f; t += Playtest.FrameSeconds)
+        {
+            game.AimAt(farDoor with { Y = game.Player.Transform.Position.Y }).Run(Playtest.FrameSeconds);
+            var at = game.Player.Transform.Position - In(Level2_4.GalleryAt, 0f, 0f, 0f);
+            var steps = (at.Z - foot) / Level2_4.BasinStepsRun * Level2_4.FloodDepth - Level2_4.FloodDepth;
+            var inside = MathF.Abs(at.X) < Level2_4.BasinStepsWidth / 2f - 0.5f && at.Z > foot + 1f && at.Z < top;
+            Assert.False(inside && at.Y - FeetBelow < steps - 0.5f, $"the player got in beneath the basin's steps, at {at} in the gallery");
+        }
+        // From the basin's floor before the steps' foot, the walk goes up them to the gallery's floor at their top.
+        game.PlacePlayer(In(Level2_4.GalleryAt, 0f, floor, foot - 3f)).Aim(0f, 0f);
+        for (var t = 0f; t < 4f && game.Player.Transform.Position.Z < In(Level2_4.GalleryAt, 0f, 0f, top - 0.6f).Z; t += Playtest.FrameSeconds)
+            game.Run(Playtest.FrameSeconds);
+        game.KeyUp(Key.W);
+        Assert.True(game.Player.Transform.Position.Y - FeetBelow > In(Level2_4.GalleryAt, Vector3.Zero).Y - 0.5f
+            && game.Player.Transform.Position.Z >= In(Level2_4.GalleryAt, 0f, 0f, top - 0.6f).Z,
+            $"the steps did not take the player out of the basin: at {game.Player.Transform.Position}");
+    }
+
+    /// <summary>
+    /// The shackle yard's arm sleeps under the floor until the player comes in past its checkpoint; then it rises,
+    /// shaking the ground, and slams in turn, never the same slam twice running, its slam down sending its shockwave
+    /// out from beside the way; and a restart at the yard's checkpoint puts it back under the floor, asleep.
+    /// </summary>
+    /// <summary>The yard's own arm, not the copy its checkpoint keeps aside for a restart.</summary>
+    static MinosArm YardArm() =>
+        Obj.FindAll<MinosArm>(includeInactive: true).MinBy(a => (a.Transform.Position - In(Level2_4.YardAt, Level2_4.ArmAt)).LengthSquared())!;
+
+    [Fact]
+    public void The_shackle_yards_arm_rises_as_the_player_comes_in_slams_by_the_way_and_a_restart_puts_it_back_to_sleep()
+    {
+        game.Run(1f);
+        var arm = YardArm();
+        game.PlacePlayer(In(Level2_4.YardCheckpoint, 0f, 1.5f, 0f)).Run(1f);
+        Assert.False(arm.GameObject.ActiveInHierarchy, "the arm rose before the player came into the yard");
+
+        var way = In(Level2_4.YardAt, Level2_4.YardWay, 1.5f, -8f);
+        game.PlacePlayer(way);
+        for (var t = 0f; t < 8f && !arm.introOver; t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
+        Assert.True(arm is { introOver: true, shaking: false }, "the arm never rose");
+
+        var slams = new List<int>();
+        var seen = new HashSet<PhysicalShockwave>();
+        var downWaves = new List<Vector3>();
+        var was = arm.inAction;
+        for (var t = 0f; t < 20f; t += Playtest.FrameSeconds)
+        {
+            game.PlacePlayer(way);
+            game.Player.hp = 100;
+            game.Run(Playtest.FrameSeconds);
+            if (arm.inAction && !was) slams.Add(arm.previousSlam);
+            was = arm.inAction;
+            foreach (var wave in Obj.FindAll<PhysicalShockwave>())
+                if (seen.Add(wave) && slams.Count > 0 && slams[^1] == MinosArm.Down) downWaves.Add(wave.Transform.Position);
+        }
+        Assert.True(slams.Count >= 3, $"slams: {string.Join(", ", slams)}");
+        for (var k = 1; k < slams.Count; k++) Assert.NotEqual(slams[k - 1], slams[k]);
+        Assert.Contains(MinosArm.Down, slams);
+        Assert.Contains(downWaves, at => MathF.Abs(at.X - way.X) < 14f && MathF.Abs(at.Z - way.Z) < 14f);
+
+        StatsManager.Required.Restart();
+        game.Run(1f);
+        var again = YardArm();
+        Assert.NotSame(arm, again);
+        Assert.False(again.GameObject.ActiveInHierarchy || again.introOver, "a restart at the yard's checkpoint left the arm up");
+        Assert.True((game.Player.Transform.Position - In(Level2_4.YardCheckpoint, Vector3.Zero)).Flat().Length() < 2f, $"restarted at {game.Player.Transform.Position}");
+    }
+
     [Theory]
     [InlineData("Processional stair", "Cursed hall", 7, 30f)]
     [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
     [InlineData("Drowned gallery", "Bone bridge", 8, 0f)]
     [InlineData("Bone bridge", "Breach", 4, 0f)]
-    [InlineData("Rubble ramp", "Court gateway", 8, 16f)]
+    [InlineData("Rubble ramp", Level2_4.YardName, 8, 16f)]
+    [InlineData(Level2_4.YardName, "Court gateway", 1, 0f)]
     public void Each_fight_locks_the_way_on_until_its_waves_are_dead(string room, string next, int enemies, float standAt)
     {
         game.Run(1f);

@@ -45,6 +45,7 @@ sealed class FightBench : IBench
         var collected = new bool[Frames];
         var killed = arena.Deaths;
         var collections = GC.CollectionCount(0);
+        if (BenchCommand.Timings) game.World.Timings = new FrameTimings();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -55,6 +56,11 @@ sealed class FightBench : IBench
             (collected[i], collections) = (now != collections, now);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (game.World.Timings is { } timings)
+        {
+            BenchCommand.WriteTimings($"fight against {crowd}", timings);
+            game.World.Timings = null;
+        }
 
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);

@@ -35,6 +35,7 @@ sealed class GiantFightBench : IBench
         var fight = new Fight(game);
         FrameTimer.WarmUntilCompiled(WarmUpFrames, fight.Frame);
         var times = new double[Frames];
+        if (BenchCommand.Timings) game.World.Timings = new FrameTimings();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -43,6 +44,7 @@ sealed class GiantFightBench : IBench
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (game.World.Timings is { } timings) BenchCommand.WriteTimings("giant", timings);
         if (fight.giant.dead || fight.giant.phase != 2) throw new InvalidOperationException("The giant left its second phase before the timing ended.");
         Array.Sort(times);
         return (times.Average(), times[(int)(Frames * 0.99)], (double)allocated / Frames);

@@ -42,6 +42,7 @@ abstract class RobotCrowdBench : IBench
         var fight = new Fight(game, wake, post, Crowd);
         FrameTimer.WarmUntilCompiled(WarmUpFrames, fight.Frame);
         var times = new double[Frames];
+        if (BenchCommand.Timings) game.World.Timings = new FrameTimings();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -50,6 +51,7 @@ abstract class RobotCrowdBench : IBench
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (game.World.Timings is { } timings) BenchCommand.WriteTimings(Prefix, timings);
         if (!fight.robot.active) throw new InvalidOperationException("The robot left the fight before the timing ended.");
         Array.Sort(times);
         return (times.Average(), times[(int)(Frames * 0.99)], (double)allocated / Frames);

@@ -67,10 +67,12 @@ public sealed class LevelSetup
 
     /// <summary>
     /// The scene a campaign level's pit leads to: the next level of its layer, and after the layer's last the next
-    /// layer's first once it exists, the main menu until then.
+    /// layer's first once it exists, the main menu until then. The last level of Act I leads to the intermission
+    /// that closes the act, once it exists.
     /// </summary>
     public static string SceneAfter(int mission, int lastOfLayer)
     {
+        if (mission == Layer3.LastMission) return SceneManager.Exists(Layer3.IntermissionScene) ? Layer3.IntermissionScene : SceneNames.MainMenu;
         var next = GetMissionName.GetSceneName(mission + 1);
         return mission < lastOfLayer || SceneManager.Exists(next) ? next : SceneNames.MainMenu;
     }

@@ -120,6 +120,18 @@ public sealed partial class Room
         go.Transform.LocalPosition = centre;
         go.Transform.LocalRotation = turn * MathX.Euler(-slope * MathX.Rad2Deg, 0f, 0f);
         go.AddComponent<BoxCollider>().Size = new Vector3(width, 0.5f, length);
+        // The flight is solid down to its base, so the ramp does not stand over a hollow: a column under each step
+        // but the first, its top where the ramp meets that step's riser, keeps a body from walking in beneath the
+        // steps from the side and being wedged there.
+        var (stepRise, tread) = (rise / Math.Max(1, steps), run / Math.Max(1, steps));
+        for (var i = 1; i < steps; i++)
+        {
+            var fill = new GameObject("Stairs fill") { tag = Tags.Floor, Layer = Layers.Environment };
+            fill.Transform.SetParent(root.Transform, worldPositionStays: false);
+            fill.Transform.LocalPosition = foot + Vector3.Transform(new Vector3(0f, i * stepRise / 2f, (i + 0.5f) * tread), turn);
+            fill.Transform.LocalRotation = turn;
+            fill.AddComponent<BoxCollider>().Size = new Vector3(width, i * stepRise, tread);
+        }
         return this;
     }
 

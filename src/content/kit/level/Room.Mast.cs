@@ -5,6 +5,8 @@ public sealed partial class Room
     /// <summary>The lightning mast's height over its footing, at scale 1, and the height of its lower platform.</summary>
     public const float CrownMastHeight = 70f, CrownMastPlatform = 22f;
 
+    public const string MastCurrentName = "Mast current";
+
     const float MastFoot = 12f, MastTop = 3f, MastStorey = 7f;
 
     /// <summary>The copper of the mast's crown, and the current's cyan that plays round it.</summary>
@@ -86,6 +88,23 @@ public sealed partial class Room
     }
 
     /// <summary>
+    /// The current climbing a lightning mast at <paramref name="at"/>: a live arc up the outside of each of its four
+    /// legs, from the footing to the crown's collar. Returns the arcs' holder, for a level to switch on when it
+    /// powers the mast.
+    /// </summary>
+    public GameObject MastCurrent(Vector3 at, Color colour)
+    {
+        var holder = KitObjects.Child(root.Transform, MastCurrentName, Vector3.Zero);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
+        {
+            var foot = at + new Vector3(x * (MastFoot / 2f + 0.6f), 1.4f, z * (MastFoot / 2f + 0.6f));
+            var collar = at + new Vector3(x * (MastTop / 2f + 0.5f), CrownMastHeight + 0.4f, z * (MastTop / 2f + 0.5f));
+            LiveLine(foot, collar, 0f, colour, holder.Transform);
+        }
+        return holder;
+    }
+
+    /// <summary>
     /// A transmission pylon at <paramref name="at"/>, <paramref name="height"/> tall: a tapered lattice tower with
     /// two cross-arms reaching <paramref name="reach"/> each way across <paramref name="facing"/>, insulators hanging
     /// from the arms' ends. Its foot is solid. Returns where the lines hang from, room-local: the arms' ends.
@@ -124,7 +143,7 @@ public sealed partial class Room
     /// A live line hung between two room-local points, sagging by <paramref name="sag"/>: a dark cable, and round
     /// it a jagged arc that crackles in the current's colours twenty times a second.
     /// </summary>
-    public Room LiveLine(Vector3 from, Vector3 to, float sag, Color colour)
+    public Room LiveLine(Vector3 from, Vector3 to, float sag, Color colour, Transform? under = null)
     {
         const int points = 9;
         var cable = new Vector3[points];
@@ -137,7 +156,7 @@ public sealed partial class Room
             var kink = k is 0 or points - 1 ? 0f : ((k * 7 % 5) - 2f) * 0.22f;
             arc[k] = cable[k] + side * kink + Vector3.UnitY * (((k * 3) % 4) - 1.5f) * 0.15f;
         }
-        var go = KitObjects.Child(root.Transform, "Live line", Vector3.Zero);
+        var go = KitObjects.Child(under ?? root.Transform, "Live line", Vector3.Zero);
         var wire = go.AddComponent<LineRenderer>();
         (wire.useWorldSpace, wire.positions, wire.startWidth, wire.endWidth) = (false, cable, 0.14f, 0.14f);
         wire.sharedMaterials = [new Material("Line", Color.Hex(0x101418)) { name = "Cable" }];

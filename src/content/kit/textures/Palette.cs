@@ -15,6 +15,9 @@ public sealed record Palette
     public required Ramp rust;
     public required Ramp flesh;
     public required Ramp sinew;
+
+    /// <summary>Bone and cartilage: the ribs, teeth and knuckles of the living rooms.</summary>
+    public required Ramp bone;
     public required Ramp wood;
     public required Ramp hazard;
 

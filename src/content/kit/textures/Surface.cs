@@ -17,4 +17,7 @@ public enum Surface
     GlowPanelLight,
     Flesh,
     Wood,
+
+    /// <summary>Bone and cartilage, for the ribs and teeth of rooms inside a living thing.</summary>
+    Bone,
 }

@@ -48,6 +48,7 @@ public static class TextureLibrary
         Surface.GlowPanelLight => TextureRecipes.GlowPanel(palette, seed).glow,
         Surface.Flesh => TextureRecipes.Flesh(palette, seed),
         Surface.Wood => TextureRecipes.Wood(palette, seed),
+        Surface.Bone => TextureRecipes.Bone(palette, seed),
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, null),
     };
 }

@@ -59,4 +59,27 @@ public static partial class TextureRecipes
         p.Speckle(0.03f, -1f, 5);
         return p.Render("Wood");
     }
+    /// <summary>
+    /// Old bone: a pale ground with long faint striations along its length, the pores of its spongy core pitting it,
+    /// yellowed patches where it has soaked, and hairline cracks that wander across it.
+    /// </summary>
+    public static Texture2D Bone(Palette palette, int seed = 1, int size = 64)
+    {
+        var p = new TexturePainter(size, size, seed) { dither = 0.4f, lightGain = 1.8f, cavityGain = 1.6f };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var (u, v) = ((x + 0.5f) / size, (y + 0.5f) / size);
+                var soak = Noise.Fbm(u, v, 3, 2, seed + 21);
+                var crack = MathF.Abs(Noise.Fbm(u, v, 4, 3, seed + 22) - 0.5f) < 0.012f;
+                var pore = Noise.Fbm(u, v, 2, 16, seed + 23) < 0.24f;
+                var step = 3.4f - soak * 1.6f + (pore ? -1.2f : 0f) + (crack ? -2f : 0f);
+                p.Pixel(x, y, palette.bone, step, crack || pore ? -0.6f : soak * 0.5f);
+            }
+        }
+        p.Grain(0.8f, 2, 2, seed + 24);
+        p.Speckle(0.04f, -1f, 5);
+        return p.Render("Bone");
+    }
 }

@@ -80,9 +80,13 @@ public sealed class MinosArm : Behaviour
 
     protected override void Update()
     {
-        if (introOver && !BlindEnemies.Blind) Attack();
+        // Once it fights, the blind cheat holds it still entirely: no slam, no shake, and no flinch until it is off.
+        if (introOver && BlindEnemies.Blind) return;
+        // A beaten arm only sinks: the blow that killed it must not also count as one that hurt it to a flinch.
+        var alive = !(eid is { dead: true });
+        if (introOver && alive) Attack();
         if (shaking) CameraController.Instance?.CameraShake(ShakeAmount);
-        SpeedStates();
+        if (alive) SpeedStates();
     }
 
     void Attack()
@@ -171,9 +175,9 @@ public sealed class MinosArm : Behaviour
                 shock.damage = (int)MathF.Round(WaveDamage * (eid.Exists() ? eid.totalDamageModifier : 1f));
                 shock.maxSize = WaveMaxSize;
             }
-            Log.Info("SlamType: " + type);
             if (type != Down) wave.Transform.Rotation = Quaternion.CreateFromAxisAngle(Transform.Forward, MathF.PI / 2f) * wave.Transform.Rotation;
         }
+        Log.Info("SlamType: " + type);
         BigImpact(ImpactShake);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class MinosBoss
     {
         if (punchExplosion is null || !hand.Exists()) return;
         var at = Physics.Raycast(hand.Position, hand.Up, out var hit, float.PositiveInfinity, EnvironmentMask, QueryTriggerInteraction.Ignore) ? hit.point : hand.Position;
-        Obj.Instantiate(punchExplosion, at, Quaternion.Identity);
+        Obj.Instantiate(punchExplosion, at, Quaternion.Identity, GoreZone.ResolveGoreZone(Transform).Transform);
     }
 
     static void StopBoxes(SwingCheck2[] boxes)
@@ -206,17 +206,14 @@ public sealed partial class MinosBoss
     {
         if (eye >= 0 && eye < eyes.Length && eyes[eye] is { } shut && shut.Exists()) shut.SetActive(false);
         if (eye != 1) return;
-        // TODO: the engine's property blocks carry no texture of their own, so the sockets' material itself
-        // takes the first slot; a property block with the eyeless texture would leave the shared one alone.
-        if (eyeless is not null && bodyRenderer.Exists())
+        // Laid over the head's first slot alone, so that the arms and chest sharing its skin keep it, and the
+        // sockets stay torn whatever material the body's looks later put in that slot.
+        if (eyeless?.mainTexture is { } torn && bodyRenderer.Exists())
         {
-            // A copy: the giant's parts may share one list of materials, and only the head loses its eyes.
-            Material?[] materials = [.. bodyRenderer.sharedMaterials];
-            if (materials.Length > 0)
-            {
-                materials[0] = eyeless;
-                bodyRenderer.sharedMaterials = materials;
-            }
+            var block = new MaterialPropertyBlock();
+            bodyRenderer.GetPropertyBlock(block, 0);
+            block.mainTexture = torn;
+            bodyRenderer.SetPropertyBlock(block, 0);
         }
         eid?.UpdateBuffs(visualsOnly: true);
     }

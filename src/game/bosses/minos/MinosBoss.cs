@@ -114,6 +114,8 @@ public sealed partial class MinosBoss : Behaviour
 
     protected override void Update()
     {
+        // A dead giant only holds its fall: one that dies in its first phase must not begin the second over its
+        // own corpse, bursting its eyes and waking the parasites in a dead head.
         if (dead)
         {
             if (anim.Exists() && !anim.GetCurrentAnimatorStateInfo(0).IsName(DeathState)) anim.Play(DeathState);

@@ -86,6 +86,13 @@ public sealed class ColorBlindSettings : MonoSingleton<ColorBlindSettings>
 
     public Color GetEnemyColor(EnemyType type) => EnemyField(type) is { } field ? field.Get(this) : Color.Black;
 
+    /// <summary>The flat colour the player chose for a kind, when the kind has one to choose.</summary>
+    public bool TryGetEnemyColor(EnemyType type, out Color colour)
+    {
+        colour = EnemyField(type) is { } field ? field.Get(this) : default;
+        return EnemyField(type) is not null;
+    }
+
     public void SetEnemyColor(EnemyType type, Color color)
     {
         if (EnemyField(type) is not { } field) return;

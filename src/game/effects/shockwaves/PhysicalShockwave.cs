@@ -52,8 +52,39 @@ public sealed class PhysicalShockwave : Behaviour
         else if (!enemy && col.AttachedRigidbody is { } body && body.GetComponent<Landmine>() is { } mine) mine.Activate(PlayerWaveMineLift);
     }
 
+    /// <summary>
+    /// Within this share of the felt reach from the middle, and at least <see cref="FrontWidth"/> inside it, the
+    /// ring's front has gone by: what the wave's trigger first meets there (a player coming down behind the front
+    /// they jumped) stands inside the ring, not in its way. A wave born under the player still hits them.
+    /// </summary>
+    const float FrontPassed = 0.75f, FrontWidth = 1.5f;
+
+    /// <summary>The middle of what the wave's trigger feels, and how far it reaches from it in the ring's plane, at a scale of one.</summary>
+    (Vector3 centre, float reach) Felt() => GetComponent<Collider>() switch
+    {
+        BoxCollider box => (box.Center, MathF.Min(box.Size.X, box.Size.Z) / 2f),
+        SphereCollider sphere => (sphere.Center, sphere.Radius),
+        _ => (Vector3.Zero, 0f),
+    };
+
+    /// <summary>How far the ring's front stands from its middle now, in the world.</summary>
+    public float Reach => Felt().reach * Transform.LossyScale.X;
+
+    /// <summary>How fast the ring's front runs out, in the world.</summary>
+    public float FrontSpeed => Felt().reach * speed;
+
+    /// <summary>True when <paramref name="at"/> lies well inside the ring's front, in the ring's own plane.</summary>
+    bool BehindTheFront(Vector3 at)
+    {
+        var (centre, reach) = Felt();
+        var local = Transform.InverseTransformPoint(at) - centre;
+        var across = new Vector2(local.X, local.Z).Length();
+        return reach > 0f && across < reach * FrontPassed && (reach - across) * Transform.LossyScale.X > FrontWidth;
+    }
+
     void HitPlayer(Collider col)
     {
+        if (BehindTheFront(col.Transform.Position)) return;
         hasHurtPlayer = true;
         if (PlayerTracker.Instance is { playerType: PlayerType.Platformer } tracker)
         {

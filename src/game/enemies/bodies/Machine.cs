@@ -59,6 +59,9 @@ public sealed partial class Machine : EnemyBody
     /// <summary>The Mindflayer's behaviour, when this body is one: it stops acting at death, keeps its skin, and counts as killed though it flies.</summary>
     public Mindflayer? mf;
 
+    /// <summary>The angel's behaviour, when this body is one: it flies, and a knock never hands it to gravity.</summary>
+    public Vivovar? angel;
+
     protected override string KindWord => bigKill ? "spider" : "machine";
 
     protected override float FallThreshold => -60f;
@@ -70,8 +73,8 @@ public sealed partial class Machine : EnemyBody
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
-    // A Mindflayer hangs in the air by its own power: a knock that handed it to gravity would leave it on the floor for good.
-    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true } || mf.Exists();
+    // A Mindflayer and the angel hang in the air by their own power: a knock that handed them to gravity would leave them on the floor for good.
+    protected override bool KnockBackRefused => eid is { poise: true } || sm is { inAction: true } || sc is { dodging: true } || turret is { lodged: true } || mf.Exists() || angel.Exists();
 
     protected override bool MayTakeFallDamage => !(gc is { fallSuppressed: true }) || eid is { unbounceable: true };
 
@@ -85,6 +88,7 @@ public sealed partial class Machine : EnemyBody
         stalker ??= GetComponent<Stalker>();
         turret ??= GetComponent<Turret>();
         mf ??= GetComponent<Mindflayer>();
+        angel ??= GetComponent<Vivovar>();
     }
 
     protected override void Start()

@@ -19,7 +19,7 @@ public sealed partial class Statue
         gz = GetComponentInParent<GoreZone>() ?? gz;
         After(StopHealingDelay, StopHealing);
         if (sb.Exists()) BossDeath(sb);
-        else if (massDeath && !massDying) StartMassDeath();
+        else if ((mass.Exists() || massDeath) && !massDying) StartMassDeath();
         var counts = !(eid is { dontCountAsKills: true });
         if (counts) CountKill(countKill: true, countWave: false);
         else foreach (var simplifier in GetComponentsInChildren<EnemySimplifier>(includeInactive: true)) simplifier.Begone();
@@ -87,6 +87,14 @@ public sealed partial class Statue
 
     void StartMassDeath()
     {
+        // The Zovoziz Uroz stops where it stands, its blows and shots with it.
+        if (mass.Exists())
+        {
+            mass.dead = true;
+            mass.Enabled = false;
+            if (anim.Exists()) anim.speed = 0f;
+            foreach (var swing in GetComponentsInChildren<SwingCheck2>(includeInactive: true)) Obj.Destroy(swing);
+        }
         // The agent would walk the trembling body off its spot.
         if (nma.Exists()) nma.Enabled = false;
         origPos = Transform.Position;
@@ -94,6 +102,7 @@ public sealed partial class Statue
         foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true)) transforms.Add(t);
         massDying = true;
         After(BurstDelay, VudavExplosion);
+        if (mass.Exists() && mass.currentEnrageEffect.Exists()) Obj.Destroy(mass.currentEnrageEffect);
     }
 
     /// <summary>Every frame of a mass death: the body shakes in place and now and then a part bleeds.</summary>

@@ -7,8 +7,6 @@ namespace Morvantic;
 /// a wounded skin below half health, parries by punch, falling, and the death that turns it into a
 /// ragdoll, hands it to its behaviour or, for a big body, trembles, bleeds and bursts into gibs.
 /// </summary>
-// TODO: the Zovoziz Uroz (its tail spear and its mass death through the behaviour), once that behaviour
-// exists; a body with massDeath set already bursts.
 public sealed partial class Statue : EnemyBody
 {
     const float ParryCost = 5f;
@@ -37,6 +35,7 @@ public sealed partial class Statue : EnemyBody
     public List<GameObject> extraDamageZones = [];
     public float extraDamageMultiplier = 1f;
     public StatueBoss? sb;
+    public Mass? mass;
     public Vector3 origPos;
     public readonly List<Transform?> transforms = [];
     public bool grounded;
@@ -68,6 +67,7 @@ public sealed partial class Statue : EnemyBody
     {
         FindBodyParts();
         sb ??= GetComponent<StatueBoss>();
+        mass ??= GetComponent<Mass>();
         bsm ??= BloodsplatterManager.Instance;
         if (!gc.Exists()) affectedByGravity = false;
     }
@@ -201,6 +201,7 @@ public sealed partial class Statue : EnemyBody
             word = "";
             zoned = false;
         }
+        TailHit(target, d);
         if (gore is { } g) SpawnGoreAt(g, target, hurtPos);
         if (hitter == HitTypes.Punch && InParryWindow(target))
         {
@@ -221,6 +222,18 @@ public sealed partial class Statue : EnemyBody
         // A flying demon is still reported dead, but earns no air kill.
         if (multiplier != 0f) HitStyle(wasAlive && zoned, multiplier, health <= 0f, word, sourceWeapon, airKill: !(eid is { flying: true }));
         WoundCheck(h0);
+    }
+
+    /// <summary>A blow on the Zovoziz Uroz's tail while its spear holds the player wears the spear out, and the wound bleeds.</summary>
+    void TailHit(GameObject target, float d)
+    {
+        if (!mass.Exists() || !mass.spearShot || !mass.tempSpear.Exists() || !mass.tailHitboxes.Contains(target)) return;
+        if (mass.tempSpear.GetComponent<MassSpear>() is not { hitPlayer: true } spear) return;
+        spear.spearHealth -= d;
+        if (d < 1f && spear.spearHealth > 0f || mass.tailEnd is not { ChildCount: > 0 } tail) return;
+        var pool = bsm.Exists() ? bsm : bsm = BloodsplatterManager.Instance;
+        if (pool?.GetGore(GoreType.Head, eid?.underwater ?? false, eid?.sandified ?? false, eid?.blessed ?? false) is { } gore)
+            ReadyGib(gore, tail.GetChild(0).GameObject);
     }
 
     /// <summary>A limb or body part's gore: the zone's own for a heavy hit, small otherwise, none from a blast unless it tears an end.</summary>

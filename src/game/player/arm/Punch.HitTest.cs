@@ -37,11 +37,25 @@ public sealed partial class Punch
         Shake(EndShake);
     }
 
+    const float StuckSpearJab = 5f;
+    const float StuckSpearBlow = 25f;
+    const float StuckSpearShake = 0.5f;
+
     // The heavier fists cannot parry, but they knock back a spear that has pinned the player.
     void HeavySpearCheck()
     {
         if (!CastAhead(deflectionLayerMask, out hit)) return;
-        // TODO: a thrown spear stuck in the player takes the blow, once the Mass and its spear exist.
+        if (hit.GameObject.GetComponent<MassSpear>() is { hitPlayer: true } spear) StrikeStuckSpear(spear, StuckSpearBlow);
+    }
+
+    /// <summary>A blow on a spear that holds the player: a hard stop, a jolt, and the spear's time cut short.</summary>
+    void StrikeStuckSpear(MassSpear spear, float blow)
+    {
+        SpawnAtFist(specialHit);
+        TimeController.Instance?.HitStop(HitStopSeconds);
+        Shake(StuckSpearShake);
+        spear.GetHurt(blow);
+        hitSomething = true;
     }
 
     bool CastAhead(int mask, out RaycastHit result) =>

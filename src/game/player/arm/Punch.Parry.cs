@@ -170,7 +170,19 @@ public sealed partial class Punch
             hitSomething = true;
             return true;
         }
-        // TODO: spears are sent back too, once their enemy exists.
+        if (target.GetComponent<MassSpear>() is { } spear)
+        {
+            if (!spear.beenStopped)
+            {
+                spear.Deflected();
+                PlayOnFirstLayer(HookState, HookReplayTime);
+                Parry(false, null);
+                hitSomething = true;
+            }
+            else if (spear.hitPlayer) StrikeStuckSpear(spear, StuckSpearJab);
+            // A spear stuck in a wall takes the blow and nothing comes of it.
+            return true;
+        }
         if (target.GetComponent<ParryReceiver>() is { } receiver)
         {
             if (!receiver.Enabled) return false;

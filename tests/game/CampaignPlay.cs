@@ -1,0 +1,87 @@
+namespace Morvantic.Tests;
+
+/// <summary>
+/// What the plays of the whole game and of its layers share: the game started on a scene, a wait for what a player
+/// waits for, a layer's levels played by the autopilot in order, each one's results leading on through its second
+/// pit into the next, and the game started again on the same folder, which must find what the layer earned.
+/// </summary>
+public abstract class CampaignPlay(string firstScene) : IDisposable
+{
+    protected readonly Playtest game = Playtest.Start(firstScene);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>How much of the autopilot's journal a failure shows: the way to the point where it stopped.</summary>
+    protected const int JournalLines = 30;
+
+    /// <summary>The difficulty a fresh profile plays on.</summary>
+    protected const int StandardDifficulty = 2;
+
+    protected string Active => game.World.Scenes.Active.Name;
+
+    protected void RunUntil(Func<bool> condition, float seconds, string what)
+    {
+        for (var t = 0f; t < seconds && !condition(); t += Playtest.FrameSeconds) game.Run(Playtest.FrameSeconds);
+        Assert.True(condition(), what);
+    }
+
+    /// <summary>
+    /// Plays the built <paramref name="missions"/> of a layer whose last is <paramref name="lastOfLayer"/>, from the
+    /// first's load: each through its results and on through its second pit, where the next is built (a level not
+    /// built yet is stepped over by loading the next one that is), the last to what follows the layer. Returns the
+    /// rank each stored on the standard difficulty.
+    /// </summary>
+    protected Dictionary<int, int> PlayLayer(IReadOnlyList<int> missions, int lastOfLayer)
+    {
+        SceneHelper.LoadScene(GetMissionName.GetSceneName(missions[0]));
+        var ranks = new Dictionary<int, int>();
+        for (var k = 0; k < missions.Count; k++)
+        {
+            var level = GetMissionName.GetSceneName(missions[k]);
+            RunUntil(() => Active == level && NewMovement.Instance is not null, 30f, $"{level} loads");
+            game.Run(1.5f);
+            Assert.Equal(missions[k], StatsManager.Required.levelNumber);
+            var next = LevelSetup.SceneAfter(missions[k], lastOfLayer);
+            Assert.All(Obj.FindAll<FinalPit>(includeInactive: true), pit => Assert.Equal(next, pit.targetLevelName));
+
+            var before = GameProgressSaver.GetMoney();
+            var log = new List<string>();
+            var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
+            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
+            // The results count up row by row and pay at the end; the player has fallen on to the second pit.
+            RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
+            var results = Obj.FindAll<FinalRank>().Single();
+            RunUntil(() => results.complete && results.reachedSecondPit, 30f, $"{level}'s results never let the player go on");
+            ranks[missions[k]] = GameProgressSaver.GetRank(missions[k], returnNull: true)!.ranks![StandardDifficulty];
+            Assert.True(ranks[missions[k]] >= 0, $"{level} stored no rank");
+            if (next == SceneNames.MainMenu || SceneManager.Exists(next))
+            {
+                // A click on the finished results goes on to the next level, or after the last to what follows the layer.
+                game.Click(MouseButton.Left);
+                RunUntil(() => Active == next, 30f, $"{level}'s results did not lead on to {next}");
+            }
+            else if (k + 1 < missions.Count) SceneHelper.LoadScene(GetMissionName.GetSceneName(missions[k + 1]));
+        }
+        Assert.True(GameProgressSaver.GetProgress(StandardDifficulty) > missions[^1], "the last level played was not recorded as passed");
+        return ranks;
+    }
+
+    /// <summary>
+    /// Starts the game again on the same folder: a player who has beaten the tutorial is sent to the main menu, which
+    /// finds every rank, the money and the gear kept, and the last of <paramref name="ranks"/> passed.
+    /// </summary>
+    protected void RestartFinds(Dictionary<int, int> ranks, int money, IReadOnlyList<string> gear)
+    {
+        game.Restart();
+        RunUntil(() => Active == SceneNames.MainMenu, 20f, "a player who has beaten the tutorial is sent to the main menu");
+        game.Run(1f);
+        foreach (var (mission, rank) in ranks) Assert.Equal(rank, GameProgressSaver.GetRank(mission, returnNull: true)?.ranks?[StandardDifficulty]);
+        Assert.Equal(money, GameProgressSaver.GetMoney());
+        Assert.All(gear, g => Assert.Equal(1, GameProgressSaver.CheckGear(g)));
+        if (ranks.Count > 0) Assert.True(GameProgressSaver.GetProgress(StandardDifficulty) > ranks.Keys.Max());
+    }
+}
