@@ -65,6 +65,9 @@ sealed class PrisonFightBench : IBench
             this.game = game;
             prison = Obj.FindAll<FleshPrison>(includeInactive: true).Single();
             body = prison.GetComponent<Statue>()!;
+            // A black hole leaves the player one point of health, and the beam after it would end the run in a
+            // restart that rebuilds the chamber: the player takes no damage while timed.
+            if (AssistController.Instance is { } assist) (assist.majorEnabled, assist.damageTaken) = (true, 0f);
             game.PlacePlayer(Place());
             for (var t = 0f; t < 8f && !(prison.GetComponent<BossHealthBar>()?.Enabled ?? false); t += 0.1f) game.Run(0.1f);
             body.health = prison.maxHealth / 2f - 1f;
