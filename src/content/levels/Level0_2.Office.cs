@@ -85,15 +85,20 @@ public static partial class Level0_2
         return bolt;
     }
 
-    /// <summary>A wireless on the desk, playing its waltz at the player's music volume.</summary>
+    /// <summary>
+    /// A wireless on the desk, playing its tunes one after another at the player's music volume, and holding its
+    /// place while the game is paused.
+    /// </summary>
     static void Wireless(Room office, Vector3 at)
     {
         office.Solid(at + new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 1f), ThemeSlot.Dark, Tags.Wall, "Wireless")
             .Detail(at + new Vector3(0f, 0.7f, -0.52f), new Vector3(1f, 0.6f, 0.05f), ThemeSlot.Glow);
         var go = KitObjects.Child(office.root.Transform, "Wireless sound", at + new Vector3(0f, 0.6f, 0f));
         var tune = go.AddComponent<AudioSource>();
-        (tune.clip, tune.loop, tune.playOnAwake, tune.spatialBlend, tune.minDistance, tune.volume) = (MusicRoomSounds.RadioTunes[0].Wait(), true, true, 1f, 4f, 0.6f);
+        (tune.playOnAwake, tune.spatialBlend, tune.minDistance, tune.volume) = (false, 1f, 4f, 0.6f);
         go.AddComponent<GetMusicVolume>();
+        go.AddComponent<Radio>().songs = [.. MusicRoomSounds.RadioTunes.Select(t => t.Wait())];
+        go.AddComponent<SoundPause>();
     }
 
     static GameObject PaySlip()

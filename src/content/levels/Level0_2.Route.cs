@@ -36,6 +36,7 @@ public static partial class Level0_2
         level.Shot("Cold store", new Vector3(-6f, 6f, 113f), new Vector3(2f, 7f, 150f));
         level.Shot("Cold store's altar and skull", new Vector3(-2f, 4f, 141f), new Vector3(-3f, 2f, 158f));
         level.Shot("Cold store's shelf", new Vector3(-17.5f, 9f, 136f), new Vector3(-18f, 12.5f, 157f));
+        level.Shot("Cold store's failing tube", new Vector3(4f, 6f, 138f), new Vector3(0f, 17f, 115f));
         level.Shot("Cold store's door to the weighhouse", new Vector3(1f, 4f, 157f), new Vector3(0f, 8f, 174f));
         level.Shot("Weighhouse", new Vector3(8f, 7f, 177f), new Vector3(-2f, 10f, 210f));
         level.Shot("Weighhouse's dais", new Vector3(7f, 6f, 189f), new Vector3(0f, 2.5f, 180f));

@@ -170,6 +170,7 @@ public static partial class Level0_2
         foreach (var z in (ReadOnlySpan<float>)[-14f, 0f, 14f])
             store.Lamp(new Vector3(-8f, 19f, z), ColdStore.keyLight, 28f, 2f).Lamp(new Vector3(8f, 19f, z), ColdStore.keyLight, 28f, 2f);
         ShelfLamp(store);
+        FailingTube(store);
         return store;
     }
 

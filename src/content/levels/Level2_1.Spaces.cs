@@ -226,7 +226,28 @@ public static partial class Level2_1
         room.Detail(new Vector3(0f, -2.5f, 0f), new Vector3(size.X + 4f, 3f, size.Z), ThemeSlot.Wall)
             .Detail(new Vector3(0f, -5f, 0f), new Vector3(size.X * 0.7f, 2f, size.Z), ThemeSlot.Trim);
         SkyKit.OutdoorsZone(room, sun, Vector3.Zero, size with { Y = sky });
+        Embers(room, size);
         return room;
+    }
+
+    public const string EmbersName = "Embers";
+
+    /// <summary>
+    /// Embers of the burning viaduct, blown up out of the gorge and drifting over the deck, for players who keep the
+    /// surroundings' particles on.
+    /// </summary>
+    static void Embers(Room room, Vector3 size)
+    {
+        var source = KitObjects.Child(room.root.Transform, EmbersName, new Vector3(0f, -4f, 0f));
+        // The emitter throws along its forward axis, turned up; its box lies flat along the deck.
+        source.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        var embers = source.AddComponent<ParticleSystem>();
+        (embers.rateOverTime, embers.startSpeed, embers.startLifetime, embers.startSize) = (size.Z * 0.25f, new FloatRange(0.5f, 1.5f), new FloatRange(5f, 8f), new FloatRange(0.06f, 0.16f));
+        (embers.startColor, embers.simulationSpace, embers.gravityModifier) = (new Color(1f, 0.55f, 0.2f), ParticleSimulationSpace.World, -0.05f);
+        (embers.shape.type, embers.shape.boxSize) = (ParticleShapeType.Box, new Vector3(size.X + 10f, size.Z, 2f));
+        embers.colorOverLifetime = Gradient.FadeOut(new Color(1f, 0.7f, 0.35f));
+        ParticleSprites.Look(embers.GameObject.AddComponent<ParticleRenderer>(), EmbersName, ParticleSprite.Glow, BlendMode.Additive);
+        embers.GameObject.AddComponent<EnviroParticle>();
     }
 
     /// <summary>Sodium lamp standards down both parapets from <paramref name="from"/> to <paramref name="to"/>, their lamps burning amber.</summary>

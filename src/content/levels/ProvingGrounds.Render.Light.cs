@@ -30,7 +30,7 @@ public static partial class ProvingGrounds
         var flickerLight = flicker.AddComponent<Light>();
         (flickerLight.color, flickerLight.range, flickerLight.intensity) = (new Color(1f, 0.75f, 0.45f), 12f, 2.5f);
         var buzz = flicker.AddComponent<AudioSource>();
-        (buzz.clip, buzz.playOnAwake, buzz.spatialBlend, buzz.volume) = (BuzzClip.Wait(), false, 1f, 0.4f);
+        (buzz.clip, buzz.playOnAwake, buzz.spatialBlend, buzz.volume) = (LevelSounds.LampBuzzSound, false, 1f, 0.4f);
         var flickering = flicker.AddComponent<Flicker>();
         (flickering.delay, flickering.timeRandomizer, flickering.intensityRandomizer, flickering.rangeRandomizer, flickering.stopAudio) = (0.25f, 0.2f, 0.6f, 2f, true);
         flickering.flickerDisableObjects = [glass];
@@ -370,10 +370,4 @@ public static partial class ProvingGrounds
     }
 
     static Material ArcMaterial(Color colour) => new("Line", colour) { name = "Arc", unlit = true, blend = BlendMode.Additive, emission = colour };
-
-    /// <summary>The buzz of a failing lamp when it catches.</summary>
-    static readonly LazyClip BuzzClip = LazyClip.Of(new SoundPatch("Lamp buzz",
-            SoundLayer.Tone(Waveform.Square, 100f).Shape(Envelope.Hit(0.25f)).LowPass(1800f).Gain(0.3f),
-            SoundLayer.Noise(Waveform.WhiteNoise, seed: 23).HighPass(3000f).Shape(Envelope.Hit(0.06f)).Gain(0.2f))
-        .Peak(0.6f));
 }

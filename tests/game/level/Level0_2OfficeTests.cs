@@ -116,4 +116,38 @@ public sealed class Level0_2OfficeTests : IDisposable
         Assert.All(slips, s => Assert.True(MathF.Abs(s.Transform.Position.X - office.X) < 10f && MathF.Abs(s.Transform.Position.Z - office.Z) < 10f && s.Transform.Position.Y - office.Y < 0.2f,
             $"a slip lies at {s.Transform.Position}"));
     }
+
+    [Fact]
+    public void The_wireless_plays_its_tunes_in_turn_and_holds_its_place_while_paused()
+    {
+        game.Run(1f);
+        var radio = Obj.FindAll<Radio>().Single();
+        var wireless = radio.GetComponent<AudioSource>()!;
+        Assert.Equal(MusicRoomSounds.RadioTunes.Length, radio.songs.Count);
+        Assert.True(wireless.IsPlaying);
+
+        // Near the end of one tune the next one starts from its beginning, and the last leads back to the first.
+        for (var turn = 0; turn < radio.songs.Count; turn++)
+        {
+            var playing = radio.currentSong;
+            wireless.Time = wireless.clip!.Length - 0.005f;
+            game.Run(0.2f);
+            Assert.Equal((playing + 1) % radio.songs.Count, radio.currentSong);
+            Assert.Same(radio.songs[radio.currentSong], wireless.clip);
+            Assert.True(wireless.IsPlaying && wireless.Time < 0.5f, $"tune {radio.currentSong} plays from {wireless.Time}");
+        }
+
+        // Paused, the tune holds where it stood instead of being skipped; it goes on as the game does.
+        var song = radio.currentSong;
+        Time.TimeScale = 0f;
+        game.Run(0.3f);
+        var held = wireless.Time;
+        Assert.True(wireless.IsPaused);
+        game.Run(0.5f);
+        Assert.Equal((song, held), (radio.currentSong, wireless.Time));
+        Time.TimeScale = 1f;
+        game.Run(0.3f);
+        Assert.True(wireless.IsPlaying && wireless.Time > held, "the wireless stayed silent after the pause");
+        Assert.Equal(song, radio.currentSong);
+    }
 }

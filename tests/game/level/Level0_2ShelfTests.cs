@@ -28,4 +28,26 @@ public sealed class Level0_2ShelfTests : IDisposable
         Assert.Equal(1, StatsManager.Required.secrets);
         Assert.False(Lamp().ActiveSelf, "the lamp burns over an empty shelf");
     }
+
+    [Fact]
+    public void The_failing_tube_goes_dark_and_catches_again_with_its_buzz()
+    {
+        game.Run(1f);
+        game.PlacePlayer(InLevel(Level0_2.ColdStoreAt + new Vector3(0f, 1.5f, -16f))).Run(0.5f);
+        var tube = Obj.FindAll<Flicker>().Single(f => f.GameObject.name == Level0_2.FailingTubeName && f.GameObject.ActiveInHierarchy);
+        var (light, buzz) = (tube.GetComponent<Light>()!, tube.GetComponent<AudioSource>()!);
+        var (dark, lit) = (0, 0);
+        for (var step = 0; step < 120; step++)
+        {
+            game.Run(0.05f);
+            if (light.intensity == 0f) dark++;
+            else
+            {
+                lit++;
+                Assert.True(light.intensity > 0f && light.range > 15f, $"the tube shines at {light.intensity} over {light.range}");
+            }
+        }
+        Assert.True(dark > 10 && lit > 10, $"over six seconds the tube was dark {dark} and lit {lit} times of 120");
+        Assert.Same(LevelSounds.LampBuzzSound, buzz.clip);
+    }
 }

@@ -133,4 +133,27 @@ public sealed class Level2_1Tests : IDisposable
         game.KeyUp(Key.W);
         Assert.Equal(1, stats.secrets);
     }
+
+    [Fact]
+    public void Embers_drift_up_over_each_stretch_of_the_viaduct_only_while_the_surroundings_particles_are_on()
+    {
+        game.Run(0.5f);
+        var embers = Obj.FindAll<EnviroParticle>().Where(e => e.GameObject.name == Level2_1.EmbersName).Select(e => e.GetComponent<ParticleSystem>()!).ToList();
+        Assert.Equal(4, embers.Count);
+        // A new install keeps them off.
+        Assert.All(embers, e => Assert.Equal((false, 0), (e.IsPlaying, e.ParticleCount)));
+
+        PrefsManager.Required.SetBoolLocal(ConfigProperties.Local.DisableEnvironmentParticles, false);
+        foreach (var e in embers) e.GetComponent<EnviroParticle>()!.CheckEnviroParticles();
+        game.Run(3f);
+        foreach (var e in embers)
+        {
+            Assert.True(e.ParticleCount > 10, $"{e.Transform.Parent!.GameObject.name} has {e.ParticleCount} embers");
+            Assert.All(e.Particles.ToArray(), p => Assert.True(p.velocity.Y > 0f && p.position.Y > e.Transform.Position.Y - 1.5f, $"an ember falls at {p.velocity} from {p.position}"));
+        }
+
+        PrefsManager.Required.SetBoolLocal(ConfigProperties.Local.DisableEnvironmentParticles, true);
+        foreach (var e in embers) e.GetComponent<EnviroParticle>()!.CheckEnviroParticles();
+        Assert.All(embers, e => Assert.Equal(0, e.ParticleCount));
+    }
 }

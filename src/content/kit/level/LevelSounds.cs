@@ -9,6 +9,7 @@ public static class LevelSounds
     static readonly LazyClip ChimeClip = LazyClip.Of(Chime());
     static readonly LazyClip HingeClip = LazyClip.Of(Hinge());
     static readonly LazyClip FallWindClip = LazyClip.Of(FallWind());
+    static readonly LazyClip LampBuzzClip = LazyClip.Of(LampBuzz());
 
     public static AudioClip DoorGrindSound => DoorGrindClip.Wait();
     public static AudioClip DoorSlamSound => DoorSlamClip.Wait();
@@ -16,6 +17,7 @@ public static class LevelSounds
     public static AudioClip ChimeSound => ChimeClip.Wait();
     public static AudioClip HingeSound => HingeClip.Wait();
     public static AudioClip FallWindSound => FallWindClip.Wait();
+    public static AudioClip LampBuzzSound => LampBuzzClip.Wait();
 
     /// <summary>Starts making them, on other threads: every level's doors, checkpoints and drops need them as it builds.</summary>
     public static void Request()
@@ -87,6 +89,12 @@ public static class LevelSounds
         .Reverb(1.2f, mix: 0.3f);
 
     /// <summary>Bolts shooting home: two quick metallic clacks over a low hum.</summary>
+    /// <summary>The buzz of a failing lamp when it catches.</summary>
+    static SoundPatch LampBuzz() => new SoundPatch("Lamp buzz",
+            SoundLayer.Tone(Waveform.Square, 100f).Shape(Envelope.Hit(0.25f)).LowPass(1800f).Gain(0.3f),
+            SoundLayer.Noise(Waveform.WhiteNoise, seed: 23).HighPass(3000f).Shape(Envelope.Hit(0.06f)).Gain(0.2f))
+        .Peak(0.6f);
+
     static SoundPatch Lock() => new SoundPatch("Lock",
             SoundLayer.Noise(Waveform.WhiteNoise, seed: 24)
                 .Shape(Envelope.Hit(0.04f, attack: 0.0005f))

@@ -21,7 +21,8 @@ public sealed class Flicker : Behaviour
         aud = GetComponent<AudioSource>();
         if (lit.Exists())
         {
-            (intensity, range) = (lit.intensity, lit.range);
+            // A copy made while the lamp was out keeps the copied lamp's own brightness, not the dark it caught.
+            if (intensity == 0f && range == 0f) (intensity, range) = (lit.intensity, lit.range);
             (lit.intensity, lit.range) = (0f, 0f);
         }
         ToggleObjects();
