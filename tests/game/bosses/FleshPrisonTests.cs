@@ -188,4 +188,53 @@ public sealed class FleshPrisonTests
         Assert.Equal(30f, prison.fleshDroneCooldown, 1f);
         Assert.True(prison.secondaryBarValue > 1.1f, $"the bar showed {prison.secondaryBarValue:0.00}");
     }
+
+    /// <summary>The meshes every camera of the last frame asked to draw.</summary>
+    sealed class DrawnMeshes : IGraphicsDevice
+    {
+        public readonly HashSet<string> meshes = [];
+
+        public void BeginFrame() => meshes.Clear();
+
+        public void Render(DrawList list)
+        {
+            foreach (var c in list.Opaque) meshes.Add(c.mesh.name);
+            foreach (var c in list.Transparent) meshes.Add(c.mesh.name);
+        }
+
+        public void DrawOverlay(OverlayList overlay) { }
+
+        public void EndFrame() { }
+    }
+
+    /// <summary>
+    /// The dead body and its mound stay on screen, in their own materials, through the whole tremble until the
+    /// burst: its death lifts its swapped-in texture's block with the rest of its looks, and that must not take the
+    /// body with it. The burst ends the watch.
+    /// </summary>
+    [Fact]
+    public void The_dead_prison_is_drawn_through_its_tremble_until_it_bursts()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var prison = Wake(game, 2);
+        var body = prison.mainRenderer!;
+        var drawn = new DrawnMeshes();
+        World.Current!.Graphics.device = drawn;
+        var seen = new Seen();
+        Watch(game, prison, seen, 0.5f);
+        Assert.Contains("Flesh prison body", drawn.meshes);
+
+        Hurt(prison, 1000f);
+        var frames = 0;
+        for (var t = 0f; t < 2.5f && prison.Exists(); t += Frame)
+        {
+            Watch(game, prison, seen, Frame);
+            if (!prison.Exists()) break;
+            frames++;
+            Assert.True(body.Enabled && body.GameObject.ActiveInHierarchy, $"the body was put away {t:0.00} s into its death");
+            Assert.Contains("Flesh prison body", drawn.meshes);
+            Assert.Contains("Flesh prison mound", drawn.meshes);
+        }
+        Assert.True(frames > 100, $"it burst after only {frames} frames");
+    }
 }
