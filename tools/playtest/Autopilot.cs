@@ -5,7 +5,7 @@ namespace Morvantic.Playtesting;
 /// walks, jumps, slides, dashes and slams as the level's route points say, and fights by aiming and
 /// clicking. It never moves the player or hurts an enemy by decree.
 /// </summary>
-public sealed class Autopilot(Playtest game)
+public sealed partial class Autopilot(Playtest game)
 {
     /// <summary>How far below the route a player may fall before the route is taken as lost.</summary>
     const float LostDrop = 60f;
@@ -382,6 +382,12 @@ public sealed class Autopilot(Playtest game)
                 Sidestep(false);
                 BackOff(false);
                 PunchOut(idol, eye);
+                continue;
+            }
+            if (PrisonAt(point) is { } prison)
+            {
+                quiet = 0f;
+                FightPrison(point, prison, eye);
                 continue;
             }
             // A giant's slams send shockwaves along the floor: while one fights, the autopilot keeps jumping over them.

@@ -119,17 +119,19 @@ public static partial class EnemyTemplates
         }
     }
 
-    /// <summary>What stops the player: the mound, which can be climbed, and the body above it, which cannot be walked through.</summary>
+    /// <summary>
+    /// What stops the player: the mound, which can be climbed, and the body above it, which cannot be walked through.
+    /// The mound's drum is the root's own collider, the one a blast looks for on the enemy it reaches: without it every
+    /// rocket and explosion would pass the prison by.
+    /// </summary>
     static void Solids(GameObject root)
     {
         var mound = EnemyRig.Child(root.Transform, "Mound solid", new Vector3(0f, 2f, 0f));
         mound.Layer = Layers.EnemyBody;
         var foot = mound.AddComponent<CapsuleCollider>();
         (foot.Radius, foot.Height, foot.Direction) = (2.2f, 30f, 0);
-        var round = EnemyRig.Child(root.Transform, "Mound drum", new Vector3(0f, 1.6f, 0f));
-        round.Layer = Layers.EnemyBody;
-        var drum = round.AddComponent<CapsuleCollider>();
-        (drum.Radius, drum.Height) = (14f, 3.2f);
+        var drum = root.AddComponent<CapsuleCollider>();
+        (drum.Radius, drum.Height, drum.Center) = (14f, 3.2f, new Vector3(0f, 1.6f, 0f));
         var wall = EnemyRig.Child(root.Transform, "Body solid", new Vector3(0f, FleshPrisonModel.BoneHeight - 9f, 0f));
         wall.Layer = Layers.PlayerOnly;
         var column = wall.AddComponent<CapsuleCollider>();

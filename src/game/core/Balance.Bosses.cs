@@ -57,8 +57,12 @@ public static partial class Balance
         public const float FleshDroneHealth = 1.5f;
         public const float SkullDroneHealth = 4f;
 
-        /// <summary>The flesh drones' eye beam, and the prison's homing shots.</summary>
-        public const float FleshDroneBeamDamage = 10f;
+        /// <summary>
+        /// The flesh drones' eye beam, in beam units (a player takes ten health a unit, as from the sentry's): twenty
+        /// health a beam, so a ring left alive wears a player down rather than killing with one shot. The prison's
+        /// homing shots, in health.
+        /// </summary>
+        public const float FleshDroneBeamDamage = 2f;
         public const float PrisonShotDamage = 15f;
         public const float PrisonShotSpeed = 40f;
 

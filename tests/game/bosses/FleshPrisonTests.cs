@@ -237,4 +237,27 @@ public sealed class FleshPrisonTests
         }
         Assert.True(frames > 100, $"it burst after only {frames} frames");
     }
+
+    /// <summary>
+    /// A blast at the body takes health off it (the launcher handed out beside its chamber is the weapon for it), and a
+    /// drone's eye beam costs a player a fifth of their health, never all of it.
+    /// </summary>
+    [Fact]
+    public void A_blast_hurts_the_body_and_a_drone_beam_takes_a_fifth_of_the_player()
+    {
+        using var game = Playtest.Start(ProvingGrounds.SceneName);
+        var prison = Wake(game, 2);
+        var stat = prison.GetComponent<Statue>()!;
+        var flesh = prison.GetComponentInChildren<EnemyIdentifierIdentifier>()!.Transform.Position;
+        var before = stat.health;
+        Obj.Instantiate(TemplateCatalog.Get(ExplosionTemplates.Normal), At(prison, FleshPrisonModel.Radius + 1f) with { Y = flesh.Y }, Quaternion.Identity);
+        game.Run(0.5f);
+        Assert.True(stat.health < before, $"the blast took nothing: {before} before, {stat.health} after");
+
+        game.Player.hp = 100;
+        var eye = game.Player.Transform.Position + Vector3.UnitZ * 10f + Vector3.UnitY;
+        Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.FleshDrone + " Beam"), eye, MathX.LookRotation(game.Player.Transform.Position + Vector3.UnitY - eye));
+        game.Run(0.2f);
+        Assert.Equal(80, game.Player.hp);
+    }
 }
