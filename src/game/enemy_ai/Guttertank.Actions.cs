@@ -179,6 +179,8 @@ public sealed partial class Guttertank
             rb.MaxAngularVelocity = DeathSpinLimit;
             rb.IsKinematic = grounded;
             rb.UseGravity = !grounded;
+            // Killed in the air it tumbles as it falls, slowly.
+            if (!grounded) rb.Constraints = RigidbodyConstraints.None;
         }
         if (grounded && col.Exists()) col.Enabled = false;
         Enabled = false;

@@ -330,6 +330,10 @@ public sealed class GuttertankTests : GameTest
         world.Run(3f);
         Assert.True(g.dead);
         Assert.InRange(enemy.Transform.Position.Y, -0.5f, 1f);
+        // Free to tumble as it fell, but never faster than its spin limit.
+        var rb = enemy.GetComponent<Rigidbody>()!;
+        Assert.Equal(RigidbodyConstraints.None, rb.Constraints);
+        Assert.True(rb.AngularVelocity.Length() <= 2.01f, $"it spun at {rb.AngularVelocity}");
         Assert.Equal(1, pen.wave.deadEnemies);
     }
 
