@@ -79,6 +79,7 @@ public sealed partial class PhysicsWorld
                 var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
                 if (damping != j.Damping) j.Damping = damping;
                 if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
+                if (rb.MaxAngularVelocity < float.PositiveInfinity) j.AngularVelocity = rb.LimitSpin((Vector3)j.AngularVelocity);
                 // Sweeps find contacts, which a body of triggers alone never has; its crossings are swept by the triggers' own pass.
                 var fast = rb.collisionDetectionMode != CollisionDetectionMode.Discrete && ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest && HasSolid(b);
                 if (fast != j.EnableCcd) j.EnableCcd = fast;
@@ -161,6 +162,8 @@ public sealed partial class PhysicsWorld
                     j.AngularVelocity = JVector.Zero;
                 }
             }
+            // Contacts in the solve may spin a body past its limit; the next step starts from the limit.
+            if (!rb.IsKinematic && rb.MaxAngularVelocity < float.PositiveInfinity) j.AngularVelocity = rb.LimitSpin((Vector3)j.AngularVelocity);
             b.position = position;
             b.rotation = rotation;
             // A kinematic body goes only where code sends it. When it had no target and its transform has moved

@@ -11,6 +11,7 @@ public sealed partial class Rigidbody : Component
     [CloneKeep] float mass = 1f;
     [CloneKeep] float drag;
     [CloneKeep] float angularDrag = 0.05f;
+    [CloneKeep] float maxAngularVelocity = float.PositiveInfinity;
     [CloneKeep] bool useGravity = true;
     [CloneKeep] bool isKinematic;
     [CloneKeep] bool detectCollisions = true;
@@ -56,6 +57,25 @@ public sealed partial class Rigidbody : Component
         {
             if (Guard.Finite(value, "an angular drag")) angularDrag = MathF.Max(0f, value);
         }
+    }
+
+    /// <summary>The fastest the body may spin, in radians per second; no limit unless one is set.</summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            if (float.IsNaN(value)) return;
+            maxAngularVelocity = MathF.Max(0f, value);
+            AngularVelocity = AngularVelocity;
+        }
+    }
+
+    /// <summary>A spin held to <see cref="MaxAngularVelocity"/>, its axis kept.</summary>
+    internal Vector3 LimitSpin(Vector3 spin)
+    {
+        var length = spin.Length();
+        return length > maxAngularVelocity ? spin * (maxAngularVelocity / length) : spin;
     }
 
     public bool UseGravity
@@ -145,6 +165,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             if (!Guard.Finite(value, "an angular velocity")) return;
+            value = LimitSpin(value);
             angularVelocity = value;
             if (physics is not null && !isKinematic) physics.body.AngularVelocity = value;
         }

@@ -11,6 +11,7 @@ public sealed partial class Guttertank
     const float FlashScale = 10f;
     const float MuzzleAhead = 1f;
     const float DeathDrift = 0.1f;
+    const float DeathSpinLimit = 2f;
 
     bool deathHandled;
 
@@ -116,13 +117,20 @@ public sealed partial class Guttertank
 
     public void FireRocket()
     {
-        if (dead || !shootPoint.Exists()) return;
+        if (dead) return;
         shootCooldown = Rng.Range(1.25f, 1.75f);
+        if (!shootPoint.Exists()) return;
         var aim = MathX.LookRotation(overrideTargetPosition - shootPoint.Position);
-        if (rocketParticle.Exists()) Obj.Instantiate(rocketParticle, shootPoint.Position, aim);
+        var zone = (gz.Exists() ? gz : GoreZone.ResolveGoreZone(Transform)).Transform;
+        if (rocketParticle.Exists()) Obj.Instantiate(rocketParticle, shootPoint.Position, aim, zone);
         if (!rocket.Exists()) return;
-        var shot = Obj.Instantiate(rocket, shootPoint.Position + shootPoint.Forward * MuzzleAhead, aim, (gz.Exists() ? gz : GoreZone.ResolveGoreZone(Transform)).Transform);
+        var shot = Obj.Instantiate(rocket, shootPoint.Position + shootPoint.Forward * MuzzleAhead, aim, zone);
         // Its own hull and plates would set it off as it leaves the tube.
+        if (shot.TryGetComponent<Grenade>(out var grenade))
+        {
+            grenade.totalDamageMultiplier = eid.Exists() ? eid.totalDamageModifier : 1f;
+            grenade.ignoreEnemyType = EnemyType.Guttertank;
+        }
         if (shot.TryGetComponent<Collider>(out var rocketCollider))
             foreach (var own in GetComponentsInChildren<Collider>())
                 Physics.IgnoreCollision(rocketCollider, own);
@@ -168,8 +176,11 @@ public sealed partial class Guttertank
         {
             rb.Velocity = Transform.Forward * DeathDrift;
             rb.AngularVelocity = Vector3.Zero;
+            rb.MaxAngularVelocity = DeathSpinLimit;
             rb.IsKinematic = grounded;
             rb.UseGravity = !grounded;
+            // Killed in the air it tumbles as it falls, slowly.
+            if (!grounded) rb.Constraints = RigidbodyConstraints.None;
         }
         if (grounded && col.Exists()) col.Enabled = false;
         Enabled = false;

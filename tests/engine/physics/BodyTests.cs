@@ -230,6 +230,26 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_spin_limit_holds_against_torques_and_set_spins_and_keeps_their_axis()
+    {
+        var rb = Floating();
+        rb.AddTorque(new Vector3(0f, 30f, 0f), ForceMode.VelocityChange);
+        Steps(2);
+        Assert.Equal(30f, rb.AngularVelocity.Y, 0.5f);
+        rb.MaxAngularVelocity = 2f;
+        Assert.Equal(new Vector3(0f, 2f, 0f), rb.AngularVelocity);
+        rb.AddTorque(new Vector3(50f, 0f, 0f), ForceMode.VelocityChange);
+        Steps(3);
+        var spin = rb.AngularVelocity;
+        Assert.Equal(2f, spin.Length(), 0.01f);
+        Assert.True(spin.X > spin.Y, $"the torque's axis was lost: {spin}");
+        rb.AngularVelocity = new Vector3(0f, 0f, -9f);
+        Assert.Equal(new Vector3(0f, 0f, -2f), rb.AngularVelocity);
+        rb.MaxAngularVelocity = float.NaN;
+        Assert.Equal(2f, rb.MaxAngularVelocity);
+    }
+
+    [Fact]
     public void Non_finite_values_given_to_a_body_are_refused_and_do_not_spread()
     {
         var rb = Floating();

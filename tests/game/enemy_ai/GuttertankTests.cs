@@ -210,6 +210,34 @@ public sealed class GuttertankTests : GameTest
         Assert.False(body.limp);
     }
 
+    /// <summary>Its rocket carries its damage buff into the blast, and the blast spares its own kind but no other.</summary>
+    [Fact]
+    public void A_buffed_tank_s_rocket_hits_harder_and_its_blast_spares_other_tanks_only()
+    {
+        var (enemy, g, _, eid) = Spawn(2, distance: 40f);
+        (g.stationary, g.landmine) = (true, null);
+        eid.DamageBuff(2f);
+        Assert.Equal(2f, eid.totalDamageModifier);
+        Moving(Vector3.Zero);
+        for (var t = 0f; t < 4f && Rockets() == 0; t += Frame) world.Frame(Frame);
+        var rocket = Assert.Single(rockets);
+        g.Enabled = false;
+        var at = enemy.Transform.Position + new Vector3(0f, 0f, -20f);
+        var tank = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Guttertank), at + new Vector3(1.5f, 0f, 0f), Quaternion.Identity, pen.wave.Transform);
+        var husk = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Filth), at + new Vector3(-1.5f, 0f, 0f), Quaternion.Identity, pen.wave.Transform);
+        world.Frame(Frame);
+        var (tankHealth, huskHealth) = (tank.GetComponent<EnemyIdentifier>()!.health, husk.GetComponent<EnemyIdentifier>()!.health);
+        var before = Obj.FindAll<Explosion>().ToHashSet();
+        rocket.Transform.Position = at + Vector3.UnitY;
+        rocket.Explode();
+        var blasts = Obj.FindAll<Explosion>().Where(e => !before.Contains(e) && e.damage > 0).ToList();
+        Assert.NotEmpty(blasts);
+        Assert.All(blasts, e => Assert.Equal(MathX.RoundToInt(Balance.Rockets.RocketBlastDamage * 2f), e.damage));
+        world.Run(0.5f);
+        Assert.Equal(tankHealth, tank.GetComponent<EnemyIdentifier>()!.health);
+        Assert.True(husk.GetComponent<EnemyIdentifier>()!.health < huskHealth, "the blast spared another kind too");
+    }
+
     public static TheoryData<string> MineBlocks() => ["five of its own", "another's close by"];
 
     /// <summary>Mines are spaced and counted: with five of its own alive, or any mine within fifteen units, none is laid and it asks again in half a second.</summary>
@@ -302,6 +330,10 @@ public sealed class GuttertankTests : GameTest
         world.Run(3f);
         Assert.True(g.dead);
         Assert.InRange(enemy.Transform.Position.Y, -0.5f, 1f);
+        // Free to tumble as it fell, but never faster than its spin limit.
+        var rb = enemy.GetComponent<Rigidbody>()!;
+        Assert.Equal(RigidbodyConstraints.None, rb.Constraints);
+        Assert.True(rb.AngularVelocity.Length() <= 2.01f, $"it spun at {rb.AngularVelocity}");
         Assert.Equal(1, pen.wave.deadEnemies);
     }
 

@@ -14,11 +14,12 @@ public sealed class MassPlayTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>A Mass in battle some way ahead of the player, its blows held back so that only the spear comes.</summary>
-    (Mass m, MassSpear? spear) Battle(int difficulty)
+    (Mass m, MassSpear? spear) Battle(int difficulty, int own = -1)
     {
         game.PlayOn(difficulty).Run(0.5f);
         var at = game.Player.Transform.Position.WithY(0f) + new Vector3(0f, 0f, 22f);
         var enemy = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Mass), at, MathX.LookRotation(-Vector3.UnitZ));
+        enemy.GetComponent<EnemyIdentifier>()!.difficultyOverride = own;
         game.Run(0.1f);
         var m = enemy.GetComponent<Mass>()!;
         m.ToBattle();
@@ -52,6 +53,24 @@ public sealed class MassPlayTests : IDisposable
         Assert.True(m.tailSpear.ActiveSelf);
         Assert.False(spear.Exists());
         Assert.Empty(game.Faults);
+    }
+
+    /// <summary>The spear's launch follows the player's chosen difficulty, not the Mass's own.</summary>
+    [Theory]
+    [InlineData(1, 4, 75f)]
+    [InlineData(3, 1, 250f)]
+    public void The_spear_flies_at_the_pace_of_the_player_s_difficulty_whatever_the_Mass_plays_at(int preference, int own, float speed)
+    {
+        var (m, _) = Battle(preference, own);
+        Assert.True(game.RunUntil(() => m.spearShot, 12f), "no spear was shot");
+        var spear = m.tempSpear!.GetComponent<MassSpear>()!;
+        var fastest = 0f;
+        for (var t = 0f; t < 0.5f && spear.Exists() && !spear.beenStopped; t += Playtest.FrameSeconds)
+        {
+            game.Run(Playtest.FrameSeconds);
+            if (spear.Exists() && spear.rb.Exists()) fastest = MathF.Max(fastest, spear.rb.Velocity.Length());
+        }
+        Assert.Equal(speed, fastest, speed * 0.05f);
     }
 
     [Fact]

@@ -185,6 +185,33 @@ public sealed class MassTests : GameTest
         Assert.Equal(0f, m.walkWeight);
     }
 
+    /// <summary>A player who keeps close brings it into battle however long its stance still had to run: at once near the start, within three seconds later.</summary>
+    [Fact]
+    public void A_player_who_keeps_within_seven_units_brings_a_scouting_Mass_into_battle()
+    {
+        var (enemy, m, body, _) = Spawn(2, 5f);
+        body.health = 100000f;
+        (m.attackCooldown, m.swingCooldown, m.spearCooldown) = (float.MaxValue, float.MaxValue, float.MaxValue);
+        float UntilBattle(float most)
+        {
+            var t = 0f;
+            for (; t < most && !m.battleMode; t += Frame) world.Frame(Frame);
+            return t;
+        }
+        Assert.InRange(UntilBattle(3f), 1.4f, 1.6f);
+        Assert.True(m.transformCooldown > 7f);
+        // Back in its scouting stance with the player stood off, the closeness timer fills to three seconds.
+        pen.player.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -20f);
+        world.Run(4f);
+        m.ToScout();
+        m.StopAction();
+        m.transformCooldown = 100f;
+        world.Run(2f);
+        Assert.False(m.battleMode);
+        pen.player.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -5f);
+        Assert.InRange(UntilBattle(5f), 2.9f, 3.1f);
+    }
+
     [Fact]
     public void A_blind_Mass_stands_still_with_its_timers_held()
     {

@@ -35,6 +35,12 @@ public sealed partial class Grenade : Behaviour
     public GameObject? freezeEffect;
     public CapsuleCollider? col;
 
+    /// <summary>The firing enemy's damage buff, carried into the blast.</summary>
+    public float totalDamageMultiplier = 1f;
+
+    /// <summary>The kind of enemy that fired it, which its blast spares; none for the player's rockets.</summary>
+    public EnemyType? ignoreEnemyType;
+
     public NewMovement? nmov;
     public WeaponCharges? wc;
     public UnderwaterController? underwater;
@@ -238,6 +244,12 @@ public sealed partial class Grenade : Behaviour
                 e.maxSize *= grow * sizeMultiplier;
                 if (hyperbooster) e.hyperbooster = true;
                 if (rocket && e.damage != 0) e.rocketExplosion = true;
+                if (ignoreEnemyType is { } spared && !e.toIgnore.Contains(spared)) e.toIgnore.Add(spared);
+                if (totalDamageMultiplier != 1f)
+                {
+                    e.damage = MathX.RoundToInt(e.damage * totalDamageMultiplier);
+                    if (e.playerDamageOverride >= 0) e.playerDamageOverride = MathX.RoundToInt(e.playerDamageOverride * totalDamageMultiplier);
+                }
             }
             blast.Transform.LocalScale *= sizeMultiplier;
         }
