@@ -53,14 +53,16 @@ public static partial class Level2_4
                 .Add(virtue, new Vector3(0f, 10f, 28f))
                 .AddFrom(3, drone, new Vector3(-6f, 12f, 26f)));
 
-        // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together.
-        level.Arena(ramp, [ways.toRamp.door, ways.toYard.door], ways.toYard.door,
+        // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together; the hard difficulties'
+        // Sentry stands dug in on the fallen block at the slope's foot.
+        var rampFight = level.Arena(ramp, [ways.toRamp.door, ways.toYard.door], ways.toYard.door,
             new Wave().Add(swordsmachine, new Vector3(0f, 0f, 24f))
                 .Add(filth, new Vector3(-6f, 0f, 18f)).Add(filth, new Vector3(6f, 0f, 18f)).Add(filth, new Vector3(-4f, 0f, 28f)).Add(filth, new Vector3(4f, 0f, 28f)),
             new Wave().Add(stalker, new Vector3(0f, 0f, 28f)).Add(gutterman, new Vector3(-12f, 0f, 27f))
                 .Add(mannequin, new Vector3(14f, 0f, 16f))
                 .AddFrom(3, schism, new Vector3(-12f, 0f, 20f))
                 .AddFrom(3, sentry, new Vector3(9f, 4.05f, 18f)));
+        StandGuard(rampFight);
     }
 
     /// <summary>Every Sentry of a fight stands at its post: the plinth or walk it was placed on.</summary>
