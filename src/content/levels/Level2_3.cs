@@ -26,10 +26,10 @@ public static partial class Level2_3
         OutfallSize = new(20f, 16f, 30f);
 
     /// <summary>
-    /// The checkpoints on the sump bridges' north landing, before the Flayer's cell, and in the corridor from the cell
-    /// to the heart hall, in level space.
+    /// The checkpoints in the corridor from the sump bridges to the Flayer's cell, past the north landing where the
+    /// bridges' second wave comes in, and in the corridor from the cell to the heart hall, in level space.
     /// </summary>
-    public static readonly Vector3 CellCheckpoint = BridgesAt + new Vector3(0f, 0f, BridgesSize.Z / 2f - 4f);
+    public static readonly Vector3 CellCheckpoint = new(0f, 0f, (BridgesAt.Z + BridgesSize.Z / 2f + CellAt.Z - CellSize.Z / 2f) / 2f);
     public static readonly Vector3 HeartCheckpoint = new(0f, 0f, (CellAt.Z + CellSize.Z / 2f + HeartAt.Z - HeartSize.Z / 2f) / 2f);
 
     /// <summary>Outfall-local: the middle of the exit shaft, and how wide it is.</summary>

@@ -41,7 +41,7 @@ public static partial class Level2_4
 
         // The drowned gallery: a Gutterman holding the bridge, then another with soldiers and a Sentry walking the far walk.
         level.Arena(gallery, [ways.toGallery.door, ways.toBridge.door], ways.toBridge.door,
-            new Wave().Add(gutterman, new Vector3(0f, 0f, 2f)).Add(stray, new Vector3(-13f, 0f, 10f)).Add(stray, new Vector3(13f, 0f, 8f))
+            new Wave().Add(gutterman, new Vector3(0f, 0f, 0f)).Add(stray, new Vector3(-13f, 0f, 10f)).Add(stray, new Vector3(13f, 0f, 8f))
                 .Add(stray, new Vector3(-13f, 0f, 20f))
                 .AddFrom(3, drone, new Vector3(0f, 8f, 14f)),
             new Wave().Add(gutterman, new Vector3(-13f, 0f, 22f)).Add(soldier, new Vector3(13f, 0f, 11f)).Add(soldier, new Vector3(-13f, 0f, 4f))
@@ -53,14 +53,16 @@ public static partial class Level2_4
                 .Add(virtue, new Vector3(0f, 10f, 28f))
                 .AddFrom(3, drone, new Vector3(-6f, 12f, 26f)));
 
-        // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together.
-        level.Arena(ramp, [ways.toRamp.door, ways.toYard.door], ways.toYard.door,
+        // The rubble ramp: the Swordsmachine and its husks, then the layer's new kinds together; the hard difficulties'
+        // Sentry stands dug in on the fallen block at the slope's foot.
+        var rampFight = level.Arena(ramp, [ways.toRamp.door, ways.toYard.door], ways.toYard.door,
             new Wave().Add(swordsmachine, new Vector3(0f, 0f, 24f))
-                .Add(filth, new Vector3(-6f, 0f, 18f)).Add(filth, new Vector3(6f, 0f, 18f)).Add(filth, new Vector3(-4f, 0f, 28f)).Add(filth, new Vector3(4f, 0f, 28f)),
-            new Wave().Add(stalker, new Vector3(0f, 0f, 28f)).Add(gutterman, new Vector3(-12f, 0f, 27f))
+                .Add(filth, new Vector3(-6f, 0f, 18f)).Add(filth, new Vector3(4f, 0f, 16f)).Add(filth, new Vector3(-4f, 0f, 28f)).Add(filth, new Vector3(4f, 0f, 28f)),
+            new Wave().Add(stalker, new Vector3(0f, 0f, 28f)).Add(gutterman, new Vector3(-12f, 0f, 18f))
                 .Add(mannequin, new Vector3(14f, 0f, 16f))
-                .AddFrom(3, schism, new Vector3(-12f, 0f, 20f))
+                .AddFrom(3, schism, new Vector3(-6f, 0f, 19f))
                 .AddFrom(3, sentry, new Vector3(9f, 4.05f, 18f)));
+        StandGuard(rampFight);
     }
 
     /// <summary>Every Sentry of a fight stands at its post: the plinth or walk it was placed on.</summary>

@@ -104,7 +104,7 @@ public static partial class Level2_4
         level.Checkpoint(Level.Between(gallery, bridge), 0f, [bridge], [toBridge.door, toBreach.door]);
         level.Checkpoint(RampCheckpoint, 0f, [ramp], [toRamp.door, toYard.door]);
         level.Checkpoint(YardCheckpoint, 0f, [yard], [toYard.door, toGateway.door]);
-        // The court's checkpoint stands in the gateway under the court's wall, behind the door that the ramp's fight locks.
+        // The court's checkpoint stands in the gateway under the court's wall, behind the door that the yard's fight locks.
         level.Checkpoint(CourtCheckpoint, 0f, [court.room], [court.way.door]);
 
         Sky(level, stair, bridge, court.room);

@@ -137,6 +137,28 @@ public sealed class Level2_3Tests : IDisposable
         Assert.Single(Obj.FindAll<EnemyIdentifier>(), e => !e.dead && (e.Transform.Position - In(Level2_3.CellAt, Vector3.Zero)).Flat().Length() < Level2_3.CellSize.X);
     }
 
+    const string CellCheckpoint = "Checkpoint - Flayer's cell";
+
+    [Fact]
+    public void The_bridges_second_wave_comes_in_on_the_north_landing_clear_of_the_checkpoint_beyond_it()
+    {
+        game.Run(1f);
+        game.PlacePlayer(In(Level2_3.BridgesAt, new Vector3(0f, 1.5f, -38f))).Run(1f);
+        var waves = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == "Sump bridges").GetComponentsInChildren<ActivateNextWave>(includeInactive: true);
+        var first = waves[0].GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Where(e => e.GetComponent<DifficultyDependantObject>() is null).ToList();
+        Assert.True(game.RunUntil(() => first.All(e => e.GameObject.ActiveInHierarchy), 5f), "the bridges' fight never woke");
+        foreach (var enemy in first) enemy.Kill();
+        var second = waves[1].GetComponentsInChildren<EnemyIdentifier>(includeInactive: true);
+        Assert.True(game.RunUntil(() => second.All(e => e.GameObject.ActiveInHierarchy), 5f), "the second wave never woke");
+        // The player meets the Gutterman where it came in: the fight is not yet won, so no restart may start here.
+        var gutterman = second.Single(e => e.enemyType == EnemyType.Gutterman);
+        game.PlacePlayer(gutterman.Transform.Position + new Vector3(0f, 1.5f, -2f)).Run(0.5f);
+        Assert.NotEqual(CellCheckpoint, StatsManager.Required.currentCheckPoint?.toActivate?.name);
+        LevelEnding.EndTheFights(game);
+        game.PlacePlayer(In(Level2_3.CellCheckpoint, new Vector3(0f, 1.5f, 0f))).Run(0.5f);
+        Assert.Equal(CellCheckpoint, StatsManager.Required.currentCheckPoint?.toActivate?.name);
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(Level2_3.ChallengeSeconds + 1f, false)]

@@ -198,6 +198,26 @@ public sealed class Level2_4Tests : IDisposable
         Assert.True((game.Player.Transform.Position - In(Level2_4.YardCheckpoint, Vector3.Zero)).Flat().Length() < 2f, $"restarted at {game.Player.Transform.Position}");
     }
 
+    [Fact]
+    public void On_the_hardest_difficulty_the_ramps_sentry_stays_dug_in_on_its_fallen_block_through_the_fight()
+    {
+        game.PlayOn(4).Run(1f);
+        var ramp = Obj.FindAll<Arena>().Single(a => a.Transform.Parent!.name == "Rubble ramp");
+        var sentry = ramp.GetComponentsInChildren<Turret>(includeInactive: true).Single();
+        var post = sentry.Transform.Position;
+        game.PlacePlayer(ramp.Transform.Parent!.Position + new Vector3(0f, 1f, 16f)).Run(1f);
+        // The first wave's husks fall as they wake; the second wave, with the Sentry, wakes a little after.
+        for (var k = 0; k < 4; k++)
+        {
+            foreach (var husk in ramp.Transform.GetChild(1).GetComponentsInChildren<EnemyIdentifier>().Where(e => !e.dead)) husk.Kill();
+            game.Run(1f);
+        }
+        game.Run(8f);
+        Assert.True(sentry.GameObject.ActiveInHierarchy, "the ramp's second wave never woke");
+        var at = sentry.Transform.Position;
+        Assert.True(at.Y > post.Y - 0.5f && (at - post).Flat().Length() < 1f, $"the Sentry left its block at {post} for {at}");
+    }
+
     [Theory]
     [InlineData("Processional stair", "Cursed hall", 7, 30f)]
     [InlineData("Cursed hall", "Drowned gallery", 10, 0f)]
