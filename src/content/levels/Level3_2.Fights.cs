@@ -36,9 +36,9 @@ public static partial class Level3_2
         const int hard = Level0_1.ViolentDifficulty;
 
         var coilsFight = level.Arena(coils, [ways.toVilli.door], ways.toVilli.door,
-            new Wave().Line(filth, 4, new Vector3(-6f, 0f, 0f), new Vector3(6f, 0f, 2f)).Add(stray, new Vector3(-5f, 0f, 18f)).Add(stray, new Vector3(5f, 0f, 20f))
+            new Wave().Line(filth, 4, new Vector3(-6f, 0f, 0f), new Vector3(6f, 0f, 2f)).Add(stray, new Vector3(-2f, 0f, 19f)).Add(stray, new Vector3(5f, 0f, 20f))
                 .AddFrom(hard, stray, new Vector3(0f, 0f, 28f)),
-            new Wave().Add(schism, new Vector3(-5f, 0f, 28f)).Add(schism, new Vector3(5f, 0f, 28f)).Add(soldier, new Vector3(-3f, 0f, 32f)).Add(soldier, new Vector3(3f, 0f, 32f)));
+            new Wave().Add(schism, new Vector3(-5f, 0f, 30f)).Add(schism, new Vector3(3f, 0f, 30f)).Add(soldier, new Vector3(-3f, 0f, 32f)).Add(soldier, new Vector3(3f, 0f, 32f)));
 
         var villiFight = level.Arena(villi, [ways.toVilli.door, ways.toValve.door], ways.toValve.door,
             new Wave().Add(puppet, new Vector3(-8f, 0f, 8f)).Add(puppet, new Vector3(8f, 0f, 10f)).Add(puppet, new Vector3(0f, 0f, 14f))
@@ -47,7 +47,7 @@ public static partial class Level3_2
         LogicKit.Hint(villi, new Vector3(0f, 2f, -VilliSize.Z / 2f + 4f), new Vector3(16f, 4f, 6f), PuppetHint).GameObject.name = PuppetHintName;
 
         var atriumFight = level.Arena(atrium, [ways.toAtrium.door, ways.toVentricle.door], ways.toVentricle.door,
-            new Wave().Add(gutterman, new Vector3(10f, 0f, 20f)).Add(tank, new Vector3(-8f, 0f, 24f))
+            new Wave().Add(gutterman, new Vector3(14f, 0f, 23f)).Add(tank, new Vector3(-8f, 0f, 24f))
                 .Line(filth, 4, new Vector3(-12f, 0f, 10f), new Vector3(12f, 0f, 12f)).Add(drone, new Vector3(-10f, 14f, 0f)).Add(drone, new Vector3(10f, 15f, 6f)),
             new Wave().Add(flayer, new Vector3(0f, 14f, 20f)).Add(mass, new Vector3(0f, 0f, 24f)).Add(puppet, new Vector3(-16f, 0f, 14f)).Add(puppet, new Vector3(16f, 0f, 16f))
                 .Add(soldier, new Vector3(-20f, 0f, 24f)).Add(soldier, new Vector3(20f, 0f, 24f))
