@@ -3,7 +3,10 @@ namespace Morvantic.Content;
 public static partial class Level3_2
 {
     /// <summary>The slit low in the coils' west wall into the vein, and how wide and high it is.</summary>
-    public static readonly Vector2 VeinMouth = new(3f, 3.2f);
+    public static readonly Vector2 VeinMouth = new(3f, 4f);
+
+    /// <summary>How far north of the coils' middle the slit lies, between two of their cartilage rings.</summary>
+    public const float VeinMouthAt = 9f;
 
     /// <summary>Vein-local: the secret at the vein's far end, where it narrows into the beast's dark.</summary>
     public static readonly Vector3 VeinSecretAt = new(0f, 1.4f, 17f);

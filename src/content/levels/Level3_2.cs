@@ -55,7 +55,7 @@ public static partial class Level3_2
         var coils = Coils(level);
         level.LeaveFirstRoom(coils);
         var vein = Vein(level);
-        level.Connect(coils, Side.West, vein, door: false, width: VeinMouth.X, height: VeinMouth.Y);
+        level.Connect(coils, Side.West, vein, offset: VeinMouthAt, door: false, width: VeinMouth.X, height: VeinMouth.Y);
         var villi = Villi(level);
         var toVilli = level.Connect(coils, Side.North, villi);
         var valve = Valve(level);
