@@ -92,26 +92,11 @@ public sealed class Level3_2Tests : IDisposable
         game.Run(1f);
         var arena = ArenaOf(room);
         var waves = arena.GetComponentsInChildren<ActivateNextWave>(includeInactive: true);
-        Assert.Equal(enemies, waves.Sum(w => w.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Count(e => e.GetComponent<DifficultyDependantObject>() is null)));
+        Assert.Equal(enemies, waves.Sum(w => LevelEnding.NormalEnemies(w).Count));
         game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, 0f)).Run(1f);
         Assert.True(DoorInto(door).locked, $"the door into the {door} stayed open during the fight");
-        foreach (var wave in waves)
-        {
-            var normal = wave.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Where(e => e.GetComponent<DifficultyDependantObject>() is null).ToList();
-            Assert.True(game.RunUntil(() => normal.All(e => e.GameObject.ActiveInHierarchy || e.dead), 15f), $"{wave.name} never woke");
-            game.Player.hp = 100;
-            LevelEnding.EndTheFights(game);
-        }
-        Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
+        LevelEnding.FightTheWaves(game, waves);
         Assert.False(DoorInto(door).locked, $"the door into the {door} stayed shut after the fight");
-    }
-
-    static void Hit(Vivovar angel, float damage)
-    {
-        var eid = angel.GetComponent<EnemyIdentifier>()!;
-        eid.hitter = HitTypes.Revolver;
-        var chest = angel.GetComponent<Machine>()!.chest!;
-        eid.DeliverDamage(chest, Vector3.Zero, chest.Transform.Position, damage, false);
     }
 
     /// <summary>
@@ -155,7 +140,7 @@ public sealed class Level3_2Tests : IDisposable
         if (intoTheWound)
         {
             // Knocked into its juggle, and into the wound as it falls: it is hurt, put back by the dais, and the challenge is met.
-            Hit(angel, body.health - Balance.Bosses.VivovarPhaseChange);
+            AngelFightTests.Hit(angel, body.health - Balance.Bosses.VivovarPhaseChange);
             game.Run(Frame * 2);
             Assert.True(angel.juggled, "the phase change did not juggle the angel");
             Assert.True(game.RunUntil(() => angel.juggleFalling, 6f), "the juggled angel never fell");
@@ -172,7 +157,7 @@ public sealed class Level3_2Tests : IDisposable
 
         game.Run(Level3_2.PlateDelay + 1f);
         Assert.Equal(top, plate.Transform.Position.Y, 0.01f);
-        Hit(angel, body.health + 1f);
+        AngelFightTests.Hit(angel, body.health + 1f);
         game.Player.hp = 100;
         Assert.True(game.RunUntil(() => plate.Transform.Position.Y < top - 20f, 25f), $"the plate stayed at {plate.Transform.Position.Y}");
         LevelEnding.FallIntoThePit(game, Level3_2.SanctumAt + new Vector3(Level3_2.PitCentre.X, -20f, Level3_2.PitCentre.Y));
