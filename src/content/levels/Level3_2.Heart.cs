@@ -51,8 +51,13 @@ public static partial class Level3_2
     {
         var zone = ZoneKit.DeathPit(sanctum.room, WoundAt, WoundSize, WoundDepth, instant: false, sanctum.room.World(new Vector3(0f, AngelKit.HoverHeight, 0f)));
         zone.GameObject.name = WoundName;
+        // Lips of torn meat along its four edges, and shards of bone rising from its corners.
+        var (hx, hz) = (WoundSize.X / 2f, WoundSize.Y / 2f);
+        foreach (var (x, z, along) in (ReadOnlySpan<(float, float, bool)>)[(0f, -hz, true), (0f, hz, true), (-hx, 0f, false), (hx, 0f, false)])
+            sanctum.room.Bone(ThemeSlot.Wall, WoundAt + new Vector3(x - (along ? hx + 0.6f : 0f), 0.2f, z - (along ? 0f : hz + 0.6f)),
+                WoundAt + new Vector3(x + (along ? hx + 0.6f : 0f), 0.2f, z + (along ? 0f : hz + 0.6f)), 0.9f, 0.7f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
-            sanctum.room.Bone(ThemeSlot.Trim, WoundAt + new Vector3(x * WoundSize.X * 0.55f, 0f, z * WoundSize.Y * 0.55f),
-                WoundAt + new Vector3(x * WoundSize.X * 0.3f, 2.4f, z * WoundSize.Y * 0.3f), 0.35f, 0.05f);
+            sanctum.room.Bone(ThemeSlot.Trim, WoundAt + new Vector3(x * hx * 1.1f, 0f, z * hz * 1.1f),
+                WoundAt + new Vector3(x * hx * 0.6f, 2.4f, z * hz * 0.6f), 0.35f, 0.05f);
     }
 }

@@ -29,10 +29,10 @@ public static partial class Level3_2
         foreach (var z in (ReadOnlySpan<float>)[-hz + 2f, hz - 2f])
             sump.Rib(z, 2.5f, SumpSize.Y - 0.6f, 1.5f);
         sump.Teeth(Side.South, SumpSize.Y - 0.4f, 2f, 2.6f);
-        // The mouth the plate came down through: a ring of torn meat in the roof over the landing.
+        // The mouth the plate came down through: a ring of torn meat in the roof over the landing, swollen shut behind it.
         var mouth = new Vector3(0f, SumpSize.Y - 0.3f, -5f);
         sump.Shape(ThemeSlot.Wall, m => m.Torus(3.4f, 0.9f, 18, 6, at: MeshBuilder.At(mouth)))
-            .Shape(ThemeSlot.Dark, m => m.Cylinder(2.8f, 0.4f, 16, at: MeshBuilder.At(mouth + new Vector3(0f, 0.1f, 0f))));
+            .Shape(ThemeSlot.Wall, m => m.Sphere(3f, 14, 6, at: MeshBuilder.At(mouth + new Vector3(0f, 0.3f, 0f), 0f, new Vector3(1f, 0.35f, 1f))));
         sump.HangingFlesh([new(-9f, SumpSize.Y, -3f), new(8f, SumpSize.Y, -7f), new(-6f, SumpSize.Y, 6f), new(9f, SumpSize.Y, 4f)], 4f);
         // Green bile pooled along the foot of the walls.
         foreach (var x in (ReadOnlySpan<float>)[-hx + 1.5f, hx - 1.5f])
@@ -114,7 +114,7 @@ public static partial class Level3_2
     {
         var valve = level.Room("Valve", ValveAt, ValveSize, Heart).Roof();
         var hz = valve.HalfDepth;
-        valve.CartilageRings(5f, 1f);
+        valve.CartilageRings(10f, 1f);
         valve.Teeth(Side.North, ValveSize.Y - 0.4f, 2.6f, 2f);
         valve.Lamp(new Vector3(0f, ValveSize.Y - 3f, 0f), Heart.keyLight, 20f, 1.4f)
             .Lamp(new Vector3(0f, 2f, hz - 2f), Heart.accentLight, 10f, 1.2f);
@@ -136,15 +136,18 @@ public static partial class Level3_2
             atrium.Solid(at with { Y = KnuckleHeight / 2f }, new Vector3(3f, KnuckleHeight, 3f), ThemeSlot.Wall, Tags.Floor, "String knuckle")
                 .Shape(ThemeSlot.Wall, m => m.Sphere(2.2f, 12, 8, at: MeshBuilder.At(knuckle, 0f, new Vector3(1f, 0.7f, 1f))));
             // The cord leans a little as it rises, toward the valve leaf it holds.
-            var top = new Vector3(at.X * 0.6f, AtriumSize.Y - 0.5f, at.Z * 0.7f - 4f);
-            atrium.Bone(ThemeSlot.Trim, knuckle, top, 0.55f, 0.35f);
+            var top = new Vector3(at.X * 0.45f, AtriumSize.Y - 2f, at.Z * 0.5f - 4f);
+            atrium.Bone(ThemeSlot.Trim, knuckle, top, 0.9f, 0.5f);
         }
-        // The valve leaves in the roof: three broad flaps of pale gristle where the cords gather.
+        // The valve leaves in the roof: three long flaps of pale gristle drooping in toward the ring where the cords gather.
+        var crown = new Vector3(0f, AtriumSize.Y - 1f, -4f);
+        atrium.Shape(ThemeSlot.Trim, m => m.Torus(3f, 0.8f, 20, 6, at: MeshBuilder.At(crown)));
         for (var k = 0; k < 3; k++)
         {
             var a = k * MathF.Tau / 3f;
-            var leaf = new Vector3(MathF.Sin(a) * 6f, AtriumSize.Y - 1.5f, MathF.Cos(a) * 6f - 4f);
-            atrium.Shape(ThemeSlot.Trim, m => m.Sphere(6f, 12, 6, at: MeshBuilder.At(leaf, k * 120f, new Vector3(1f, 0.25f, 0.7f))));
+            var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var droop = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.UnitY, outward), -0.35f) * MathX.LookRotation(outward);
+            atrium.Shape(ThemeSlot.Trim, m => m.Sphere(1f, 12, 6, at: MeshBuilder.At(crown + outward * 7f + new Vector3(0f, -1.2f, 0f), droop, new Vector3(3.2f, 0.5f, 7f))));
         }
         Heartwall(atrium);
         foreach (var z in (ReadOnlySpan<float>)[-hz + 3f, hz - 3f])
