@@ -75,6 +75,7 @@ public static partial class Level3_2
     static Room Vein(Level level)
     {
         var vein = level.Room("Vein", VeinAt, VeinSize, Heart).Roof();
+        // TODO: Wicked, walking the vein, once its template is in the catalogue.
         vein.CartilageRings(6f, 0.8f);
         vein.Secret(VeinSecretAt);
         vein.Lamp(VeinSecretAt + new Vector3(0f, 2f, -2f), Heart.accentLight, 8f, 1.2f)
@@ -178,6 +179,12 @@ public static partial class Level3_2
         renderer.isStatic = false;
         var beat = wall.AddComponent<Vibrate>();
         (beat.intensity, beat.speed) = (0.18f, 1.6f);
+        // Its beat, heard across the atrium, its pitch drifting as the beast's pulse does.
+        var thud = wall.AddComponent<AudioSource>();
+        (thud.clip, thud.loop, thud.playOnAwake, thud.volume) = (Level3_2Themes.Heartbeat, true, true, 0.8f);
+        (thud.spatialBlend, thud.minDistance, thud.maxDistance) = (1f, 10f, 70f);
+        var drift = wall.AddComponent<SoundWobbler>();
+        (drift.wobbleTime, drift.wobbleSpeed) = (3f, 0.04f);
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-11f, 18f), (2f, 26f), (13f, 21f), (-8f, 31f)])
             atrium.Detail(new Vector3(x, y, atrium.HalfDepth - 0.6f), new Vector3(0.5f, 6f, 0.3f), ThemeSlot.Glow);
     }

@@ -44,6 +44,7 @@ public static partial class Level3_2
     public static Task Prepare()
     {
         Level3_2Themes.Score.Prefetch();
+        Level3_2Themes.PrefetchHeartbeat();
         return Task.WhenAll(Bowel.PrepareTextures(), Heart.PrepareTextures(), AngelKit.Bone.PrepareTextures());
     }
 

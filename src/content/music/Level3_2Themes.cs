@@ -47,6 +47,17 @@ public static class Level3_2Themes
         .Room(1.6f)
         .Peak(0.9f);
 
+    static readonly LazyClip HeartbeatClip = LazyClip.Of(new Song("Heartbeat", 60f, 1)
+        .Track(Instrument.Drum(Beat()), "X . x . . . . . . . . . . . . .", gain: 0.9f, reverb: 0.3f)
+        .Room(2.4f)
+        .Peak(0.7f));
+
+    /// <summary>The heart's own beat, lub-dub once every four seconds, for the wall that beats to loop.</summary>
+    public static AudioClip Heartbeat => HeartbeatClip.Wait();
+
+    /// <summary>Starts rendering the heartbeat on a worker, ahead of the level's build.</summary>
+    public static void PrefetchHeartbeat() => HeartbeatClip.Request();
+
     static string EachBar(Func<string, string> bar) => ScoreKit.Each(Chords, bar);
 
     static string EachRoot(Func<string, string> bar) => ScoreKit.Each(Roots, bar);
