@@ -41,7 +41,7 @@ public static partial class EnemyTemplates
             paint = GuttermanPaint,
             glow = GuttermanGlow,
             head = HeadKind.Visor,
-            height = 2.5f,
+            height = GuttermanClips.Height,
             shoulders = 0.56f,
             bulk = 1.6f,
             limbs = 1.45f,

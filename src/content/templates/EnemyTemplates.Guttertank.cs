@@ -38,11 +38,11 @@ public static partial class EnemyTemplates
             paint = TankPaint,
             glow = TankGlow,
             head = HeadKind.Helmet,
-            height = 2.7f,
+            height = GuttertankClips.Height,
             shoulders = 0.55f,
             bulk = 1.8f,
             limbs = 1.6f,
-            arms = 0.5f,
+            arms = 0.44f,
             hunch = 26f,
             fill = 1.2f,
             pauldrons = true,
@@ -138,16 +138,17 @@ public static partial class EnemyTemplates
     /// </summary>
     static void Gauntlet(GameObject forearm, Material paint, Material glow)
     {
-        const float fist = -0.95f;
+        // Just past the end of the forearm (0.62 long), so that the hanging fist clears the floor and the thrown one leads.
+        const float fist = -0.74f;
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Metal)
-            .Cylinder(0.2f, 0.55f, 10, topRadius: 0.16f, smooth: false, at: MeshBuilder.At(new Vector3(0f, -0.42f, 0f)), color: Color.White)
+            .Cylinder(0.2f, 0.46f, 10, topRadius: 0.16f, smooth: false, at: MeshBuilder.At(new Vector3(0f, -0.32f, 0f)), color: Color.White)
             .BevelBox(new Vector3(0.5f, 0.46f, 0.52f), 0.05f, MeshBuilder.At(new Vector3(0f, fist, 0f)), Color.White);
         // Four knuckle plates across the end, and the thumb folded over them.
         for (var k = 0; k < 4; k++)
             b.BevelBox(new Vector3(0.11f, 0.12f, 0.5f), 0.025f, MeshBuilder.At(new Vector3(-0.18f + k * 0.12f, fist - 0.27f, 0f)), Shaded(0.8f));
         b.BevelBox(new Vector3(0.14f, 0.3f, 0.14f), 0.03f, MeshBuilder.At(new Vector3(-0.28f, fist - 0.05f, 0.18f)), Shaded(0.9f));
         b.Within(FigureSlot.Bone).BevelBox(new Vector3(0.52f, 0.06f, 0.54f), 0.015f, MeshBuilder.At(new Vector3(0f, fist + 0.18f, 0f)), Color.White);
-        b.Within(null).Material(1).Cylinder(0.215f, 0.05f, 10, at: MeshBuilder.At(new Vector3(0f, -0.62f, 0f)), color: TankGlow);
+        b.Within(null).Material(1).Cylinder(0.215f, 0.05f, 10, at: MeshBuilder.At(new Vector3(0f, -0.46f, 0f)), color: TankGlow);
         TankPiece(forearm, "Gauntlet", Vector3.Zero, b.Material(0), paint, glow);
         var zone = EnemyRig.Child(forearm.Transform, "Fist", new Vector3(0f, fist - 0.05f, 0f));
         (zone.tag, zone.Layer) = (Tags.EndLimb, Layers.EnemyHitBox);

@@ -6,6 +6,9 @@ public static partial class EnemyTemplates
     const float SummonedSwordRadius = 4f;
     const float SummonedSwordDamage = 20f;
 
+    /// <summary>The weapons are drawn this much larger than a man's, as a figure of the angel's height wields them.</summary>
+    const float ArmsScale = 1.5f;
+
     /// <summary>
     /// The five weapons, each modelled along its own forward from the grip: the sword a broad gilt-hilted blade,
     /// the zweihander twice its length with a long grip and swept quillons, the axe a bearded head on a short
@@ -101,6 +104,7 @@ public static partial class EnemyTemplates
         var root = GameObject.Template(VivovarWeapons[(int)type]);
         // The model at the weapon's true size in a figure's hand.
         var model = EnemyRig.Child(root.Transform, "Model", Vector3.Zero);
+        model.Transform.LocalScale = Vector3.One * ArmsScale;
         ArmsLook(model, type);
         var shimmer = PlayerEffects.Burst(EnemyRig.Child(root.Transform, "Shimmer", new Vector3(0f, 0f, 0.8f)), ParticleSprites.Material("Vivovar shimmer", ParticleSprite.Glow, BlendMode.Additive),
             AngelGold.WithAlpha(0.8f), count: (18f, 26f), life: (0.25f, 0.5f), speed: (0.5f, 2.5f), size: (0.1f, 0.25f));
@@ -108,11 +112,11 @@ public static partial class EnemyTemplates
         var summon = root.AddComponent<AudioSource>();
         (summon.clip, summon.playOnAwake, summon.spatialBlend, summon.volume) = (EnemyKit.Clip(VivovarSounds.Summon), true, 1f, 0.6f);
         var (at, width) = TrailOf(type);
-        var holder = EnemyRig.Child(root.Transform, "Trail", new Vector3(0f, 0f, at));
+        var holder = EnemyRig.Child(root.Transform, "Trail", new Vector3(0f, 0f, at * ArmsScale));
         var trail = holder.AddComponent<WeaponTrail>();
         var shape = EnemyRig.Child(holder.Transform, "Swing", Vector3.Zero);
         var t = shape.AddComponent<TrailRenderer>();
-        (t.time, t.startWidth, t.endWidth) = (0.18f, width, 0f);
+        (t.time, t.startWidth, t.endWidth) = (0.18f, width * ArmsScale, 0f);
         (t.startColor, t.endColor) = (AngelPale.WithAlpha(0.85f), AngelGold.WithAlpha(0f));
         t.sharedMaterials = [new Material("Lit", Color.White) { name = "Vivovar swing trail", unlit = true, blend = BlendMode.Additive, mainTexture = ParticleSprites.Get(ParticleSprite.Wake) }];
         var whoosh = shape.AddComponent<AudioSource>();
@@ -144,7 +148,8 @@ public static partial class EnemyTemplates
         var middle = type == VivovarWeaponType.Zweihander ? -1.2f : type == VivovarWeaponType.Spear ? -1.4f : -0.5f;
         foreach (var x in across)
         {
-            var piece = EnemyRig.Child(spinner.Transform, "Weapon", new Vector3(x, 0f, middle));
+            var piece = EnemyRig.Child(spinner.Transform, "Weapon", new Vector3(x, 0f, middle) * ArmsScale);
+            piece.Transform.LocalScale = Vector3.One * ArmsScale;
             ArmsLook(piece, type);
         }
         var light = root.AddComponent<Light>();

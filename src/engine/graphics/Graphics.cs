@@ -139,7 +139,7 @@ public sealed class Graphics : IWorldSystem
                 var o = renderer.ToRenderObject();
                 o.materials = slots;
                 var at = objectCount + extra++;
-                if (at == objects.Length) Array.Resize(ref objects, objects.Length * 2);
+                if (at == objects.Length) GrowObjects();
                 objects[at] = o;
             }
         }
@@ -195,13 +195,17 @@ public sealed class Graphics : IWorldSystem
 
     void Add(in RenderObject o, Renderer? owner)
     {
-        if (objectCount == objects.Length)
-        {
-            Array.Resize(ref objects, objects.Length * 2);
-            Array.Resize(ref objectOwners, objects.Length);
-        }
+        if (objectCount == objects.Length) GrowObjects();
         objectOwners[objectCount] = owner;
         objects[objectCount++] = o;
+    }
+
+    // The objects and their owners grow together: a camera's extra draws that grew the one alone left the next
+    // frame writing owners past their end.
+    void GrowObjects()
+    {
+        Array.Resize(ref objects, objects.Length * 2);
+        Array.Resize(ref objectOwners, objects.Length);
     }
 
     /// <summary>

@@ -297,4 +297,21 @@ public class RendererTests : WorldTest
         camera.RemoveCommandBuffer(buffer);
         Assert.Equal(1, Calls());
     }
+
+    [Fact]
+    public void Extra_draws_that_outgrow_the_frame_s_objects_leave_the_next_frame_room_for_more_renderers()
+    {
+        var camera = Camera.AllCameras[0];
+        var buffer = new CommandBuffer { name = "BuffRender" };
+        // Just under the first stretch of room, then as many again drawn twice by the buffer.
+        var boxes = new List<MeshRenderer>();
+        for (var i = 0; i < 250; i++) boxes.Add(Box(new Vector3(i % 20, 0, i / 20), new Material()));
+        foreach (var box in boxes.Take(40)) buffer.DrawRenderer(box, new Material());
+        camera.AddCommandBuffer(buffer);
+        world.Frame(1f / 60f);
+        var first = device.passes.Single().calls;
+        for (var i = 0; i < 40; i++) Box(new Vector3(i, 2, 0), new Material());
+        world.Frame(1f / 60f);
+        Assert.True(device.passes.Single().calls > first, "the renderers added were not drawn");
+    }
 }

@@ -7,7 +7,7 @@ public sealed class HeadFitTests : GameTest
     [
         EnemyTemplates.Filth, EnemyTemplates.Stray, EnemyTemplates.Schism, EnemyTemplates.Soldier, EnemyTemplates.Swordsmachine,
         EnemyTemplates.SwordsmachineBoss, EnemyTemplates.Virazore, EnemyTemplates.Idol, EnemyTemplates.Streetcleaner,
-        EnemyTemplates.Mannequin, EnemyTemplates.Gutterman, EnemyTemplates.RobotBoss, EnemyTemplates.Target, EnemyTemplates.Giant,
+        EnemyTemplates.Mannequin, EnemyTemplates.Gutterman, EnemyTemplates.RobotBoss, EnemyTemplates.Target, EnemyTemplates.Giant, EnemyTemplates.Mass,
     ];
 
     /// <summary>How far past its box a head may be drawn, in parts of the box's height: a bevel's width.</summary>

@@ -305,6 +305,27 @@ public sealed class GuttertankTests : GameTest
         Assert.Equal(1, pen.wave.deadEnemies);
     }
 
+    /// <summary>The clips that move the hips key their place over the legs: a walk once keyed them at the feet and sank the figure into the floor.</summary>
+    [Theory]
+    [InlineData(EnemyTemplates.Guttertank)]
+    [InlineData(EnemyTemplates.Gutterman)]
+    public void Idle_and_walking_the_hips_stand_over_the_legs(string template)
+    {
+        pen = new HuskPen(100f);
+        world.Run(0.1f);
+        var enemy = pen.Spawn(template, 40f);
+        var hips = enemy.GetComponentsInChildren<Transform>().First(t => t.GameObject.name == "Hips");
+        var (lowest, walked) = (float.MaxValue, false);
+        for (var t = 0f; t < 3f; t += Frame)
+        {
+            world.Frame(Frame);
+            lowest = MathF.Min(lowest, hips.Position.Y - enemy.Transform.Position.Y);
+            walked |= enemy.GetComponentInChildren<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Walk");
+        }
+        Assert.True(walked, "it never walked");
+        Assert.True(lowest > 1.8f, $"its hips sank to {lowest:0.##} over its feet");
+    }
+
     [Fact]
     public void The_blind_cheat_stops_its_timers_and_attacks_until_it_is_off()
     {

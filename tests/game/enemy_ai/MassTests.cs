@@ -179,6 +179,10 @@ public sealed class MassTests : GameTest
         }
         Assert.True(MathX.Angle(before, enemy.Transform.Forward) > 60f, "it did not turn");
         Assert.Equal(walks, most > 0.5f);
+        // Facing the player it stands still again.
+        world.Run(2f);
+        Assert.False(m.walking);
+        Assert.Equal(0f, m.walkWeight);
     }
 
     [Fact]

@@ -105,8 +105,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(0, StatsManager.Required.kills);
         Assert.False(ArenaDoor.locked);
         Assert.Empty(LiveEnemies());
-        // The giant's court, its arm's yard and the prison chamber hold arenas of their own, far from this one.
-        var arena = Assert.Single(Obj.FindAll<Arena>(), static a => a.Transform.Parent?.name is not (ProvingGrounds.GiantCourtName or ProvingGrounds.ArmYardName or ProvingGrounds.PrisonChamberName));
+        // The bosses' rooms hold arenas of their own, far from this one.
+        var arena = Assert.Single(Obj.FindAll<Arena>(), static a => a.Transform.Parent?.name == "Arena room");
         Assert.True(arena.Transform.Position.X < CheckPoint.TemplateOffset, "the live arena stands where the room was built");
         Assert.Equal(2, arena.GetWaves().Count);
         Assert.False(game.Player.dead);

@@ -42,6 +42,15 @@ public static partial class EnemyRig
     /// </summary>
     public const float Scale = 1.75f;
 
+    /// <summary>The legs' share of a look's height: the hips stand this high over the root, times the scale.</summary>
+    const float LegShare = 0.46f;
+
+    /// <summary>
+    /// Where the hips of a figure of this height stand over its feet, shifted by <paramref name="shift"/> in the
+    /// rig's units. A clip keys the hips' own place, not a shift of it, so a clip that moves them keys this.
+    /// </summary>
+    public static Vector3 HipsAt(float height, Vector3 shift = default) => new Vector3(0f, LegShare * height * Scale, 0f) + shift;
+
     readonly record struct BonePart(GameObject GameObject, Rigidbody body)
     {
         public Transform Transform => GameObject.Transform;
@@ -61,7 +70,7 @@ public static partial class EnemyRig
     {
         carving = !living;
         var h = look.height;
-        var leg = 0.46f * h;
+        var leg = LegShare * h;
         var chestLength = 0.3f * h;
         var arm = look.arms * h;
         var w = look.bulk;

@@ -28,6 +28,12 @@ public static class GuttermanClips
 
     static Vector3 D(float x, float y = 0f, float z = 0f) => new(x, y, z);
 
+    /// <summary>The figure's height from the hips to the crown, which its look is drawn to.</summary>
+    public const float Height = 2.5f;
+
+    // The hips' place over the legs, shifted by a distance in world units.
+    static Vector3 Hips(float y, float z = 0f) => EnemyRig.HipsAt(Height, new Vector3(0f, y, z));
+
     // The held pose, over the stoop of the chest: the shield's forearm level and forward, so that the slab stands
     // square before the chest, and the gun arm levelled from the shoulder.
     static readonly Vector3 ShieldArm = D(-30f);
@@ -85,7 +91,7 @@ public static class GuttermanClips
             .Turn(EnemyRig.ShinL, (0f, D(12f)), (H * 0.5f, D(40f)), (H, D(10f)), (L, D(12f)))
             .Turn(EnemyRig.ShinR, (0f, D(10f)), (H, D(12f)), (H * 1.5f, D(40f)), (L, D(10f)))
             .Turn(EnemyRig.Chest, (0f, D(6f, 0f, 4f)), (H, D(6f, 0f, -4f)), (L, D(6f, 0f, 4f)))
-            .Move(EnemyRig.Hips, (0f, D(0f, -0.04f)), (H * 0.5f, D(0f, 0.03f)), (H, D(0f, -0.04f)), (H * 1.5f, D(0f, 0.03f)), (L, D(0f, -0.04f)))
+            .Move(EnemyRig.Hips, (0f, Hips(-0.04f)), (H * 0.5f, Hips(0.03f)), (H, Hips(-0.04f)), (H * 1.5f, Hips(0.03f)), (L, Hips(-0.04f)))
             .Event(H * 0.9f, Step)
             .Event(L * 0.95f, Step);
     }
@@ -129,7 +135,7 @@ public static class GuttermanClips
     // The knees give, the body pitches forward and slams down flat on its front, and lies there.
     static AnimationClip DeathClip() => new AnimationClip("Gutterman death", 2.4f)
         .Turn(EnemyRig.Hips, (0f, D(0f)), (0.5f, D(10f)), (1.3f, D(88f)), (1.45f, D(82f)), (2.4f, D(86f)))
-        .Move(EnemyRig.Hips, (0f, D(0f)), (0.5f, D(0f, -0.35f)), (1.3f, D(0f, -1.1f, 0.6f)), (2.4f, D(0f, -1.15f, 0.6f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (0.5f, Hips(-0.35f)), (1.3f, Hips(-1.1f, 0.6f)), (2.4f, Hips(-1.15f, 0.6f)))
         .Turn(EnemyRig.Chest, (0f, D(4f)), (0.5f, D(20f)), (1.3f, D(6f)), (2.4f, D(6f)))
         .Turn(EnemyRig.Head, (0f, D(0f)), (0.5f, D(30f)), (1.3f, D(-40f)), (2.4f, D(-35f)))
         .Turn(EnemyRig.ArmL, (0f, ShieldArm), (0.5f, D(-20f, 0f, -20f)), (1.3f, D(-150f, 0f, -30f)), (2.4f, D(-160f, 0f, -30f)))

@@ -26,7 +26,13 @@ public static class GuttertankClips
         ["Guttertank landmine"] = [nameof(Guttertank.PlaceMine), nameof(Guttertank.StopAction)],
     };
 
+    /// <summary>The figure's height from the hips to the crown, which its look is drawn to.</summary>
+    public const float Height = 2.7f;
+
     static Vector3 D(float x, float y = 0f, float z = 0f) => new(x, y, z);
+
+    // The hips' place over the legs, shifted by a distance in the look's own units.
+    static Vector3 Hips(float y, float z = 0f) => EnemyRig.HipsAt(Height, new Vector3(0f, y, z) * EnemyRig.Scale);
 
     // The held pose: the fist arm hanging heavy a little forward and out, the left hand braced at the chest.
     static readonly Vector3 FistArm = D(-18f, 0f, 14f);
@@ -65,7 +71,7 @@ public static class GuttertankClips
         .Turn(EnemyRig.Chest, (0f, D(0f, 3f)), (1.6f, D(4f, -3f)), (3.2f, D(0f, 3f)))
         .Turn(EnemyRig.Head, (0f, D(-10f, 8f)), (1.6f, D(-10f, -8f)), (3.2f, D(-10f, 8f)))
         .Turn(EnemyRig.ArmR, (0f, FistArm), (1.6f, FistArm + D(-5f, 0f, 2f)), (3.2f, FistArm))
-        .Move(EnemyRig.Hips, (0f, D(0f)), (1.6f, D(0f, -0.04f)), (3.2f, D(0f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (1.6f, Hips(-0.04f)), (3.2f, Hips(0f)))
         .Turn(EnemyRig.LegL, (0f, StanceL), (3.2f, StanceL))
         .Turn(EnemyRig.LegR, (0f, StanceR), (3.2f, StanceR))
         .Turn(EnemyRig.ShinL, (0f, Knee), (3.2f, Knee))
@@ -85,7 +91,7 @@ public static class GuttertankClips
             .Turn(EnemyRig.ForearmR, (0f, FistFore), (L, FistFore))
             .Turn(EnemyRig.ArmL, (0f, BraceArm), (L, BraceArm))
             .Turn(EnemyRig.ForearmL, (0f, BraceFore), (L, BraceFore))
-            .Move(EnemyRig.Hips, (0f, D(0f, -0.06f)), (H * 0.5f, D(0f, 0.03f)), (H, D(0f, -0.06f)), (H * 1.5f, D(0f, 0.03f)), (L, D(0f, -0.06f)))
+            .Move(EnemyRig.Hips, (0f, Hips(-0.06f)), (H * 0.5f, Hips(0.03f)), (H, Hips(-0.06f)), (H * 1.5f, Hips(0.03f)), (L, Hips(-0.06f)))
             .Event(H * 0.95f, Step)
             .Event(L * 0.97f, Step);
     }
@@ -113,7 +119,7 @@ public static class GuttertankClips
         .Turn(EnemyRig.ForearmR, (0f, D(-4f)), (0.25f, D(-12f)), (1.45f, D(-16f)), (1.9f, FistFore))
         .Turn(EnemyRig.ArmL, (0f, D(10f, 0f, -35f)), (0.25f, D(-30f, 0f, -55f)), (1.45f, D(-34f, 0f, -50f)), (1.9f, BraceArm))
         .Turn(EnemyRig.ForearmL, (0f, D(-30f)), (0.25f, D(-20f)), (1.9f, BraceFore))
-        .Move(EnemyRig.Hips, (0f, D(0f)), (0.25f, D(0f, -0.3f, 0.1f)), (1.45f, D(0f, -0.28f, 0.1f)), (1.9f, D(0f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (0.25f, Hips(-0.3f, 0.1f)), (1.45f, Hips(-0.28f, 0.1f)), (1.9f, Hips(0f)))
         .Turn(EnemyRig.LegL, (0f, D(-42f, 0f, -9f)), (0.25f, D(-62f, 0f, -12f)), (1.45f, D(-58f, 0f, -12f)), (1.9f, StanceL))
         .Turn(EnemyRig.LegR, (0f, D(24f, 0f, 9f)), (0.25f, D(6f, 0f, 12f)), (1.45f, D(8f, 0f, 12f)), (1.9f, StanceR))
         .Turn(EnemyRig.ShinL, (0f, D(34f)), (0.25f, D(80f)), (1.45f, D(76f)), (1.9f, Knee))
@@ -133,7 +139,7 @@ public static class GuttertankClips
         .Turn(EnemyRig.LegR, (0f, StanceR), (0.4f, D(12f, 0f, 14f)), (1.05f, D(12f, 0f, 14f)), (1.4f, StanceR))
         .Turn(EnemyRig.ShinL, (0f, Knee), (0.4f, D(28f)), (1.05f, D(28f)), (1.4f, Knee))
         .Turn(EnemyRig.ShinR, (0f, Knee), (0.4f, D(24f)), (1.05f, D(24f)), (1.4f, Knee))
-        .Move(EnemyRig.Hips, (0f, D(0f)), (0.4f, D(0f, -0.08f)), (0.75f, D(0f, -0.08f)), (0.82f, D(0f, -0.06f, -0.12f)), (1.4f, D(0f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (0.4f, Hips(-0.08f)), (0.75f, Hips(-0.08f)), (0.82f, Hips(-0.06f, -0.12f)), (1.4f, Hips(0f)))
         .Event(0.5f, nameof(Guttertank.PredictTarget))
         .Event(0.75f, nameof(Guttertank.FireRocket))
         .Event(1.32f, nameof(Guttertank.StopAction));
@@ -145,7 +151,7 @@ public static class GuttertankClips
         .Turn(EnemyRig.ForearmR, (0f, FistFore), (0.45f, D(-40f)), (1.2f, FistFore))
         .Turn(EnemyRig.ArmL, (0f, BraceArm), (0.45f, D(-20f, 0f, -40f)), (1.2f, BraceArm))
         .Turn(EnemyRig.ForearmL, (0f, BraceFore), (0.45f, D(-30f)), (1.2f, BraceFore))
-        .Move(EnemyRig.Hips, (0f, D(0f)), (0.45f, D(0f, -0.3f)), (0.55f, D(0f, -0.36f)), (0.7f, D(0f, -0.3f)), (1.2f, D(0f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (0.45f, Hips(-0.3f)), (0.55f, Hips(-0.36f)), (0.7f, Hips(-0.3f)), (1.2f, Hips(0f)))
         .Turn(EnemyRig.LegL, (0f, StanceL), (0.45f, D(-48f, 0f, -14f)), (0.7f, D(-48f, 0f, -14f)), (1.2f, StanceL))
         .Turn(EnemyRig.LegR, (0f, StanceR), (0.45f, D(-48f, 0f, 14f)), (0.7f, D(-48f, 0f, 14f)), (1.2f, StanceR))
         .Turn(EnemyRig.ShinL, (0f, Knee), (0.45f, D(80f)), (0.7f, D(80f)), (1.2f, Knee))
@@ -155,7 +161,7 @@ public static class GuttertankClips
 
     // The knees give, the hull sags, and it topples forward onto its fist and lies there.
     static AnimationClip DeathClip() => new AnimationClip("Guttertank death", 2.4f)
-        .Move(EnemyRig.Hips, (0f, D(0f)), (0.6f, D(0f, -0.55f)), (1.4f, D(0f, -0.95f, 0.5f)), (1.55f, D(0f, -0.9f, 0.5f)), (2.4f, D(0f, -0.95f, 0.5f)))
+        .Move(EnemyRig.Hips, (0f, Hips(0f)), (0.6f, Hips(-0.55f)), (1.4f, Hips(-0.95f, 0.5f)), (1.55f, Hips(-0.9f, 0.5f)), (2.4f, Hips(-0.95f, 0.5f)))
         .Turn(EnemyRig.Hips, (0f, D(0f)), (0.6f, D(8f)), (1.4f, D(62f)), (1.55f, D(56f)), (2.4f, D(60f)))
         .Turn(EnemyRig.Chest, (0f, D(0f)), (0.6f, D(22f, 10f)), (1.4f, D(18f, 6f)), (2.4f, D(16f, 6f)))
         .Turn(EnemyRig.Head, (0f, D(-10f)), (0.6f, D(25f)), (1.4f, D(-30f)), (2.4f, D(-24f)))

@@ -87,7 +87,7 @@ public static class MassModel
         if (zones) Zone(body, Tags.Body, new Vector3(6.4f, 4.6f, 5.6f), new Vector3(0f, 2.2f, -0.3f));
         var head = Part(body.Transform, "Head", new Vector3(0f, 3.5f, 2.6f), HeadMesh(), materials);
         p.head = head;
-        if (zones) Zone(head, Tags.Head, new Vector3(1.9f, 1.5f, 1.6f), new Vector3(0f, 0.2f, 0.4f));
+        if (zones) Zone(head, Tags.Head, new Vector3(2.1f, 1.62f, 1.95f), new Vector3(0f, 0.26f, 0.3f));
         Part(head.Transform, "Jaw", new Vector3(0f, -0.25f, 0.35f), JawMesh(), materials);
         (p.fistR, p.muzzleR) = Arm(body.Transform, 1f, materials, zones);
         (p.fistL, p.muzzleL) = Arm(body.Transform, -1f, materials, zones);
