@@ -103,11 +103,5 @@ public static class PlacedLater
         [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
         [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
         [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
-        [typeof(SummonedSwords)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
-        [typeof(Vivovar)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
-        [typeof(VivovarIntro)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
-        [typeof(VivovarOutro)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
-        [typeof(VivovarVoice)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
-        [typeof(WeaponTrail)] = "Level 3-2 (the trail of the first angel's swung weapons)",
     };
 }
