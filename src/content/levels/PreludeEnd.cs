@@ -39,16 +39,7 @@ public static class PreludeEnd
 
         level.Shot("Hall", SpawnAt + new Vector3(6f, 4f, -4f), EndAt + new Vector3(0f, 4f, 0f));
         LevelTemplate.Place(level, SpawnAt, 0f);
-        // A root of its own after the level's managers, so that the screen's hold wakes after the state manager.
-        var screens = GameObject.Template("Story screens");
-        var typer = StoryScreens.Intermission(screens, Text);
-        var screen = typer.Transform.Parent!.GameObject;
-        StoryScreens.HoldWhileShown(screen);
-        typer.onTextEvent.toActivateObjects = [end];
-        typer.onComplete.toDisActivateObjects = [screen];
-        var placed = Obj.Instantiate(screens);
-        placed.Transform.Find(StoryScreens.IntermissionName)!.GameObject.SetActive(true);
-
+        StoryScreens.ShowIntermission(Text, end);
         level.Finish();
     }
 }

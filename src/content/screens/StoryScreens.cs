@@ -68,6 +68,25 @@ public static class StoryScreens
         return typer;
     }
 
+    /// <summary>
+    /// An intermission shown over a hall as it opens: the player held while <paramref name="text"/> is typed, its
+    /// "}" switching <paramref name="end"/> on, and the screen gone once the text is read. It stands at a root of its
+    /// own after the level's managers, so that its hold wakes after the state manager.
+    /// </summary>
+    public static IntermissionController ShowIntermission(string text, GameObject end)
+    {
+        var screens = GameObject.Template("Story screens");
+        var typer = Intermission(screens, text);
+        var screen = typer.Transform.Parent!.GameObject;
+        HoldWhileShown(screen);
+        typer.onTextEvent.toActivateObjects = [end];
+        typer.onComplete.toDisActivateObjects = [screen];
+        var placed = Obj.Instantiate(screens);
+        var shown = placed.Transform.Find(IntermissionName)!.GameObject;
+        shown.SetActive(true);
+        return shown.GetComponentInChildren<IntermissionController>()!;
+    }
+
     public const string BootName = "Boot text";
 
     /// <summary>

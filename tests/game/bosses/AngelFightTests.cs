@@ -69,7 +69,8 @@ public sealed class AngelFightTests
         }
     }
 
-    static void Hit(Vivovar angel, float damage)
+    /// <summary>A revolver's hit on the angel's chest.</summary>
+    internal static void Hit(Vivovar angel, float damage)
     {
         var eid = angel.GetComponent<EnemyIdentifier>()!;
         eid.hitter = HitTypes.Revolver;

@@ -155,19 +155,11 @@ public sealed class Level3_1Tests : IDisposable
         game.Run(1f);
         var arena = ArenaOf(room);
         var waves = arena.GetComponentsInChildren<ActivateNextWave>(includeInactive: true);
-        Assert.Equal(enemies, waves.Sum(w => w.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Count(e => e.GetComponent<DifficultyDependantObject>() is null)));
+        Assert.Equal(enemies, waves.Sum(w => LevelEnding.NormalEnemies(w).Count));
         // The stomach's sleeper wakes as the player steps onto the pool's south shore.
         game.PlacePlayer(arena.Transform.Position + new Vector3(0f, 1f, standAt)).Run(1f);
         Assert.True(DoorInto(door).locked, $"the door into the {door} stayed open during the fight");
-        // Each wave in turn: it wakes (a sleeper takes its time to rise, a big one to die), and is killed.
-        foreach (var wave in waves)
-        {
-            var normal = wave.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Where(e => e.GetComponent<DifficultyDependantObject>() is null).ToList();
-            Assert.True(game.RunUntil(() => normal.All(e => e.GameObject.ActiveInHierarchy || e.dead), 15f), $"{wave.name} never woke");
-            game.Player.hp = 100;
-            LevelEnding.EndTheFights(game);
-        }
-        Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
+        LevelEnding.FightTheWaves(game, waves);
         Assert.False(DoorInto(door).locked, $"the door into the {door} stayed shut after the fight");
     }
 

@@ -15,6 +15,26 @@ static class LevelEnding
         }
     }
 
+    /// <summary>The enemies of <paramref name="wave"/> that every difficulty places (those added on the hard ones left out).</summary>
+    public static List<EnemyIdentifier> NormalEnemies(ActivateNextWave wave) =>
+        [.. wave.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true).Where(e => e.GetComponent<DifficultyDependantObject>() is null)];
+
+    /// <summary>
+    /// Each of an arena's <paramref name="waves"/> in turn: it wakes (a sleeper takes its time to rise, a big one to
+    /// die), and is killed; at the end every wave counts its enemies dead.
+    /// </summary>
+    public static void FightTheWaves(Playtest game, IReadOnlyList<ActivateNextWave> waves)
+    {
+        foreach (var wave in waves)
+        {
+            var normal = NormalEnemies(wave);
+            Assert.True(game.RunUntil(() => normal.All(e => e.GameObject.ActiveInHierarchy || e.dead), 15f), $"{wave.name} never woke");
+            game.Player.hp = 100;
+            EndTheFights(game);
+        }
+        Assert.All(waves, w => Assert.True(w.deadEnemies >= w.enemyCount, $"{w.name}: {w.deadEnemies} of {w.enemyCount} dead"));
+    }
+
     /// <summary>Kills an enemy; an Idol, which nothing but a blow by hand breaks, is struck by a punch.</summary>
     static void Kill(EnemyIdentifier enemy)
     {
