@@ -48,6 +48,7 @@ public static partial class EnemyTemplates
         RegisterSentry();
         RegisterGutterman();
         RegisterGuttertank();
+        RegisterPuppet();
         RegisterMindflayer();
         RegisterGiant();
         RegisterMass();
@@ -70,6 +71,7 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterPuppet();
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();

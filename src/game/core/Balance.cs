@@ -99,6 +99,10 @@ public static partial class Balance
         public const int GuttertankPunchDamage = 50;
         public const float GuttertankRocketSpeed = 65f;
 
+        /// <summary>The Puppet falls to a few shots, but its chop lands hard on whoever lets it close.</summary>
+        public const float PuppetHealth = 4f;
+        public const int PuppetSwingDamage = 25;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 
