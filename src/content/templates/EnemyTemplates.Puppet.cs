@@ -70,11 +70,11 @@ public static partial class EnemyTemplates
     static void Hook(GameObject hand, Material paint)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Bone);
-        var (at, width) = (new Vector3(0f, -0.08f, 0f), 0.07f);
+        var (at, width) = (new Vector3(0f, -0.08f, 0f), 0.12f);
         for (var k = 0; k < 4; k++)
         {
             var bend = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f * k);
-            var length = 0.26f - k * 0.03f;
+            var length = 0.42f - k * 0.05f;
             b.TaperedBox(new Vector2(width, width * 1.6f), new Vector2(width * 0.75f, width * 1.2f), length, bevel: 0.01f,
                 at: MeshBuilder.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI) * bend), color: new Color(1f - k * 0.06f, 1f - k * 0.06f, 1f - k * 0.06f));
             at += Vector3.Transform(new Vector3(0f, -length, 0f), bend);
