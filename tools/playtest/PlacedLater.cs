@@ -102,6 +102,7 @@ public static class PlacedLater
         [typeof(CustomMusicPlayer)] = "Endless (the music terminal's player of its playlist)",
         [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
         [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
+        [typeof(CancerousRodent)] = "Level 3-1 or Level 3-2 (the rodents that creep in the flesh)",
         [typeof(Puppet)] = "Level 3-1 or Level 3-2 (the marionettes of the flesh)",
         [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
         [typeof(SummonedSwords)] = "Level 3-2, which ends on the first angel's sanctum from its kit",

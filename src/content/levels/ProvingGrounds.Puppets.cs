@@ -3,6 +3,7 @@ namespace Morvantic.Content;
 public static partial class ProvingGrounds
 {
     const float PuppetHallDepth = 56f;
+    const float RodentWarrenDepth = 48f;
 
     /// <summary>
     /// Beyond the flesh pit: a hall where three Puppets stand in a loose line at the far end and come at the
@@ -19,5 +20,23 @@ public static partial class ProvingGrounds
             EnemyBayPlace(EnemyTemplates.Puppet, hall, new Vector3(x, 0f, back - 10f - MathF.Abs(x) * 0.4f), puppets);
         EnemyBayShot(level, hall, new Vector3(-12f, 5f, -back + 8f), new Vector3(0f, 2f, back - 10f));
         return hall;
+    }
+
+    /// <summary>
+    /// Past the Puppets: a low warren where four small rodents creep out across the floor and a big one with
+    /// its glowing sac waits behind a low wall at the back, so that its shots come only once the player steps
+    /// into its line.
+    /// </summary>
+    static Room RodentWarren(Level level, Room hall)
+    {
+        var warren = NorthBay(level, hall, "Rodent warren", RodentWarrenDepth, 16f, 11f);
+        var back = RodentWarrenDepth / 2f;
+        warren.Platform(new Vector3(0f, 1.25f, back - 16f), new Vector3(14f, 2.5f, 1.2f));
+        var rodents = EnemyBaySleepers(warren, "Rodent warren enemies", new Vector3(0f, 6f, -back + 6f), new Vector3(40f, 12f, 10f));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-12f, 4f), (-5f, 8f), (6f, 6f), (13f, 2f)])
+            EnemyBayPlace(EnemyTemplates.CancerousRodent, warren, new Vector3(x, 0.1f, z), rodents);
+        EnemyBayPlace(EnemyTemplates.VeryCancerousRodent, warren, new Vector3(0f, 0.1f, back - 8f), rodents);
+        EnemyBayShot(level, warren, new Vector3(-10f, 4f, -back + 8f), new Vector3(0f, 1f, back - 12f));
+        return warren;
     }
 }

@@ -49,6 +49,7 @@ public static partial class EnemyTemplates
         RegisterGutterman();
         RegisterGuttertank();
         RegisterPuppet();
+        RegisterRodents();
         RegisterMindflayer();
         RegisterGiant();
         RegisterMass();
@@ -72,6 +73,7 @@ public static partial class EnemyTemplates
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
     static partial void RegisterPuppet();
+    static partial void RegisterRodents();
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();

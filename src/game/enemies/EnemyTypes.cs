@@ -17,7 +17,7 @@ public static class EnemyTypes
     public static readonly HashSet<Type> types =
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
-        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Puppet), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
+        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Puppet), typeof(CancerousRodent), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
         typeof(MinosBoss), typeof(MinosArm), typeof(FleshPrison),
     ];
 
