@@ -111,5 +111,6 @@ public static class PlacedLater
         [typeof(VivovarOutro)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
         [typeof(VivovarVoice)] = "Level 3-2, which ends on the first angel's sanctum from its kit",
         [typeof(WeaponTrail)] = "Level 3-2 (the trail of the first angel's swung weapons)",
+        [typeof(Wicked)] = "Level 3-1 or Level 3-2 (the secret corridor that its kit builds)",
     };
 }

@@ -25,7 +25,7 @@ public static partial class ProvingGrounds
     /// <summary>
     /// Past the Puppets: a low warren where four small rodents creep out across the floor and a big one with
     /// its glowing sac waits behind a low wall at the back, so that its shots come only once the player steps
-    /// into its line.
+    /// into its line. A narrow door at its back opens on the Wicked's corridor.
     /// </summary>
     static Room RodentWarren(Level level, Room hall)
     {
@@ -37,6 +37,10 @@ public static partial class ProvingGrounds
             EnemyBayPlace(EnemyTemplates.CancerousRodent, warren, new Vector3(x, 0.1f, z), rodents);
         EnemyBayPlace(EnemyTemplates.VeryCancerousRodent, warren, new Vector3(0f, 0.1f, back - 8f), rodents);
         EnemyBayShot(level, warren, new Vector3(-10f, 4f, -back + 8f), new Vector3(0f, 1f, back - 12f));
+        // Behind a narrow door at the warren's back, the Wicked walks its corridor.
+        var corridor = WickedKit.Build(level, warren, Side.North, "Wicked corridor", offset: 14f);
+        level.Shot(corridor.room.name, corridor.room.World(new Vector3(0f, 2f, -WickedKit.Length / 2f + 3f)) - Level.ArrivalPoint,
+            corridor.room.World(new Vector3(0f, 2f, WickedKit.Length / 2f - 4f)) - Level.ArrivalPoint);
         return warren;
     }
 }

@@ -50,6 +50,7 @@ public static partial class EnemyTemplates
         RegisterGuttertank();
         RegisterPuppet();
         RegisterRodents();
+        RegisterWicked();
         RegisterMindflayer();
         RegisterGiant();
         RegisterMass();
@@ -74,6 +75,7 @@ public static partial class EnemyTemplates
     static partial void RegisterGutterman();
     static partial void RegisterPuppet();
     static partial void RegisterRodents();
+    static partial void RegisterWicked();
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();
