@@ -61,10 +61,10 @@ public static partial class EnemyTemplates
     static void WickedMask(GameObject head, Material paint, Material glow)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Bone)
-            .Sphere(0.2f, 12, 8, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0.08f), 0f, new Vector3(0.85f, 1.15f, 0.55f)), color: Color.White)
+            .Sphere(0.24f, 12, 8, at: MeshBuilder.At(new Vector3(0f, 0.2f, 0.16f), 0f, new Vector3(0.85f, 1.15f, 0.5f)), color: Color.White)
             .Within(null).Material(1);
         foreach (var x in (float[])[-0.06f, 0.06f])
-            b.Sphere(0.02f, 6, 4, at: MeshBuilder.At(new Vector3(x, 0.24f, 0.19f)), color: WickedGlow);
+            b.Sphere(0.025f, 6, 4, at: MeshBuilder.At(new Vector3(x, 0.24f, 0.28f)), color: WickedGlow);
         var r = EnemyRig.Child(head.Transform, "Mask", Vector3.Zero).AddComponent<MeshRenderer>();
         r.mesh = b.Material(0).Build("Wicked mask");
         r.sharedMaterials = [paint, glow];
