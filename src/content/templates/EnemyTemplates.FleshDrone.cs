@@ -16,6 +16,7 @@ public static partial class EnemyTemplates
     static readonly Color DroneEyeGreen = Color.Hex(0x6AF0A8);
     static readonly Color SkullEyeRed = Color.Hex(0xFF3A2A);
     static readonly Color DroneGore = Color.Hex(0x9A2038);
+    const float WarningLength = 14f;
 
     sealed record DroneLook(string name, Color eye, float health, bool skull);
 
@@ -57,8 +58,8 @@ public static partial class EnemyTemplates
         var (root, body) = FlyerKit.Flyer(kind);
         var glow = FlyerKit.Glow(look.name, look.eye, 3f);
         var eye = look.skull
-            ? FleshDroneModels.Skull(root, EnemyKit.Paint(FleshDroneModels.SkullPaint), glow, 2f)
-            : FleshDroneModels.Flesh(root, EnemyKit.Paint(FleshDroneModels.FleshPaint), glow, 2f);
+            ? FleshDroneModels.Skull(root, EnemyKit.Paint(FleshDroneModels.SkullPaint), glow, 2.4f)
+            : FleshDroneModels.Flesh(root, EnemyKit.Paint(FleshDroneModels.FleshPaint), glow, 2.4f);
         body.projectile = null;
         body.shootMaterial = null;
         body.chargeParticle = FlyerKit.Charge(root, look.eye, 2f);
@@ -69,7 +70,7 @@ public static partial class EnemyTemplates
         flesh.chargeEffect = EyeCharge(look);
         EnemyLooks.AddSimplifiers(root, kind.flat);
         var light = eye.GameObject.AddComponent<Light>();
-        (light.color, light.range, light.intensity) = (look.eye, 6f, 1.8f);
+        (light.color, light.range, light.intensity) = (look.eye, 9f, 2.6f);
         return root;
     }
 
@@ -92,8 +93,9 @@ public static partial class EnemyTemplates
         line.useWorldSpace = false;
         line.PositionCount = 2;
         line.SetPosition(0, Vector3.Zero);
-        line.SetPosition(1, new Vector3(0f, 0f, 120f));
-        (line.startWidth, line.endWidth, line.startColor, line.endColor) = (0.12f, 0.04f, look.eye, look.eye.WithAlpha(0.2f));
+        // Long enough to show the way the beam will go, short enough never to cross the eye of the player it aims at.
+        line.SetPosition(1, new Vector3(0f, 0f, WarningLength));
+        (line.startWidth, line.endWidth, line.startColor, line.endColor) = (0.16f, 0.02f, look.eye, look.eye.WithAlpha(0f));
         line.sharedMaterials = [new Material("Lit", Color.White) { name = look.name + " warning", unlit = true, blend = BlendMode.Additive }];
         return go;
     }

@@ -108,11 +108,11 @@ public static partial class EnemyTemplates
         zone.AddComponent<EnemyIdentifierIdentifier>();
         var rb = zone.AddComponent<Rigidbody>();
         (rb.IsKinematic, rb.UseGravity) = (true, false);
-        for (var k = 0; k < figure.eyes.Length; k += 5)
+        for (var k = 0; k < figure.eyes.Length; k += FleshPrisonModel.BigEyeEvery)
         {
             var eye = EnemyRig.Child(body.Transform, "Eye " + k, figure.eyes[k]);
             (eye.tag, eye.Layer) = (Tags.Head, Layers.EnemyHitBox);
-            eye.AddComponent<SphereCollider>().Radius = 2.6f;
+            eye.AddComponent<SphereCollider>().Radius = 3.8f;
             eye.AddComponent<EnemyIdentifierIdentifier>();
             var eyeBody = eye.AddComponent<Rigidbody>();
             (eyeBody.IsKinematic, eyeBody.UseGravity) = (true, false);

@@ -58,7 +58,7 @@ public static partial class Balance
         public const float SkullDroneHealth = 4f;
 
         /// <summary>The flesh drones' eye beam, and the prison's homing shots.</summary>
-        public const float FleshDroneBeamDamage = 20f;
+        public const float FleshDroneBeamDamage = 10f;
         public const float PrisonShotDamage = 15f;
         public const float PrisonShotSpeed = 40f;
 

@@ -5,6 +5,9 @@ public sealed class FleshPrisonTests
 {
     const float Frame = Playtest.FrameSeconds;
 
+    /// <summary>Radians a second round the prison: a walk of some eleven units a second.</summary>
+    const float RunRate = 0.25f;
+
     /// <summary>What a long watch of the fight saw.</summary>
     sealed class Seen
     {
@@ -12,6 +15,7 @@ public sealed class FleshPrisonTests
         public float longestAction;
         public float shortestAttackWindUp = float.MaxValue;
         public readonly List<int> waveSizes = [];
+        public float clock;
         float action;
         bool wasInAction, attackRun;
         int waves;
@@ -64,11 +68,14 @@ public sealed class FleshPrisonTests
         return prison;
     }
 
-    static void Watch(Playtest game, FleshPrison prison, Seen seen, float seconds, Vector3 at)
+    /// <summary>Runs round the prison at <paramref name="radius"/>, between its barricades and its ledges, as a player dodging its pillars would.</summary>
+    static void Watch(Playtest game, FleshPrison prison, Seen seen, float seconds, float radius = 44f)
     {
         for (var t = 0f; t < seconds && prison.Exists(); t += Frame)
         {
-            game.PlacePlayer(at);
+            seen.clock += Frame;
+            var (sin, cos) = MathF.SinCos(seen.clock * RunRate);
+            game.PlacePlayer(At(prison, cos * radius, sin * radius));
             game.Player.hp = 100;
             game.Run(Frame);
             if (prison.Exists()) seen.Note(prison);
@@ -95,10 +102,9 @@ public sealed class FleshPrisonTests
         var stat = prison.GetComponent<Statue>()!;
         var eid = prison.GetComponent<EnemyIdentifier>()!;
         var seen = new Seen();
-        var stand = At(prison, 44f, 10f);
 
         // The opening ring comes three seconds in, without a heal, in the ring's full count; the skull drones take their places by difficulty.
-        Watch(game, prison, seen, 4f, stand);
+        Watch(game, prison, seen, 4f);
         var ring = FleshPrison.WaveSize(aboveHalf: true, difficulty, altVersion: false);
         Assert.Equal(ring, prison.currentDrones.Count);
         var skulls = prison.currentDrones.Count(d => d!.name.StartsWith(EnemyTemplates.SkullDrone, StringComparison.Ordinal));
@@ -110,21 +116,21 @@ public sealed class FleshPrisonTests
         // takes a tenth of its damage (from difficulty 1).
         Hurt(prison, 30f);
         var hurt = stat.health;
-        for (var t = 0f; t < 40f && !(prison.healing && prison.timesHealed == 2); t += Frame) Watch(game, prison, seen, Frame, stand);
+        for (var t = 0f; t < 40f && !(prison.healing && prison.timesHealed == 2); t += Frame) Watch(game, prison, seen, Frame);
         Assert.Equal(2, prison.timesHealed);
-        Watch(game, prison, seen, 1f, stand);
+        Watch(game, prison, seen, 1f);
         Assert.Equal(difficulty >= 1 ? 0.1f : 1f, eid.totalDamageTakenMultiplier);
         var before = stat.health;
         Hurt(prison, 10f);
         Assert.Equal(before - (difficulty >= 1 ? 1f : 10f), stat.health, 3);
-        for (var t = 0f; t < 20f && prison.healing; t += Frame) Watch(game, prison, seen, Frame, stand);
+        for (var t = 0f; t < 20f && prison.healing; t += Frame) Watch(game, prison, seen, Frame);
         Assert.False(prison.healing, "the heal never ended");
         Assert.True(stat.health > hurt, $"the drones fed it nothing: {hurt} before, {stat.health} after");
         Assert.Equal(1f, eid.totalDamageTakenMultiplier);
         Assert.Equal(ring, prison.currentDrones.Count);
 
         // Between the waves it uses every attack it has; on difficulty 0 the black hole is not among them.
-        Watch(game, prison, seen, 50f, stand);
+        Watch(game, prison, seen, 50f);
         Assert.True(seen.insignia, "it never called a pillar");
         Assert.True(seen.stream, "it never poured out a stream");
         Assert.Equal(difficulty > 0, seen.blackHole);
@@ -134,7 +140,7 @@ public sealed class FleshPrisonTests
         // Below half its rings grow.
         Hurt(prison, stat.health - prison.maxHealth / 2f + 5f);
         var wavesBefore = seen.waveSizes.Count;
-        for (var t = 0f; t < 40f && seen.waveSizes.Count == wavesBefore; t += Frame) Watch(game, prison, seen, Frame, stand);
+        for (var t = 0f; t < 40f && seen.waveSizes.Count == wavesBefore; t += Frame) Watch(game, prison, seen, Frame);
         Assert.Equal(FleshPrison.WaveSize(aboveHalf: false, difficulty, altVersion: false), seen.waveSizes[^1]);
 
         // Its death: the body trembles and bursts, its drones go with it, the wave counts it once and the chamber is freed.
@@ -145,13 +151,14 @@ public sealed class FleshPrisonTests
         Hurt(prison, 1000f);
         Assert.True(eid.dead);
         Assert.False(freed.ActiveSelf, "the chamber was freed before the body had burst");
-        Watch(game, prison, seen, 0.2f, stand);
+        Watch(game, prison, seen, 0.2f);
         Assert.All(drones, d => Assert.False(d.Exists(), "a drone outlived the prison"));
-        Watch(game, prison, seen, 8f, stand);
+        Watch(game, prison, seen, 8f);
         Assert.False(prison.Exists(), "the body never burst");
         game.Run(3f);
         Assert.True(freed.ActiveSelf, "its death never ended");
         Assert.Equal((1, kills + 1), (wave.deadEnemies, StatsManager.Instance.kills));
+        Assert.False(game.Player.dead, "the player died in a fight that kept its health topped up");
     }
 
     /// <summary>
@@ -168,7 +175,7 @@ public sealed class FleshPrisonTests
             p.fleshDrone = TemplateCatalog.Get(EnemyTemplates.FleshDroneAlt);
         });
         var seen = new Seen();
-        for (var t = 0f; t < 5f && prison.currentDrones.Count < 5; t += Frame) Watch(game, prison, seen, Frame, At(prison, 44f));
+        for (var t = 0f; t < 5f && prison.currentDrones.Count < 5; t += Frame) Watch(game, prison, seen, Frame);
         Assert.Equal(FleshPrison.WaveSize(aboveHalf: true, 2, altVersion: true), prison.currentDrones.Count);
         var bone = prison.rotationBone!.Position;
         Assert.All(prison.currentDrones, d =>
@@ -177,7 +184,7 @@ public sealed class FleshPrisonTests
             Assert.InRange(new Vector2(off.X, off.Z).Length(), 45f, 55f);
             Assert.InRange(off.Y, -5f, 5f);
         });
-        Watch(game, prison, seen, 1f, At(prison, 44f));
+        Watch(game, prison, seen, 1f);
         Assert.Equal(30f, prison.fleshDroneCooldown, 1f);
         Assert.True(prison.secondaryBarValue > 1.1f, $"the bar showed {prison.secondaryBarValue:0.00}");
     }

@@ -38,8 +38,8 @@ public static class FleshPrisonKit
         accentLight = new Color(0.55f, 1f, 0.35f),
         ambient = new Color(0.24f, 0.13f, 0.17f),
         fog = new Color(0.16f, 0.06f, 0.09f),
-        fogStart = 40f,
-        fogEnd = 320f,
+        fogStart = 20f,
+        fogEnd = 200f,
     };
 
     /// <summary>
@@ -103,7 +103,7 @@ public static class FleshPrisonKit
             var at = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * LedgeRadius;
             room.Platform(at + new Vector3(0f, 3f, 0f), new Vector3(9f, 6f, 9f), ThemeSlot.Trim);
         }
-        room.Lamp(new Vector3(0f, ChamberSize.Y - 12f, 0f), new Color(1f, 0.88f, 0.45f), 170f, 2.4f);
+        room.Lamp(new Vector3(0f, ChamberSize.Y - 12f, 0f), new Color(1f, 0.88f, 0.45f), 150f, 1.5f);
         for (var k = 0; k < 4; k++)
         {
             var yaw = k / 4f * MathF.Tau + MathF.PI / 4f;

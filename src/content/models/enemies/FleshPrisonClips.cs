@@ -1,8 +1,8 @@
 namespace Morvantic.Content;
 
 /// <summary>
-/// The prison's clips. Its spin is its own; the clips only make the flesh live: in the reveal the body, slumped
-/// and shrunk, heaves itself up to its full height and swells past it before settling, and then the bar comes;
+/// The prison's clips. Its spin is its own; the clips only make the flesh live: in the reveal the body heaves
+/// itself up out of its mound to its full height and past it before settling, and then the bar comes;
 /// at rest it breathes, slow and deep; while it pours out its stream it throbs hard and fast.
 /// </summary>
 public static class FleshPrisonClips
@@ -39,13 +39,19 @@ public static class FleshPrisonClips
         return c;
     }
 
+    // Up out of the mound: the body heaves itself to its full height, overshoots and settles, squashed and stretched.
     static AnimationClip IntroClip() => new AnimationClip(Intro, IntroSeconds)
-        .Scale(FleshPrisonModel.Body, (0f, S(0.92f, 0.55f)), (0.9f, S(0.95f, 0.7f)), (1.7f, S(1.08f, 1.12f)), (2.2f, S(0.97f, 0.96f)), (IntroSeconds, S(1f, 1f)))
+        .Move(FleshPrisonModel.Bone, (0f, Up(-26f)), (0.5f, Up(-22f)), (1.5f, Up(2f)), (2f, Up(-1f)), (IntroSeconds, Up(0f)))
+        .Scale(FleshPrisonModel.Body, (0f, S(0.9f, 1.1f)), (1.5f, S(0.95f, 1.08f)), (2f, S(1.06f, 0.94f)), (IntroSeconds, S(1f, 1f)))
         .Event(IntroOver, nameof(AnimationEventToMorvanticEvent.ToMorvanticEvent), IntroOverEvent);
 
     static AnimationClip IdleClip() => new AnimationClip(Idle, 3.2f, loop: true)
+        .Move(FleshPrisonModel.Bone, (0f, Up(0f)), (3.2f, Up(0f)))
         .Scale(FleshPrisonModel.Body, (0f, S(1f, 1f)), (1.4f, S(1.035f, 0.985f)), (3.2f, S(1f, 1f)));
 
     static AnimationClip ThrobClip() => new AnimationClip(Shooting, 0.5f, loop: true)
+        .Move(FleshPrisonModel.Bone, (0f, Up(0f)), (0.5f, Up(0f)))
         .Scale(FleshPrisonModel.Body, (0f, S(1f, 1f)), (0.12f, S(1.06f, 1.02f)), (0.3f, S(0.98f, 1f)), (0.5f, S(1f, 1f)));
+
+    static Vector3 Up(float by) => new(0f, FleshPrisonModel.BoneHeight + by, 0f);
 }

@@ -19,8 +19,12 @@ public static class FleshPrisonModel
     public const float Radius = 13f;
     public const float Height = 36f;
 
-    const float Tile = 5f;
+    const float Tile = 11f;
     const int Round = 18;
+    const int EyeCount = 28;
+
+    /// <summary>Every so many eyes one is huge: those are its weak points.</summary>
+    public const int BigEyeEvery = 5;
 
     public static readonly FigurePatch Meat = new(FigureMaterial.Meat, 0xA8384E);
     public static readonly FigurePatch Sinew = new(FigureMaterial.Meat, 0x6A2440);
@@ -66,6 +70,8 @@ public static class FleshPrisonModel
         Lobes(b, random);
         Ribs(b);
         Spindle(b);
+        Thorns(b);
+        Tendrils(b);
         var eyes = Eyes(b, random);
         var body = bodyGo.AddComponent<MeshRenderer>();
         body.mesh = b.Material(MeatSlot).Build("Flesh prison body");
@@ -99,8 +105,8 @@ public static class FleshPrisonModel
         {
             var angle = (k * 0.618034f % 1f) * MathF.Tau;
             var y = -22f + (k * 0.382f % 1f) * 27f;
-            var size = 2.4f + random.NextSingle() * 2.6f;
-            var at = OnSurface(angle, y, size * 0.35f);
+            var size = 3.2f + random.NextSingle() * 3.2f;
+            var at = OnSurface(angle, y, size * 0.3f);
             var slot = k % 4 == 0 ? SinewSlot : MeatSlot;
             b.Material(slot).Sphere(size, 9, 6, smooth: true,
                 at: MeshBuilder.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle), new Vector3(1f, 0.75f + random.NextSingle() * 0.5f, 0.7f)), color: Color.White);
@@ -145,25 +151,57 @@ public static class FleshPrisonModel
         b.Cylinder(2f, 6f, 10, topRadius: 1.5f, smooth: true, at: MeshBuilder.At(new Vector3(0f, -28.5f, 0f)), color: Color.White);
     }
 
-    // Staring eyes all over it, every one half sunk in the meat and turned outward, some the size of a man.
+    // Staring eyes all over it, every one half sunk in a lid of sinew and turned outward, some the size of a man:
+    // a white ball, a glowing iris and a black slit of a pupil.
     static Vector3[] Eyes(MeshBuilder b, Random random)
     {
         var eyes = new List<Vector3>();
-        for (var k = 0; k < 22; k++)
+        for (var k = 0; k < EyeCount; k++)
         {
             var angle = ((k * 0.7548777f) % 1f) * MathF.Tau + 0.3f;
-            var y = -20f + ((k * 0.5698403f) % 1f) * 25f;
-            var size = k % 5 == 0 ? 2.6f : 1.2f + random.NextSingle() * 0.9f;
-            var at = OnSurface(angle, y, size * 0.2f);
+            var y = -21f + ((k * 0.5698403f) % 1f) * 26f;
+            var size = k % BigEyeEvery == 0 ? 3.6f : 1.6f + random.NextSingle() * 1.2f;
+            var at = OnSurface(angle, y, size * 0.15f);
             var outward = new Vector3(at.X, 0f, at.Z).Normalized();
             var look = MathX.LookRotation(outward + new Vector3(0f, (random.NextSingle() - 0.5f) * 0.6f, 0f));
-            b.Material(SinewSlot).Torus(size * 0.95f, size * 0.28f, 12, 5, smooth: true,
-                at: MeshBuilder.At(at + outward * (size * 0.3f), look * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White);
-            b.Material(ScleraSlot).Sphere(size, 10, 7, smooth: true, at: MeshBuilder.At(at, look), color: Color.White);
-            b.Material(IrisSlot).Sphere(size * 0.5f, 8, 5, smooth: true, at: MeshBuilder.At(at + Vector3.Transform(Vector3.UnitZ, look) * (size * 0.72f), look, new Vector3(1f, 1f, 0.45f)), color: Color.White);
+            var ahead = Vector3.Transform(Vector3.UnitZ, look);
+            b.Material(SinewSlot).Torus(size * 0.92f, size * 0.3f, 14, 6, smooth: true,
+                at: MeshBuilder.At(at + ahead * (size * 0.35f), look * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White);
+            b.Material(ScleraSlot).Sphere(size, 12, 8, smooth: true, at: MeshBuilder.At(at, look), color: Color.White);
+            b.Material(IrisSlot).Sphere(size * 0.52f, 10, 6, smooth: true, at: MeshBuilder.At(at + ahead * (size * 0.86f), look, new Vector3(1f, 1f, 0.36f)), color: Color.White);
+            b.Material(SinewSlot).Sphere(size * 0.2f, 6, 4, smooth: true, at: MeshBuilder.At(at + ahead * (size * 1.02f), look, new Vector3(0.45f, 1.2f, 0.2f)), color: Color.Hex(0x303030));
             eyes.Add(at);
         }
         return [.. eyes];
+    }
+
+    // Thorns of bone jutting from the hoops, raked upward: the silhouette of a thing that must not be touched.
+    static void Thorns(MeshBuilder b)
+    {
+        b.Material(BoneSlot);
+        foreach (var (y, rake, count) in (ReadOnlySpan<(float, float, int)>)[(-14f, 0.35f, 12), (-1f, 0.6f, 10)])
+            for (var k = 0; k < count; k++)
+            {
+                var yaw = (k + (y < -5f ? 0f : 0.5f)) / count * MathF.Tau;
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f - rake);
+                var foot = OnSurface(yaw, y, -1.2f);
+                var length = 4.5f + (k % 3) * 1.5f;
+                b.Cone(0.9f, length, 6, smooth: false, at: Matrix4x4.CreateTranslation(0f, length / 2f - 0.5f, 0f) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(foot), color: Color.White);
+            }
+    }
+
+    // Tendrils of sinew hanging from under the body and trailing over the mound as it turns.
+    static void Tendrils(MeshBuilder b)
+    {
+        b.Material(SinewSlot);
+        for (var k = 0; k < 8; k++)
+        {
+            var yaw = (k + 0.25f) / 8f * MathF.Tau;
+            var from = OnSurface(yaw, -22f, 1f);
+            var to = new Vector3(MathF.Sin(yaw) * 12f, -27.5f, MathF.Cos(yaw) * 12f);
+            var turn = MathX.FromToRotation(Vector3.UnitY, to - from);
+            b.TaperedBox(new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0.4f), (to - from).Length(), bevel: 0.3f, at: MeshBuilder.At((from + to) / 2f, turn), color: Color.White);
+        }
     }
 
     // The still foot: a fused mound of sinew and cartilage with bone roots that splay out across the floor.

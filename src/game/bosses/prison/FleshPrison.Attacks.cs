@@ -14,7 +14,8 @@ public sealed partial class FleshPrison
     const float AltTurnSpeedFactor = 4f;
     const float AltPredictiveHoming = 1.25f;
     const float InsigniaLightRange = 30f;
-    const float InsigniaLightIntensity = 50f;
+    /// <summary>Bright enough to light the floor round the pillar; a fiercer light whites out the whole view of a player beside it.</summary>
+    const float InsigniaLightIntensity = 5f;
     const float InsigniaWindUp = 0.5f;
     const float BlackHoleTextureHold = 0.5f;
 
