@@ -163,7 +163,7 @@ public static partial class EnemyTemplates
         foreach (var x in (float[])[-0.09f, 0.09f])
             b.Sphere(0.035f, 6, 4, at: MeshBuilder.At(new Vector3(x, 0.06f, 0.16f)), color: glowColour);
         var head = RodentPiece(body, "Head", new Vector3(0f, 0.5f, 0.62f), b.Material(0), paint, glow).GameObject;
-        return HitZone(head, Tags.Head, new Vector3(0.36f, 0.34f, 0.6f), new Vector3(0f, 0f, 0.12f));
+        return HitZone(head, Tags.Head, new Vector3(0.48f, 0.5f, 0.68f), new Vector3(0f, 0.05f, 0.1f));
     }
 
     /// <summary>A long naked tail in three tapering pieces, each hung from the last so that it can sway.</summary>
