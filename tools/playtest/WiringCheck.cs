@@ -23,7 +23,7 @@ public static class WiringCheck
     public static readonly IReadOnlyDictionary<string, string[]> RequiredEvents =
         V2Clips.RequiredEvents.Concat(MannequinClips.RequiredEvents).Concat(StalkerClips.RequiredEvents).Concat(SentryClips.RequiredEvents)
             .Concat(MindflayerClips.RequiredEvents)
-            .Concat(GuttermanClips.RequiredEvents).Concat(GuttertankClips.RequiredEvents).Concat(GiantClips.RequiredEvents).Concat(MassClips.RequiredEvents).Concat(VivovarClips.RequiredEvents).Concat(FleshPrisonClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
+            .Concat(GuttermanClips.RequiredEvents).Concat(GuttertankClips.RequiredEvents).Concat(PuppetClips.RequiredEvents).Concat(GiantClips.RequiredEvents).Concat(MassClips.RequiredEvents).Concat(VivovarClips.RequiredEvents).Concat(FleshPrisonClips.RequiredEvents).ToDictionary(static e => e.Key, static e => e.Value);
 
     public sealed record Finding(string where, string problem)
     {

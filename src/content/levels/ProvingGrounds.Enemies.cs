@@ -2,11 +2,11 @@ namespace Morvantic.Content;
 
 public static partial class ProvingGrounds
 {
-    // The enemies' bays: the flyers' tall hall (and beyond it the Mannequins' low hall, the Guttermen's culvert, the tank pit and the flesh pit), the hazard wall with
+    // The enemies' bays: the flyers' tall hall (and beyond it the Mannequins' low hall, the Guttermen's culvert, the tank pit, the flesh pit, the Puppets' hall and the rodents' warren), the hazard wall with
     // the gun stands (and beyond it the flame thrower's yard and the Idol's shrine), and the sand pit.
     static partial void EnemyBays(Level level, Room gallery)
     {
-        FleshPit(level, TankPit(level, GutterYard(level, MannequinHall(level, FlyerBay(level, gallery)))));
+        RodentWarren(level, PuppetHall(level, FleshPit(level, TankPit(level, GutterYard(level, MannequinHall(level, FlyerBay(level, gallery)))))));
         CleanerYard(level, HazardBay(level, gallery));
         SandBay(level, gallery);
     }

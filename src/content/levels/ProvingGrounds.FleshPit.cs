@@ -10,7 +10,7 @@ public static partial class ProvingGrounds
     /// past it. Two thick pillars halfway down break the tail's line, so that the spear waits behind them, and a
     /// ledge on the west side stands high enough above it that it can only swing at a player up there.
     /// </summary>
-    static void FleshPit(Level level, Room culvert)
+    static Room FleshPit(Level level, Room culvert)
     {
         var pit = NorthBay(level, culvert, "Flesh pit", FleshPitDepth, 30f, 22f);
         var back = FleshPitDepth / 2f;
@@ -28,5 +28,6 @@ public static partial class ProvingGrounds
         activator.oneTime = true;
         activator.events.toActivateObjects = [sleeper.Transform.Find("Waker")!.GameObject];
         EnemyBayShot(level, pit, new Vector3(-14f, 8f, -back + 8f), new Vector3(0f, 4f, back - 12f));
+        return pit;
     }
 }

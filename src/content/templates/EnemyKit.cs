@@ -140,7 +140,7 @@ public static class EnemyKit
         return go;
     }
 
-    static void GroundSensor(GameObject root)
+    public static void GroundSensor(GameObject root)
     {
         var sensor = EnemyRig.Child(root.Transform, "GroundCheck", Vector3.Zero);
         sensor.Layer = Layers.GroundSensor;

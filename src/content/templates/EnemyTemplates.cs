@@ -48,6 +48,9 @@ public static partial class EnemyTemplates
         RegisterSentry();
         RegisterGutterman();
         RegisterGuttertank();
+        RegisterPuppet();
+        RegisterRodents();
+        RegisterWicked();
         RegisterMindflayer();
         RegisterGiant();
         RegisterMass();
@@ -70,6 +73,9 @@ public static partial class EnemyTemplates
     static partial void RegisterStalker();
     static partial void RegisterSentry();
     static partial void RegisterGutterman();
+    static partial void RegisterPuppet();
+    static partial void RegisterRodents();
+    static partial void RegisterWicked();
     static partial void RegisterGuttertank();
     static partial void RegisterMindflayer();
     static partial void RegisterGiant();

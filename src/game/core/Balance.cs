@@ -99,6 +99,17 @@ public static partial class Balance
         public const int GuttertankPunchDamage = 50;
         public const float GuttertankRocketSpeed = 65f;
 
+        /// <summary>The Puppet falls to a few shots, but its chop lands hard on whoever lets it close.</summary>
+        public const float PuppetHealth = 4f;
+        public const int PuppetSwingDamage = 25;
+
+        /// <summary>A rodent dies to a shot or two; the big one soaks a little more while its shots hunt the player.</summary>
+        public const float RodentHealth = 1f;
+        public const float BigRodentHealth = 6f;
+        public const int RodentBurst = 3;
+        public const float RodentShotSpeed = 30f;
+        public const float RodentShotDamage = 15f;
+
         /// <summary>The Idol counts no health: only a blow by hand or hammer breaks it.</summary>
         public const float IdolHealth = 1f;
 

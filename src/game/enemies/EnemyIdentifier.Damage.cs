@@ -61,7 +61,13 @@ public sealed partial class EnemyIdentifier
         if (enemyType == EnemyType.Gutterman && !dead && (hitter == HitTypes.HeavyPunch || IsHammer(sourceWeapon))
             && TryGetComponent<Gutterman>(out var gutterman) && gutterman.hasShield)
             gutterman.ShieldBreak(true, true);
-        // TODO: the Wicked takes its own branch here once its body and behaviour exist; until then it routes by class.
+        // The Wicked takes no harm from anything: every hit sends it away instead.
+        if (enemyType == EnemyType.Wicked && TryGetComponent<Wicked>(out var wicked))
+        {
+            wicked.GetHit();
+            hitterAttributes.Clear();
+            return;
+        }
         if (!RouteByClass(target, force, hitPoint, multiplier, tryForExplode, critMultiplier, sourceWeapon)) return;
         hitterAttributes.Clear();
     }

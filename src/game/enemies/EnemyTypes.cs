@@ -13,11 +13,10 @@ public static class EnemyTypes
     ];
 
     /// <summary>The behaviour components that pausing an enemy switches off and on.</summary>
-    // TODO: Wicked joins this set as it is built.
     public static readonly HashSet<Type> types =
     [
         typeof(Zombie), typeof(ZombieMelee), typeof(ZombieProjectiles), typeof(Streetcleaner), typeof(SwordsMachine),
-        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
+        typeof(Statue), typeof(StatueBoss), typeof(Drone), typeof(Machine), typeof(V2), typeof(Gutterman), typeof(Guttertank), typeof(Puppet), typeof(Wicked), typeof(CancerousRodent), typeof(Mannequin), typeof(Idol), typeof(Stalker), typeof(Turret), typeof(Mindflayer), typeof(SpiderBody),
         typeof(MinosBoss), typeof(MinosArm), typeof(FleshPrison),
     ];
 

@@ -61,6 +61,7 @@ public sealed partial class Machine : EnemyBody
 
     /// <summary>The angel's behaviour, when this body is one: it flies, and a knock never hands it to gravity.</summary>
     public Vivovar? angel;
+    public CancerousRodent? rodent;
 
     protected override string KindWord => bigKill ? "spider" : "machine";
 
@@ -68,8 +69,8 @@ public sealed partial class Machine : EnemyBody
 
     protected override float NearFallDistance => 42f;
 
-    // The robot runs by physics: its body stays dynamic after every knock and landing.
-    protected override bool StaysDynamic => sm is { moveAtTarget: true } || v2.Exists();
+    // The robot and the rodent run by physics: their bodies stay dynamic after every knock and landing.
+    protected override bool StaysDynamic => sm is { moveAtTarget: true } || v2.Exists() || rodent.Exists();
 
     protected override bool EndsKnockBackAtAnySpeed => v2.Exists();
 
@@ -89,6 +90,7 @@ public sealed partial class Machine : EnemyBody
         turret ??= GetComponent<Turret>();
         mf ??= GetComponent<Mindflayer>();
         angel ??= GetComponent<Vivovar>();
+        rodent ??= GetComponent<CancerousRodent>();
     }
 
     protected override void Start()

@@ -36,6 +36,7 @@ public sealed partial class Statue : EnemyBody
     public float extraDamageMultiplier = 1f;
     public StatueBoss? sb;
     public Mass? mass;
+    public CancerousRodent? rodent;
     public Vector3 origPos;
     public readonly List<Transform?> transforms = [];
     public bool grounded;
@@ -51,6 +52,9 @@ public sealed partial class Statue : EnemyBody
     protected override string KindWord => "spider";
 
     protected override float FallThreshold => -50f;
+
+    // A rodent creeps by physics, so a landing leaves its body dynamic.
+    protected override bool StaysDynamic => rodent.Exists();
 
     protected override float NearFallDistance => 0f;
 
@@ -68,6 +72,7 @@ public sealed partial class Statue : EnemyBody
         FindBodyParts();
         sb ??= GetComponent<StatueBoss>();
         mass ??= GetComponent<Mass>();
+        rodent ??= GetComponent<CancerousRodent>();
         bsm ??= BloodsplatterManager.Instance;
         if (!gc.Exists()) affectedByGravity = false;
     }
@@ -130,7 +135,7 @@ public sealed partial class Statue : EnemyBody
         var acting = sb.Exists() && sb.inAction && sb.ActionClipPlays;
         if (rb.Exists())
         {
-            rb.IsKinematic = !(acting && sb!.dashPower > 0f);
+            rb.IsKinematic = !(acting && sb!.dashPower > 0f) && !StaysDynamic;
             rb.UseGravity = false;
         }
         if (nma.Exists() && !acting)
