@@ -82,6 +82,9 @@ public static partial class Level2_2
         level.Checkpoint(Between(store, yard), 0f, [yard, lift], [toYard.door]);
         level.Checkpoint(Landing - Vector3.UnitY * 1.5f, 0f, [lines], [toLines.door, toSubstation.door]);
 
+        // Merges the moving machines' parts a moment after the level stands.
+        KitObjects.Child(level.root.Transform, "Mesh merger", Vector3.Zero).AddComponent<SimpleMeshCombineManager>();
+
         Route(level);
         Shots(level);
         LevelTemplate.Place(level, new Vector3(0f, 2f, -5f), 0f);
