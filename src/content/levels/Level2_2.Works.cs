@@ -8,7 +8,7 @@ public static partial class Level2_2
     /// <summary>Room-local to the turbine hall: the two ends of the hoist's run along the crane bridge, and how fast it travels.</summary>
     public static readonly Vector3 HoistWest = new(-14f, CraneRail + 2.9f, 2f), HoistEast = new(15f, CraneRail + 2.9f, 2f);
     static readonly Vector3 HoistMiddle = (HoistWest + HoistEast) / 2f;
-    public const float HoistSpeed = 4f, HoistEase = 4f, HoistDrop = 7f;
+    public const float HoistSpeed = 4f, HoistEase = 1.5f, HoistDrop = 7f;
 
     /// <summary>Room-local to the coal yard: where the conveyor's chute tips coal onto the east heap, and how often a lump drops.</summary>
     public static readonly Vector3 ChuteMouth = new(12f, 8.5f, 2f);
@@ -82,7 +82,7 @@ public static partial class Level2_2
     }
 
     /// <summary>
-    /// The conveyor's chute over the east heap, still tipping coal: a lump drops from its mouth every
+    /// The conveyor's chute over the east heap, still tipping coal once the player comes in: a lump drops from its mouth every
     /// <see cref="CoalEvery"/> seconds, thrown a little out over the heap, and crumbles away a while after.
     /// </summary>
     static void CoalChute(Room coal)
@@ -95,6 +95,12 @@ public static partial class Level2_2
             coal.Solid(new Vector3(mouth.X + x, (mouth.Y + 3f) / 2f, mouth.Z + z), new Vector3(0.5f, mouth.Y + 3f, 0.5f), ThemeSlot.Dark, Tags.Wall, "Conveyor leg");
 
         var chute = KitObjects.Child(coal.root.Transform, CoalChuteName, mouth);
+        // The belt starts up as the player comes into the yard.
+        chute.SetActive(false);
+        var startUp = KitObjects.Trigger(coal.root.Transform, "Chute start", new Vector3(0f, 2f, -CoalSize.Z / 2f + 3f), new Vector3(CoalSize.X - 2f, 4f, 3f));
+        startUp.Layer = Layers.PlayerZone;
+        var belt = startUp.AddComponent<ObjectActivator>();
+        (belt.oneTime, belt.events.toActivateObjects) = (true, [chute]);
         var lump = KitObjects.Child(chute.Transform, CoalLumpName, Vector3.Zero);
         lump.SetActive(false);
         lump.Layer = Layers.Gib;
