@@ -109,7 +109,9 @@ public static partial class Level2_2
     {
         var order = 0;
         level.Route(order++, new Vector3(0f, 0f, 10f));
-        level.Route(order++, HallAt + new Vector3(0f, 0f, -32f));
+        // Into the hall's west aisle before the fight, clear of the first turbine: pressed against its drum, the
+        // Sentry on the middle one stays out of sight.
+        level.Route(order++, HallAt + new Vector3(-14f, 0f, -32f));
         level.Route(order++, HallAt + new Vector3(-12f, 0f, 0f), RouteMove.Fight, 26f);
         level.Route(order++, HallAt + new Vector3(0f, 0f, 36f));
         level.Route(order++, CoalAt + new Vector3(0f, 0f, -16f));

@@ -86,23 +86,22 @@ public sealed class Layer2PiecesTests
     }
 
     [Fact]
-    public void The_coal_chute_tips_lumps_onto_the_heap_that_crumble_away_and_a_restart_leaves_none_hanging()
+    public void The_coal_chute_tips_lumps_onto_the_heap_from_the_start_that_crumble_away_and_a_restart_leaves_none_hanging()
     {
         using var game = Playtest.Start(Level2_2.SceneName);
-        game.Run(0.5f);
         var mouth = In(Level2_2.CoalAt, Level2_2.ChuteMouth);
-        game.PlacePlayer(In(Level2_2.CoalAt, new Vector3(0f, 1f, -Level2_2.CoalSize.Z / 2f + 3f))).Run(0.2f);
         List<GameObject> Lumps() => Obj.FindAll<AddForce>().Where(f => f.GameObject.name.StartsWith(Level2_2.CoalLumpName) && f.GameObject.ActiveInHierarchy
             && Vector3.Distance(f.Transform.Position, mouth) < 30f).Select(f => f.GameObject).ToList();
-        game.Run(3f);
+        // The yard is a checkpoint's room, played as the copy it makes of it: the belt runs in that copy from the first lump on.
+        game.Run(3.2f);
         var first = Lumps();
-        Assert.True(first.Count is >= 3 and <= 6, $"{first.Count} lumps by the chute");
+        Assert.True(first.Count is >= 4 and <= 5, $"{first.Count} lumps by the chute");
         // They fall out of the mouth and come to rest lower, on the heap.
         game.Run(2f);
         Assert.All(first.Where(l => l.Exists()), l => Assert.True(l.Transform.Position.Y < mouth.Y - 2f && Vector3.Distance(l.Transform.Position.WithY(0f), mouth.WithY(0f)) < 6f, $"a lump at {l.Transform.Position}"));
         game.Run(Level2_2.CoalLife + 1.5f);
         Assert.All(first, l => Assert.False(l.Exists()));
-        Assert.True(Lumps().Count is >= 5 and <= 12, $"{Lumps().Count} lumps later");
+        Assert.True(Lumps().Count is >= 6 and <= 11, $"{Lumps().Count} lumps later");
 
         // Switched off with the yard, the lumps in it are gone rather than frozen in the air.
         var chute = Obj.FindAll<CopyAndEnableObject>().Single(c => c.GameObject.name == Level2_2.CoalChuteName);
