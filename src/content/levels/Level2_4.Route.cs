@@ -69,6 +69,7 @@ public static partial class Level2_4
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
         level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
         level.Shot("Breach", BreachAt + new Vector3(0f, 4f, -2f), RampAt + new Vector3(0f, 0f, 20f));
+        level.Shot("Crumbling wall", BreachAt + new Vector3(0f, 7f, 7f), BreachAt + new Vector3(0f, 2f, -2f), BreachAt + new Vector3(0f, 1f, -1f), 1.2f);
         level.Shot("Rubble ramp", RampAt + new Vector3(-8f, 4f, 26f), RampAt + new Vector3(4f, RampTop / 2f, -20f));
         level.Shot(YardName, YardAt + new Vector3(YardWay - 4f, 5f, -YardSize.Z / 2f + 5f), YardAt + ArmAt + new Vector3(0f, 18f, 0f));
         level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));
