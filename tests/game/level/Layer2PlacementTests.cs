@@ -4,6 +4,7 @@ namespace Morvantic.Tests;
 public sealed class Layer2PlacementTests
 {
     [Theory]
+    [InlineData("Level 2-1")]
     [InlineData("Level 2-3")]
     [InlineData("Level 2-4")]
     public void Every_enemy_of_every_fight_starts_clear_of_the_levels_solids(string scene)
