@@ -1011,13 +1011,16 @@ public sealed partial class Autopilot(Playtest game)
     /// <summary>A hit that takes this much health or more is worth a line in the journal, with what dealt it.</summary>
     const int HeavyHit = 20;
 
-    /// <summary>What stood nearest a player just hit hard: the nearest shockwave and the nearest live enemy, and how far.</summary>
+    /// <summary>What stood nearest a player just hit hard: the nearest shockwave and the nearest live enemy, and how far; a shot close by; a pillar's light over it.</summary>
     static string Nearest(Vector3 at)
     {
         var wave = Obj.FindAll<PhysicalShockwave>().Select(w => (w.name, distance: (w.Transform.Position - at).Flat().Length(), scale: w.Transform.LocalScale.X)).OrderBy(w => w.distance).FirstOrDefault();
         var enemy = Enemies().Select(e => (e.enemy.name, distance: (e.centre - at).Length())).OrderBy(e => e.distance).FirstOrDefault();
+        var shot = Obj.FindAll<Projectile>().Select(p => (p.Transform.Position - at).Length()).DefaultIfEmpty(float.MaxValue).Min();
+        var pillar = Obj.FindAll<VirtueInsignia>().Any(v => (v.Transform.Position - at).Flat().Length() < PillarRadius(v) + 1f);
         return (wave.name is null ? "" : $"; a shockwave {wave.distance:0.#} off, {wave.scale:0.#} across")
-            + (enemy.name is null ? "" : $"; {enemy.name} {enemy.distance:0.#} off");
+            + (enemy.name is null ? "" : $"; {enemy.name} {enemy.distance:0.#} off")
+            + (shot < 6f ? $"; a shot {shot:0.#} off" : "") + (pillar ? "; under a pillar" : "");
     }
 
     void Frame(Action act)
