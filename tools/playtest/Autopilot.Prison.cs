@@ -75,9 +75,9 @@ public sealed partial class Autopilot
             .Where(e => !e.sight.hidden).OrderBy(e => (e.sight.at - eye).LengthSquared()).Select(e => (Vector3?)e.sight.at).FirstOrDefault();
         var aim = drone ?? (prison.eid?.Center ?? prison.Transform.Position);
         // A homing shot about to land is punched back, which heals; else the revolver's beam downs a drone at any
-        // range, and the body is big enough that every rocket lands.
+        // range, and the body is big enough that every rocket lands, and the railcannon's shot whenever it is charged.
         var parry = IncomingShot(eye);
-        if (parry is null) Draw(drone is null && HasSlot(RocketSlot) ? RocketSlot : 1);
+        if (parry is null) Draw(drone is not null ? 1 : RailReady ? RailcannonSlot : HasSlot(RocketSlot) ? RocketSlot : 1);
         var to = (parry ?? aim) - eye;
         var yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
         Frame(() => game.Aim(yaw, MathF.Atan2(to.Y, to.Flat().Length()) * MathX.Rad2Deg));
@@ -169,6 +169,9 @@ public sealed partial class Autopilot
         }
         return nearest;
     }
+
+    /// <summary>The railcannon is held and charged: its one heavy shot goes into the body between rockets.</summary>
+    static bool RailReady => HasSlot(RailcannonSlot) && WeaponCharges.Instance is { raicharge: >= WeaponCharges.RailFull };
 
     static bool HasSlot(int slot) => MonoSingleton<GunControl>.Instance is { } gc && gc.Exists() && gc.slots.Count >= slot && gc.slots[slot - 1].Count > 0;
 

@@ -74,9 +74,6 @@ public sealed partial class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
-    /// <summary>With a route point's order, the play ends once that point is reached, short of the results.</summary>
-    public int? stopAt;
-
     /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
     public Action? played;
 
@@ -127,7 +124,6 @@ public sealed partial class Autopilot(Playtest game)
             }
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
-            if (point.order == stopAt) return null;
         }
         for (var waited = 0f; !Over; waited += Playtest.FrameSeconds)
         {
@@ -354,7 +350,7 @@ public sealed partial class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
+            if (Elapsed - started > (PrisonAt(point) is null ? FightSeconds : PrisonFightSeconds)) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
@@ -883,6 +879,9 @@ public sealed partial class Autopilot(Playtest game)
 
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;
+
+    /// <summary>Longest the flesh prison's fight may last: on the hard difficulties its rings are bigger and feed it more.</summary>
+    const float PrisonFightSeconds = 300f;
 
     readonly List<Key> walking = [];
 
