@@ -87,6 +87,48 @@ public sealed class Level3_2Tests : IDisposable
         Assert.True(wicked.Transform.Position.X < wall, $"Wicked left its vein for {wicked.Transform.Position}");
     }
 
+    /// <summary>Wicked's touch: 999 times its damage modifier, rounded, and the touch sends it to the far end of its walk.</summary>
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.05f, 50)]
+    public void Wickeds_touch_deals_999_times_its_damage_modifier_and_sends_it_away(float modifier, int hpLeft)
+    {
+        game.Run(1f);
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        // A damage buff is what sets an enemy's damage modifier.
+        if (modifier != 1f) wicked.GetComponent<EnemyIdentifier>()!.DamageBuff(modifier);
+        game.Player.hp = 100;
+        var from = wicked.Transform.Position;
+        game.PlacePlayer(from + new Vector3(0f, 1.5f, 0f)).Run(0.2f);
+        Assert.Equal(hpLeft, Math.Max(game.Player.hp, 0));
+        Assert.True((wicked.Transform.Position - from).Length() > WickedKit.Length / 2f, $"the touch left Wicked at {wicked.Transform.Position}");
+    }
+
+    [Fact]
+    public void The_hook_thrown_at_Wicked_is_let_go_as_it_vanishes_to_the_far_end_of_its_walk()
+    {
+        game.Run(1f);
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        var eid = wicked.GetComponent<EnemyIdentifier>()!;
+        game.PlacePlayer(In(Level3_2.VeinAt, new Vector3(-WickedKit.Length / 2f + 16f, 1.5f, 0f))).Run(0.1f);
+        var from = wicked.Transform.Position;
+        game.AimAt(from + Vector3.UnitY * 1.5f).KeyDown(Key.R);
+        // The hook's blow is a hit like any other: Wicked vanishes from it, and the hook lets go rather than
+        // catching on the place it left.
+        Assert.True(game.RunUntil(() => (wicked.Transform.Position - from).Length() > 20f, 1f), $"the hook left Wicked at {wicked.Transform.Position}");
+        var caught = false;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            game.Run(Frame);
+            caught |= HookArm.Instance!.state is HookState.Caught or HookState.Pulling;
+        }
+        game.KeyUp(Key.R);
+        Assert.False(caught, "the hook stayed caught where Wicked had stood");
+        Assert.False(eid.hooked);
+        Assert.True(game.RunUntil(() => HookArm.Instance!.state == HookState.Ready, 2f), "the hook never came back");
+        Assert.False(game.Player.dead, "the hook pulled Wicked onto the player");
+    }
+
     [Fact]
     public void The_knot_by_the_valve_holds_its_secret_until_both_nerves_of_the_board_are_traced()
     {
