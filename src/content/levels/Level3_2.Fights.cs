@@ -57,7 +57,7 @@ public static partial class Level3_2
         // The rodents alone first, the small ones creeping out round the swollen one; then the Guttertank and strays
         // with a spitter among them; then the heavy kinds.
         var ventricleFight = level.Arena(ventricle, [ways.toVentricle.door, ways.toSanctum.door], ways.toSanctum.door,
-            new Wave().Ring(rodent, 3, 5f, new Vector3(0f, 0f, 6f)).Add(spitter, new Vector3(0f, 0f, 12f)),
+            new Wave().Ring(rodent, 3, 4f, new Vector3(0f, 0f, -6f), 180f).Add(spitter, new Vector3(0f, 0f, 7f)),
             new Wave().Add(tank, new Vector3(0f, 0f, 16f)).Add(stray, new Vector3(-14f, 0f, 14f)).Add(stray, new Vector3(14f, 0f, 14f))
                 .Add(spitter, new Vector3(-6f, 0f, 18f))
                 .AddFrom(hard, tank, new Vector3(-10f, 0f, 18f)),
