@@ -130,6 +130,5 @@ public static class PlacedLater
         [typeof(VudavFiller)] = "a later layer's blood vessel, filled by the fights around it to open the way",
         [typeof(WeaponStalenessLocker)] = "a later level's challenge that holds a weapon's style freshness within bounds",
         [typeof(WeaponStateZone)] = "a later level's quiet room where the guns are holstered",
-        [typeof(Wicked)] = "Level 3-1 or Level 3-2 (the secret corridor that its kit builds)",
     };
 }

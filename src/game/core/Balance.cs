@@ -269,10 +269,10 @@ public static partial class Balance
             // meets S.
             new([600, 420, 320, 240], [12, 25, 35, 43], [1500, 3500, 5000, 7000]),
 
-            // 3-2: the beast's gut and heart down to the angel, 44 enemies and the angel on the normal difficulties (husks
-            // standing in for the Puppets and the rodents). The autopilot took 391 s on the level's clock with seven
-            // restarts (three under the Heartstrings), killed 45 and scored 2911 style by plain shots after losing 1055 to
-            // damage; a run without restarts takes some four minutes, and one that keeps its combos up meets S.
+            // 3-2: the beast's gut and heart down to the angel, 45 enemies and the angel on the normal difficulties (the
+            // Puppets of the villi and the atrium, the rodents of the ventricle). The autopilot took 475 s on the level's
+            // clock with eight restarts (four under the Heartstrings), killed 46 and scored 3132 style by plain shots after
+            // losing 1020 to damage; a run without restarts takes some four minutes, and one that keeps its combos up meets S.
             new([600, 420, 300, 220], [12, 22, 32, 42], [1500, 3500, 5500, 8000]),
         ];
     }
