@@ -304,7 +304,8 @@ public static class EndlessTerminal
             var big = new Vector2(Tile.X * 2f, Tile.Y * 2f);
             ScreenKit.Rect(tile, TopLeft, big);
             ScreenKit.Rect(tile.Transform.Find(CustomPatterns.PictureName)!.GameObject, new Vector2(0.5f, 1f), new Vector2(big.X - 40f, big.X - 40f), new Vector2(0f, -12f));
-            tile.Transform.Find(CustomPatterns.PictureName)!.GetComponent<Image>()!.texture = themes[i].columns;
+            // The tops are what a player sees most of the grid.
+            tile.Transform.Find(CustomPatterns.PictureName)!.GetComponent<Image>()!.texture = themes[i].columns[Math.Min(1, themes[i].columns.Length - 1)];
             tile.Transform.Find(CustomPatterns.CaptionName)!.GetComponent<Label>()!.text = themes[i].name;
             markers[i] = tile.Transform.Find("Enabled")!.GameObject;
             var value = i;

@@ -9,12 +9,13 @@ static class ArenaTerminalFixture
         GameContent.Register();
         // The player's folders lie beside the data folder: one level down, they stay inside the test's own folder.
         if (Path.GetFileName(Storage.DataFolder) != "Data") Storage.UseDataFolder(Path.Combine(Storage.DataFolder, "Data"));
-        columns = [new Material { name = "Base" }, new Material { name = "Top" }, new Material { name = "Top row" }];
+        var hall = (string[])["Base", "Top", "Top row"];
+        columns = [.. hall.Select(n => new Material { name = n, mainTexture = new Texture2D(2, 2) { name = "Hall " + n } })];
         sky = new Material { name = "Sky" };
         var holder = new GameObject("Arena");
         holder.SetActive(false);
         var themes = new[] { MusicPageFixture.Clip("calm", 1f), MusicPageFixture.Clip("battle", 1f), MusicPageFixture.Clip("boss", 1f) };
-        var surfaces = new EndlessTerminal.Surfaces(columns, sky, ArenaLooks.All, ArenaFiles.ErrorTexture);
+        var surfaces = new EndlessTerminal.Surfaces(columns, sky, ArenaLooks.Themes(columns), ArenaFiles.ErrorTexture);
         EndlessTerminal.Place(holder.Transform, Vector3.Zero, 0f, surfaces, themes);
         return holder;
     }

@@ -62,20 +62,42 @@ public sealed class CustomTexturesTests : GameTest
     {
         var path = Picture("red.png", new Color(1f, 0f, 0f, 1f));
         Open();
-        var themed = columns[0].mainTexture;
+        var themed = columns.Select(c => c.mainTexture).ToArray();
         Page.SetEditMode((int)CustomTextures.EditMode.Grid);
         Page.SetGridEditMode(0);
         Page.SetGridEditMode(2);
         Assert.Equal((Color.White, new Color(1f, 0f, 0f, 1f)), (Page.baseBtnFrame!.color, Page.topBtnFrame!.color));
 
         Entry("red.png").GetComponent<Button>()!.onClick.Invoke();
-        Assert.Equal((themed, "red.png", themed), (columns[0].mainTexture, columns[1].mainTexture!.name, columns[2].mainTexture));
+        Assert.Equal((themed[0], "red.png", themed[2]), (columns[0].mainTexture, columns[1].mainTexture!.name, columns[2].mainTexture));
         Assert.Equal(path, Prefs.GetStringLocal(ConfigProperties.Local.RovezOraviCustomGridPrefix + "1"));
         Assert.Null(Prefs.GetStringLocal(ConfigProperties.Local.RovezOraviCustomGridPrefix + "0"));
 
         Reload();
         Assert.Equal(new Color(1f, 0f, 0f, 1f), columns[1].mainTexture!.GetPixel(1, 1));
-        Assert.Same(ArenaLooks.All[0].columns, columns[0].mainTexture);
+        Assert.Equal("Hall Base", columns[0].mainTexture!.name);
+    }
+
+    [Fact]
+    public void A_chosen_theme_dresses_every_part_and_comes_back_under_the_players_own_picture_when_the_arena_loads()
+    {
+        Picture("red.png", new Color(1f, 0f, 0f, 1f));
+        Open();
+        var quarry = ArenaLooks.Themes(columns)[1];
+        terminal.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.name == quarry.name).onClick.Invoke();
+        Assert.Equal(1, Prefs.GetInt(ConfigProperties.RovezOraviTheme));
+        Assert.Equal(quarry.columns, columns.Select(c => c.mainTexture));
+        Assert.Same(quarry.sky, sky.mainTexture);
+        Page.SetEditMode((int)CustomTextures.EditMode.Grid);
+        (Page.editBase, Page.editTopRow) = (false, false);
+        Entry("red.png").GetComponent<Button>()!.onClick.Invoke();
+
+        Reload();
+        Assert.Equal((quarry.columns[0], "red.png", quarry.columns[2]), (columns[0].mainTexture, columns[1].mainTexture!.name, columns[2].mainTexture));
+        Page.SetEditMode((int)CustomTextures.EditMode.Grid);
+        Page.ResetTexture();
+        Assert.Equal(quarry.columns, columns.Select(c => c.mainTexture));
+        Assert.False(Prefs.HasKey(ConfigProperties.Local.RovezOraviCustomGridPrefix + "1"));
     }
 
     [Fact]
@@ -127,7 +149,7 @@ public sealed class CustomTexturesTests : GameTest
         Prefs.SetStringLocal(ConfigProperties.Local.RovezOraviCustomGridPrefix + "2", "gone.png");
         Open();
 
-        Assert.All(columns, c => Assert.Same(ArenaLooks.All[0].columns, c.mainTexture));
+        Assert.Equal(["Hall Base", "Hall Top", "Hall Top row"], columns.Select(c => c.mainTexture!.name));
         Assert.All([0, 1, 2], i => Assert.False(Prefs.HasKey(ConfigProperties.Local.RovezOraviCustomGridPrefix + i)));
         Assert.Contains(CustomTextures.InvalidTexture + "gone.png", Logged(LogLevel.Error));
     }

@@ -1,7 +1,10 @@
 namespace Morvantic.Content;
 
-/// <summary>One built-in look of the arena: the picture on its columns and the sky round it.</summary>
-public sealed record ArenaTheme(string name, Texture2D columns, Texture2D sky);
+/// <summary>
+/// One built-in look of the arena: the pictures on its columns' base, top and top row, and the sky round it
+/// (none keeps the hall's own colours).
+/// </summary>
+public sealed record ArenaTheme(string name, Texture2D[] columns, Texture2D? sky);
 
 /// <summary>
 /// The arena's built-in themes, chosen on its terminal. Each sky is painted as one picture wrapped round the
@@ -11,14 +14,23 @@ public static class ArenaLooks
 {
     const int SkyWidth = 256, SkyHeight = 128;
 
-    public static ArenaTheme[] All => all.Value;
+    public const string HallTheme = "GUNMETAL";
 
-    static readonly Lazy<ArenaTheme[]> all = new(() =>
+    /// <summary>
+    /// The hall's own look first, from the columns' materials as they are built (under the hall's own sky), then the
+    /// painted themes.
+    /// </summary>
+    public static ArenaTheme[] Themes(Material[] built) =>
+        [new(HallTheme, [.. built.Select(m => m.mainTexture).OfType<Texture2D>()], null), .. painted.Value];
+
+    static readonly Lazy<ArenaTheme[]> painted = new(() =>
     [
-        new("FOUNDRY", TextureRecipes.MetalPlate(Palettes.Foundation, seed: 31), Sky("Foundry sky", 0x1A2740, 0xC8734A, 0x201A1C, stars: 0f, seed: 11)),
-        new("QUARRY", TextureRecipes.StoneTiles(Palettes.Foundation, seed: 32), Sky("Quarry sky", 0x5A6E8C, 0xD6D8D2, 0x3A3632, stars: 0f, seed: 12)),
-        new("FURNACE", TextureRecipes.Grating(Palettes.Furnace, seed: 33), Sky("Furnace sky", 0x280806, 0xFF7A28, 0x120404, stars: 0f, seed: 13)),
-        new("VOID", TextureRecipes.Concrete(Palettes.Viscera, seed: 34), Sky("Void sky", 0x05040C, 0x3A1848, 0x020204, stars: 0.012f, seed: 14)),
+        new("QUARRY", [TextureRecipes.StoneTiles(Palettes.Foundation, seed: 31), TextureRecipes.Concrete(Palettes.Foundation, seed: 32), TextureRecipes.HazardStripes(Palettes.Foundation, seed: 33)],
+            Sky("Quarry sky", 0x5A6E8C, 0xD6D8D2, 0x3A3632, stars: 0f, seed: 12)),
+        new("FURNACE", [TextureRecipes.Grating(Palettes.Furnace, seed: 34), TextureRecipes.MetalPlate(Palettes.Furnace, seed: 35), TextureRecipes.Brick(Palettes.Furnace, seed: 36)],
+            Sky("Furnace sky", 0x280806, 0xFF7A28, 0x120404, stars: 0f, seed: 13)),
+        new("VOID", [TextureRecipes.Concrete(Palettes.Viscera, seed: 37), TextureRecipes.StoneTiles(Palettes.Viscera, seed: 38), TextureRecipes.Flesh(Palettes.Viscera, seed: 39)],
+            Sky("Void sky", 0x05040C, 0x3A1848, 0x020204, stars: 0.012f, seed: 14)),
     ]);
 
     /// <summary>A gradient sky with a band of soft cloud at the horizon and, when asked, a scatter of stars above it.</summary>

@@ -43,8 +43,11 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
     public Material[] gridMaterials = [];
     public Material? skyMaterial;
     public OutdoorLightMaster? olm;
-    public Texture2D[] defaultGridTextures = [];
-    public Texture2D[] defaultSkyboxes = [];
+    /// <summary>One entry a built-in theme: the picture of each column part in turn, or one for every part.</summary>
+    public Texture2D[][] defaultGridTextures = [];
+
+    /// <summary>One a built-in theme; none keeps the sky's own colours.</summary>
+    public Texture2D?[] defaultSkyboxes = [];
     public Texture2D? defaultEmission;
 
     /// <summary>Shown on the button of a file that is not a picture.</summary>
@@ -210,12 +213,12 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
         switch (currentEditMode)
         {
             case EditMode.Grid:
-                var grid = defaultGridTextures.Length > 0 ? defaultGridTextures[Theme(defaultGridTextures.Length)] : null;
+                var t = Theme(defaultGridTextures.Length);
                 for (var i = 0; i < Parts; i++)
                 {
                     if (!Selected(i)) continue;
                     Prefs.DeleteKey(GridKey(i));
-                    if (Part(i) is { } material) material.mainTexture = grid;
+                    if (Part(i) is { } material) material.mainTexture = ThemePart(t, i);
                 }
                 break;
             case EditMode.Skybox:
@@ -236,14 +239,20 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
     public void ApplyDefaultRovezOraviTextures()
     {
         if (defaultGridTextures.Length == 0) return;
-        var grid = defaultGridTextures[Theme(defaultGridTextures.Length)];
-        foreach (var material in gridMaterials)
+        var t = Theme(defaultGridTextures.Length);
+        for (var i = 0; i < gridMaterials.Length; i++)
         {
-            if (material is null) continue;
-            material.mainTexture = grid;
+            if (gridMaterials[i] is not { } material) continue;
+            material.mainTexture = ThemePart(t, i);
             GlowOff(material);
         }
         if (skyMaterial is not null && defaultSkyboxes.Length > 0) SetSky(defaultSkyboxes[Theme(defaultSkyboxes.Length)]);
+    }
+
+    Texture2D? ThemePart(int theme, int part)
+    {
+        if (theme >= defaultGridTextures.Length || defaultGridTextures[theme] is not { Length: > 0 } parts) return null;
+        return parts[Math.Min(part, parts.Length - 1)];
     }
 
     void SetSky(Texture2D? texture)
