@@ -562,16 +562,20 @@ public class UITests : WorldTest
         Assert.Equal(8f / 32f, top[0].uv.width, 3);
     }
 
-    [Fact]
-    public void A_sliced_frame_without_its_centre_draws_the_eight_pieces_round_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sliced_frame_without_its_centre_draws_the_eight_pieces_round_it_with_or_without_a_picture(bool textured)
     {
         var image = ImageOf(new Vector2(200, 100), ImageType.Sliced);
         (image.border, image.fillCenter) = (new Vector4(8, 8, 8, 8), false);
+        if (!textured) image.texture = null;
         world.Frame(1f / 60f);
 
         var quads = world.Graphics.Overlay.Quads.ToArray();
         Assert.Equal(8, quads.Length);
         Assert.DoesNotContain(quads, q => q.rect.width > 100f && q.rect.height > 50f);
+        Assert.Equal(200f * 100f - 184f * 84f, quads.Sum(q => q.rect.width * q.rect.height), 1);
     }
 
     [Fact]
