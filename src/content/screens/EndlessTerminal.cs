@@ -32,7 +32,7 @@ public static class EndlessTerminal
     /// <summary>The start waves the menu offers; 0 is the first wave.</summary>
     public static readonly int[] StartWaves = [0, 5, 10, 15, 20, 25, 30, 40, 50];
 
-    const float UnitsPerPixel = 0.01f;
+    public const float DefaultUnitsPerPixel = 0.01f;
     const float PagesTop = -130f;
     static readonly Vector2 PageSize = MusicScreens.PageSize;
     static readonly Vector2 Size = new(PageSize.X, PageSize.Y - PagesTop + 70f);
@@ -40,6 +40,7 @@ public static class EndlessTerminal
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 Tab = new(360f, 84f);
     static readonly Vector2 Tile = new(200f, 220f);
+    static readonly Vector2 PatternTile = new(224f, 256f);
     static readonly Vector2 Small = new(110f, 80f);
 
     static readonly LazyClip Accept = LazyClip.Of(AcceptPatch());
@@ -52,9 +53,9 @@ public static class EndlessTerminal
     /// Places the terminal's screen facing out from its console; <paramref name="yaw"/> turns its face toward
     /// the player. The level's own themes come back when the playlist is switched off.
     /// </summary>
-    public static GameObject Place(Transform parent, Vector3 at, float yaw, Surfaces surfaces, AudioClip[] levelThemes)
+    public static GameObject Place(Transform parent, Vector3 at, float yaw, Surfaces surfaces, AudioClip[] levelThemes, float unitsPerPixel = DefaultUnitsPerPixel)
     {
-        var root = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, UnitsPerPixel);
+        var root = ScreenKit.WorldScreen(ObjectName, Size, at, yaw, unitsPerPixel);
         var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         face.raycastTarget = true;
         var faceObject = face.GameObject;
@@ -93,7 +94,8 @@ public static class EndlessTerminal
             tab.onClick.Add(go, static g => g.Go());
             page.SetActive(false);
         }
-        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -3.5f, -9f), new Vector3(30f, 10f, 18f));
+        // The zone in front, in which the view works the screen, is the same whatever the screen's size.
+        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -3f, -8f), new Vector3(24f, 12f, 16f));
     }
 
     static GameObject Page(GameObject face, string name)
@@ -136,14 +138,14 @@ public static class EndlessTerminal
             "STEP INTO THE MIDDLE OF THE GRID TO BEGIN.",
         ];
         for (var i = 0; i < lines.Length; i++)
-            ScreenKit.Text(panel, "Tip " + (i + 1), lines[i], ScreenTheme.BodySize, TopLeft, new Vector2(PageSize.X - 200f, 60f), new Vector2(60f, -130f - i * 110f));
+            ScreenKit.Text(panel, "Tip " + (i + 1), lines[i], ScreenTheme.HeadingSize, TopLeft, new Vector2(PageSize.X - 200f, 70f), new Vector2(60f, -130f - i * 120f));
     }
 
     /// <summary>One entry of a page of pictures: its enabled marker first, then the picture and the name under it.</summary>
-    static GameObject PictureTile(GameObject parent, string name)
+    static GameObject PictureTile(GameObject parent, string name, Vector2 size)
     {
         var go = ScreenKit.Child(parent, name);
-        ScreenKit.Rect(go, TopLeft, Tile);
+        ScreenKit.Rect(go, TopLeft, size);
         var fill = go.AddComponent<Image>();
         fill.color = ScreenTheme.Panel;
         var button = go.AddComponent<Button>();
@@ -154,10 +156,10 @@ public static class EndlessTerminal
         var frame = marker.AddComponent<Image>();
         (frame.color, frame.fillCenter, frame.type, frame.border, frame.raycastTarget) = (ScreenTheme.Edge, false, ImageType.Sliced, new Vector4(6f, 6f, 6f, 6f), false);
         var picture = ScreenKit.Child(go, CustomPatterns.PictureName);
-        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(Tile.X - 40f, Tile.X - 40f), new Vector2(0f, -12f));
+        ScreenKit.Rect(picture, new Vector2(0.5f, 1f), new Vector2(size.X - 40f, size.X - 40f), new Vector2(0f, -12f));
         var image = picture.AddComponent<Image>();
         (image.raycastTarget, image.preserveAspect) = (false, true);
-        var caption = ScreenKit.Text(go, CustomPatterns.CaptionName, "", ScreenTheme.SmallSize, new Vector2(0.5f, 0f), new Vector2(Tile.X - 12f, 40f), new Vector2(0f, 4f), alignment: 0.5f);
+        var caption = ScreenKit.Text(go, CustomPatterns.CaptionName, "", ScreenTheme.SmallSize, new Vector2(0.5f, 0f), new Vector2(size.X - 12f, 40f), new Vector2(0f, 4f), alignment: 0.5f);
         (caption.bestFit, caption.bestFitMinSize, caption.bestFitMaxSize) = (true, 12f, ScreenTheme.SmallSize);
         go.SetActive(false);
         return go;
@@ -183,9 +185,9 @@ public static class EndlessTerminal
     {
         var panel = Section(page, "Pattern files", new Vector2(40f, -20f), new Vector2(1260f, 1060f), "YOUR PATTERNS");
         Note(panel, "Folder", "IN \"ROVEZORAVI/PATTERNS\": .CGP FILES, AND FOLDERS AS PACKS", new Vector2(40f, -86f), 1180f);
-        var grid = TileGrid(panel, new Vector2(5 * Tile.X + 4 * 22f, 3 * Tile.Y + 2 * 22f), new Vector2(40f, -140f));
-        var single = PictureTile(grid, "Pattern entry");
-        var pack = PictureTile(grid, "Pack entry");
+        var grid = TileGrid(panel, new Vector2(5 * PatternTile.X + 4 * 22f, 3 * PatternTile.Y + 2 * 22f), new Vector2(40f, -140f));
+        var single = PictureTile(grid, "Pattern entry", PatternTile);
+        var pack = PictureTile(grid, "Pack entry", PatternTile);
         // A pack's tile is framed in the panel's red, so it reads as a folder among the files.
         pack.GetComponent<Image>()!.color = new Color(0.22f, 0.05f, 0.04f, 0.95f);
 
@@ -203,13 +205,13 @@ public static class EndlessTerminal
         var deck = Section(page, "Deck", new Vector2(1340f, -20f), new Vector2(1260f, 1060f), "THE DECK");
         ScreenKit.Text(deck, "About", "THE ARENA DRAWS ITS PATTERNS FROM ITS OWN DECK, OR FROM THE PATTERNS AND PACKS YOU ENABLE.",
             ScreenTheme.BodySize, TopLeft, new Vector2(1160f, 120f), new Vector2(40f, -110f)).wrap = true;
-        var toggle = Control(deck, DeckCaption, "", TopLeft, new Vector2(700f, 100f), new Vector2(40f, -280f));
+        ScreenKit.Text(deck, "Deck label", DeckCaption + ":", ScreenTheme.HeadingSize, TopLeft, new Vector2(560f, 100f), new Vector2(40f, -280f));
+        var toggle = Control(deck, DeckCaption, "", TopLeft, new Vector2(420f, 100f), new Vector2(620f, -280f));
         var state = toggle.GameObject.GetComponentInChildren<Label>()!;
         toggle.onClick.Add(patterns, static p => p.Toggle());
-        ScreenKit.Text(deck, "Deck label", DeckCaption + ":", ScreenTheme.HeadingSize, TopLeft, new Vector2(600f, 100f), new Vector2(40f, -400f));
         patterns.stateButtonText = state;
         var custom = ScreenKit.Child(deck, "Custom deck note");
-        ScreenKit.Rect(custom, TopLeft, new Vector2(1160f, 80f), new Vector2(40f, -520f));
+        ScreenKit.Rect(custom, TopLeft, new Vector2(1160f, 80f), new Vector2(40f, -420f));
         ScreenKit.Text(custom, "Note", UnrecordedNote, ScreenTheme.BodySize, TopLeft, new Vector2(1160f, 80f), color: ScreenTheme.Edge);
         patterns.enableWhenCustom = custom;
         return page;
@@ -220,7 +222,7 @@ public static class EndlessTerminal
         var panel = Section(page, "Texture files", new Vector2(40f, -20f), new Vector2(1700f, 1060f), "YOUR TEXTURES");
         Note(panel, "Folder", "IN \"ROVEZORAVI/TEXTURES\": PNG OR JPEG PICTURES", new Vector2(40f, -86f), 1600f);
         var list = TileGrid(panel, new Vector2(7 * Tile.X + 6 * 22f, 2 * Tile.Y + 22f), new Vector2(40f, -200f));
-        var file = PictureTile(list, "Texture entry");
+        var file = PictureTile(list, "Texture entry", Tile);
         file.Transform.Find("Enabled")!.GameObject.SetActive(false);
         var folder = Control(list, "Folder entry", "", TopLeft, Tile, Vector2.Zero);
         folder.GameObject.SetActive(false);
@@ -241,6 +243,8 @@ public static class EndlessTerminal
         textures.backButton = back.GameObject;
 
         var modes = Section(page, "Modes", new Vector2(1780f, -20f), new Vector2(820f, 1060f), "CHANGE");
+        // Until a mode is chosen a picture pressed changes nothing, so the page says what comes first.
+        Note(panel, "How", "CHOOSE WHAT TO CHANGE ON THE RIGHT, THEN PRESS A PICTURE.", new Vector2(40f, -130f), 1600f, ScreenTheme.Text);
         (textures.gridBtnFrame, _) = Mode(modes, GridCaption, 0, textures, static t => t.SetEditMode((int)CustomTextures.EditMode.Grid));
         (textures.skyboxBtnFrame, _) = Mode(modes, SkyCaption, 1, textures, static t => t.SetEditMode((int)CustomTextures.EditMode.Skybox));
         (textures.emissionBtnFrame, _) = Mode(modes, GlowCaption, 2, textures, static t => t.SetEditMode((int)CustomTextures.EditMode.Emission));
@@ -300,10 +304,7 @@ public static class EndlessTerminal
         var markers = new GameObject[themes.Length];
         for (var i = 0; i < themes.Length; i++)
         {
-            var tile = PictureTile(grid, themes[i].name);
-            var big = new Vector2(Tile.X * 2f, Tile.Y * 2f);
-            ScreenKit.Rect(tile, TopLeft, big);
-            ScreenKit.Rect(tile.Transform.Find(CustomPatterns.PictureName)!.GameObject, new Vector2(0.5f, 1f), new Vector2(big.X - 40f, big.X - 40f), new Vector2(0f, -12f));
+            var tile = PictureTile(grid, themes[i].name, new Vector2(Tile.X * 2f, Tile.Y * 2f));
             // The tops are what a player sees most of the grid.
             tile.Transform.Find(CustomPatterns.PictureName)!.GetComponent<Image>()!.texture = themes[i].columns[Math.Min(1, themes[i].columns.Length - 1)];
             tile.Transform.Find(CustomPatterns.CaptionName)!.GetComponent<Label>()!.text = themes[i].name;

@@ -29,8 +29,8 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
 
     static readonly Color SelectedFrame = new(1f, 0f, 0f, 1f);
 
-    // No glow: one black pixel, shared by every column part.
-    static readonly Texture2D Black = BlackPixel();
+    /// <summary>No glow: one black pixel, shared by every column part.</summary>
+    public static readonly Texture2D NoGlow = BlackPixel();
 
     static Texture2D BlackPixel()
     {
@@ -291,7 +291,7 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
 
     static void GlowOff(Material material)
     {
-        material.SetTexture(EmissiveTex, Black);
+        material.SetTexture(EmissiveTex, NoGlow);
         if (material.Vectors.ContainsKey(EmissiveColor)) material.SetColor(EmissiveColor, Color.Black);
     }
 
