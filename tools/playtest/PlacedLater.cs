@@ -96,6 +96,7 @@ public static class PlacedLater
         // Keep the entries sorted by class name, one to a line.
         [typeof(Beamgun)] = "the sandbox (the prototype beam gun its stand hands out, which no weapon slot holds)",
         [typeof(BeamgunBeam)] = "the sandbox (the prototype beam gun's beam)",
+        [typeof(BakeVertexLights)] = "a later level whose lamps are baked into its meshes' vertices; these levels are lit by their lamps as they play, and the renderer reads no baked channel",
         [typeof(BeatInfo)] = "a later layer's level whose music changes track on the beat (the tracks' tempo and measures)",
         [typeof(CheatsEnabler)] = "the sandbox, which switches the cheats on as it starts",
         [typeof(CheckForScroller)] = "a later level's moving belts, which carry what lands on them",
@@ -107,8 +108,10 @@ public static class PlacedLater
         [typeof(GameEnd)] = "the endless walk through rooms, whose ending song plays out before the game closes",
         [typeof(GunDrill)] = "debug builds (the Proving Grounds' drill that works held guns at the player)",
         [typeof(Quillfen.IK.IKManager3D)] = "a later layer's rigged figure whose limbs reach for their targets",
+        [typeof(InvertCorrection)] = "a later level that builds a wing as the mirror image of another; the kit builds every piece of these levels the right way round",
         [typeof(JiggleRigBuilder)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(MorphTarget)] = "a later layer's figure that blends between its shapes",
+        [typeof(MusicChanger)] = "a later level with a second score for a part of it, whose rooms change the themes as the player walks in; every level so far plays one score through",
         [typeof(QuadTransformFixer)] = "the platformer mode (its camera's presentation quad)",
         [typeof(RevolverBeamParticle)] = "the sandbox (the off-hand revolver's tracer sparks)",
         [typeof(SecondaryRevolver)] = "the sandbox (the off-hand revolver its stand hands out, which no weapon slot holds)",
@@ -121,6 +124,5 @@ public static class PlacedLater
         [typeof(VudavFiller)] = "a later layer's blood vessel, filled by the fights around it to open the way",
         [typeof(WeaponStalenessLocker)] = "a later level's challenge that holds a weapon's style freshness within bounds",
         [typeof(WeaponStateZone)] = "a later level's quiet room where the guns are holstered",
-        [typeof(Wicked)] = "Level 3-1 or Level 3-2 (the secret corridor that its kit builds)",
     };
 }

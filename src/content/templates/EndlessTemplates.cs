@@ -119,6 +119,8 @@ public static class EndlessTemplates
     {
         var go = GameObject.Template(Stairs);
         go.AddComponent<EndlessStairs>();
+        // The stairs tell the grid themselves once in place; their animator only takes them down after the wave.
+        go.AddComponent<EndlessPrefabAnimator>().reverseOnly = true;
         Flight(go, "Flight A");
         Flight(go, "Flight B");
         return go;
