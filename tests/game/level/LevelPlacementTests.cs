@@ -4,6 +4,7 @@ namespace Morvantic.Tests;
 public sealed class LevelPlacementTests
 {
     [Theory]
+    [InlineData("Level 2-1")]
     [InlineData("Level 2-3")]
     [InlineData("Level 2-4")]
     [InlineData("Level 3-1")]
