@@ -114,7 +114,8 @@ public static class AngelKit
         outro.onDisappear.Add(outro.GameObject, static o => o.SetActive(false));
         outro.onDisappear.Add(over, static o => o.SetActive(true));
 
-        level.Shot(name, centre + new Vector3(0f, 5f, 0f) - outward * (SanctumSize.Z * 0.42f), centre + hover + new Vector3(0f, 4f, 0f));
+        // From inside the ring of columns: from the door the nearest column hides the altar.
+        level.Shot(name, centre + new Vector3(0f, 7f, 0f) - outward * (ColumnRing * 0.85f), centre + hover + new Vector3(0f, 4f, 0f));
         return new Sanctum(room, way, arena, angel, intro, outro, over);
     }
 
