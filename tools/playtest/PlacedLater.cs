@@ -38,7 +38,6 @@ public static class PlacedLater
         [typeof(DoorlessChecker)] = "the later level whose challenge is to leave a door shut",
         [typeof(Enemy)] = "a later layer's older enemy that keeps its plain state in it; no prelude enemy does",
         [typeof(FakeRoomActivator)] = "a later level that switches off the rooms behind its doors; the prelude keeps every room on",
-        [typeof(FinalEndlessRank)] = "the endless arena, whose results keep the best run of each difficulty",
         [typeof(FollowNavMesh)] = "a later level's companion that walks after the player; the prelude has none",
         [typeof(GetPlayerPref)] = "the level a record player changes to, which asks whether it was reached that way",
         [typeof(GunColorLock)] = "the weapon-colour page of the options, which stays shut in this game (its unlocks)",
@@ -110,7 +109,6 @@ public static class PlacedLater
         [typeof(CustomMusicPlayer)] = "Endless (the music terminal's player of its playlist)",
         [typeof(CustomMusicPlaylistEditor)] = "Endless (the music terminal's playlist)",
         [typeof(CustomMusicSoundtrackBrowser)] = "Endless (the music terminal's browser of the game's soundtrack)",
-        [typeof(CancerousRodent)] = "Level 3-1 or Level 3-2 (the rodents that creep in the flesh)",
         [typeof(DoubleRender)] = "Endless and the later layers' radiant enemies, whose glow draws them twice; no prelude enemy is buffed",
         [typeof(DualWieldPickup)] = "a later layer's power-up; no prelude level hands out a power-up",
         [typeof(Quillfen.IK.FabrikSolver3D)] = "a later layer's rigged figure whose limbs reach for their targets",
@@ -121,7 +119,6 @@ public static class PlacedLater
         [typeof(JiggleRigBuilder)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(MorphTarget)] = "a later layer's figure that blends between its shapes",
         [typeof(MusicChanger)] = "a later level with a second score for a part of it, whose rooms change the themes as the player walks in; every level so far plays one score through",
-        [typeof(Puppet)] = "Level 3-1 or Level 3-2 (the marionettes of the flesh)",
         [typeof(QuadTransformFixer)] = "the platformer mode (its camera's presentation quad)",
         [typeof(RevolverBeamParticle)] = "the sandbox (the off-hand revolver's tracer sparks)",
         [typeof(RovezOraviSettingsNavigator)] = "Endless (the pages of its terminal)",
@@ -136,6 +133,5 @@ public static class PlacedLater
         [typeof(VudavFiller)] = "a later layer's blood vessel, filled by the fights around it to open the way",
         [typeof(WeaponStalenessLocker)] = "a later level's challenge that holds a weapon's style freshness within bounds",
         [typeof(WeaponStateZone)] = "a later level's quiet room where the guns are holstered",
-        [typeof(Wicked)] = "Level 3-1 or Level 3-2 (the secret corridor that its kit builds)",
     };
 }
