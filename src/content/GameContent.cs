@@ -49,6 +49,7 @@ public static partial class GameContent
         Soundtrack.Register();
         SecretTemplates.Register();
         StormTemplates.Register();
+        EndlessTemplates.Register();
         TemplateCatalog.Register(PlayerTemplate.Name, PlayerTemplate.Build);
         RegisterScene(StartUp.SceneName, StartUp.Build);
         RegisterLevel(Intro.SceneName, Intro.Build, Intro.Prepare);
@@ -69,6 +70,7 @@ public static partial class GameContent
         RegisterLevel2_4();
         RegisterLevel3_1();
         RegisterLevel3_2();
+        RegisterEndless();
         RegisterScene(ProvingGrounds.SceneName, ProvingGrounds.Build);
         RegisterScene(MainMenu.SceneName, MainMenu.Build);
         // The first level's build makes and copies hundreds of kinds of component: what each needs is worked
@@ -87,6 +89,7 @@ public static partial class GameContent
     static partial void RegisterLevel2_4();
     static partial void RegisterLevel3_1();
     static partial void RegisterLevel3_2();
+    static partial void RegisterEndless();
 
     static readonly Dictionary<string, Func<Task>> Preparations = new(StringComparer.Ordinal);
     static readonly HashSet<string> Prepared = new(StringComparer.Ordinal);

@@ -15,6 +15,7 @@ public static class MadeInPlay
         [typeof(CrossfadeTracker)] = "a crossfade that starts, such as the music room's stands",
         [typeof(DelayedActivationManager)] = "a revolver beam that ricochets",
         [typeof(DualWield)] = "a dual-wield pick-up taken, such as the Proving Grounds' in its revolver range, one for each extra copy wielded",
+        [typeof(EndlessPooledPrefab)] = "an endless wave whose pattern places more jump pads than the arena keeps, one for each new pad",
         [typeof(NailBurstController)] = "a magnet that lets go of the nails it holds",
         [typeof(PaletteEntry)] = "the palette page, one for each picture in the palette folder",
         [typeof(StalkerController)] = "a Stalker that chooses an enemy to sand, such as those of the Proving Grounds' den",

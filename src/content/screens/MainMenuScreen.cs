@@ -16,6 +16,7 @@ public static class MainMenuScreen
     public const string OptionsCaption = "OPTIONS";
     public const string QuitCaption = "QUIT";
     public const string FirstChapterCaption = "PRELUDE";
+    public const string EndlessCaption = "ENDLESS";
     public const string HintName = "Hint";
     public const string FurthestName = "Furthest";
     public const string FurthestCaption = "FURTHEST REACHED: ";
@@ -160,13 +161,17 @@ public static class MainMenuScreen
         var page = OptionsScreen.Page(menu, ChapterPageName, "CHAPTERS");
         var prelude = ScreenKit.Button(page, FirstChapterCaption, FirstChapterCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -140f));
         LevelSelectScreen.Build(menu, prelude);
-        var furthest = ScreenKit.Text(page, FurthestName, "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(760f, 40f), new Vector2(50f, -500f), color: ScreenTheme.Dim)
+        var furthest = ScreenKit.Text(page, FurthestName, "", ScreenTheme.SmallSize, new Vector2(0f, 1f), new Vector2(760f, 40f), new Vector2(50f, -620f), color: ScreenTheme.Dim)
             .GameObject.AddComponent<LevelNameFinder>();
         (furthest.textBeforeName, furthest.lookForLatestMission) = (FurthestCaption, true);
         var acts = new List<Selectable> { prelude };
         // An act whose levels are not in the game is passed over by the pad.
         for (var i = 0; i < Acts.Length; i++)
             if (ActButton(page, Acts[i], i) is { } act && !act.GetComponent<MenuActSelect>()!.forceOff) acts.Add(act);
+        // The arena keeps a best for each difficulty, so it is reached past the difficulty page, beside the acts.
+        var endless = ScreenKit.Button(page, EndlessCaption, EndlessCaption, new Vector2(0f, 1f), new Vector2(600f, 96f), new Vector2(50f, -256f - Acts.Length * 116f));
+        endless.onClick.Add(page, static _ => SceneHelper.LoadScene(SceneNames.Endless));
+        acts.Add(endless);
         page.SetActive(false);
         return Finish(page, acts, prelude);
     }

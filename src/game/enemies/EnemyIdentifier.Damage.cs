@@ -103,7 +103,7 @@ public sealed partial class EnemyIdentifier
     /// <returns>False when the enemy has no body of its class, which leaves the hit's attributes in place.</returns>
     bool RouteByClass(GameObject target, Vector3 force, Vector3 hitPoint, float multiplier, bool tryForExplode, float critMultiplier, GameObject? sourceWeapon)
     {
-        switch (enemyClass)
+        switch (BodyClass)
         {
             case EnemyClass.Machine:
                 if (Machine is not { } m) return false;

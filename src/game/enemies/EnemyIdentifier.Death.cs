@@ -81,7 +81,7 @@ public sealed partial class EnemyIdentifier
             flyer.Explode();
             return;
         }
-        switch (enemyClass)
+        switch (BodyClass)
         {
             case EnemyClass.Machine: ExplodeMachine(); break;
             case EnemyClass.Husk: ExplodeHusk(wasDead); break;
@@ -174,7 +174,7 @@ public sealed partial class EnemyIdentifier
             ReleaseDoor();
             return;
         }
-        switch (enemyClass)
+        switch (BodyClass)
         {
             case EnemyClass.Machine when Machine is { limp: false } m: m.GoLimp(); break;
             case EnemyClass.Husk when Zombie is { limp: false } z: z.GoLimp(); break;

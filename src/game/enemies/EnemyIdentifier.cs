@@ -152,7 +152,7 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
             health = d.health;
             return;
         }
-        switch (enemyClass)
+        switch (BodyClass)
         {
             case EnemyClass.Machine when Machine is { } m: health = m.health; break;
             case EnemyClass.Husk when Zombie is { } z: health = z.health; break;
@@ -172,6 +172,12 @@ public sealed partial class EnemyIdentifier : Behaviour, IEnemyHealthDetails
     public GoreZone GetGoreZone() => gz.Exists() ? gz : gz = GoreZone.ResolveGoreZone(Transform);
 
     public Machine? Machine => machine.Exists() ? machine : machine = GetComponent<Machine>();
+
+    /// <summary>
+    /// The class whose body takes the hits: the kind's own, except for a husk built on a machine's body (the
+    /// Puppet), whose hurt, death and health are the machine's.
+    /// </summary>
+    public EnemyClass BodyClass => enemyClass == EnemyClass.Husk && Zombie is null && Machine is not null ? EnemyClass.Machine : enemyClass;
 
     /// <summary>The flying body of a Drone or a Virtue.</summary>
     public Drone? Drone => drone.Exists() ? drone : drone = GetComponent<Drone>();

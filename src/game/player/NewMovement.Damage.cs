@@ -111,7 +111,8 @@ public sealed partial class NewMovement
     {
         if (endlessMode)
         {
-            // TODO: the endless arena's game over and the crowd's groan.
+            GetComponentInChildren<FinalEndlessRank>(includeInactive: true)?.GameOver();
+            if (CrowdReactions.Instance is { } crowd && crowd.Exists()) crowd.React(crowd.aww);
         }
         else
         {
