@@ -44,7 +44,7 @@ abstract class RobotCrowdBench : IBench
         FrameTimer.WarmUntilCompiled(WarmUpFrames, fight.Frame);
         var times = new double[Frames];
         if (BenchCommand.Timings) game.World.Timings = new FrameTimings();
-        var (awake, counted) = (0, 0);
+        var (awake, counted, died) = (0, 0, fight.deaths);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -63,7 +63,7 @@ abstract class RobotCrowdBench : IBench
         if (game.World.Timings is { } timings)
         {
             BenchCommand.WriteTimings(Prefix, timings);
-            Console.Error.WriteLine($"  {(double)awake / counted,8:0.0} bodies awake in the solver, on average");
+            Console.Error.WriteLine($"  {(double)awake / counted,8:0.0} bodies awake in the solver, on average; {fight.deaths - died} of the crowd died");
         }
         if (!fight.robot.active) throw new InvalidOperationException("The robot left the fight before the timing ended.");
         Array.Sort(times);
@@ -83,6 +83,9 @@ abstract class RobotCrowdBench : IBench
         readonly List<(string kind, EnemyIdentifier enemy)> crowd = [];
         readonly RandomSource random = new(26);
         int frame;
+
+        /// <summary>How many of the crowd have died and been replaced: each leaves a corpse for the solver.</summary>
+        public int deaths;
 
         public Fight(Playtest game, Vector3 wake, Vector3 post, (string kind, int count)[] kinds)
         {
@@ -113,7 +116,7 @@ abstract class RobotCrowdBench : IBench
 
         void Replace()
         {
-            crowd.RemoveAll(e => !e.enemy.Exists() || e.enemy.dead);
+            deaths += crowd.RemoveAll(e => !e.enemy.Exists() || e.enemy.dead);
             foreach (var (kind, count) in kinds)
                 for (var have = crowd.Count(e => e.kind == kind); have < count; have++) Add(kind);
         }
