@@ -110,10 +110,6 @@ public static class AngelKit
         var over = KitObjects.Child(room.root.Transform, OverName, hover);
         over.SetActive(false);
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.VivovarTeleport), over.Transform, worldPositionStays: false);
-        var wings = outro.Transform.Find(EnemyRig.Chest + "/Wings")!.GameObject;
-        var rage = outro.Transform.Find("Rage")!.GameObject;
-        outro.onEnableWings.Add(wings, static w => w.SetActive(true));
-        outro.onRageStart.Add(rage, static r => r.SetActive(true));
         // The outro's figure blinks out, and the end of the fight shows where it stood.
         outro.onDisappear.Add(outro.GameObject, static o => o.SetActive(false));
         outro.onDisappear.Add(over, static o => o.SetActive(true));
