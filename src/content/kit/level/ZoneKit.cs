@@ -18,6 +18,9 @@ public static partial class ZoneKit
     static readonly Color VoidBlack = new(0.02f, 0.01f, 0.03f);
     static readonly Color GasViolet = new(0.62f, 0.3f, 0.75f);
 
+    // The bank's puffs, paler than the glow so that they read against the meat of a red room.
+    static readonly Color GasMist = new(0.82f, 0.6f, 0.95f, 0.55f);
+
     // The floor under the gas, stained a dark bruise by it.
     static readonly Color GasBruise = new(0.32f, 0.14f, 0.36f);
 
@@ -240,7 +243,7 @@ public static partial class ZoneKit
         go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
         go.Transform.LocalPosition = centre + new Vector3(0f, 0.4f, 0f);
         go.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY);
-        var ps = PlayerEffects.Stream(go, GasPuff, GasViolet with { a = 0.3f }, size.X * size.Z * 0.12f, life: (3f, 5f), speed: (0.2f, size.Y * 0.18f), size: (1.6f, 2.8f));
+        var ps = PlayerEffects.Stream(go, GasPuff, GasMist, size.X * size.Z * 0.12f, life: (3f, 5f), speed: (0.2f, size.Y * 0.18f), size: (1.6f, 2.8f));
         (ps.shape.type, ps.shape.boxSize, ps.sizeOverLifetime, ps.maxParticles) = (ParticleShapeType.Box, new Vector3(size.X * 0.9f, size.Z * 0.9f, 0.1f), FloatCurve.Line(0.6f, 1.5f), 300);
     }
 
