@@ -201,6 +201,7 @@ public sealed partial class Autopilot(Playtest game)
         var started = Elapsed;
         if (point.move == RouteMove.Cross) WaitForCrusher(point);
         (stuckFrom, stuckSince) = (game.Player.Transform.Position, Elapsed);
+        var (nearest, closedAt) = (float.PositiveInfinity, Elapsed);
         game.KeyDown(Key.W);
         try
         {
@@ -228,7 +229,10 @@ public sealed partial class Autopilot(Playtest game)
                         RouteMove.Hole => Hole(),
                         _ => null,
                     };
-                Steer(offset);
+                if (offset.Flat().Length() < nearest - StuckDistance) (nearest, closedAt) = (offset.Flat().Length(), Elapsed);
+                // Walked straight at, a point may lie beyond a wall: knocked off a landing, say, a player walks round it.
+                var way = point.move == RouteMove.Walk && Elapsed - closedAt > DetourAfter ? Detour(body, point.Transform.Position) ?? offset : offset;
+                Steer(way);
                 Move(point.move, offset);
                 Unstick(body, Key.Space);
             }
@@ -270,6 +274,21 @@ public sealed partial class Autopilot(Playtest game)
         if (Elapsed - stuckSince < StuckSeconds) return;
         stuckSince = Elapsed;
         Frame(() => game.Press(move));
+    }
+
+    /// <summary>How long the autopilot walks straight at a point without closing on it before it takes the way round.</summary>
+    const float DetourAfter = 8f;
+
+    readonly NavMeshPath detour = new();
+
+    /// <summary>The way to the next bend of the walkable way round to a point, or nothing when there is none.</summary>
+    Vector3? Detour(Vector3 body, Vector3 target)
+    {
+        if (!NavMesh.SamplePosition(body, out var from, 3f, NavMesh.AllAreas) || !NavMesh.SamplePosition(target, out var to, 5f, NavMesh.AllAreas)) return null;
+        if (!NavMesh.CalculatePath(from.position, to.position, NavMesh.AllAreas, detour) || detour.status != NavMeshPathStatus.Complete) return null;
+        for (var i = 0; i < detour.CornerCount; i++)
+            if ((detour.Corner(i) - body).Flat().Length() > StuckDistance) return detour.Corner(i) - body;
+        return null;
     }
 
     void Steer(Vector3 offset)

@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JConstraint = Jitter2.Dynamics.Constraints.Constraint;
 
 namespace Morvantic.Engine;
@@ -16,6 +17,14 @@ public abstract class Joint : Component
 
     /// <summary>Whether the two bodies also collide with each other; off, so that the parts of a ragdoll do not fight their joints.</summary>
     public bool enableCollision;
+
+    /// <summary>
+    /// How much of the two bodies' spin against each other the joint takes away each second, as a limb's
+    /// sinews would: a ragdoll flung whole keeps its tumble, but its limbs stop swinging and it comes to rest.
+    /// </summary>
+    public float damping = DefaultDamping;
+
+    public const float DefaultDamping = 4f;
 
     public float breakForce = float.PositiveInfinity;
     public float breakTorque = float.PositiveInfinity;
@@ -37,6 +46,9 @@ public abstract class Joint : Component
     }
 
     internal bool Uses(PhysicsBody body) => own == body || other == body;
+
+    /// <summary>Whether this joint is the body's own, holding it to its connected body or to the world.</summary>
+    internal bool Holds(PhysicsBody body) => own == body && constraints.Count > 0;
 
     /// <summary>Whether this joint keeps two bodies from colliding with each other.</summary>
     internal bool Separates(PhysicsBody a, PhysicsBody b) => !enableCollision && ((own == a && other == b) || (own == b && other == a));
@@ -69,6 +81,27 @@ public abstract class Joint : Component
         Release();
         PhysicsWorld.current?.RemoveJoint(this);
         GameObject.SendMessage("OnJointBreak", MathF.Max(force, torque));
+    }
+
+    /// <summary>Takes the joint's share of the relative spin out of its bodies, keeping their spin together.</summary>
+    internal void Damp(float step)
+    {
+        if (damping <= 0f || constraints.Count == 0 || own is null) return;
+        var a = own.body;
+        var b = other?.body;
+        var aMoves = a.MotionType == MotionType.Dynamic && a.IsActive;
+        var bMoves = b is { MotionType: MotionType.Dynamic, IsActive: true };
+        if (!aMoves && !bMoves) return;
+        var share = 1f - 1f / (1f + damping * step);
+        var relative = a.Data.AngularVelocity - (b?.Data.AngularVelocity ?? JVector.Zero);
+        if (relative.LengthSquared() < 1e-12f) return;
+        var ka = aMoves ? a.Data.InverseInertiaWorld : JSymmetricMatrix.Zero;
+        var kb = bMoves ? b!.Data.InverseInertiaWorld : JSymmetricMatrix.Zero;
+        // The angular impulse between the two that takes the share of the relative spin away.
+        if (!JSymmetricMatrix.Inverse(ka + kb, out var mass)) return;
+        var impulse = JVector.Transform(relative * share, mass);
+        if (aMoves) a.Data.AngularVelocity -= JVector.Transform(impulse, ka);
+        if (bMoves) b!.Data.AngularVelocity += JVector.Transform(impulse, kb);
     }
 
     bool Build()

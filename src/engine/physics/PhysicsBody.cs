@@ -144,7 +144,13 @@ sealed class PhysicsBody
         foreach (var c in colliders) PhysicsWorld.MarkPairing(c, motion);
     }
 
-    /// <summary>Mass from the component, inertia from the convex shapes, so that triangles never count.</summary>
+    /// <summary>
+    /// Where the convex shapes put the body's weight, in its own frame. Jitter turns a body about its origin,
+    /// which for a limb of a rig is the socket its joint holds it at: the weight hangs off it there.
+    /// </summary>
+    public JVector centreOfMass;
+
+    /// <summary>Mass from the component, inertia and centre of mass from the convex shapes, so that triangles never count.</summary>
     public void UpdateMass()
     {
         if (component is null) return;
@@ -159,20 +165,35 @@ sealed class PhysicsBody
         var mass = MathF.Max(component.Mass, 1e-6f);
         var inertia = JSymmetricMatrix.Zero;
         var shapeMass = 0f;
+        var moment = JVector.Zero;
         foreach (var s in body.Shapes)
         {
             if (s is not ColliderShape shape) continue;
-            shape.CalculateMassInertia(out var i, out _, out var m);
+            shape.CalculateMassInertia(out var i, out var c, out var m);
             if (!float.IsFinite(m) || m <= 0f) continue;
             inertia += i;
             shapeMass += m;
+            moment += c * m;
         }
+        centreOfMass = shapeMass > 0f ? moment * (1f / shapeMass) : JVector.Zero;
+        if (!((Vector3)centreOfMass).IsFinite()) centreOfMass = JVector.Zero;
         if (shapeMass <= 0f || !JSymmetricMatrix.Inverse(inertia, out _))
         {
             inertia = JSymmetricMatrix.Identity;
             shapeMass = 1f;
         }
         body.SetMassInertia(JSymmetricMatrix.Multiply(inertia, mass / shapeMass), mass);
+    }
+
+    /// <summary>Whether one of its own joints holds the body to another or to the world, as a limb hangs at its socket.</summary>
+    public bool HangsOnAJoint
+    {
+        get
+        {
+            foreach (var j in joints)
+                if (j.Holds(this)) return true;
+            return false;
+        }
     }
 
     public void AddShapes(List<RigidBodyShape> shapes)

@@ -24,6 +24,11 @@ public sealed partial class PhysicsWorld
             if (i < joints.Count) joints[i].EnsureBuilt();
     }
 
+    void DampJoints(float step)
+    {
+        foreach (var joint in joints) joint.Damp(step);
+    }
+
     void BreakJoints(float step)
     {
         for (var i = joints.Count - 1; i >= 0; i--)

@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld
             bodiesUnsorted = false;
         }
         BeforeStep(step);
+        DampJoints(step);
         Lap(timings, "physics: before the solver", ref start);
         stepLength = step;
         jitter.Step(step, multiThread: false);
@@ -78,7 +79,7 @@ public sealed partial class PhysicsWorld
             {
                 var damping = (Drag(rb.Drag, step), Drag(rb.AngularDrag, step));
                 if (damping != j.Damping) j.Damping = damping;
-                if (rb.UseGravity && j.IsActive) Fall(rb, j, gravity * step);
+                if (rb.UseGravity && j.IsActive) Fall(b, rb, j, gravity * step);
                 if (rb.MaxAngularVelocity < float.PositiveInfinity) j.AngularVelocity = rb.LimitSpin((Vector3)j.AngularVelocity);
                 // Sweeps find contacts, which a body of triggers alone never has; its crossings are swept by the triggers' own pass.
                 var fast = rb.collisionDetectionMode != CollisionDetectionMode.Discrete && ((Vector3)j.Velocity).Length() * step > SweepShare * b.thinnest && HasSolid(b);
@@ -112,7 +113,15 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    static void Fall(Rigidbody rb, RigidBody j, Vector3 change) => j.Data.Velocity += OnFreeAxes(rb, change);
+    static void Fall(PhysicsBody b, Rigidbody rb, RigidBody j, Vector3 change)
+    {
+        j.Data.Velocity += OnFreeAxes(rb, change);
+        // A limb turns about the socket its joint holds it at, so its weight, off the socket, swings it down.
+        // A free body keeps falling without a turn, as its weight would pull at the centre it turns about.
+        if (b.centreOfMass.LengthSquared() < 1e-12f || !b.HangsOnAJoint) return;
+        var arm = JVector.Transform(b.centreOfMass, j.Data.Orientation);
+        j.Data.AngularVelocity += JVector.Transform(JVector.Cross(arm, (JVector)change * rb.Mass), j.Data.InverseInertiaWorld);
+    }
 
     /// <summary>A move or a change of speed without its parts along the body's frozen position axes.</summary>
     static Vector3 OnFreeAxes(Rigidbody rb, Vector3 v)

@@ -129,8 +129,10 @@ public sealed class FleshPrisonTests
         Assert.Equal(1f, eid.totalDamageTakenMultiplier);
         Assert.Equal(ring, prison.currentDrones.Count);
 
-        // Between the waves it uses every attack it has; on difficulty 0 the black hole is not among them.
+        // Between the waves it uses every attack it has; on difficulty 0 the black hole is not among them. Its choices
+        // are chance: the watch lasts fifty seconds, and longer until every attack it has has come.
         Watch(game, prison, seen, 50f);
+        for (var t = 0f; t < 70f && !(seen.insignia && seen.stream && (seen.blackHole || difficulty == 0)); t += 1f) Watch(game, prison, seen, 1f);
         Assert.True(seen.insignia, "it never called a pillar");
         Assert.True(seen.stream, "it never poured out a stream");
         Assert.Equal(difficulty > 0, seen.blackHole);

@@ -12,6 +12,7 @@ abstract class RobotCrowdBench : IBench
     const int WarmUpFrames = 180;
     const int Frames = 600;
     const int ReplaceEvery = 30;
+    const int CountEvery = 60;
 
     public abstract string Prefix { get; }
 
@@ -43,19 +44,34 @@ abstract class RobotCrowdBench : IBench
         FrameTimer.WarmUntilCompiled(WarmUpFrames, fight.Frame);
         var times = new double[Frames];
         if (BenchCommand.Timings) game.World.Timings = new FrameTimings();
+        var (awake, counted, died) = (0, 0, fight.deaths);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             fight.Frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // Counted outside the timed frame, and only for the table; what the search allocates is not the fight's.
+            if (BenchCommand.Timings && i % CountEvery == 0)
+            {
+                var searchStart = GC.GetAllocatedBytesForCurrentThread();
+                (awake, counted) = (awake + AwakeBodies(), counted + 1);
+                before += GC.GetAllocatedBytesForCurrentThread() - searchStart;
+            }
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (game.World.Timings is { } timings) BenchCommand.WriteTimings(Prefix, timings);
+        if (game.World.Timings is { } timings)
+        {
+            BenchCommand.WriteTimings(Prefix, timings);
+            Console.Error.WriteLine($"  {(double)awake / counted,8:0.0} bodies awake in the solver, on average; {fight.deaths - died} of the crowd died");
+        }
         if (!fight.robot.active) throw new InvalidOperationException("The robot left the fight before the timing ended.");
         Array.Sort(times);
         return (times.Average(), times[(int)(Frames * 0.99)], (double)allocated / Frames);
     }
+
+    /// <summary>The moving bodies the solver has awake now: live rigs' parts are carried by code, corpses' fall free.</summary>
+    static int AwakeBodies() => Obj.FindAll<Rigidbody>().Count(b => !b.IsKinematic && !b.IsSleeping());
 
     sealed class Fight
     {
@@ -67,6 +83,9 @@ abstract class RobotCrowdBench : IBench
         readonly List<(string kind, EnemyIdentifier enemy)> crowd = [];
         readonly RandomSource random = new(26);
         int frame;
+
+        /// <summary>How many of the crowd have died and been replaced: each leaves a corpse for the solver.</summary>
+        public int deaths;
 
         public Fight(Playtest game, Vector3 wake, Vector3 post, (string kind, int count)[] kinds)
         {
@@ -97,7 +116,7 @@ abstract class RobotCrowdBench : IBench
 
         void Replace()
         {
-            crowd.RemoveAll(e => !e.enemy.Exists() || e.enemy.dead);
+            deaths += crowd.RemoveAll(e => !e.enemy.Exists() || e.enemy.dead);
             foreach (var (kind, count) in kinds)
                 for (var have = crowd.Count(e => e.kind == kind); have < count; have++) Add(kind);
         }
