@@ -111,7 +111,6 @@ public static class PlacedLater
         [typeof(InvertCorrection)] = "a later level that builds a wing as the mirror image of another; the kit builds every piece of these levels the right way round",
         [typeof(JiggleRigBuilder)] = "swaying rigs, once the engine's spring bones sway",
         [typeof(MorphTarget)] = "a later layer's figure that blends between its shapes",
-        [typeof(MusicChanger)] = "a later level with a second score for a part of it, whose rooms change the themes as the player walks in; every level so far plays one score through",
         [typeof(QuadTransformFixer)] = "the platformer mode (its camera's presentation quad)",
         [typeof(RevolverBeamParticle)] = "the sandbox (the off-hand revolver's tracer sparks)",
         [typeof(SecondaryRevolver)] = "the sandbox (the off-hand revolver its stand hands out, which no weapon slot holds)",
