@@ -37,7 +37,8 @@ static class AutoplayCommand
         string? failure;
         try
         {
-            failure = pilot.Drive(minutes * 60f);
+            // The endless arena has no route: a run there is played until the player dies.
+            failure = EndlessGrid.Instance is not null ? pilot.PlayEndless(minutes * 60f) : pilot.Drive(minutes * 60f);
         }
         catch (InvalidOperationException e)
         {

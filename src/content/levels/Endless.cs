@@ -13,7 +13,7 @@ public static partial class Endless
     public const string TerminalPlinthName = "Terminal plinth";
 
     /// <summary>The hall, floor-top local: the grid's footprint, and the landing south of it.</summary>
-    static readonly Vector3 HallSize = new(84f, 64f, 112f);
+    static readonly Vector3 HallSize = new(84f, 40f, 112f);
     const float GridSide = EndlessGrid.ArenaSize * EndlessTemplates.ColumnSide;
     static readonly Vector3 GridCentre = new(0f, 0f, HallSize.Z / 2f - 2f - GridSide / 2f);
 
@@ -64,8 +64,8 @@ public static partial class Endless
         });
         var hall = level.Room("Hall", Vector3.Zero, HallSize);
         hall.FloorHole(new Vector2(GridCentre.X, GridCentre.Z), new Vector2(GridSide, GridSide))
-            .Pilasters(16f, lampIntensity: 1.4f).GlowBands(20f).GlowBands(44f)
-            .Lamp(new Vector3(0f, 40f, GridCentre.Z), Hall.keyLight, 120f, 1.6f)
+            .Pilasters(16f, lampIntensity: 1.4f).GlowBands(14f).GlowBands(30f)
+            .Lamp(new Vector3(0f, 34f, GridCentre.Z), Hall.keyLight, 120f, 1.6f)
             .Lamp(new Vector3(0f, 14f, -HallSize.Z / 2f + 12f), Hall.accentLight, 40f, 1.8f);
         Landing(hall);
         var grid = Grid(level, hall);

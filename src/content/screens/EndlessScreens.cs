@@ -160,6 +160,8 @@ public static class EndlessScreens
         var container = ScreenKit.Child(board, name + " rows");
         ScreenKit.Rect(container, new Vector2(0.5f, 1f), new Vector2(440f, 400f), new Vector2(0f, -70f));
         container.AddComponent<LayoutGroup>().spacing = 4f;
+        // The rows come under this line; with no board to read it is all there is.
+        ScreenKit.Text(container, name + " empty", "NO SCORES YET", ScreenTheme.BodySize, new Vector2(0.5f, 1f), new Vector2(440f, 50f), default, 0.5f, ScreenTheme.Dim);
         container.SetActive(false);
         var placeholder = ScreenKit.Text(board, name + " loading", "LOADING...", ScreenTheme.BodySize, Centre, new Vector2(440f, 60f), default, 0.5f, ScreenTheme.Dim).GameObject;
         return (container, placeholder);

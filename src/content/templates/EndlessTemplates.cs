@@ -17,7 +17,7 @@ public static class EndlessTemplates
     /// <summary>One step of a pattern, and how high a flight of stairs climbs.</summary>
     public const float StepHeight = 2.5f;
 
-    const float RimDepth = 0.35f;
+    const float RimDepth = 0.5f;
     const float TopThickness = 0.3f;
 
     /// <summary>The arena's palette: gunmetal and slate lit by a violet and cyan glow.</summary>
@@ -36,8 +36,9 @@ public static class EndlessTemplates
     static readonly MadeOnce<Material[]> columnMaterials = new(() =>
     [
         new Material("Lit", Color.White) { name = "Column side", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Grid) },
-        new Material("Lit", Color.White) { name = "Column top", mainTexture = TextureLibrary.Get(Surface.StoneTiles, Grid) },
-        new Material("Lit", RimGlow * 0.5f) { name = "Column rim", mainTexture = TextureLibrary.Get(Surface.GlowPanel, Grid), emission = RimGlow * 2.4f },
+        // The tops are lighter than the landing's floor, so that the grid reads as a grid from anywhere.
+        new Material("Lit", new Color(1.45f, 1.4f, 1.6f)) { name = "Column top", mainTexture = TextureLibrary.Get(Surface.MetalPlate, Grid) },
+        new Material("Lit", RimGlow * 0.5f) { name = "Column rim", mainTexture = TextureLibrary.Get(Surface.GlowPanel, Grid), emission = RimGlow * 3.2f },
     ]);
 
     /// <summary>The column's three materials: its side, its top (which the stairs share) and its rim.</summary>

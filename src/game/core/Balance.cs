@@ -270,9 +270,10 @@ public static partial class Balance
             new([600, 420, 320, 240], [12, 25, 35, 43], [1500, 3500, 5000, 7000]),
 
             // 3-2: the beast's gut and heart down to the angel, 45 enemies and the angel on the normal difficulties (the
-            // Puppets of the villi and the atrium, the rodents of the ventricle). The autopilot took 475 s on the level's
-            // clock with eight restarts (four under the Heartstrings), killed 46 and scored 3132 style by plain shots after
-            // losing 1020 to damage; a run without restarts takes some four minutes, and one that keeps its combos up meets S.
+            // Puppets of the villi and the atrium, the rodents of the ventricle). The autopilot took 558 s on the level's
+            // clock with nine restarts (four under the Heartstrings, three in the ventricle), killed 46 and scored 3073 style
+            // by plain shots after losing 915 to damage (an earlier run: 475 s, eight restarts); a run without restarts takes
+            // some four minutes, and one that keeps its combos up meets S.
             new([600, 420, 300, 220], [12, 22, 32, 42], [1500, 3500, 5500, 8000]),
         ];
     }

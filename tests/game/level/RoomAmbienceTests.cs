@@ -216,10 +216,12 @@ public static class RoomAmbienceTests
             var altar = Active<Light>(LookKit.AltarLampName);
             Assert.Equal(2, candles.Count);
             Assert.All(candles, c => Assert.True(c.Enabled));
+            Assert.Equal(2, AllActive<MeshRenderer>("Candle flame").Count);
 
             game.Go(Level1_3.VestryCentre + new Vector3(15f, 1.5f, -16f), 0.1f);
             Assert.All(candles, c => Assert.False(c.Enabled, "a candle burns on"));
             Assert.All(candles, c => Assert.True(c.GetComponent<AudioSource>()!.IsPlaying, "a candle went out without a hiss"));
+            Assert.Empty(AllActive<MeshRenderer>("Candle flame"));
             Assert.Equal(Level1_3.AltarFlare, altar.intensity);
             Assert.Equal("Altar lamp, blazing", altar.GetComponent<MeshRenderer>()!.SharedMaterial!.name);
         }

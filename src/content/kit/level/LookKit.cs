@@ -11,8 +11,8 @@ public static class LookKit
     public const string CandleName = "Snuffed candle", AltarLampName = "Altar lamp";
 
     /// <summary>
-    /// Lamps snuffed as the player walks into the volume: each of <paramref name="candles"/> goes out with a
-    /// hiss, and the lamp at <paramref name="altar"/> flares, its glass swapped for a blazing one.
+    /// Candles snuffed as the player walks into the volume: each of <paramref name="candles"/> (a candle's foot)
+    /// goes out with a hiss, and the lamp at <paramref name="altar"/> flares, its glass swapped for a blazing one.
     /// </summary>
     public static LightOff Snuffed(Room room, Vector3 centre, Vector3 size, Vector3[] candles, Color flame, Vector3 altar, float flare)
     {
@@ -22,12 +22,20 @@ public static class LookKit
         (altarLight.color, altarLight.range, altarLight.intensity) = (flame, 26f, 0.6f);
         var blaze = glass.AddComponent<ChangeMaterials>();
         blaze.materials = [Lit("Altar lamp, blazing", flame, 3f)];
+        var flames = new List<GameObject?>();
         LightOff? first = null;
-        foreach (var at in candles)
+        foreach (var foot in candles)
         {
-            // Each candle hangs under a volume of its own, so that the one switch finds its light and hiss.
+            room.Detail(foot + new Vector3(0f, CandleStand / 2f, 0f), new Vector3(0.5f, CandleStand, 0.5f), ThemeSlot.Trim)
+                .Detail(foot + new Vector3(0f, CandleStand + 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.9f), ThemeSlot.Trim)
+                .Detail(foot + new Vector3(0f, CandleStand + 0.5f, 0f), new Vector3(0.25f, 0.9f, 0.25f), ThemeSlot.Wall);
+            var wickAt = foot + new Vector3(0f, CandleStand + 1.1f, 0f);
+            var lit = Glass(room, "Candle flame", wickAt, flame, 3f, 0.12f);
+            Halo(lit.Transform, "Candle glow", flame, 1.4f);
+            flames.Add(lit);
+            // Each candle's light hangs under a volume of its own, where the one switch finds its light and hiss.
             var wick = KitObjects.Trigger(volume.Transform, "Candle draught", Vector3.Zero, size);
-            var candle = Glass(room, CandleName, at, flame, 1.4f);
+            var candle = KitObjects.Child(room.root.Transform, CandleName, wickAt);
             candle.Transform.SetParent(wick.Transform, worldPositionStays: true);
             var light = candle.AddComponent<Light>();
             (light.color, light.range, light.intensity) = (flame, 10f, 1.6f);
@@ -39,9 +47,13 @@ public static class LookKit
         }
         var step = volume.AddComponent<ObjectActivator>();
         step.oneTime = true;
+        step.events.toDisActivateObjects = [.. flames];
         step.events.onActivate.Add(blaze, static b => b.Activate());
         return first!;
     }
+
+    /// <summary>How tall a candle's iron stand is.</summary>
+    const float CandleStand = 2.6f;
 
     /// <summary>
     /// A lamp seen from across a wide space: its light shines up close and dies away with distance, and
@@ -49,27 +61,29 @@ public static class LookKit
     /// </summary>
     public static LightDistanceFade FarLamp(Room room, Vector3 at, Color colour, float range, float intensity, float near, float far)
     {
-        var lamp = Glass(room, "Far lamp", at, colour, 2f, 0.35f);
+        var lamp = Glass(room, "Far lamp", at, colour, 2f, 0.45f);
         var light = lamp.AddComponent<Light>();
         (light.color, light.range, light.intensity) = (colour, range, intensity);
         var dim = lamp.AddComponent<LightDistanceFade>();
         (dim.minDistance, dim.maxDistance) = (near, far);
-        var halo = Halo(lamp.Transform, "Far lamp halo", colour, 4f);
+        var halo = Halo(lamp.Transform, "Far lamp halo", colour, FarHaloSize);
         var seen = halo.AddComponent<DistantSprite>();
         (seen.mininumDistance, seen.maximumDistance) = (near, far);
         return dim;
     }
 
     /// <summary>
-    /// A pane of coloured glass in a wall, with the light it casts before it: the light takes the glass's glow,
-    /// so that the two are the same colour whatever the glass is painted.
+    /// A pane of coloured glass in a north or south wall, in a stone frame with a sill, and the light it casts
+    /// before it: the light takes the glass's glow, so that the two are the same colour whatever the glass is painted.
     /// </summary>
     public static LightGetEmissiveColor Window(Room room, Vector3 at, Vector3 size, Color glass, Vector3 castTo)
     {
-        var pane = KitObjects.Child(room.root.Transform, "Window glass", at);
+        room.Detail(at, size + new Vector3(0.8f, 0.8f, -0.05f), ThemeSlot.Trim)
+            .Detail(at + new Vector3(0f, -size.Y / 2f - 0.5f, 0f), new Vector3(size.X + 1.4f, 0.4f, size.Z + 0.8f), ThemeSlot.Trim);
+        var pane = KitObjects.Child(room.root.Transform, "Window glass", at + new Vector3(0f, 0f, MathF.Sign(castTo.Z - at.Z) * 0.05f));
         var look = pane.AddComponent<MeshRenderer>();
         look.mesh = new MeshBuilder().Box(size).Build("Window glass");
-        look.sharedMaterials = [Lit("Window glass", glass, 1.6f)];
+        look.sharedMaterials = [Lit("Window glass", glass, WindowGlow)];
         var beam = KitObjects.Child(room.root.Transform, "Window light", castTo);
         var light = beam.AddComponent<Light>();
         (light.range, light.intensity) = (18f, 1.2f);
@@ -78,12 +92,24 @@ public static class LookKit
         return tint;
     }
 
+    const float WindowGlow = 0.7f;
+
+    /// <summary>How wide a far lamp's halo is, in units: it must read as a lamp from across a wide space.</summary>
+    const float FarHaloSize = 7f;
+
     /// <summary>
-    /// A furnace's mouth, which flares to <see cref="FurnaceFlare"/> times its glow while the player is in the
+    /// A furnace's mouth in a north or south wall, which flares to <see cref="FurnaceFlare"/> times its glow while the player is in the
     /// volume and settles back when they leave.
     /// </summary>
     public static ModifyMaterial Flaring(Room room, Vector3 centre, Vector3 size, Vector3 mouthAt, Vector3 mouthSize, Color heat)
     {
+        // An iron surround proud of the wall, a lintel over it and bars across the fire; sparks rise off it.
+        var back = new Vector3(0f, 0f, MathF.Sign(mouthAt.Z) * 0.35f);
+        room.Detail(mouthAt + back, mouthSize + new Vector3(1.4f, 1.4f, 0.4f), ThemeSlot.Dark, bevel: 0.15f)
+            .Detail(mouthAt + new Vector3(0f, mouthSize.Y / 2f + 0.9f, 0f), new Vector3(mouthSize.X + 2.2f, 0.5f, mouthSize.Z + 1.2f), ThemeSlot.Trim, bevel: 0.1f)
+            .Stream("Furnace sparks", mouthAt + new Vector3(0f, mouthSize.Y / 2f, 0f), Room.EmberSprite, heat, 6f, (1f, 2f), (1f, 2.5f), (0.08f, 0.16f), mouthSize.X / 2f);
+        for (var k = -2; k <= 2; k++)
+            room.Detail(mouthAt + new Vector3(k * mouthSize.X / 5f, 0f, 0f), new Vector3(0.25f, mouthSize.Y, mouthSize.Z + 0.6f), ThemeSlot.Dark);
         var mouth = KitObjects.Child(room.root.Transform, "Furnace mouth", mouthAt);
         var look = mouth.AddComponent<MeshRenderer>();
         look.mesh = new MeshBuilder().BevelBox(mouthSize, 0.2f).Build("Furnace mouth");

@@ -5,6 +5,7 @@ namespace Morvantic;
 public sealed partial class FinalEndlessRank
 {
     const float CountRate = 20f, StyleCountRate = 2500f, CatchUp = 1.5f;
+    const float FlashAlpha = 0.75f;
 
     // One counter runs at a time: the time, then the waves, the kills and the style.
     void Count()
@@ -200,7 +201,7 @@ public sealed partial class FinalEndlessRank
         {
             flashPanel = image;
             var c = image.color;
-            c.a = 1f;
+            c.a = FlashAlpha;
             image.color = c;
             flashColor = c;
             flashFade = true;

@@ -54,6 +54,8 @@ public sealed partial class EndlessGrid
         arenaActive = true;
         if (startWave > 0) ApplyStartWave();
         if (waveNumberText.Exists() && waveNumberText.Transform.Parent?.Parent is { } hud) hud.GameObject.SetActive(true);
+        StatsManager.Instance?.StartTimer();
+        MusicManager.Instance?.ArenaMusicStart();
         ShuffleDecks();
         NextWave();
     }
