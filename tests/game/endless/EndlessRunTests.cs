@@ -113,6 +113,8 @@ public sealed class EndlessRunTests : IDisposable
             string.Join('\n', Enumerable.Range(0, Size).Select(r => r == 8 ? "0000012222222222" : new string(r < 8 ? '0' : '2', Size))),
             Objects((5, 2, 'J'), (5, 12, 'J'), (8, 4, 's'), (10, 8, 'H')));
         var second = Flat("Three pads", 1, Objects((6, 3, 'J'), (6, 8, 'J'), (6, 12, 'J')));
+        // Set after the first frame, when the terminal's start-wave menu has handed the arena its stored choice.
+        game.Run(0.1f);
         Grid.startWave = 20;
         StartRun(first, second);
         var grid = Grid;
