@@ -29,15 +29,20 @@ public abstract class CampaignPlay(string firstScene) : IDisposable
         Assert.True(condition(), what);
     }
 
+    /// <summary>The scene a level's pit leads to: the prelude's next level or its intermission, else the campaign's next scene.</summary>
+    static string SceneAfter(int mission, int lastOfLayer) =>
+        mission <= Balance.Style.Prelude.Length ? LevelSetup.PreludeSceneAfter(mission) : LevelSetup.SceneAfter(mission, lastOfLayer);
+
     /// <summary>
     /// Plays the built <paramref name="missions"/> of a layer whose last is <paramref name="lastOfLayer"/>, from the
-    /// first's load: each through its results and on through its second pit, where the next is built (a level not
-    /// built yet is stepped over by loading the next one that is), the last to what follows the layer. Returns the
-    /// rank each stored on the standard difficulty.
+    /// first's load (or, with <paramref name="load"/> off, from wherever the game is already taking the player to
+    /// it): each through its results and on through its second pit, where the next is built (a level not built yet
+    /// is stepped over by loading the next one that is), the last to what follows the layer. Returns the rank each
+    /// stored on the standard difficulty, and records each level's figures in <see cref="Runs"/>.
     /// </summary>
-    protected Dictionary<int, int> PlayLayer(IReadOnlyList<int> missions, int lastOfLayer)
+    protected Dictionary<int, int> PlayLayer(IReadOnlyList<int> missions, int lastOfLayer, bool load = true)
     {
-        SceneHelper.LoadScene(GetMissionName.GetSceneName(missions[0]));
+        if (load) SceneHelper.LoadScene(GetMissionName.GetSceneName(missions[0]));
         var ranks = new Dictionary<int, int>();
         for (var k = 0; k < missions.Count; k++)
         {
@@ -45,13 +50,16 @@ public abstract class CampaignPlay(string firstScene) : IDisposable
             RunUntil(() => Active == level && NewMovement.Instance is not null, 30f, $"{level} loads");
             game.Run(1.5f);
             Assert.Equal(missions[k], StatsManager.Required.levelNumber);
-            var next = LevelSetup.SceneAfter(missions[k], lastOfLayer);
+            var next = SceneAfter(missions[k], lastOfLayer);
             Assert.All(Obj.FindAll<FinalPit>(includeInactive: true), pit => Assert.Equal(next, pit.targetLevelName));
 
             var before = GameProgressSaver.GetMoney();
             var log = new List<string>();
-            var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
+            var pilot = new Autopilot(game) { journal = log.Add };
+            var failure = pilot.Drive(maxSeconds: 15f * 60f);
             Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
+            var stats = StatsManager.Required;
+            Runs.Add($"{level}: {stats.seconds:0} s, {stats.kills} kills, {stats.stylePoints} style, {stats.restarts} restarts, {pilot.Deaths} deaths");
             // The results count up row by row and pay at the end; the player has fallen on to the second pit.
             RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
             var results = Obj.FindAll<FinalRank>().Single();
@@ -68,6 +76,24 @@ public abstract class CampaignPlay(string firstScene) : IDisposable
         }
         Assert.True(GameProgressSaver.GetProgress(StandardDifficulty) > missions[^1], "the last level played was not recorded as passed");
         return ranks;
+    }
+
+    /// <summary>A line for each level played: its clock, kills, style, restarts and deaths, for a failure to tell.</summary>
+    protected readonly List<string> Runs = [];
+
+    /// <summary>
+    /// Reads the intermission the game stands in through, a click on each page once it is typed, and walks into the
+    /// light it opens, which must lead to <paramref name="leadsTo"/>.
+    /// </summary>
+    protected void ReadIntermission(string leadsTo)
+    {
+        game.Run(2f);
+        var typer = Obj.FindFirst<IntermissionController>()!;
+        for (var click = 0; click < 8 && typer.GameObject.ActiveInHierarchy; click++) game.Run(6f).Click(MouseButton.Left);
+        var light = Obj.FindFirst<AbruptLevelChanger>(includeInactive: true)!.GameObject;
+        RunUntil(() => light.ActiveInHierarchy, 5f, $"{Active} never opened its light");
+        game.AimAt(light.Transform.Position with { Y = game.Player.Transform.Position.Y }).Hold(Key.W, 3f);
+        RunUntil(() => Active == leadsTo, 10f, $"the light did not lead to {leadsTo}");
     }
 
     /// <summary>

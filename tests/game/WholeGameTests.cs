@@ -1,15 +1,18 @@
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 
 namespace Morvantic.Tests;
 
 /// <summary>
 /// The game from an empty data folder, as a new player meets it: the content warning, the tutorial's boot text
-/// answered with the mouse and the keyboard and its halls played through the devices, every level of the prelude
-/// in order by the autopilot, a purchase in a first room's armoury; then the game started again on the same folder,
-/// which must find everything that was earned and chosen.
+/// answered with the mouse and the keyboard and its halls played through the devices, then the whole of the prelude
+/// and of Act I by the autopilot, level after level through their pits, the intermission that ends the prelude read
+/// on into the first layer and the one that closes the act read on to the main menu, and a purchase in a first room's
+/// armoury with the pay; then the game started again on the same folder, which must find everything that was earned
+/// and chosen.
 /// </summary>
 [LongPlay]
-public sealed partial class WholeGameTests() : CampaignPlay(SceneNames.Intro)
+public sealed partial class WholeGameTests(ITestOutputHelper output) : CampaignPlay(SceneNames.Intro)
 {
     /// <summary>The prelude's levels that are built, in their order.</summary>
     static List<string> PreludeLevels() =>
@@ -18,8 +21,11 @@ public sealed partial class WholeGameTests() : CampaignPlay(SceneNames.Intro)
     [GeneratedRegex(@"^Level 0-\d$")]
     private static partial Regex PreludeLevel();
 
+    /// <summary>Every mission of Act I, layer after layer.</summary>
+    static readonly int[] ActOne = [.. Layer1.Missions, .. Layer2.Missions, .. Layer3.Missions];
+
     [Fact]
-    public void A_new_player_gets_from_the_first_screen_through_the_tutorial_and_the_prelude_and_finds_it_all_kept_after_a_restart()
+    public void A_new_player_gets_from_the_first_screen_through_the_tutorial_the_prelude_and_act_one_and_finds_it_all_kept_after_a_restart()
     {
         RunUntil(() => Active == SceneNames.Tutorial, 20f, "the content warning leads a new player to the tutorial");
         CalibrateByConfirmingOnly();
@@ -28,39 +34,36 @@ public sealed partial class WholeGameTests() : CampaignPlay(SceneNames.Intro)
         RunUntil(() => Active == SceneNames.MainMenu, 10f, "the tutorial's pit leads to the main menu");
         Assert.True(GameProgressSaver.GetTutorial() && GameProgressSaver.GetIntro());
 
-        // Every built level of the prelude, from the first on without a gap, each with its own number.
+        // Every built level of the prelude, from the first on without a gap, each with its own number; every level of
+        // the act is built.
         var levels = PreludeLevels();
         Assert.Equal(Enumerable.Range(1, levels.Count).Select(n => $"Level 0-{n}"), levels);
-        Assert.True(levels.Count >= 4, string.Join(", ", levels));
-        var ranks = new Dictionary<int, int>();
-        foreach (var level in levels)
+        Assert.Equal(Balance.Style.Prelude.Length, levels.Count);
+        Assert.All(ActOne, m => Assert.True(SceneManager.Exists(GetMissionName.GetSceneName(m)), $"{GetMissionName.GetSceneName(m)} is not built"));
+
+        try
         {
-            Enter(level);
-            var before = GameProgressSaver.GetMoney();
-            var log = new List<string>();
-            var failure = new Autopilot(game) { journal = log.Add }.Drive(maxSeconds: 15f * 60f);
-            Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
-            // The results count up row by row and pay at the end.
-            RunUntil(() => GameProgressSaver.GetMoney() > before, 30f, $"{level} pays");
-            var number = StatsManager.Required.levelNumber;
-            ranks[number] = GameProgressSaver.GetRank(number, returnNull: true)!.ranks![StandardDifficulty];
-            Assert.True(ranks[number] >= 0, $"{level} stored no rank");
+            var ranks = PlayLayer([.. Enumerable.Range(1, levels.Count)], levels.Count);
+            Assert.Equal(PreludeEnd.SceneName, Active);
+            ReadIntermission(Level1_1.SceneName);
+            foreach (var (mission, rank) in PlayLayer(ActOne, Layer3.LastMission, load: false)) ranks[mission] = rank;
+            Assert.Equal(ActOneEnd.SceneName, Active);
+            ReadIntermission(SceneNames.MainMenu);
+            Assert.Equal(levels.Count + ActOne.Length, ranks.Count);
+
+            // Back to the first level with the pay, to buy at its armoury.
+            Enter(levels[0]);
+            BuyTheTwirler();
+            var money = GameProgressSaver.GetMoney();
+            Assert.True(money > 0, "money is left after the purchase, so that keeping it is checked");
+
+            RestartFinds(ranks, money, [.. Layer3.StartingGear(Layer3.LastMission), "rev1"]);
+            Assert.True(GameProgressSaver.GetProgress(StandardDifficulty) > Layer3.LastMission, "Act I was not kept as passed");
         }
-
-        Assert.Equal(levels.Count, ranks.Count);
-
-        // Back to the first level with the pay, to buy at its armoury.
-        Enter(levels[0]);
-        BuyTheTwirler();
-        var money = GameProgressSaver.GetMoney();
-        Assert.True(money > 0, "money is left after the purchase, so that keeping it is checked");
-
-        game.Restart();
-        RunUntil(() => Active == SceneNames.MainMenu, 20f, "a player who has beaten the tutorial is sent to the main menu");
-        game.Run(1f);
-        foreach (var (number, rank) in ranks) Assert.Equal(rank, GameProgressSaver.GetRank(number, returnNull: true)?.ranks?[StandardDifficulty]);
-        Assert.Equal(money, GameProgressSaver.GetMoney());
-        Assert.Equal((1, 1), (GameProgressSaver.CheckGear("rev0"), GameProgressSaver.CheckGear("rev1")));
+        finally
+        {
+            foreach (var run in Runs) output.WriteLine(run);
+        }
         var prefs = PrefsManager.Required;
         // Stored by the calibration, not answered by the defaults, which hold the same volumes and mouse speed.
         Assert.All([ConfigProperties.AllVolume, ConfigProperties.MusicVolume, ConfigProperties.ScreenShake, ConfigProperties.Local.MouseSensitivity,

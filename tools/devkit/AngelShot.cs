@@ -36,7 +36,7 @@ static class AngelShot
         {
             game.PlacePlayer(stand);
             game.Player.hp = 100;
-            game.AimAt(Looked());
+            game.AimAt(Looked(), play: false);
             loop.Step(Playtest.FrameSeconds);
             t += Playtest.FrameSeconds;
         }

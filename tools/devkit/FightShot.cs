@@ -45,7 +45,7 @@ static class FightShot
                 // The player holds its ground, takes the blows and keeps the sights on the nearest husk still standing.
                 game.Player.hp = Math.Max(game.Player.hp, 100);
                 if (husks.Where(h => h.Exists() && !h.dead).MinBy(h => Vector3.DistanceSquared(h.Transform.Position, post)) is { } target)
-                    game.AimAt(target.Transform.Position + Vector3.UnitY * 2.5f);
+                    game.AimAt(target.Transform.Position + Vector3.UnitY * 2.5f, play: false);
                 loop.Step(Playtest.FrameSeconds);
             }
             ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - fight {++count}");

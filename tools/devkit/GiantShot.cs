@@ -28,7 +28,7 @@ static class GiantShot
         {
             game.PlacePlayer(stand);
             game.Player.hp = 100;
-            game.AimAt(giant.head.Exists() ? giant.head.Position : at + Vector3.UnitY * 30f);
+            game.AimAt(giant.head.Exists() ? giant.head.Position : at + Vector3.UnitY * 30f, play: false);
             loop.Step(Playtest.FrameSeconds);
         }
         void Picture(string what) => ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - giant {++count} {what}");
@@ -100,7 +100,7 @@ static class GiantShot
         {
             game.PlacePlayer(stand);
             game.Player.hp = 100;
-            game.AimAt(arm.hand.Exists() ? arm.hand.Position : arm.Transform.Position + Vector3.UnitY * 20f);
+            game.AimAt(arm.hand.Exists() ? arm.hand.Position : arm.Transform.Position + Vector3.UnitY * 20f, play: false);
             loop.Step(Playtest.FrameSeconds);
         }
         void Picture(string what) => ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - arm {++count} {what}");

@@ -25,7 +25,7 @@ static class MassShot
         {
             game.PlacePlayer(stand);
             game.Player.hp = 100;
-            game.AimAt(look);
+            game.AimAt(look, play: false);
             loop.Step(Playtest.FrameSeconds);
         }
         void Picture(string what) => ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - mass {++count} {what}");

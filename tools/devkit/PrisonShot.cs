@@ -35,7 +35,7 @@ static class PrisonShot
         {
             game.PlacePlayer(where);
             game.Player.hp = 100;
-            if (prison.Exists()) game.AimAt(prison.rotationBone!.Position - Vector3.UnitY * 8f);
+            if (prison.Exists()) game.AimAt(prison.rotationBone!.Position - Vector3.UnitY * 8f, play: false);
             loop.Step(Playtest.FrameSeconds);
         }
         void Picture(string what) => ShotCommand.Save(loop.Renderer.ReadScreen(), outFolder, $"{scene} - prison {++count} {what}");

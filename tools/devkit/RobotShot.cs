@@ -43,7 +43,7 @@ static class RobotShot
             // The player sways across the arena's middle, at a fighting distance from the dais, and never dies.
             game.PlacePlayer(centre + new Vector3(MathF.Sin(t * 0.5f) * Sway, 0f, -Distance));
             game.Player.hp = 100;
-            game.AimAt(v2.Transform.Position + Vector3.UnitY * 2.5f);
+            game.AimAt(v2.Transform.Position + Vector3.UnitY * 2.5f, play: false);
             var chest = v2.Transform.Position + Vector3.UnitY * 2.2f;
             watcher.Transform.Position = chest + Vector3.Normalize(v2.Transform.Forward + v2.Transform.Right) * WatchDistance + Vector3.UnitY * 0.8f;
             watcher.Transform.LookAt(chest);

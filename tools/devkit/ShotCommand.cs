@@ -24,6 +24,7 @@ static class ShotCommand
         var held = new Option<string[]?>("--held") { Description = "The template is held in view: take it through the eye at rest and in these states.", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.ZeroOrMore };
         var looks = new Option<bool>("--looks") { Description = "For an enemy: in the first level, as it is and enraged, radiant, sanded and blessed." };
         var fight = new Option<bool>("--fight") { Description = "For a level: its first room in a fight with the four husks, as the eye sees it." };
+        var waves = new Option<bool>("--waves") { Description = "For a level: each fight's first wave as it comes on, from the room's near end." };
         var robot = new Option<bool>("--robot") { Description = "The robot in its Proving Grounds arena, as the eye sees it, firing and throwing coins." };
         var giant = new Option<bool>("--giant") { Description = "The giant in its court, as the eye sees it, from its waking to its fall, and a lone giant arm in its yard rising and slamming." };
         var angel = new Option<bool>("--angel") { Description = "The first angel in its Proving Grounds sanctum, as the eye sees it, from its intro to its outro." };
@@ -31,20 +32,20 @@ static class ShotCommand
         var prison = new Option<bool>("--prison") { Description = "The flesh prison in its Proving Grounds chamber, as the eye sees it, from its rising to its death." };
         var poses = new Option<string[]>("--pose") { Description = "For a figure: also in these states of its animator, from the side, halfway through.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => [] };
         var run = new Option<bool>("--run") { Description = "A run in the endless arena, as the eye sees it: the grid rising, its first waves and their layouts, and the results." };
-        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight, robot, giant, angel, mass, prison, run, poses };
+        var command = new Command("shot", "Takes pictures of a scene's rooms and screens, or of a template from four sides.") { name, output, width, height, touch, effect, field, held, looks, fight, waves, robot, giant, angel, mass, prison, run, poses };
         command.SetAction(r =>
         {
             TouchLayer.forced = r.GetValue(touch);
             // An option that may take no values reads as empty when it is left out: only one given means held.
             var states = r.GetResult(held) is null ? null : r.GetValue(held) ?? [];
-            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight), r.GetValue(robot), r.GetValue(giant), r.GetValue(angel), r.GetValue(mass), r.GetValue(prison), r.GetValue(run), r.GetValue(poses) ?? []);
+            var kind = new TemplateShot(r.GetValue(effect) || r.GetValue(field) is not null, r.GetValue(field), states, r.GetValue(looks), r.GetValue(fight), r.GetValue(waves), r.GetValue(robot), r.GetValue(giant), r.GetValue(angel), r.GetValue(mass), r.GetValue(prison), r.GetValue(run), r.GetValue(poses) ?? []);
             return Run(r.GetValue(name)!, r.GetValue(output)!, r.GetValue(width), r.GetValue(height), kind);
         });
         return command;
     }
 
-    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, from four sides or in named poses; a level in a fight; the robot in its arena; the giant in its court; the angel in its sanctum; the Zovoziz Uroz in its pit; the flesh prison in its chamber.</summary>
-    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight, bool robot, bool giant, bool angel, bool mass, bool prison, bool run, string[] poses);
+    /// <summary>How a template is pictured: as an effect over its life, as held in view, in its looks, from four sides or in named poses; a level in a fight, or each of its fights' first waves; the robot in its arena; the giant in its court; the angel in its sanctum; the Zovoziz Uroz in its pit; the flesh prison in its chamber; a run in the endless arena.</summary>
+    readonly record struct TemplateShot(bool effect, string? field, string[]? held, bool looks, bool fight, bool waves, bool robot, bool giant, bool angel, bool mass, bool prison, bool run, string[] poses);
 
     static int Run(string name, string outFolder, int width, int height, TemplateShot kind)
     {
@@ -65,9 +66,9 @@ static class ShotCommand
         }
         using var window = opened.Value!;
         Directory.CreateDirectory(outFolder);
-        if (kind.looks && !isScene || (kind.fight || kind.robot || kind.giant || kind.angel || kind.mass || kind.prison || kind.run) && isScene)
+        if (kind.looks && !isScene || (kind.fight || kind.waves || kind.robot || kind.giant || kind.angel || kind.mass || kind.prison || kind.run) && isScene)
         {
-            var shots = kind.run ? EndlessShot.Shoot(name, window, outFolder) : kind.prison ? PrisonShot.Shoot(name, window, outFolder) : kind.angel ? AngelShot.Shoot(name, window, outFolder) : kind.mass ? MassShot.Shoot(name, window, outFolder) : kind.giant ? GiantShot.Shoot(name, window, outFolder) : kind.robot ? RobotShot.Shoot(name, window, outFolder) : kind.fight ? FightShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
+            var shots = kind.run ? EndlessShot.Shoot(name, window, outFolder) : kind.prison ? PrisonShot.Shoot(name, window, outFolder) : kind.angel ? AngelShot.Shoot(name, window, outFolder) : kind.mass ? MassShot.Shoot(name, window, outFolder) : kind.giant ? GiantShot.Shoot(name, window, outFolder) : kind.robot ? RobotShot.Shoot(name, window, outFolder) : kind.fight ? FightShot.Shoot(name, window, outFolder) : kind.waves ? WavesShot.Shoot(name, window, outFolder) : LooksShot.Shoot(name, window, outFolder);
             Console.WriteLine($"{shots} pictures in {Path.GetFullPath(outFolder)}");
             Scratch.Delete(profile);
             return shots > 0 ? 0 : 1;

@@ -74,9 +74,6 @@ public sealed partial class Autopilot(Playtest game)
     /// so that a run plays a death and a checkpoint restart on the way.</summary>
     public int? dieInFight;
 
-    /// <summary>With a route point's order, the play ends once that point is reached, short of the results.</summary>
-    public int? stopAt;
-
     /// <summary>Called after every frame the autopilot plays, for a caller that records the run.</summary>
     public Action? played;
 
@@ -127,7 +124,6 @@ public sealed partial class Autopilot(Playtest game)
             }
             journal?.Invoke($"{Elapsed:0.0} s: route point {point.order} {(failure is null ? "reached" : "missed")} at {game.Player.Transform.Position}");
             if (failure is not null) return $"on the way to route point {point.order} (\"{point.GameObject.name}\"): {failure}";
-            if (point.order == stopAt) return null;
         }
         for (var waited = 0f; !Over; waited += Playtest.FrameSeconds)
         {
@@ -354,7 +350,7 @@ public sealed partial class Autopilot(Playtest game)
         while (quiet < ClearSeconds)
         {
             if (Elapsed > maxSeconds) return "out of time in a fight";
-            if (Elapsed - started > FightSeconds) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
+            if (Elapsed - started > (PrisonAt(point) is null ? FightSeconds : PrisonFightSeconds)) return $"the arena never cleared; standing at {game.Player.Transform.Position}; {Survivors()}; {Waves(arena)}";
             // A click on the death screen restarts too, so a restart may come without a death seen here.
             if (game.Player.dead || Restarts != restarts)
             {
@@ -884,6 +880,9 @@ public sealed partial class Autopilot(Playtest game)
     /// <summary>Longest one fight may last before the autopilot gives up on it.</summary>
     const float FightSeconds = 150f;
 
+    /// <summary>Longest the flesh prison's fight may last: on the hard difficulties its rings are bigger and feed it more.</summary>
+    const float PrisonFightSeconds = 300f;
+
     readonly List<Key> walking = [];
 
     /// <summary>
@@ -1011,13 +1010,16 @@ public sealed partial class Autopilot(Playtest game)
     /// <summary>A hit that takes this much health or more is worth a line in the journal, with what dealt it.</summary>
     const int HeavyHit = 20;
 
-    /// <summary>What stood nearest a player just hit hard: the nearest shockwave and the nearest live enemy, and how far.</summary>
+    /// <summary>What stood nearest a player just hit hard: the nearest shockwave and the nearest live enemy, and how far; a shot close by; a pillar's light over it.</summary>
     static string Nearest(Vector3 at)
     {
         var wave = Obj.FindAll<PhysicalShockwave>().Select(w => (w.name, distance: (w.Transform.Position - at).Flat().Length(), scale: w.Transform.LocalScale.X)).OrderBy(w => w.distance).FirstOrDefault();
         var enemy = Enemies().Select(e => (e.enemy.name, distance: (e.centre - at).Length())).OrderBy(e => e.distance).FirstOrDefault();
+        var shot = Obj.FindAll<Projectile>().Select(p => (p.Transform.Position - at).Length()).DefaultIfEmpty(float.MaxValue).Min();
+        var pillar = Obj.FindAll<VirtueInsignia>().Any(v => (v.Transform.Position - at).Flat().Length() < PillarRadius(v) + 1f);
         return (wave.name is null ? "" : $"; a shockwave {wave.distance:0.#} off, {wave.scale:0.#} across")
-            + (enemy.name is null ? "" : $"; {enemy.name} {enemy.distance:0.#} off");
+            + (enemy.name is null ? "" : $"; {enemy.name} {enemy.distance:0.#} off")
+            + (shot < 6f ? $"; a shot {shot:0.#} off" : "") + (pillar ? "; under a pillar" : "");
     }
 
     void Frame(Action act)

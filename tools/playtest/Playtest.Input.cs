@@ -62,15 +62,18 @@ public sealed partial class Playtest
         return Run(FrameSeconds);
     }
 
-    /// <summary>Moves the mouse by some pixels (+Y up) within the next frame and plays that frame.</summary>
-    public Playtest Look(float dx, float dy)
+    /// <summary>
+    /// Moves the mouse by some pixels (+Y up) within the next frame and plays that frame; with <paramref name="play"/>
+    /// off the frame is left to whoever drives the world, such as a window's loop, so that no extra frame passes.
+    /// </summary>
+    public Playtest Look(float dx, float dy, bool play = true)
     {
         Input.MoveMouse(new Vector2(dx, dy), Now());
-        return Run(FrameSeconds);
+        return play ? Run(FrameSeconds) : this;
     }
 
-    /// <summary>Turns the view to a yaw and pitch in degrees (pitch up positive) by moving the mouse.</summary>
-    public Playtest Aim(float yaw, float pitch)
+    /// <summary>Turns the view to a yaw and pitch in degrees (pitch up positive) by moving the mouse; <paramref name="play"/> as for <see cref="Look"/>.</summary>
+    public Playtest Aim(float yaw, float pitch, bool play = true)
     {
         var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
         var options = MonoSingleton<OptionsManager>.Instance;
@@ -79,16 +82,16 @@ public sealed partial class Playtest
         var dy = (pitch - camera.rotationX) / degreesPerPixel;
         if (camera.reverseX) dx = -dx;
         if (camera.reverseY) dy = -dy;
-        return Look(dx, dy);
+        return Look(dx, dy, play);
     }
 
-    /// <summary>Turns the view onto a world point by moving the mouse.</summary>
-    public Playtest AimAt(Vector3 point)
+    /// <summary>Turns the view onto a world point by moving the mouse; <paramref name="play"/> as for <see cref="Look"/>.</summary>
+    public Playtest AimAt(Vector3 point, bool play = true)
     {
         var camera = MonoSingleton<CameraController>.Instance ?? throw new InvalidOperationException("There is no player camera to aim.");
         var d = point - camera.Transform.Position;
         var degrees = 180f / MathF.PI;
-        return Aim(MathF.Atan2(d.X, d.Z) * degrees, MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * degrees);
+        return Aim(MathF.Atan2(d.X, d.Z) * degrees, MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * degrees, play);
     }
 
     /// <summary>The game's own scale of mouse motion to look, before sensitivity.</summary>

@@ -53,6 +53,7 @@ public static class WiringCheck
     {
         GameContent.Register();
         var report = new Report();
+        BuildTemplatesApart(report);
         foreach (var scene in SceneManager.Names.Order(StringComparer.Ordinal))
             Inspect($"scene \"{scene}\"", report, settleSeconds, world => world.Scenes.LoadNow(scene), scene);
         foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
@@ -72,6 +73,31 @@ public static class WiringCheck
         foreach (var type in PlacedLater.provingUntil.Keys.Where(t => report.used.Contains(t) && !proving.Contains(t)).OrderBy(t => t.FullName, StringComparer.Ordinal))
             report.findings.Add(new Finding(type.FullName!, "is placed in a scene a player reaches now, so it no longer waits in the Proving Grounds"));
         return report;
+    }
+
+    /// <summary>
+    /// Builds every template in a world of its own and checks that none leaves a live object in it: a template
+    /// is built once for the process, in whichever world first asks, so a live object made on the way would
+    /// change that one world's play and no other's.
+    /// </summary>
+    static void BuildTemplatesApart(Report report)
+    {
+        using var world = new World();
+        foreach (var template in TemplateCatalog.Names.Order(StringComparer.Ordinal))
+        {
+            var before = world.InstanceIdsIssued;
+            try
+            {
+                TemplateCatalog.Get(template);
+            }
+            catch (Exception e)
+            {
+                report.findings.Add(new Finding($"template \"{template}\"", $"building it threw {e.GetType().Name}: {e.Message}"));
+                continue;
+            }
+            if (world.InstanceIdsIssued != before)
+                report.findings.Add(new Finding($"template \"{template}\"", $"building it made {world.InstanceIdsIssued - before} live objects and components in the world at hand"));
+        }
     }
 
     static void Inspect(string where, Report report, float settleSeconds, Action<World> build, string? scene = null)

@@ -73,6 +73,7 @@ public static partial class Endless
         var managers = LevelTemplate.Place(level, Spawn, 0f);
         if (managers.GetComponent<StatsManager>() is { } stats) stats.endlessMode = true;
         Screens(level, grid);
+        Terminal(level, hall, grid);
         level.Finish();
     }
 
@@ -83,7 +84,7 @@ public static partial class Endless
         foreach (var x in (ReadOnlySpan<float>)[-30f, 30f])
             hall.Solid(new Vector3(x, 0.3f, edge - 1f), new Vector3(20f, 0.6f, 2f), ThemeSlot.Trim, Tags.Floor, "Landing lip")
                 .Detail(new Vector3(x, 0.62f, edge - 1f), new Vector3(20f, 0.06f, 0.4f), ThemeSlot.Glow);
-        // TODO: the music terminal (its patterns, textures, themes, start waves and music) stands on this plinth.
+        // The arena's terminal stands on this plinth (Endless.Terminal.cs).
         hall.Solid(new Vector3(-24f, 1f, -HallSize.Z / 2f + 12f), new Vector3(8f, 2f, 6f), ThemeSlot.Pillar, Tags.Floor, TerminalPlinthName)
             .Detail(new Vector3(-24f, 2.05f, -HallSize.Z / 2f + 12f), new Vector3(7f, 0.1f, 5f), ThemeSlot.Glow);
         BestBoard(hall, new Vector3(24f, 8f, -HallSize.Z / 2f + 0.2f));

@@ -16,6 +16,9 @@ public static partial class Level0_1
     /// <summary>From this difficulty on, the foundry's last wave brings two more soldiers.</summary>
     public const int ViolentDifficulty = 3;
 
+    /// <summary>How long the culvert's dark takes to close in, and to lift.</summary>
+    public const float CulvertGloomSeconds = 1.5f;
+
     /// <summary>The foundry's two fire troughs, room-local: a husk lured across one burns.</summary>
     public static readonly Vector3[] TroughCentres = [new(-24f, 0f, 8f), new(24f, 0f, 8f)];
     public static readonly Vector2 TroughSize = new(4f, 44f);
@@ -68,6 +71,8 @@ public static partial class Level0_1
             .Detail(new Vector3(0f, 2.35f, 0f), new Vector3(16f, 0.3f, 3.2f), ThemeSlot.Hazard)
             .Stairs(new Vector3(-5f, 0f, -9f), 5f, 2.4f, 6f, 4);
         var toCulvert = level.Connect(gatehouse, Side.North, culvert);
+        // Under the fallen gantry the dark closes in, and lifts again in the cistern's glow.
+        LookKit.Gloom(culvert, new Vector3(0f, 5f, 0f), new Vector3(16f, 10f, 36f), CulvertGloomSeconds);
 
         // The cistern: a flooded hall of round pillars, a broken bridge down its middle and a high way out.
         var cistern = level.Room("Cistern", new Vector3(0f, 0f, 190f), new Vector3(48f, 30f, 72f), Themes.Cistern);
@@ -97,6 +102,9 @@ public static partial class Level0_1
         foreach (var trough in TroughCentres)
             ZoneKit.HurtField(foundry, trough, TroughSize, EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
         Bellows(foundry);
+        // The furnace mouths either side of the way on flare while the player is down on the foundry floor.
+        foreach (var x in (ReadOnlySpan<float>)[-20f, 20f])
+            LookKit.Flaring(foundry, new Vector3(0f, 5f, 0f), new Vector3(62f, 10f, 82f), new Vector3(x, 3f, 41.6f), new Vector3(8f, 4f, 0.6f), Themes.Furnace.accentLight);
         ItemKit.Lectern(foundry, LecternAt, "Foundry book", FoundryNotes);
         LogicKit.Hint(foundry, new Vector3(-4f, 30f, -37f), new Vector3(16f, 4f, 10f),
             "The book on the lectern tells of the foundry's challenge.$Take it with ", "Punch", " to read it.", untilFinished: true);
@@ -140,6 +148,7 @@ public static partial class Level0_1
         level.Shot("Shaft", new Vector3(-5f, 10f, 244f), new Vector3(3f, 40f, 252f));
         level.Shot("Foundry from the catwalk", new Vector3(-10f, 39f, 272f), new Vector3(0f, 12f, 330f));
         level.Shot("Foundry floor", new Vector3(24f, 12f, 340f), new Vector3(-8f, 16f, 290f));
+        level.Shot("Foundry's furnace mouths", new Vector3(0f, 14f, 320f), new Vector3(0f, 11f, 351f));
         level.Shot("Foundry's east trough", new Vector3(30f, 12f, 290f), new Vector3(20f, 8f, 330f));
         level.Shot("Threshold", new Vector3(0f, 14f, 376f), new Vector3(0f, 4f, 408f));
         var managers = LevelTemplate.Place(level, new Vector3(0f, 2f, 2f), 0f);

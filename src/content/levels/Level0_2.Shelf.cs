@@ -46,6 +46,8 @@ public static partial class Level0_2
         (light.color, light.range, light.intensity) = (ColdStore.keyLight, 22f, 2.2f);
         var buzz = tube.AddComponent<AudioSource>();
         (buzz.clip, buzz.playOnAwake, buzz.spatialBlend, buzz.minDistance, buzz.volume) = (LevelSounds.LampBuzzSound, false, 1f, 4f, 0.45f);
+        // The halo the tube had while it burnt steady was retired when it began to fail: it puts itself out.
+        LookKit.Halo(tube.Transform, "Tube halo", ColdStore.keyLight, 5f).AddComponent<AmbientGlow>();
         var flicker = tube.AddComponent<Flicker>();
         (flicker.delay, flicker.timeRandomizer, flicker.intensityRandomizer, flicker.rangeRandomizer, flicker.stopAudio) = (0.35f, 0.3f, 0.8f, 3f, true);
     }

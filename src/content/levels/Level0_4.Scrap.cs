@@ -20,5 +20,10 @@ public static partial class Level0_4
                 .name = WorldPieceTemplates.ScrapCrate;
         var melt = KitObjects.Trigger(works.root.Transform, "Melt", MeltAt + new Vector3(0f, 1f, 0f), new Vector3(MeltWidth, 2f, MeltWidth));
         melt.AddComponent<BreakZone>().countsAsPrecise = true;
+        // A wrecking ball fallen off its chain in the south-west corner; a shot or a shove sets it rumbling.
+        AmbienceKit.Rolling(works, WreckingBallName, WreckingBallAt, 2.2f, 400f, ArmModel.Metal);
     }
+
+    public const string WreckingBallName = "Wrecking ball";
+    public static readonly Vector3 WreckingBallAt = new(-20f, 2.2f, -26f);
 }

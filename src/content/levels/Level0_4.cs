@@ -45,7 +45,7 @@ public static partial class Level0_4
     public static Task Prepare()
     {
         Level0_4Themes.Score.Prefetch();
-        return Task.WhenAll(Yard.PrepareTextures(), Themes.Furnace.PrepareTextures(), Crown.PrepareTextures());
+        return Task.WhenAll(Yard.PrepareTextures(), Themes.Furnace.PrepareTextures(), Crown.PrepareTextures(), MusicRoomSounds.Rolling.Ready);
     }
 
     public static void Build(Scene scene)

@@ -109,6 +109,7 @@ public static partial class Level1_1
         level.Shot("Lift shaft", ShaftCentre + new Vector3(-4f, 3f, -4f), ShaftCentre + new Vector3(2f, 30f, 3f));
         level.Shot("Narthex", NarthexCentre + new Vector3(14f, 6f, -7f), NarthexCentre + new Vector3(-10f, 4f, 6f));
         level.Shot("Nave from the west door", NaveCentre + new Vector3(0f, 6f, -54f), NaveCentre + new Vector3(0f, 9f, 60f));
+        level.Shot("Nave's rose over the west door", NaveCentre + new Vector3(0f, 8f, -22f), NaveCentre + new Vector3(0f, 20f, -56f));
         level.Shot("Nave from the clerestory", NaveCentre + new Vector3(19f, 19f, 40f), NaveCentre + new Vector3(-6f, 4f, -30f));
         level.Shot("Ledge over the west door", NaveCentre + new Vector3(-12f, 14f, -40f), NaveCentre + LedgeSecretAt);
         level.Shot("Crossing", CrossingCentre + new Vector3(-8f, 10f, -19f), CrossingCentre + new Vector3(4f, 8f, 12f));

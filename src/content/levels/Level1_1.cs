@@ -47,6 +47,12 @@ public static partial class Level1_1
     /// <summary>How high the clerestory ledges run along the nave, and the gallery round the crossing.</summary>
     const float Clerestory = 16f, Gallery = 14f;
 
+    /// <summary>The nave's three lights of coloured glass over the way in, across from the middle, and their glass.</summary>
+    static readonly (float x, Color glass)[] RoseLights = [(-6f, new Color(0.85f, 0.2f, 0.18f)), (0f, new Color(0.25f, 0.4f, 0.95f)), (6f, new Color(0.95f, 0.7f, 0.25f))];
+
+    /// <summary>How far off a choir stall is still heard; beyond it the stall falls silent.</summary>
+    public const float ChoirHearing = 60f;
+
     const string NarthexNotes =
         "THE LENGTH OF THE NAVE\n\n" +
         "In the years of the sun the faithful once slid the nave on their knees, from the west door to the crossing step, " +
@@ -59,7 +65,8 @@ public static partial class Level1_1
     public static Task Prepare()
     {
         Level1_1Themes.Score.Prefetch();
-        return Task.WhenAll(Crypt.PrepareTextures(), Basilica.PrepareTextures(), Shrine.PrepareTextures(), Sunrise.PrepareTextures());
+        return Task.WhenAll(Crypt.PrepareTextures(), Basilica.PrepareTextures(), Shrine.PrepareTextures(), Sunrise.PrepareTextures(),
+            AmbienceSounds.Organ.Ready, AmbienceSounds.Choir[0].Ready, AmbienceSounds.Choir[1].Ready);
     }
 
     public static void Build(Scene scene)
@@ -141,6 +148,13 @@ public static partial class Level1_1
         foreach (var side in (ReadOnlySpan<Side>)[Side.East, Side.West])
             foreach (var z in (ReadOnlySpan<float>)[-42f, -21f, 0f, 21f, 42f])
                 nave.Lancet(side, z, Clerestory + 1.5f, 2.6f, 8f, NightKey);
+        // Over the way in, three lights of coloured glass, each casting its own colour down the nave.
+        foreach (var (x, glass) in RoseLights)
+            LookKit.Window(nave, new Vector3(x, Clerestory + 5f, -NaveSize.Z / 2f + 0.2f), new Vector3(3f, 6f, 0.2f), glass, new Vector3(x, Clerestory + 3f, -NaveSize.Z / 2f + 5f));
+        // The choir sings from stalls down both aisles, each voice on a beat of its own.
+        foreach (var x in (ReadOnlySpan<float>)[-17f, 17f])
+            foreach (var z in (ReadOnlySpan<float>)[-30f, 0f, 30f])
+                AmbienceKit.ChoirStall(nave, new Vector3(x, 3f, z), [.. AmbienceSounds.Choir.Select(c => c.Wait())], 0.3f, ChoirHearing);
         return nave;
     }
 
@@ -245,6 +259,8 @@ public static partial class Level1_1
         choir.Lamp(new Vector3(0f, 14f, -10f), DawnKey, 40f, 1.6f).Lamp(new Vector3(0f, 30f, 4f), DawnKey, 40f, 1.4f);
         choir.Lancet(Side.North, -12f, 8f, 2.6f, 8f, DawnKey);
         choir.Lancet(Side.North, 12f, 8f, 2.6f, 8f, DawnKey);
+        // The organ behind the screen: all round a player in the apse, thin and placed from the crossing.
+        AmbienceKit.Organ(choir, new Vector3(0f, 8f, 17f), AmbienceSounds.Organ.Wait(), 0.35f, 10f, 34f);
         return choir;
     }
 }

@@ -98,6 +98,9 @@ public static partial class Level1_2
             .Lamp(new Vector3(0f, 16f, -30f), Streets.keyLight, 40f, 1.4f)
             .Lamp(new Vector3(0f, 16f, 30f), Streets.keyLight, 40f, 1.4f);
         SkyKit.OutdoorsZone(lane, sun, Vector3.Zero, LaneSize);
+        // Behind a few of the upper windows the fire has the house already.
+        foreach (var (side, z) in FireWindows)
+            LookKit.FireWindow(lane, new Vector3(side.Outward().X * (LaneSize.X / 2f - 0.45f), 10.4f, z), new Vector3(1.8f, 2.4f, 0.1f), side == Side.East ? -90f : 90f, new Color(1f, 0.5f, 0.15f));
         return lane;
     }
 
@@ -127,6 +130,16 @@ public static partial class Level1_2
     }
 
     /// <summary>The timbered front of a house over the street: corner posts, a beam at each storey, braces, and its upper windows lit by the fire inside.</summary>
+    /// <summary>The lane's upper windows with the fire behind them: the wall, and how far along the lane.</summary>
+    static readonly (Side side, float z)[] FireWindows = [(Side.East, -20f), (Side.West, 4f), (Side.East, 20f), (Side.West, 36f)];
+
+    /// <summary>The bridge's lanterns, bridge-local: along the deck clear of its gaps, how high they hang, and the distances between which their light gives way to their halo.</summary>
+    public static readonly float[] BridgeLanterns = [-44f, 3f, 45f];
+    const float BridgeLanternHeight = 5.5f;
+    public const float LanternNear = 18f, LanternFar = 60f;
+
+    public const float TownFireVolume = 0.3f, VaultWaterVolume = 0.5f, VaultBlendSeconds = 2f;
+
     static void HouseFront(Room room, Side side, float along, float length)
     {
         var face = side.Outward() * (room.HalfWidth - 0.15f) + Vector3.UnitZ * along;
@@ -221,6 +234,8 @@ public static partial class Level1_2
             .Lamp(new Vector3(0f, 8f, 6f), Drowned.keyLight, 30f, 1.6f)
             .Lamp(new Vector3(0f, 8f, 24f), Drowned.accentLight, 20f, 1.4f)
             .Secret(PocketSecretAt);
+        // Under the vault the town's fire fades to the lap and drip of the water, and back outside it roars again.
+        AmbienceKit.Threshold(undercroft, new Vector3(0f, UndercroftSize.Y / 2f, 0f), UndercroftSize - new Vector3(2f, 0f, 2f), (AmbienceSounds.FireRoar.Wait(), TownFireVolume), (AmbienceSounds.VaultWater.Wait(), VaultWaterVolume), VaultBlendSeconds);
         return undercroft;
     }
 
@@ -306,6 +321,14 @@ public static partial class Level1_2
             .Platform(new Vector3(0f, RoofHeight / 2f, BridgeSize.Z / 2f - 1f), new Vector3(10f, RoofHeight, 2f), ThemeSlot.Floor)
             .Lamp(new Vector3(0f, 12f, -20f), Streets.accentLight, 40f, 1.4f)
             .Lamp(new Vector3(0f, 14f, 24f), Streets.keyLight, 40f, 1.4f);
+        // Lanterns on posts down both parapets: each lights the deck round it, and from along the bridge only its halo shows.
+        foreach (var x in (ReadOnlySpan<float>)[-BridgeSize.X / 2f + 0.6f, BridgeSize.X / 2f - 0.6f])
+            foreach (var z in BridgeLanterns)
+            {
+                bridge.Detail(new Vector3(x, BridgeLanternHeight / 2f, z), new Vector3(0.4f, BridgeLanternHeight, 0.4f), ThemeSlot.Dark)
+                    .Detail(new Vector3(x - MathF.Sign(x) * 0.5f, BridgeLanternHeight, z), new Vector3(1.2f, 0.25f, 0.25f), ThemeSlot.Dark);
+                LookKit.FarLamp(bridge, new Vector3(x - MathF.Sign(x) * 1f, BridgeLanternHeight - 0.5f, z), Streets.accentLight, 12f, 1.8f, LanternNear, LanternFar);
+            }
         SkyKit.OutdoorsZone(bridge, sun, Vector3.Zero, BridgeSize);
         return bridge;
     }

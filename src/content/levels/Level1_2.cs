@@ -39,7 +39,7 @@ public static partial class Level1_2
     public static Task Prepare()
     {
         Level1_2Themes.Score.Prefetch();
-        return Task.WhenAll(Streets.PrepareTextures(), Works.PrepareTextures(), Drowned.PrepareTextures());
+        return Task.WhenAll(Streets.PrepareTextures(), Works.PrepareTextures(), Drowned.PrepareTextures(), AmbienceSounds.FireRoar.Ready, AmbienceSounds.VaultWater.Ready);
     }
 
     public static void Build(Scene scene)

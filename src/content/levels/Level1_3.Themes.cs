@@ -87,6 +87,7 @@ public static partial class Level1_3
     public static Task Prepare()
     {
         Level1_3Themes.Score.Prefetch();
-        return Task.WhenAll(Crypt.PrepareTextures(), Ossuary.PrepareTextures(), SaintsLight.PrepareTextures());
+        return Task.WhenAll(Crypt.PrepareTextures(), Ossuary.PrepareTextures(), SaintsLight.PrepareTextures(),
+            MusicRoomSounds.StrangeHums[0].Ready, MusicRoomSounds.StrangeHums[1].Ready, MusicRoomSounds.StrangeHums[2].Ready);
     }
 }

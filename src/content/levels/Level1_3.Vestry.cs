@@ -54,10 +54,17 @@ public static partial class Level1_3
             .Lamp(MannequinAmong + new Vector3(-2.5f, 5f, 0f), Crypt.keyLight, 9f, 1.2f);
 
         Altar(vestry);
+        // A draught through the east door snuffs its two candles as the player comes in, and the altar lamp flares.
+        LookKit.Snuffed(vestry, new Vector3(15f, 3f, -16f), new Vector3(8f, 6f, 10f), [.. DoorCandles.Select(z => new Vector3(17f, 0f, z))], CandleFlame,
+            AltarFigureAt + new Vector3(0f, 5f, -4f), AltarFlare);
         var book = ItemKit.Lectern(vestry, new Vector3(7f, 0f, 14f), "Vestry book", VestryNotes);
         book.GetComponent<ItemIdentifier>()!.GameObject.name = "Vestry book";
         return vestry;
     }
+
+    static readonly float[] DoorCandles = [-23f, -9f];
+    static readonly Color CandleFlame = new(1f, 0.62f, 0.3f);
+    public const float AltarFlare = 2.4f;
 
     public const string StandInName = "Effigy that waits";
 

@@ -12,6 +12,9 @@ public static partial class Level1_3
     public static readonly (Side wall, float z)[] SideGates = [(Side.West, -14f), (Side.East, -6f), (Side.West, 28f)];
 
     const float WatcherPlinthHeight = 3f;
+
+    /// <summary>Where across the hall, hall-local, each stretch of the watchers' murmur begins.</summary>
+    public static readonly float[] MurmurSteps = [-20f, 0f, 20f];
     const float WatcherScale = 1.4f;
 
     /// <summary>Hall-local: where the parasites grow out of the bone walls.</summary>
@@ -40,6 +43,9 @@ public static partial class Level1_3
         foreach (var boss in ParasiteBosses)
             hall.Shape(ThemeSlot.Pillar, m => m.Sphere(2.4f, 10, 8, at: MeshBuilder.At(boss + new Vector3(MathF.Sign(boss.X) * 3f, 0f, 0f), 0f, new Vector3(0.6f, 1.2f, 1f))));
         foreach (var (wall, z) in SideGates) SideGate(hall, wall, z);
+        // The watchers murmur as the player walks between them: each stretch crossed may stir a voice, or hush it.
+        AmbienceKit.Murmur(hall, new Vector3(0f, 9f, 0f), [.. MusicRoomSounds.StrangeHums.Select(h => h.Wait())],
+            [.. MurmurSteps.Select(z => (new Vector3(0f, 2f, z), new Vector3(WatchersSize.X - 2f, 4f, 3f)))]);
         return hall;
     }
 

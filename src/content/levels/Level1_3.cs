@@ -205,6 +205,7 @@ public static partial class Level1_3
         level.Shot("Vestibule", new Vector3(6f, 7f, -12f), new Vector3(-4f, 3f, 12f));
         level.Shot("Vestibule's bier", new Vector3(-5.5f, 4f, 9f), BierAt + new Vector3(0f, BierHeight + 0.45f, 2.2f));
         level.Shot("Vestry", VestryCentre + new Vector3(6f, 8f, -20f), VestryCentre + new Vector3(0f, 3f, 16f));
+        level.Shot("Vestry's east door", VestryCentre + new Vector3(8f, 5f, -12f), VestryCentre + new Vector3(17f, 3f, -16f));
         level.Shot("Vestry altar", VestryCentre + new Vector3(-4f, 5f, 6f), VestryCentre + new Vector3(0f, 3f, 19f));
         level.Shot("Founder's walk", WalkCentre + new Vector3(0f, 6f, -26f), WalkCentre + new Vector3(0f, 3f, 20f));
         level.Shot("Hall of watchers", WatchersCentre + new Vector3(-6f, 9f, -32f), WatchersCentre + new Vector3(2f, 5f, 20f));

@@ -39,6 +39,9 @@ public static partial class Level1_4
         // The drive shaft down the middle, from the vault to a gearbox on the floor.
         works.Detail(new Vector3(0f, WorksSize.Y / 2f + 2f, 2f), new Vector3(0.8f, WorksSize.Y - 4f, 0.8f), ThemeSlot.Dark)
             .Solid(new Vector3(0f, 1.5f, 2f), new Vector3(3f, 3f, 3f), ThemeSlot.Trim, Tags.Wall, "Gearbox");
+        // The drive stands all but still until a player comes in; then it runs up, and the gearbox lurches as it takes the load.
+        AmbienceKit.Machine(works, new Vector3(0f, 3f, 0f), new Vector3(WorksSize.X - 2f, 6f, WorksSize.Z - 2f),
+            (new Vector3(0f, WorksSize.Y / 2f, 2f), AmbienceSounds.Drive.Wait()), (new Vector3(0f, 1.5f, 2f), AmbienceSounds.Gearbox.Wait()));
 
         // The side bays: buttresses either side of each, a piston wall at its back and a striped sill.
         bays = new PunchZone[Bays.Length];
@@ -137,6 +140,8 @@ public static partial class Level1_4
             .Lamp(new Vector3(0f, 36f, 22f), Works.accentLight, 26f, 1.8f);
         // The long intro is seen once a run: after a restart on the landing the robot takes the short one.
         KitObjects.Child(stair.root.Transform, "Robot intro seen", Vector3.Zero).AddComponent<StatueIntroChecker>();
+        // Up the second flight the wind comes in from the crown; down the first it is shut out.
+        AmbienceKit.Draught(stair, AmbienceSounds.TowerWind.Wait(), TowerWindVolume, new Vector3(0f, 24f, 12f), new Vector3(0f, 6f, -16f), new Vector3(StairSize.X - 1f, 14f, 20f), new Vector3(0f, 36f, 26f));
         return stair;
     }
 
@@ -165,10 +170,18 @@ public static partial class Level1_4
             .Shape(ThemeSlot.Trim, m => m.Ring(ShaftWidth * 0.95f, ShaftWidth, 0.08f, 40, MeshBuilder.At(BellAt + new Vector3(0f, 0.04f, 0f))));
         terrace.Bell(BellAt, BellRim, BellHeight, terrace.HalfWidth - 1.2f, Bronze);
         terrace.Lamp(new Vector3(0f, 10f, -12f), Crown.keyLight, 60f, 1f);
+        // Out on the crown the works' haze is gone; the moon bell's hum swells as the player nears it.
+        LookKit.OpenAir(terrace, new Vector3(0f, 25f, 0f), new Vector3(TerraceSize.X - 2f, 50f, TerraceSize.Z - 2f));
+        AmbienceKit.Swell(terrace, BellAt + new Vector3(0f, BellRim, 0f), AmbienceSounds.BellHum.Wait(), 0.8f, BellHumReach);
         return terrace;
     }
 
     const uint Bronze = 0xB0803A;
+
+    public const float TowerWindVolume = 0.5f;
+
+    /// <summary>How far from the moon bell its hum is heard at all.</summary>
+    public const float BellHumReach = 60f;
 
     /// <summary>How high the terrace's clear lid stands over its floor, above the bell's yoke, so that the robot falls and leaps under it.</summary>
     public const float TerraceSky = 40f;

@@ -64,7 +64,8 @@ public static partial class Level1_4
     public static Task Prepare()
     {
         Level1_4Themes.Score.Prefetch();
-        return Task.WhenAll(Loft.PrepareTextures(), Roofs.PrepareTextures(), Works.PrepareTextures(), Crown.PrepareTextures());
+        return Task.WhenAll(Loft.PrepareTextures(), Roofs.PrepareTextures(), Works.PrepareTextures(), Crown.PrepareTextures(),
+            AmbienceSounds.TowerWind.Ready, AmbienceSounds.Drive.Ready, AmbienceSounds.Gearbox.Ready, AmbienceSounds.BellHum.Ready);
     }
 
     public static void Build(Scene scene)

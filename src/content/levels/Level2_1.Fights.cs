@@ -33,7 +33,7 @@ public static partial class Level2_1
         var approachFight = level.Arena(approach, [ways.toTower.door], ways.toTower.door,
             new Wave().Line(filth, 3, new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f)).Line(filth, 3, new Vector3(-5f, 0f, 14f), new Vector3(5f, 0f, 14f))
                 .Add(stray, new Vector3(-6f, 0f, 26f)).Add(stray, new Vector3(0f, 0f, 30f)).Add(stray, new Vector3(6f, 0f, 26f)),
-            new Wave().Add(schism, new Vector3(-6f, 0f, 22f)).Add(schism, new Vector3(6f, 0f, 24f))
+            new Wave().Add(schism, new Vector3(-6f, 0f, 22f)).Add(schism, new Vector3(1f, 0f, 22f))
                 .Add(drone, new Vector3(-4f, 9f, 16f)).Add(drone, new Vector3(4f, 10f, 20f))
                 .AddFrom(hard, soldier, new Vector3(0f, 0f, 34f)));
 
@@ -53,9 +53,9 @@ public static partial class Level2_1
                 .AddFrom(hard, sentry, new Vector3(14f, 0f, 44f)));
 
         var plazaFight = level.Arena(plaza, [ways.toPlaza.door, ways.toStair.door], ways.toStair.door,
-            new Wave().Add(sentry, BalconyAt).Add(sentry, new Vector3(-16f, 0f, 14f)).Add(schism, new Vector3(-10f, 0f, 10f)).Add(schism, new Vector3(10f, 0f, 10f))
+            new Wave().Add(sentry, BalconyAt).Add(sentry, new Vector3(-16f, 0f, 6f)).Add(schism, new Vector3(-10f, 0f, 10f)).Add(schism, new Vector3(10f, 0f, 10f))
                 .Ring(filth, 6, 8f, new Vector3(0f, 0f, 4f)),
-            new Wave().Add(virtue, new Vector3(0f, 18f, 10f)).Add(soldier, new Vector3(-22f, 0f, 20f)).Add(soldier, new Vector3(22f, 0f, 22f))
+            new Wave().Add(virtue, new Vector3(0f, 18f, 10f)).Add(soldier, new Vector3(-27f, 0f, 20f)).Add(soldier, new Vector3(27f, 0f, 22f))
                 .Add(stray, new Vector3(-8f, 0f, 24f)).Add(stray, new Vector3(0f, 0f, 26f)).Add(stray, new Vector3(8f, 0f, 24f))
                 .Add(drone, new Vector3(-12f, 12f, 6f)).Add(drone, new Vector3(12f, 12f, 6f))
                 .AddFrom(hard, swords, new Vector3(0f, 0f, 12f)));

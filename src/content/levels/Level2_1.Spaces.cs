@@ -95,9 +95,10 @@ public static partial class Level2_1
                 .Detail(foot + new Vector3(0f, 4.7f, 0f), new Vector3(4.8f, 0.6f, 3.8f), ThemeSlot.Pillar, bevel: 0.1f)
                 .Detail(foot + new Vector3(0f, 2.8f, -1.55f), new Vector3(2.6f, 1.4f, 0.1f), ThemeSlot.Glow)
                 .Detail(foot + new Vector3(0f, 1.3f, -1.6f), new Vector3(3f, 0.2f, 0.3f), ThemeSlot.Pillar);
-            // The barrier arm beside each booth, raised.
-            tower.Shape(ThemeSlot.Hazard, m => m.Box(new Vector3(0.3f, 0.3f, 5f), MeshBuilder.At(foot + new Vector3(2.6f, 3.4f, -1.8f), MathX.Euler(-60f, 0f, 0f))));
         }
+        TollBarriers(tower);
+        tower.WatchCamera(new Vector3(TowerSize.X / 2f - 0.3f, 9f, -TowerSize.Z / 2f + 6f), Side.West);
+        tower.WatchCamera(new Vector3(-TowerSize.X / 2f + 0.3f, 9f, TowerSize.Z / 2f - 6f), Side.East);
         tower.Lamp(new Vector3(-8f, TowerSize.Y - 4f, -6f), TollHall.keyLight, 30f, 1.6f)
             .Lamp(new Vector3(8f, TowerSize.Y - 4f, -6f), TollHall.keyLight, 30f, 1.6f)
             .Lamp(new Vector3(0f, TowerSize.Y - 4f, 8f), Sodium, 30f, 1.6f)
@@ -276,7 +277,8 @@ public static partial class Level2_1
             .Detail(foot + new Vector3(0f, 2.1f, 0f), new Vector3(2.6f, 0.3f, 2.6f), ThemeSlot.Glow)
             .Stream("Cart fire", foot + new Vector3(0f, 2.2f, 0f), Room.FlameSprite, Fire, 26f, (0.5f, 1.1f), (2f, 4f), (1f, 2.2f), 1.2f)
             .Stream("Cart smoke", foot + new Vector3(0f, 4.5f, 0f), Room.SmokeSprite, new Color(0.18f, 0.14f, 0.14f, 0.55f), 5f, (5f, 8f), (2f, 4f), (3f, 6f), 1.4f)
-            .Lamp(foot + new Vector3(0f, 3.5f, 0f), Fire, 16f, 1.8f);
+            .Lamp(foot + new Vector3(0f, 3.5f, 0f), Fire, 16f, 1.8f)
+            .Glare(foot + new Vector3(0f, 3f, 0f), Fire.WithAlpha(0.5f), 7f);
         ZoneKit.HurtField(room, foot + new Vector3(0f, 0f, 0f), new Vector2(4.4f, 4.4f), EnviroDamageType.Burn, Balance.Zones.FieldDamage[(int)EnviroDamageType.Burn]);
     }
 
@@ -289,5 +291,7 @@ public static partial class Level2_1
         if (!broken) return;
         foreach (var x in (ReadOnlySpan<float>)[-4f, 4f])
             room.Shape(ThemeSlot.Dark, m => m.Box(new Vector3(0.08f, 6f, 0.08f), MeshBuilder.At(foot + new Vector3(x, height - 3.5f, 0.6f), MathX.Euler(14f, 0f, x * 2f))));
+        // The storm keeps the torn wires live: the east one spits sparks from its end.
+        room.SparkingWire(foot + new Vector3(4.1f, height - 6.4f, -0.1f));
     }
 }

@@ -42,6 +42,8 @@ public static partial class Level2_2
         foreach (var z in (ReadOnlySpan<float>)[-30f, 0f, 30f])
             hall.Lamp(new Vector3(0f, HallSize.Y - 4f, z), SodiumAmber, 40f, 1.6f);
         hall.Lamp(new Vector3(-18f, 6f, 0f), ArcCyan, 30f, 0.8f);
+        Hoist(hall);
+        VentFans(hall);
         return hall;
     }
 
@@ -92,7 +94,10 @@ public static partial class Level2_2
         foreach (var at in Mines)
             Obj.Instantiate(mine, coal.World(at + new Vector3(0f, 0.15f, 0f)), Quaternion.Identity, coal.root.Transform).name = "Landmine";
         coal.Lamp(new Vector3(12f, 10f, -16f), SodiumAmber, 30f, 1.4f).Lamp(new Vector3(-10f, 10f, 16f), SodiumAmber, 30f, 1.4f);
-        SkyKit.OutdoorsZone(coal, storm, Vector3.Zero, CoalSize);
+        var open = SkyKit.OutdoorsZone(coal, storm, Vector3.Zero, CoalSize);
+        CoalChute(coal);
+        // The works' searchlight drone keeps its beam on whoever crosses the yard.
+        SkyKit.Spotlight(coal, open.GetComponent<Collider>()!, CoalSky - 3f, 7f, new Color(1f, 0.93f, 0.8f));
         return coal;
     }
 

@@ -88,6 +88,7 @@ public static partial class Level2_2
                 yard.Solid(at + new Vector3(x, h / 2f, z), new Vector3(0.22f, h, 0.22f), ThemeSlot.Dark, Tags.Wall, "Cage bar");
         yard.Detail(at + new Vector3(0f, h - 0.4f, -d / 2f - 0.1f), new Vector3(w, 0.5f, 0.3f), ThemeSlot.Hazard)
             .Lamp(at + new Vector3(0f, h - 1f, 0f), SodiumAmber, 9f, 1.2f);
+        CageCurrent(yard, at);
         var filth = TemplateCatalog.Get(EnemyTemplates.Filth);
         foreach (var x in (ReadOnlySpan<float>)[-3.6f, -1.2f, 1.2f, 3.6f])
             Obj.Instantiate(filth, yard.World(at + new Vector3(x, 0f, x * 0.25f)), MathX.Euler(0f, 180f, 0f), yard.root.Transform).name = "Penned Filth";

@@ -82,6 +82,9 @@ public static partial class Level2_2
         level.Checkpoint(Between(store, yard), 0f, [yard, lift], [toYard.door]);
         level.Checkpoint(Landing - Vector3.UnitY * 1.5f, 0f, [lines], [toLines.door, toSubstation.door]);
 
+        // Merges the moving machines' parts a moment after the level stands.
+        KitObjects.Child(level.root.Transform, "Mesh merger", Vector3.Zero).AddComponent<SimpleMeshCombineManager>();
+
         Route(level);
         Shots(level);
         LevelTemplate.Place(level, new Vector3(0f, 2f, -5f), 0f);
@@ -137,6 +140,8 @@ public static partial class Level2_2
     {
         level.Shot("Control room", new Vector3(10f, 6f, -9f), new Vector3(-4f, 4f, 10f));
         level.Shot("Turbine hall", HallAt + new Vector3(-14f, 8f, -36f), HallAt + new Vector3(4f, 6f, 20f));
+        level.Shot("Hoist", HallAt + new Vector3(6f, 12f, -14f), HallAt + HoistWest + new Vector3(6f, -3f, 0f));
+        level.Shot("Coal chute", CoalAt + new Vector3(-2f, 4f, -14f), CoalAt + ChuteMouth + new Vector3(0f, -3f, 0f));
         level.Shot("Turbine hall from the crane rail", HallAt + new Vector3(16f, 20f, 34f), HallAt + new Vector3(-4f, 2f, -14f));
         level.Shot("Coal yard", CoalAt + new Vector3(-14f, 8f, -19f), CoalAt + new Vector3(6f, 2f, 14f));
         level.Shot("Sand store", StoreAt + new Vector3(12f, 7f, -17f), StoreAt + new Vector3(-4f, 2f, 14f));

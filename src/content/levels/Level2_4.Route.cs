@@ -57,6 +57,8 @@ public static partial class Level2_4
     static void Shots(Level level)
     {
         level.Shot("Ferry landing", new Vector3(9f, 6f, -9f), new Vector3(-4f, 5f, 12f));
+        level.Shot("Bone litter", HallAt + new Vector3(-2f, 4f, -24f), HallAt + new Vector3(-12f, 0f, -14f));
+        level.Shot("Drowned chains", GalleryAt + new Vector3(8f, 5f, -2f), GalleryAt + new Vector3(-2f, 1f, -12f));
         level.Shot("Landing's window", new Vector3(-6f, 6f, 4f), CourtAt + Chainstones[0] with { Y = ChainstoneHeight * 0.8f });
         level.Shot("Processional stair", StairAt + new Vector3(-6f, StairTop + 6f, -38f), StairAt + new Vector3(0f, 2f, 30f));
         level.Shot("Stair's foot", StairAt + new Vector3(8f, 4f, 14f), StairAt + new Vector3(0f, 2f, 38f));

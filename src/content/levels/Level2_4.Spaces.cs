@@ -108,6 +108,7 @@ public static partial class Level2_4
         for (var z = -hz + 8f; z < hz - 4f; z += 14f)
             hall.Lamp(new Vector3(0f, 12f, z), Crypt.keyLight, 24f, 1.5f);
         hall.Lamp(BonePitAt + new Vector3(0f, 2f, 0f), Crypt.accentLight, 16f, 2f);
+        BoneLitter(hall);
         return hall;
     }
 
@@ -159,6 +160,8 @@ public static partial class Level2_4
             ZoneKit.Pool(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), FloodDepth, pocket: false);
             gallery.Stairs(new Vector3(0f, -FloodDepth, side * BasinZ), BasinStepsWidth, FloodDepth, BasinStepsRun, 8, yaw: side > 0f ? 180f : 0f);
             RailAround(gallery, new Vector3(0f, 0f, side * BasinZ), new Vector2(BasinSize, BasinSize), 1.4f);
+            // The chains that drowned the kings' barges hang from the vault into each basin, turning slowly in the current.
+            gallery.SwingingChain(new Vector3(side * 2f, GallerySize.Y - 0.8f, side * BasinZ), 14f, side * 24f);
         }
         gallery.Detail(new Vector3(0f, 0.1f, 0f), new Vector3(18f, 0.2f, 6f), ThemeSlot.Trim);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -287,6 +290,7 @@ public static partial class Level2_4
             ramp.Solid(new Vector3(x, y + s / 2f, z), new Vector3(s * 1.4f, s, s), ThemeSlot.Pillar, Tags.Floor, "Fallen block");
         ramp.Lamp(new Vector3(0f, 8f, 24f), Gorge.accentLight, 26f, 1.3f);
         SkyKit.OutdoorsZone(ramp, dawn, new Vector3(0f, RampSize.Y / 2f, 0f), RampSize);
+        StoneSpill(ramp);
         return ramp;
     }
 

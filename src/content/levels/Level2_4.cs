@@ -73,6 +73,8 @@ public static partial class Level2_4
         var level = new Level(SceneName, Gorge, Layer2.Setup(Mission, Level2_4Themes.Score, ChallengeText));
         var dawn = SkyKit.OutdoorLights(level, new Vector3(420f, 120f, 300f), new Color(0.86f, 0.84f, 0.9f), 1400f, 1.1f);
 
+        // The atlas combiner wakes before the clutter that hands it its sets.
+        KitObjects.Child(level.root.Transform, "Mesh combiner", Vector3.Zero).AddComponent<VarnoMeshCombine.MeshCombineManager>().allowedShadersToBatch = ["Lit"];
         Entry(level);
         var stair = Stair(level, dawn);
         var toStair = level.LeaveFirstRoom(stair, toSill: StairTop);

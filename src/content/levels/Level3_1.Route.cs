@@ -46,6 +46,6 @@ public static partial class Level3_1
         level.Shot("Stomach", StomachAt + new Vector3(-14f, 8f, -22f), StomachAt + IslandAt + new Vector3(0f, 2f, 0f));
         level.Shot("Stomach's fold", StomachAt + new Vector3(4f, 4f, -8f), StomachAt + FoldAt + new Vector3(3f, 3f, 0f));
         level.Shot("Pylorus", PylorusAt + new Vector3(-4f, 5f, -10f), PylorusAt + new Vector3(2f, 5f, 10f));
-        level.Shot("Prison's plate", ChamberAt + new Vector3(8f, 6f, PitCentre.Y - 12f), ChamberAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
+        level.Shot("Prison's plate", ChamberAt + new Vector3(10f, 9f, PitCentre.Y + 18f), ChamberAt + new Vector3(PitCentre.X, 0f, PitCentre.Y));
     }
 }

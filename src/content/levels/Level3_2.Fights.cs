@@ -4,6 +4,8 @@ public static partial class Level3_2
 {
     public const string PuppetHintName = "Puppet hint";
     public const string PuppetHint = "WHAT THE BEAST STRINGS UP, IT THROWS. KEEP MOVING";
+    public const string RodentHintName = "Rodent hint";
+    public const string RodentHint = "THE SWOLLEN ONE SPITS WHEN IT SEES YOU. THE SMALL ONES ONLY CREEP";
     public const string PuzzleHintName = "Valve hint";
     public const string PuzzleHint = "TRACE THE NERVE THROUGH EVERY KNOT";
 
@@ -14,7 +16,7 @@ public static partial class Level3_2
     /// The fights, rising room by room: husks and strays down the coils, then Schisms and soldiers at their far end;
     /// the villi's strung-up Puppets alone, then with husks; under the Heartstrings a Gutterman and a Guttertank with
     /// husks and drones, then a Mindflayer and a Zovoziz Uroz with Puppets and soldiers; in the ventricle the rodents
-    /// and a Guttertank, then a Zovoziz Uroz with Mannequins and Schisms. Then the angel.
+    /// alone, then a Guttertank and strays with a spitting rodent, then a Zovoziz Uroz with Mannequins and Schisms. Then the angel.
     /// </summary>
     static Arenas Fights(Level level, Ways ways, Room coils, Room villi, Room atrium, Room ventricle)
     {
@@ -29,10 +31,9 @@ public static partial class Level3_2
         var mannequin = TemplateCatalog.Get(EnemyTemplates.Mannequin);
         var tank = TemplateCatalog.Get(EnemyTemplates.Guttertank);
         var mass = TemplateCatalog.Get(EnemyTemplates.Mass);
-        // TODO: the Puppet, once its template is in the catalogue; a husk stands in for it.
-        var puppet = filth;
-        // TODO: the rodents, once their templates are in the catalogue; a husk stands in for them.
-        var rodent = filth;
+        var puppet = TemplateCatalog.Get(EnemyTemplates.Puppet);
+        var rodent = TemplateCatalog.Get(EnemyTemplates.CancerousRodent);
+        var spitter = TemplateCatalog.Get(EnemyTemplates.VeryCancerousRodent);
         const int hard = Level0_1.ViolentDifficulty;
 
         var coilsFight = level.Arena(coils, [ways.toVilli.door], ways.toVilli.door,
@@ -53,11 +54,16 @@ public static partial class Level3_2
                 .Add(soldier, new Vector3(-20f, 0f, 24f)).Add(soldier, new Vector3(20f, 0f, 24f))
                 .AddFrom(hard, swords, new Vector3(0f, 0f, 16f)));
 
+        // The rodents alone first, the small ones creeping out round the swollen one; then the Guttertank and strays
+        // with a spitter among them; then the heavy kinds.
         var ventricleFight = level.Arena(ventricle, [ways.toVentricle.door, ways.toSanctum.door], ways.toSanctum.door,
-            new Wave().Ring(rodent, 4, 2f, new Vector3(0f, 0f, 8f)).Add(tank, new Vector3(0f, 0f, 16f)).Add(stray, new Vector3(-14f, 0f, 14f)).Add(stray, new Vector3(14f, 0f, 14f))
+            new Wave().Ring(rodent, 3, 4f, new Vector3(0f, 0f, -6f), 180f).Add(spitter, new Vector3(0f, 0f, 7f)),
+            new Wave().Add(tank, new Vector3(0f, 0f, 16f)).Add(stray, new Vector3(-14f, 0f, 14f)).Add(stray, new Vector3(14f, 0f, 14f))
+                .Add(spitter, new Vector3(-6f, 0f, 18f))
                 .AddFrom(hard, tank, new Vector3(-10f, 0f, 18f)),
             new Wave().Add(mass, new Vector3(0f, 0f, 16f)).Add(mannequin, new Vector3(-15f, 0f, 14f)).Add(mannequin, new Vector3(15f, 0f, 14f))
                 .Add(schism, new Vector3(-8f, 0f, 18f)).Add(schism, new Vector3(8f, 0f, 18f)));
+        LogicKit.Hint(ventricle, new Vector3(0f, 2f, -VentricleSize.Z / 2f + 4f), new Vector3(16f, 4f, 6f), RodentHint).GameObject.name = RodentHintName;
         return new Arenas(coilsFight, villiFight, atriumFight, ventricleFight);
     }
 }

@@ -29,7 +29,7 @@ public static partial class Level3_2
     {
         level.Shot("Sump", new Vector3(-3f, 7f, -6.5f), new Vector3(2f, 4f, 10f));
         level.Shot("Coils", CoilsAt + new Vector3(-4f, 7f, -34f), CoilsAt + new Vector3(2f, 6f, 20f));
-        level.Shot("Vein", VeinAt + new Vector3(0f, 3f, -18f), VeinAt + VeinSecretAt);
+        level.Shot("Vein", VeinAt + new Vector3(WickedKit.Length / 2f - 3f, 3f, 0f), VeinAt + VeinSecretAt);
         level.Shot("Villi", VilliAt + new Vector3(-10f, 7f, -16f), VilliAt + new Vector3(4f, 3f, 10f));
         level.Shot("Valve", ValveAt + new Vector3(-5f, 4.5f, -4f), ValveAt + PuzzleAt);
         level.Shot("Atrium", AtriumPictureFrom, AtriumAt + AtriumPictureAt);

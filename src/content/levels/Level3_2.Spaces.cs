@@ -2,14 +2,17 @@ namespace Morvantic.Content;
 
 public static partial class Level3_2
 {
-    /// <summary>The slit low in the coils' west wall into the vein, and how wide and high it is.</summary>
-    public static readonly Vector2 VeinMouth = new(3f, 4f);
-
-    /// <summary>How far north of the coils' middle the slit lies, between two of their cartilage rings.</summary>
+    /// <summary>How far north of the coils' middle the slit into the vein lies, between two of their cartilage rings.</summary>
     public const float VeinMouthAt = 9f;
 
-    /// <summary>Vein-local: the secret at the vein's far end, where it narrows into the beast's dark.</summary>
-    public static readonly Vector3 VeinSecretAt = new(0f, 1.4f, 17f);
+    /// <summary>How far the vein runs behind the coils' west wall before it starts.</summary>
+    const float VeinGap = 4f;
+
+    /// <summary>The middle of the vein's floor in level space: it runs west from the slit.</summary>
+    public static Vector3 VeinAt => CoilsAt + new Vector3(-(CoilsSize.X / 2f + Room.WallThickness + VeinGap + WickedKit.Length / 2f), 0f, VeinMouthAt);
+
+    /// <summary>Vein-local: the secret at the vein's far west end, where it narrows into the beast's dark.</summary>
+    public static readonly Vector3 VeinSecretAt = new(-WickedKit.Length / 2f + 2.5f, 1.4f, 0f);
 
     /// <summary>Atrium-local: the eight Heartstrings, each a cord from the roof's valve leaves down to a knuckle of muscle.</summary>
     public static readonly Vector3[] StringsAt =
@@ -69,17 +72,14 @@ public static partial class Level3_2
     }
 
     /// <summary>
-    /// The vein: a narrow, low tube behind the coils' west wall, dark but for the pale light at its far end, where
-    /// Wicked walks. What it hides lies where it narrows into the beast's dark.
+    /// The vein: a narrow, low tube behind the coils' west wall, reached by a bare slit, dark but for a few sick lamps
+    /// and the pale light at its far end, where Wicked walks. What it hides lies where it narrows into the beast's dark.
     /// </summary>
-    static Room Vein(Level level)
+    static WickedKit.Corridor Vein(Level level, Room coils)
     {
-        var vein = level.Room("Vein", VeinAt, VeinSize, Heart).Roof();
-        // TODO: Wicked, walking the vein, once its template is in the catalogue.
-        vein.CartilageRings(6f, 0.8f);
-        vein.Secret(VeinSecretAt);
-        vein.Lamp(VeinSecretAt + new Vector3(0f, 2f, -2f), Heart.accentLight, 8f, 1.2f)
-            .Lamp(new Vector3(0f, VeinSize.Y - 1f, -8f), Heart.keyLight, 8f, 0.6f);
+        var vein = WickedKit.Build(level, coils, Side.West, "Vein", offset: VeinMouthAt, gap: VeinGap, theme: Heart, door: false);
+        vein.room.Secret(VeinSecretAt);
+        vein.room.Lamp(VeinSecretAt + new Vector3(2f, 2f, 0f), Heart.accentLight, 8f, 1.2f);
         return vein;
     }
 

@@ -15,10 +15,10 @@ public static partial class Level3_2
     public const string ChallengeText = "DROP THE ANGEL INTO THE HEART'S WOUND";
 
     /// <summary>Where the rooms stand in level space: the middle of each floor. The way goes north, toward the heart.</summary>
-    public static readonly Vector3 CoilsAt = new(0f, 0f, 60f), VeinAt = new(-22f, 0f, 60f), VilliAt = new(0f, 0f, 130f), ValveAt = new(0f, 0f, 170f),
+    public static readonly Vector3 CoilsAt = new(0f, 0f, 60f), VilliAt = new(0f, 0f, 130f), ValveAt = new(0f, 0f, 170f),
         AtriumAt = new(0f, 0f, 228f), VentricleAt = new(0f, 0f, 300f);
 
-    public static readonly Vector3 SumpSize = new(28f, 14f, 24f), CoilsSize = new(24f, 18f, 72f), VeinSize = new(6f, 6f, 40f), VilliSize = new(32f, 16f, 36f),
+    public static readonly Vector3 SumpSize = new(28f, 14f, 24f), CoilsSize = new(24f, 18f, 72f), VilliSize = new(32f, 16f, 36f),
         ValveSize = new(18f, 14f, 20f), AtriumSize = new(52f, 40f, 64f), VentricleSize = new(40f, 20f, 44f);
 
     public const string SanctumName = "Sanctum";
@@ -55,8 +55,7 @@ public static partial class Level3_2
         Entry(level);
         var coils = Coils(level);
         level.LeaveFirstRoom(coils);
-        var vein = Vein(level);
-        level.Connect(coils, Side.West, vein, offset: VeinMouthAt, door: false, width: VeinMouth.X, height: VeinMouth.Y);
+        Vein(level, coils);
         var villi = Villi(level);
         var toVilli = level.Connect(coils, Side.North, villi);
         var valve = Valve(level);

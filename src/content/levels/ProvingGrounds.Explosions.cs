@@ -64,21 +64,10 @@ public static partial class ProvingGrounds
         breaker.delay = 0.3f;
     }
 
-    // A chain hung from the roof beams over the pool, tilted and turning, so that its end sweeps a ring
-    // through the water and splashes all the way round.
-    static void SwingingChain(Room bay, Vector3 pool)
-    {
-        var pivot = new GameObject("Chain pivot");
-        pivot.Transform.SetParent(bay.root.Transform, false);
-        pivot.Transform.LocalPosition = pool + new Vector3(0f, 16f, 0f);
-        pivot.AddComponent<Spin>().speed = 45f;
-        var hang = new GameObject("Chain hang");
-        hang.Transform.SetParent(pivot.Transform, false);
-        hang.Transform.LocalRotation = MathX.Euler(0f, 0f, 15f);
-        Obj.Instantiate(TemplateCatalog.Get(WorldPieceTemplates.SplashingChain), hang.Transform, worldPositionStays: false).name = WorldPieceTemplates.SplashingChain;
-        bay.Detail(pool + new Vector3(0f, 16.4f, 0f), new Vector3(1.2f, 0.8f, 1.2f), ThemeSlot.Trim, bevel: 0.1f)
+    // A chain hung from the roof beams over the pool, so that its end sweeps a ring through the water.
+    static void SwingingChain(Room bay, Vector3 pool) =>
+        bay.SwingingChain(pool + new Vector3(0f, 16f, 0f), 15f, 45f)
             .Detail(new Vector3(0f, 17.2f, pool.Z), new Vector3(GalleryBayWidth, 0.8f, 1f), ThemeSlot.Trim, bevel: 0.1f);
-    }
 
     // The blood vessel in the blast bay's corner: stepping up to it pours it full, and a full vessel lights
     // the red lamp above it.

@@ -18,7 +18,7 @@ public static partial class Tutorial
     public static Task Prepare()
     {
         TutorialThemes.Score.Prefetch();
-        return Task.WhenAll(Training.PrepareTextures(), Range.PrepareTextures());
+        return Task.WhenAll(Training.PrepareTextures(), Range.PrepareTextures(), AmbienceSounds.Calibrated.Ready);
     }
 
     public static void Build(Scene scene)
@@ -104,6 +104,7 @@ public static partial class Tutorial
         var exit = level.Room("Threshold", new Vector3(0f, PlatformHeight, 330f), new Vector3(28f, 22f, 28f));
         exit.Pilasters(9f).GlowBands(17f).Beams(7f).Feature(Landmark.Gate, new Vector3(0f, 0f, 10f), 0.6f);
         LogicKit.Hint(exit, new Vector3(0f, 3f, -8f), new Vector3(26f, 6f, 8f), "That is every move. Drop into the pit to begin.");
+        AmbienceKit.Announcement(exit, new Vector3(0f, 3f, -8f), new Vector3(26f, 6f, 8f), AmbienceSounds.CalibratedLine, AmbienceSounds.Calibrated.Wait());
         var toExit = level.Connect(range, Side.North, exit);
         var pit = level.ExitPit(exit, new Vector2(0f, 2f), 10f);
         // The tutorial is graded by nothing: its pit marks it beaten and goes straight on.

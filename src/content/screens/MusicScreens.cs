@@ -28,6 +28,9 @@ public static class MusicScreens
 
     const float UnitsPerPixel = 0.01f;
     static readonly Vector2 Size = new(2640f, 1120f);
+
+    /// <summary>The room the three sections take.</summary>
+    public static Vector2 PageSize => Size;
     static readonly Color FaceColour = new(0.06f, 0.06f, 0.08f, 1f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 EntrySize = new(700f, 120f);
@@ -45,23 +48,28 @@ public static class MusicScreens
         var face = ScreenKit.Panel(root, "Face", new Vector2(0.5f, 0.5f), Size, color: FaceColour);
         face.raycastTarget = true;
         ScreenKit.Text(face.GameObject, "Title", "MUSIC", ScreenTheme.TitleSize, new Vector2(0.5f, 1f), new Vector2(1200f, 90f), new Vector2(0f, -14f), alignment: 0.5f);
-        var hint = ScreenKit.Text(face.GameObject, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(1200f, 40f), new Vector2(0f, 14f), alignment: 0.5f, color: ScreenTheme.Dim);
-        var binds = hint.GameObject.AddComponent<TextBinds>();
-        (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
+        ScreenKit.AimHint(face.GameObject, 1200f, 14f);
+        Sections(face.GameObject, levelThemes);
+        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -3f, -9f), new Vector3(30f, 10f, 18f));
+    }
 
-        var navigator = root.AddComponent<RovezOraviSettingsNavigator>();
-        var editorPanel = Section(face.GameObject, PlaylistPanel, new Vector2(40f, -110f), new Vector2(1000f, 940f), "PLAYLIST");
-        var browserPanel = Section(face.GameObject, SoundtrackPanel, new Vector2(40f, -110f), new Vector2(1000f, 940f), "SOUNDTRACK");
-        navigator.panels = [editorPanel, browserPanel];
+    /// <summary>
+    /// The page's three sections in a face of <see cref="PageSize"/> or larger, from its top left corner, 110
+    /// pixels down: the arena's terminal shows them as one of its pages.
+    /// </summary>
+    public static void Sections(GameObject face, AudioClip[] levelThemes)
+    {
+        var navigator = face.AddComponent<RovezOraviSettingsNavigator>();
+        var editorPanel = Section(face, PlaylistPanel, new Vector2(40f, -110f), new Vector2(1000f, 940f), "PLAYLIST");
+        var browserPanel = Section(face, SoundtrackPanel, new Vector2(40f, -110f), new Vector2(1000f, 940f), "SOUNDTRACK");
+        navigator.allPanels = [editorPanel, browserPanel];
         var editor = Playlist(editorPanel, browserPanel, navigator);
         var browser = SoundtrackBrowser(browserPanel, editorPanel, editor, navigator);
         editor.browser = browser;
         browserPanel.SetActive(false);
 
-        FileBrowser(Section(face.GameObject, FilesPanel, new Vector2(1080f, -110f), new Vector2(860f, 940f), "YOUR MUSIC"));
-        NowPlaying(Section(face.GameObject, NowPlayingPanel, new Vector2(1980f, -110f), new Vector2(620f, 940f), "NOW PLAYING"), editor, levelThemes);
-
-        return ScreenKit.PlaceWorldScreen(root, parent, new Vector3(0f, -3f, -9f), new Vector3(30f, 10f, 18f));
+        FileBrowser(Section(face, FilesPanel, new Vector2(1080f, -110f), new Vector2(860f, 940f), "YOUR MUSIC"));
+        NowPlaying(Section(face, NowPlayingPanel, new Vector2(1980f, -110f), new Vector2(620f, 940f), "NOW PLAYING"), editor, levelThemes);
     }
 
     static GameObject Section(GameObject face, string name, Vector2 offset, Vector2 size, string title)

@@ -28,10 +28,14 @@ public sealed class OptionRows(GameObject parent, float x, float top = -130f)
 
     public Toggle Toggle<T>(string caption, T target, Action<T, bool> changed) where T : EngineObject
     {
-        var toggle = ScreenKit.Toggle(parent, caption, caption, new Vector2(0f, 1f), new Vector2(Width, ControlBox.Y), Next);
+        var toggle = Toggle(caption);
         toggle.onValueChanged.Add(target, changed);
-        return Add(toggle);
+        return toggle;
     }
+
+    /// <summary>A switch whose own component on it hears its changes.</summary>
+    public Toggle Toggle(string caption) =>
+        Add(ScreenKit.Toggle(parent, caption, caption, new Vector2(0f, 1f), new Vector2(Width, ControlBox.Y), Next));
 
     public Dropdown Choice<T>(string caption, string[] choices, T target, Action<T, int> changed) where T : EngineObject
     {

@@ -140,6 +140,15 @@ public static class ScreenKit
         return slider;
     }
 
+    /// <summary>The line at the foot of an in-world screen that tells which key works it, as the player has bound it.</summary>
+    public static Label AimHint(GameObject face, float width, float rise)
+    {
+        var hint = Text(face, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(width, 40f), new Vector2(0f, rise), alignment: 0.5f, color: ScreenTheme.Dim);
+        var binds = hint.GameObject.AddComponent<TextBinds>();
+        (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
+        return hint;
+    }
+
     /// <summary>A menu button: a dark bar with its caption, lit red while selected.</summary>
     public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset)
     {

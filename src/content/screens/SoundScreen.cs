@@ -11,7 +11,8 @@ public static class SoundScreen
         var left = new OptionRows(page, 50f);
         bridge.masterVolume = left.Slider("VOLUME", 0f, 100f, "%", bridge, static (b, v) => b.MasterVolume(v), ifMin: "MUTE");
         bridge.musicVolume = left.Slider("MUSIC", 0f, 100f, "%", bridge, static (b, v) => b.MusicVolume(v), ifMin: "MUTE");
-        bridge.subtitles = left.Toggle("SUBTITLES", bridge, static (b, on) => b.SetSubtitles(on));
+        bridge.subtitles = left.Toggle(MusicScreens.SubtitlesCaption);
+        bridge.subtitles.GameObject.AddComponent<SubtitlesOption>();
 
         var right = new OptionRows(page, 670f);
         bridge.resolutionDropdown = right.Choice("RESOLUTION", ["WINDOW"], bridge, static (b, v) => b.ResolutionChange(v));

@@ -54,11 +54,24 @@ public static class StoryScreens
         (hold.stateKey, hold.playerInputLock, hold.cameraInputLock) = (IntermissionState, LockMode.Lock, LockMode.Lock);
     }
 
+    public const string VeilName = "Black";
+    static readonly Color IntermissionVeil = new(0f, 0f, 0f, 0.96f);
+
+    /// <summary>Alpha a second: the veil is full in half a second.</summary>
+    const float VeilFadeSpeed = 2f;
+
     /// <summary>The intermission: a typewriter text on black, read at the left third, with its key sound.</summary>
     public static IntermissionController Intermission(GameObject parent, string text, string preText = "")
     {
         var canvas = ScreenKit.Canvas(parent, IntermissionName, SortOrder);
-        ScreenKit.Fill(canvas, "Black", new Color(0f, 0f, 0f, 0.96f)).raycastTarget = true;
+        // The veil darkens over the hall as the screen opens, and the band behind the text deepens with it.
+        var veil = ScreenKit.Fill(canvas, VeilName, IntermissionVeil);
+        veil.raycastTarget = true;
+        var fade = veil.GameObject.AddComponent<ImageFadeIn>();
+        (fade.speed, fade.maxAlpha, fade.startAt0) = (VeilFadeSpeed, IntermissionVeil.a, true);
+        var band = ScreenKit.Child(canvas, "Text band");
+        band.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 10000f));
+        (band.AddComponent<Image>().raycastTarget, band.AddComponent<CopyColor>().target) = (false, veil);
         var label = ScreenKit.Text(canvas, "Text", text, ScreenTheme.BodySize, new Vector2(0.5f, 0.5f), new Vector2(1300f, 700f), alignment: 0f);
         (label.wrap, label.verticalAlignment, label.richText) = (true, 0f, true);
         var typer = label.GameObject.AddComponent<IntermissionController>();

@@ -24,9 +24,7 @@ public static class TerminalScreen
         panel.raycastTarget = true;
         var face = panel.GameObject;
         ScreenKit.Text(face, "Title", "PROVING TERMINAL", ScreenTheme.HeadingSize, new Vector2(0.5f, 1f), new Vector2(680f, 70f), new Vector2(0f, -20f), alignment: 0.5f);
-        var hint = ScreenKit.Text(face, "Hint", "", ScreenTheme.BodySize, new Vector2(0.5f, 0f), new Vector2(680f, 40f), new Vector2(0f, 20f), alignment: 0.5f, color: ScreenTheme.Dim);
-        var binds = hint.GameObject.AddComponent<TextBinds>();
-        (binds.text1, binds.input, binds.text2) = ("AIM AND PRESS [", "Fire1", "]");
+        ScreenKit.AimHint(face, 680f, 20f);
 
         var bell = ScreenKit.Button(face, BellCaption, BellCaption, new Vector2(0.5f, 0.5f), new Vector2(520f, 90f), new Vector2(0f, 50f));
         bell.GameObject.AddComponent<ControllerPointer>();

@@ -37,7 +37,7 @@ public static partial class EnemyTemplates
             arms = 0.5f,
             hunch = 12f,
         };
-        var kind = new EnemyKit.Kind { look = look, type = EnemyType.Puppet, enemyClass = EnemyClass.Husk, health = Balance.Enemies.PuppetHealth };
+        var kind = new EnemyKit.Kind { look = look, type = EnemyType.Puppet, enemyClass = EnemyClass.Machine, health = Balance.Enemies.PuppetHealth };
         var (root, body, bones) = EnemyKit.Machine(kind, PuppetClips.Controller(Puppet));
         body.hurtSounds = [EnemyKit.Clip(PuppetSounds.Hurt)];
         body.deathSound = EnemyKit.Clip(PuppetSounds.Slack);

@@ -31,15 +31,48 @@ public static partial class EnemyTemplates
     /// </summary>
     static GameObject BuildAngelOutro()
     {
-        var (root, _) = CutsceneFigure(VivovarOutro, VivovarClips.OutroController(VivovarOutro));
-        root.Transform.Find(EnemyRig.Chest + "/Wings")!.GameObject.SetActive(false);
+        var (root, _) = OutroFigure(VivovarOutro);
+        Speaks(root, VivovarSounds.Outro, VivovarSounds.OutroLines, VivovarSounds.OutroStarts);
+        return root;
+    }
+
+    /// <summary>
+    /// The plain angel's ending, where it fell, with no level waiting on it: the beaten figure turns to the player,
+    /// spreads its wings again, rages, and is gone in a burst of gold.
+    /// </summary>
+    static GameObject BuildAngelEnding()
+    {
+        var (root, outro) = OutroFigure(VivovarEnding);
+        var gone = EnemyRig.Child(root.Transform, "Gone", Vector3.Zero);
+        Obj.Instantiate(TemplateCatalog.Get(VivovarTeleport), gone.Transform, worldPositionStays: false);
+        gone.AddComponent<RemoveOnTime>().time = EndingBurstSeconds;
+        gone.SetActive(false);
+        outro.onDisappear.Add(gone, static g =>
+        {
+            g.Transform.SetParent(null, worldPositionStays: true);
+            g.SetActive(true);
+        });
+        outro.onDisappear.Add(root, static r => Obj.Destroy(r));
+        return root;
+    }
+
+    /// <summary>How long the burst that ends the plain angel's ending outlives its figure.</summary>
+    const float EndingBurstSeconds = 3f;
+
+    /// <summary>The beaten angel posed by the outro's clip: its wings hidden until the clip spreads them, its rage lit when the clip rages.</summary>
+    static (GameObject root, Morvantic.VivovarOutro outro) OutroFigure(string name)
+    {
+        var (root, _) = CutsceneFigure(name, VivovarClips.OutroController(name));
+        var wings = root.Transform.Find(EnemyRig.Chest + "/Wings")!.GameObject;
+        wings.SetActive(false);
         var outro = root.AddComponent<Morvantic.VivovarOutro>();
         outro.anim = root.GetComponent<Animator>();
-        Speaks(root, VivovarSounds.Outro, VivovarSounds.OutroLines, VivovarSounds.OutroStarts);
         var rage = EnemyRig.Child(root.Transform, "Rage", Vector3.Zero);
         Obj.Instantiate(TemplateCatalog.Get(VivovarJuggle), rage.Transform, worldPositionStays: false);
         rage.SetActive(false);
-        return root;
+        outro.onEnableWings.Add(wings, static w => w.SetActive(true));
+        outro.onRageStart.Add(rage, static r => r.SetActive(true));
+        return (root, outro);
     }
 
     /// <summary>The angel as a carved figure of its own look, without hit zones, posed by its own clip.</summary>

@@ -23,6 +23,7 @@ public static partial class EnemyTemplates
     public const string VivovarUnsheathe = "Vivovar Unsheathe";
     public const string VivovarIntro = "Vivovar Intro";
     public const string VivovarOutro = "Vivovar Outro";
+    public const string VivovarEnding = "Vivovar Ending";
 
     /// <summary>The weapons by <see cref="VivovarWeaponType"/>.</summary>
     public static readonly string[] VivovarWeapons = ["Vivovar Sword", "Vivovar Zweihander", "Vivovar Axe", "Vivovar Spear", "Vivovar Glaive"];
@@ -81,6 +82,7 @@ public static partial class EnemyTemplates
         TemplateCatalog.Register(Vivovar, BuildVivovar);
         TemplateCatalog.Register(VivovarIntro, BuildAngelIntro);
         TemplateCatalog.Register(VivovarOutro, BuildAngelOutro);
+        TemplateCatalog.Register(VivovarEnding, BuildAngelEnding);
     }
 
     static AnimatorController AngelController(string name, bool events) => VivovarClips.Controller(name,
@@ -116,7 +118,7 @@ public static partial class EnemyTemplates
         v.summonedSwords = TemplateCatalog.Get(VivovarSwords);
         (v.particles, v.particlesEnraged) = (Aura(root, "Aura", AngelGold, 14f, true), Aura(root, "Enraged aura", AngelRage, 26f, false));
         // It falls where the level has no outro for it: the plain version leaves in a burst of gold.
-        v.genericOutro = TemplateCatalog.Get(VivovarJuggle);
+        v.genericOutro = TemplateCatalog.Get(VivovarEnding);
         var voice = root.AddComponent<VivovarVoice>();
         voice.hurt = [.. VivovarSounds.Hurt.Select(EnemyKit.Clip)];
         voice.bigHurt = [.. VivovarSounds.BigHurt.Select(EnemyKit.Clip)];

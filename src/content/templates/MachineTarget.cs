@@ -23,6 +23,8 @@ public static class MachineTarget
         eid.enemyClass = EnemyClass.Machine;
         eid.enemyType = EnemyType.Drone;
         eid.health = Balance.Enemies.TargetHealth;
+        // Planted on its plinth: shots and blasts never knock it over, so it stands where it was set for the next try.
+        eid.poise = true;
         // A body the player can stand on and the hook can catch; being kinematic, it pulls the player to it.
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Height = 2.3f;

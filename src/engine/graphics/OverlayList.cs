@@ -60,9 +60,10 @@ public sealed class OverlayList
     /// right, top, in texture pixels) and the edges and middle stretch; without <paramref name="fillCenter"/>
     /// the middle is left out.
     /// </summary>
-    public void AddSliced(Rect rect, Texture texture, Vector4 border, Color color, float pixelScale = 1f, bool fillCenter = true)
+    /// <remarks>Without a texture the borders are bands of plain colour: an outline, when the centre is left out.</remarks>
+    public void AddSliced(Rect rect, Texture? texture, Vector4 border, Color color, float pixelScale = 1f, bool fillCenter = true)
     {
-        float w = texture.Width, h = texture.Height;
+        float w = texture?.Width ?? 1f, h = texture?.Height ?? 1f;
         // A rectangle smaller than its borders shrinks them alike, so that the corners meet and never overlap.
         var across = Fit(rect.width, (border.X + border.Z) * pixelScale) * pixelScale;
         var down = Fit(rect.height, (border.Y + border.W) * pixelScale) * pixelScale;

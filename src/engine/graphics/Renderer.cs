@@ -16,6 +16,10 @@ public abstract class Renderer : Behaviour
     [CloneKeep] MaterialPropertyBlock?[]? slotBlocks;
     Material?[] ownCopies = [];
 
+    // The materials array once it is this renderer's alone. Renderers built with one array, and every copy of a
+    // template, share the array they were given; a slot changed on one of them must not change it for the rest.
+    Material?[]? ownArray;
+
     /// <summary>This renderer's place in the list of enabled renderers, or -1.</summary>
     internal int registryIndex = -1;
 
@@ -27,8 +31,8 @@ public abstract class Renderer : Behaviour
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
         set
         {
-            if (sharedMaterials.Length == 0) sharedMaterials = [value];
-            else sharedMaterials[0] = value;
+            if (sharedMaterials.Length == 0) sharedMaterials = ownArray = [value];
+            else Writable()[0] = value;
         }
     }
 
@@ -57,8 +61,15 @@ public abstract class Renderer : Behaviour
         if (ReferenceEquals(ownCopies[slot], shared)) return shared;
         var copy = shared.Clone();
         copy.name = shared.name + " (Instance)";
-        sharedMaterials[slot] = ownCopies[slot] = copy;
+        Writable()[slot] = ownCopies[slot] = copy;
         return copy;
+    }
+
+    /// <summary>The materials array, made this renderer's own before its first change.</summary>
+    Material?[] Writable()
+    {
+        if (!ReferenceEquals(sharedMaterials, ownArray)) sharedMaterials = ownArray = (Material?[])sharedMaterials.Clone();
+        return sharedMaterials;
     }
 
     /// <summary>Lays the block's values over the materials; none removes them. The values are copied.</summary>

@@ -57,14 +57,27 @@ public static class Obj
 
     static GameObject Place(GameObject copy, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
     {
+        if (parent is { GameObject.isTemplate: true })
+        {
+            // A copy made into a template while it is built becomes part of it: it stays a template, with the
+            // template's kind of ids, and comes alive with each copy of the template, never in the world at hand.
+            copy.Transform.SetParent(parent, worldPositionStays);
+            Pose(copy, position, rotation);
+            return copy;
+        }
         var world = World.Require();
         Release(copy);
-        if (parent is not null && !parent.GameObject.isTemplate) copy.Transform.SetParent(parent, worldPositionStays);
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
         else world.AdoptRoot(copy);
-        if (position is { } p) copy.Transform.Position = p;
-        if (rotation is { } r) copy.Transform.Rotation = r;
+        Pose(copy, position, rotation);
         world.ActiveChanged(copy, copy.ActiveInHierarchy);
         return copy;
+    }
+
+    static void Pose(GameObject copy, Vector3? position, Quaternion? rotation)
+    {
+        if (position is { } p) copy.Transform.Position = p;
+        if (rotation is { } r) copy.Transform.Rotation = r;
     }
 
     /// <summary>Turns a freshly copied tree from a template into a live one, with the world's ids, in the order the copy made them.</summary>

@@ -28,6 +28,13 @@ public sealed class SceneEvent
 
     public void RemoveAllListeners() => listeners = null;
 
+    /// <summary>Drops every call and listener for this one: a copied button given a job of its own.</summary>
+    public void ReplaceWith(Action listener)
+    {
+        calls.Clear();
+        listeners = [listener];
+    }
+
     public int Count => calls.Count + (listeners?.Length ?? 0);
 
     /// <summary>Calls every live target, then every listener; one that throws is logged and the rest still run.</summary>

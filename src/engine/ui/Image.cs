@@ -43,7 +43,7 @@ public sealed class Image : Graphic
         if (preserveAspect && texture is not null) screen = Fit(screen, texture.Width * uvRect.width, texture.Height * uvRect.height);
         switch (type)
         {
-            case ImageType.Sliced when texture is not null:
+            case ImageType.Sliced when texture is not null || !fillCenter:
                 overlay.AddSliced(screen, texture, border, c, scale, fillCenter);
                 break;
             case ImageType.Filled:

@@ -16,6 +16,12 @@ public sealed class LayoutGroup : Behaviour
 
     public bool stretchAcross = true;
 
+    /// <summary>
+    /// A child that would run past the end of the line starts the next line instead, as tiles of a grid;
+    /// children then keep their own size both ways and the line is not aligned.
+    /// </summary>
+    public bool wrap;
+
     /// <summary>0 puts the children at the start of the line, 0.5 in the middle, 1 at the end.</summary>
     public float alignment;
 
@@ -33,6 +39,11 @@ public sealed class LayoutGroup : Behaviour
             count++;
         }
         if (count == 0) return;
+        if (wrap)
+        {
+            Flow(inner);
+            return;
+        }
         total += spacing * (count - 1);
         var free = (axis == LayoutAxis.Vertical ? inner.height : inner.width) - total;
         var cursor = MathF.Max(0f, free) * MathX.Clamp01(alignment);
@@ -56,6 +67,27 @@ public sealed class LayoutGroup : Behaviour
                 r.anchoredPosition = new Vector2(padding.X + cursor, padding.Y);
                 cursor += r.sizeDelta.X + spacing;
             }
+        }
+    }
+
+    void Flow(Rect inner)
+    {
+        var vertical = axis == LayoutAxis.Vertical;
+        var extent = vertical ? inner.height : inner.width;
+        var (along, across, lineDepth) = (0f, 0f, 0f);
+        foreach (var child in Transform.Children)
+        {
+            if (!child.GameObject.ActiveSelf || child.GetComponent<UIRect>() is not { } r) continue;
+            var (length, depth) = vertical ? (r.sizeDelta.Y, r.sizeDelta.X) : (r.sizeDelta.X, r.sizeDelta.Y);
+            if (along > 0f && along + length > extent)
+            {
+                (along, across, lineDepth) = (0f, across + lineDepth + spacing, 0f);
+            }
+            r.anchorMin = r.anchorMax = Vector2.Zero;
+            r.pivot = Vector2.Zero;
+            r.anchoredPosition = vertical ? new Vector2(padding.X + across, padding.Y + along) : new Vector2(padding.X + along, padding.Y + across);
+            along += length + spacing;
+            lineDepth = MathF.Max(lineDepth, depth);
         }
     }
 }

@@ -260,16 +260,20 @@ public static partial class Balance
         /// </summary>
         public static readonly LevelRanks[] ThirdLayer =
         [
-            // 3-1: the beast's gullet and belly down to the flesh prison, 45 enemies on the normal difficulties (with
-            // stand-ins for the layer's new kinds and the prison). The autopilot took 234 s on the level's clock with five
-            // restarts, killed 46 (a husk of the stomach's fold among them) and scored 2795 style by plain shots; a run
-            // without restarts takes some two and a half minutes, and one that rides the launcher's blasts meets S.
-            new([480, 330, 240, 170], [12, 25, 35, 45], [1500, 3500, 5500, 7500]),
+            // 3-1: the beast's gullet and belly down to the flesh prison, 42 enemies and the prison on the normal
+            // difficulties, and the husks of the stomach's fold. The autopilot took 334 s on the level's clock with six
+            // restarts (all before the prison, whose fight took it 112 s without a hit), killed 44 and scored 4602 style
+            // by plain shots after losing 1195 to damage; changing weapons with every kill, 496 s, nine restarts, 44
+            // kills and 5085 style after losing 1065. A run without restarts takes some four and a half minutes, and a
+            // player quicker with the prison than the autopilot, who keeps a combo up through the launcher's blasts,
+            // meets S.
+            new([600, 420, 320, 240], [12, 25, 35, 43], [1500, 3500, 5000, 7000]),
 
-            // 3-2: the beast's gut and heart down to the angel, 44 enemies and the angel on the normal difficulties (husks
-            // standing in for the Puppets and the rodents). The autopilot took 391 s on the level's clock with seven
-            // restarts (three under the Heartstrings), killed 45 and scored 2911 style by plain shots after losing 1055 to
-            // damage; a run without restarts takes some four minutes, and one that keeps its combos up meets S.
+            // 3-2: the beast's gut and heart down to the angel, 45 enemies and the angel on the normal difficulties (the
+            // Puppets of the villi and the atrium, the rodents of the ventricle). The autopilot took 558 s on the level's
+            // clock with nine restarts (four under the Heartstrings, three in the ventricle), killed 46 and scored 3073 style
+            // by plain shots after losing 915 to damage (an earlier run: 475 s, eight restarts); a run without restarts takes
+            // some four minutes, and one that keeps its combos up meets S.
             new([600, 420, 300, 220], [12, 22, 32, 42], [1500, 3500, 5500, 8000]),
         ];
     }

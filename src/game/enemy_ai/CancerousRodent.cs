@@ -43,12 +43,12 @@ public sealed class CancerousRodent : Behaviour
         eid ??= GetComponent<EnemyIdentifier>();
         if (harmless) mach ??= GetComponent<Machine>();
         else stat ??= GetComponent<Statue>();
-        player ??= PlayerTracker.Instance?.GetTarget();
+        player ??= PlayerTracker.Instance?.GetPlayer();
     }
 
     protected override void Update()
     {
-        player ??= PlayerTracker.Instance?.GetTarget();
+        player ??= PlayerTracker.Instance?.GetPlayer();
         var blind = MORVANTIC.Cheats.BlindEnemies.Blind;
         if (!blind && !(eid is { dead: true })) FacePlayer();
         if (harmless)

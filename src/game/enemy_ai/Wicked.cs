@@ -36,6 +36,7 @@ public sealed class Wicked : Behaviour
     static readonly int RunningId = Animator.StringToHash("Running");
 
     bool started;
+    int sentAwayFrame = -1;
     readonly Action navTick;
 
     public Wicked() => navTick = NavTick;
@@ -115,6 +116,8 @@ public sealed class Wicked : Behaviour
 
     void Touched(GameObject other)
     {
+        // Its body and its reach report the same touch in the same step; the first has already sent it away.
+        if (sentAwayFrame == Time.FrameCount) return;
         if (other.CompareTag(Tags.Player))
         {
             var tracker = PlayerTracker.Instance;
@@ -128,7 +131,8 @@ public sealed class Wicked : Behaviour
     /// <summary>Every blow lands here instead of on a body: it does no harm, and the Wicked is gone to the far end of its walk.</summary>
     public void GetHit()
     {
-        if (!GameObject.ActiveInHierarchy || !Enabled) return;
+        if (!GameObject.ActiveInHierarchy) return;
+        sentAwayFrame = Time.FrameCount;
         if (hitSound.Exists()) Obj.Instantiate(hitSound, Transform.Position, Quaternion.Identity);
         var farthest = Farthest();
         if (eid is { hooked: true })

@@ -138,12 +138,6 @@ public sealed partial class OptionsMenuToManager
         foreach (var zone in Obj.FindAll<GoreZone>()) zone.maxGore = cap;
     }
 
-    public void SetSubtitles(bool on)
-    {
-        Prefs.SetBool(ConfigProperties.SubtitlesEnabled, on);
-        if (SubtitleController.Instance is { } controller && controller.Exists()) controller.subtitlesEnabled = on;
-    }
-
     public void MasterVolume(float percent)
     {
         Prefs.SetFloat(ConfigProperties.AllVolume, percent / Percent);

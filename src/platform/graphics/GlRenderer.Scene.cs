@@ -279,6 +279,14 @@ public sealed unsafe partial class GlRenderer
         sky.Set("uTop", top);
         sky.Set("uHorizon", horizon);
         sky.Set("uBottom", bottom);
+        var picture = RenderSettings.skybox?.mainTexture;
+        sky.Set("uSkyTextured", picture is not null);
+        if (picture is not null)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2D, TextureOf(picture));
+            sky.Set("uSkyTexture", 0);
+        }
         gl.DepthMask(false);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVao);

@@ -320,7 +320,7 @@ static class GlShaders
         }
         """;
 
-    /// <summary>The sky: one triangle over the screen at the far plane, coloured by the view direction.</summary>
+    /// <summary>The sky: one triangle over the screen at the far plane, coloured by the view direction, or the sky's own picture when it has one.</summary>
     public const string SkyVertex = Header + """
         out vec2 vNdc;
         void main() {
@@ -336,6 +336,8 @@ static class GlShaders
         uniform vec3 uTop;
         uniform vec3 uHorizon;
         uniform vec3 uBottom;
+        uniform bool uSkyTextured;
+        uniform sampler2D uSkyTexture;
         layout(location = 0) out vec4 outColor;
         layout(location = 1) out vec4 outGlow;
         void main() {
@@ -344,6 +346,11 @@ static class GlShaders
             vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
             float t = dir.y;
             vec3 c = t > 0.0 ? mix(uHorizon, uTop, sqrt(t)) : mix(uHorizon, uBottom, sqrt(-t));
+            if (uSkyTextured) {
+                // A picture wraps round the view once, its bottom row underfoot and its top overhead.
+                vec2 uv = vec2(atan(dir.z, dir.x) * 0.15915494 + 0.5, asin(clamp(dir.y, -1.0, 1.0)) * 0.31830989 + 0.5);
+                c = textureGrad(uSkyTexture, uv, vec2(0.0), vec2(0.0)).rgb;
+            }
             outColor = vec4(c, 1.0);
             outGlow = vec4(0.0);
         }

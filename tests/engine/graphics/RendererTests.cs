@@ -64,6 +64,39 @@ public class RendererTests : WorldTest
         Assert.Equal(Color.Red, read.color);
     }
 
+    /// <summary>
+    /// Renderers handed one materials array, and a template's copies, which share the template's: a slot one of them
+    /// changes, by its own copies or a new shared material, changes it for that renderer alone.
+    /// </summary>
+    [Fact]
+    public void A_renderer_that_changes_a_slot_of_a_shared_materials_array_changes_it_for_itself_alone()
+    {
+        var (skin, bone, other) = (new Material { name = "skin" }, new Material { name = "bone" }, new Material { name = "other" });
+        Material?[] both = [skin, bone];
+        var body = Box(Vector3.Zero, skin);
+        var foot = Box(Vector3.One, skin);
+        body.sharedMaterials = foot.sharedMaterials = both;
+
+        var own = body.Materials;
+        Assert.NotSame(skin, own[0]);
+        Assert.NotSame(bone, own[1]);
+        Assert.Equal([skin, bone], foot.sharedMaterials);
+        Assert.Equal([skin, bone], both);
+
+        var template = Box(Vector3.Zero, skin);
+        template.sharedMaterials = both;
+        var first = Obj.Instantiate(template);
+        first.Material!.color = Color.Red;
+        var second = Obj.Instantiate(template);
+        second.SharedMaterial = other;
+        var third = Obj.Instantiate(template);
+        Assert.Equal([skin, bone], template.sharedMaterials);
+        Assert.Equal([skin, bone], third.sharedMaterials);
+        Assert.Equal([other, bone], second.sharedMaterials);
+        Assert.Equal(Color.White, skin.color);
+        Assert.Same(first.Material, first.SharedMaterial);
+    }
+
     [Fact]
     public void Static_boxes_draw_as_one_batch_until_one_of_them_goes()
     {

@@ -124,4 +124,28 @@ public class CloneTests : WorldTest
         Assert.All(plain, id => Assert.True(id > 0));
         Assert.All(template.GetComponentsInChildren<Component>(), c => Assert.True(c.InstanceId < 0));
     }
+
+    [Fact]
+    public void A_copy_made_into_a_template_while_it_is_built_is_part_of_it_and_comes_alive_only_with_its_copies()
+    {
+        var flash = GameObject.Template("Flash");
+        flash.AddComponent<Wired>();
+        var figure = GameObject.Template("Figure");
+        var holder = GameObject.Template("Holder");
+        holder.Transform.SetParent(figure.Transform);
+        var idsBefore = world.InstanceIdsIssued;
+
+        var nested = Obj.Instantiate(flash, holder.Transform, worldPositionStays: false);
+
+        Assert.True(nested.IsTemplate);
+        Assert.Same(holder.Transform, nested.Transform.Parent);
+        Assert.All(nested.components, c => Assert.True(c.InstanceId < 0));
+        Assert.Equal(idsBefore, world.InstanceIdsIssued);
+        Assert.Empty(Obj.FindAll<Wired>());
+
+        var live = Obj.Instantiate(figure);
+        var copied = Assert.Single(Obj.FindAll<Wired>());
+        Assert.Same(live.Transform.GetChild(0).GetChild(0), copied.Transform);
+        Assert.All(live.GetComponentsInChildren<Component>(), c => Assert.True(c.InstanceId > 0));
+    }
 }

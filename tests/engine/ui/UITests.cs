@@ -185,6 +185,22 @@ public class UITests : WorldTest
     }
 
     [Fact]
+    public void A_wrapping_row_starts_a_new_line_where_the_next_tile_would_run_past_its_end_and_skips_hidden_tiles()
+    {
+        var grid = AddBox("Grid", new Vector2(330, 400), new Vector2(10, 20));
+        var layout = grid.AddComponent<LayoutGroup>();
+        (layout.axis, layout.wrap, layout.spacing, layout.padding) = (LayoutAxis.Horizontal, true, 10f, new Vector4(5, 5, 0, 0));
+        var tiles = Enumerable.Range(0, 5).Select(i => AddBox("Tile " + i, new Vector2(100, i == 1 ? 80 : 50), default, grid.Transform)).ToList();
+        tiles[3].SetActive(false);
+        world.Frame(1f / 60f);
+
+        // Three fit in 330 (100 + 10 + 100 + 10 + 100 = 320 past the padding of 5); the second line starts below the tallest.
+        Assert.Equal(new Rect(235, 25, 100, 50), tiles[2].GetComponent<UIRect>()!.ScreenRect);
+        Assert.Equal(new Rect(15, 115, 100, 50), tiles[4].GetComponent<UIRect>()!.ScreenRect);
+        Assert.Equal(new Vector2(100, 80), tiles[1].GetComponent<UIRect>()!.sizeDelta);
+    }
+
+    [Fact]
     public void An_input_field_takes_typing_only_while_editing_keeps_to_its_limit_and_ends_on_submit()
     {
         var go = AddBox("Name", new Vector2(300, 60), new Vector2(100, 100));
@@ -546,16 +562,20 @@ public class UITests : WorldTest
         Assert.Equal(8f / 32f, top[0].uv.width, 3);
     }
 
-    [Fact]
-    public void A_sliced_frame_without_its_centre_draws_the_eight_pieces_round_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sliced_frame_without_its_centre_draws_the_eight_pieces_round_it_with_or_without_a_picture(bool textured)
     {
         var image = ImageOf(new Vector2(200, 100), ImageType.Sliced);
         (image.border, image.fillCenter) = (new Vector4(8, 8, 8, 8), false);
+        if (!textured) image.texture = null;
         world.Frame(1f / 60f);
 
         var quads = world.Graphics.Overlay.Quads.ToArray();
         Assert.Equal(8, quads.Length);
         Assert.DoesNotContain(quads, q => q.rect.width > 100f && q.rect.height > 50f);
+        Assert.Equal(200f * 100f - 184f * 84f, quads.Sum(q => q.rect.width * q.rect.height), 1);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class FleshPrisonTests
     const float RunRate = 0.25f;
 
     /// <summary>What a long watch of the fight saw.</summary>
-    sealed class Seen
+    internal sealed class Seen
     {
         public bool insignia, stream, blackHole;
         public float longestAction;
@@ -47,7 +47,7 @@ public sealed class FleshPrisonTests
         prison.Transform.Position + prison.Transform.Forward * out_ + prison.Transform.Right * across + Vector3.UnitY;
 
     /// <summary>Walks the player in, which wakes the prison, and watches its reveal: the bar comes only once the body has risen.</summary>
-    static FleshPrison Wake(Playtest game, int difficulty, Action<FleshPrison>? before = null)
+    internal static FleshPrison Wake(Playtest game, int difficulty, Action<FleshPrison>? before = null)
     {
         PrefsManager.Required.SetInt(ConfigProperties.Difficulty, difficulty);
         game.Run(1f);
@@ -69,7 +69,7 @@ public sealed class FleshPrisonTests
     }
 
     /// <summary>Runs round the prison at <paramref name="radius"/>, between its barricades and its ledges, as a player dodging its pillars would.</summary>
-    static void Watch(Playtest game, FleshPrison prison, Seen seen, float seconds, float radius = 44f)
+    internal static void Watch(Playtest game, FleshPrison prison, Seen seen, float seconds, float radius = 44f)
     {
         for (var t = 0f; t < seconds && prison.Exists(); t += Frame)
         {
@@ -82,7 +82,7 @@ public sealed class FleshPrisonTests
         }
     }
 
-    static void Hurt(FleshPrison prison, float damage)
+    internal static void Hurt(FleshPrison prison, float damage)
     {
         var eid = prison.GetComponent<EnemyIdentifier>()!;
         eid.hitter = HitTypes.Revolver;

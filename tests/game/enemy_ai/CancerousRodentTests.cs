@@ -46,7 +46,7 @@ public sealed class CancerousRodentTests : GameTest
         Assert.InRange(firstShotAt, 1.9f, 2.2f);
         Assert.Equal(3 * Balance.Enemies.RodentBurst, seen.Count);
         Assert.All(seen, p => Assert.Equal(HomingType.Gradual, p.homingType));
-        Assert.All(seen, p => Assert.Same(PlayerTracker.Instance!.GetTarget(), p.target));
+        Assert.All(seen, p => Assert.Same(PlayerTracker.Instance!.GetPlayer(), p.target));
         var end = Vector3.Distance(enemy.Transform.Position, pen.player.Transform.Position);
         Assert.InRange(start - end, CancerousRodent.CreepSpeed * 10f * 0.8f, CancerousRodent.CreepSpeed * 10f * 1.1f);
     }

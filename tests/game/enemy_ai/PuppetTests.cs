@@ -51,6 +51,24 @@ public sealed class PuppetTests : GameTest
         Assert.True(longest < 2f, $"stuck in a swing for {longest:0.#} s");
     }
 
+    [Fact]
+    public void A_shot_reaches_its_body_through_its_identity_and_enough_of_them_kill_it()
+    {
+        var (enemy, _, eid) = Spawn(2);
+        var body = enemy.GetComponent<Machine>()!;
+        body.health = Balance.Enemies.PuppetHealth;
+        var part = eid.GetComponentsInChildren<EnemyIdentifierIdentifier>().First().GameObject;
+        eid.hitter = "revolver";
+        eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, 1f, false);
+        Assert.True(body.health < Balance.Enemies.PuppetHealth, "a shot did not hurt it");
+        for (var k = 0; k < 8 && !eid.dead; k++)
+        {
+            eid.hitter = "revolver";
+            eid.DeliverDamage(part, Vector3.Zero, part.Transform.Position, 1f, false);
+        }
+        Assert.True(eid.dead && body.limp, "shots did not kill it");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2.5f)]

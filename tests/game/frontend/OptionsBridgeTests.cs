@@ -66,7 +66,7 @@ public sealed class OptionsBridgeTests : IDisposable
             case "reverse": b.reverseMouseX!.IsOn = true; b.reverseMouseY!.IsOn = true; break;
             case "tilt": b.cameraTilt!.IsOn = true; break;
             case "memory": b.variationMemory!.IsOn = true; break;
-            case "subtitles": b.subtitles!.IsOn = true; break;
+            case "subtitles": Open(b.subtitles!); b.subtitles!.IsOn = true; break;
             case "fullscreen": b.fullScreen!.IsOn = true; break;
             case "outlines": b.outlinesOnly!.IsOn = true; break;
             case "distance": b.simplifiedDistanceSlider!.Value = 30f; break;
@@ -77,6 +77,12 @@ public sealed class OptionsBridgeTests : IDisposable
             case "asks": b.restartWarning!.IsOn = true; break;
             case "boards": b.levelLeaderboards!.IsOn = true; b.seasonalEvents!.IsOn = true; b.discordIntegration!.IsOn = true; break;
         }
+    }
+
+    /// <summary>Opens the page that holds a control, as a player does before using it; the switch that hears itself wakes then.</summary>
+    static void Open(Component control)
+    {
+        for (var at = control.Transform; at is not null; at = at.Parent) at.GameObject.SetActive(true);
     }
 
     /// <summary>The stored value, the control that shows it and what it drives.</summary>

@@ -28,6 +28,24 @@ public sealed class InputTests : ControlsTest
         Assert.False(jump.WasPerformedThisFrame || jump.WasCanceledThisFrame);
     }
 
+    /// <summary>
+    /// A window's loop plays its own frames: aiming for such a frame plays none (else the tools that take pictures
+    /// ran the game at twice its speed), and the frame the loop then plays turns the view onto the point.
+    /// </summary>
+    [Fact]
+    public void Aiming_for_a_frame_played_elsewhere_plays_none_and_that_frame_turns_the_view()
+    {
+        var eye = MonoSingleton<CameraController>.Instance!.Transform;
+        var point = eye.Position + new Vector3(600f, 150f, 600f);
+        var (frame, now) = (Time.FrameCount, Time.Now);
+
+        game.AimAt(point, play: false);
+        Assert.Equal((frame, now), (Time.FrameCount, Time.Now));
+        game.World.Frame(Playtest.FrameSeconds);
+        var towards = Vector3.Dot(eye.Forward, (point - eye.Position).Normalized());
+        Assert.True(towards > 0.999f, $"the view turned only as far as {towards}");
+    }
+
     [Fact]
     public void A_release_frame_still_measures_the_whole_press()
     {

@@ -1,11 +1,11 @@
 namespace Morvantic.Tests;
 
 /// <summary>
-/// Level 3-1 played by the autopilot through the real devices alone, from the throat to the flesh prison's door.
-/// Killed under the Ribcage and put back in the corridor from the crop, it wins the horde's fight the second time;
-/// on a hard difficulty the way is played through as well. The prison itself is beyond the autopilot (it stands and
-/// shoots where a player must keep moving), so each play ends at the pylorus, every fight before it won and the
-/// launcher in hand. Each play has a class of its own, so they run side by side.
+/// Level 3-1 played by the autopilot through the real devices alone, from the throat through the flesh prison to the
+/// results. Killed under the Ribcage and put back in the corridor from the crop, it wins the horde's fight the second
+/// time; on a hard difficulty the way is played through as well. Each play beats the prison without the damage
+/// assist, every fight before it won and the launcher in hand, and rides the plate down the exit shaft. Each play has
+/// a class of its own, so they run side by side.
 /// </summary>
 public abstract class Level3_1AutopilotTests : IDisposable
 {
@@ -23,16 +23,19 @@ public abstract class Level3_1AutopilotTests : IDisposable
     /// <summary>The enemies of the fights before the prison on the normal difficulties.</summary>
     const int KillsBeforeThePrison = 42;
 
-    /// <summary>Drives the level to the prison's door and holds that it got there, with every fight on the way won and the launcher taken.</summary>
-    Autopilot PlaysToThePrison(int? dieIn = null)
+    /// <summary>Drives the level to its results and holds that every fight on the way was won, the launcher taken and the prison beaten unassisted.</summary>
+    Autopilot PlaysThrough(int? dieIn = null)
     {
         var log = new List<string>();
-        var pilot = new Autopilot(game) { journal = log.Add, dieInFight = dieIn, stopAt = PrisonDoor };
-        var failure = pilot.Drive(maxSeconds: 10f * 60f);
-        Assert.True(failure is null, failure + "\n" + string.Join("\n", log));
-        Assert.True(StatsManager.Required.kills >= KillsBeforeThePrison, $"{StatsManager.Required.kills} kills\n{string.Join("\n", log)}");
+        var pilot = new Autopilot(game) { journal = log.Add, dieInFight = dieIn };
+        var failure = pilot.Drive(maxSeconds: 15f * 60f);
+        var journal = string.Join("\n", log);
+        Assert.True(failure is null, failure + "\n" + journal);
+        // The plate over the exit shaft sinks only once the prison's death is over: results mean the prison was beaten.
+        Assert.True(Autopilot.ResultsShown, "the level's results never showed\n" + journal);
+        Assert.True(StatsManager.Required.kills >= KillsBeforeThePrison, $"{StatsManager.Required.kills} kills\n{journal}");
         Assert.Equal(1, GameProgressSaver.CheckGear(Layer3.RocketLauncher));
-        Assert.True(Obj.FindAll<FleshPrison>(includeInactive: true).Any(), "the prison's chamber holds no prison");
+        Assert.DoesNotContain(log.SkipWhile(l => !l.Contains($"route point {PrisonDoor} reached")), l => l.Contains("the damage assist is on"));
         return pilot;
     }
 
@@ -40,9 +43,9 @@ public abstract class Level3_1AutopilotTests : IDisposable
     public sealed class Ribcage : Level3_1AutopilotTests
     {
         [Fact]
-        public void The_autopilot_reaches_the_prison_after_being_killed_under_the_ribcage_and_restarting_in_the_corridor_from_the_crop()
+        public void The_autopilot_plays_to_the_results_after_being_killed_under_the_ribcage_and_restarting_in_the_corridor_from_the_crop()
         {
-            var pilot = PlaysToThePrison(RibcageFight);
+            var pilot = PlaysThrough(RibcageFight);
             Assert.True(pilot.Deaths >= 1 && StatsManager.Required.restarts >= 1, $"{pilot.Deaths} deaths, {StatsManager.Required.restarts} restarts");
             var at = Morvantic.Content.Level.ArrivalPoint + Level3_1.RibcageCheckpoint;
             Assert.Contains(pilot.restartedAt, p => (p - at).Flat().Length() < 2f);
@@ -53,11 +56,11 @@ public abstract class Level3_1AutopilotTests : IDisposable
     public sealed class Hard : Level3_1AutopilotTests
     {
         [Fact]
-        public void On_a_hard_difficulty_the_autopilot_plays_from_the_throat_to_the_prison()
+        public void On_a_hard_difficulty_the_autopilot_plays_from_the_throat_through_the_prison_to_the_results()
         {
             PrefsManager.Required.SetInt(ConfigProperties.Difficulty, 3);
             game.Restart();
-            PlaysToThePrison();
+            PlaysThrough();
         }
     }
 }

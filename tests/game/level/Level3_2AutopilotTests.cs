@@ -19,7 +19,7 @@ public abstract class Level3_2AutopilotTests : IDisposable
     const int AtriumFight = 10, AngelFight = 16;
 
     /// <summary>The enemies of the level on the normal difficulties, the angel among them.</summary>
-    const int Enemies = 45;
+    const int Enemies = 46;
 
     static Vector3 ValveCheckpoint => Level3_2.ValveAt + new Vector3(0f, 0f, -5f);
 

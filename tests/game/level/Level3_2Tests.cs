@@ -36,18 +36,97 @@ public sealed class Level3_2Tests : IDisposable
     }
 
     [Fact]
-    public void The_player_starts_with_the_layers_gear_and_the_slit_in_the_coils_west_wall_leads_down_the_vein_to_its_secret()
+    public void The_player_starts_with_the_layers_gear_and_the_slit_in_the_coils_west_wall_leads_past_Wicked_to_the_veins_secret()
     {
         game.Run(1f);
         foreach (var gear in Layer3.StartingGear(Level3_2.Mission)) Assert.Equal(1, GameProgressSaver.CheckGear(gear));
         Assert.Equal(1, GameProgressSaver.CheckGear(Layer3.RocketLauncher));
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        Assert.True(wicked.Transform.Position.X < In(Level3_2.VeinAt, Vector3.Zero).X, "Wicked does not walk the vein");
 
-        // Through the slit from the coils, then along the vein to where it narrows.
-        game.PlacePlayer(In(Level3_2.CoilsAt, new Vector3(-9f, 1.5f, Level3_2.VeinMouthAt - 2f))).Run(0.3f);
-        var mouth = In(Level3_2.VeinAt, new Vector3(0f, 1.5f, Level3_2.VeinMouthAt));
-        game.AimAt(mouth).Hold(Key.W, 3f);
-        Assert.True(game.Player.Transform.Position.X < In(Level3_2.VeinAt, Vector3.Zero).X + 2f, $"the slit did not let the player through: {game.Player.Transform.Position}");
-        WalkTo(In(Level3_2.VeinAt, Level3_2.VeinSecretAt), 8f);
+        // Through the slit from the coils.
+        game.PlacePlayer(In(Level3_2.CoilsAt, new Vector3(-9f, 1.5f, Level3_2.VeinMouthAt))).Run(0.3f);
+        var mouth = In(Level3_2.VeinAt, new Vector3(WickedKit.Length / 2f, 1.5f, 0f));
+        game.AimAt(mouth).Hold(Key.W, 1.5f);
+        Assert.True(game.Player.Transform.Position.X < mouth.X + 1f, $"the slit did not let the player through: {game.Player.Transform.Position}");
+
+        // Down the vein: Wicked comes running, and a shot sends it back to the far end of its walk, away from
+        // the player, each time it comes near; the player walks on and takes the secret alive.
+        var stats = StatsManager.Required;
+        var orb = In(Level3_2.VeinAt, Level3_2.VeinSecretAt);
+        var (sent, chased) = (0, false);
+        game.KeyDown(Key.W);
+        for (var t = 0f; t < 20f && stats.secrets == 0 && !game.Player.dead; t += Frame)
+        {
+            chased |= wicked.playerSpotTime > 0f;
+            var near = (wicked.Transform.Position - game.Player.Transform.Position).Length() < 12f;
+            if (near)
+            {
+                var before = wicked.Transform.Position;
+                game.AimAt(wicked.Transform.Position + Vector3.UnitY * 1.5f).Click(MouseButton.Left);
+                if ((wicked.Transform.Position - before).Length() > 10f) sent++;
+            }
+            else game.AimAt(orb with { Y = game.Player.Transform.Position.Y + 0.3f }).Run(Frame);
+        }
+        game.KeyUp(Key.W);
+        Assert.True(chased, "Wicked never ran at the player");
+        Assert.True(sent > 0, "no shot sent Wicked away");
+        Assert.False(game.Player.dead, "Wicked caught the player");
+        Assert.True(stats.secrets == 1, $"the secret was not taken, the player at {game.Player.Transform.Position}");
+    }
+
+    [Fact]
+    public void Wicked_runs_at_a_player_in_the_vein_but_never_follows_one_who_flees_into_the_coils()
+    {
+        game.Run(1f);
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        game.PlacePlayer(In(Level3_2.VeinAt, new Vector3(WickedKit.Length / 2f - 3f, 1.5f, 0f))).AimAt(wicked.Transform.Position).Run(0.5f);
+        Assert.True(wicked.playerSpotTime > 0f, "Wicked did not see the player");
+        game.PlacePlayer(In(Level3_2.CoilsAt, new Vector3(-8f, 1.5f, Level3_2.VeinMouthAt))).Run(4f);
+        var wall = In(Level3_2.CoilsAt, Vector3.Zero).X - Level3_2.CoilsSize.X / 2f;
+        Assert.True(wicked.Transform.Position.X < wall, $"Wicked left its vein for {wicked.Transform.Position}");
+    }
+
+    /// <summary>Wicked's touch: 999 times its damage modifier, rounded, and the touch sends it to the far end of its walk.</summary>
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.05f, 50)]
+    public void Wickeds_touch_deals_999_times_its_damage_modifier_and_sends_it_away(float modifier, int hpLeft)
+    {
+        game.Run(1f);
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        // A damage buff is what sets an enemy's damage modifier.
+        if (modifier != 1f) wicked.GetComponent<EnemyIdentifier>()!.DamageBuff(modifier);
+        game.Player.hp = 100;
+        var from = wicked.Transform.Position;
+        game.PlacePlayer(from + new Vector3(0f, 1.5f, 0f)).Run(0.2f);
+        Assert.Equal(hpLeft, Math.Max(game.Player.hp, 0));
+        Assert.True((wicked.Transform.Position - from).Length() > WickedKit.Length / 2f, $"the touch left Wicked at {wicked.Transform.Position}");
+    }
+
+    [Fact]
+    public void The_hook_thrown_at_Wicked_is_let_go_as_it_vanishes_to_the_far_end_of_its_walk()
+    {
+        game.Run(1f);
+        var wicked = Obj.FindAll<Wicked>().Single(Live);
+        var eid = wicked.GetComponent<EnemyIdentifier>()!;
+        game.PlacePlayer(In(Level3_2.VeinAt, new Vector3(-WickedKit.Length / 2f + 16f, 1.5f, 0f))).Run(0.1f);
+        var from = wicked.Transform.Position;
+        game.AimAt(from + Vector3.UnitY * 1.5f).KeyDown(Key.R);
+        // The hook's blow is a hit like any other: Wicked vanishes from it, and the hook lets go rather than
+        // catching on the place it left.
+        Assert.True(game.RunUntil(() => (wicked.Transform.Position - from).Length() > 20f, 1f), $"the hook left Wicked at {wicked.Transform.Position}");
+        var caught = false;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            game.Run(Frame);
+            caught |= HookArm.Instance!.state is HookState.Caught or HookState.Pulling;
+        }
+        game.KeyUp(Key.R);
+        Assert.False(caught, "the hook stayed caught where Wicked had stood");
+        Assert.False(eid.hooked);
+        Assert.True(game.RunUntil(() => HookArm.Instance!.state == HookState.Ready, 2f), "the hook never came back");
+        Assert.False(game.Player.dead, "the hook pulled Wicked onto the player");
     }
 
     [Fact]
@@ -86,7 +165,7 @@ public sealed class Level3_2Tests : IDisposable
     [InlineData("Coils", "Villi", 10)]
     [InlineData("Villi", "Valve", 8)]
     [InlineData("Atrium", "Ventricle", 14)]
-    [InlineData("Ventricle", Level3_2.SanctumName, 12)]
+    [InlineData("Ventricle", Level3_2.SanctumName, 13)]
     public void Each_fight_locks_its_door_until_its_waves_are_dead(string room, string door, int enemies)
     {
         game.Run(1f);

@@ -110,15 +110,12 @@ public static class AngelKit
         var over = KitObjects.Child(room.root.Transform, OverName, hover);
         over.SetActive(false);
         Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.VivovarTeleport), over.Transform, worldPositionStays: false);
-        var wings = outro.Transform.Find(EnemyRig.Chest + "/Wings")!.GameObject;
-        var rage = outro.Transform.Find("Rage")!.GameObject;
-        outro.onEnableWings.Add(wings, static w => w.SetActive(true));
-        outro.onRageStart.Add(rage, static r => r.SetActive(true));
         // The outro's figure blinks out, and the end of the fight shows where it stood.
         outro.onDisappear.Add(outro.GameObject, static o => o.SetActive(false));
         outro.onDisappear.Add(over, static o => o.SetActive(true));
 
-        level.Shot(name, centre + new Vector3(0f, 5f, 0f) - outward * (SanctumSize.Z * 0.42f), centre + hover + new Vector3(0f, 4f, 0f));
+        // From inside the ring of columns: from the door the nearest column hides the altar.
+        level.Shot(name, centre + new Vector3(0f, 7f, 0f) - outward * (ColumnRing * 0.85f), centre + hover + new Vector3(0f, 4f, 0f));
         return new Sanctum(room, way, arena, angel, intro, outro, over);
     }
 

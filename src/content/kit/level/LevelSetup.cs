@@ -40,13 +40,17 @@ public sealed class LevelSetup
         levelNumber = mission,
         layerName = "LAYER 0 /// PRELUDE",
         levelName = GetMissionName.GetMission(mission),
-        nextScene = mission < Balance.Style.Prelude.Length ? GetMissionName.GetSceneName(mission + 1) : PreludeEnd.SceneName,
+        nextScene = PreludeSceneAfter(mission),
         startingGear = startingGear,
         challenge = challenge,
         score = score,
         ranks = Balance.Style.Prelude[mission - 1],
         layerMissions = [.. Enumerable.Range(1, Balance.Style.Prelude.Length)],
     };
+
+    /// <summary>The scene a prelude level's pit leads to: the next level, and after the last the intermission that ends the prelude.</summary>
+    public static string PreludeSceneAfter(int mission) =>
+        mission < Balance.Style.Prelude.Length ? GetMissionName.GetSceneName(mission + 1) : PreludeEnd.SceneName;
 
     /// <summary>
     /// A level of a campaign layer by its mission number: its names from the mission table, the next mission's

@@ -10,6 +10,7 @@ public static class LevelSounds
     static readonly LazyClip HingeClip = LazyClip.Of(Hinge());
     static readonly LazyClip FallWindClip = LazyClip.Of(FallWind());
     static readonly LazyClip LampBuzzClip = LazyClip.Of(LampBuzz());
+    static readonly LazyClip HoistWhineClip = LazyClip.Of(HoistWhine());
 
     public static AudioClip DoorGrindSound => DoorGrindClip.Wait();
     public static AudioClip DoorSlamSound => DoorSlamClip.Wait();
@@ -18,6 +19,7 @@ public static class LevelSounds
     public static AudioClip HingeSound => HingeClip.Wait();
     public static AudioClip FallWindSound => FallWindClip.Wait();
     public static AudioClip LampBuzzSound => LampBuzzClip.Wait();
+    public static AudioClip HoistWhineSound => HoistWhineClip.Wait();
 
     /// <summary>Starts making them, on other threads: every level's doors, checkpoints and drops need them as it builds.</summary>
     public static void Request()
@@ -89,6 +91,14 @@ public static class LevelSounds
         .Reverb(1.2f, mix: 0.3f);
 
     /// <summary>Bolts shooting home: two quick metallic clacks over a low hum.</summary>
+    /// <summary>A travelling hoist's motor, looped: a geared whine over a low electric drone and the rumble of its wheels.</summary>
+    static SoundPatch HoistWhine() => new SoundPatch("Hoist whine",
+            SoundLayer.Tone(Waveform.Saw, 62f).Shape(Envelope.Held()).LowPass(380f).Gain(0.3f),
+            SoundLayer.Tone(Waveform.Square, 248f).Pulse(0.25f).Shape(Envelope.Held()).BandPass(900f).Gain(0.08f),
+            SoundLayer.Noise(Waveform.BrownNoise, seed: 29).LowPass(260f).Shape(Envelope.Held()).Gain(0.18f))
+        .Hold(2f)
+        .Peak(0.55f);
+
     /// <summary>The buzz of a failing lamp when it catches.</summary>
     static SoundPatch LampBuzz() => new SoundPatch("Lamp buzz",
             SoundLayer.Tone(Waveform.Square, 100f).Shape(Envelope.Hit(0.25f)).LowPass(1800f).Gain(0.3f),

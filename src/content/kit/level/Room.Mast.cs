@@ -122,6 +122,7 @@ public sealed partial class Room
             var w = 2f * half * (1f - 0.55f * y / height);
             Detail(at + new Vector3(0f, y, 0f), new Vector3(w, 0.25f, w), ThemeSlot.Trim);
         }
+        WarningLamp(at + new Vector3(0f, height + 0.9f, 0f));
         var tips = new Vector3[4];
         for (var arm = 0; arm < 2; arm++)
         {
@@ -167,6 +168,32 @@ public sealed partial class Room
         var crackle = spark.AddComponent<ElectricityLine>();
         (crackle.lightningMats, crackle.minWidth, crackle.maxWidth) = ([ArcMaterial(colour), ArcMaterial(Color.White)], 0.12f, 0.5f);
         crackle.colors = new Gradient((0f, colour), (0.5f, Color.White), (1f, colour));
+        // A white-hot core down the arc's middle, kinked and flaring with it at a third of its width.
+        var core = KitObjects.Child(spark.Transform, "Arc core", Vector3.Zero).AddComponent<LineRenderer>();
+        (core.useWorldSpace, core.positions, core.startWidth, core.endWidth, core.widthMultiplier) = (false, (Vector3[])arc.Clone(), 0.3f, 0.3f, ArcCoreShare);
+        core.sharedMaterials = [ArcMaterial(Color.White)];
+        core.GameObject.AddComponent<CopyLineRenderer>();
         return this;
+    }
+
+    /// <summary>How wide a live line's white core is beside its arc.</summary>
+    public const float ArcCoreShare = 0.35f;
+
+    public const string WarningLampName = "Warning lamp";
+
+    static readonly Color WarningRed = new(1f, 0.12f, 0.08f);
+
+    /// <summary>A red warning lamp on a pylon's peak: a small lens and a glare round it that slowly blinks, seen across the works at night.</summary>
+    void WarningLamp(Vector3 at)
+    {
+        Shape(ThemeSlot.Dark, m => m.Cylinder(0.25f, 0.8f, 6, at: MeshBuilder.At(at + new Vector3(0f, -0.6f, 0f))));
+        var lamp = KitObjects.Child(root.Transform, WarningLampName, at);
+        var lens = lamp.AddComponent<MeshRenderer>();
+        (lens.mesh, lens.sharedMaterials) = (new MeshBuilder().Sphere(0.35f, 8, 6).Build("Warning lens"), [new Material("Lit", WarningRed) { name = "Warning lens", emission = WarningRed * 2f }]);
+        var glare = lamp.AddComponent<SpriteRenderer>();
+        (glare.sprite, glare.size, glare.color) = (ParticleSprites.Get(ParticleSprite.Glow), new Vector2(4f, 4f), WarningRed);
+        glare.sharedMaterials = [ParticleSprites.Material(WarningLampName, ParticleSprite.Glow, BlendMode.Transparent)];
+        var blink = lamp.AddComponent<SpriteController>();
+        (blink.blinking, blink.fadeSpeed) = (true, 0.9f);
     }
 }

@@ -131,6 +131,8 @@ public sealed partial class Room
         renderer.mesh = mesh.Build(name);
         renderer.sharedMaterials = [.. theme.Materials];
         renderer.isStatic = true;
+        // Under the full-bright cheat the room's own lamps go out, so that the cheat's even light alone shows it.
+        root.AddComponent<DisableLightsOnFullBright>();
     }
 
     /// <summary>

@@ -35,6 +35,8 @@ public static partial class SkyBackdropKit
         var origin = new GameObject("Sky backdrop");
         origin.Transform.SetParent(level.root.Transform, worldPositionStays: false);
         origin.Transform.LocalPosition = SkyOrigin;
+        // The backdrop stands far beyond every room and is always in sight.
+        origin.AddComponent<CullingOverride>();
 
         var stone = new MeshBuilder();
         var windows = new MeshBuilder();

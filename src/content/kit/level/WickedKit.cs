@@ -13,6 +13,9 @@ public static class WickedKit
     const float NookDepth = 5f;
     const float DoorWidth = 3f;
 
+    /// <summary>The corridor's own navigation area: the Wicked walks it and nothing else, so a player who flees its corridor is not run down elsewhere.</summary>
+    public const int Area = 3;
+
     /// <summary>What <see cref="Build"/> made: the corridor, its door, its patrol points and the Wicked.</summary>
     public sealed record Corridor(Room room, Passage way, Transform[] patrol, Wicked wicked);
 
@@ -37,9 +40,9 @@ public static class WickedKit
     /// <summary>
     /// Builds the corridor beyond <paramref name="from"/>'s wall on <paramref name="side"/>, <paramref name="gap"/>
     /// away, running straight out from it, and joins it to the room by a narrow door whose middle lies
-    /// <paramref name="offset"/> along that wall.
+    /// <paramref name="offset"/> along that wall; with <paramref name="door"/> false the way in is a bare slit.
     /// </summary>
-    public static Corridor Build(Level level, Room from, Side side, string name = "Secret corridor", float offset = 0f, float gap = 10f, Theme? theme = null)
+    public static Corridor Build(Level level, Room from, Side side, string name = "Secret corridor", float offset = 0f, float gap = 10f, Theme? theme = null, bool door = true)
     {
         var outward = side.Outward();
         var across = side is Side.North or Side.South;
@@ -47,7 +50,9 @@ public static class WickedKit
         var centre = from.WallPoint(side, offset) + outward * (Room.WallThickness + gap + Length / 2f) - Level.ArrivalPoint;
         var room = level.Room(name, centre.WithY(from.root.Transform.Position.Y - Level.ArrivalPoint.Y), size, theme ?? Gullet);
         room.Roof();
-        var way = level.Connect(from, side, room, offset, width: DoorWidth);
+        var lair = room.root.AddComponent<NavMeshModifier>();
+        (lair.overrideArea, lair.area) = (true, Area);
+        var way = level.Connect(from, side, room, offset, door, width: DoorWidth);
         var sideways = across ? Vector3.UnitX : Vector3.UnitZ;
         // Ribs up both walls every few steps, bowed in toward the ceiling, and a lamp at each third.
         foreach (var t in (float[])[-0.4f, -0.2f, 0f, 0.2f, 0.4f])
@@ -67,6 +72,7 @@ public static class WickedKit
         var made = Obj.Instantiate(TemplateCatalog.Get(EnemyTemplates.Wicked), points[^1].Position, MathX.LookRotation(-outward), room.root.Transform);
         made.name = EnemyTemplates.Wicked;
         var wicked = made.GetComponent<Wicked>()!;
+        made.GetComponent<NavMeshAgent>()!.areaMask = 1 << Area;
         wicked.patrolPoints = [.. points];
         wicked.targetPoint = points[^2];
         return new Corridor(room, way, [.. points], wicked);

@@ -18,6 +18,9 @@ public static partial class ZoneKit
     static readonly Color VoidBlack = new(0.02f, 0.01f, 0.03f);
     static readonly Color GasViolet = new(0.62f, 0.3f, 0.75f);
 
+    // The floor under the gas, stained a dark bruise by it.
+    static readonly Color GasBruise = new(0.32f, 0.14f, 0.36f);
+
     /// <summary>
     /// A sunken basin of water; with <paramref name="pocket"/> a low lid over one end traps a pocket of air
     /// under it that the player can swim up into.
@@ -223,11 +226,25 @@ public static partial class ZoneKit
     {
         var go = Volume(room, "Madness gas", centre + new Vector3(0f, size.Y / 2f, 0f), size, Layers.Default);
         var gas = go.AddComponent<MadnessGas>();
-        Draw(room, "Madness gas stain", centre + new Vector3(0f, 0.03f, 0f), new MeshBuilder { tileSize = 4f }.Box(new Vector3(size.X, 0.06f, size.Z)).Build("Madness gas stain"), GasViolet, 1f);
-        Rising(room, "Madness gas cloud", centre, new Vector2(size.X, size.Z), GasViolet with { a = 0.35f }, rate: size.X * size.Z * 0.6f, rise: 1.2f, life: 3f);
+        Draw(room, "Madness gas stain", centre + new Vector3(0f, 0.03f, 0f), new MeshBuilder { tileSize = 4f }.Box(new Vector3(size.X, 0.06f, size.Z)).Build("Madness gas stain"), GasBruise, 0.35f);
+        Haze(room, centre, size);
+        Rising(room, "Madness gas cloud", centre, new Vector2(size.X, size.Z), GasViolet with { a = 0.35f }, rate: size.X * size.Z * 0.25f, rise: 1.2f, life: 3f);
         room.Lamp(centre + new Vector3(0f, size.Y, 0f), GasViolet, MathF.Max(size.X, size.Z), 1.2f);
         return gas;
     }
+
+    // The bank itself: slow, swelling puffs that hang over the stain to its height, thinning as they go.
+    static void Haze(Room room, Vector3 centre, Vector3 size)
+    {
+        var go = new GameObject("Madness gas haze");
+        go.Transform.SetParent(room.root.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = centre + new Vector3(0f, 0.4f, 0f);
+        go.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY);
+        var ps = PlayerEffects.Stream(go, GasPuff, GasViolet with { a = 0.3f }, size.X * size.Z * 0.12f, life: (3f, 5f), speed: (0.2f, size.Y * 0.18f), size: (1.6f, 2.8f));
+        (ps.shape.type, ps.shape.boxSize, ps.sizeOverLifetime, ps.maxParticles) = (ParticleShapeType.Box, new Vector3(size.X * 0.9f, size.Z * 0.9f, 0.1f), FloatCurve.Line(0.6f, 1.5f), 300);
+    }
+
+    static readonly Material GasPuff = ParticleSprites.Material("Madness gas puff", ParticleSprite.Smoke, BlendMode.Transparent);
 
     static readonly Lazy<GameObject> warpFlash = new(MakeWarpFlash);
 

@@ -31,7 +31,7 @@ public sealed class CustomMusicFileBrowser : DirectoryTreeBrowser<FileInfo>
     };
 
     /// <summary>The folder of the player's music, made when missing.</summary>
-    public static string MusicFolder => Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Storage.DataFolder)) ?? Storage.DataFolder, "RovezOravi", "Music");
+    public static string MusicFolder => RovezOraviFolders.Music;
 
     protected override int maxPageLength => 5;
 

@@ -141,10 +141,5 @@ public abstract class DirectoryTreeBrowser<T> : Behaviour
     }
 
     /// <summary>Replaces whatever a button did with one action.</summary>
-    protected static void OnClick(Button button, Action action)
-    {
-        button.onClick.calls.Clear();
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(action);
-    }
+    protected static void OnClick(Button button, Action action) => button.onClick.ReplaceWith(action);
 }

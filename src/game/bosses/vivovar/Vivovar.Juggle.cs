@@ -199,7 +199,9 @@ public sealed partial class Vivovar
         if (genericOutro.Exists())
         {
             var facing = Transform.Forward.WithY(0f);
-            Obj.Instantiate(genericOutro, Transform.Position, facing.LengthSquared() > MathX.Epsilon ? MathX.LookRotation(facing) : Quaternion.Identity);
+            var ending = Obj.Instantiate(genericOutro, Transform.Position, facing.LengthSquared() > MathX.Epsilon ? MathX.LookRotation(facing) : Quaternion.Identity);
+            // No arena names a middle for a plain angel: its ending plays out where it fell.
+            if (ending.GetComponent<VivovarOutro>() is { } outro) outro.middlePosition = Transform.Position;
         }
         Obj.Destroy(GameObject);
     }

@@ -279,7 +279,8 @@ public sealed partial class HookArm
             if (eid.enemyType != EnemyType.Stalker && !corpseOfCarried)
             {
                 HookHit(eid, hit, HookDamage);
-                if (!eid.Exists()) return HitOutcome.EndStep;
+                // The blow may undo the catch: an enemy that vanishes from it lets go of the hook as it goes.
+                if (!eid.Exists() || state != HookState.Throwing) return HitOutcome.EndStep;
             }
             TellItem(hit.GameObject.Layer == Layers.EnemyBody && hit.collider.GetComponentInChildren<EnemyIdentifierIdentifier>() is { } part ? part.GameObject : hit.GameObject);
             if (eid.dead)

@@ -1,11 +1,14 @@
 namespace Morvantic.Tests;
 
-/// <summary>Where the layer's levels put their enemies: each starts in open air, clear of the walls, columns and floors round it.</summary>
-public sealed class Layer2PlacementTests
+/// <summary>Where the later layers' levels put their enemies: each starts in open air, clear of the walls, columns and floors round it.</summary>
+public sealed class LevelPlacementTests
 {
     [Theory]
+    [InlineData("Level 2-1")]
     [InlineData("Level 2-3")]
     [InlineData("Level 2-4")]
+    [InlineData("Level 3-1")]
+    [InlineData("Level 3-2")]
     public void Every_enemy_of_every_fight_starts_clear_of_the_levels_solids(string scene)
     {
         using var game = Playtest.Start(scene);
@@ -17,7 +20,8 @@ public sealed class Layer2PlacementTests
                      .SelectMany(w => w.GetComponentsInChildren<EnemyIdentifier>(includeInactive: true))
                      .Where(e => e.Transform.Position.X < 5000f))
         {
-            if (enemy.GetComponent<CapsuleCollider>() is not { } body) continue;
+            // A boss that stands rooted in its chamber's floor is built so.
+            if (enemy.GetComponent<CapsuleCollider>() is not { } body || enemy.GetComponent<BossHealthBar>() is not null) continue;
             var scale = enemy.Transform.LossyScale.Y;
             var centre = enemy.Transform.Position + Vector3.Transform(body.Center * scale, enemy.Transform.Rotation);
             var half = MathF.Max(0f, body.Height * scale / 2f - body.Radius * scale);
