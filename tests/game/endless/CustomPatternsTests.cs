@@ -211,10 +211,10 @@ public sealed class CustomPatternsTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, 1, 0)]
-    [InlineData(15, 1, 15)]
-    [InlineData(16, 2, 1)]
-    public void Pages_hold_fifteen_entries_and_paging_stops_at_either_end(int files, int pages, int onLastPage)
+    [InlineData(0, 1, "1/0", 0)]
+    [InlineData(15, 1, "1/1", 15)]
+    [InlineData(16, 2, "2/2", 1)]
+    public void Pages_hold_fifteen_entries_and_paging_stops_at_either_end(int files, int pages, string pageText, int onLastPage)
     {
         Existing();
         for (var i = 0; i < files; i++) Write(Folder, $"f{i:00}.cgp", PatternText());
@@ -222,7 +222,7 @@ public sealed class CustomPatternsTests : GameTest
 
         for (var i = 0; i < 5; i++) Page.NextPage();
         Assert.Equal(pages, Page.currentPage);
-        Assert.Equal($"{pages}/{pages}", Page.pageText!.text);
+        Assert.Equal(pageText, Page.pageText!.text);
         Assert.Equal(onLastPage, Shown(Page.grid).Count);
         for (var i = 0; i < 5; i++) Page.PreviousPage();
         Assert.Equal(1, Page.currentPage);

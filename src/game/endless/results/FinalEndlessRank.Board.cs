@@ -33,7 +33,9 @@ public sealed partial class FinalEndlessRank
             if (tUsername.Exists()) tUsername.text = TruncateUsername(entry.userName, NameLength);
             if (tScore.Exists()) tScore.text = Whole(entry.score / 1000);
             if (tPercent.Exists()) tPercent.text = "<color=#616161>" + Whole(CalculatePerc(entry.score / 1000f)) + "%</color>";
-            Obj.Instantiate(template, container.Transform).SetActive(true);
+            var row = Obj.Instantiate(template, container.Transform);
+            // TODO: the player's avatar into the row's picture, once the online client can fetch it.
+            row.SetActive(true);
         }
         if (placeholder.Exists()) placeholder.SetActive(false);
         container.SetActive(true);

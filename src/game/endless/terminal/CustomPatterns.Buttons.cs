@@ -27,8 +27,8 @@ public sealed partial class CustomPatterns
             if (entry.folder) PackButton(entry.path);
             else FileButton(entry.path);
         }
-        // An empty folder still has its one, empty, page.
-        if (pageText.Exists()) pageText.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentPage, Math.Max(1, maxPages));
+        // An empty folder reads "1/0": the player stands on the first page of none.
+        if (pageText.Exists()) pageText.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentPage, maxPages);
         buttonTemplate.SetActive(false);
     }
 
