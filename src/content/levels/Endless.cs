@@ -68,6 +68,7 @@ public static partial class Endless
             .Lamp(new Vector3(0f, 34f, GridCentre.Z), Hall.keyLight, 120f, 1.6f)
             .Lamp(new Vector3(0f, 14f, -HallSize.Z / 2f + 12f), Hall.accentLight, 40f, 1.8f);
         Landing(hall);
+        Frieze(hall);
         var grid = Grid(level, hall);
         DeathDrop(hall);
         var managers = LevelTemplate.Place(level, Spawn, 0f);
@@ -142,6 +143,41 @@ public static partial class Endless
         var death = zone.AddComponent<DeathZone>();
         death.deathType = "FALL";
         hall.Lamp(new Vector3(GridCentre.X, -DeathDepth - 30f, GridCentre.Z), new Color(1f, 0.12f, 0.3f), 90f, 2.2f);
+    }
+
+    /// <summary>How many bars of light run along each side wall's frieze, and how fast, in units a second.</summary>
+    public const int FriezeBars = 12;
+    const float FriezeSpeed = 3f;
+    const float FriezeHeight = 33f;
+
+    // High on the east and west walls, bars of violet light run north along the frieze without end, the hall's
+    // pulse over the grid whatever the columns do.
+    static void Frieze(Room hall)
+    {
+        var glow = Hall.accentLight;
+        var material = new Material("Lit", glow * 0.4f) { name = "Frieze bar", emission = glow * 3f };
+        var b = new MeshBuilder();
+        b.Material(0).BevelBox(new Vector3(0.8f, 1.8f, 3.2f), 0.15f, MeshBuilder.At(Vector3.Zero));
+        var mesh = b.Build("Frieze bar");
+        var reach = HallSize.Z / 2f - 3f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var anchor = new GameObject("Frieze");
+            anchor.Transform.SetParent(hall.root.Transform, false);
+            anchor.Transform.LocalPosition = new Vector3(side * (HallSize.X / 2f - 3.2f), FriezeHeight, 0f);
+            for (var k = 0; k < FriezeBars; k++)
+            {
+                var bar = new GameObject("Frieze bar");
+                bar.Transform.SetParent(anchor.Transform, false);
+                bar.Transform.LocalPosition = new Vector3(0f, 0f, -reach + k * (2f * reach / FriezeBars));
+                var renderer = bar.AddComponent<MeshRenderer>();
+                (renderer.mesh, renderer.sharedMaterials) = (mesh, [material]);
+                var body = bar.AddComponent<Rigidbody>();
+                (body.IsKinematic, body.UseGravity) = (true, false);
+                var piece = bar.AddComponent<EndlessScrollingPiece>();
+                (piece.rb, piece.velocity, piece.maxDistance) = (body, new Vector3(0f, 0f, FriezeSpeed), reach);
+            }
+        }
     }
 
     static void Screens(Level level, EndlessGrid grid)
