@@ -121,8 +121,10 @@ static class ShotCommand
             if (sequence.titleScreen.Exists()) sequence.titleScreen.SetActive(false);
         world.Run(0.5f);
         var skyFlashes = Obj.FindAll<LightningStrikeDecorative>();
-        foreach (var point in points)
+        // The rooms as they stand first, then the pieces played, since what the player sets going stays changed.
+        foreach (var point in points.OrderBy(p => p.playSeconds > 0f))
         {
+            if (point.playSeconds > 0f) Play(point, camera, world);
             camera.Transform.SetPositionAndRotation(point.Transform.Position, point.Transform.Rotation);
             // A storm's sky is pictured at a strike, which a player waiting there would see within the minute.
             foreach (var flash in skyFlashes) flash.FlashStart();
@@ -130,6 +132,20 @@ static class ShotCommand
             Save(loop.Capture(), outFolder, $"{scene} - {(point.title.Length > 0 ? point.title : point.GameObject.name)}");
         }
         return points.Count + extra;
+    }
+
+    /// <summary>Puts the player where a piece is set going and runs the game, the camera held at the picture's point.</summary>
+    static void Play(ShotPoint point, Camera camera, World world)
+    {
+        if (NewMovement.Instance is not { } body) return;
+        body.Transform.Position = point.playerAt;
+        if (body.rb is { } rb && rb.Exists()) (rb.Position, rb.Velocity) = (point.playerAt, Vector3.Zero);
+        if (body.GetComponent<KeepInBounds>() is { } guard) guard.ForceApproveNewPosition();
+        for (var run = 0f; run < point.playSeconds; run += 0.1f)
+        {
+            camera.Transform.SetPositionAndRotation(point.Transform.Position, point.Transform.Rotation);
+            world.Run(0.1f);
+        }
     }
 
     static readonly (string name, int hudType, int holdPosition)[] HudVariants =

@@ -101,6 +101,7 @@ public static partial class Level2_1
         level.Shot("Approach", ApproachAt + new Vector3(-6f, 6f, -36f), ApproachAt + new Vector3(2f, 3f, 20f));
         level.Shot("Approach from the parapet", ApproachAt + new Vector3(11f, 8f, 30f), ApproachAt + new Vector3(-4f, -10f, -20f));
         level.Shot("Toll tower", TowerAt + new Vector3(10f, 7f, -13f), TowerAt + GantryAt);
+        level.Shot("Toll barriers down", TowerAt + new Vector3(10f, 7f, -13f), TowerAt + GantryAt, TowerAt + new Vector3(-10f, 1f, BoothZ - 5f), BarrierDropSeconds + 1f);
         level.Shot("Tram deck", DeckAt + new Vector3(12f, 8f, -56f), DeckAt + new Vector3(-6f, 2f, 20f));
         level.Shot("Tram", DeckAt + TramLineX * Vector3.UnitX + new Vector3(8f, 5f, TramLine[TramStand].at.Z - 10f), DeckAt + TramLine[TramStand].at + new Vector3(0f, 2f, 0f));
         level.Shot("Old tram", DeckAt + OldTramLine[OldTramStand].at + new Vector3(-8f, 5f, -12f), DeckAt + OldTramLine[OldTramStand].at + new Vector3(0f, 2f, 0f));

@@ -82,7 +82,7 @@ public static partial class Level2_2
     }
 
     /// <summary>
-    /// The conveyor's chute over the east heap, still tipping coal once the player comes in: a lump drops from its mouth every
+    /// The conveyor's chute over the east heap, still tipping coal: a lump drops from its mouth every
     /// <see cref="CoalEvery"/> seconds, thrown a little out over the heap, and crumbles away a while after.
     /// </summary>
     static void CoalChute(Room coal)
@@ -95,12 +95,6 @@ public static partial class Level2_2
             coal.Solid(new Vector3(mouth.X + x, (mouth.Y + 3f) / 2f, mouth.Z + z), new Vector3(0.5f, mouth.Y + 3f, 0.5f), ThemeSlot.Dark, Tags.Wall, "Conveyor leg");
 
         var chute = KitObjects.Child(coal.root.Transform, CoalChuteName, mouth);
-        // The belt starts up as the player comes into the yard.
-        chute.SetActive(false);
-        var startUp = KitObjects.Trigger(coal.root.Transform, "Chute start", new Vector3(0f, 2f, -CoalSize.Z / 2f + 3f), new Vector3(CoalSize.X - 2f, 4f, 3f));
-        startUp.Layer = Layers.PlayerZone;
-        var belt = startUp.AddComponent<ObjectActivator>();
-        (belt.oneTime, belt.events.toActivateObjects) = (true, [chute]);
         var lump = KitObjects.Child(chute.Transform, CoalLumpName, Vector3.Zero);
         lump.SetActive(false);
         lump.Layer = Layers.Gib;

@@ -109,7 +109,9 @@ public static partial class Level2_2
     {
         var order = 0;
         level.Route(order++, new Vector3(0f, 0f, 10f));
-        level.Route(order++, HallAt + new Vector3(0f, 0f, -32f));
+        // Into the hall's west aisle before the fight, clear of the first turbine: pressed against its drum, the
+        // Sentry on the middle one stays out of sight.
+        level.Route(order++, HallAt + new Vector3(-14f, 0f, -32f));
         level.Route(order++, HallAt + new Vector3(-12f, 0f, 0f), RouteMove.Fight, 26f);
         level.Route(order++, HallAt + new Vector3(0f, 0f, 36f));
         level.Route(order++, CoalAt + new Vector3(0f, 0f, -16f));
@@ -141,7 +143,7 @@ public static partial class Level2_2
         level.Shot("Control room", new Vector3(10f, 6f, -9f), new Vector3(-4f, 4f, 10f));
         level.Shot("Turbine hall", HallAt + new Vector3(-14f, 8f, -36f), HallAt + new Vector3(4f, 6f, 20f));
         level.Shot("Hoist", HallAt + new Vector3(6f, 12f, -14f), HallAt + HoistWest + new Vector3(6f, -3f, 0f));
-        level.Shot("Coal chute", CoalAt + new Vector3(-2f, 4f, -14f), CoalAt + ChuteMouth + new Vector3(0f, -3f, 0f));
+        level.Shot("Coal chute", CoalAt + new Vector3(-2f, 4f, -14f), CoalAt + ChuteMouth + new Vector3(0f, -3f, 0f), CoalAt + new Vector3(0f, 1f, -CoalSize.Z / 2f + 3f), 4f);
         level.Shot("Turbine hall from the crane rail", HallAt + new Vector3(16f, 20f, 34f), HallAt + new Vector3(-4f, 2f, -14f));
         level.Shot("Coal yard", CoalAt + new Vector3(-14f, 8f, -19f), CoalAt + new Vector3(6f, 2f, 14f));
         level.Shot("Sand store", StoreAt + new Vector3(12f, 7f, -17f), StoreAt + new Vector3(-4f, 2f, 14f));

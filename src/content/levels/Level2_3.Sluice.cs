@@ -63,6 +63,36 @@ public static partial class Level2_3
         var chime = pad.AddComponent<AudioSource>();
         (chime.clip, chime.playOnAwake, chime.volume) = (NailgunSounds.Pip.Wait(), false, 0.6f);
         loadout.aud = chime;
+        CradleJaws(room, pad, at + new Vector3(0f, 2.85f, 0f));
+    }
+
+    public const string CradleJawName = "Cradle jaw";
+
+    /// <summary>How far each of the cradle's jaws swings back as it lets the cannon go, and how fast.</summary>
+    public const float JawOpenDegrees = 65f, JawDegreesPerSecond = 90f;
+
+    /// <summary>
+    /// The two iron jaws clamped over the cradle's rest: as the player first steps on and takes the cannon they swing
+    /// back, each about its hinge at the rest's edge, and stay open.
+    /// </summary>
+    static void CradleJaws(Room room, GameObject pad, Vector3 rest)
+    {
+        var step = pad.AddComponent<ObjectActivator>();
+        step.oneTime = true;
+        var jaw = new MeshBuilder().BevelBox(new Vector3(0.9f, 0.25f, 1.1f), 0.06f, MeshBuilder.At(new Vector3(0f, 0.12f, 0.45f)))
+            .BevelBox(new Vector3(0.9f, 0.5f, 0.2f), 0.05f, MeshBuilder.At(new Vector3(0f, -0.1f, 0.9f))).Build(CradleJawName);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            // Each hinge lies along the rest's long edge, the jaw reaching in over the rest from it.
+            var hinge = KitObjects.Child(room.root.Transform, CradleJawName, rest + new Vector3(0f, 0f, -side * 0.55f));
+            hinge.Transform.LocalRotation = MathX.Euler(0f, side > 0f ? 0f : 180f, 0f);
+            var look = hinge.AddComponent<MeshRenderer>();
+            (look.mesh, look.sharedMaterials) = (jaw, [room.theme[ThemeSlot.Dark]]);
+            var swing = hinge.AddComponent<Lerp>();
+            (swing.position, swing.rotation, swing.moveSpeed, swing.rotateSpeed, swing.inLocalSpace, swing.onEnable) =
+                (hinge.Transform.LocalPosition, new Vector3(-JawOpenDegrees, side > 0f ? 0f : 180f, 0f), 0f, JawDegreesPerSecond, true, false);
+            step.events.onActivate.Add(swing, static l => l.Activate());
+        }
     }
 
     /// <summary>How much each of the sluice's locks holds out against the hole's lightning, a strike at a time.</summary>

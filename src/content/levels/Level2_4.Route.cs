@@ -57,7 +57,7 @@ public static partial class Level2_4
     static void Shots(Level level)
     {
         level.Shot("Ferry landing", new Vector3(9f, 6f, -9f), new Vector3(-4f, 5f, 12f));
-        level.Shot("Bone litter", HallAt + new Vector3(-2f, 4f, -24f), HallAt + new Vector3(-12f, 0f, -14f));
+        level.Shot("Bone litter", HallAt + new Vector3(-6f, 7f, -22f), HallAt + new Vector3(-13f, 0f, -16f));
         level.Shot("Drowned chains", GalleryAt + new Vector3(8f, 5f, -2f), GalleryAt + new Vector3(-2f, 1f, -12f));
         level.Shot("Landing's window", new Vector3(-6f, 6f, 4f), CourtAt + Chainstones[0] with { Y = ChainstoneHeight * 0.8f });
         level.Shot("Processional stair", StairAt + new Vector3(-6f, StairTop + 6f, -38f), StairAt + new Vector3(0f, 2f, 30f));
@@ -69,6 +69,7 @@ public static partial class Level2_4
         level.Shot("Bone bridge", BridgeAt + new Vector3(0f, 5f, -33f), BridgeAt + new Vector3(0f, 4f, 20f));
         level.Shot("Under the bridge", BridgeAt + new Vector3(3f, 3f, 0f), BridgeAt + LedgeSecretAt);
         level.Shot("Breach", BreachAt + new Vector3(0f, 4f, -2f), RampAt + new Vector3(0f, 0f, 20f));
+        level.Shot("Crumbling wall", BreachAt + new Vector3(0f, 7f, 7f), BreachAt + new Vector3(0f, 2f, -2f), BreachAt + new Vector3(0f, 1f, -1f), 1.2f);
         level.Shot("Rubble ramp", RampAt + new Vector3(-8f, 4f, 26f), RampAt + new Vector3(4f, RampTop / 2f, -20f));
         level.Shot(YardName, YardAt + new Vector3(YardWay - 4f, 5f, -YardSize.Z / 2f + 5f), YardAt + ArmAt + new Vector3(0f, 18f, 0f));
         level.Shot("Court gateway", GatewayAt + new Vector3(3f, 4f, -5f), GatewayAt + new Vector3(0f, 5f, 6f));

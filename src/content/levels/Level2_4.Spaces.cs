@@ -243,6 +243,11 @@ public static partial class Level2_4
         room.Collider(foot + new Vector3(side * 0.6f, 2.5f, 0f), new Vector3(1.2f, 5f, 1.2f), Tags.Wall, "Rib");
     }
 
+    public const string CrumblingWallName = "Crumbling wall";
+
+    /// <summary>Seconds between one slab of the breach's crumbling wall giving way and the next.</summary>
+    public const float CrumbleDelay = 0.45f;
+
     /// <summary>
     /// The breach: where the court's outer wall broke, a short roofless passage through its rubble from the bridge to
     /// the ramp's head, its jagged edges standing up either side.
@@ -256,6 +261,11 @@ public static partial class Level2_4
         breach.Solid(new Vector3(4f, 0.6f, -3.5f), new Vector3(2.4f, 1.2f, 1.8f), ThemeSlot.Pillar, Tags.Floor, "Fallen block")
             .Lamp(new Vector3(0f, 6f, 0f), Gorge.accentLight, 14f, 1.2f);
         SkyKit.OutdoorsZone(breach, dawn, new Vector3(0f, BreachSize.Y / 2f, 0f), BreachSize);
+        // Cracked slabs still standing in the gaps of the fallen wall give way as the player walks through, one after another.
+        MechanismKit.CrumblingWall(breach, CrumblingWallName, new Vector3(0f, 2f, 0f), new Vector3(7f, 4f, 4f), CrumbleDelay,
+            (new Vector3(6.6f, 0f, -3.5f), 0f, new Vector3(0.3f, 0.55f, 1.2f)),
+            (new Vector3(-6.4f, 0f, 0.75f), 0f, new Vector3(0.34f, 0.7f, 1.4f)),
+            (new Vector3(6.4f, 0f, 3.6f), 0f, new Vector3(0.34f, 0.5f, 1.2f)));
         return breach;
     }
 

@@ -151,6 +151,58 @@ public class CallTests : WorldTest
         Assert.Equal(1, t.fired);
     }
 
+    sealed class Booker : Behaviour
+    {
+        public string when = "";
+        public int fired;
+        public void Book() => After(0.1f, Fire);
+        protected override void Awake() => BookAt("Awake");
+        protected override void OnEnable() => BookAt("OnEnable");
+        protected override void Start() => BookAt("Start");
+        protected override void Update()
+        {
+            if (Time.FrameCount == 1) BookAt("Update");
+        }
+        void BookAt(string callback)
+        {
+            if (when == callback) Book();
+        }
+        void Fire() => fired++;
+    }
+
+    [Theory]
+    [InlineData("Awake", true)]
+    [InlineData("OnEnable", true)]
+    [InlineData("Start", true)]
+    [InlineData("Update", true)]
+    [InlineData("Awake", false)]
+    [InlineData("OnEnable", false)]
+    [InlineData("Start", false)]
+    public void A_call_booked_as_a_scene_wakes_or_in_its_first_frame_arrives_once(string when, bool loadedAtOnce)
+    {
+        var name = $"Booking in {when}, {(loadedAtOnce ? "at once" : "in a frame")}";
+        SceneManager.Register(name, _ => new GameObject("booker").AddComponent<Booker>().when = when);
+        if (loadedAtOnce) world.Scenes.LoadNow(name);
+        else
+        {
+            world.Scenes.Load(name);
+            world.Frame(0.01f);
+        }
+        var booker = world.Scenes.Active.Roots.Single().GetComponent<Booker>()!;
+        world.Run(0.5f);
+        Assert.Equal(1, booker.fired);
+    }
+
+    [Fact]
+    public void A_clone_starts_without_its_originals_pending_calls()
+    {
+        var original = new GameObject("original").AddComponent<Booker>();
+        original.Book();
+        var copy = Obj.Instantiate(original.GameObject).GetComponent<Booker>()!;
+        world.Run(0.5f);
+        Assert.Equal((1, 0), (original.fired, copy.fired));
+    }
+
     [Fact]
     public void A_routine_runs_to_its_first_wait_inside_the_call_and_stops_when_its_object_is_deactivated()
     {

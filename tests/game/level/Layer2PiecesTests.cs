@@ -86,23 +86,22 @@ public sealed class Layer2PiecesTests
     }
 
     [Fact]
-    public void The_coal_chute_tips_lumps_onto_the_heap_that_crumble_away_and_a_restart_leaves_none_hanging()
+    public void The_coal_chute_tips_lumps_onto_the_heap_from_the_start_that_crumble_away_and_a_restart_leaves_none_hanging()
     {
         using var game = Playtest.Start(Level2_2.SceneName);
-        game.Run(0.5f);
         var mouth = In(Level2_2.CoalAt, Level2_2.ChuteMouth);
-        game.PlacePlayer(In(Level2_2.CoalAt, new Vector3(0f, 1f, -Level2_2.CoalSize.Z / 2f + 3f))).Run(0.2f);
         List<GameObject> Lumps() => Obj.FindAll<AddForce>().Where(f => f.GameObject.name.StartsWith(Level2_2.CoalLumpName) && f.GameObject.ActiveInHierarchy
             && Vector3.Distance(f.Transform.Position, mouth) < 30f).Select(f => f.GameObject).ToList();
-        game.Run(3f);
+        // The yard is a checkpoint's room, played as the copy it makes of it: the belt runs in that copy from the first lump on.
+        game.Run(3.2f);
         var first = Lumps();
-        Assert.True(first.Count is >= 3 and <= 6, $"{first.Count} lumps by the chute");
+        Assert.True(first.Count is >= 4 and <= 5, $"{first.Count} lumps by the chute");
         // They fall out of the mouth and come to rest lower, on the heap.
         game.Run(2f);
         Assert.All(first.Where(l => l.Exists()), l => Assert.True(l.Transform.Position.Y < mouth.Y - 2f && Vector3.Distance(l.Transform.Position.WithY(0f), mouth.WithY(0f)) < 6f, $"a lump at {l.Transform.Position}"));
         game.Run(Level2_2.CoalLife + 1.5f);
         Assert.All(first, l => Assert.False(l.Exists()));
-        Assert.True(Lumps().Count is >= 5 and <= 12, $"{Lumps().Count} lumps later");
+        Assert.True(Lumps().Count is >= 6 and <= 11, $"{Lumps().Count} lumps later");
 
         // Switched off with the yard, the lumps in it are gone rather than frozen in the air.
         var chute = Obj.FindAll<CopyAndEnableObject>().Single(c => c.GameObject.name == Level2_2.CoalChuteName);
@@ -110,6 +109,53 @@ public sealed class Layer2PiecesTests
         chute.GameObject.SetActive(false);
         game.Run(0.1f);
         Assert.All(held, l => Assert.False(l.Exists()));
+    }
+
+    [Fact]
+    public void The_breachs_crumbling_wall_gives_way_slab_after_slab_as_the_player_walks_through_throwing_rubble_that_clears_away()
+    {
+        using var game = Playtest.Start(Level2_4.SceneName);
+        game.Run(0.3f);
+        var slabs = Obj.FindAll<Breakable>().Where(b => b.GameObject.name == Level2_4.CrumblingWallName).ToList();
+        Assert.Equal(3, slabs.Count);
+        // They stand in the fallen wall's gaps, clear of the way through.
+        Assert.All(slabs, s => Assert.True(MathF.Abs(s.Transform.Position.X - Level.ArrivalPoint.X) > 4f, $"a slab at {s.Transform.Position}"));
+        int Chunks() => Obj.FindAll<Rigidbody>().Count(r => r.GameObject.name.StartsWith("Rubble Chunk"));
+        Assert.Equal(0, Chunks());
+
+        game.PlacePlayer(In(Level2_4.BreachAt, new Vector3(0f, 1f, 0f))).Run(0.2f);
+        Assert.Equal([true, false, false], slabs.Select(s => s.broken));
+        game.Run(Level2_4.CrumbleDelay * 2f);
+        Assert.All(slabs, s => Assert.True(s.broken));
+        Assert.True(Chunks() >= 12, $"{Chunks()} chunks of rubble");
+        game.Run(7f);
+        Assert.Equal(0, Chunks());
+    }
+
+    [Fact]
+    public void The_cannons_cradle_opens_its_jaws_as_the_player_first_steps_on_and_leaves_them_open()
+    {
+        using var game = Playtest.Start(Level2_3.SceneName);
+        game.Run(0.3f);
+        var jaws = Obj.FindAll<Lerp>().Where(l => l.GameObject.name == Level2_3.CradleJawName).ToList();
+        Assert.Equal(2, jaws.Count);
+        var shut = jaws.Select(j => j.Transform.Rotation).ToList();
+        var cradle = In(Level2_3.SluiceAt, Level2_3.CradleAt);
+        game.PlacePlayer(cradle + new Vector3(0f, 0.5f, -4f)).Run(1f);
+        Assert.All(jaws, j => Assert.False(j.moving));
+        game.PlacePlayer(cradle + new Vector3(0f, 0.5f, 0f)).Run(0.3f);
+        Assert.All(jaws, j => Assert.True(j.moving));
+        game.Run(Level2_3.JawOpenDegrees / Level2_3.JawDegreesPerSecond + 0.2f);
+        for (var k = 0; k < jaws.Count; k++)
+        {
+            Assert.False(jaws[k].moving);
+            Assert.InRange(MathX.Angle(shut[k], jaws[k].Transform.Rotation), Level2_3.JawOpenDegrees - 1f, Level2_3.JawOpenDegrees + 1f);
+            // Swung up off the rest, not down through it.
+            Assert.True(Vector3.Transform(Vector3.UnitZ, jaws[k].Transform.Rotation).Y > 0.8f);
+        }
+        var open = jaws.Select(j => j.Transform.Rotation).ToList();
+        game.PlacePlayer(cradle + new Vector3(0f, 0.5f, -4f)).Run(0.5f).PlacePlayer(cradle + new Vector3(0f, 0.5f, 0f)).Run(1f);
+        Assert.Equal(open, jaws.Select(j => j.Transform.Rotation));
     }
 
     [Fact]

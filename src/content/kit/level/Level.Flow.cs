@@ -293,12 +293,24 @@ public sealed partial class Level
     }
 
     /// <summary>A place the developers' camera takes a picture from, looking at <paramref name="lookAt"/> (both in level space).</summary>
-    public void Shot(string title, Vector3 from, Vector3 lookAt)
+    public ShotPoint Shot(string title, Vector3 from, Vector3 lookAt)
     {
         var go = new GameObject("Shot " + title);
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
         go.Transform.Position = ArrivalPoint + from;
         go.Transform.LookAt(ArrivalPoint + lookAt);
-        go.AddComponent<ShotPoint>().title = title;
+        var point = go.AddComponent<ShotPoint>();
+        point.title = title;
+        return point;
+    }
+
+    /// <summary>
+    /// A picture of a piece at work: taken after the rooms' own pictures, once the player has stood at
+    /// <paramref name="playerAt"/> (level space) for <paramref name="seconds"/>, so that what they set going is caught in the act.
+    /// </summary>
+    public void Shot(string title, Vector3 from, Vector3 lookAt, Vector3 playerAt, float seconds)
+    {
+        var point = Shot(title, from, lookAt);
+        (point.playerAt, point.playSeconds) = (ArrivalPoint + playerAt, seconds);
     }
 }

@@ -10,6 +10,9 @@ public sealed class EventsSequence : Behaviour
     public bool active;
     public int currentEvent;
 
+    // Set once the last event of a sequence that does not loop has fired: it then rests, still active, until disabled.
+    [CloneKeep] bool finished;
+
     protected override void Start() => StartEvents();
 
     protected override void OnEnable() => StartEvents();
@@ -17,7 +20,7 @@ public sealed class EventsSequence : Behaviour
     protected override void OnDisable()
     {
         CancelCalls();
-        active = false;
+        (active, finished) = (false, false);
         if (startOverOnEnable) currentEvent = 0;
     }
 
@@ -28,7 +31,9 @@ public sealed class EventsSequence : Behaviour
             Log.Error($"No events set in EventsSequence on {GameObject.name}");
             return;
         }
-        if (active) return;
+        // A copy made mid-run (a checkpoint copies its rooms as they stand) is active but has none of the
+        // original's pending calls: it takes the run up again instead of resting there for good.
+        if (active && (finished || IsCalling(ActivateEvent))) return;
         active = true;
         After(delay, ActivateEvent);
     }
@@ -48,6 +53,7 @@ public sealed class EventsSequence : Behaviour
             // A loop without a delay still waits a frame, so that it cannot spin within one.
             After(delay > 0f ? delay : Time.DeltaTime, ActivateEvent);
         }
+        else finished = true;
     }
 
     public void ChangeDelay(float newDelay) => delay = newDelay;

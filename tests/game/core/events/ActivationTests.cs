@@ -138,6 +138,37 @@ public sealed class ActivationTests : GameTest
     }
 
     [Fact]
+    public void A_sequence_copied_mid_run_goes_on_in_its_copy_and_one_copied_once_finished_stays_silent()
+    {
+        // A checkpoint copies its rooms as they stand and hides the originals: the copy carries no pending call.
+        GameObject[] lamps = [.. Enumerable.Range(0, 3).Select(i => new GameObject($"lamp {i}"))];
+        var go = new GameObject("sequence");
+        go.SetActive(false);
+        var sequence = go.AddComponent<EventsSequence>();
+        sequence.events = [.. lamps.Select(l => new MorvanticEvent { toActivateObjects = [l] })];
+        void AllOff()
+        {
+            foreach (var l in lamps) l.SetActive(false);
+        }
+        AllOff();
+        go.SetActive(true);
+        world.Run(1.5f, 0.01f);
+        Assert.Equal([true, false, false], lamps.Select(l => l.ActiveSelf));
+
+        var copy = Obj.Instantiate(go);
+        go.SetActive(false);
+        world.Run(2.1f, 0.01f);
+        Assert.Equal([true, true, true], lamps.Select(l => l.ActiveSelf));
+
+        AllOff();
+        var late = Obj.Instantiate(copy);
+        copy.SetActive(false);
+        world.Run(3f, 0.01f);
+        Assert.All(lamps, l => Assert.False(l.ActiveSelf));
+        Assert.True(late.GetComponent<EventsSequence>()!.active);
+    }
+
+    [Fact]
     public void An_empty_sequence_says_so()
     {
         new GameObject("empty sequence").AddComponent<EventsSequence>();
