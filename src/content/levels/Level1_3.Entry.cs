@@ -106,4 +106,21 @@ public static partial class Level1_3
             .Shape(ThemeSlot.Wall, m => m.Sphere(0.45f, 8, 6, at: MeshBuilder.At(top + Along(2.05f) + Vector3.UnitY * 0.45f)))
             .Shape(ThemeSlot.Trim, m => m.Box(Sized(0.6f, 0.3f, 0.5f), MeshBuilder.At(top + Along(0.4f) + Vector3.UnitY * 0.62f)));
     }
+
+    /// <summary>How long a votive taper in the porch burns, from the level's start to nothing.</summary>
+    public const float PorchTaperSeconds = 40f;
+
+    /// <summary>Porch-local: the votive rack against the north wall, east of the door on, and the casket by the vestry's door.</summary>
+    public static readonly Vector3 PorchVotivesAt = new(10f, 0f, 4.3f), PorchCasketAt = new(12f, 0f, -1f);
+
+    /// <summary>
+    /// The porch keeps the vestry's dead: skulls shelved along its west wall, a rack of votive tapers of which four
+    /// still burn, and a casket that opens to the player stepping in from the vestry.
+    /// </summary>
+    static void PorchRelics(Room porch)
+    {
+        ReliquaryKit.Ossuary(porch, Side.West, 0f, 8f, [2.2f, 3.4f, 4.6f]);
+        ReliquaryKit.Votives(porch, PorchVotivesAt, Side.North, 9, 4, Crypt.accentLight, PorchTaperSeconds);
+        ReliquaryKit.Casket(porch, PorchCasketAt, new Vector3(8f, 3f, -1f), new Vector3(14f, 6f, 8f), Crypt.accentLight);
+    }
 }

@@ -64,6 +64,7 @@ public static partial class Level1_3
         level.LeaveFirstRoom(vestry);
         var porch = level.Room("Vestry porch", PorchCentre, PorchSize);
         porch.Pilasters(5f).GlowBands(10f).Roof().Lamp(new Vector3(0f, 10f, 0f), Crypt.keyLight, 18f, 1.6f);
+        PorchRelics(porch);
         var toPorch = level.Connect(vestry, Side.North, porch, PorchDoorX, height: LowDoor);
         FoundersWalk(level, vestibule, vestry, porch);
 
