@@ -165,4 +165,30 @@ public static class ReliquaryKit
         step.events.onDisActivate.Add(reset, static r => r.Activate());
         return (reset, wake);
     }
+
+    /// <summary>
+    /// A painted icon hung on the walls at each of <paramref name="places"/> (room-local, each on a wall facing the given
+    /// side), the first of which leads: a change of its pose shows on every copy.
+    /// </summary>
+    public static SpritePoses Icons(Room room, string name, List<Texture2D?> poses, params (Vector3 at, Side facing)[] places)
+    {
+        SpritePoses? lead = null;
+        foreach (var (at, facing) in places)
+        {
+            var root = ScreenKit.WorldScreen(name, new Vector2(IconPixels, IconPixels * 1.3f), at, facing.Yaw(), 0.01f);
+            ScreenKit.Panel(root, "Frame", new Vector2(0.5f, 0.5f), new Vector2(IconPixels, IconPixels * 1.3f), color: new Color(0.42f, 0.3f, 0.1f));
+            var face = ScreenKit.Child(root, "Face");
+            ScreenKit.Rect(face, new Vector2(0.5f, 0.5f), new Vector2(IconPixels - 16f, IconPixels * 1.3f - 16f));
+            face.AddComponent<Image>().texture = poses[0];
+            face.AddComponent<SpritePoses>().poses = poses;
+            var placed = Obj.Instantiate(root, room.root.Transform);
+            placed.name = name;
+            var poser = placed.GetComponentInChildren<SpritePoses>()!;
+            if (lead is null) lead = poser;
+            else lead.copyChangeTo.Add(poser);
+        }
+        return lead!;
+    }
+
+    const float IconPixels = 140f;
 }
