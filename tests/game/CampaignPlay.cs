@@ -18,6 +18,12 @@ public abstract class CampaignPlay(string firstScene) : IDisposable
     /// <summary>How much of the autopilot's journal a failure shows: the way to the point where it stopped.</summary>
     protected const int JournalLines = 30;
 
+    /// <summary>
+    /// Longest the autopilot may take over one level: a level's own plays finish in a third of it, but a run of deaths
+    /// in the longest levels of a layer ("Level 2-4" has taken it 12 minutes) must not end the whole campaign.
+    /// </summary>
+    const float LevelSeconds = 25f * 60f;
+
     /// <summary>The difficulty a fresh profile plays on.</summary>
     protected const int StandardDifficulty = 2;
 
@@ -56,7 +62,7 @@ public abstract class CampaignPlay(string firstScene) : IDisposable
             var before = GameProgressSaver.GetMoney();
             var log = new List<string>();
             var pilot = new Autopilot(game) { journal = log.Add };
-            var failure = pilot.Drive(maxSeconds: 15f * 60f);
+            var failure = pilot.Drive(maxSeconds: LevelSeconds);
             Assert.True(failure is null, $"{level}: {failure}\n{string.Join("\n", log.TakeLast(JournalLines))}");
             var stats = StatsManager.Required;
             Runs.Add($"{level}: {stats.seconds:0} s, {stats.kills} kills, {stats.stylePoints} style, {stats.restarts} restarts, {pilot.Deaths} deaths");

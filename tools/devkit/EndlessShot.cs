@@ -35,6 +35,17 @@ static class EndlessShot
 
         Step(landing, 0.5f);
         Picture("the grid at rest");
+        // Every kind the waves may bring, in a line across the grid's near rows: each must wear its own paint.
+        var db = grid.prefabs;
+        var kinds = db.meleeEnemies.Concat(db.projectileEnemies).Concat(db.uncommonEnemies).Concat(db.specialEnemies).Select(k => k.prefab).ToArray();
+        var lineUp = kinds.Select((kind, i) => grid.SpawnOnGrid(kind, (i % EndlessGrid.ArenaSize, 1 + 3 * (i / EndlessGrid.ArenaSize)), prefab: false, enemy: true)).ToArray();
+        look = grid.Transform.Position + new Vector3(grid.Middle.X, EndlessTemplates.ColumnHeight / 2f + 2f, 6f);
+        Step(landing + Vector3.UnitY * 6f, 0.3f);
+        Picture("every kind");
+        foreach (var enemy in lineUp)
+            if (enemy.Exists()) Obj.Destroy(enemy);
+        grid.spawnedEnemies.Clear();
+        look = grid.Transform.Position + grid.Middle + Vector3.UnitY * EndlessTemplates.ColumnHeight / 2f;
         game.PlacePlayer(look + Vector3.UnitY * 4f);
         game.Run(0.2f);
         Step(landing, 0.6f);

@@ -112,6 +112,12 @@ public sealed class ArenaTerminalTests : IDisposable
 
         Open(EndlessTerminal.TexturesPage);
         var page = game.Find<CustomTextures>("Face");
+        // The page's pictures are decoded away from the frame; a player waits for them to show.
+        for (var i = 0; page.loading > 0 && i < 30_000; i++)
+        {
+            Thread.Sleep(1);
+            game.Run(Playtest.FrameSeconds);
+        }
         Press(game.Button(EndlessTerminal.GridCaption));
         Press(game.Button(EndlessTerminal.BaseCaption));
         Press(game.Button(EndlessTerminal.TopRowCaption));

@@ -21,6 +21,18 @@ public sealed class CustomTexturesTests : GameTest
         terminal.SetActive(true);
         terminal.Part<RovezOraviSettingsNavigator>().GoTo(Page.itemParent.Parent!.Parent!.GameObject);
         world.Frame(0.01f);
+        Decoded();
+    }
+
+    /// <summary>Plays on until the page's pictures are decoded, which happens away from the frame.</summary>
+    void Decoded()
+    {
+        for (var i = 0; Page.loading > 0 && i < 30_000; i++)
+        {
+            Thread.Sleep(1);
+            world.Frame(0.01f);
+        }
+        Assert.Equal(0, Page.loading);
     }
 
     /// <summary>The arena loaded again: a new terminal over the same folders and preferences.</summary>
@@ -160,6 +172,7 @@ public sealed class CustomTexturesTests : GameTest
         Picture(Path.Combine("Sub", "deep.png"), Color.White);
         Open();
         Page.StepDown(Page.currentDirectory.children.Single());
+        Decoded();
         Assert.Equal("Sub", Page.currentDirectory.name);
 
         Page.SetEditMode((int)CustomTextures.EditMode.Skybox);

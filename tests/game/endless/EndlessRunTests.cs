@@ -24,10 +24,14 @@ public sealed class EndlessRunTests : IDisposable
     }
 
     /// <summary>Drops the player on the grid's middle, which starts the run.</summary>
-    void StartRun(params ArenaPattern[] deck)
+    void StartRun(params ArenaPattern[] deck) => StartRun(0, deck);
+
+    /// <summary>The same, at a later wave, as the terminal's start-wave menu would set it.</summary>
+    void StartRun(int startWave, params ArenaPattern[] deck)
     {
         game.Run(0.5f);
         if (deck.Length > 0) Grid.patterns = deck;
+        Grid.startWave = startWave;
         game.PlacePlayer(Grid.Transform.Position + Grid.Middle + Vector3.UnitY * (EndlessTemplates.ColumnHeight + 4f));
         game.Run(0.3f);
         Assert.True(Grid.arenaActive, "the run did not start");
@@ -113,10 +117,9 @@ public sealed class EndlessRunTests : IDisposable
             string.Join('\n', Enumerable.Range(0, Size).Select(r => r == 8 ? "0000012222222222" : new string(r < 8 ? '0' : '2', Size))),
             Objects((5, 2, 'J'), (5, 12, 'J'), (8, 4, 's'), (10, 8, 'H')));
         var second = Flat("Three pads", 1, Objects((6, 3, 'J'), (6, 8, 'J'), (6, 12, 'J')));
-        Grid.startWave = 20;
-        StartRun(first, second);
+        StartRun(20, first, second);
         var grid = Grid;
-        if (grid.currentPattern != first) (grid.patterns[0], grid.patterns[1]) = (grid.patterns[1], grid.patterns[0]);
+        Assert.Same(first, grid.currentPattern);
 
         // The mass stands as soon as the columns rest, before the others come; killed at once, it still counts.
         Assert.True(game.RunUntil(() => grid.incompleteBlocks == 0 && grid.spawnedEnemies.Count > 0, 6f));

@@ -75,6 +75,24 @@ public sealed class NavMeshSurface : Behaviour
         Put(NavMeshBuilder.Build(settings, source));
     }
 
+    /// <summary>
+    /// Bakes anew on the workers from the scene as it is now, while the mesh in service stays in service: the
+    /// navigation is never held up by it. Hand the finished bake to <see cref="PutInService"/>. The caller decides
+    /// when to take it, so that a run that takes it after a set number of frames repeats exactly.
+    /// </summary>
+    public Task<NavMeshData> BakeAhead()
+    {
+        if (baking is not null) NavMeshSystem.Of(World.Require()).Settle();
+        var own = new NavMeshSource();
+        foreach (var p in providers) p.Collect(this, own);
+        if (extraSource is not null) own.AddSource(extraSource);
+        var bakeSettings = settings.Copy();
+        return Task.Run(() => NavMeshBuilder.Build(bakeSettings, own));
+    }
+
+    /// <summary>Replaces the mesh in service with a bake made ahead.</summary>
+    public void PutInService(NavMeshData baked) => Put(baked);
+
     void Collect()
     {
         source.Clear();

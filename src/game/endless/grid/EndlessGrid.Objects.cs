@@ -9,6 +9,9 @@ public sealed partial class EndlessGrid
 
     static readonly Wait waitForArenaPhysics = Wait.Step;
 
+    /// <summary>How many frames the workers have for the new layout's meshes before the wave is spent on.</summary>
+    const int HandOverFrames = 6;
+
     public Routine? getEnemiesRoutine;
 
     /// <summary>A column reached its height; the last one to arrive lays out the pattern's objects.</summary>
@@ -85,14 +88,20 @@ public sealed partial class EndlessGrid
         getEnemiesRoutine = StartRoutine(HandOver());
     }
 
+    // The navigation mesh of the new layout and the grid's combined mesh are made on the workers meanwhile, and
+    // taken a set number of frames later, so that the frame does not wait for them and a run repeats exactly.
     IEnumerator<Wait?> HandOver()
     {
         yield return Wait.Frame;
         yield return waitForArenaPhysics;
         Physics.SyncTransforms();
+        var bake = nms.Exists() ? nms.BakeAhead() : null;
+        var combining = incompletePrefabs == 0 ? CombineAhead() : null;
+        for (var i = 0; i < HandOverFrames; i++) yield return Wait.Frame;
         getEnemiesRoutine = null;
+        if (bake is not null && nms.Exists()) nms.PutInService(bake.GetAwaiter().GetResult());
         GetEnemies();
-        TrySetupStaticGridMesh();
+        if (combining is not null) ShowCombined(combining.GetAwaiter().GetResult());
     }
 
     /// <summary>

@@ -104,6 +104,8 @@ public sealed class RovezOraviNavHelper : Behaviour
     public void CreateLink(Vector3 domPos, Vector3 subPos, float width)
     {
         var go = new GameObject(LinkName);
+        // Set up switched off, the link joins the navigation once, as it is switched on.
+        go.SetActive(false);
         go.Transform.SetParent(Transform, worldPositionStays: false);
         go.Transform.Position = domPos + Vector3.UnitY * LinkHeight;
         var across = (subPos - domPos) with { Y = 0f };
@@ -113,6 +115,6 @@ public sealed class RovezOraviNavHelper : Behaviour
         link.endPoint = across - start + Vector3.UnitY * (subPos.Y - domPos.Y);
         link.width = width;
         link.bidirectional = true;
-        link.UpdateLink();
+        go.SetActive(true);
     }
 }

@@ -129,18 +129,8 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
     public Texture2D? LoadTexture(string name)
     {
         if (imageCache.TryGetValue(name, out var cached)) return cached;
-        Texture2D? texture = null;
-        if (RovezOraviFolders.Inside(TexturesPath, name) is { } path)
-        {
-            var loaded = Texture2D.Load(path);
-            if (loaded.Succeeded)
-            {
-                texture = loaded.Value!;
-                (texture.filterMode, texture.name) = (FilterMode.Point, Path.GetFileName(path));
-            }
-            else Log.Warning(loaded.Error ?? InvalidTexture + name);
-        }
-        else Log.Error(InvalidTexture + name);
+        var texture = RovezOraviFolders.Inside(TexturesPath, name) is { } path ? Decoded(name, Texture2D.Load(path)) : null;
+        if (texture is null && RovezOraviFolders.Inside(TexturesPath, name) is null) Log.Error(InvalidTexture + name);
         imageCache[name] = texture;
         return texture;
     }
@@ -295,20 +285,53 @@ public sealed class CustomTextures : DirectoryTreeBrowser<FileInfo>
         if (material.Vectors.ContainsKey(EmissiveColor)) material.SetColor(EmissiveColor, Color.Black);
     }
 
+    /// <summary>Pictures of the page still being decoded; their buttons do nothing until they are in.</summary>
+    public int loading;
+
     protected override Action? BuildLeaf(FileInfo file, int indexInPage)
     {
-        var texture = LoadTexture(file.FullName);
+        var key = file.FullName;
         var copy = Obj.Instantiate(itemButtonTemplate, itemParent);
-        if (copy.Transform.Find(PictureName)?.GetComponent<Image>() is { } picture) picture.texture = texture ?? errorTexture;
         if (copy.GetComponentInChildren<Label>(includeInactive: true) is { } caption) caption.text = file.Name;
-        if (copy.GetComponent<Button>() is { } button)
+        // A page of large pictures is decoded away from the frame, each shown as it comes in.
+        if (imageCache.TryGetValue(key, out var cached)) Show(copy, key, cached);
+        else
         {
-            // A file that is not a picture stays listed, so the player sees it was read, but pressing it changes nothing.
-            var key = file.FullName;
-            if (texture is null) OnClick(button, static () => { });
-            else OnClick(button, () => SetTexture(key));
+            Show(copy, key, null, pending: true);
+            StartRoutine(Decode(copy, key));
         }
         copy.SetActive(true);
         return () => Discard(copy);
+    }
+
+    IEnumerator<Wait?> Decode(GameObject copy, string key)
+    {
+        loading++;
+        var request = RovezOraviFolders.Inside(TexturesPath, key) is { } path ? Texture2D.LoadAsync(path) : null;
+        if (request is not null) yield return Wait.For(request);
+        loading--;
+        if (!imageCache.ContainsKey(key)) imageCache[key] = Decoded(key, request?.Result);
+        if (copy.Exists()) Show(copy, key, imageCache[key]);
+    }
+
+    Texture2D? Decoded(string key, Result<Texture2D>? loaded)
+    {
+        if (loaded is not { Succeeded: true } ok)
+        {
+            Log.Warning(loaded?.Error ?? InvalidTexture + key);
+            return null;
+        }
+        var texture = ok.Value!;
+        (texture.filterMode, texture.name) = (FilterMode.Point, Path.GetFileName(key));
+        return texture;
+    }
+
+    void Show(GameObject copy, string key, Texture2D? texture, bool pending = false)
+    {
+        if (copy.Transform.Find(PictureName)?.GetComponent<Image>() is { } picture) picture.texture = pending ? null : texture ?? errorTexture;
+        if (copy.GetComponent<Button>() is not { } button) return;
+        // A file that is not a picture stays listed, so the player sees it was read, but pressing it changes nothing.
+        if (texture is null) OnClick(button, static () => { });
+        else OnClick(button, () => SetTexture(key));
     }
 }

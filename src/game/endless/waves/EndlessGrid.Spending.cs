@@ -7,12 +7,11 @@ public sealed partial class EndlessGrid
     const float RadiantPriceFactor = 3;
 
     /// <summary>
-    /// Spends the wave's budget once the layout rests: the masses are already there; from wave 12 an uncommon
+    /// Spends the wave's budget once the layout rests and its navigation mesh is in service: the masses are already there; from wave 12 an uncommon
     /// kind or two, from wave 16 the specials, then ordinary enemies one every tenth of a second.
     /// </summary>
     public void GetEnemies()
     {
-        if (nms.Exists()) nms.BuildNavMesh();
         if (nvmhlpr.Exists()) nvmhlpr.GenerateLinks(cubes);
         Shuffle(meleePositions);
         Shuffle(projectilePositions);
