@@ -115,12 +115,12 @@ public static partial class Level1_3
     public static readonly Vector3 PorchVotivesAt = new(10f, 0f, 4.3f), PorchCasketAt = new(12f, 0f, -1f);
 
     /// <summary>
-    /// The porch keeps the vestry's dead: skulls shelved along its west wall, a rack of votive tapers of which four
+    /// The porch keeps the vestry's dead: skulls shelved along its south wall, west of the vestry's door, a rack of votive tapers of which four
     /// still burn, and a casket that opens to the player stepping in from the vestry.
     /// </summary>
     static void PorchRelics(Room porch)
     {
-        ReliquaryKit.Ossuary(porch, Side.West, 0f, 8f, [2.2f, 3.4f, 4.6f]);
+        ReliquaryKit.Ossuary(porch, Side.South, -9.5f, 10f, [2.2f, 3.4f, 4.6f]);
         ReliquaryKit.Votives(porch, PorchVotivesAt, Side.North, 9, 4, Crypt.accentLight, PorchTaperSeconds);
         ReliquaryKit.Casket(porch, PorchCasketAt, new Vector3(8f, 3f, -1f), new Vector3(14f, 6f, 8f), Crypt.accentLight);
     }

@@ -18,10 +18,10 @@ public sealed class Level1_3PorchTests : IDisposable
         game.Run(0.2f);
         var skulls = Obj.FindAll<MeshRenderer>().Where(r => r.GameObject.name == ReliquaryKit.SkullName).ToList();
         Assert.True(skulls.Count >= 20, $"{skulls.Count} skulls");
-        Assert.All(skulls, s => Assert.True(Vector3.Dot(s.Transform.Forward, Vector3.UnitX) > 0.99f, $"a skull looks {s.Transform.Forward}"));
+        Assert.All(skulls, s => Assert.True(Vector3.Dot(s.Transform.Forward, Vector3.UnitZ) > 0.99f, $"a skull looks {s.Transform.Forward}"));
         Assert.All(skulls, s => Assert.DoesNotContain("spare", s.SharedMaterial!.name, StringComparison.Ordinal));
         Assert.Equal(2, skulls.Select(s => s.SharedMaterial).Distinct().Count());
-        var rolls = skulls.Select(s => MathF.Round(MathX.Angle(MathX.LookRotation(Vector3.UnitX), s.Transform.Rotation))).Distinct().Count();
+        var rolls = skulls.Select(s => MathF.Round(MathX.Angle(MathX.LookRotation(Vector3.UnitZ), s.Transform.Rotation))).Distinct().Count();
         Assert.True(rolls > skulls.Count / 2, $"only {rolls} turns among {skulls.Count} skulls");
     }
 
