@@ -7,8 +7,11 @@ namespace Morvantic.Playtesting;
 /// </summary>
 public sealed partial class Autopilot(Playtest game)
 {
-    /// <summary>How far below the route a player may fall before the route is taken as lost.</summary>
-    const float LostDrop = 60f;
+    /// <summary>
+    /// How far below the route a player may fall before the route is taken as lost: past the level's safety net,
+    /// which lies under the lowest floor and puts a falling player back, so a fall it catches plays on.
+    /// </summary>
+    const float LostDrop = 200f;
 
     /// <summary>Longest the autopilot tries for one route point before it gives up.</summary>
     const float PointSeconds = 45f;

@@ -19,7 +19,7 @@ public static partial class EnemyTemplates
 
     /// <summary>Blue-grey plate, the grey dead flesh of the husk inside, hazard yellow markings and dark gunmetal for the fist, launcher and tracks.</summary>
     static readonly FigureSheet TankPaint = new(Guttertank, new(FigureMaterial.Plate, 0x7A8896), new(FigureMaterial.DeadFlesh, 0x9C9088),
-        new(FigureMaterial.Machine, 0xD0A030), new(FigureMaterial.Machine, 0x3C3F44));
+        new(FigureMaterial.Machine, 0xD0A030), new(FigureMaterial.Machine, 0x646A74));
 
     static partial void RegisterGuttertank()
     {

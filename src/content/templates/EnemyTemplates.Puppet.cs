@@ -66,7 +66,11 @@ public static partial class EnemyTemplates
         return r;
     }
 
-    /// <summary>A curved hook of bone from the hand, bent forward at its point, made of three tapering segments.</summary>
+    /// <summary>
+    /// A curved hook of bone from the hand, bent forward at its point, made of four tapering segments. Each
+    /// segment starts at the joint the one before ends at (a box is built about its middle) and reaches back
+    /// into it a little, so that the bends close instead of opening into gaps on the outside of the curve.
+    /// </summary>
     static void Hook(GameObject hand, Material paint)
     {
         var b = FigureSheet.Builder(solid: true).Within(FigureSlot.Bone);
@@ -75,9 +79,12 @@ public static partial class EnemyTemplates
         {
             var bend = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f * k);
             var length = 0.42f - k * 0.05f;
-            b.TaperedBox(new Vector2(width, width * 1.6f), new Vector2(width * 0.75f, width * 1.2f), length, bevel: 0.01f,
-                at: MeshBuilder.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI) * bend), color: new Color(1f - k * 0.06f, 1f - k * 0.06f, 1f - k * 0.06f));
-            at += Vector3.Transform(new Vector3(0f, -length, 0f), bend);
+            var along = Vector3.Transform(-Vector3.UnitY, bend);
+            var overlap = width * 0.6f;
+            b.TaperedBox(new Vector2(width, width * 1.6f), new Vector2(width * 0.75f, width * 1.2f), length + overlap, bevel: 0.01f,
+                at: MeshBuilder.At(at + along * ((length - overlap) / 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI) * bend),
+                color: new Color(1f - k * 0.06f, 1f - k * 0.06f, 1f - k * 0.06f));
+            at += along * length;
             width *= 0.78f;
         }
         PuppetPiece(hand, "Hook", b, paint);

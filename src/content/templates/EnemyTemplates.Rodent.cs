@@ -156,9 +156,10 @@ public static partial class EnemyTemplates
             .Within(FigureSlot.Cloth);
         foreach (var x in (float[])[-0.13f, 0.13f])
             b.Cylinder(0.09f, 0.03f, 10, at: MeshBuilder.At(new Vector3(x, 0.17f, -0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), color: Color.White);
+        // The incisors hang from the underside of the snout a little behind its tip, their roots inside it.
         b.Within(FigureSlot.Bone);
         foreach (var x in (float[])[-0.03f, 0.03f])
-            b.Box(new Vector3(0.035f, 0.08f, 0.02f), MeshBuilder.At(new Vector3(x, -0.1f, 0.4f)), Color.White);
+            b.Box(new Vector3(0.035f, 0.08f, 0.02f), MeshBuilder.At(new Vector3(x, -0.1f, 0.2f)), Color.White);
         b.Within(null).Material(1);
         foreach (var x in (float[])[-0.09f, 0.09f])
             b.Sphere(0.035f, 6, 4, at: MeshBuilder.At(new Vector3(x, 0.06f, 0.16f)), color: glowColour);

@@ -12,8 +12,12 @@ public static partial class EnemyTemplates
 
     static readonly Color WickedGlow = Color.Hex(0xF0F4FF);
 
-    /// <summary>Charred black hide, its tattered black shroud, the white of the mask and the grey of its nails.</summary>
-    static readonly FigureSheet WickedPaint = new(Wicked, new(FigureMaterial.DeadFlesh, 0x2A2428), new(FigureMaterial.Rags, 0x181418),
+    /// <summary>
+    /// Charred hide, its tattered shroud, the white of the mask and the grey of its nails. The hide and shroud are
+    /// a bruised charcoal rather than black, light enough that the key light models the ribs and the rags' tears:
+    /// painted pure black the figure rendered as a flat cut-out with no form.
+    /// </summary>
+    static readonly FigureSheet WickedPaint = new(Wicked, new(FigureMaterial.DeadFlesh, 0x5A4650), new(FigureMaterial.Rags, 0x3A2C38),
         new(FigureMaterial.Bone, 0xF2EEE4), new(FigureMaterial.Bone, 0x8A8480));
 
     static partial void RegisterWicked()

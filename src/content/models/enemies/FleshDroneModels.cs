@@ -61,11 +61,18 @@ public static class FleshDroneModels
             b.Within(FigureSlot.Bone).TaperedBox(new Vector2(0.08f, 0.06f), new Vector2(0.05f, 0.04f), 0.16f, at: MeshBuilder.At(new Vector3(t * 0.11f, -0.12f, 0.62f)), color: Lit);
         for (var side = -1; side <= 1; side += 2)
         {
+            // Each horn is one chain from its root sunk in the cranium: a segment starts where the last one ends,
+            // reaching back into it so that the curl stays closed, and turns further out and back than the last.
+            var at = new Vector3(side * 0.45f, 0.5f, -0.1f);
             for (var k = 0; k < 4; k++)
             {
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * (0.5f + 0.45f * k)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.3f * k);
-                var at = new Vector3(side * (0.55f + 0.22f * k), 0.55f + 0.18f * MathF.Sin(k * 1.2f), -0.15f - 0.12f * k);
-                b.Within(FigureSlot.Metal).TaperedBox(new Vector2(0.2f - 0.04f * k), new Vector2(0.16f - 0.04f * k), 0.35f, bevel: 0.03f, at: MeshBuilder.At(at, turn), color: Lit);
+                var along = Vector3.Transform(Vector3.UnitY, turn);
+                var (width, length) = (0.2f - 0.04f * k, 0.3f);
+                var overlap = width * 0.5f;
+                b.Within(FigureSlot.Metal).TaperedBox(new Vector2(width), new Vector2(width - 0.04f), length + overlap, bevel: 0.03f,
+                    at: MeshBuilder.At(at + along * ((length - overlap) / 2f), turn), color: Lit);
+                at += along * length;
             }
             // The empty socket: a dark ring of meat round it.
             b.Within(FigureSlot.Cloth).Torus(0.16f, 0.06f, 10, 5, smooth: true, at: MeshBuilder.At(new Vector3(side * 0.26f, 0.1f, 0.6f), Along), color: Shade);
