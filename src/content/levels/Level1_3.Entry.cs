@@ -40,6 +40,7 @@ public static partial class Level1_3
         skull.name = SkullName;
         skull.AddComponent<ItemlessChecker>();
         skull.AddComponent<ChallengeDoneByDefault>();
+        FounderWakes(vestibule, skull.GetComponent<ItemIdentifier>()!);
         // A gilt plate under the skull and a light straight over it, so that it is the first thing seen on the bier.
         vestibule.Detail(BierAt + new Vector3(0f, BierHeight + 0.04f, 2.2f), new Vector3(1.3f, 0.08f, 1.3f), ThemeSlot.Glow)
             .Lamp(BierAt + new Vector3(0f, 4f, 2.2f), Crypt.accentLight, 10f, 1.8f);
@@ -105,5 +106,77 @@ public static partial class Level1_3
                 at: MeshBuilder.At(top + Along(-0.3f) + Vector3.UnitY * 0.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathX.Deg2Rad) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f))))
             .Shape(ThemeSlot.Wall, m => m.Sphere(0.45f, 8, 6, at: MeshBuilder.At(top + Along(2.05f) + Vector3.UnitY * 0.45f)))
             .Shape(ThemeSlot.Trim, m => m.Box(Sized(0.6f, 0.3f, 0.5f), MeshBuilder.At(top + Along(0.4f) + Vector3.UnitY * 0.62f)));
+    }
+
+    /// <summary>How long a votive taper in the porch burns, from the level's start to nothing.</summary>
+    public const float PorchTaperSeconds = 40f;
+
+    /// <summary>Porch-local: the votive rack against the north wall, east of the door on, and the casket by the vestry's door.</summary>
+    public static readonly Vector3 PorchVotivesAt = new(10f, 0f, 4.3f), PorchCasketAt = new(12f, 0f, -1f);
+
+    /// <summary>
+    /// The porch keeps the vestry's dead: skulls shelved along its south wall, west of the vestry's door, a rack of votive tapers of which four
+    /// still burn, and a casket that opens to the player stepping in from the vestry.
+    /// </summary>
+    static void PorchRelics(Room porch)
+    {
+        ReliquaryKit.Ossuary(porch, Side.South, -9.5f, 10f, [2.2f, 3.4f, 4.6f]);
+        ReliquaryKit.Votives(porch, PorchVotivesAt, Side.North, 9, 4, Crypt.accentLight, PorchTaperSeconds);
+        ReliquaryKit.Casket(porch, PorchCasketAt, new Vector3(8f, 3f, -1f), new Vector3(14f, 6f, 8f), Crypt.accentLight);
+    }
+
+    public const string FounderIconName = "Founder's icon";
+
+    /// <summary>
+    /// The Founder's icon hangs over his lectern and over his bier, his eyes shut in rest; the moment his skull is
+    /// lifted they open, red, in both, and his mouth falls open: the challenge is lost, and the room says so.
+    /// </summary>
+    static void FounderWakes(Room vestibule, ItemIdentifier skull)
+    {
+        var icon = ReliquaryKit.Icons(vestibule, FounderIconName, [FounderPicture(awake: false), FounderPicture(awake: true)],
+            (LecternAt with { Y = 5f, Z = -VestibuleSize.Z / 2f + 0.25f }, Side.North), (BierAt with { Y = 5f, Z = VestibuleSize.Z / 2f - 0.25f }, Side.South));
+        skull.onPickUp ??= new MorvanticEvent();
+        skull.onPickUp.onActivate.Add(icon, static i => i.ChangePose(1));
+    }
+
+    /// <summary>The Founder painted as the crypt's icons are: a pale face in a dark cowl on a gilt halo, his eyes shut or wide and burning.</summary>
+    static Texture2D FounderPicture(bool awake)
+    {
+        const int w = 48, h = 64;
+        var picture = new Texture2D(w, h) { name = awake ? "Founder, woken" : "Founder, at rest", mipmaps = false };
+        var ground = new Color(0.2f, 0.05f, 0.04f);
+        var gilt = new Color(0.86f, 0.64f, 0.22f);
+        var cowl = new Color(0.1f, 0.08f, 0.1f);
+        var skin = new Color(0.82f, 0.74f, 0.6f);
+        var shade = new Color(0.5f, 0.42f, 0.32f);
+        var ember = new Color(1f, 0.18f, 0.08f);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                // The picture is painted with y up: the head sits in the upper part.
+                float u = x - w / 2f + 0.5f, v = y - 38f;
+                var grain = 0.9f + 0.2f * Noise.Value(x / 6f, y / 6f, 16, 7);
+                var c = ground * grain;
+                var halo = MathF.Sqrt(u * u + v * v);
+                if (halo is > 15f and < 19f) c = gilt * (halo < 17f ? 1f : 0.8f) * grain;
+                else if (halo <= 15f) c = Color.Lerp(gilt, ground, 0.6f) * grain;
+                // The cowl: a tall arch over the shoulders.
+                if (MathF.Abs(u) < 13f - MathF.Max(0f, v - 4f) * 0.55f && y < 52) c = cowl * grain;
+                // The face: an oval, shaded down its left side.
+                var f = u * u / 49f + (v + 1f) * (v + 1f) / 100f;
+                if (f < 1f) c = Color.Lerp(skin, shade, MathF.Max(0f, -u / 8f) * 0.7f) * grain;
+                foreach (var eye in (ReadOnlySpan<float>)[-3.2f, 3.2f])
+                {
+                    var du = u - eye;
+                    var dv = v - 1f;
+                    if (awake && du * du + dv * dv * 2f < 3.2f) c = du * du + dv * dv < 0.9f ? Color.White : ember;
+                    else if (!awake && MathF.Abs(dv) < 0.6f && MathF.Abs(du) < 1.9f) c = shade * 0.6f;
+                }
+                var mouth = awake ? u * u / 3f + (v + 6f) * (v + 6f) / 4f < 1f : MathF.Abs(v + 6f) < 0.5f && MathF.Abs(u) < 2f;
+                if (mouth) c = new Color(0.12f, 0.03f, 0.03f);
+                picture.SetPixel(x, y, c.WithAlpha(1f));
+            }
+        picture.Apply();
+        return picture;
     }
 }

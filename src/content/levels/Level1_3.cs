@@ -64,6 +64,7 @@ public static partial class Level1_3
         level.LeaveFirstRoom(vestry);
         var porch = level.Room("Vestry porch", PorchCentre, PorchSize);
         porch.Pilasters(5f).GlowBands(10f).Roof().Lamp(new Vector3(0f, 10f, 0f), Crypt.keyLight, 18f, 1.6f);
+        PorchRelics(porch);
         var toPorch = level.Connect(vestry, Side.North, porch, PorchDoorX, height: LowDoor);
         FoundersWalk(level, vestibule, vestry, porch);
 
@@ -207,6 +208,8 @@ public static partial class Level1_3
         level.Shot("Vestry", VestryCentre + new Vector3(6f, 8f, -20f), VestryCentre + new Vector3(0f, 3f, 16f));
         level.Shot("Vestry's east door", VestryCentre + new Vector3(8f, 5f, -12f), VestryCentre + new Vector3(17f, 3f, -16f));
         level.Shot("Vestry altar", VestryCentre + new Vector3(-4f, 5f, 6f), VestryCentre + new Vector3(0f, 3f, 19f));
+        level.Shot("Vestry porch", PorchCentre + new Vector3(5f, 3.2f, -4f), PorchCentre + PorchCasketAt + new Vector3(-1f, 1.2f, 3f));
+        level.Shot("Porch ossuary", PorchCentre + new Vector3(-6f, 3.6f, 3f), PorchCentre + new Vector3(-10f, 3.2f, -4.4f));
         level.Shot("Founder's walk", WalkCentre + new Vector3(0f, 6f, -26f), WalkCentre + new Vector3(0f, 3f, 20f));
         level.Shot("Hall of watchers", WatchersCentre + new Vector3(-6f, 9f, -32f), WatchersCentre + new Vector3(2f, 5f, 20f));
         level.Shot("Watcher", WatchersCentre + new Vector3(2f, 6f, -14f), WatchersCentre + new Vector3(-9f, 6f, -8f));

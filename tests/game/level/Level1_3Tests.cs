@@ -93,6 +93,10 @@ public sealed class Level1_3Tests : IDisposable
             game.AimAt(skull.Transform.Position).Press(Key.F).Run(0.5f);
             Assert.True(skull.pickedUp);
         }
+        // Both of the Founder's icons wake with the skull in hand, and only then.
+        var icons = Obj.FindAll<SpritePoses>().Where(p => p.Transform.Parent!.name == Level1_3.FounderIconName).ToList();
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, i => Assert.Equal(icons[0].poses[take ? 1 : 0], i.GetComponent<Image>()!.texture));
         if (place)
         {
             var socket = game.Find<ItemPlaceZone>("Founder's socket");
